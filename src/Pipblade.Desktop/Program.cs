@@ -1,0 +1,6 @@
+namespace Pipblade.Desktop;
+
+internal static class Program
+{
+    private static int Main() => 1;
+}

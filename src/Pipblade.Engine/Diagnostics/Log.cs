@@ -1,0 +1,31 @@
+using Serilog;
+using Serilog.Events;
+
+namespace Pipblade.Engine.Diagnostics;
+
+/// <summary>The game's log. The host decides where it goes by setting <see cref="Sink"/>.</summary>
+public static class Log
+{
+    // Messages are finished text, which may hold braces, so they are never used as the template.
+    private const string Verbatim = "{Text:l}";
+
+    public static ILogger Sink { get; set; } = Serilog.Core.Logger.None;
+
+    /// <summary>Messages below this level are dropped.</summary>
+    public static LogEventLevel MinimumLevel { get; set; } = LogEventLevel.Information;
+
+    public static void Info(string message) => Write(LogEventLevel.Information, message, null);
+
+    public static void Warning(string message, Exception? cause = null) => Write(LogEventLevel.Warning, message, cause);
+
+    public static void Error(string message, Exception? cause = null) => Write(LogEventLevel.Error, message, cause);
+
+    /// <summary>Reports an exception that nothing handled.</summary>
+    public static void Unhandled(Exception error) => Error($"Unhandled {error.GetType().Name}: {error.Message}", error);
+
+    private static void Write(LogEventLevel level, string message, Exception? cause)
+    {
+        if (level >= MinimumLevel)
+            Sink.Write(level, cause, Verbatim, message);
+    }
+}
