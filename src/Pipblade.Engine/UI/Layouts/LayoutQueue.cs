@@ -1,0 +1,6 @@
+namespace Pipblade.Engine.UI.Layouts;
+
+public static class LayoutQueue
+{
+    public static void Invalidate(Node? node) { }
+}
