@@ -18,6 +18,9 @@ public partial class Node(string name) : SceneObject
     /// <summary>A word that collisions and rays can tell objects apart by.</summary>
     public string Tag { get; set; } = "";
 
+    /// <summary>One of 32 groups that a mask can select nodes by.</summary>
+    public int Layer { get; set; }
+
     /// <summary>Whether this top-level node survives scene loads.</summary>
     public bool IsPersistent { get; set; }
 
@@ -104,6 +107,9 @@ public partial class Node(string name) : SceneObject
 
     /// <summary>Destroys every child at the end of the frame.</summary>
     public void DestroyChildren() => _children.ForEach(child => child.Destroy());
+
+    /// <summary>Destroys every child at once.</summary>
+    public void DestroyChildrenNow() => Array.ForEach([.. _children], child => child.DestroyNow());
 
     public T Add<T>()
         where T : Component, new() => Add(new T());

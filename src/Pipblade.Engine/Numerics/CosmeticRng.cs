@@ -1,0 +1,30 @@
+namespace Pipblade.Engine.Numerics;
+
+/// <summary>
+/// Chance that only changes how things look or sound. It is kept apart from <see cref="Rng"/>, so that a spark more or
+/// less never changes a seeded run.
+/// </summary>
+public static class CosmeticRng
+{
+    private static Random Source => Stage.Local<State>().Random;
+
+    /// <summary>A value from 0 to 1.</summary>
+    public static float Value => Source.NextSingle();
+
+    /// <summary>A whole number from <paramref name="min"/> up to but not including <paramref name="max"/>.</summary>
+    public static int Range(int min, int max) => Source.Next(min, max);
+
+    public static float Range(float min, float max) => float.Lerp(min, max, Value);
+
+    public static Vector2 InsideUnitCircle()
+    {
+        var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
+        return new Vector2(cos, sin) * MathF.Sqrt(Value);
+    }
+
+    private sealed class State
+    {
+        // A fixed seed makes two photographs of the same moment alike.
+        public Random Random { get; } = new(1);
+    }
+}
