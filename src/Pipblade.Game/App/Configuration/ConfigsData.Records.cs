@@ -1,0 +1,145 @@
+namespace Pipblade.Game.App.Configuration;
+
+// Each public property here is loaded at start-up, in this order. The lootbox records are not in the game.
+public sealed partial class ConfigsData
+{
+    // PENDING(AppConfig): public static AppConfig App => Single<AppConfig>("Configs/AppConfig");
+
+    // PENDING(PoolConfig): public static PoolConfig Pool => Single<PoolConfig>("Configs/PoolConfig");
+
+    // PENDING(DebugItemsConfig): public static DebugItemsConfig DebugItems => Single<DebugItemsConfig>("Configs/DebugItemsConfig");
+
+    // PENDING(AudiosConfig): public static AudiosConfig Audios => Single<AudiosConfig>("Configs/AudiosConfig");
+
+    // PENDING(WindowsConfig): public static WindowsConfig Windows => Single<WindowsConfig>("Configs/WindowsConfig");
+
+    // PENDING(FeedbackConfig): public static FeedbackConfig Feedbacks => Single<FeedbackConfig>("Configs/FeedbackConfig");
+
+    // PENDING(WalletConfig): public static WalletConfig Wallet => Single<WalletConfig>("Configs/WalletConfig");
+
+    // PENDING(LevelFunnelConfig): public static LevelFunnelConfig LevelFunnel => Single<LevelFunnelConfig>("Configs/Levels/LevelFunnelConfig");
+
+    // PENDING(CameraConfig): public static CameraConfig Camera => Single<CameraConfig>("Configs/CameraConfig");
+
+    // PENDING(TutorialConfig): public static TutorialConfig Tutorial => Single<TutorialConfig>("Configs/Tutorials/TutorialConfig");
+
+    // PENDING(UpgradesConfig): public static UpgradesConfig Upgrades => Single<UpgradesConfig>("Configs/Upgrades/UpgradesConfig");
+
+    // PENDING(NarrativeGlobalConfig): public static NarrativeGlobalConfig NarrativeGlobalConfig => Single<NarrativeGlobalConfig>("Configs/Tutorials/NarrativeGlobalConfig");
+
+    // PENDING(PlayerConfig): public static PlayerConfig Player => Single<PlayerConfig>("Configs/PlayerConfig");
+
+    // PENDING(StatsConfig): public static StatsConfig StatsConfig => Single<StatsConfig>("Configs/StatsConfig");
+
+    // PENDING(BoardConfig): public static BoardConfig BoardConfig => Single<BoardConfig>("Configs/BoardConfig");
+
+    // PENDING(FacesConfig): public static FacesConfig FacesConfig => Single<FacesConfig>("Configs/FacesConfig");
+
+    // PENDING(FacesConfig): public static FacesConfig HealerFacesConfig => Single<FacesConfig>("Configs/HealerFacesConfig");
+
+    // PENDING(CombinationsConfig): public static CombinationsConfig CombinationsConfig => Single<CombinationsConfig>("Configs/CombinationsConfig");
+
+    // PENDING(ShopConfig): public static ShopConfig ShopConfig => Single<ShopConfig>("Configs/ShopConfig");
+
+    // PENDING(ColorsConfig): public static ColorsConfig ColorsConfig => Single<ColorsConfig>("Configs/ColorsConfig");
+
+    // PENDING(CharmsConfig): public static CharmsConfig CharmsConfig => Single<CharmsConfig>("Configs/CharmsConfig");
+
+    // PENDING(TablesConfig): public static TablesConfig TablesConfig => Single<TablesConfig>("Configs/Tables/TablesConfig");
+
+    // PENDING(TooltipConfig): public static TooltipConfig TooltipConfig => Single<TooltipConfig>("Configs/TooltipConfig");
+
+    // PENDING(EnemiesConfig): public static EnemiesConfig EnemiesConfig => Single<EnemiesConfig>("Configs/EnemiesConfig");
+
+    // PENDING(LeaderboardConfig): public static LeaderboardConfig LeaderboardConfig => Single<LeaderboardConfig>("Configs/LeaderboardConfig");
+
+    // PENDING(ProgressionRoadConfig): public static ProgressionRoadConfig ProgressionRoad => Single<ProgressionRoadConfig>(ProgressionRoadPath);
+
+    // PENDING(ModifiersConfig): public static ModifiersConfig ModifiersConfig => Single<ModifiersConfig>("Configs/ModifiersConfig");
+
+    // PENDING(LevelServiceConfig): public static LevelServiceConfig LevelServiceConfig => Single<LevelServiceConfig>("Configs/LevelServiceConfig");
+
+    // PENDING(PvpConfig): public static PvpConfig PvpConfig => Single<PvpConfig>("Configs/PvpConfig");
+
+    // PENDING(SwordsConfig): public static SwordsConfig SwordsConfig => Single<SwordsConfig>("Configs/SwordsConfig");
+
+    // PENDING(HeroFigurineConfig): public static HeroFigurineConfig HeroFigurineConfig => Single<HeroFigurineConfig>("Configs/HeroFigurineConfig");
+
+    // PENDING(FlagConfig): public static FlagConfig FlagConfig => Single<FlagConfig>("Configs/FlagConfig");
+
+    // PENDING(DailyQuestsPlacementSettings): public static DailyQuestsPlacementSettings DailyQuestsPlacementSettings => Single<DailyQuestsPlacementSettings>("Configs/Quests/DailyQuestsPlacementSettings");
+
+    // PENDING(FavoriteCharmsQuestsPlacementSettings): public static FavoriteCharmsQuestsPlacementSettings FavoriteCharmsQuestsPlacementSettings => Single<FavoriteCharmsQuestsPlacementSettings>("Configs/Quests/FavoriteCharmsQuestsPlacementSettings");
+
+    // PENDING(RunesConfig): public static RunesConfig RunesConfig => Single<RunesConfig>("Configs/RunesConfig");
+
+    // PENDING(NotificationsConfig): public static NotificationsConfig NotificationsConfig => Single<NotificationsConfig>("Configs/NotificationsConfig");
+
+    // PENDING(IAPConfig): public static IAPConfig IAPConfig => Single<IAPConfig>("Configs/IAP/IAPConfig");
+
+    // PENDING(ExchangesConfig): public static ExchangesConfig ExchangesConfig => Single<ExchangesConfig>("Configs/ExchangesConfig");
+
+    // PENDING(StarChallengesConfig): public static StarChallengesConfig StarChallengesConfig => Single<StarChallengesConfig>("Configs/StarChallenges/StarChallengesConfig");
+
+    // PENDING(DiceServiceConfig): public static DiceServiceConfig DiceServiceConfig => Single<DiceServiceConfig>("Configs/DiceServiceConfig");
+
+    // PENDING(LootServiceConfig): public static LootServiceConfig LootServiceConfig => Single<LootServiceConfig>("Configs/LootServiceConfig");
+
+    // PENDING(RVAccessibilityServiceConfig): public static RVAccessibilityServiceConfig RvAccessibilityServiceConfig => Single<RVAccessibilityServiceConfig>("Configs/RVAccessibilityServiceConfig");
+
+    // PENDING(RarityConfig): public static RarityConfig RarityConfig => Single<RarityConfig>("Configs/RarityConfig");
+
+    // PENDING(BlessingsConfig): public static BlessingsConfig BlessingsConfig => Single<BlessingsConfig>("Configs/BlessingsConfig");
+
+    // PENDING(EnergyConfig): public static EnergyConfig EnergyConfig => Single<EnergyConfig>("Configs/EnergyConfig");
+
+    // PENDING(RoomDataOptionsConfig): public static RoomDataOptionsConfig RoomDataOptionsConfig => Single<RoomDataOptionsConfig>("Configs/RoomDataOptionsConfig");
+
+    // PENDING(RoomViewsConfig): public static RoomViewsConfig RoomViewsConfig => Single<RoomViewsConfig>("Configs/RoomViewsConfig");
+
+    // PENDING(LocalizationConfig): public static LocalizationConfig LocalizationConfig => Single<LocalizationConfig>("Configs/LocalizationConfig");
+
+    // PENDING(ManaConfig): public static ManaConfig ManaConfig => Single<ManaConfig>("Configs/ManaConfig");
+
+    // PENDING(DiceConfig): public static ConfigsList<DiceConfig> DiceConfigs => Batch<DiceConfig>(DiceBatchRemoteConfig.Config.DiceBatch, ExtraDiceBatchRemoteConfig.Config.DiceBatch);
+
+    // PENDING(ShopOfferConfig): public static ConfigsList<ShopOfferConfig> ShopOfferPacksConfigs => Folder<ShopOfferConfig>("Configs/ShopOfferPacks/");
+
+    // PENDING(HealingShopOfferConfig): public static ConfigsList<ShopOfferConfig> ShopOffersConfigs => WithoutWhen<ShopOfferConfig, HealingShopOfferConfig>(AngelNodeRemoteConfig.Config.IsEnabled, Batch<ShopOfferConfig>(ShopOffersBatchRemoteConfig.Config.ShopOffersBatch));
+
+    // PENDING(ShopOfferConfig): public static ConfigsList<ShopOfferConfig> ShopUniqueOfferConfigs => Folder<ShopOfferConfig>("Configs/ShopUniqueOffers/");
+
+    // PENDING(CharmConfig): public static ConfigsList<CharmConfig> CharmConfigs => Batch<CharmConfig>(CharmsBatchRemoteConfig.Config.CharmsBatch);
+
+    // PENDING(SwordConfig): public static ConfigsList<SwordConfig> SwordConfigs => Folder<SwordConfig>("Configs/Swords/");
+
+    // PENDING(HeroFigurineSO): public static ConfigsList<HeroFigurineSO> HeroFigurineConfigs => Folder<HeroFigurineSO>("Configs/HeroFigurine/");
+
+    // PENDING(QuestDataConfig): public static ConfigsList<QuestDataConfig> DailyQuestConfigs => Folder<QuestDataConfig>("Configs/Quests/DailyQuests/");
+
+    // PENDING(QuestDataConfig): public static ConfigsList<QuestDataConfig> FavoriteCharmsQuestConfigs => Folder<QuestDataConfig>("Configs/Quests/FavoriteCharms/");
+
+    // PENDING(BaseGameModeConfig): public static ConfigsList<BaseGameModeConfig> GameModeConfigs => Batch<BaseGameModeConfig>(GameModesBatchRemoteConfig.Config.GameModesBatch);
+
+    // PENDING(RuneConfig): public static ConfigsList<RuneConfig> RuneConfigs => Batch<RuneConfig>(RunesBatchRemoteConfig.Config.RunesBatch);
+
+    // PENDING(TreasureChestConfig): public static ConfigsList<TreasureChestConfig> TreasureChestConfigs => Folder<TreasureChestConfig>("Configs/TreasureChests/");
+
+    // PENDING(PowerUpsConfig): public static PowerUpsConfig PowerUpsConfig => Single<PowerUpsConfig>("Configs/PowerUps/PowerUpsConfig");
+
+    // PENDING(PowerUpConfig): public static ConfigsList<PowerUpConfig> PowerUpConfigs => Folder<PowerUpConfig>("Configs/PowerUps/");
+
+    // PENDING(ReviveConfig): public static ConfigsList<ReviveConfig> ReviveConfigs => Batch<ReviveConfig>(RevivesBatchRemoteConfig.Config.RevivesBatch);
+
+    // PENDING(LootConfig): public static ConfigsList<LootConfig> LootConfigs => Folder<LootConfig>("Configs/LootConfigs/");
+
+    // PENDING(LootConfig): public static ConfigsList<LootConfig> LootEndlessModeConfigs => Folder<LootConfig>("Configs/LootEndlessModeConfigs/");
+
+    // PENDING(ChestConfig): public static ConfigsList<ChestConfig> ChestConfigs => Folder<ChestConfig>("Configs/Chests/");
+
+    // PENDING(EnemyConfig): public static ConfigsList<EnemyConfig> EnemyConfigs => Folder<EnemyConfig>("Configs/Enemies/");
+
+    // PENDING(LootboxesServiceConfig): public static LootboxesServiceConfig? LootboxesServiceConfig => null;
+
+    // PENDING(LootboxConfig): public static ConfigsList<LootboxConfig>? LootboxConfigs => null;
+}

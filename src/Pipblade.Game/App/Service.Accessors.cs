@@ -1,0 +1,102 @@
+namespace Pipblade.Game.App;
+
+public sealed partial class Service
+{
+    // PENDING(UIService): public static UIService UI => Get<UIService>();
+
+    // PENDING(TouchService): public static TouchService Touch => Get<TouchService>();
+
+    // PENDING(TimerService): public static TimerService Timer => Get<TimerService>();
+
+    // PENDING(GlobalEventService): public static GlobalEventService GlobalEvent => Get<GlobalEventService>();
+
+    // PENDING(TimeScaleService): public static TimeScaleService TimeScale => Get<TimeScaleService>();
+
+    // PENDING(AudioService): public static AudioService Audio => Get<AudioService>();
+
+    public static SequenceService Sequence => Get<SequenceService>();
+
+    // PENDING(PoolsService): public static PoolsService Pools => Get<PoolsService>();
+
+    // PENDING(WalletService): public static WalletService Wallet => Get<WalletService>();
+
+    // PENDING(GameFlowService): public static GameFlowService GameFlow => Get<GameFlowService>();
+
+    // PENDING(LevelService): public static LevelService Level => Get<LevelService>();
+
+    // PENDING(SaveService): public static SaveService Save => Get<SaveService>();
+
+    // PENDING(ServerTimeService): public static ServerTimeService ServerTime => Get<ServerTimeService>();
+
+    // PENDING(CameraService): public static CameraService Camera => Get<CameraService>();
+
+    // PENDING(QuestsService): public static QuestsService Quests => Get<QuestsService>();
+
+    // PENDING(SceneManagerService): public static SceneManagerService SceneManager => Get<SceneManagerService>();
+
+    // PENDING(TutorialService): public static TutorialService Tutorial => Get<TutorialService>();
+
+    // PENDING(UpgradesService): public static UpgradesService Upgrades => Get<UpgradesService>();
+
+    // PENDING(NarrativeService): public static NarrativeService Narrative => Get<NarrativeService>();
+
+    // PENDING(AnalyticsService): public static AnalyticsService Analytics => Get<AnalyticsService>();
+
+    // PENDING(LootboxesService): public static LootboxesService Lootboxes => Get<LootboxesService>();
+
+    // PENDING(BagService): public static BagService Bag => Get<BagService>();
+
+    // PENDING(CharmsService): public static CharmsService Charms => Get<CharmsService>();
+
+    // PENDING(TableService): public static TableService Table => Get<TableService>();
+
+    // PENDING(PlayerService): public static PlayerService Player => Get<PlayerService>();
+
+    // PENDING(CombinationsService): public static CombinationsService Combinations => Get<CombinationsService>();
+
+    // PENDING(TransformRecorderService): public static TransformRecorderService TransformRecorder => Get<TransformRecorderService>();
+
+    // PENDING(LeaderboardService): public static LeaderboardService Leaderboard => Get<LeaderboardService>();
+
+    // PENDING(ProgressionRoadService): public static ProgressionRoadService ProgressionRoad => Get<ProgressionRoadService>();
+
+    // PENDING(SwordService): public static SwordService Sword => Get<SwordService>();
+
+    // PENDING(EffectsTriggerService): public static EffectsTriggerService EffectsTrigger => Get<EffectsTriggerService>();
+
+    // PENDING(PowerUpsService): public static PowerUpsService PowerUps => Get<PowerUpsService>();
+
+    // PENDING(HeroFigurineService): public static HeroFigurineService HeroFigurineService => Get<HeroFigurineService>();
+
+    // PENDING(PvpService): public static PvpService PvpService => Get<PvpService>();
+
+    // PENDING(RuneService): public static RuneService RuneService => Get<RuneService>();
+
+    // PENDING(BuffService): public static BuffService BuffService => Get<BuffService>();
+
+    // PENDING(IAPService): public static IAPService IAPService => Get<IAPService>();
+
+    // PENDING(AdsService): public static AdsService AdsService => Get<AdsService>();
+
+    // PENDING(ShopDailyOffersService): public static ShopDailyOffersService ShopDailyOffersService => Get<ShopDailyOffersService>();
+
+    // PENDING(ReviveService): public static ReviveService ReviveService => Get<ReviveService>();
+
+    // PENDING(StarChallengeService): public static StarChallengeService StarChallengeService => Get<StarChallengeService>();
+
+    // PENDING(DiceService): public static DiceService DiceService => Get<DiceService>();
+
+    // PENDING(ChestsService): public static ChestsService ChestsService => Get<ChestsService>();
+
+    // PENDING(LootService): public static LootService LootService => Get<LootService>();
+
+    // PENDING(BlessingsService): public static BlessingsService BlessingsService => Get<BlessingsService>();
+
+    // PENDING(EnergyService): public static EnergyService EnergyService => Get<EnergyService>();
+
+    // PENDING(ManaService): public static ManaService ManaService => Get<ManaService>();
+
+    // PENDING(FeedbackService): public static FeedbackService Feedbacks => Get<FeedbackService>();
+
+    // PENDING(NotificationService): public static NotificationService Notifications => Get<NotificationService>();
+}

@@ -1,0 +1,143 @@
+namespace Pipblade.Game.App;
+
+/// <summary>Builds the service layer, outlives every scene and passes the frame tick on to the services.</summary>
+public sealed class ServiceHandler : Component
+{
+    private Service? _service;
+    private bool _isInitialized;
+    private bool _isAppQuitting;
+
+    /// <summary>Completes one frame after the last service is registered.</summary>
+    public async FrameTask Initialize()
+    {
+        Node.IsPersistent = true;
+        _service = Service.Create();
+        RegisterServices();
+        _isInitialized = true;
+
+        await FrameTask.NextFrame();
+        Service.WasInitialised = true;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_isInitialized)
+            _service?.OnUpdate();
+    }
+
+    protected override void OnQuit() => _isAppQuitting = true;
+
+    protected override void OnDestroy()
+    {
+        if (!_isAppQuitting)
+            _service?.DeInit();
+    }
+
+    /// <summary>This is also the order of ticking and of loading. A constructor may use only the services above it.</summary>
+    private static void RegisterServices()
+    {
+        // PENDING(SaveService): Service.Register(new SaveService());
+
+        // PENDING(CameraService): Service.Register(new CameraService());
+
+        // PENDING(AnalyticsService): Service.Register(new AnalyticsService());
+
+        // PENDING(WalletService): Service.Register(new WalletService());
+
+        // PENDING(TouchService): Service.Register(new TouchService());
+
+        // PENDING(ServerTimeService): Service.Register(new ServerTimeService());
+
+        // PENDING(TimerService): Service.Register(new TimerService());
+
+        // PENDING(GlobalEventService): Service.Register(new GlobalEventService());
+
+        // PENDING(TimeScaleService): Service.Register(new TimeScaleService());
+
+        // PENDING(UIService): Service.Register(new UIService());
+
+        // PENDING(AudioService): Service.Register(new AudioService());
+
+        // PENDING(FeedbackService): Service.Register(new FeedbackService());
+
+        Service.Register(new SequenceService());
+
+        // PENDING(PoolsService): Service.Register(new PoolsService());
+
+        // PENDING(GameFlowService): Service.Register(new GameFlowService());
+
+        // PENDING(LevelService): Service.Register(new LevelService());
+
+        // PENDING(QuestsService): Service.Register(new QuestsService());
+
+        // PENDING(SceneManagerService): Service.Register(new SceneManagerService());
+
+        // PENDING(TutorialService): Service.Register(new TutorialService());
+
+        // PENDING(UpgradesService): Service.Register(new UpgradesService());
+
+        // PENDING(NarrativeService): Service.Register(new NarrativeService());
+
+        // PENDING(BagService): Service.Register(new BagService());
+
+        // PENDING(TableService): Service.Register(new TableService());
+
+        // PENDING(CharmsService): Service.Register(new CharmsService());
+
+        // PENDING(PlayerService): Service.Register(new PlayerService());
+
+        // PENDING(HeroFigurineService): Service.Register(new HeroFigurineService());
+
+        // PENDING(CombinationsService): Service.Register(new CombinationsService());
+
+        // PENDING(TransformRecorderService): Service.Register(new TransformRecorderService());
+
+        // PENDING(LeaderboardService): Service.Register(new LeaderboardService());
+
+        // PENDING(ProgressionRoadService): Service.Register(new ProgressionRoadService());
+
+        // PENDING(SwordService): Service.Register(new SwordService());
+
+        // PENDING(EffectsTriggerService): Service.Register(new EffectsTriggerService());
+
+        // PENDING(BoardInteractionService): Service.Register(new BoardInteractionService());
+
+        // PENDING(PvpService): Service.Register(new PvpService());
+
+        // PENDING(RuneService): Service.Register(new RuneService());
+
+        // PENDING(NotificationService): Service.Register(new NotificationService());
+
+        // PENDING(BuffService): Service.Register(new BuffService());
+
+        // PENDING(IAPService): Service.Register(new IAPService());
+
+        // PENDING(AdsService): Service.Register(new AdsService());
+
+        // PENDING(ShopDailyOffersService): Service.Register(new ShopDailyOffersService());
+
+        // PENDING(ReviveService): Service.Register(new ReviveService());
+
+        // PENDING(PowerUpsService): Service.Register(new PowerUpsService());
+
+        // PENDING(StarChallengeService): Service.Register(new StarChallengeService());
+
+        // PENDING(DiceService): Service.Register(new DiceService());
+
+        // PENDING(ChestsService): Service.Register(new ChestsService());
+
+        // PENDING(LootService): Service.Register(new LootService());
+
+        // PENDING(RVAccessibilityService): Service.Register(new RVAccessibilityService());
+
+        // PENDING(BlessingsService): Service.Register(new BlessingsService());
+
+        // PENDING(AuthService): Service.Register(new AuthService());
+
+        // PENDING(CloudSaveService): Service.Register(new CloudSaveService());
+
+        // PENDING(EnergyService): Service.Register(new EnergyService());
+
+        // PENDING(ManaService): Service.Register(new ManaService());
+    }
+}
