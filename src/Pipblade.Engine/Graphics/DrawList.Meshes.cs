@@ -1,0 +1,76 @@
+using System.Runtime.InteropServices;
+
+namespace Pipblade.Engine.Graphics;
+
+public sealed partial class DrawList
+{
+    private readonly List<MeshDraw> _meshes = [];
+
+    public ReadOnlySpan<MeshDraw> Meshes => CollectionsMarshal.AsSpan(_meshes);
+
+    /// <summary>The turn from the world to the space in which the light is given.</summary>
+    internal Matrix4x4 LightSpace { get; set; } = Matrix4x4.Identity;
+
+    /// <summary>Draws a lit mesh with up to two outlines, the second outside the first.</summary>
+    public void DrawMesh(Mesh mesh, Material material, in Brush brush, Outline ink = default, Outline halo = default)
+    {
+        var tint = material.Color * brush.Tint;
+        if (tint.A * Alpha <= 0f || !Matrix4x4.Invert(Transform, out var inverse) || !IsVisible(mesh))
+            return;
+
+        var raster = material.Picture is { } picture
+            ? picture.RasterFor(textures, ShownSize(mesh, picture) / material.Tiling, PixelScale, material.Repeats)
+            : textures.White;
+        var (offset, tiling) = material.Picture is null ? default : (material.Offset, material.Tiling);
+        var origin = raster.ToTexture(offset);
+        textures.Touch(raster.Texture);
+        _batches.Add(new DrawBatch(raster.Texture, Clip) { MeshIndex = _meshes.Count });
+        _meshes.Add(
+            new MeshDraw(mesh, material, brush with { Tint = tint.WithAlpha(tint.A * Alpha) })
+            {
+                ToClip = _localToClip,
+                NormalsToLight = Matrix4x4.Transpose(inverse) * LightSpace,
+                ToViewer = Vector3.TransformNormal(ViewRotation.Rotate(-Vector3.UnitZ), LightSpace),
+                UvArea = Rect.FromCorners(origin, raster.ToTexture(offset + tiling)),
+                IsMirrored = Transform.GetDeterminant() < 0f,
+                Ink = Fit(ink, 0f),
+                Halo = Fit(halo, ink.Width),
+            }
+        );
+
+        Outline Fit(Outline outline, float inside) =>
+            outline.Width > 0f
+                ? new Outline(outline.Color.WithAlpha(outline.Color.A * Alpha), outline.Width + inside)
+                : default;
+    }
+
+    /// <summary>Screen units to a unit of <see cref="Transform"/>, whichever way it is turned.</summary>
+    private float MeshScale
+    {
+        get
+        {
+            ref readonly var m = ref _localToClip;
+            return new Vector3(m.M11, m.M21, m.M31).Length() * Screen.Center.X / MathF.Max(m.M44, 1e-3f);
+        }
+    }
+
+    private Vector2 ShownSize(Mesh mesh, Picture picture) =>
+        picture.Size * (mesh.PictureSpan * MeshScale / MathF.Max(picture.Size.X, picture.Size.Y));
+
+    private bool IsVisible(Mesh mesh)
+    {
+        const float outlineRoom = 32f;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
+        {
+            var side = new Vector3(i & 1, i >> 1 & 1, i >> 2) - new Vector3(0.5f);
+            var corner = Vector4.Transform(mesh.Center + mesh.Size * side, _localToClip);
+            if (corner.W <= 0f)
+                return true;
+
+            (min, max) = (Vector2.Min(min, ToScreen(corner)), Vector2.Max(max, ToScreen(corner)));
+        }
+
+        return Rect.FromCorners(min, max).Inflate(outlineRoom).Overlaps(Clip);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Pipblade.Engine.Graphics;
+
+/// <summary>
+/// A piece of vector art. Loading one reads only its size and its nine-slice border (the root's <c>data-border</c>: one
+/// number, or left, top, right and bottom); it is painted when it is first drawn, at the size it has on the screen.
+/// </summary>
+public sealed class Picture
+{
+    private const int SmallestRaster = 16;
+    private const int LargestRaster = 2560;
+
+    private readonly string _svg;
+    private readonly Dictionary<(int Width, int Height, bool Repeats), Raster> _rasters = [];
+    private SKSvg? _drawing;
+
+    /// <exception cref="XmlException">The text is not an SVG with a size.</exception>
+    public Picture(string name, string svg)
+    {
+        (Name, _svg) = (name, svg);
+        using var reader = XmlReader.Create(new StringReader(svg));
+        reader.MoveToContent();
+        Size = Numbers(reader, "viewBox") is [_, _, > 0 and var width, > 0 and var height]
+            ? new Vector2(width, height)
+            : throw Malformed(reader, "needs a viewBox");
+        Border = Numbers(reader, "data-border") switch
+        {
+            [] => default,
+            [var all] => new SliceBorder(all, all, all, all),
+            [var left, var top, var right, var bottom] => new SliceBorder(left, top, right, bottom),
+            _ => throw Malformed(reader, "needs one or four numbers in data-border"),
+        };
+    }
+
+    public string Name { get; }
+
+    /// <summary>The natural size in screen units: that of the view box.</summary>
+    public Vector2 Size { get; }
+    public SliceBorder Border { get; }
+
+    public override string ToString() => Name;
+
+    /// <summary>Draws the picture over the area from the canvas's origin to <paramref name="size"/>.</summary>
+    public void Paint(SKCanvas canvas, Vector2 size)
+    {
+        if ((_drawing ??= Parse()).Picture is not { } drawing)
+            return;
+
+        var fit = SKMatrix.CreateScale(size.X / drawing.CullRect.Width, size.Y / drawing.CullRect.Height);
+        canvas.DrawPicture(drawing, in fit);
+    }
+
+    /// <summary>A raster that is sharp when the whole picture covers <paramref name="shown"/> screen units.</summary>
+    internal Raster RasterFor(TextureCache textures, Vector2 shown, float pixelScale, bool repeats)
+    {
+        var key = (Width: Pixels(Size.X, shown.X, pixelScale), Height: Pixels(Size.Y, shown.Y, pixelScale), repeats);
+        if (_rasters.TryGetValue(key, out var exact) && exact.IsValid)
+            return exact;
+
+        // Something that shrinks, squashes or turns makes do with a larger raster instead of painting a new one each frame.
+        foreach (var (size, raster) in _rasters)
+        {
+            if (
+                raster.IsValid
+                && size.Repeats == repeats
+                && Serves(size.Width, key.Width)
+                && Serves(size.Height, key.Height)
+            )
+                return raster;
+        }
+
+        return _rasters[key] = Rasterize(textures, key.Width, key.Height, repeats);
+    }
+
+    private static bool Serves(int pixels, int wanted) => pixels >= wanted && pixels <= wanted * 1.5f;
+
+    /// <summary>Sizes go up in half octaves from the natural one, which maps to the screen pixel for pixel.</summary>
+    private static int Pixels(float natural, float shown, float pixelScale)
+    {
+        const float toleratedStretch = 0.25f;
+        var step = MathF.Ceiling(2f * MathF.Log2(MathF.Max(shown, 1f) / natural) - toleratedStretch);
+        return (int)
+            Math.Clamp(MathF.Ceiling(natural * pixelScale * MathF.Pow(2f, step / 2f)), SmallestRaster, LargestRaster);
+    }
+
+    private Raster Rasterize(TextureCache textures, int width, int height, bool repeats) =>
+        textures.Paint(width, height, canvas => Paint(canvas, new Vector2(width, height)), repeats);
+
+    private SKSvg Parse()
+    {
+        var drawing = new SKSvg();
+        try
+        {
+            drawing.FromSvg(_svg);
+        }
+        catch (Exception error)
+        {
+            Log.Error($"The picture '{Name}' cannot be drawn.", error);
+        }
+
+        return drawing;
+    }
+
+    private float[] Numbers(XmlReader reader, string attribute) =>
+        [
+            .. (reader.GetAttribute(attribute) ?? "")
+                .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+                .Select(text =>
+                    float.TryParse(text, CultureInfo.InvariantCulture, out var number)
+                        ? number
+                        : throw Malformed(reader, $"has '{text}' for a number in {attribute}")
+                ),
+        ];
+
+    private XmlException Malformed(XmlReader reader, string problem) =>
+        new($"The picture '{Name}' {problem}.", null, ((IXmlLineInfo)reader).LineNumber, 1);
+}
