@@ -16,11 +16,13 @@ internal sealed class Wobble(Vector3[] swings, bool slowsDown)
     public static Wobble Shake(Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut)
     {
         var swings = NewSwings(duration, vibrato);
-        var heading = Rng.Range(0f, 360f);
+        var heading = CosmeticRng.Range(0f, 360f);
         for (var i = 0; i < swings.Length - 1; i++)
         {
-            heading += 180f + Rng.Range(-randomness, randomness);
-            var direction = Quaternion.Euler(0f, Rng.Range(-randomness, randomness), heading).Rotate(Vector3.UnitX);
+            heading += 180f + CosmeticRng.Range(-randomness, randomness);
+            var direction = Quaternion
+                .Euler(0f, CosmeticRng.Range(-randomness, randomness), heading)
+                .Rotate(Vector3.UnitX);
             swings[i] = direction * strength * (fadeOut ? Fade(i, swings) : 1f);
         }
 

@@ -1,0 +1,184 @@
+using Jitter2;
+
+namespace Pipblade.Engine.Physics;
+
+/// <summary>A stage's colliders and bodies. While no body is awake, the solver does not run.</summary>
+public sealed class PhysicsWorld : IDisposable
+{
+    /// <summary>A physics step is cut into pieces no longer than this, so that fast bodies do not sink into walls.</summary>
+    private const float LongestSolverStep = 0.0101f;
+
+    private readonly World _world = new() { SolveMode = SolveMode.Deterministic, SolverIterations = (8, 4) };
+    private readonly List<Collider> _colliders = [];
+    private readonly List<PhysicsBody> _bodies = [];
+    private readonly List<SimulatedBody> _simulated = [];
+    private readonly List<Collider> _touching = [];
+    private readonly List<(Collider Collider, Collider Other, bool Began)> _news = [];
+    private bool _isChanged;
+
+    public PhysicsWorld()
+    {
+        // Toy-sized things that are half a unit across look weightless under the Earth's 9.81.
+        _world.Gravity = new Vector3(0f, -25f, 0f);
+        Stage.Current.Every(FramePhase.Physics, Step);
+        Stage.Current.Every(FramePhase.Update, Show);
+    }
+
+    public static Vector3 Gravity
+    {
+        get => Current._world.Gravity;
+        set => Current._world.Gravity = value;
+    }
+
+    internal static PhysicsWorld Current => Stage.Local<PhysicsWorld>();
+
+    /// <summary>Every collider that the ray enters, triggers included, nearest first.</summary>
+    public static List<RayHit> RaycastAll(Ray ray)
+    {
+        var hits = new List<RayHit>();
+        foreach (var collider in Current._colliders)
+        {
+            if (collider.Hit(ray) is { } distance)
+                hits.Add(new RayHit(collider, distance, ray.At(distance)));
+        }
+
+        return [.. hits.OrderBy(hit => hit.Distance)];
+    }
+
+    public static RayHit? Raycast(Ray ray) => RaycastAll(ray) is [var nearest, ..] ? nearest : null;
+
+    public void Dispose() => _world.Dispose();
+
+    internal void Add(Collider collider) => _colliders.Add(collider);
+
+    internal void Add(PhysicsBody body) => _bodies.Add(body);
+
+    internal void Remove(Collider collider)
+    {
+        _colliders.Remove(collider);
+        collider.Touching.Clear();
+        Forget(collider.Node);
+    }
+
+    internal void Remove(PhysicsBody body)
+    {
+        _bodies.Remove(body);
+        Forget(body.Node);
+    }
+
+    private void Step()
+    {
+        if (_bodies.Count == 0 && !_isChanged)
+            return;
+
+        Enlist();
+        var pieces = Maths.CeilToInt(Time.FixedDelta / LongestSolverStep);
+        var solverStep = Time.FixedDelta / pieces;
+        var mustSolve = _isChanged;
+        _isChanged = false;
+        foreach (var simulated in _simulated)
+            mustSolve |= simulated.Push(solverStep) || simulated.IsAwake;
+
+        for (var i = 0; mustSolve && i < pieces; i++)
+            _world.Step(solverStep, multiThread: false);
+        foreach (var simulated in _simulated)
+            simulated.Pull();
+        if (mustSolve)
+            AnnounceContacts();
+    }
+
+    private void Show()
+    {
+        foreach (var body in _bodies)
+            body.Show(Stage.Current.FixedStepFraction);
+    }
+
+    /// <summary>Gives the solver the bodies and solid colliders that it does not know yet.</summary>
+    private void Enlist()
+    {
+        foreach (var body in _bodies)
+        {
+            var known = Find(body.Node);
+            if (known?.Body == body)
+                continue;
+
+            Forget(body.Node);
+            _simulated.Add(new SimulatedBody(_world, body.Node, body));
+        }
+
+        foreach (var collider in _colliders)
+        {
+            if (collider.IsTrigger)
+                continue;
+
+            var simulated = Find(collider.Node);
+            if (simulated is null)
+                _simulated.Add(simulated = new SimulatedBody(_world, collider.Node, null));
+            simulated.Collider ??= collider;
+        }
+    }
+
+    private SimulatedBody? Find(Node node)
+    {
+        foreach (var simulated in _simulated)
+        {
+            if (simulated.Node == node)
+                return simulated;
+        }
+
+        return null;
+    }
+
+    private void Forget(Node node)
+    {
+        if (Find(node) is not { } simulated)
+            return;
+
+        simulated.Remove();
+        _simulated.Remove(simulated);
+        _isChanged = true;
+    }
+
+    private void AnnounceContacts()
+    {
+        foreach (var simulated in _simulated)
+        {
+            if (simulated.Collider is { } collider)
+                CompareContacts(simulated, collider);
+        }
+
+        // Listeners may add and remove bodies, so they are called only now.
+        foreach (var (collider, other, began) in _news)
+        {
+            collider.Node.Notify<ICollisionListener>(listener =>
+            {
+                if (began)
+                    listener.OnCollisionBegin(other);
+                else
+                    listener.OnCollisionEnd(other);
+            });
+        }
+
+        _news.Clear();
+    }
+
+    private void CompareContacts(SimulatedBody simulated, Collider collider)
+    {
+        _touching.Clear();
+        simulated.ListContacts(_touching);
+        foreach (var other in collider.Touching)
+        {
+            if (!_touching.Contains(other))
+                _news.Add((collider, other, false));
+        }
+
+        foreach (var other in _touching)
+        {
+            if (!collider.Touching.Contains(other))
+                _news.Add((collider, other, true));
+        }
+
+        collider.Touching.Clear();
+        collider.Touching.AddRange(_touching);
+    }
+}
