@@ -1,7 +1,7 @@
 namespace Pipblade.Engine.Assets;
 
 /// <summary>A stage's view of the content folder. Paths are relative to it and use forward slashes on every system.</summary>
-public sealed partial class ContentStore(string root)
+public sealed partial class ContentStore(string root, ContentSchema? schema = null)
 {
     private const string FolderName = "content";
 

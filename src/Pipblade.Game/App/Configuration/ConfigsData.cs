@@ -1,4 +1,66 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
 namespace Pipblade.Game.App.Configuration;
 
-/// <summary>Every configuration record of the game, loaded once at start-up.</summary>
-public sealed partial class ConfigsData;
+/// <summary>
+/// Every configuration record of the game, loaded once at start-up. A record is declared by its accessor alone, which
+/// says where it comes from and remembers what it found under its own name.
+/// </summary>
+public sealed partial class ConfigsData
+{
+    private const string ExamplePath = "Configs/ABWrapperExample";
+
+    private readonly Dictionary<string, object?> _slots = [];
+
+    private static Dictionary<string, object?> Slots => Stage.Local<ConfigsData>()._slots;
+
+    private static string ProgressionRoadPath =>
+        SlowerPaceRemoteConfig.Config.IsEnabled
+            ? "Configs/ProgressionRoadConfig/ProgressionRoadConfig_SlowPace_Control"
+            : "Configs/ProgressionRoadConfig/ProgressionRoadConfig";
+
+    /// <summary>The remote switches choose among the folders, so they must have been fetched.</summary>
+    public static async FrameTask Create() => await LoadConfigs();
+
+    public static string GetBatchToFolderPath(string batchName) => $"Configs/{batchName}/";
+
+    private static FrameTask LoadConfigs()
+    {
+        var accessors = typeof(ConfigsData).GetProperties(BindingFlags.Public | BindingFlags.Static);
+        foreach (var accessor in accessors.OrderBy(accessor => accessor.MetadataToken))
+            accessor.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
+
+        return FrameTask.WhenAll(
+            new AssetAsyncLoader<ConfigRecord>(ExamplePath, KeepExample).StartLoading(),
+            new AssetAsyncLoader<ConfigRecord>(ExamplePath, KeepExample, id: 0).StartLoading()
+        );
+    }
+
+    private static void KeepExample(ConfigRecord? example) => Slots[ExamplePath] = example;
+
+    /// <summary>A missing record is logged and reads as null; the content check keeps that out of a shipped game.</summary>
+    private static T Single<T>(string path, [CallerMemberName] string slot = "")
+        where T : ConfigRecord =>
+        (T)(Slots.TryGetValue(slot, out var record) ? record : Slots[slot] = new AssetAsyncLoader<T>(path).Load())!;
+
+    private static ConfigsList<T> Folder<T>(string path, [CallerMemberName] string slot = "")
+        where T : ConfigRecord =>
+        (ConfigsList<T>)(Slots.GetValueOrDefault(slot) ?? (Slots[slot] = new ConfigsList<T>(ConfigsListLoader<T>.Load(path))));
+
+    private static ConfigsList<T> Batch<T>(string[] names, string[]? extra = null, [CallerMemberName] string slot = "")
+        where T : ConfigRecord =>
+        (ConfigsList<T>)(Slots.GetValueOrDefault(slot) ?? (Slots[slot] = LoadBatches<T>([.. names, .. extra ?? []])));
+
+    private static ConfigsList<T> LoadBatches<T>(string[] names)
+        where T : ConfigRecord =>
+        new(
+            names
+                .Where(name => !string.IsNullOrWhiteSpace(name))
+                .SelectMany(name => ConfigsListLoader<T>.Load(GetBatchToFolderPath(name)))
+        );
+
+    private static ConfigsList<T> WithoutWhen<T, TLeftOut>(bool condition, ConfigsList<T> list)
+        where T : ConfigRecord
+        where TLeftOut : T => condition ? new(list.Configs.Where(config => config is not TLeftOut)) : list;
+}

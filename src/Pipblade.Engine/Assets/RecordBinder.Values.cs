@@ -1,0 +1,119 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Pipblade.Engine.Assets;
+
+internal sealed partial class RecordBinder
+{
+    private static readonly Dictionary<Type, Func<string, object?>> Parsers = new()
+    {
+        [typeof(string)] = text => text,
+        [typeof(bool)] = Parse<bool>,
+        [typeof(char)] = Parse<char>,
+        [typeof(byte)] = ParseNumber<byte>,
+        [typeof(int)] = ParseNumber<int>,
+        [typeof(uint)] = ParseNumber<uint>,
+        [typeof(long)] = ParseNumber<long>,
+        [typeof(float)] = ParseNumber<float>,
+        [typeof(double)] = ParseNumber<double>,
+        [typeof(decimal)] = ParseNumber<decimal>,
+        [typeof(TimeSpan)] = Parse<TimeSpan>,
+    };
+
+    private static object? Parse<T>(string text)
+        where T : IParsable<T> => T.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    // Without group separators, so that "1,5" is a mistake and not fifteen.
+    private static object? ParseNumber<T>(string text)
+        where T : INumberBase<T> =>
+        T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    private static object? ParseEnum(Type type, string text) =>
+        Enum.TryParse(type, text, out var value)
+        && (type.IsDefined(typeof(FlagsAttribute), false) || (Enum.IsDefined(type, value) && !text.Contains(',')))
+            ? value
+            : null;
+
+    private static object ReadScalar(DataNode node, string kind, Func<string, object?> parse) =>
+        node is DataScalar { Tag: null } scalar
+            ? parse(scalar.Text) ?? throw node.Error($"'{scalar.Text}' is no {kind}")
+            : throw node.Error($"expected a plain {kind}");
+
+    private object? Read(DataNode node, Type type, TextKeyAttribute? textKey = null)
+    {
+        var underlying = Nullable.GetUnderlyingType(type);
+        if (node is DataScalar { Tag: null, IsBlank: true })
+            throw node.Error("a value is missing (one that starts with # needs quotes)");
+        if (node is DataScalar { IsNull: true })
+            return underlying is not null || !type.IsValueType ? null : throw node.Error($"{type.Name} cannot be null");
+
+        var value = ReadValue(node, underlying ?? type, textKey);
+        if (textKey is not null && value is string { Length: > 0 } key)
+            TextKeys.Add(new TextKeyUse(key, textKey.Arguments, node.Location));
+        return value;
+    }
+
+    private object ReadValue(DataNode node, Type type, TextKeyAttribute? textKey)
+    {
+        if (Parsers.TryGetValue(type, out var parse))
+            return ReadScalar(node, type.Name, parse);
+        if (type.IsEnum)
+            return ReadScalar(node, type.Name, text => ParseEnum(type, text));
+        if (type == typeof(Color) && node is DataScalar)
+            return ReadScalar(node, "colour", text => Color.TryParse(text, out var color) ? color : null);
+        //PICTURE
+        if (type == typeof(Type))
+            return ReadScalar(node, "type of the game", schema.FindType);
+        if (type.IsAssignableTo(typeof(ConfigRecord)) || (type.IsInterface && IsRecordName(node, type)))
+            return ReadRecord(node, type);
+        if (type.IsArray)
+            return ReadArray(node, type.GetElementType()!, textKey);
+
+        return type.IsGenericType ? ReadGeneric(node, type, textKey) : ReadObject(node, type);
+    }
+
+    private static bool IsRecordName(DataNode node, Type type) => node is DataScalar { Tag: null } && !type.IsGenericType;
+
+    private object ReadGeneric(DataNode node, Type type, TextKeyAttribute? textKey)
+    {
+        var arguments = type.GetGenericArguments();
+        if (type.GetGenericTypeDefinition() == typeof(ITemplate<>))
+            return ReadScalar(node, $"template of a {arguments[0].Name}", name => FindTemplate(name, type));
+        if (Implementation(type, typeof(Dictionary<,>)) is { } dictionary)
+            return ReadDictionary(node, dictionary, textKey);
+        if ((Implementation(type, typeof(List<>)) ?? Implementation(type, typeof(HashSet<>))) is { } collection)
+            return Activator.CreateInstance(collection, [ReadArray(node, arguments[0], textKey)])!;
+
+        return ReadObject(node, type);
+    }
+
+    /// <summary>The form of a standard collection that can stand for <paramref name="type"/>, if there is one.</summary>
+    private static Type? Implementation(Type type, Type collection)
+    {
+        var arguments = type.GetGenericArguments();
+        var candidate =
+            collection.GetGenericArguments().Length == arguments.Length ? collection.MakeGenericType(arguments) : null;
+        return type.IsAssignableFrom(candidate) ? candidate : null;
+    }
+
+    private object? FindTemplate(string name, Type type) =>
+        schema.Templates.Find(name) is { } template && type.IsInstanceOfType(template) ? template : null;
+
+    private Array ReadArray(DataNode node, Type itemType, TextKeyAttribute? textKey)
+    {
+        var items = (node as DataList ?? throw node.Error($"expected a list of {itemType.Name}")).Items;
+        var array = Array.CreateInstance(itemType, items.Count);
+        for (var i = 0; i < items.Count; i++)
+            array.SetValue(Read(items[i], itemType, textKey), i);
+        return array;
+    }
+
+    private IDictionary ReadDictionary(DataNode node, Type type, TextKeyAttribute? textKey)
+    {
+        var arguments = type.GetGenericArguments();
+        var dictionary = (IDictionary)Activator.CreateInstance(type)!;
+        foreach (var (key, value) in AsMap(node).Entries)
+            dictionary[ReadValue(key, arguments[0], null)] = Read(value, arguments[1], textKey);
+        return dictionary;
+    }
+}
