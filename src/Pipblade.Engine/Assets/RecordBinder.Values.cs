@@ -61,7 +61,10 @@ internal sealed partial class RecordBinder
             return ReadScalar(node, type.Name, text => ParseEnum(type, text));
         if (type == typeof(Color) && node is DataScalar)
             return ReadScalar(node, "colour", text => Color.TryParse(text, out var color) ? color : null);
-        //PICTURE
+        if (type == typeof(Picture))
+            return ReadScalar(node, "picture", store.FindPicture);
+        if (type == typeof(Curve) && node is DataList)
+            return new Curve { Keys = [.. (CurveKey[])ReadArray(node, typeof(CurveKey), null)] };
         if (type == typeof(Type))
             return ReadScalar(node, "type of the game", schema.FindType);
         if (type.IsAssignableTo(typeof(ConfigRecord)) || (type.IsInterface && IsRecordName(node, type)))
@@ -72,7 +75,8 @@ internal sealed partial class RecordBinder
         return type.IsGenericType ? ReadGeneric(node, type, textKey) : ReadObject(node, type);
     }
 
-    private static bool IsRecordName(DataNode node, Type type) => node is DataScalar { Tag: null } && !type.IsGenericType;
+    private static bool IsRecordName(DataNode node, Type type) =>
+        node is DataScalar { Tag: null } && !type.IsGenericType;
 
     private object ReadGeneric(DataNode node, Type type, TextKeyAttribute? textKey)
     {

@@ -125,8 +125,16 @@ internal sealed partial class RecordBinder(ContentStore store, ContentSchema sch
         foreach (var (constructor, parameters) in TypeShape.Of(type).Constructors)
         {
             var fits = values.Count <= parameters.Length && parameters.Skip(values.Count).All(rest => rest.IsOptional);
-            if (fits && parameters.All(parameter => parameter.ParameterType != type && !parameter.ParameterType.IsByRefLike))
-                return Invoke(constructor, parameters, parameter => values.ElementAtOrDefault(parameter.Position), node);
+            if (
+                fits
+                && parameters.All(parameter => parameter.ParameterType != type && !parameter.ParameterType.IsByRefLike)
+            )
+                return Invoke(
+                    constructor,
+                    parameters,
+                    parameter => values.ElementAtOrDefault(parameter.Position),
+                    node
+                );
         }
 
         throw node.Error($"{type.Name} cannot be made from {values.Count} value(s)");

@@ -67,7 +67,9 @@ internal sealed class RecordIndex
             { Tag: not null } record => [new(folder, file[folder.Length..^Extension.Length], record)],
             DataMap several => several.Entries.Select(entry =>
                 entry.Value.Tag is null
-                    ? throw entry.Key.Error($"'{entry.Key.Text}' needs a tag that names its type, or the file a root tag")
+                    ? throw entry.Key.Error(
+                        $"'{entry.Key.Text}' needs a tag that names its type, or the file a root tag"
+                    )
                     : new RecordSource(folder, entry.Key.Text, entry.Value)
             ),
             var other => throw other.Error("expected a tag that names the record's type"),

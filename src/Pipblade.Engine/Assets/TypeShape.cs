@@ -74,7 +74,9 @@ internal sealed class TypeShape
     public BoundMember? Find(string key) => _byKey.GetValueOrDefault(key.TrimStart('_'));
 
     private static FieldInfo? NeverNull(FieldInfo? storage, Func<NullabilityInfo> describe) =>
-        storage is { FieldType.IsValueType: false } && describe().ReadState == NullabilityState.NotNull ? storage : null;
+        storage is { FieldType.IsValueType: false } && describe().ReadState == NullabilityState.NotNull
+            ? storage
+            : null;
 
     private void Add(BoundMember member) => _byKey.TryAdd(member.Name.TrimStart('_'), member);
 }

@@ -32,7 +32,7 @@ public sealed partial class Service
 
     // PENDING(QuestsService): public static QuestsService Quests => Get<QuestsService>();
 
-    // PENDING(SceneManagerService): public static SceneManagerService SceneManager => Get<SceneManagerService>();
+    public static SceneManagerService SceneManager => Get<SceneManagerService>();
 
     // PENDING(TutorialService): public static TutorialService Tutorial => Get<TutorialService>();
 

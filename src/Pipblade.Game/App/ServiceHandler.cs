@@ -70,7 +70,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(QuestsService): Service.Register(new QuestsService());
 
-        // PENDING(SceneManagerService): Service.Register(new SceneManagerService());
+        Service.Register(new SceneManagerService());
 
         // PENDING(TutorialService): Service.Register(new TutorialService());
 

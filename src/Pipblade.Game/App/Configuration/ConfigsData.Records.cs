@@ -3,7 +3,7 @@ namespace Pipblade.Game.App.Configuration;
 // Each public property here is loaded at start-up, in this order. The lootbox records are not in the game.
 public sealed partial class ConfigsData
 {
-    // PENDING(AppConfig): public static AppConfig App => Single<AppConfig>("Configs/AppConfig");
+    public static AppConfig App => Single<AppConfig>("Configs/AppConfig");
 
     // PENDING(PoolConfig): public static PoolConfig Pool => Single<PoolConfig>("Configs/PoolConfig");
 
@@ -97,7 +97,7 @@ public sealed partial class ConfigsData
 
     // PENDING(RoomViewsConfig): public static RoomViewsConfig RoomViewsConfig => Single<RoomViewsConfig>("Configs/RoomViewsConfig");
 
-    // PENDING(LocalizationConfig): public static LocalizationConfig LocalizationConfig => Single<LocalizationConfig>("Configs/LocalizationConfig");
+    public static LocalizationConfig LocalizationConfig => Single<LocalizationConfig>("Configs/LocalizationConfig");
 
     // PENDING(ManaConfig): public static ManaConfig ManaConfig => Single<ManaConfig>("Configs/ManaConfig");
 

@@ -32,12 +32,12 @@ public sealed partial class ConfigsData
             accessor.GetValue(null, BindingFlags.DoNotWrapExceptions, null, null, null);
 
         return FrameTask.WhenAll(
-            new AssetAsyncLoader<ConfigRecord>(ExamplePath, KeepExample).StartLoading(),
-            new AssetAsyncLoader<ConfigRecord>(ExamplePath, KeepExample, id: 0).StartLoading()
+            new AssetAsyncLoader<AppConfig>(ExamplePath, KeepExample).StartLoading(),
+            new AssetAsyncLoader<AppConfig>(ExamplePath, KeepExample, id: 0).StartLoading()
         );
     }
 
-    private static void KeepExample(ConfigRecord? example) => Slots[ExamplePath] = example;
+    private static void KeepExample(AppConfig? example) => Slots[ExamplePath] = example;
 
     /// <summary>A missing record is logged and reads as null; the content check keeps that out of a shipped game.</summary>
     private static T Single<T>(string path, [CallerMemberName] string slot = "")
@@ -46,7 +46,9 @@ public sealed partial class ConfigsData
 
     private static ConfigsList<T> Folder<T>(string path, [CallerMemberName] string slot = "")
         where T : ConfigRecord =>
-        (ConfigsList<T>)(Slots.GetValueOrDefault(slot) ?? (Slots[slot] = new ConfigsList<T>(ConfigsListLoader<T>.Load(path))));
+        (ConfigsList<T>)(
+            Slots.GetValueOrDefault(slot) ?? (Slots[slot] = new ConfigsList<T>(ConfigsListLoader<T>.Load(path)))
+        );
 
     private static ConfigsList<T> Batch<T>(string[] names, string[]? extra = null, [CallerMemberName] string slot = "")
         where T : ConfigRecord =>

@@ -1,0 +1,42 @@
+namespace Pipblade.Game.App.Startup;
+
+/// <summary>One run of the game. A window, a test or a bot makes one and calls <see cref="Step"/> once a frame.</summary>
+public sealed class GameHost : IDisposable
+{
+    private static readonly ContentSchema Schema = new(typeof(GameHost).Assembly, typeof(Stage).Assembly);
+
+    public GameHost(GameOptions options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        Stage = new Stage(options.Seed, options.Clock);
+        Stage.Provide(options);
+        Stage.Provide(OpenContent(options.ContentFolder));
+        LocalPlatform.Provide(options);
+        options.ProvidePlatform?.Invoke();
+
+        var startScene = new Node("Start");
+        startScene.Add<PreloadEntry>();
+        startScene.Spawn();
+        new Node(nameof(OrvelWrapper)).Spawn().Add<OrvelWrapper>();
+    }
+
+    /// <summary>The application's version: digits and dots only.</summary>
+    public static string Version { get; } = typeof(GameHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+
+    public Stage Stage { get; }
+
+    /// <summary>A content folder whose records may name the game's types and templates.</summary>
+    public static ContentStore OpenContent(string folder) => new(folder, Schema);
+
+    public void Step(float seconds) => Stage.Step(seconds);
+
+    /// <summary>Ends the game as the player closing it does. Nothing is saved: the game saves as it goes.</summary>
+    public void Quit()
+    {
+        Stage.AnnounceQuit();
+        Dispose();
+    }
+
+    /// <summary>Ends the game as a killed process does.</summary>
+    public void Dispose() => Stage.Dispose();
+}

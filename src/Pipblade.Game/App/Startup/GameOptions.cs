@@ -1,0 +1,30 @@
+namespace Pipblade.Game.App.Startup;
+
+/// <summary>What a host tells the game about the place where it runs.</summary>
+public sealed record GameOptions
+{
+    /// <summary>The running game's options.</summary>
+    public static GameOptions Current => Stage.Require<GameOptions>();
+
+    /// <summary>Where the save, the preferences and settings.json live.</summary>
+    public required string DataFolder { get; init; }
+
+    public string ContentFolder { get; init; } = ContentStore.Locate();
+
+    /// <summary>Whether the cheat screen can be opened.</summary>
+    public bool IsDebug { get; init; }
+
+    /// <summary>Whether the game must keep off the network. Time hosts on the loopback address are still allowed.</summary>
+    public bool IsOffline { get; init; }
+
+    /// <summary>Where all chance starts from; different at each start unless it is given.</summary>
+    public int Seed { get; init; } = Environment.TickCount;
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>A scene loads in a blink; its progress is spread over this long, so that the title does not flash by.</summary>
+    public float ShortestSceneLoad { get; init; } = 1.2f;
+
+    /// <summary>Runs on the new stage before the game starts, to provide platform services in place of the local ones.</summary>
+    public Action? ProvidePlatform { get; init; }
+}

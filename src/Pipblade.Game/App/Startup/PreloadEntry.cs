@@ -1,0 +1,16 @@
+namespace Pipblade.Game.App.Startup;
+
+/// <summary>The start scene's way into the game: switches, then records, then services, then the preload.</summary>
+public sealed class PreloadEntry : Component
+{
+    protected override void OnStart() => StartUp().Forget();
+
+    private static async FrameTask StartUp()
+    {
+        await FrameTask.Until(OrvelWrapper.IsInitialized);
+        RemoteConfigService.Create();
+        await ConfigsData.Create();
+        await new Node(nameof(ServiceHandler)).Spawn().Add<ServiceHandler>().Initialize();
+        // PENDING(GameFlowService): Service.GameFlow.PreloadGame();
+    }
+}

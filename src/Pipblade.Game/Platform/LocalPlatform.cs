@@ -1,0 +1,27 @@
+namespace Pipblade.Game.Platform;
+
+/// <summary>Gives a new stage the platform services that work on this machine alone.</summary>
+public static class LocalPlatform
+{
+    private const string LanguageKey = "Language";
+
+    public static void Provide(GameOptions options)
+    {
+        string InDataFolder(string name) => Path.Combine(options.DataFolder, name);
+
+        var settings = Stage.Provide(GameSettings.Load(InDataFolder(GameSettings.FileName)));
+        var preferences = Stage.Provide(new Preferences(InDataFolder("preferences.json")));
+        Stage.Provide<IPlatformStartup>(new LocalStartup());
+        Stage.Provide<IRemoteValues>(new SettingsRemoteValues(settings));
+        Stage.Provide<IAnalyticsSink>(new AnalyticsFile(InDataFolder("analytics.jsonl")));
+        LoadTexts(options, preferences);
+    }
+
+    private static void LoadTexts(GameOptions options, Preferences preferences)
+    {
+        Texts.Load(Path.Combine(options.ContentFolder, "Text"));
+        if (preferences.GetString(LanguageKey) is var chosen && Texts.Tables.ContainsKey(chosen))
+            Texts.Language = chosen;
+        Texts.LanguageChanged += () => preferences.SetString(LanguageKey, Texts.Language);
+    }
+}
