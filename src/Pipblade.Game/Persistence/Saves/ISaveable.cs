@@ -1,0 +1,20 @@
+namespace Pipblade.Game.Persistence.Saves;
+
+/// <summary>
+/// Something whose <see cref="SavedAttribute"/> members outlive the process. Every member here has a default;
+/// registering, saving and loading are in <see cref="SaveExtension"/>.
+/// </summary>
+public interface ISaveable
+{
+    /// <summary>The key of the object's record. Renaming a class that keeps the default orphans players' records.</summary>
+    string SaveableName => GetType().Name;
+
+    /// <summary>Which saves refresh the record. Asked at every save.</summary>
+    SaveType SaveType => SaveType.General;
+
+    /// <summary>Gives an <see cref="InitializableAttribute"/> member, named as in the code, its first-run value.</summary>
+    void FillInitializableProperty(string property) { }
+
+    /// <summary>Repairs a <see cref="ValidatableAttribute"/> member, named as in the code, after every load.</summary>
+    void ValidateProperty(string property) { }
+}

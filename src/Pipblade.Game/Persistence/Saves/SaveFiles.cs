@@ -1,0 +1,165 @@
+using System.Security.Cryptography;
+
+namespace Pipblade.Game.Persistence.Saves;
+
+/// <summary>
+/// The save folder. A save is never written in place: it goes to a temporary file, the last one becomes the backup, and
+/// only then does the new one take its name.
+/// </summary>
+public sealed class SaveFiles(string dataFolder, SaveDisk disk)
+{
+    private const string Extension = ".oxv";
+    private const string UnreadableSuffix = ".unreadable-";
+
+    /// <summary>Saves whose main file would be useless as a backup, and so must not push out the one there is.</summary>
+    private readonly HashSet<string> _unfitForBackup = [];
+
+    public string GetDirectoryPath() => Path.Combine(dataFolder, "Saves");
+
+    public string GetOriginalFilePath(string fileName) => Path.Combine(GetDirectoryPath(), fileName + Extension);
+
+    public string GetTempFilePath(string fileName) => GetOriginalFilePath(fileName) + ".tmp";
+
+    public string GetBackupFilePath(string fileName) => GetOriginalFilePath(fileName) + ".bak";
+
+    public void Save(string fileName, Dictionary<string, SaveData> records)
+    {
+        TryCreateSavesDirectory();
+        SaveToFile(GetTempFilePath(fileName), SavePayload.Serialize(records));
+        ReplaceOriginWithTemp(fileName);
+    }
+
+    /// <summary>The main file, else the backup, else the main file in its uncompressed legacy form, else nothing.</summary>
+    public Dictionary<string, SaveData> Load(string fileName) =>
+        Load(fileName, LoadFromFile, Log.Warning, $"No valid save data found for '{fileName}'.");
+
+    public async FrameTask SaveAsync(string fileName, Dictionary<string, SaveData> records)
+    {
+        TryCreateSavesDirectory();
+        var bytes = SavePayload.Serialize(records);
+        await Background.Run(() => SaveToFile(GetTempFilePath(fileName), bytes));
+        ReplaceOriginWithTemp(fileName);
+    }
+
+    public async FrameTask<Dictionary<string, SaveData>> LoadAsync(string fileName)
+    {
+        var reads = new Dictionary<string, FrameTask<byte[]?>>();
+        foreach (var path in new[] { GetOriginalFilePath(fileName), GetBackupFilePath(fileName) })
+        {
+            try
+            {
+                await (reads[path] = Background.Run(() => LoadFromFile(path)));
+            }
+            catch (Exception)
+            {
+                // Raised again, and reported, when the read order asks for this file.
+            }
+        }
+
+        var nothingFound = $"No valid save data found for '{fileName}'. Returning default value.";
+        return Load(fileName, path => reads[path].Result, Log.Error, nothingFound);
+    }
+
+    public void Delete(string fileName)
+    {
+        string[] paths = [GetOriginalFilePath(fileName), GetBackupFilePath(fileName), GetTempFilePath(fileName)];
+        foreach (var path in paths.Where(File.Exists))
+            disk.Delete(path);
+    }
+
+    public void DeleteAll()
+    {
+        if (Directory.Exists(GetDirectoryPath()))
+            Directory.Delete(GetDirectoryPath(), recursive: true);
+    }
+
+    private void TryCreateSavesDirectory() => Directory.CreateDirectory(GetDirectoryPath());
+
+    private void SaveToFile(string path, ReadOnlyMemory<byte> bytes) => disk.Write(path, SavePayload.Compress(bytes.Span));
+
+    private void ReplaceOriginWithTemp(string fileName)
+    {
+        var (temp, main, backup) = (GetTempFilePath(fileName), GetOriginalFilePath(fileName), GetBackupFilePath(fileName));
+        if (!File.Exists(temp))
+            return;
+
+        if (File.Exists(main) && !_unfitForBackup.Contains(fileName))
+        {
+            disk.Delete(backup);
+            disk.Move(main, backup);
+        }
+
+        disk.Move(temp, main);
+        _unfitForBackup.Remove(fileName);
+    }
+
+    private Dictionary<string, SaveData> Load(
+        string fileName,
+        Func<string, byte[]?> read,
+        Action<string, Exception?> reportOriginal,
+        string nothingFound
+    )
+    {
+        var (main, backup) = (GetOriginalFilePath(fileName), GetBackupFilePath(fileName));
+        if (Decode("original", () => read(main), reportOriginal) is { } current)
+            return current;
+
+        _unfitForBackup.Add(fileName);
+        if (Decode("backup", () => read(backup), Log.Error) is { } previous)
+        {
+            KeepAside(main);
+            return previous;
+        }
+
+        KeepAside(backup);
+        if (Decode("legacy", () => ReadRaw(main), Log.Error) is { } legacy)
+            return legacy;
+
+        if (File.Exists(main))
+            Log.Warning(nothingFound);
+        KeepAside(main);
+        return [];
+
+        Dictionary<string, SaveData>? Decode(string form, Func<byte[]?> bytes, Action<string, Exception?> report)
+        {
+            try
+            {
+                return bytes() is { } content ? SavePayload.Deserialize(content) : null;
+            }
+            catch (Exception error)
+            {
+                report($"Failed to deserialize {form} save '{fileName}': {error.Message}", null);
+                return null;
+            }
+        }
+    }
+
+    private static byte[]? LoadFromFile(string path) => ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;
+
+    private static byte[]? ReadRaw(string path) =>
+        !File.Exists(path) ? null
+        : new FileInfo(path).Length <= SavePayload.MaxLength ? File.ReadAllBytes(path)
+        : throw new InvalidDataException("The file is larger than any save.");
+
+    /// <summary>
+    /// Copies a file that could not be read to where no later save overwrites it. The copy is named for its content, so
+    /// reading the same file again adds nothing and a later mishap replaces nothing.
+    /// </summary>
+    private static void KeepAside(string path)
+    {
+        if (!File.Exists(path))
+            return;
+
+        try
+        {
+            string digest;
+            using (var file = File.OpenRead(path))
+                digest = Convert.ToHexStringLower(SHA256.HashData(file), 0, 4);
+            File.Copy(path, path + UnreadableSuffix + digest, overwrite: true);
+        }
+        catch (Exception error) when (SaveDisk.IsDiskFailure(error))
+        {
+            Log.Warning($"Could not keep a copy of the unreadable save: {error.Message}");
+        }
+    }
+}

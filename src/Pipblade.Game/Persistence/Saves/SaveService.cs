@@ -1,0 +1,128 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Pipblade.Game.Persistence.Saves;
+
+/// <summary>
+/// Keeps the player's progress: the registered saveables, one record for each save name, and the file that holds them.
+/// Nothing is saved on its own; whoever changes lasting state asks for a save.
+/// </summary>
+public sealed partial class SaveService : IService
+{
+    public const string DefaultSave = "DefaultSave";
+
+    private readonly List<ISaveable> _saveables = [];
+
+    /// <summary>Also holds the records of objects that are not registered now, so that they are there when they return.</summary>
+    private Dictionary<string, SaveData> _saveContainers = [];
+
+    public SaveFiles Files { get; } = OpenFiles();
+
+    public static void DeleteAllSaveFiles() => OpenFiles().DeleteAll();
+
+    public void Register(ISaveable saveable)
+    {
+        if (IndexOf(saveable) < 0)
+            _saveables.Add(saveable);
+    }
+
+    public void Unregister(ISaveable saveable)
+    {
+        if (IndexOf(saveable) is >= 0 and var index)
+            _saveables.RemoveAt(index);
+    }
+
+    public void InsertSaveData(ISaveable saveable) => _saveContainers[saveable.SaveableName] = saveable.GetSaveData();
+
+    public bool TryGetSaveData(ISaveable saveable, [NotNullWhen(true)] out SaveData? saveData) =>
+        _saveContainers.TryGetValue(saveable.SaveableName, out saveData);
+
+    public void RemoveSaveData(ISaveable saveable) => _saveContainers.Remove(saveable.SaveableName);
+
+    /// <summary>The usual save: everything but the state of a battle under way.</summary>
+    public void Commit() => SaveGame(DefaultSave, SaveType.General, SaveType.LobbyOnly);
+
+    /// <summary>Refreshes the records of those save types, or all when none is given, and writes every record.</summary>
+    public void SaveGame(string saveName, params ReadOnlySpan<SaveType> saveTypes)
+    {
+        PreviousGameVersion = ApplicationVersion;
+        Capture(saveTypes);
+        try
+        {
+            Files.Save(saveName, _saveContainers);
+        }
+        catch (Exception error) when (SaveDisk.IsDiskFailure(error))
+        {
+            Log.Error(error.Message);
+        }
+    }
+
+    public async FrameTask SaveGameAsync(string saveName)
+    {
+        PreviousGameVersion = ApplicationVersion;
+        try
+        {
+            await Files.SaveAsync(saveName, GetSaveContainers());
+        }
+        catch (Exception error) when (SaveDisk.IsDiskFailure(error))
+        {
+            Log.Error(error.Message);
+        }
+    }
+
+    public void LoadGame(string saveName) => SetSaveContainers(ReadContainers(saveName));
+
+    /// <summary>The records on disk. Those in memory are left alone.</summary>
+    public Dictionary<string, SaveData> ReadContainers(string saveFileName) => Files.Load(saveFileName);
+
+    /// <summary>Captures every registered object and returns all records.</summary>
+    public Dictionary<string, SaveData> GetSaveContainers()
+    {
+        Capture([]);
+        return new Dictionary<string, SaveData>(_saveContainers);
+    }
+
+    /// <summary>Replaces the records and restores every registered object from them. The file waits for the next save.</summary>
+    public void SetSaveContainers(Dictionary<string, SaveData>? containers)
+    {
+        if (containers is null)
+        {
+            Log.Warning("Cannot set null save containers");
+            return;
+        }
+
+        _saveContainers = containers;
+        foreach (var saveable in _saveables.ToArray())
+            Restore(saveable);
+    }
+
+    public void DeInit()
+    {
+        _saveables.Clear();
+        _saveContainers = [];
+    }
+
+    private static SaveFiles OpenFiles() => new(DATAFOLDER, Stage.Local<SaveDisk>());
+
+    private int IndexOf(ISaveable saveable) => _saveables.FindIndex(other => ReferenceEquals(other, saveable));
+
+    private void Capture(ReadOnlySpan<SaveType> saveTypes)
+    {
+        foreach (var saveable in _saveables.ToArray())
+        {
+            if (saveTypes.IsEmpty || saveTypes.Contains(saveable.SaveType))
+                InsertSaveData(saveable);
+        }
+    }
+
+    private void Restore(ISaveable saveable)
+    {
+        try
+        {
+            saveable.SetFromSaveData(_saveContainers.GetValueOrDefault(saveable.SaveableName));
+        }
+        catch (Exception error)
+        {
+            Log.Error($"Failed to load whole saveable {saveable.SaveableName}: {error.Message}", error);
+        }
+    }
+}

@@ -1,0 +1,75 @@
+using System.Reflection;
+
+namespace Pipblade.Game.Persistence.Saves;
+
+/// <summary>A property or field marked <see cref="SavedAttribute"/>, with its other marks.</summary>
+public sealed class SavedMember
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<Type, (SavedMember[] Declared, SavedMember[] ByLoadOrder)> Cache = [];
+
+    private readonly MemberInfo _member;
+    private readonly int _loadOrder;
+
+    private SavedMember(MemberInfo member, SavedAttribute mark)
+    {
+        _member = member;
+        _loadOrder = member.GetCustomAttribute<SaveLoadOrderAttribute>()?.Value ?? int.MaxValue;
+        Key = mark.Key ?? member.Name;
+        Type = member is PropertyInfo property ? property.PropertyType : ((FieldInfo)member).FieldType;
+        IsInitializable = member.IsDefined(typeof(InitializableAttribute));
+        IsValidatable = member.IsDefined(typeof(ValidatableAttribute));
+    }
+
+    /// <summary>The name in the code.</summary>
+    public string Name => _member.Name;
+
+    /// <summary>The name in the save file.</summary>
+    public string Key { get; }
+    public Type Type { get; }
+    public bool IsInitializable { get; }
+    public bool IsValidatable { get; }
+    public bool CanSet => _member is not PropertyInfo { CanWrite: false };
+
+    /// <summary>The saved members of a class in declaration order: base classes first, and fields before properties.</summary>
+    public static SavedMember[] Of(Type owner) => Describe(owner).Declared;
+
+    public static SavedMember[] InLoadOrder(Type owner) => Describe(owner).ByLoadOrder;
+
+    public object? Get(object owner) =>
+        _member is PropertyInfo property
+            ? property.GetValue(owner, BindingFlags.DoNotWrapExceptions, null, null, null)
+            : ((FieldInfo)_member).GetValue(owner);
+
+    public void Set(object owner, object? value)
+    {
+        // Reflection would quietly turn a null into a zero and an enum into a number.
+        SavedTypes.EnsureFits(value, Type);
+        if (_member is PropertyInfo property)
+            property.SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
+        else
+            ((FieldInfo)_member).SetValue(owner, value);
+    }
+
+    private static (SavedMember[] Declared, SavedMember[] ByLoadOrder) Describe(Type owner)
+    {
+        if (Cache.TryGetValue(owner, out var members))
+            return members;
+
+        var inherited = owner.BaseType is { } parent ? Of(parent) : [];
+        var own = DeclaredBy(owner);
+        SavedMember[] all = [.. inherited.Concat(own).DistinctBy(member => member.Key)];
+        return Cache[owner] = (all, [.. all.OrderBy(member => member._loadOrder)]);
+    }
+
+    private static IEnumerable<SavedMember> DeclaredBy(Type owner)
+    {
+        foreach (var member in owner.GetMembers(Declared).OrderBy(member => member.MetadataToken))
+        {
+            if (member is PropertyInfo or FieldInfo && member.GetCustomAttribute<SavedAttribute>() is { } mark)
+                yield return new SavedMember(member, mark);
+        }
+    }
+}
