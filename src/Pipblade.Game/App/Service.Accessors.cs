@@ -24,7 +24,7 @@ public sealed partial class Service
 
     // PENDING(LevelService): public static LevelService Level => Get<LevelService>();
 
-    // PENDING(SaveService): public static SaveService Save => Get<SaveService>();
+    public static SaveService Save => Get<SaveService>();
 
     // PENDING(ServerTimeService): public static ServerTimeService ServerTime => Get<ServerTimeService>();
 

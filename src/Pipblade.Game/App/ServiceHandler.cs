@@ -36,7 +36,7 @@ public sealed class ServiceHandler : Component
     /// <summary>This is also the order of ticking and of loading. A constructor may use only the services above it.</summary>
     private static void RegisterServices()
     {
-        // PENDING(SaveService): Service.Register(new SaveService());
+        Service.Register(new SaveService());
 
         // PENDING(CameraService): Service.Register(new CameraService());
 

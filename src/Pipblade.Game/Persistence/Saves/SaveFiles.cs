@@ -75,11 +75,16 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
     private void TryCreateSavesDirectory() => Directory.CreateDirectory(GetDirectoryPath());
 
-    private void SaveToFile(string path, ReadOnlyMemory<byte> bytes) => disk.Write(path, SavePayload.Compress(bytes.Span));
+    private void SaveToFile(string path, ReadOnlyMemory<byte> bytes) =>
+        disk.Write(path, SavePayload.Compress(bytes.Span));
 
     private void ReplaceOriginWithTemp(string fileName)
     {
-        var (temp, main, backup) = (GetTempFilePath(fileName), GetOriginalFilePath(fileName), GetBackupFilePath(fileName));
+        var (temp, main, backup) = (
+            GetTempFilePath(fileName),
+            GetOriginalFilePath(fileName),
+            GetBackupFilePath(fileName)
+        );
         if (!File.Exists(temp))
             return;
 
@@ -134,7 +139,8 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         }
     }
 
-    private static byte[]? LoadFromFile(string path) => ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;
+    private static byte[]? LoadFromFile(string path) =>
+        ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;
 
     private static byte[]? ReadRaw(string path) =>
         !File.Exists(path) ? null

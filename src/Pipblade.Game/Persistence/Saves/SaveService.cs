@@ -44,7 +44,7 @@ public sealed partial class SaveService : IService
     /// <summary>Refreshes the records of those save types, or all when none is given, and writes every record.</summary>
     public void SaveGame(string saveName, params ReadOnlySpan<SaveType> saveTypes)
     {
-        PreviousGameVersion = ApplicationVersion;
+        PreviousGameVersion = GameHost.Version;
         Capture(saveTypes);
         try
         {
@@ -58,7 +58,7 @@ public sealed partial class SaveService : IService
 
     public async FrameTask SaveGameAsync(string saveName)
     {
-        PreviousGameVersion = ApplicationVersion;
+        PreviousGameVersion = GameHost.Version;
         try
         {
             await Files.SaveAsync(saveName, GetSaveContainers());
@@ -101,7 +101,7 @@ public sealed partial class SaveService : IService
         _saveContainers = [];
     }
 
-    private static SaveFiles OpenFiles() => new(DATAFOLDER, Stage.Local<SaveDisk>());
+    private static SaveFiles OpenFiles() => new(GameOptions.Current.DataFolder, Stage.Local<SaveDisk>());
 
     private int IndexOf(ISaveable saveable) => _saveables.FindIndex(other => ReferenceEquals(other, saveable));
 

@@ -16,7 +16,7 @@ public readonly record struct SerializableVector2(float x, float y);
 [SavedRecord]
 public readonly record struct SerializableVector2Int(int x, int y)
 {
-    public SerializableVector2Int((int X, int Y) cell)
+    public SerializableVector2Int(Int2 cell)
         : this(cell.X, cell.Y) { }
 }
 
@@ -35,7 +35,7 @@ public static class SerializableVectorExtensions
 
     public static Vector2 ToVector2(this SerializableVector2 v) => new(v.x, v.y);
 
-    public static SerializableVector2Int ToSerializable(this (int X, int Y) cell) => new(cell);
+    public static SerializableVector2Int ToSerializable(this Int2 cell) => new(cell);
 
-    public static (int X, int Y) ToVector2Int(this SerializableVector2Int v) => (v.x, v.y);
+    public static Int2 ToVector2Int(this SerializableVector2Int v) => new(v.x, v.y);
 }

@@ -52,7 +52,8 @@ public static class SavePayload
     {
         // GZip ends with the length of its content. The stream class accepts a cut-off file without a word, and then
         // skips the checksum, so the length is what shows that all of it arrived.
-        var length = bytes.Length < sizeof(uint) ? 0 : BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^sizeof(uint)));
+        var length =
+            bytes.Length < sizeof(uint) ? 0 : BinaryPrimitives.ReadUInt32LittleEndian(bytes.AsSpan(^sizeof(uint)));
         if (length is 0 or > MaxLength)
             throw new InvalidDataException("The data is cut off or not compressed.");
 

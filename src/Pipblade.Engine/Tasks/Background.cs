@@ -1,0 +1,14 @@
+namespace Pipblade.Engine.Tasks;
+
+/// <summary>Runs blocking work on a worker thread and resumes on the frame loop. The work must not touch the stage.</summary>
+public static class Background
+{
+    public static FrameTask<T> Run<T>(Func<T> work) => FrameTask.FromBackground(Task.Run(work));
+
+    public static FrameTask Run(Action work) =>
+        Run(() =>
+        {
+            work();
+            return true;
+        });
+}
