@@ -1,0 +1,59 @@
+namespace Pipblade.Engine.UI.Pointing;
+
+/// <summary>Something that a player could see and press right now, and a screen point at which a press reaches it.</summary>
+public readonly record struct ReachableControl(RectNode Node, Vector2 Point)
+{
+    /// <summary>Shares of a rectangle to try, the middle first; the thin outer ones find the rim of a backdrop.</summary>
+    private static readonly float[] Shares = [0.5f, 0.35f, 0.65f, 0.2f, 0.8f, 0.1f, 0.9f, 0.02f, 0.98f];
+
+    /// <summary>The button, toggle or slider there; null for a node that handles the pointer in its own way.</summary>
+    public Control? Control => Node.Get<Control>();
+
+    /// <summary>All that is in reach, from the front to the back. Controls that are not interactable are left out.</summary>
+    public static List<ReachableControl> FindAll()
+    {
+        var map = new HitMap().Refresh();
+        var found = new List<ReachableControl>();
+        foreach (var target in map.Targets)
+        {
+            if (IsOnOffer(target) && FindPoint(map, target) is { } point)
+                found.Add(new ReachableControl(target.Node, point));
+        }
+
+        return found;
+    }
+
+    /// <summary>A point at which a press reaches <paramref name="node"/>, interactable or not; null if it is covered or out of view.</summary>
+    public static Vector2? PointOn(Node node)
+    {
+        var map = new HitMap().Refresh();
+        var index = map.Targets.FindIndex(target => target.Node == node);
+        return index < 0 ? null : FindPoint(map, map.Targets[index]);
+    }
+
+    public override string ToString() => Node.ToString();
+
+    private static bool IsOnOffer(HitMap.Target target) =>
+        target.IsVisible
+        && ReceiverAt(target.Node) == target.Node
+        && target.Node.Get<Control>() is not { IsUsable: false };
+
+    private static Node? ReceiverAt(Node? hit) =>
+        PointerDispatcher.Receiver<IPointerHandler>(hit, static handler => handler is IClickHandler or IPressHandler);
+
+    private static Vector2? FindPoint(HitMap map, HitMap.Target target)
+    {
+        var receiver = ReceiverAt(target.Node);
+        foreach (var y in Shares)
+        {
+            foreach (var x in Shares)
+            {
+                var point = target.Bounds.Min + target.Bounds.Size * new Vector2(x, y);
+                if (map.FrontAt(point) is { } hit && hit.IsUnder(target.Node) && ReceiverAt(hit) == receiver)
+                    return InputLock.Covers(hit) ? null : point;
+            }
+        }
+
+        return null;
+    }
+}
