@@ -18,7 +18,7 @@ public enum FramePhase
     /// <summary>After the components' late updates.</summary>
     LateUpdate,
 
-    /// <summary>Interface layouts that changed are rebuilt.</summary>
+    /// <summary>Interface layouts that changed are rebuilt. Runs again once destroyed objects are removed.</summary>
     Layout,
 
     /// <summary>The last step before destroyed objects are removed.</summary>

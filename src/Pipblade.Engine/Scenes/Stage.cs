@@ -98,6 +98,8 @@ public sealed class Stage : IDisposable
         Run(FramePhase.Layout);
         Run(FramePhase.EndOfFrame);
         RemoveDoomed();
+        // What has just gone must not leave a gap in the picture of this frame.
+        Run(FramePhase.Layout);
     }
 
     /// <summary>Destroys, at the end of the frame, every top-level node that is not <see cref="Node.IsPersistent"/>.</summary>

@@ -1,7 +1,7 @@
 namespace Pipblade.Engine.UI;
 
 /// <summary>Something drawn in the rectangle of a <see cref="RectNode"/> on a canvas.</summary>
-public abstract class Graphic : Component, ILayoutSize
+public abstract class Graphic : Renderer, ILayoutSize
 {
     /// <summary>Multiplied into whatever is drawn.</summary>
     public virtual Color Color { get; set; } = Color.White;

@@ -78,7 +78,10 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     public static float RubberDelta(float overStretching, float viewSize) =>
         viewSize <= 0f
             ? 0f
-            : MathF.CopySign((1f - 1f / (MathF.Abs(overStretching) * Resistance / viewSize + 1f)) * viewSize, overStretching);
+            : MathF.CopySign(
+                (1f - 1f / (MathF.Abs(overStretching) * Resistance / viewSize + 1f)) * viewSize,
+                overStretching
+            );
 
     public void StopMovement() => Velocity = Vector2.Zero;
 

@@ -65,7 +65,16 @@ public class Slider : Control, IDragHandler
         if (Fill is { } fill)
             (fill.AnchorMin, fill.AnchorMax) = (fill.AnchorMin with { X = 0f }, fill.AnchorMax with { X = Fraction });
         if (Handle is { } handle)
-            (handle.AnchorMin, handle.AnchorMax) = (handle.AnchorMin with { X = Fraction }, handle.AnchorMax with { X = Fraction });
+            (handle.AnchorMin, handle.AnchorMax) = (
+                handle.AnchorMin with
+                {
+                    X = Fraction,
+                },
+                handle.AnchorMax with
+                {
+                    X = Fraction,
+                }
+            );
     }
 
     public override void OnPointerDown(PointerEvent pointer)

@@ -41,7 +41,10 @@ public sealed class PointerDispatcher
         {
             for (var i = 0; i < node.Components.Count; i++)
             {
-                if (node.Components[i] is T handler and Component { IsRunning: true } && wants?.Invoke(handler) != false)
+                if (
+                    node.Components[i] is T handler and Component { IsRunning: true }
+                    && wants?.Invoke(handler) != false
+                )
                     return InputLock.Covers(node) ? null : node;
             }
         }

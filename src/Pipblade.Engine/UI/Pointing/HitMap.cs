@@ -1,0 +1,117 @@
+namespace Pipblade.Engine.UI.Pointing;
+
+/// <summary>Every rectangle that can stop the pointer at this moment, from the front to the back.</summary>
+internal sealed class HitMap
+{
+    private const float FaintestVisible = 0.05f;
+
+    public List<Target> Targets { get; } = [];
+
+    public HitMap Refresh()
+    {
+        LayoutQueue.RebuildChanged();
+        Targets.Clear();
+        var canvases = Canvas.Running;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i].Mode != CanvasMode.Nested)
+                Collect(canvases[i].Node, new Scope(canvases[i], LayerOf(canvases[i]), Screen.Rect, 1f));
+        }
+
+        Targets.Sort(static (a, b) => (b.Layer, b.Sequence).CompareTo((a.Layer, a.Sequence)));
+        return this;
+    }
+
+    public RectNode? FrontAt(Vector2 point)
+    {
+        foreach (var target in Targets)
+        {
+            if (target.Contains(point))
+                return target.Node;
+        }
+
+        return null;
+    }
+
+    public List<RectNode> AllAt(Vector2 point) =>
+        [.. Targets.Where(target => target.Contains(point)).Select(target => target.Node)];
+
+    private static long LayerOf(Canvas canvas) =>
+        canvas.Mode == CanvasMode.World ? long.MinValue : canvas.SortingOrder + (canvas.IsOverlay ? 1L << 32 : 0L);
+
+    /// <summary>The area of the node that stops the pointer, in its own space.</summary>
+    private static Rect? SolidArea(RectNode node)
+    {
+        Rect? area = null;
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            var component = node.Components[i];
+            if (component is HitArea { IsRunning: true } hitArea)
+                return node.Rect.Inflate(hitArea.Margin);
+            if (component is { IsRunning: true } and (IPointerHandler or Graphic { IsRaycastTarget: true }))
+                area = node.Rect;
+        }
+
+        return area;
+    }
+
+    private void Collect(Node node, Scope scope)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            switch (node.Components[i])
+            {
+                case { IsRunning: false }:
+                    break;
+                case CanvasGroup { BlocksInput: false }:
+                    return;
+                case CanvasGroup group:
+                    scope.Alpha *= group.Alpha;
+                    break;
+                case RectClip clip:
+                    scope.Clip = scope.Clip.Intersect(ScreenGeometry.Project(scope.Root, node, clip.ClipRect));
+                    break;
+                case Canvas { Mode: CanvasMode.Nested } nested:
+                    (scope.Layer, scope.Clip) = (LayerOf(nested), Screen.Rect);
+                    break;
+                case Canvas other when other != scope.Root:
+                    return;
+            }
+        }
+
+        if (node is RectNode rect && SolidArea(rect) is { } area)
+        {
+            var bounds = scope.Clip.Intersect(ScreenGeometry.Project(scope.Root, rect, area));
+            if (bounds is { Width: >= 1f, Height: >= 1f })
+                Targets.Add(new Target(rect, area, bounds, scope.Layer, Targets.Count, scope.Alpha >= FaintestVisible));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i].IsActive)
+                Collect(node.Children[i], scope);
+        }
+    }
+
+    /// <param name="Area">What is solid, in the node's own space.</param>
+    /// <param name="Bounds">The part of the screen that the area covers after clipping.</param>
+    public readonly record struct Target(
+        RectNode Node,
+        Rect Area,
+        Rect Bounds,
+        long Layer,
+        int Sequence,
+        bool IsVisible
+    )
+    {
+        private const float Tolerance = 0.05f;
+
+        public bool Contains(Vector2 point) =>
+            Bounds.Inflate(Tolerance).Contains(point)
+            && Node.ScreenToLocal(point) is { } local
+            && Area.Inflate(Tolerance).Contains(local)
+            && Node.Get<Graphic>()?.IsSolidAt(local) != false;
+    }
+
+    private record struct Scope(Canvas Root, long Layer, Rect Clip, float Alpha);
+}
