@@ -33,9 +33,9 @@ public sealed partial class ConfigsData
 
     // PENDING(BoardConfig): public static BoardConfig BoardConfig => Single<BoardConfig>("Configs/BoardConfig");
 
-    // PENDING(FacesConfig): public static FacesConfig FacesConfig => Single<FacesConfig>("Configs/FacesConfig");
+    public static FacesConfig FacesConfig => Single<FacesConfig>("Configs/FacesConfig");
 
-    // PENDING(FacesConfig): public static FacesConfig HealerFacesConfig => Single<FacesConfig>("Configs/HealerFacesConfig");
+    public static FacesConfig HealerFacesConfig => Single<FacesConfig>("Configs/HealerFacesConfig");
 
     // PENDING(CombinationsConfig): public static CombinationsConfig CombinationsConfig => Single<CombinationsConfig>("Configs/CombinationsConfig");
 

@@ -1,0 +1,23 @@
+namespace Pipblade.Game.Gameplay.Dice.Faces;
+
+/// <summary>The pictures of the faces, and the standard sets of six. Every list it returns is the caller's own.</summary>
+public sealed class FacesConfig : ConfigRecord
+{
+    public required Picture BlankFaceSprite { get; init; }
+    public IReadOnlyList<FaceData> FaceDatas { get; init; } = [];
+
+    public FaceData? GetFaceData(FaceType faceType) => FaceDatas.FirstOrDefault(face => face.Type == faceType);
+
+    public static List<FaceType> GetAllFaces() => [.. Enum.GetValues<FaceType>().Where(face => face != FaceType.None)];
+
+    /// <summary>The faces of an ordinary die.</summary>
+    public static List<FaceType> GetDefaultFaceTypes() => GetAllFaces();
+
+    public static List<FaceType> GetNoneFaceTypes() => GetAllFaces().ConvertAll(_ => FaceType.None);
+
+    public static List<FaceType> GetAllEvenFaces() =>
+        [FaceType.Six, FaceType.Two, FaceType.Four, FaceType.Four, FaceType.Two, FaceType.Six];
+
+    public static List<FaceType> GetAllOddFaces() =>
+        [FaceType.One, FaceType.Five, FaceType.Three, FaceType.Three, FaceType.Five, FaceType.One];
+}
