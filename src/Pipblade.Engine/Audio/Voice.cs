@@ -1,7 +1,7 @@
 namespace Pipblade.Engine.Audio;
 
 /// <summary>One playing of a clip inside the mixer.</summary>
-internal sealed class Voice(float[] samples, float gain, float pitch, bool loop)
+internal sealed class Voice(ReadOnlyMemory<float> clip, float gain, float pitch, bool loop)
 {
     /// <summary>The most that the gain moves in one sample; a jump would be heard as a click.</summary>
     private const float GainStep = 1f / (0.008f * SoundMixer.SampleRate);
@@ -18,6 +18,7 @@ internal sealed class Voice(float[] samples, float gain, float pitch, bool loop)
     /// <summary>Adds the next stretch to <paramref name="buffer"/>; false once there is no more.</summary>
     public bool AddTo(Span<float> buffer)
     {
+        var samples = clip.Span;
         var isStopping = _isStopping;
         var target = isStopping ? 0f : _wantedGain;
         foreach (ref var output in buffer)
