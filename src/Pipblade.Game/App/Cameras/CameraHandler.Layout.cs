@@ -1,0 +1,24 @@
+namespace Pipblade.Game.App.Cameras;
+
+public sealed partial class CameraHandler
+{
+    /// <summary>Looks down on the tray, with the enemies standing behind it.</summary>
+    [Template("MainCamera")]
+    public static CameraHandler BuildMain()
+    {
+        var handler = Build(CameraPlacement.Main, new Vector3(0f, 9.2f, -5.6f), pitch: 55f);
+        handler.Node.Add(new CameraShakeController(handler.Camera));
+        return handler;
+    }
+
+    [Template("ProgressionRoadCamera")]
+    public static CameraHandler BuildProgressionRoad() =>
+        Build(CameraPlacement.ProgressionRoad, new Vector3(0f, 8f, -10f), pitch: 35f);
+
+    private static CameraHandler Build(CameraPlacement placement, Vector3 position, float pitch)
+    {
+        var node = new Node($"{placement}Camera") { LocalPosition = position, LocalEulerAngles = new Vector3(pitch, 0f, 0f) };
+        var rig = node.Add(new CameraRig(node.AddChild(new Node("Lens")).Add<Camera>()));
+        return node.Add(new CameraHandler(placement, rig));
+    }
+}
