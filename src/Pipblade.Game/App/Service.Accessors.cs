@@ -4,19 +4,19 @@ public sealed partial class Service
 {
     // PENDING(UIService): public static UIService UI => Get<UIService>();
 
-    // PENDING(TouchService): public static TouchService Touch => Get<TouchService>();
+    public static TouchService Touch => Get<TouchService>();
 
-    // PENDING(TimerService): public static TimerService Timer => Get<TimerService>();
+    public static TimerService Timer => Get<TimerService>();
 
-    // PENDING(GlobalEventService): public static GlobalEventService GlobalEvent => Get<GlobalEventService>();
+    public static GlobalEventService GlobalEvent => Get<GlobalEventService>();
 
-    // PENDING(TimeScaleService): public static TimeScaleService TimeScale => Get<TimeScaleService>();
+    public static TimeScaleService TimeScale => Get<TimeScaleService>();
 
-    // PENDING(AudioService): public static AudioService Audio => Get<AudioService>();
+    public static AudioService Audio => Get<AudioService>();
 
     public static SequenceService Sequence => Get<SequenceService>();
 
-    // PENDING(PoolsService): public static PoolsService Pools => Get<PoolsService>();
+    public static PoolsService Pools => Get<PoolsService>();
 
     // PENDING(WalletService): public static WalletService Wallet => Get<WalletService>();
 
@@ -28,7 +28,7 @@ public sealed partial class Service
 
     // PENDING(ServerTimeService): public static ServerTimeService ServerTime => Get<ServerTimeService>();
 
-    // PENDING(CameraService): public static CameraService Camera => Get<CameraService>();
+    public static CameraService Camera => Get<CameraService>();
 
     // PENDING(QuestsService): public static QuestsService Quests => Get<QuestsService>();
 
@@ -96,7 +96,7 @@ public sealed partial class Service
 
     // PENDING(ManaService): public static ManaService ManaService => Get<ManaService>();
 
-    // PENDING(FeedbackService): public static FeedbackService Feedbacks => Get<FeedbackService>();
+    public static FeedbackService Feedbacks => Get<FeedbackService>();
 
     // PENDING(NotificationService): public static NotificationService Notifications => Get<NotificationService>();
 }

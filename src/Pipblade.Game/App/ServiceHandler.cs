@@ -38,31 +38,31 @@ public sealed class ServiceHandler : Component
     {
         Service.Register(new SaveService());
 
-        // PENDING(CameraService): Service.Register(new CameraService());
+        Service.Register(new CameraService());
 
         // PENDING(AnalyticsService): Service.Register(new AnalyticsService());
 
         // PENDING(WalletService): Service.Register(new WalletService());
 
-        // PENDING(TouchService): Service.Register(new TouchService());
+        Service.Register(new TouchService());
 
         // PENDING(ServerTimeService): Service.Register(new ServerTimeService());
 
-        // PENDING(TimerService): Service.Register(new TimerService());
+        Service.Register(new TimerService());
 
-        // PENDING(GlobalEventService): Service.Register(new GlobalEventService());
+        Service.Register(new GlobalEventService());
 
-        // PENDING(TimeScaleService): Service.Register(new TimeScaleService());
+        Service.Register(new TimeScaleService());
 
         // PENDING(UIService): Service.Register(new UIService());
 
-        // PENDING(AudioService): Service.Register(new AudioService());
+        Service.Register(new AudioService());
 
-        // PENDING(FeedbackService): Service.Register(new FeedbackService());
+        Service.Register(new FeedbackService());
 
         Service.Register(new SequenceService());
 
-        // PENDING(PoolsService): Service.Register(new PoolsService());
+        Service.Register(new PoolsService());
 
         // PENDING(GameFlowService): Service.Register(new GameFlowService());
 

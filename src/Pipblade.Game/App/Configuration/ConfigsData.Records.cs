@@ -5,21 +5,21 @@ public sealed partial class ConfigsData
 {
     public static AppConfig App => Single<AppConfig>("Configs/AppConfig");
 
-    // PENDING(PoolConfig): public static PoolConfig Pool => Single<PoolConfig>("Configs/PoolConfig");
+    public static PoolConfig Pool => Single<PoolConfig>("Configs/PoolConfig");
 
     // PENDING(DebugItemsConfig): public static DebugItemsConfig DebugItems => Single<DebugItemsConfig>("Configs/DebugItemsConfig");
 
-    // PENDING(AudiosConfig): public static AudiosConfig Audios => Single<AudiosConfig>("Configs/AudiosConfig");
+    public static AudiosConfig Audios => Single<AudiosConfig>("Configs/AudiosConfig");
 
     // PENDING(WindowsConfig): public static WindowsConfig Windows => Single<WindowsConfig>("Configs/WindowsConfig");
 
-    // PENDING(FeedbackConfig): public static FeedbackConfig Feedbacks => Single<FeedbackConfig>("Configs/FeedbackConfig");
+    public static FeedbackConfig Feedbacks => Single<FeedbackConfig>("Configs/FeedbackConfig");
 
     // PENDING(WalletConfig): public static WalletConfig Wallet => Single<WalletConfig>("Configs/WalletConfig");
 
     // PENDING(LevelFunnelConfig): public static LevelFunnelConfig LevelFunnel => Single<LevelFunnelConfig>("Configs/Levels/LevelFunnelConfig");
 
-    // PENDING(CameraConfig): public static CameraConfig Camera => Single<CameraConfig>("Configs/CameraConfig");
+    public static CameraConfig Camera => Single<CameraConfig>("Configs/CameraConfig");
 
     // PENDING(TutorialConfig): public static TutorialConfig Tutorial => Single<TutorialConfig>("Configs/Tutorials/TutorialConfig");
 
