@@ -17,6 +17,7 @@ internal sealed class RecordIndex
 {
     private const string Extension = ".yaml";
 
+    private static readonly string[] Folders = [ContentStore.RecordFolder, "Particles", "Sounds"];
     private static readonly ConcurrentDictionary<string, RecordIndex> ByRoot = new();
 
     private readonly Dictionary<string, RecordSource> _byPath = [];
@@ -48,7 +49,7 @@ internal sealed class RecordIndex
     {
         try
         {
-            var files = store.Files(ContentStore.RecordFolder, Extension);
+            var files = Folders.SelectMany(folder => store.Files(folder, Extension));
             return [.. files.AsParallel().AsOrdered().SelectMany(file => Parse(file, store.ReadText(file)))];
         }
         catch (AggregateException errors)
