@@ -1,0 +1,20 @@
+namespace Pipblade.Game.Tests.App.Events;
+
+public sealed class GlobalEventServiceTests
+{
+    [Fact]
+    public void Listeners_may_come_and_go_during_a_dispatch()
+    {
+        var bus = new GlobalEventService();
+        var heard = new List<string>();
+        bus.AddListener<string>(_ => bus.AddListener<string>(heard.Add));
+        bus.AddListener<string>(heard.Add);
+        bus.Dispatch("twice");
+
+        bus.RemoveListener<string>(heard.Add);
+        bus.Dispatch("once");
+        bus.Dispatch(42);
+
+        Assert.Equal(["twice", "twice", "once"], heard);
+    }
+}

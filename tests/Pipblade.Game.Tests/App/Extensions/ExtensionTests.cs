@@ -1,0 +1,64 @@
+namespace Pipblade.Game.Tests.App.Extensions;
+
+public sealed class ExtensionTests : ServiceTest
+{
+    [Theory]
+    [InlineData(-1, "", "")]
+    [InlineData(0, "0s", "")]
+    [InlineData(60, "1m 0s", "1 min ")]
+    [InlineData(3661, "1h 1m", "1 h 1 min 1 sec")]
+    [InlineData(86405, "1d 0h", "24 h 5 sec")]
+    public void Countdowns_are_written_short_and_in_full(int seconds, string brief, string full) =>
+        Assert.Equal((brief, full), (seconds.FormatOpeningTime(), seconds.FormatReadyToOpenTime()));
+
+    [Theory]
+    [InlineData(1, "dabc")]
+    [InlineData(-1, "bcda")]
+    [InlineData(5, "dabc")]
+    [InlineData(-4, "abcd")]
+    public void Shift_rotates_to_the_right(int direction, string expected) =>
+        Assert.Equal(expected, string.Concat("abcd".ToList().Shift(direction)));
+
+    [Fact]
+    public void Percentages_round_half_to_even() => Assert.Equal(("12%", 38), (0.125f.ToIntPercentString(), 0.375f.ToIntPercent()));
+
+    [Fact]
+    public void A_whole_number_range_never_gives_its_upper_bound() =>
+        Assert.Equal([2, 3, 4], Enumerable.Range(0, 200).Select(_ => new Int2(2, 5).FromRangeBothInclusive()).Distinct().Order());
+
+    [Theory]
+    [InlineData(2f, 5f, @"^2(<color=#\w{8}>)?\(\+3\)")]
+    [InlineData(0.5f, 0.25f, @"^0\.5(<color=#\w{8}>)?\(-0\.25\)")]
+    [InlineData(2f, 2f, @"^2(<color=#\w{8}></color>)?$")]
+    public void An_upgrade_shows_its_signed_difference(float current, float next, string pattern) =>
+        Assert.Matches(pattern, TextExtensions.GetUpgradeDifferenceString(current, next, "({0}{1})"));
+
+    [Fact]
+    public void A_deep_copy_shares_only_scene_objects()
+    {
+        List<object> source = [new List<int> { 1 }, new Node("Shared")];
+        var copy = source.DeepCopy(onlyPublic: false)!;
+        ((List<int>)source[0]).Clear();
+
+        Assert.Equal([1], (List<int>)copy[0]);
+        Assert.Same(source[1], copy[1]);
+    }
+
+    [Fact]
+    public void An_asset_link_loads_only_from_the_resources_folder()
+    {
+        var link = new TextureLink("Assets/_Client/Resources/Particles/Coin.svg");
+        Assert.Equal(("Coin", "Particles/Coin"), (link.GetName(), link.Load()?.Name));
+        Assert.Null(new TextureLink("Assets/Particles/Coin.svg").Load());
+    }
+
+    [Fact]
+    public void A_preference_is_written_only_when_it_changes()
+    {
+        var hint = new PreferenceBool("Hint", true) { Value = true };
+        Assert.False(Stage.Require<Preferences>().Has("Hint"));
+
+        hint.Value = false;
+        Assert.False(new PreferenceBool("Hint", true).Value);
+    }
+}

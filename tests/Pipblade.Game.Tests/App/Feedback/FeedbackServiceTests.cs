@@ -1,0 +1,56 @@
+namespace Pipblade.Game.Tests.App.Feedback;
+
+public sealed class FeedbackServiceTests : ServiceTest, IHaptics
+{
+    private int _pulses;
+
+    void IHaptics.Pulse(float amplitude, float sharpness) => _pulses++;
+
+    [Fact]
+    public void A_new_player_feels_nothing_until_haptics_are_switched_on()
+    {
+        Stage.Provide<IHaptics>(this);
+        Service.Feedbacks.Play(HapticType.Medium);
+        Assert.Equal(0, _pulses);
+
+        Service.Feedbacks.HapticOn();
+        Service.Feedbacks.Play(HapticType.None);
+        Service.Feedbacks.Play(HapticType.Medium);
+        Assert.Equal(1, _pulses);
+    }
+
+    [Fact]
+    public void A_second_shake_replaces_the_first_and_the_camera_comes_back_to_rest()
+    {
+        Service.Camera.EnableCamera(CameraPlacement.Main);
+        var rig = Service.Camera.CurrentCameraHandler!.Camera;
+        Service.Feedbacks.PlayScreenShake(ScreenShakeType.Light);
+        Run(0.15f);
+        rig.Node.Require<CameraShakeController>().CameraShake(2f, 0.3f);
+        Run(0.25f);
+        Assert.Equal(2f, rig.Tremble);
+        Assert.NotEqual(Quaternion.Identity, rig.Lens.Node.LocalRotation);
+
+        Run(0.35f);
+        Assert.Equal(Quaternion.Identity, rig.Lens.Node.LocalRotation);
+    }
+
+    [Fact]
+    public void Sounds_shakes_and_particles_leave_a_seeded_run_alone()
+    {
+        Assert.Equal(RollAfter(() => { }), RollAfter(() =>
+        {
+            Service.Audio.PlaySound(nameof(AudiosConfig.DiceWoodHit));
+            Service.Feedbacks.PlayScreenShake(ScreenShakeType.Strong);
+            Fx.Confetti.PlayAt(Vector3.Zero);
+        }));
+
+        float RollAfter(Action show)
+        {
+            Restart();
+            show();
+            Run(0.2f);
+            return Rng.Value;
+        }
+    }
+}

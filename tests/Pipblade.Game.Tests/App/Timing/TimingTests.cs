@@ -1,0 +1,68 @@
+using static Pipblade.Game.App.Timing.TimeScaleService;
+
+namespace Pipblade.Game.Tests.App.Timing;
+
+public sealed class TimingTests : ServiceTest
+{
+    private int _calls;
+
+    [Fact]
+    public void A_delay_counts_scaled_time_but_zero_fires_even_when_time_stands_still()
+    {
+        Time.Scale = 0f;
+        Service.Timer.AddDelayListener(Count, 0f);
+        Service.Timer.AddDelayListener(Count, 0.1f);
+        Run(1f);
+        Assert.Equal(1, _calls);
+
+        Time.Scale = 1f;
+        Run(1f);
+        Assert.Equal(2, _calls);
+    }
+
+    [Fact]
+    public void An_interval_catches_up_one_call_a_frame_and_can_be_paused()
+    {
+        Service.Timer.AddIntervalListener(Count, 0.1f, "round");
+        Stage.Current.Step(0.31f);
+        Assert.Equal(1, _calls);
+        Step(3);
+        Assert.Equal(3, _calls);
+
+        Service.Timer.PauseTimer("round");
+        Run(1f);
+        Assert.Equal(3, _calls);
+    }
+
+    [Fact]
+    public void A_delay_can_add_the_next_from_its_own_callback_and_one_removal_takes_all_copies()
+    {
+        Service.Timer.AddDelayListener(() => Service.Timer.AddDelayListener(Count, 0f), 0f);
+        Step(2);
+        Service.Timer.AddUpdateListener(Count);
+        Service.Timer.AddUpdateListener(Count);
+        Service.Timer.RemoveUpdateListener(Count);
+        Step(2);
+        Assert.Equal(1, _calls);
+    }
+
+    [Fact]
+    public void The_oldest_request_of_the_highest_priority_sets_the_time_scale()
+    {
+        var slow = Service.TimeScale.AddRequest(0.5f, Priority.Default);
+        var fast = Service.TimeScale.AddRequest(2f, Priority.Default);
+        var pause = Service.TimeScale.AddRequest(0f, Priority.GamePause);
+        Step();
+        Assert.Equal((0f, 0.002f), (Time.Scale, Time.FixedDelta));
+
+        Service.TimeScale.RemoveRequest(pause);
+        Step();
+        Assert.Equal((0.5f, 0.01f), (Time.Scale, Time.FixedDelta));
+
+        Service.TimeScale.RemoveRequest(fast);
+        Service.TimeScale.RemoveRequest(slow);
+        Assert.Equal((1f, 0.02f), (Time.Scale, Time.FixedDelta));
+    }
+
+    private void Count() => _calls++;
+}
