@@ -5,5 +5,6 @@ public readonly record struct AnimationKey<T>(float Time, T Value, Ease Ease = E
 {
     public static implicit operator AnimationKey<T>((float Time, T Value) key) => new(key.Time, key.Value);
 
-    public static implicit operator AnimationKey<T>((float Time, T Value, Ease Ease) key) => new(key.Time, key.Value, key.Ease);
+    public static implicit operator AnimationKey<T>((float Time, T Value, Ease Ease) key) =>
+        new(key.Time, key.Value, key.Ease);
 }

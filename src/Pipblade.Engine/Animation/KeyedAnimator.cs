@@ -45,7 +45,13 @@ public sealed class KeyedAnimator : Component
     /// <param name="trigger">A trigger that must be set, and is used up.</param>
     /// <param name="when">A condition that must hold, usually on <see cref="GetBool"/>.</param>
     /// <param name="atEnd">Whether the clip must have played through first.</param>
-    public KeyedAnimator Route(string? from, string to, string? trigger = null, Func<bool>? when = null, bool atEnd = false)
+    public KeyedAnimator Route(
+        string? from,
+        string to,
+        string? trigger = null,
+        Func<bool>? when = null,
+        bool atEnd = false
+    )
     {
         _transitions.Add(new Transition(from, to, trigger, when, atEnd));
         return this;

@@ -19,7 +19,9 @@ internal readonly struct Particle
     /// <param name="heading">Where in the layer's range of directions it sets off, from 0 to 1.</param>
     public Particle(ParticleLayer layer, Vector2 area, float heading)
     {
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(float.Lerp(layer.Direction.X, layer.Direction.Y, heading)));
+        var (sin, cos) = MathF.SinCos(
+            float.DegreesToRadians(float.Lerp(layer.Direction.X, layer.Direction.Y, heading))
+        );
         _layer = layer;
         _start = CosmeticRng.InsideUnitCircle() * area / 2;
         _velocity = new Vector2(cos, sin) * Draw(layer.Speed);
@@ -54,8 +56,12 @@ internal readonly struct Particle
         if (_layer.Tumble != 0)
             width *= MathF.Cos(_phase + age * _layer.Tumble * MathF.Tau);
 
-        var turn = _layer.FacesMotion ? MathF.Atan2(velocity.Y, velocity.X) : float.DegreesToRadians(_angle + _spin * age);
-        return Matrix3x2.CreateScale(width, height) * Matrix3x2.CreateRotation(turn) * Matrix3x2.CreateTranslation(position);
+        var turn = _layer.FacesMotion
+            ? MathF.Atan2(velocity.Y, velocity.X)
+            : float.DegreesToRadians(_angle + _spin * age);
+        return Matrix3x2.CreateScale(width, height)
+            * Matrix3x2.CreateRotation(turn)
+            * Matrix3x2.CreateTranslation(position);
     }
 
     private static float Draw(Vector2 range) => CosmeticRng.Range(range.X, range.Y);

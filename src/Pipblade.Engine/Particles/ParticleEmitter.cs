@@ -114,7 +114,9 @@ public sealed class ParticleEmitter : Renderer
     protected override void OnDisable() => Stop(clear: true);
 
     private Vector3 OriginAt(float time) =>
-        _lastSeen is { } seen ? Vector3.Lerp(seen.Position, Node.Position, Maths.InverseLerp(seen.Time, Now, time)) : Node.Position;
+        _lastSeen is { } seen
+            ? Vector3.Lerp(seen.Position, Node.Position, Maths.InverseLerp(seen.Time, Now, time))
+            : Node.Position;
 
     private Matrix4x4 FacingViewer(DrawList list)
     {
@@ -123,7 +125,9 @@ public sealed class ParticleEmitter : Renderer
             * Matrix4x4.CreateFromQuaternion(list.ViewRotation)
             * Matrix4x4.CreateTranslation(Node.Position);
         // Shrinking towards the camera changes the depth and nothing that is seen.
-        return IsOnCanvas() || Camera.Main is not { } camera ? facing : facing * Matrix4x4.CreateScale(1f - Lift, camera.Node.Position);
+        return IsOnCanvas() || Camera.Main is not { } camera
+            ? facing
+            : facing * Matrix4x4.CreateScale(1f - Lift, camera.Node.Position);
     }
 
     private bool IsOnCanvas() => Node.GetInParents<IDrawLayer>() is not null;

@@ -42,7 +42,9 @@ internal sealed class ParticleStream(ParticleLayer layer)
         DropDead(now);
 
         void Bear(float time, float heading) =>
-            _particles.Add(new Particle(layer, layer.Area + extraArea, heading) { BornAt = time, Origin = originAt(time) });
+            _particles.Add(
+                new Particle(layer, layer.Area + extraArea, heading) { BornAt = time, Origin = originAt(time) }
+            );
     }
 
     // Days into a game, a float can be too coarse to hold one interval.

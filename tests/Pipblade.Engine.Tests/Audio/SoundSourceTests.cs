@@ -2,7 +2,18 @@ namespace Pipblade.Engine.Tests.Audio;
 
 public sealed class SoundSourceTests : StageTest, ISoundOutput
 {
-    private static readonly SoundClip Tone = new() { Layers = [new SoundLayer { Notes = [440f], Length = 1f, Decay = 0f }] };
+    private static readonly SoundClip Tone = new()
+    {
+        Layers =
+        [
+            new SoundLayer
+            {
+                Notes = [440f],
+                Length = 1f,
+                Decay = 0f,
+            },
+        ],
+    };
 
     public SoundMixer Mixer { get; } = new();
 
@@ -25,7 +36,7 @@ public sealed class SoundSourceTests : StageTest, ISoundOutput
         Play(pitch: 1.5f);
 
         var heard = Listen(0.5f);
-        Assert.InRange(heard.Zip(heard.Skip(1)).Count(pair => pair is ( <= 0, > 0)), 329, 331);
+        Assert.InRange(heard.Zip(heard.Skip(1)).Count(pair => pair is (<= 0, > 0)), 329, 331);
     }
 
     [Fact]
@@ -55,7 +66,16 @@ public sealed class SoundSourceTests : StageTest, ISoundOutput
 
     private static SoundSource Play(float pitch = 1f, bool loop = false)
     {
-        var source = new Node("Speaker").Spawn().Add(new SoundSource { Clip = Tone, Pitch = pitch, Loop = loop });
+        var source = new Node("Speaker")
+            .Spawn()
+            .Add(
+                new SoundSource
+                {
+                    Clip = Tone,
+                    Pitch = pitch,
+                    Loop = loop,
+                }
+            );
         source.Play();
         return source;
     }

@@ -9,7 +9,9 @@ public static class AssetPath
     public static string ConvertToResourcesPath(string? projectPath)
     {
         var start = projectPath?.IndexOf(ResourcesFolderName, StringComparison.Ordinal) ?? -1;
-        return projectPath is null || start < 0 ? "" : Path.ChangeExtension(projectPath[(start + ResourcesFolderName.Length)..], null);
+        return projectPath is null || start < 0
+            ? ""
+            : Path.ChangeExtension(projectPath[(start + ResourcesFolderName.Length)..], null);
     }
 
     /// <summary>The picture, template, text, material or record at a project path, or null.</summary>

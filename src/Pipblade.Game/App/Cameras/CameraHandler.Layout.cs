@@ -17,7 +17,11 @@ public sealed partial class CameraHandler
 
     private static CameraHandler Build(CameraPlacement placement, Vector3 position, float pitch)
     {
-        var node = new Node($"{placement}Camera") { LocalPosition = position, LocalEulerAngles = new Vector3(pitch, 0f, 0f) };
+        var node = new Node($"{placement}Camera")
+        {
+            LocalPosition = position,
+            LocalEulerAngles = new Vector3(pitch, 0f, 0f),
+        };
         var rig = node.Add(new CameraRig(node.AddChild(new Node("Lens")).Add<Camera>()));
         return node.Add(new CameraHandler(placement, rig));
     }

@@ -36,5 +36,6 @@ public sealed class CameraService : IService
 
     public CameraHandler? GetCamera(CameraPlacement placement) => _cameras.GetValueOrDefault(placement);
 
-    public void SetFollowTargetForCamera(CameraPlacement placement, Node? target) => GetCamera(placement)?.Camera.Follow = target;
+    public void SetFollowTargetForCamera(CameraPlacement placement, Node? target) =>
+        GetCamera(placement)?.Camera.Follow = target;
 }

@@ -29,7 +29,8 @@ public sealed class PreferenceBool(string key, bool defaultValue)
     protected override void SaveToStorage(bool value) => Store.SetInt(Key, value ? 1 : 0);
 }
 
-public sealed class PreferenceInt(string key, int defaultValue) : PreferenceValue<int>(key, Store.GetInt(key, defaultValue))
+public sealed class PreferenceInt(string key, int defaultValue)
+    : PreferenceValue<int>(key, Store.GetInt(key, defaultValue))
 {
     protected override void SaveToStorage(int value) => Store.SetInt(Key, value);
 }

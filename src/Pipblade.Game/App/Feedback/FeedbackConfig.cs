@@ -27,7 +27,8 @@ public sealed class FeedbackConfig : ConfigRecord
 
     public Dictionary<HapticType, HapticData> GetCachedHaptics() => Haptics.ToDictionary(row => row.Type);
 
-    public Dictionary<ScreenShakeType, ScreenShakeData> GetCachedScreenShakeData() => ScreenShakes.ToDictionary(row => row.Type);
+    public Dictionary<ScreenShakeType, ScreenShakeData> GetCachedScreenShakeData() =>
+        ScreenShakes.ToDictionary(row => row.Type);
 }
 
 public sealed record HapticData(HapticType Type, float Amplitude, float Sharpness);

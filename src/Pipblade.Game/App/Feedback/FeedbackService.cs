@@ -4,7 +4,8 @@ namespace Pipblade.Game.App.Feedback;
 public sealed class FeedbackService : IService, ISaveable
 {
     private readonly Dictionary<HapticType, HapticData> _haptics = ConfigsData.Feedbacks.GetCachedHaptics();
-    private readonly Dictionary<ScreenShakeType, ScreenShakeData> _screenShakes = ConfigsData.Feedbacks.GetCachedScreenShakeData();
+    private readonly Dictionary<ScreenShakeType, ScreenShakeData> _screenShakes =
+        ConfigsData.Feedbacks.GetCachedScreenShakeData();
     private CameraShakeController? _cameraShakeController;
 
     public FeedbackService() => this.RegisterSaveable();

@@ -25,7 +25,12 @@ public static class Fx
         ?? throw new ArgumentException($"There is no particle effect named '{name}'.", nameof(name));
 
     /// <summary>Plays an effect once from the pool, at a point of the world. To show it on a canvas, name a rectangle there as its parent.</summary>
-    public static ParticleEmitter PlayAt(this ITemplate<ParticleEmitter> effect, Vector3 position, Node? parent = null, Color? tint = null)
+    public static ParticleEmitter PlayAt(
+        this ITemplate<ParticleEmitter> effect,
+        Vector3 position,
+        Node? parent = null,
+        Color? tint = null
+    )
     {
         var emitter = Service.Pools.Spawn(effect, parent);
         emitter.Node.Position = position;

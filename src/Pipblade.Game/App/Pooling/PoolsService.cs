@@ -17,7 +17,13 @@ public sealed class PoolsService : IService
     }
 
     /// <summary>Spawns an instance at a pose, which is local to <paramref name="parent"/> unless <paramref name="worldPositionStays"/>.</summary>
-    public T Spawn<T>(ITemplate<T> template, Vector3 position, Quaternion rotation, Node? parent = null, bool worldPositionStays = false)
+    public T Spawn<T>(
+        ITemplate<T> template,
+        Vector3 position,
+        Quaternion rotation,
+        Node? parent = null,
+        bool worldPositionStays = false
+    )
         where T : Component => Place(Take(template), position, rotation, parent, worldPositionStays);
 
     public void Despawn(Component item) => _cloneToPool[item].Release(item);

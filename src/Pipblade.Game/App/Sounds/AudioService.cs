@@ -19,7 +19,9 @@ public sealed class AudioService : IService, ISaveable
 
     public AudioService()
     {
-        _controller = new Node(nameof(AudioSourcesController)) { IsPersistent = true }.Spawn().Add<AudioSourcesController>();
+        _controller = new Node(nameof(AudioSourcesController)) { IsPersistent = true }
+            .Spawn()
+            .Add<AudioSourcesController>();
         this.RegisterSaveable();
     }
 
@@ -147,6 +149,11 @@ public sealed class AudioService : IService, ISaveable
     {
         // Completing a fade-out starts the next piece's fade-in, which must not run on against this fade.
         _fadeMusicTween?.Kill();
-        return _fadeMusicTween = Tween.To(() => MusicAudioSource.Volume, v => MusicAudioSource.Volume = v, volume, duration);
+        return _fadeMusicTween = Tween.To(
+            () => MusicAudioSource.Volume,
+            v => MusicAudioSource.Volume = v,
+            volume,
+            duration
+        );
     }
 }

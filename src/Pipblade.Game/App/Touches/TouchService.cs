@@ -41,7 +41,8 @@ public sealed class TouchService : IService
             UpdateMouse();
     }
 
-    public void DeInit() => (OnSwiped, OnTouch, OnTouchBegin, OnTouchEnd, OnTouchHoldEnd) = (null, null, null, null, null);
+    public void DeInit() =>
+        (OnSwiped, OnTouch, OnTouchBegin, OnTouchEnd, OnTouchHoldEnd) = (null, null, null, null, null);
 
     /// <summary>Follows one frame's fingers on a touch screen.</summary>
     public void UpdateTouches(ReadOnlySpan<Finger> fingers)

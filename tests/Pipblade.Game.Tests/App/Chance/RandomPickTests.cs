@@ -11,7 +11,11 @@ public sealed class RandomPickTests : IDisposable
     [InlineData(0.2501, new float[] { 1, 0, 3 }, 2)]
     [InlineData(0.7, new float[] { 0, 0 }, 0)]
     [InlineData(0.001, new float[] { 0, 1 }, 1)]
-    public void The_weighted_pick_takes_the_first_element_that_reaches_the_roll(double roll, float[] weights, int picked)
+    public void The_weighted_pick_takes_the_first_element_that_reaches_the_roll(
+        double roll,
+        float[] weights,
+        int picked
+    )
     {
         var options = weights.Select((weight, index) => new Option(index, weight)).ToList();
         Assert.Equal(picked, options.RandomElementByWeight(new LoadedDie(roll)).Index);

@@ -20,11 +20,15 @@ public sealed class ExtensionTests : ServiceTest
         Assert.Equal(expected, string.Concat("abcd".ToList().Shift(direction)));
 
     [Fact]
-    public void Percentages_round_half_to_even() => Assert.Equal(("12%", 38), (0.125f.ToIntPercentString(), 0.375f.ToIntPercent()));
+    public void Percentages_round_half_to_even() =>
+        Assert.Equal(("12%", 38), (0.125f.ToIntPercentString(), 0.375f.ToIntPercent()));
 
     [Fact]
     public void A_whole_number_range_never_gives_its_upper_bound() =>
-        Assert.Equal([2, 3, 4], Enumerable.Range(0, 200).Select(_ => new Int2(2, 5).FromRangeBothInclusive()).Distinct().Order());
+        Assert.Equal(
+            [2, 3, 4],
+            Enumerable.Range(0, 200).Select(_ => new Int2(2, 5).FromRangeBothInclusive()).Distinct().Order()
+        );
 
     [Theory]
     [InlineData(2f, 5f, @"^2(<color=#\w{8}>)?\(\+3\)")]

@@ -38,12 +38,15 @@ public sealed class FeedbackServiceTests : ServiceTest, IHaptics
     [Fact]
     public void Sounds_shakes_and_particles_leave_a_seeded_run_alone()
     {
-        Assert.Equal(RollAfter(() => { }), RollAfter(() =>
-        {
-            Service.Audio.PlaySound(nameof(AudiosConfig.DiceWoodHit));
-            Service.Feedbacks.PlayScreenShake(ScreenShakeType.Strong);
-            Fx.Confetti.PlayAt(Vector3.Zero);
-        }));
+        Assert.Equal(
+            RollAfter(() => { }),
+            RollAfter(() =>
+            {
+                Service.Audio.PlaySound(nameof(AudiosConfig.DiceWoodHit));
+                Service.Feedbacks.PlayScreenShake(ScreenShakeType.Strong);
+                Fx.Confetti.PlayAt(Vector3.Zero);
+            })
+        );
 
         float RollAfter(Action show)
         {

@@ -2,7 +2,9 @@ namespace Pipblade.Game.Tests.App.Pooling;
 
 public sealed class PoolsServiceTests : ServiceTest
 {
-    private readonly Template<Spark> _template = new(() => new Node("Spark") { LocalPosition = Vector3.UnitY }.Add<Spark>());
+    private readonly Template<Spark> _template = new(() =>
+        new Node("Spark") { LocalPosition = Vector3.UnitY }.Add<Spark>()
+    );
 
     private static PoolsService Pools => Service.Pools;
 

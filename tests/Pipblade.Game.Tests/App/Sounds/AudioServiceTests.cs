@@ -4,13 +4,16 @@ public sealed class AudioServiceTests : ServiceTest
 {
     private static readonly SoundClip Second = new() { Layers = [new SoundLayer { Length = 1f }] };
 
-    private static IReadOnlyList<SoundObject> Playing => Stage.Current.Root.GetInChildren<AudioSourcesController>()!.ActiveSoundObjects;
+    private static IReadOnlyList<SoundObject> Playing =>
+        Stage.Current.Root.GetInChildren<AudioSourcesController>()!.ActiveSoundObjects;
 
     [Fact]
     public void Every_sound_has_clips_that_are_short_and_start_and_end_without_a_click()
     {
         var clips = new ClipsDictionary();
-        var names = ConfigsData.Audios.AudioDictionary.Values.SelectMany(audio => (audio as RandomAudio)?.ClipVariations ?? [audio.ClipName]);
+        var names = ConfigsData.Audios.AudioDictionary.Values.SelectMany(audio =>
+            (audio as RandomAudio)?.ClipVariations ?? [audio.ClipName]
+        );
         Assert.All(
             names,
             name =>
@@ -33,7 +36,10 @@ public sealed class AudioServiceTests : ServiceTest
         Assert.Single(Playing);
 
         Service.Audio.PlaySound(fanfare, pitch: 1.5f);
-        Assert.Equal((1.5f, ConfigsData.Audios.LevelWinSound.Volume), (Playing[1].Source.Pitch, Playing[1].Source.Volume));
+        Assert.Equal(
+            (1.5f, ConfigsData.Audios.LevelWinSound.Volume),
+            (Playing[1].Source.Pitch, Playing[1].Source.Volume)
+        );
 
         Run(2f);
         Service.Audio.PlaySound(fanfare);

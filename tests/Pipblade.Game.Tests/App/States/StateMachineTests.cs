@@ -5,7 +5,10 @@ public sealed class StateMachineTests : ServiceTest
     [Theory]
     [InlineData(true, "-1 +2 -2 +3 -3 +1 -1 +2 -2 +3")]
     [InlineData(false, "-1 +2 -2 +3")]
-    public void It_climbs_to_the_highest_state_and_stays_there_only_if_that_refuses_to_exit(bool canExit, string expected)
+    public void It_climbs_to_the_highest_state_and_stays_there_only_if_that_refuses_to_exit(
+        bool canExit,
+        string expected
+    )
     {
         var log = new List<string>();
         var node = new Node("Actor");

@@ -36,7 +36,15 @@ public sealed class TouchServiceTests : ServiceTest
         var first = new Finger(0, FingerPhase.Began, Vector2.Zero, Vector2.Zero);
         var second = new Finger(1, FingerPhase.Moved, new Vector2(100, 0), new Vector2(30, 0));
         var lifted = first with { Phase = FingerPhase.Ended };
-        Finger[][] frames = [[first], [first, second], [lifted], [], [first], [lifted]];
+        Finger[][] frames =
+        [
+            [first],
+            [first, second],
+            [lifted],
+            [],
+            [first],
+            [lifted],
+        ];
         foreach (var fingers in frames)
             Service.Touch.UpdateTouches(fingers);
 
