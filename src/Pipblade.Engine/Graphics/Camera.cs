@@ -10,7 +10,9 @@ public sealed class Camera : Component
     public float FieldOfView { get; set; } = 40f;
     public float Near { get; set; } = 0.3f;
     public float Far { get; set; } = 200f;
-    public Color Background { get; set; } = Color.Hex(0x120b24);
+    public Color Background { get; set; } = DefaultBackground;
+
+    internal static Color DefaultBackground => Color.Hex(0x120b24);
 
     /// <summary>From the world to the camera's own space, in which z is the depth.</summary>
     internal Matrix4x4 View =>

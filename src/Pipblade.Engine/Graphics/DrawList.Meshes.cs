@@ -33,6 +33,7 @@ public sealed partial class DrawList
                 ToViewer = Vector3.TransformNormal(ViewRotation.Rotate(-Vector3.UnitZ), LightSpace),
                 UvArea = Rect.FromCorners(origin, raster.ToTexture(offset + tiling)),
                 IsMirrored = Transform.GetDeterminant() < 0f,
+                OutlineLift = OutlineLift(mesh, ink.Width + halo.Width),
                 Ink = Fit(ink, 0f),
                 Halo = Fit(halo, ink.Width),
             }
@@ -52,6 +53,13 @@ public sealed partial class DrawList
             ref readonly var m = ref _localToClip;
             return new Vector3(m.M11, m.M21, m.M31).Length() * Screen.Center.X / MathF.Max(m.M44, 1e-3f);
         }
+    }
+
+    /// <summary>Enough to clear the floor that the mesh stands on, but never enough to come through the mesh itself.</summary>
+    private float OutlineLift(Mesh mesh, float width)
+    {
+        var thickness = MathF.Min(mesh.Size.X, MathF.Min(mesh.Size.Y, mesh.Size.Z)) * MeshScale;
+        return MathF.Min(width, 0.4f * thickness) * _projection.DepthPerUnit;
     }
 
     private Vector2 ShownSize(Mesh mesh, Picture picture) =>

@@ -10,7 +10,7 @@ public sealed partial class DrawList(TextureCache textures)
 {
     private readonly List<BatchVertex> _vertices = [];
     private readonly List<DrawBatch> _batches = [];
-    private Matrix4x4 _worldToClip;
+    private Projection _projection;
     private Matrix4x4 _localToClip;
     private bool _testsDepth;
 
@@ -25,7 +25,7 @@ public sealed partial class DrawList(TextureCache textures)
     public Matrix4x4 Transform
     {
         get;
-        set => (field, _localToClip) = (value, value * _worldToClip);
+        set => (field, _localToClip) = (value, value * _projection.WorldToClip);
     }
 
     /// <summary>The way the viewer faces; a shape with this rotation is seen square on.</summary>
@@ -34,6 +34,7 @@ public sealed partial class DrawList(TextureCache textures)
     public ReadOnlySpan<BatchVertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
     public ReadOnlySpan<DrawBatch> Batches => CollectionsMarshal.AsSpan(_batches);
 
+    internal bool IsOnCanvas { get; set; }
     internal float Alpha { get; set; } = 1f;
     internal Rect Clip { get; set; } = Screen.Rect;
 
@@ -164,8 +165,11 @@ public sealed partial class DrawList(TextureCache textures)
         textures.BeginFrame();
     }
 
-    internal void SetView(in Matrix4x4 worldToClip, Quaternion rotation, bool testsDepth) =>
-        (_worldToClip, ViewRotation, _testsDepth) = (worldToClip, rotation, testsDepth);
+    internal void SetView(in Projection projection, Quaternion rotation, bool testsDepth) =>
+        (_projection, ViewRotation, _testsDepth) = (projection, rotation, testsDepth);
+
+    /// <summary>Makes the shapes' space the screen itself, in front of everything, until <see cref="Transform"/> is set.</summary>
+    internal void UseScreenSpace() => _localToClip = Projection.Flat(null).WorldToClip with { M43 = -1f };
 
     /// <summary>The upright screen rectangle round an area; the whole screen if the area reaches behind the viewer.</summary>
     internal static Rect ScreenBounds(Rect area, in Matrix4x4 toClip)

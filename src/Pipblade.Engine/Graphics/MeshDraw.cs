@@ -16,4 +16,7 @@ public readonly record struct MeshDraw(Mesh Mesh, Material Material, Brush Brush
     /// <summary>The outlines, both measured from the mesh's own edge.</summary>
     public Outline Ink { get; init; }
     public Outline Halo { get; init; }
+
+    /// <summary>How far towards the viewer the outlines are moved, in clip-space z.</summary>
+    public float OutlineLift { get; init; }
 }

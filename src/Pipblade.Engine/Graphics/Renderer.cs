@@ -9,6 +9,9 @@ public abstract class Renderer : Component
     /// </summary>
     public int Order { get; set; }
 
+    /// <summary>Whether drawing has thrown before; only the first time is logged.</summary>
+    internal bool HasFailed { get; set; }
+
     internal virtual Opacity Opacity => Opacity.Flat;
 
     /// <summary>Adds this renderer's shapes, in its node's own space.</summary>

@@ -1,0 +1,50 @@
+using Raylib_cs;
+
+namespace Pipblade.Desktop.Rendering;
+
+/// <summary>Keeps the graphics card's textures in step with the engine's cache.</summary>
+internal sealed unsafe class GpuTextures : IDisposable
+{
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    private readonly Dictionary<Texture, uint> _ids = [];
+
+    public TextureCache Cache { get; } = new();
+
+    public void Bind(Texture texture) => Rlgl.EnableTexture(_ids[texture]);
+
+    public void Synchronise()
+    {
+        foreach (var (texture, x, y, width, height, pixels) in Cache.Patches)
+        {
+            if (!_ids.TryGetValue(texture, out var id))
+                _ids[texture] = id = Create(texture);
+            fixed (byte* first = pixels)
+                Rlgl.UpdateTexture(id, x, y, width, height, Format, first);
+        }
+
+        foreach (var texture in Cache.Released)
+        {
+            if (_ids.Remove(texture, out var id))
+                Rlgl.UnloadTexture(id);
+        }
+
+        Cache.Patches.Clear();
+        Cache.Released.Clear();
+    }
+
+    public void Dispose()
+    {
+        Cache.Dispose();
+        Synchronise();
+    }
+
+    private static uint Create(Texture texture)
+    {
+        var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
+        var sheet = new Texture2D { Id = id, Mipmaps = 1 };
+        Raylib.SetTextureFilter(sheet, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(sheet, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+        return id;
+    }
+}

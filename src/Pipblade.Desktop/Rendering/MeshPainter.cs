@@ -1,0 +1,135 @@
+using Raylib_cs;
+
+namespace Pipblade.Desktop.Rendering;
+
+/// <summary>Draws lit meshes and their outlines, keeping each mesh on the graphics card while it is in use.</summary>
+internal sealed unsafe class MeshPainter : IDisposable
+{
+    private const int FramesKept = 600;
+
+    // The engine winds its triangles clockwise, so what the card calls the front is their inside.
+    private const int HideInside = 0;
+    private const int HideOutside = 1;
+
+    /// <summary>Leaves the halo a little behind the ink, where the two overlap.</summary>
+    private const float HaloLift = 0.85f;
+
+    private readonly ShaderProgram _plain = new("Lit");
+    private readonly ShaderProgram _textured = new("Lit", "TEXTURED");
+    private readonly ShaderProgram _outline = new("Outline");
+    private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
+    private long _frame;
+
+    public void BeginFrame(Lighting lighting)
+    {
+        _frame++;
+        Unload(usedBefore: _frame - FramesKept);
+        foreach (var shader in (ReadOnlySpan<ShaderProgram>)[_plain, _textured])
+        {
+            shader.Use();
+            shader.Set("toSun", new Vector4(lighting.ToSun, 0f));
+            shader.Set("sun", lighting.Sun);
+            shader.Set("sky", lighting.Sky);
+            shader.Set("equator", lighting.Equator);
+            shader.Set("ground", lighting.Ground);
+        }
+    }
+
+    public void Draw(in MeshDraw draw)
+    {
+        if (!_meshes.TryGetValue(draw.Mesh, out var mesh))
+            _meshes[draw.Mesh] = mesh = new GpuMesh(draw.Mesh);
+
+        mesh.LastUsed = _frame;
+        Rlgl.EnableVertexArray(mesh.Layout);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        // The surface goes first, so that its depth keeps the outlines from showing through it when it is faded.
+        DrawSurface(draw);
+        DrawOutline(draw, draw.Ink, draw.OutlineLift);
+        DrawOutline(draw, draw.Halo, draw.OutlineLift * HaloLift);
+    }
+
+    public void Dispose()
+    {
+        Unload(usedBefore: long.MaxValue);
+        _plain.Dispose();
+        _textured.Dispose();
+        _outline.Dispose();
+    }
+
+    private void DrawSurface(in MeshDraw draw)
+    {
+        var material = draw.Material;
+        var shader = material.Picture is null ? _plain : _textured;
+        shader.Use();
+        shader.Set("toClip", draw.ToClip);
+        shader.Set("normalsToLight", draw.NormalsToLight);
+        shader.Set("uvArea", new Vector4(draw.UvArea.Min, draw.UvArea.Width, draw.UvArea.Height));
+        shader.Set("toViewer", new Vector4(draw.ToViewer, 0f));
+        shader.Set("color", draw.Brush.Tint);
+        shader.Set("shade", material.Shade);
+        shader.Set("rim", material.Rim);
+        shader.Set("emission", material.Emission);
+        shader.Set(
+            "glossMetalLitCover",
+            new Vector4(material.Gloss, material.Metal, material.IsUnlit ? 0f : 1f, material.IsAdditive ? 0f : 1f)
+        );
+        shader.Set("greyFlash", new Vector4(draw.Brush.Grey, draw.Brush.Flash, 0f, 0f));
+        DrawTriangles(draw, outside: true);
+    }
+
+    private void DrawOutline(in MeshDraw draw, Outline outline, float lift)
+    {
+        if (outline.Width <= 0f)
+            return;
+
+        _outline.Use();
+        _outline.Set("toClip", draw.ToClip);
+        _outline.Set("halfScreenWidthLift", new Vector4(Screen.Center, outline.Width, lift));
+        _outline.Set("color", outline.Color);
+        DrawTriangles(draw, outside: false);
+    }
+
+    private static void DrawTriangles(in MeshDraw draw, bool outside)
+    {
+        Rlgl.SetCullFace(outside != draw.IsMirrored ? HideInside : HideOutside);
+        Rlgl.DrawVertexArrayElements(0, draw.Mesh.Indices.Length, null);
+    }
+
+    private void Unload(long usedBefore)
+    {
+        foreach (var (mesh, loaded) in _meshes)
+        {
+            if (loaded.LastUsed < usedBefore && _meshes.Remove(mesh))
+                loaded.Dispose();
+        }
+    }
+
+    private sealed class GpuMesh : IDisposable
+    {
+        private readonly uint _vertices;
+        private readonly uint _indices;
+
+        public GpuMesh(Mesh mesh)
+        {
+            Rlgl.EnableVertexArray(Layout);
+            fixed (MeshVertex* first = mesh.Vertices)
+                _vertices = Rlgl.LoadVertexBuffer(first, mesh.Vertices.Length * sizeof(MeshVertex), false);
+            new VertexLayout(sizeof(MeshVertex)).Floats(3).Floats(3).Floats(2);
+            fixed (ushort* first = mesh.Indices)
+                _indices = Rlgl.LoadVertexBufferElement(first, mesh.Indices.Length * sizeof(ushort), false);
+        }
+
+        public uint Layout { get; } = Rlgl.LoadVertexArray();
+        public long LastUsed { get; set; }
+
+        public void Dispose()
+        {
+            Rlgl.UnloadVertexArray(Layout);
+            Rlgl.UnloadVertexBuffer(_vertices);
+            Rlgl.UnloadVertexBuffer(_indices);
+        }
+    }
+}

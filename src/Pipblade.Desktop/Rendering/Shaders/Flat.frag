@@ -1,0 +1,19 @@
+uniform sampler2D sheet;
+
+centroid in vec2 texel;
+in vec4 tint;
+flat in vec3 greyHueFlash;
+out vec4 result;
+
+void main()
+{
+    vec4 color = texture(sheet, texel);
+#ifdef FILTERED
+    const vec3 greyAxis = vec3(0.57735);
+    float turn = greyHueFlash.y * 6.28319;
+    vec3 rgb = mix(greyAxis * dot(greyAxis, color.rgb), color.rgb, cos(turn)) + cross(greyAxis, color.rgb) * sin(turn);
+    rgb = mix(rgb, vec3(dot(rgb, vec3(0.3, 0.59, 0.11))), greyHueFlash.x);
+    color.rgb = mix(clamp(rgb, 0.0, color.a), color.aaa, greyHueFlash.z);
+#endif
+    result = color * tint;
+}

@@ -1,0 +1,73 @@
+using Raylib_cs;
+
+namespace Pipblade.Desktop.Rendering;
+
+/// <summary>Draws the current stage into the open window.</summary>
+internal sealed class StageRenderer : IDisposable
+{
+    private static readonly Color Margin = Color.Hex(0x0a0614);
+
+    private readonly GpuTextures _textures = new();
+    private readonly FlatPainter _flat = new();
+    private readonly MeshPainter _meshes = new();
+    private readonly SceneComposer _composer;
+
+    public StageRenderer()
+    {
+        List = new DrawList(_textures.Cache);
+        _composer = new SceneComposer(List);
+    }
+
+    /// <summary>What the last frame was made of.</summary>
+    public DrawList List { get; }
+
+    public void Draw(Letterbox box)
+    {
+        _composer.Compose(box.Scale);
+        _textures.Synchronise();
+        _flat.Upload(List.Vertices);
+        _meshes.BeginFrame(Lighting.Current);
+
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
+        Rlgl.EnableDepthMask();
+        if (box.HasMargins)
+        {
+            Clear(Margin);
+            ClipTo(box.Picture);
+        }
+
+        Clear(List.Background);
+        foreach (ref readonly var batch in List.Batches)
+        {
+            ClipTo(box.ToPixels(batch.Clip));
+            _textures.Bind(batch.Texture);
+            if (batch.MeshIndex is { } index)
+                _meshes.Draw(List.Meshes[index]);
+            else
+                _flat.Draw(batch);
+        }
+
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Dispose()
+    {
+        _meshes.Dispose();
+        _flat.Dispose();
+        _textures.Dispose();
+    }
+
+    private static void Clear(Color color)
+    {
+        Rlgl.ClearColor((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), byte.MaxValue);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    private static void ClipTo(Rect pixels)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
+    }
+}
