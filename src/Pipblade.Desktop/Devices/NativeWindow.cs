@@ -38,7 +38,10 @@ internal sealed class NativeWindow : IDisposable
         var window = new NativeWindow(WidthFor(SmallestHeight), SmallestHeight, flags);
         var monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var size = Vector2.Max(new Letterbox(room * ShareOfMonitor).Picture.Size, new(WidthFor(SmallestHeight), SmallestHeight));
+        var size = Vector2.Max(
+            new Letterbox(room * ShareOfMonitor).Picture.Size,
+            new(WidthFor(SmallestHeight), SmallestHeight)
+        );
         var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
         Raylib.SetWindowSize((int)size.X, (int)size.Y);

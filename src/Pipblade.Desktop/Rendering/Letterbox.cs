@@ -21,7 +21,8 @@ public readonly record struct Letterbox(Vector2 WindowSize)
     public Rect ToPixels(Rect area) => Rect.FromCorners(ToPixel(area.Min), ToPixel(area.Max));
 
     /// <summary>The screen position of a point given from the window's upper left corner, as the mouse is.</summary>
-    public Vector2 ToScreen(Vector2 mouse) => (new Vector2(mouse.X, WindowSize.Y - mouse.Y) - Picture.Min) / Picture.Size * Screen.Size;
+    public Vector2 ToScreen(Vector2 mouse) =>
+        (new Vector2(mouse.X, WindowSize.Y - mouse.Y) - Picture.Min) / Picture.Size * Screen.Size;
 
     private Vector2 ToPixel(Vector2 point) => Picture.Min + Vector2.Round(point / Screen.Size * Picture.Size);
 }

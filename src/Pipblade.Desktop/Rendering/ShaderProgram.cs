@@ -18,12 +18,14 @@ internal sealed unsafe class ShaderProgram : IDisposable
 
     public void Use() => Rlgl.EnableShader(_shader.Id);
 
-    public void Set(string uniform, Vector4 value) => Rlgl.SetUniform(Locate(uniform), &value, (int)ShaderUniformDataType.Vec4, 1);
+    public void Set(string uniform, Vector4 value) =>
+        Rlgl.SetUniform(Locate(uniform), &value, (int)ShaderUniformDataType.Vec4, 1);
 
     public void Set(string uniform, Color value) => Set(uniform, new Vector4(value.R, value.G, value.B, value.A));
 
     // The library's matrices multiply column vectors, and ours rows.
-    public void Set(string uniform, in Matrix4x4 value) => Rlgl.SetUniformMatrix(Locate(uniform), Matrix4x4.Transpose(value));
+    public void Set(string uniform, in Matrix4x4 value) =>
+        Rlgl.SetUniformMatrix(Locate(uniform), Matrix4x4.Transpose(value));
 
     public void Dispose() => Raylib.UnloadShader(_shader);
 

@@ -41,7 +41,8 @@ public sealed class BlobShadow : Renderer
         var toSun = Lighting.Current.ToSun;
         var spot = Node.Position - toSun * (height / MathF.Max(toSun.Y, 0.3f));
         var rise = Maths.Clamp01(height / (width * Reach));
-        list.Transform = Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(spot.X, FloorHeight + Lift, spot.Z);
+        list.Transform =
+            Matrix4x4.CreateRotationX(MathF.PI / 2) * Matrix4x4.CreateTranslation(spot.X, FloorHeight + Lift, spot.Z);
         var area = Rect.Around(Vector2.Zero, new Vector2(width * (1f + rise / 2)));
         list.DrawPicture(Blob, area, Color.WithAlpha(Color.A * (1f - rise)));
     }

@@ -32,7 +32,8 @@ public sealed class RibbonRenderer : Renderer
         else
             sight = Quaternion.Inverse(Node.Rotation).Rotate(sight);
 
-        var raster = Picture?.RasterFor(list.Textures, Picture.Size, list.PixelScale, repeats: false) ?? list.Textures.White;
+        var raster =
+            Picture?.RasterFor(list.Textures, Picture.Size, list.PixelScale, repeats: false) ?? list.Textures.White;
         var brush = new Brush(Color.White) { IsAdditive = IsAdditive };
         var previous = Edge(0, sight);
         for (var i = 1; i < Points.Count; i++)

@@ -43,7 +43,12 @@ public sealed class SceneComposer(DrawList list)
             if (components[i] is IDrawLayer { StartsLayer: true } layer and Component { IsRunning: true })
             {
                 var plane = layer.IsOverlay || scope.Layer.Plane == Plane.Overlay ? Plane.Overlay : Plane.Canvas;
-                scope = new Scope { Layer = (plane, layer.SortingOrder, _visited), Alpha = scope.Alpha, Clip = Screen.Rect };
+                scope = new Scope
+                {
+                    Layer = (plane, layer.SortingOrder, _visited),
+                    Alpha = scope.Alpha,
+                    Clip = Screen.Rect,
+                };
             }
         }
 
@@ -149,7 +154,11 @@ public sealed class SceneComposer(DrawList list)
     private void Draw(in Item item)
     {
         var renderer = item.Renderer;
-        (list.Alpha, list.Clip, list.IsOnCanvas) = (item.Scope.Alpha, item.Scope.Clip, item.Scope.Layer.Plane != Plane.World);
+        (list.Alpha, list.Clip, list.IsOnCanvas) = (
+            item.Scope.Alpha,
+            item.Scope.Clip,
+            item.Scope.Layer.Plane != Plane.World
+        );
         list.Transform = renderer.Node.LocalToWorld;
         try
         {
@@ -173,7 +182,13 @@ public sealed class SceneComposer(DrawList list)
     }
 
     /// <summary>What a node inherits from those above it.</summary>
-    private record struct Scope((Plane Plane, int Order, int Index) Layer, int Group, Node? Head, float Alpha, Rect Clip);
+    private record struct Scope(
+        (Plane Plane, int Order, int Index) Layer,
+        int Group,
+        Node? Head,
+        float Alpha,
+        Rect Clip
+    );
 
     private readonly record struct Item(
         Renderer Renderer,
@@ -184,7 +199,8 @@ public sealed class SceneComposer(DrawList list)
         private bool IsFlatOnCanvas => Scope.Head is null && Renderer is not MeshRenderer;
 
         public bool SharesViewWith(in Item other) =>
-            Scope.Layer == other.Scope.Layer && (Scope.Group == other.Scope.Group || IsFlatOnCanvas && other.IsFlatOnCanvas);
+            Scope.Layer == other.Scope.Layer
+            && (Scope.Group == other.Scope.Group || IsFlatOnCanvas && other.IsFlatOnCanvas);
 
         public int CompareTo(Item other) =>
             Scope.Layer != other.Scope.Layer ? Scope.Layer.CompareTo(other.Scope.Layer)

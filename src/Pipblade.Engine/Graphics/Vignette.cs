@@ -43,7 +43,12 @@ public sealed class Vignette : Renderer
     {
         var outward = (float)band / Bands;
         var (sin, cos) = MathF.SinCos(step % Segments * MathF.Tau / Segments);
-        var point = Screen.Center * (Vector2.One + new Vector2(cos, sin) * float.Lerp(ClearRadius, CornerRadius, outward));
-        return new Vertex(point.WithZ(), new Vector2(0.5f), Color.White.WithAlpha(outward * outward * (3f - 2f * outward)));
+        var point =
+            Screen.Center * (Vector2.One + new Vector2(cos, sin) * float.Lerp(ClearRadius, CornerRadius, outward));
+        return new Vertex(
+            point.WithZ(),
+            new Vector2(0.5f),
+            Color.White.WithAlpha(outward * outward * (3f - 2f * outward))
+        );
     }
 }
