@@ -1,6 +1,6 @@
 namespace Pipblade.Engine.Tests.Audio;
 
-public sealed class SoundSourceTests : StageTest, ISoundOutput
+public sealed class SoundSourceTests : StageTest
 {
     private static readonly SoundClip Tone = new()
     {
@@ -15,7 +15,7 @@ public sealed class SoundSourceTests : StageTest, ISoundOutput
         ],
     };
 
-    public SoundMixer Mixer { get; } = new();
+    private readonly Speaker _speaker = new();
 
     [Theory]
     [InlineData(2f, false, false)]
@@ -32,7 +32,7 @@ public sealed class SoundSourceTests : StageTest, ISoundOutput
     [Fact]
     public void Pitch_multiplies_the_frequency()
     {
-        Stage.Provide<ISoundOutput>(this);
+        Stage.Provide<ISoundOutput>(_speaker);
         Play(pitch: 1.5f);
 
         var heard = Listen(0.5f);
@@ -42,7 +42,7 @@ public sealed class SoundSourceTests : StageTest, ISoundOutput
     [Fact]
     public void A_pile_of_sounds_stays_within_full_scale()
     {
-        Stage.Provide<ISoundOutput>(this);
+        Stage.Provide<ISoundOutput>(_speaker);
         for (var i = 0; i < 10; i++)
             Play();
 
@@ -52,7 +52,7 @@ public sealed class SoundSourceTests : StageTest, ISoundOutput
     [Fact]
     public void Stopping_and_muting_fade_out_instead_of_clicking()
     {
-        Stage.Provide<ISoundOutput>(this);
+        Stage.Provide<ISoundOutput>(_speaker);
         var (stopped, muted) = (Play(), Play());
         var before = Listen(0.1005f);
         stopped.Stop();
@@ -83,7 +83,12 @@ public sealed class SoundSourceTests : StageTest, ISoundOutput
     private float[] Listen(float seconds)
     {
         var buffer = new float[(int)(seconds * SoundMixer.SampleRate)];
-        Mixer.Read(buffer);
+        _speaker.Mixer.Read(buffer);
         return buffer;
+    }
+
+    private sealed class Speaker : ISoundOutput
+    {
+        public SoundMixer Mixer { get; } = new();
     }
 }

@@ -1,22 +1,19 @@
 namespace Pipblade.Game.Tests.App.Feedback;
 
-public sealed class FeedbackServiceTests : ServiceTest, IHaptics
+public sealed class FeedbackServiceTests : ServiceTest
 {
-    private int _pulses;
-
-    void IHaptics.Pulse(float amplitude, float sharpness) => _pulses++;
-
     [Fact]
     public void A_new_player_feels_nothing_until_haptics_are_switched_on()
     {
-        Stage.Provide<IHaptics>(this);
+        var motor = new Motor();
+        Stage.Provide<IHaptics>(motor);
         Service.Feedbacks.Play(HapticType.Medium);
-        Assert.Equal(0, _pulses);
+        Assert.Equal(0, motor.Pulses);
 
         Service.Feedbacks.HapticOn();
         Service.Feedbacks.Play(HapticType.None);
         Service.Feedbacks.Play(HapticType.Medium);
-        Assert.Equal(1, _pulses);
+        Assert.Equal(1, motor.Pulses);
     }
 
     [Fact]
@@ -55,5 +52,12 @@ public sealed class FeedbackServiceTests : ServiceTest, IHaptics
             Run(0.2f);
             return Rng.Value;
         }
+    }
+
+    private sealed class Motor : IHaptics
+    {
+        public int Pulses { get; private set; }
+
+        public void Pulse(float amplitude, float sharpness) => Pulses++;
     }
 }
