@@ -2,7 +2,7 @@ namespace Pipblade.Game.App;
 
 public sealed partial class Service
 {
-    // PENDING(UIService): public static UIService UI => Get<UIService>();
+    public static UIService UI => Get<UIService>();
 
     public static TouchService Touch => Get<TouchService>();
 

@@ -54,7 +54,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new TimeScaleService());
 
-        // PENDING(UIService): Service.Register(new UIService());
+        Service.Register(new UIService());
 
         Service.Register(new AudioService());
 

@@ -11,7 +11,7 @@ public sealed partial class ConfigsData
 
     public static AudiosConfig Audios => Single<AudiosConfig>("Configs/AudiosConfig");
 
-    // PENDING(WindowsConfig): public static WindowsConfig Windows => Single<WindowsConfig>("Configs/WindowsConfig");
+    public static WindowsConfig Windows => Single<WindowsConfig>("Configs/WindowsConfig");
 
     public static FeedbackConfig Feedbacks => Single<FeedbackConfig>("Configs/FeedbackConfig");
 

@@ -1,0 +1,178 @@
+namespace Pipblade.Game.UI.Framework.Windows;
+
+/// <summary>Opens windows by their type on one of four canvases, and announces every opening and close.</summary>
+public sealed partial class UIService : IService
+{
+    private const float MainPlaneDistance = 3f;
+    private const float RoadPlaneDistance = 5f;
+
+    private readonly Dictionary<Type, ITemplate<Window>> _templates = [];
+    private readonly List<Window> _disabledWindows = [];
+    private readonly List<Window> _currentWindows = [];
+    private readonly Dictionary<WindowGroup, Canvas> _canvases = [];
+    private readonly WindowsConfig _config;
+
+    public UIService()
+        : this(ConfigsData.Windows) { }
+
+    public UIService(WindowsConfig config)
+    {
+        _config = config;
+        CreateCanvases();
+        foreach (var template in config.AllWindows)
+            _templates[KeyOf(template.ProductType)] = template;
+        Service.Camera.OnCameraChanged += OnCameraChanged;
+    }
+
+    /// <summary>A window was added to <see cref="CurrentWindows"/> and shown.</summary>
+    public event Action<Window>? NewWindowOpened;
+
+    /// <summary>An open window has started to close; its <see cref="Window.CloseTask"/> tells when it is gone.</summary>
+    public event Action<Window>? WindowClosed;
+
+    /// <summary>A switch of the debug tools.</summary>
+    public bool AllUIUnlock { get; set; }
+
+    /// <summary>The open windows, hidden ones included, in opening order.</summary>
+    public IReadOnlyList<Window> CurrentWindows => _currentWindows;
+
+    public T CreateWindow<T>(WindowGroup group)
+        where T : Window => (T)CreateWindow(typeof(T), group);
+
+    /// <exception cref="KeyNotFoundException">No template is listed for that type.</exception>
+    public Window CreateWindow(Type type, WindowGroup group) =>
+        _templates.TryGetValue(type, out var template)
+            ? CreateWindow(template, group)
+            : throw new KeyNotFoundException($"{type.Name} is not listed in the windows configuration.");
+
+    public Window CreateWindow(string className, WindowGroup group) =>
+        CreateWindow(_templates.Values.First(template => template.ProductType.Name == className), group);
+
+    /// <summary>Shows a closed, reusable window of the template's class if there is one, or else a new one.</summary>
+    public T CreateWindow<T>(ITemplate<T> template, WindowGroup group)
+        where T : Window
+    {
+        var canvas = GetCanvas(group);
+        canvas.FollowCamera();
+        var window = (T?)TakeReusable(template.ProductType, canvas) ?? template.Instantiate(canvas.Node);
+        Open(window);
+        return window;
+    }
+
+    /// <summary>The open <typeparamref name="T"/> that was opened first, if there is one.</summary>
+    public T? TryGetWindow<T>()
+        where T : Window => (T?)_currentWindows.Find(static window => window is T);
+
+    public bool TryClose<T>()
+        where T : Window
+    {
+        var window = TryGetWindow<T>();
+        if (!window.IsAlive())
+            return false;
+
+        window.Close();
+        return true;
+    }
+
+    public void CloseAll()
+    {
+        foreach (var window in _currentWindows.ToArray())
+            window.Close();
+    }
+
+    public bool IsAnyWindowsOpened() => _currentWindows.Count > 0;
+
+    public Canvas GetCanvas(WindowGroup group) => _canvases[group];
+
+    public void SetCanvasGroup(WindowGroup group, float alpha, bool interactable)
+    {
+        var canvasGroup = GetCanvas(group).Group();
+        (canvasGroup.Alpha, canvasGroup.Interactable) = (alpha, interactable);
+    }
+
+    public void HideAllUI(bool hide)
+    {
+        foreach (var owner in _canvases.Values.Concat<Component>(_currentWindows))
+            owner.Node.Get<CanvasGroup>()?.Alpha = hide ? 0f : 1f;
+    }
+
+    /// <summary>Puts every canvas but the overlay in front of the camera, so that windows can hold dice and charms.</summary>
+    public void SetAllCanvasGroupsRenderMode()
+    {
+        foreach (var (group, canvas) in _canvases)
+        {
+            if (group != WindowGroup.Overlay)
+                canvas.Mode = CanvasMode.Camera;
+        }
+
+        SetPlaneDistances(MainPlaneDistance);
+    }
+
+    public bool IsPointerOverUI() => PointerDispatcher.Hit(Pointer.Position) is not null;
+
+    public List<RectNode> GetUIUnderPointer() => PointerDispatcher.HitAll(Pointer.Position);
+
+    public void DeInit()
+    {
+        Service.Camera.OnCameraChanged -= OnCameraChanged;
+        CloseAll();
+    }
+
+    private static Type KeyOf(Type type) => type.IsAssignableTo(typeof(NewUiFacade)) ? type.BaseType ?? type : type;
+
+    private void CreateCanvases()
+    {
+        var root = new Node("WindowGroups") { IsPersistent = true }.Spawn();
+        foreach (var group in Enum.GetValues<WindowGroup>())
+        {
+            var canvas = _canvases[group] = _config.CanvasPrefab.Instantiate(root).Named(group.ToString());
+            // Order 2 is left free for what must stand between the screens and their popups.
+            canvas.SortingOrder = group > WindowGroup.Default ? (int)group + 1 : (int)group;
+        }
+
+        GetCanvas(WindowGroup.Overlay).PlaneDistance -= 1f;
+    }
+
+    private Window? TakeReusable(Type type, Canvas canvas)
+    {
+        _disabledWindows.RemoveAll(static window => window.IsDestroyed);
+        if (_disabledWindows.Find(window => window.GetType() == type) is not { } reusable)
+            return null;
+
+        _disabledWindows.Remove(reusable);
+        reusable.Node.Spawn(canvas.Node).BringToFront();
+        return reusable;
+    }
+
+    private void Open(Window window)
+    {
+        _currentWindows.Add(window);
+        window.Show();
+        var hasClosedItself = window.IsClosing;
+        if (!hasClosedItself)
+            window.Closing += OnClosing;
+
+        NewWindowOpened?.Invoke(window);
+        if (hasClosedItself)
+            OnClosing();
+
+        void OnClosing()
+        {
+            window.Closing -= OnClosing;
+            _currentWindows.Remove(window);
+            WindowClosed?.Invoke(window);
+            if (!window.DestroyOnClose)
+                _disabledWindows.Add(window);
+        }
+    }
+
+    private void OnCameraChanged(CameraPlacement placement) =>
+        SetPlaneDistances(placement == CameraPlacement.ProgressionRoad ? RoadPlaneDistance : MainPlaneDistance);
+
+    private void SetPlaneDistances(float distance)
+    {
+        GetCanvas(WindowGroup.Underlay).PlaneDistance = distance;
+        GetCanvas(WindowGroup.Default).PlaneDistance = distance;
+        GetCanvas(WindowGroup.Popup).PlaneDistance = distance - 1f;
+    }
+}
