@@ -11,13 +11,28 @@ public sealed class ParticleEmitterTests : StageTest
     public ParticleEmitterTests()
     {
         _list = new DrawList(Stage.Provide(new TextureCache()));
-        new Node("Eye") { LocalPosition = Vector3.Back * 10 }.Spawn().Add<Camera>();
+        new Node("Eye") { LocalPosition = Vector3.Back * 10 }
+            .Spawn()
+            .Add<Camera>();
     }
 
     [Fact]
     public void A_burst_ends_by_the_clock_and_plays_again_when_it_is_switched_on()
     {
-        var emitter = Start(new ParticleEffect { Layers = [new() { Picture = Dot, Burst = 7, Delay = 0.2f }] });
+        var emitter = Start(
+            new ParticleEffect
+            {
+                Layers =
+                [
+                    new()
+                    {
+                        Picture = Dot,
+                        Burst = 7,
+                        Delay = 0.2f,
+                    },
+                ],
+            }
+        );
         Assert.Equal(0, CountDrawn());
         Run(0.3f);
         Assert.Equal((7, true), (CountDrawn(), emitter.IsPlaying));
@@ -33,7 +48,11 @@ public sealed class ParticleEmitterTests : StageTest
     [Theory]
     [InlineData(false, 9, 12)]
     [InlineData(true, 0, 0)]
-    public void A_loop_that_ran_unseen_shows_one_lifetime_of_particles_until_it_is_stopped(bool clear, int fewest, int most)
+    public void A_loop_that_ran_unseen_shows_one_lifetime_of_particles_until_it_is_stopped(
+        bool clear,
+        int fewest,
+        int most
+    )
     {
         var emitter = Start(new ParticleEffect { Loops = true, Layers = [new() { Picture = Dot, Rate = 40 }] });
         Run(10f);

@@ -34,5 +34,5 @@ public static class ItemRarityHelper
 
 public static class PackTypeHelper
 {
-    // PENDING(PackType): public static string LocalizedName(this PackType type) => Texts.Get($"PackType.{type}");
+    public static string LocalizedName(this PackType type) => Texts.Get($"PackType.{type}");
 }
