@@ -20,7 +20,13 @@ public sealed class PointerTests : CanvasTest
         }
 
         Assert.Equal(
-            [(FingerPhase.Began, true, "hi"), (FingerPhase.Ended, false, ""), (FingerPhase.Began, false, ""), (FingerPhase.Ended, false, ""), (null, false, "")],
+            [
+                (FingerPhase.Began, true, "hi"),
+                (FingerPhase.Ended, false, ""),
+                (FingerPhase.Began, false, ""),
+                (FingerPhase.Ended, false, ""),
+                (null, false, ""),
+            ],
             seen
         );
     }
@@ -51,7 +57,10 @@ public sealed class PointerTests : CanvasTest
             _ => (SceneObject)button,
         };
 
-        Assert.Equal(expected.EndsWith("click", StringComparison.Ordinal), ReachableControl.FindAll().Any(it => it.Control == button));
+        Assert.Equal(
+            expected.EndsWith("click", StringComparison.Ordinal),
+            ReachableControl.FindAll().Any(it => it.Control == button)
+        );
         Tap(Screen.Center);
 
         Assert.Equal(expected, string.Join(' ', _events));
