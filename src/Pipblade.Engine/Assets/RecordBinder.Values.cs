@@ -42,7 +42,7 @@ internal sealed partial class RecordBinder
     private object? Read(DataNode node, Type type, TextKeyAttribute? textKey = null)
     {
         var underlying = Nullable.GetUnderlyingType(type);
-        if (node is DataScalar { Tag: null, IsBlank: true })
+        if (node is DataScalar { Tag: null, IsBlank: true } && !IsCollection(type))
             throw node.Error("a value is missing (one that starts with # needs quotes)");
         if (node is DataScalar { IsNull: true })
             return underlying is not null || !type.IsValueType ? null : throw node.Error($"{type.Name} cannot be null");
@@ -75,6 +75,8 @@ internal sealed partial class RecordBinder
         return type.IsGenericType ? ReadGeneric(node, type, textKey) : ReadObject(node, type);
     }
 
+    private static bool IsCollection(Type type) => type != typeof(string) && type.IsAssignableTo(typeof(IEnumerable));
+
     private static bool IsRecordName(DataNode node, Type type) =>
         node is DataScalar { Tag: null } && !type.IsGenericType;
 
@@ -105,7 +107,12 @@ internal sealed partial class RecordBinder
 
     private Array ReadArray(DataNode node, Type itemType, TextKeyAttribute? textKey)
     {
-        var items = (node as DataList ?? throw node.Error($"expected a list of {itemType.Name}")).Items;
+        var items = node switch
+        {
+            DataList list => list.Items,
+            DataScalar { IsBlank: true } => [],
+            _ => throw node.Error($"expected a list of {itemType.Name}"),
+        };
         var array = Array.CreateInstance(itemType, items.Count);
         for (var i = 0; i < items.Count; i++)
             array.SetValue(Read(items[i], itemType, textKey), i);

@@ -7,6 +7,7 @@ namespace Pipblade.Engine.Scenes;
 public abstract class Component : SceneObject
 {
     private bool _isCreated;
+    private bool _isCreating;
 
     /// <summary>The node that carries this component; set by <see cref="Node.Add{T}(T)"/>.</summary>
     public Node Node { get; internal set; } = null!;
@@ -60,10 +61,15 @@ public abstract class Component : SceneObject
     /// <summary>Runs whichever of the create, enable and disable hooks the present state calls for.</summary>
     internal void Refresh()
     {
+        // Whatever the create hook switches takes effect when it has returned.
+        if (_isCreating)
+            return;
+
         if (!_isCreated && !IsDestroyed && Node.IsActiveInHierarchy)
         {
-            _isCreated = true;
+            _isCreated = _isCreating = true;
             Invoke(Hook.Create);
+            _isCreating = false;
         }
 
         SetRunning(Enabled && !IsDestroyed && Node.IsActiveInHierarchy);

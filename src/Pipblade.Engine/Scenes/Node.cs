@@ -206,7 +206,8 @@ public partial class Node(string name) : SceneObject
         _isDying = true;
         foreach (var component in _components.ToArray())
             component.TearDown();
-        foreach (var child in _children.ToArray())
+        // A destroy hook may move a child to safety.
+        foreach (var child in _children.ToArray().Where(child => child._parent == this))
             child.TearDown();
         IsDestroyed = true;
     }

@@ -1,0 +1,157 @@
+namespace Pipblade.Engine.Tests.Assets;
+
+public sealed class ContentStoreTests : StageTest, IDisposable
+{
+    private static readonly ContentSchema Schema = new(typeof(ContentStoreTests).Assembly);
+
+    private readonly string _root = Directory.CreateTempSubdirectory().FullName;
+
+    private enum Metal
+    {
+        Iron,
+        Gold,
+    }
+
+    void IDisposable.Dispose()
+    {
+        Directory.Delete(_root, recursive: true);
+        Dispose();
+    }
+
+    [Fact]
+    public void Reads_every_kind_of_value()
+    {
+        Write("Art/Blade.svg", """<svg viewBox="0 0 10 20"/>""");
+        Write(
+            "Configs/Ember.yaml",
+            """
+            !Blade
+            title: blade.ember
+            Icon: Blade
+            Stand: TestStand
+            Tint: "#FF0000"
+            Offset: [1, 2.5, 3]
+            Swing: [[0, 0], [2, 1, OutBack]]
+            Limit: ~
+            Weight: 3
+            Prices: { Gold: [Gold, 5], Iron: { amount: 2, metal: Iron } }
+            Perks:
+              - !Sharp { Bonus: 4 }
+              - !Sharp
+            Next: { Title: blade.spare }
+            """
+        );
+
+        var store = Open();
+        var blade = store.Find<Blade>("Configs/Ember")!;
+
+        Assert.Equal(("Ember", "blade.ember", 3, null), (blade.Name, blade.Title, blade.Weight, blade.Limit));
+        Assert.Equal((new Vector2(10, 20), "Stand"), (blade.Icon?.Size, blade.Stand?.Build().Name));
+        Assert.Equal((new Color(1, 0, 0), new Vector3(1, 2.5f, 3)), (blade.Tint, blade.Offset));
+        Assert.Equal([new(0, 0), new(2, 1, Ease.OutBack)], blade.Swing.Keys);
+        Assert.Equal([new Price(Metal.Gold, 5), new Price(Metal.Iron, 2)], blade.Prices.Values);
+        Assert.Equal([new Sharp { Bonus = 4 }, new Sharp()], blade.Perks);
+        Assert.Equal(["blade.ember", "blade.spare"], store.TextKeys.Select(use => use.Key));
+    }
+
+    [Fact]
+    public void References_may_run_in_circles_and_prefer_their_own_folder()
+    {
+        Write(
+            "Configs/A/Blades.yaml",
+            "Two: !Blade &base { Title: a, Next: One }\nOne: !Blade { <<: *base, Next: Two }"
+        );
+        Write("Configs/A/Deep/One.yaml", "!Blade { Title: b, Next: Configs/A/One }");
+        Write("Configs/AB/Other.yaml", "!Blade { Title: c }");
+
+        var store = Open();
+        var blades = store.InFolder<Blade>("Configs/A/");
+
+        Assert.Equal(["Two:a", "One:a", "One:b"], blades.Select(blade => $"{blade.Name}:{blade.Title}"));
+        Assert.Equal([blades[1], blades[0], blades[1]], blades.Select(blade => blade.Next));
+        Assert.Same(blades[0], store.Find<Blade>("Configs/A/Two"));
+        Assert.NotSame(blades[0], Open().Find<Blade>("Configs/A/Two"));
+    }
+
+    [Theory]
+    [InlineData("Titel: x", 3, "Blade has no field 'Titel'")]
+    [InlineData("Title: y", 3, "'Title' is given twice")]
+    [InlineData("Weight: 1,5", 3, "'1,5' is no Int32")]
+    [InlineData("Tint: #FF0000", 3, "needs quotes")]
+    [InlineData("Icon: Nothing", 3, "'Nothing' is no picture")]
+    [InlineData("Stand: Nothing", 3, "'Nothing' is no template")]
+    [InlineData("Next: Nothing", 3, "no Blade named 'Nothing'")]
+    [InlineData("Next: { Weight: 1 }", 3, "Blade needs 'Title'")]
+    [InlineData("Swing: null", 1, "Blade needs 'Swing'")]
+    [InlineData("Prices:\n  Tin: [Gold, 1]", 4, "'Tin' is no Metal")]
+    [InlineData("Prices: { Gold: { Amount: 1 } }", 3, "Price needs 'Metal', 'Amount'")]
+    [InlineData("Perks:\n- !Blunt {}", 4, "unknown type 'Blunt'")]
+    [InlineData("Perks:\n- !Price [Gold, 1]", 4, "'Price' is no concrete Perk")]
+    [InlineData("Perks:\n- { Bonus: 1 }", 4, "a tag must say which Perk")]
+    [InlineData("Weight: a: b", 3, "")]
+    public void A_mistake_is_reported_with_file_line_and_name(string line, int lineNumber, string problem)
+    {
+        Write("Configs/Bad.yaml", $"!Blade\nTitle: x\n{line}\n");
+        var store = Open();
+
+        var error = Assert.Throws<ContentException>(() => store.Find<Blade>("Configs/Bad"));
+
+        Assert.StartsWith($"Configs/Bad.yaml:{lineNumber}: ", error.Message);
+        Assert.Contains(problem, error.Message);
+        Assert.Throws<ContentException>(() => store.Find<Blade>("Configs/Bad"));
+    }
+
+    [Fact]
+    public void Preferences_outlive_the_store_and_a_damaged_file_starts_afresh()
+    {
+        var file = Path.Combine(_root, "preferences.json");
+        File.WriteAllText(file, "{ broken");
+        var before = new Preferences(file);
+        before.SetFloat("speed", 1.5f);
+        before.SetInt("count", 3);
+        before.Delete("count");
+
+        var after = new Preferences(file);
+
+        Assert.Equal((1.5f, 7, 7), (after.GetFloat("speed"), after.GetInt("speed", 7), after.GetInt("count", 7)));
+    }
+
+    [Template("TestStand")]
+    private static Node BuildStand() => new("Stand");
+
+    private ContentStore Open() => new(_root, Schema);
+
+    private void Write(string path, string text)
+    {
+        var file = new FileInfo(Path.Combine(_root, path));
+        file.Directory?.Create();
+        File.WriteAllText(file.FullName, text);
+    }
+
+    private sealed class Blade : ConfigRecord
+    {
+        private readonly int _weight = 1;
+
+        [TextKey]
+        public required string Title { get; init; }
+        public Picture? Icon { get; init; }
+        public ITemplate<Node>? Stand { get; init; }
+        public Color Tint { get; init; }
+        public Vector3 Offset { get; init; }
+        public Curve Swing { get; init; } = new();
+        public int? Limit { get; init; } = 1;
+        public IReadOnlyDictionary<Metal, Price> Prices { get; init; } = new Dictionary<Metal, Price>();
+        public IReadOnlyList<Perk> Perks { get; init; } = [];
+        public Blade? Next { get; init; }
+        public int Weight => _weight;
+    }
+
+    private sealed record Price(Metal Metal, int Amount);
+
+    private abstract record Perk;
+
+    private sealed record Sharp : Perk
+    {
+        public int Bonus { get; init; }
+    }
+}

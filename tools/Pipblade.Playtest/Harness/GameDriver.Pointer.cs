@@ -1,0 +1,191 @@
+namespace Pipblade.Playtest.Harness;
+
+// Everything here goes through the pointer, so it fails where a player would: on a covered, hidden or locked control.
+public sealed partial class GameDriver
+{
+    private const int RememberedPresses = 12;
+
+    /// <summary>Seconds that a control is given to fade in, slide into place or be uncovered.</summary>
+    private const float ReachPatience = 5f;
+
+    private readonly Queue<string> _lastPresses = new();
+
+    public int Presses { get; private set; }
+
+    private static InputFeed Feed => InputFeed.Current;
+
+    /// <summary>Clicks the front control in reach that shows this text, or this key's text, or whose node has this name.</summary>
+    public void Press(string labelOrName) => Tap(Reach(labelOrName), labelOrName);
+
+    /// <summary>Clicks a control or a thing in the world, interactable or not.</summary>
+    public void Press(SceneObject target) => Tap(Reach(target), $"{NodeOf(target)}");
+
+    public void Press(ReachableControl control) => Tap(control.Point, $"{control}");
+
+    /// <summary>Whether <see cref="Press(string)"/> would find its control in this very frame.</summary>
+    public bool CanPress(string labelOrName) => PointOn(labelOrName) is not null;
+
+    /// <summary>Whether a press would reach it in this very frame, and it would take it.</summary>
+    public bool CanPress(SceneObject target) =>
+        NodeOf(target).Get<Control>() is not { IsUsable: false } && PointOn(NodeOf(target)) is not null;
+
+    /// <summary>Clicks a point of the screen, whatever is there.</summary>
+    public void Tap(Vector2 point, string? what = null) => Hold(point, 0f, null, what ?? $"{point}");
+
+    /// <summary>Keeps the button down on it, and runs <paramref name="meanwhile"/> just before letting go.</summary>
+    public void Hold(SceneObject target, float seconds, Action? meanwhile = null) =>
+        Hold(Reach(target), seconds, meanwhile, $"hold {NodeOf(target)}");
+
+    /// <inheritdoc cref="Hold(SceneObject, float, Action?)"/>
+    public void Hold(string labelOrName, float seconds, Action? meanwhile = null) =>
+        Hold(Reach(labelOrName), seconds, meanwhile, $"hold {labelOrName}");
+
+    public void Drag(SceneObject target, Vector2 by, float seconds = 0.25f)
+    {
+        var from = Reach(target);
+        Drag(from, from + by, seconds);
+    }
+
+    public void Drag(Vector2 from, Vector2 to, float seconds = 0.25f)
+    {
+        Remember($"drag {from} to {to}");
+        Feed.Press(from);
+        Step();
+        var frames = Math.Max(1, Maths.CeilToInt(seconds / FrameTime));
+        for (var frame = 1; frame <= frames; frame++)
+        {
+            Feed.Move(Vector2.Lerp(from, to, (float)frame / frames));
+            Step();
+        }
+
+        Feed.Release(to);
+        Step();
+    }
+
+    /// <summary>Turns the wheel over it; positive is away from the player.</summary>
+    public void Scroll(SceneObject target, float notches)
+    {
+        Feed.Move(Reach(target));
+        Feed.Scroll(notches);
+        Step();
+    }
+
+    /// <summary>Brings something inside a scroll view into sight.</summary>
+    public void ScrollTo(SceneObject target)
+    {
+        var node = NodeOf(target);
+        var view = node.GetInParents<ScrollView>() ?? throw Failure($"{node} is in no scroll view");
+        view.CenterOn((RectNode)node);
+        Step();
+    }
+
+    public void Type(string text)
+    {
+        Feed.Type(text);
+        Step();
+    }
+
+    public void PressKey(Key key)
+    {
+        Remember($"key {key}");
+        Feed.PressKey(key);
+        Step();
+    }
+
+    private static Node NodeOf(SceneObject target) => target as Node ?? ((Component)target).Node;
+
+    private static Vector2? PointOn(string labelOrName)
+    {
+        foreach (var control in ReachableControl.FindAll())
+        {
+            // PENDING(Label): if (Shows(control.Node, labelOrName)) return control.Point;
+            if (control.Node.Name == labelOrName)
+                return control.Point;
+        }
+
+        return null;
+    }
+
+    private static Vector2? PointOn(Node node)
+    {
+        if (!node.IsActiveInHierarchy)
+            return null;
+        if (node.GetInChildren<Collider>() is not null && PointInWorld(node) is { } inWorld)
+            return inWorld;
+
+        // A label or an icon stands for the control around it, and a card for the control inside it.
+        return ReachableControl.PointOn(node)
+            ?? (
+                node.Get<Control>() is null
+                && (node.GetInChildren<Control>() ?? node.GetInParents<Control>()) is { } control
+                    ? ReachableControl.PointOn(control.Node)
+                    : null
+            );
+    }
+
+    private static Vector2? PointInWorld(Node node)
+    {
+        if (Camera.Main is not { } camera)
+            return null;
+
+        const float Spread = 20f;
+        var middle = camera.WorldToScreen(node.Position);
+        foreach (var y in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])
+        {
+            foreach (var x in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])
+            {
+                var point = new Vector2(middle.X + x * Spread, middle.Y + y * Spread);
+                if (
+                    Screen.Rect.Contains(point)
+                    && PointerDispatcher.Hit(point) is null
+                    && PhysicsWorld.Raycast(camera.ScreenRay(point))?.Collider.Node.IsUnder(node) == true
+                )
+                    return point;
+            }
+        }
+
+        return null;
+    }
+
+    private Vector2 Reach(string labelOrName) => Reach(() => PointOn(labelOrName), $"'{labelOrName}'");
+
+    private Vector2 Reach(SceneObject target) => Reach(() => PointOn(NodeOf(target)), $"{NodeOf(target)}");
+
+    /// <summary>Waits until the target is in reach and has all but stopped, so that it is still there at the release.</summary>
+    private Vector2 Reach(Func<Vector2?> find, string what)
+    {
+        const float Steady = 4f;
+        Vector2? point = null;
+        bool IsSteady()
+        {
+            var before = point;
+            point = find();
+            return (point - before)?.Length() < Steady;
+        }
+
+        TryRunUntil(IsSteady, ReachPatience);
+        return point
+            ?? throw Failure(
+                $"A player could not press {what}. In reach: {string.Join(", ", ReachableControl.FindAll())}"
+            );
+    }
+
+    private void Hold(Vector2 point, float seconds, Action? meanwhile, string what)
+    {
+        Remember(what);
+        Feed.Press(point);
+        Step();
+        Run(seconds);
+        meanwhile?.Invoke();
+        Feed.Release(point);
+        Step();
+    }
+
+    private void Remember(string press)
+    {
+        Presses++;
+        _lastPresses.Enqueue(press);
+        if (_lastPresses.Count > RememberedPresses)
+            _lastPresses.Dequeue();
+    }
+}

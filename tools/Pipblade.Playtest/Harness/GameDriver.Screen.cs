@@ -1,0 +1,43 @@
+namespace Pipblade.Playtest.Harness;
+
+public sealed partial class GameDriver
+{
+    /// <summary>The first live, active component of a class or interface, in hierarchy order.</summary>
+    public T? Find<T>()
+        where T : class => Host.Stage.Root.GetInChildren<T>();
+
+    public List<T> FindAll<T>()
+        where T : class => Host.Stage.Root.GetAllInChildren<T>();
+
+    /// <summary>Plays until there is one, such as a window that is about to open.</summary>
+    public T WaitFor<T>(float seconds = Patience)
+        where T : class
+    {
+        TryRunUntil(() => Find<T>() is not null, seconds);
+        return Find<T>() ?? throw Failure($"Hang: waited {seconds} s for a {typeof(T).Name}");
+    }
+
+    public void WaitUntilGone<T>(float seconds = Patience)
+        where T : class => RunUntil(() => Find<T>() is null, seconds, $"{typeof(T).Name} to go");
+
+    // PENDING(Label):     /// <summary>The texts of the active labels, without their markup.</summary>
+    // PENDING(Label):     public List<string> VisibleTexts(SceneObject? under = null) =>
+    // PENDING(Label):         [
+    // PENDING(Label):             .. (under is null ? Host.Stage.Root : NodeOf(under))
+    // PENDING(Label):                 .GetAllInChildren<Label>()
+    // PENDING(Label):                 .Select(label => label.PlainText),
+    // PENDING(Label):         ];
+
+    // PENDING(Label):     /// <summary>Whether one of the control's own labels, not one of a control inside it, has this text or key.</summary>
+    // PENDING(Label):     private static bool Shows(Node node, string textOrKey) =>
+    // PENDING(Label):         (
+    // PENDING(Label):             node.Get<Label>() is { } label
+    // PENDING(Label):             && (
+    // PENDING(Label):                 label.Key == textOrKey
+    // PENDING(Label):                 || label.PlainText.Equals(textOrKey, StringComparison.OrdinalIgnoreCase)
+    // PENDING(Label):                 || (Texts.Has(textOrKey) && label.Text == Texts.Get(textOrKey))
+    // PENDING(Label):             )
+    // PENDING(Label):         ) || node.Children.Any(child => child.IsActive && child.Get<Control>() is null && Shows(child, textOrKey));
+
+    private IEnumerable<string> OpenWindowNames() => FindAll<Window>().Select(window => window.GetType().Name);
+}

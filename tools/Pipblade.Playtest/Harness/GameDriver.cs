@@ -1,0 +1,246 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Serilog;
+using Serilog.Events;
+using Log = Pipblade.Engine.Diagnostics.Log;
+
+namespace Pipblade.Playtest.Harness;
+
+/// <summary>
+/// The whole game without a screen or a network: from a seed, on a manual clock, in a temporary data folder. Set it up,
+/// <see cref="Start"/> it and play. Only one can be running at a time.
+/// </summary>
+public sealed partial class GameDriver : IDisposable
+{
+    public const float FrameTime = 1f / 60f;
+
+    /// <summary>Seconds of game time after which a wait counts as a hang.</summary>
+    private const float Patience = 60f;
+
+    private readonly LogRecorder _log = new();
+    private readonly AnalyticsRecorder _analytics = new();
+    private GameHost? _host;
+    private int _launches;
+
+    public GameDriver(int seed = 1)
+    {
+        Seed = seed;
+        Listen();
+    }
+
+    public int Seed { get; set; }
+    public bool IsDebug { get; set; }
+    public string ContentFolder { get; set; } = ContentStore.Locate();
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("pipblade-").FullName;
+    public ManualClock Clock { get; } = new();
+
+    /// <summary>What the next start finds in settings.json. While it is empty, the file is left as it is.</summary>
+    public JsonObject Settings { get; set; } = [];
+
+    /// <summary>Runs at each start, to provide stand-ins for platform services.</summary>
+    public Action? ProvidePlatform { get; set; }
+
+    /// <summary>The errors logged and not yet taken.</summary>
+    public IReadOnlyList<string> Errors => _log.Errors;
+    public IReadOnlyList<string> Warnings => _log.Warnings;
+    public IReadOnlyList<string> Infos => _log.Infos;
+    public List<AnalyticsEvent> Analytics => _analytics.Events;
+
+    /// <summary>Frames played, over all starts.</summary>
+    public long Frames { get; private set; }
+
+    private GameHost Host => _host ?? throw new InvalidOperationException("The game has not been started.");
+
+    private static bool HasStartedUp
+    {
+        get
+        {
+            var isReady = Service.WasInitialised;
+            // PENDING(PreloadSequence): isReady = isReady && Service.GameFlow.State != GameState.Preload;
+            return isReady;
+        }
+    }
+
+    /// <summary>Sets a record of remote switches for the next start.</summary>
+    public GameDriver With<T>(T switches)
+        where T : IRemoteConfig
+    {
+        var section = Settings[SettingsRemoteValues.SectionName] ??= new JsonObject();
+        section[typeof(T).Name] = JsonSerializer.SerializeToNode(switches);
+        return this;
+    }
+
+    /// <summary>Starts the game and plays until start-up is over.</summary>
+    public GameDriver Start()
+    {
+        Launch();
+        RunUntil(() => HasStartedUp);
+        return this;
+    }
+
+    /// <summary>Starts the game, killing it first if it runs, and plays no frame.</summary>
+    public void Launch()
+    {
+        Kill();
+        Listen();
+        if (Settings.Count > 0)
+            File.WriteAllText(Path.Combine(DataFolder, GameSettings.FileName), Settings.ToJsonString());
+
+        _host = new GameHost(
+            new GameOptions
+            {
+                DataFolder = DataFolder,
+                ContentFolder = ContentFolder,
+                IsDebug = IsDebug,
+                IsOffline = true,
+                // A restart must not replay the first start's luck.
+                Seed = unchecked(Seed + 1_000_003 * _launches++),
+                Clock = Clock,
+                ShortestSceneLoad = 0f,
+                ProvidePlatform = ProvideStandIns,
+            }
+        );
+    }
+
+    /// <summary>Stops the game where it is, as a killed process. The data folder stays.</summary>
+    public void Kill()
+    {
+        _host?.Dispose();
+        _host = null;
+    }
+
+    /// <summary>Kills the game, stays <paramref name="away"/> and starts again from whatever it had saved.</summary>
+    public GameDriver Restart(TimeSpan away = default)
+    {
+        Kill();
+        Clock.Advance(away);
+        return Start();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Clock.Advance(TimeSpan.FromSeconds(FrameTime));
+            Host.Step(FrameTime);
+            Frames++;
+        }
+    }
+
+    public void Run(float seconds) => Step(Maths.CeilToInt(seconds / FrameTime));
+
+    /// <summary>Lets time pass between two frames, as if the machine had slept.</summary>
+    public void Jump(TimeSpan time)
+    {
+        Clock.Advance(time);
+        Step();
+    }
+
+    /// <summary>Plays until the condition holds, and fails as a hang when it has not after that many seconds of game time.</summary>
+    public void RunUntil(
+        Func<bool> condition,
+        float seconds = Patience,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        if (!TryRunUntil(condition, seconds))
+            throw Failure($"Hang: waited {seconds} s for {what}");
+    }
+
+    public bool TryRunUntil(Func<bool> condition, float seconds)
+    {
+        for (var frames = Maths.CeilToInt(seconds / FrameTime); !condition(); frames--)
+        {
+            if (frames == 0)
+                return false;
+            Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>Plays until the task ends, and rethrows its failure.</summary>
+    public void Await(FrameTask task, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        var watched = Watch(task);
+        RunUntil(() => watched.IsCompleted, what: what);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await"/>
+    public T Await<T>(FrameTask<T> task, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        Await((FrameTask)task, what);
+        return task.Result;
+    }
+
+    /// <summary>Hands over the errors logged so far, which then no longer count as failures.</summary>
+    public List<string> TakeErrors()
+    {
+        var errors = _log.Errors.ToList();
+        _log.Errors.Clear();
+        return errors;
+    }
+
+    /// <summary>Takes the errors that hold this text, and fails if there is none.</summary>
+    public void ExpectError(string fragment)
+    {
+        if (_log.Errors.RemoveAll(error => error.Contains(fragment)) == 0)
+            throw Failure($"No error was logged with '{fragment}'");
+    }
+
+    public void ThrowIfErrors()
+    {
+        if (Errors.Count > 0)
+            throw Failure("The game logged an error");
+    }
+
+    /// <summary>A failure that says where the game stands: the seed, the open windows, the last presses, and the errors, which it takes.</summary>
+    public PlaytestException Failure(string problem)
+    {
+        const int ShownErrors = 5;
+        string[] lines =
+        [
+            problem,
+            $"seed {Seed}, frame {Frames}",
+            $"open windows: {(_host is null ? "" : string.Join(", ", OpenWindowNames()))}",
+            $"last presses: {string.Join(" > ", _lastPresses)}",
+            .. TakeErrors().Distinct().Take(ShownErrors).Select(error => $"error: {error}"),
+        ];
+        return new PlaytestException(string.Join('\n', lines));
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        Directory.Delete(DataFolder, recursive: true);
+    }
+
+    /// <summary>Awaiting a task keeps its failure from being logged as unhandled.</summary>
+    private static async FrameTask<Exception?> Watch(FrameTask task)
+    {
+        try
+        {
+            await task;
+            return null;
+        }
+        catch (Exception error)
+        {
+            return error;
+        }
+    }
+
+    private void Listen()
+    {
+        Log.Sink = new LoggerConfiguration().WriteTo.Sink(_log).CreateLogger();
+        Log.MinimumLevel = LogEventLevel.Information;
+    }
+
+    private void ProvideStandIns()
+    {
+        Stage.Provide<IAnalyticsSink>(_analytics);
+        Stage.Provide(new SaveDisk { IsDurable = false });
+        ProvidePlatform?.Invoke();
+    }
+}
