@@ -1,6 +1,50 @@
+using System.CommandLine;
+
 namespace Pipblade.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 1;
+    private static int Main(string[] args)
+    {
+        var data = new Option<string?>("--data")
+        {
+            Description = "The folder for saves, settings and logs. By default it is in your application data.",
+            HelpName = "DIR",
+        };
+        var debug = new Option<bool>("--debug") { Description = "Allow the cheat screen (F1)." };
+        var command = new RootCommand("Pipblade, a dice battle game.") { data, debug };
+        command.SetAction(given => Play(given.GetValue(data) ?? DataFolder.DefaultPath, given.GetValue(debug)));
+        return command.Parse(args).Invoke();
+    }
+
+    private static int Play(string dataPath, bool isDebug)
+    {
+        try
+        {
+            var content = FindContent();
+            using var window = NativeWindow.Open();
+            using var folder = DataFolder.Claim(dataPath);
+            using var log = GameLog.Open(folder.Path);
+            using var game = new DesktopGame(window, new GameOptions { DataFolder = folder.Path, ContentFolder = content, IsDebug = isDebug });
+            game.Run();
+            return 0;
+        }
+        catch (LaunchException refusal)
+        {
+            Console.Error.WriteLine($"Pipblade cannot start: {refusal.Message}");
+            return 1;
+        }
+    }
+
+    private static string FindContent()
+    {
+        try
+        {
+            return ContentStore.Locate();
+        }
+        catch (DirectoryNotFoundException error)
+        {
+            throw new LaunchException("its content folder is missing.", error);
+        }
+    }
 }

@@ -1,0 +1,60 @@
+namespace Pipblade.Desktop;
+
+/// <summary>
+/// The player's data folder, held by one running game at a time. The hold is an open file, so it ends with the process
+/// however that ends.
+/// </summary>
+public sealed class DataFolder : IDisposable
+{
+    private const string LockName = "running.lock";
+
+    private readonly FileStream _hold;
+
+    private DataFolder(string path, FileStream hold) => (Path, _hold) = (path, hold);
+
+    public static string DefaultPath =>
+        System.IO.Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Pipblade"
+        );
+
+    public string Path { get; }
+
+    /// <exception cref="LaunchException">The folder cannot be written to, or another game holds it.</exception>
+    public static DataFolder Claim(string path)
+    {
+        path = CreateWritable(path);
+        try
+        {
+            var lockPath = System.IO.Path.Combine(path, LockName);
+            return new DataFolder(path, File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
+        }
+        catch (IOException error)
+        {
+            throw new LaunchException($"another copy is already running on '{path}'.", error);
+        }
+        catch (UnauthorizedAccessException error)
+        {
+            throw Unwritable(path, error);
+        }
+    }
+
+    public void Dispose() => _hold.Dispose();
+
+    private static string CreateWritable(string path)
+    {
+        try
+        {
+            var folder = Directory.CreateDirectory(path).FullName;
+            var probe = System.IO.Path.Combine(folder, System.IO.Path.GetRandomFileName());
+            File.Create(probe, bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
+            return folder;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw Unwritable(path, error);
+        }
+    }
+
+    private static LaunchException Unwritable(string path, Exception cause) => new($"the data folder '{path}' cannot be written to.", cause);
+}
