@@ -14,7 +14,10 @@ public sealed class DataFolder : IDisposable
 
     public static string DefaultPath =>
         System.IO.Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.ApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "Pipblade"
         );
 
@@ -56,5 +59,6 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    private static LaunchException Unwritable(string path, Exception cause) => new($"the data folder '{path}' cannot be written to.", cause);
+    private static LaunchException Unwritable(string path, Exception cause) =>
+        new($"the data folder '{path}' cannot be written to.", cause);
 }

@@ -23,7 +23,8 @@ internal static class GameLog
             )
             .CreateLogger();
         Log.Sink = logger;
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error("The game crashed.", crash.ExceptionObject as Exception);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+            Log.Error("The game crashed.", crash.ExceptionObject as Exception);
         return logger;
     }
 }

@@ -25,7 +25,15 @@ internal static class Program
             using var window = NativeWindow.Open();
             using var folder = DataFolder.Claim(dataPath);
             using var log = GameLog.Open(folder.Path);
-            using var game = new DesktopGame(window, new GameOptions { DataFolder = folder.Path, ContentFolder = content, IsDebug = isDebug });
+            using var game = new DesktopGame(
+                window,
+                new GameOptions
+                {
+                    DataFolder = folder.Path,
+                    ContentFolder = content,
+                    IsDebug = isDebug,
+                }
+            );
             game.Run();
             return 0;
         }

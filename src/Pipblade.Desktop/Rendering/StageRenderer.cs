@@ -16,6 +16,9 @@ internal sealed class StageRenderer : IDisposable
     {
         List = new DrawList(_textures.Cache);
         _composer = new SceneComposer(List);
+        // The library remembers the mode of an earlier window, and skips what it takes to be no change.
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 
     /// <summary>What the last frame was made of.</summary>
@@ -28,7 +31,6 @@ internal sealed class StageRenderer : IDisposable
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
 
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
         Rlgl.EnableDepthMask();
         if (box.HasMargins)

@@ -11,7 +11,9 @@ void main()
     vec4 point = toClip * vec4(position, 1.0);
     vec4 along = toClip * vec4(normal, 0.0);
     vec2 outward = (along.xy - point.xy / point.w * along.w) * halfScreen;
-    point.xy += outward / max(length(outward), 1e-6) * halfScreenWidthLift.z / halfScreen * point.w;
+    // Corners that point at the viewer move less, or their triangles would fold over and show.
+    float sideways = length(vec3(toClip[0].x, toClip[1].x, toClip[2].x)) * halfScreen.x;
+    point.xy += outward / max(length(outward), 0.5 * sideways) * halfScreenWidthLift.z / halfScreen * point.w;
     point.z -= halfScreenWidthLift.w;
     gl_Position = point;
 }
