@@ -214,6 +214,7 @@ public sealed partial class GameDriver : IDisposable
     public void Dispose()
     {
         Kill();
+        ClosePhotographer();
         Directory.Delete(DataFolder, recursive: true);
     }
 
