@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Pipblade.Engine.Text;
+
+/// <summary>The game's one typeface. All measures are in ems: fractions of the font size.</summary>
+internal static class Typeface
+{
+    public const float CapHeight = 0.73f;
+    public const float LineHeight = 1.22f;
+
+    /// <summary>Capitals sit in the very middle of their line, so that a caption looks centred on its button.</summary>
+    public const float Ascent = (LineHeight + CapHeight) / 2;
+
+    /// <summary>The font's own size, large enough that its outlines are not rounded.</summary>
+    public const float OutlineSize = 512f;
+
+    /// <summary>The heaviest cut is not heavy enough, so every letter's edge is pushed out by this much.</summary>
+    private const float RegularSwell = 0.013f;
+    private const float BoldSwell = 0.028f;
+
+    private static readonly SKFont Font = new(
+        SKTypeface.FromData(SKData.CreateCopy(TypefacePackage.Read("Inter-Bold.ttf"))),
+        OutlineSize
+    )
+    {
+        Hinting = SKFontHinting.None,
+        LinearMetrics = true,
+        Subpixel = true,
+    };
+
+    private static readonly Dictionary<int, float> Advances = [];
+
+    public static float Swell(bool isBold) => isBold ? BoldSwell : RegularSwell;
+
+    /// <summary>How far the pen moves for a character.</summary>
+    public static float Advance(int codePoint, bool isBold)
+    {
+        if (!Advances.TryGetValue(codePoint, out var advance))
+            Advances[codePoint] = advance = Font.GetGlyphWidths([Font.GetGlyph(codePoint)])[0] / OutlineSize;
+        return advance + 2 * (Swell(isBold) - RegularSwell);
+    }
+
+    /// <summary>A character's shape at <see cref="OutlineSize"/>, with y down from the baseline.</summary>
+    public static SKPath Outline(int codePoint) => Font.GetGlyphPath(Font.GetGlyph(codePoint)) ?? new SKPath();
+}
