@@ -70,9 +70,9 @@ internal sealed class TextLayout
     }
 
     /// <summary>Places the lines of the last break in <paramref name="box"/>.</summary>
-    public void Place(Rect box, TextAlign align)
+    public void Place(Rect box, Anchor align)
     {
-        var (across, down) = ((int)align % 3 / 2f, (int)align / 3 / 2f);
+        var (across, down) = (align.Fraction.X, 1f - align.Fraction.Y);
         var top = box.Max.Y - (box.Height - Size.Y) * down;
         Places.Clear();
         foreach (var line in _lines)
