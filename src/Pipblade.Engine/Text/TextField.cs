@@ -101,7 +101,7 @@ public sealed class TextField : Control, IClickHandler
         if (!IsFocused)
             return;
 
-        if (!IsUsable || (Pointer.WentDown && !IsPressed))
+        if (!IsUsable || (Pointer.WasPressed && !IsPressed))
             Unfocus();
         else if (Keyboard.TypedText.Length > 0 || Keyboard.PressedKeys.Count > 0)
             Edit();

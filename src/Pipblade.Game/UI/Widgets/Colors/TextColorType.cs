@@ -1,4 +1,4 @@
-namespace Pipblade.Game.UI.Widgets;
+namespace Pipblade.Game.UI.Widgets.Colors;
 
 /// <summary>What a coloured word or number in a description stands for.</summary>
 public enum TextColorType

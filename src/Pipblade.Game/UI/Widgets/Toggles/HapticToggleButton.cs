@@ -1,0 +1,21 @@
+namespace Pipblade.Game.UI.Widgets.Toggles;
+
+/// <summary>The setting that switches vibration on and off.</summary>
+public sealed class HapticToggleButton : ToggleButton
+{
+    protected override void OnStart()
+    {
+        ToggleOn = Service.Feedbacks.HapticEnabled;
+        base.OnStart();
+    }
+
+    protected override void OnValueChangelistner(bool value)
+    {
+        ChangeUI(value);
+        Service.Feedbacks.HapticEnabled = value;
+        if (value)
+            Service.Feedbacks.HapticOn();
+        else
+            Service.Feedbacks.HapticOff();
+    }
+}
