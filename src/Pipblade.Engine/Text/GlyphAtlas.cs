@@ -15,6 +15,19 @@ internal sealed class GlyphAtlas
     private const float ShadowDrop = 0.42f;
 
     private readonly Dictionary<(int CodePoint, bool IsBold, float Outline, int Em), Glyph> _glyphs = [];
+    private readonly Dictionary<string, Picture?> _icons = [];
+
+    /// <summary>The picture of an inline icon. One that is missing is reported once and leaves a gap.</summary>
+    public Picture? FindIcon(string name)
+    {
+        if (_icons.TryGetValue(name, out var icon))
+            return icon;
+
+        icon = _icons[name] = Stage.Require<ContentStore>().FindPicture(Label.IconFolder + name);
+        if (icon is null)
+            Log.Error($"A text shows the icon '{name}', which does not exist.");
+        return icon;
+    }
 
     /// <param name="outline">The ink's width in ems, or 0 for the letter's face.</param>
     /// <param name="emPixels">The font size in pixels of the window.</param>

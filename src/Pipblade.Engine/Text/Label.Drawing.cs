@@ -44,8 +44,8 @@ public sealed partial class Label
         for (var i = 0; i < Math.Min(_layout.Letters.Count, VisibleCharacters); i++)
         {
             var (letter, place) = (_layout.Letters[i], _layout.Places[i]);
-            if (letter.Icon is not null && !isInk)
-                DrawIcon(list, letter, place);
+            if (letter.Icon is not null && !isInk && atlas.FindIcon(letter.Icon) is { } icon)
+                list.DrawPicture(icon, place.Cell, TintOf(letter));
             if (letter.Icon is not null || letter.IsSpace || letter.IsLineBreak)
                 continue;
 
@@ -55,11 +55,7 @@ public sealed partial class Label
         }
     }
 
-    private void DrawIcon(DrawList list, in Letter letter, in LetterPlace place)
-    {
-        var tint = letter.IsTinted ? FaceOf(letter) : Color.White.WithAlpha(FaceOf(letter).A);
-        list.DrawPicture(Pictures.Get(IconFolder + letter.Icon), place.Cell, tint);
-    }
+    private Color TintOf(in Letter icon) => icon.IsTinted ? FaceOf(icon) : Color.White.WithAlpha(FaceOf(icon).A);
 
     private Color FaceOf(in Letter letter) => letter.Style.Color is { } own ? own.WithAlpha(own.A * Color.A) : Color;
 

@@ -40,6 +40,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
 
     /// <summary>The content's speed in units a second.</summary>
     public Vector2 Velocity { get; set; }
+    public virtual bool UsesDragThreshold => true;
     public bool IsDragging { get; private set; }
 
     /// <summary>On each axis, 0 with the content's left or bottom edge in view and 1 with its right or top edge.</summary>

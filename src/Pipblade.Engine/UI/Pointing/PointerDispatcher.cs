@@ -105,10 +105,13 @@ public sealed class PointerDispatcher
         Send<IPressHandler>(_pressed, static (handler, e) => handler.OnPointerDown(e));
     }
 
+    private float ThresholdOf(Node origin) =>
+        origin.GetInParents<IDragHandler>() is { UsesDragThreshold: false } ? float.Epsilon : DragThreshold;
+
     private void Drag()
     {
         var travel = Pointer.Position - _pressPosition;
-        if (_dragOrigin is { } origin && travel.Length() >= DragThreshold)
+        if (_dragOrigin is { } origin && travel.Length() >= ThresholdOf(origin))
             BeginDrag(origin, MathF.Abs(travel.X) > MathF.Abs(travel.Y) ? Axis.Horizontal : Axis.Vertical);
         if (!InputLock.Covers(_dragged))
             Send<IDragHandler>(_dragged, static (handler, e) => handler.OnDrag(e));

@@ -32,6 +32,9 @@ public interface IDragHandler : IPointerHandler
     /// <summary>False hands a drag that sets off along <paramref name="axis"/> to a handler further up, if one wants it.</summary>
     bool WantsDrag(Axis axis) => true;
 
+    /// <summary>False starts the drag at the first movement instead of after the dispatcher's threshold.</summary>
+    bool UsesDragThreshold => true;
+
     void OnDragBegin(PointerEvent pointer);
 
     void OnDrag(PointerEvent pointer);

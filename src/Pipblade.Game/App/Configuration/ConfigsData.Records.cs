@@ -41,7 +41,7 @@ public sealed partial class ConfigsData
 
     // PENDING(ShopConfig): public static ShopConfig ShopConfig => Single<ShopConfig>("Configs/ShopConfig");
 
-    // PENDING(ColorsConfig): public static ColorsConfig ColorsConfig => Single<ColorsConfig>("Configs/ColorsConfig");
+    public static ColorsConfig ColorsConfig => Single<ColorsConfig>("Configs/ColorsConfig");
 
     // PENDING(CharmsConfig): public static CharmsConfig CharmsConfig => Single<CharmsConfig>("Configs/CharmsConfig");
 

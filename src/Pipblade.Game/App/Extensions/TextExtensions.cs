@@ -77,8 +77,7 @@ public static class TextExtensions
                     difference > 0 ? "+" : "",
                     Brief(difference)
                 );
-        // PENDING(ColorsConfig): return Brief(current) + change.WrapIntoColor(TextColorType.Upgrade);
-        return Brief(current) + change;
+        return Brief(current) + change.WrapIntoColor(TextColorType.Upgrade);
     }
 
     private static string Brief(double value) => value.ToString("0.##", CultureInfo.InvariantCulture);

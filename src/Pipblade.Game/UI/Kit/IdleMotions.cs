@@ -1,7 +1,7 @@
 namespace Pipblade.Game.UI.Kit;
 
 /// <summary>Turns its node for ever, as rays behind a prize do.</summary>
-public sealed class Spin(Vector3 degreesPerSecond) : Component
+public sealed class Spinner(Vector3 degreesPerSecond) : Component
 {
     protected override void OnUpdate() =>
         Node.LocalRotation = Quaternion.Normalize(Quaternion.Euler(degreesPerSecond * Time.UnscaledDelta) * Node.LocalRotation);

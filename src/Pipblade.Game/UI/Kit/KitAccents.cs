@@ -23,7 +23,7 @@ public static class KitAccents
         where T : SceneObject
     {
         /// <summary>Turns for ever; positive is anticlockwise.</summary>
-        public T Spinning(float degreesPerSecond) => target.With(new Spin(Vector3.UnitZ * degreesPerSecond));
+        public T Spinning(float degreesPerSecond) => target.With(new Spinner(Vector3.UnitZ * degreesPerSecond));
 
         public T Pulsing(float amount = 0.04f, float period = 1.2f) => target.With(new Pulse(amount, period));
 

@@ -6,6 +6,6 @@ public sealed class HyperLinkOpener : Component, IClickHandler
     public void OnClick(PointerEvent pointer)
     {
         if (RectNode.ScreenToLocal(pointer.Position) is { } point && Node.Require<Label>().LinkAt(point) is { } link)
-            OPENURL(link);
+            WebLinks.Open(link);
     }
 }

@@ -26,7 +26,7 @@ public sealed class DiagonalTiledScrollRawImage : Component
     public bool UseUnscaledTime { get; set; } = true;
 
     protected override void OnUpdate() =>
-        Node.Require<TiledImage>().Slide(Speed * (UseUnscaledTime ? Time.UnscaledDelta : Time.Delta));
+        Node.Require<Image>().Slide(Speed * (UseUnscaledTime ? Time.UnscaledDelta : Time.Delta));
 }
 
 /// <summary>Runs the picture of its image along in game time, like a belt.</summary>
@@ -34,5 +34,15 @@ public sealed class ImageOffsetAnimator : Component
 {
     public Vector2 OffsetSpeed { get; set; } = Vector2.UnitY;
 
-    protected override void OnUpdate() => Node.Require<TiledImage>().Slide(OffsetSpeed * Time.Delta);
+    protected override void OnUpdate() => Node.Require<Image>().Slide(OffsetSpeed * Time.Delta);
+}
+
+file static class Sliding
+{
+    public static void Slide(this Image image, Vector2 step)
+    {
+        var uv = image.UvRect ?? Rect.Unit;
+        var origin = uv.Min + step;
+        image.UvRect = uv with { Min = new Vector2(Maths.Wrap(origin.X, 1f), Maths.Wrap(origin.Y, 1f)) };
+    }
 }
