@@ -52,12 +52,12 @@ public sealed class SmokeTests : GameTest
         else if (placeholders != Placeholders(Texts.Get(key)))
             yield return $"{entry.Place}: '{key}' has other placeholders than in English";
 
-        // PENDING(Label):         // An icon whose name is filled in later cannot be followed here.
-        // PENDING(Label):         foreach (var icon in new Label { Text = entry.Text }.Icons.Where(icon => !icon.Contains('{')))
-        // PENDING(Label):         {
-        // PENDING(Label):             if (Content.FindPicture(Label.IconFolder + icon) is null)
-        // PENDING(Label):                 yield return $"{entry.Place}: there is no icon '{icon}'";
-        // PENDING(Label):         }
+        // An icon whose name is filled in later cannot be followed here.
+        foreach (var icon in new Label { Text = entry.Text }.Icons.Where(icon => !icon.Contains('{')))
+        {
+            if (Content.FindPicture(Label.IconFolder + icon) is null)
+                yield return $"{entry.Place}: there is no icon '{icon}'";
+        }
     }
 
     private static int? Placeholders(string text)

@@ -75,7 +75,11 @@ internal sealed class GlyphAtlas
                     DrawSwollen(canvas, shape, paint);
             }
         );
-        return new Glyph(raster, new Vector2(pixels.Left, -pixels.Bottom) / em, new Vector2(pixels.Width, pixels.Height) / em);
+        return new Glyph(
+            raster,
+            new Vector2(pixels.Left, -pixels.Bottom) / em,
+            new Vector2(pixels.Width, pixels.Height) / em
+        );
     }
 
     /// <summary>Two passes, because a stroke and a fill in one cancel out where the letter's contours overlap.</summary>

@@ -83,7 +83,9 @@ public sealed partial class Label : Graphic
 
     /// <summary>The text as the player reads it: without tags and icons.</summary>
     public string PlainText =>
-        string.Concat(Letters.Where(letter => letter.Icon is null).Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+        string.Concat(
+            Letters.Where(letter => letter.Icon is null).Select(letter => char.ConvertFromUtf32(letter.CodePoint))
+        );
 
     /// <summary>The names of the inline icons, in order.</summary>
     public IEnumerable<string> Icons => Letters.Select(letter => letter.Icon).OfType<string>();

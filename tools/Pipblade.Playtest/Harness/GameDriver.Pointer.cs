@@ -98,7 +98,8 @@ public sealed partial class GameDriver
     {
         foreach (var control in ReachableControl.FindAll())
         {
-            // PENDING(Label): if (Shows(control.Node, labelOrName)) return control.Point;
+            if (Shows(control.Node, labelOrName))
+                return control.Point;
             if (control.Node.Name == labelOrName)
                 return control.Point;
         }

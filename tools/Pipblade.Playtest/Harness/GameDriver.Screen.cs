@@ -20,24 +20,24 @@ public sealed partial class GameDriver
     public void WaitUntilGone<T>(float seconds = Patience)
         where T : class => RunUntil(() => Find<T>() is null, seconds, $"{typeof(T).Name} to go");
 
-    // PENDING(Label):     /// <summary>The texts of the active labels, without their markup.</summary>
-    // PENDING(Label):     public List<string> VisibleTexts(SceneObject? under = null) =>
-    // PENDING(Label):         [
-    // PENDING(Label):             .. (under is null ? Host.Stage.Root : NodeOf(under))
-    // PENDING(Label):                 .GetAllInChildren<Label>()
-    // PENDING(Label):                 .Select(label => label.PlainText),
-    // PENDING(Label):         ];
+    /// <summary>The texts of the active labels, without their markup.</summary>
+    public List<string> VisibleTexts(SceneObject? under = null) =>
+        [
+            .. (under is null ? Host.Stage.Root : NodeOf(under))
+                .GetAllInChildren<Label>()
+                .Select(label => label.PlainText),
+        ];
 
-    // PENDING(Label):     /// <summary>Whether one of the control's own labels, not one of a control inside it, has this text or key.</summary>
-    // PENDING(Label):     private static bool Shows(Node node, string textOrKey) =>
-    // PENDING(Label):         (
-    // PENDING(Label):             node.Get<Label>() is { } label
-    // PENDING(Label):             && (
-    // PENDING(Label):                 label.Key == textOrKey
-    // PENDING(Label):                 || label.PlainText.Equals(textOrKey, StringComparison.OrdinalIgnoreCase)
-    // PENDING(Label):                 || (Texts.Has(textOrKey) && label.Text == Texts.Get(textOrKey))
-    // PENDING(Label):             )
-    // PENDING(Label):         ) || node.Children.Any(child => child.IsActive && child.Get<Control>() is null && Shows(child, textOrKey));
+    /// <summary>Whether one of the control's own labels, not one of a control inside it, has this text or key.</summary>
+    private static bool Shows(Node node, string textOrKey) =>
+        (
+            node.Get<Label>() is { } label
+            && (
+                label.Key == textOrKey
+                || label.PlainText.Equals(textOrKey, StringComparison.OrdinalIgnoreCase)
+                || (Texts.Has(textOrKey) && label.Text == Texts.Get(textOrKey))
+            )
+        ) || node.Children.Any(child => child.IsActive && child.Get<Control>() is null && Shows(child, textOrKey));
 
     private IEnumerable<string> OpenWindowNames() => FindAll<Window>().Select(window => window.GetType().Name);
 }

@@ -4,7 +4,9 @@ namespace Pipblade.Game.UI.Kit;
 public sealed class Spinner(Vector3 degreesPerSecond) : Component
 {
     protected override void OnUpdate() =>
-        Node.LocalRotation = Quaternion.Normalize(Quaternion.Euler(degreesPerSecond * Time.UnscaledDelta) * Node.LocalRotation);
+        Node.LocalRotation = Quaternion.Normalize(
+            Quaternion.Euler(degreesPerSecond * Time.UnscaledDelta) * Node.LocalRotation
+        );
 }
 
 /// <summary>Makes its node breathe, to draw the eye.</summary>

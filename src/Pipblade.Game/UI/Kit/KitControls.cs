@@ -13,7 +13,8 @@ public static class KitControls
         public KitButton PriceButton(Action? onClick) => parent.Button(null, Tone.Gold, onClick).Named("Buy");
 
         /// <summary>A blue button for something that costs a video.</summary>
-        public KitButton VideoButton(string? key, Action? onClick) => parent.Button(key, Tone.Blue, onClick).WithIcon("Video");
+        public KitButton VideoButton(string? key, Action? onClick) =>
+            parent.Button(key, Tone.Blue, onClick).WithIcon("Video");
 
         /// <summary>A square button with one of the shared icons.</summary>
         public KitButton IconButton(string icon, Action? onClick, Tone tone = Tone.Panel) =>
@@ -26,7 +27,8 @@ public static class KitControls
             parent.RoundButton("Close", onClick, Tone.Red).With(button => button.Icon.Scaled(0.85f));
 
         /// <summary>A button with no look of its own, for a card or a tile: give it a size and children.</summary>
-        public SquashButton Pressable(string name, Action? onClick) => parent.Child<SquashButton>(name).OnClick(onClick);
+        public SquashButton Pressable(string name, Action? onClick) =>
+            parent.Child<SquashButton>(name).OnClick(onClick);
 
         /// <summary>A tab for a row under a <see cref="TabsManager"/>; the tabs share the row's width.</summary>
         public ObjectSwapTabButton Tab(string? key, string? icon = null)
@@ -43,7 +45,10 @@ public static class KitControls
 
             Image TabLook(Tone tone, Color textColor)
             {
-                var face = button.Child(tone.ToString()).Stretch().Add(new TonedImage("Buttons") { Tone = tone, BorderScale = 0.85f });
+                var face = button
+                    .Child(tone.ToString())
+                    .Stretch()
+                    .Add(new TonedImage("Buttons") { Tone = tone, BorderScale = 0.85f });
                 var caption = face.Label(key, TextStyle.Heading with { Size = 40f, Color = textColor });
                 caption.Stretch((icon is null ? 16f : 88f, 0f, 16f, 10f));
                 if (icon is not null)
@@ -95,7 +100,11 @@ public static class KitControls
             slider.Pill().StretchX(16f).Tall(48f);
             var travel = slider.Child("Travel").Stretch((44f, 30f));
             slider.Fill = travel.Child("Filled").Stretch();
-            slider.Fill.Child("Fill").Stretch(new Insets(Left: -22f)).Add(new TonedImage("Fills") { Tone = tone }).RoundEnds();
+            slider
+                .Fill.Child("Fill")
+                .Stretch(new Insets(Left: -22f))
+                .Add(new TonedImage("Fills") { Tone = tone })
+                .RoundEnds();
             slider.Handle = travel.Knob().RectNode;
             slider.Changed += onChange;
             return slider;
@@ -121,7 +130,11 @@ public static class KitControls
             parent.ScrollColumn(spacing, padding: (22f, 16f)).Stretch(6f).WithScrollMark();
 
         private KitButton IconOnly(string shape, string icon, Tone tone) =>
-            KitButton.Build(parent.Child(icon), shape, tone, null).With(it => it.Label.Hidden()).Sized(108f).WithIcon(icon);
+            KitButton
+                .Build(parent.Child(icon), shape, tone, null)
+                .With(it => it.Label.Hidden())
+                .Sized(108f)
+                .WithIcon(icon);
 
         private TonedImage Knob() => parent.Child("Knob").Sized(88f).Add(new TonedImage("Discs") { Tone = Tone.Gold });
     }

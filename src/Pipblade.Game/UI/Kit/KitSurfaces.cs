@@ -6,7 +6,8 @@ public static class KitSurfaces
     extension(SceneObject parent)
     {
         /// <summary>A raised slab. In a rarity's tone it is a card.</summary>
-        public TonedImage Panel(Tone tone = Tone.Panel) => parent.Child("Panel").Add(new TonedImage("Cards") { Tone = tone });
+        public TonedImage Panel(Tone tone = Tone.Panel) =>
+            parent.Child("Panel").Add(new TonedImage("Cards") { Tone = tone });
 
         public TonedImage Card(ItemRarity rarity = ItemRarity.Common) =>
             parent.Panel(rarity.Tone).Named("Card").Sized(300f, 440f);
@@ -64,7 +65,11 @@ public static class KitSurfaces
         /// <summary>The background of a whole screen, with drifting motes; without a picture, a wood at night.</summary>
         public Image Backdrop(Picture? picture = null)
         {
-            var backdrop = parent.Image(picture ?? Theme.Picture("Kit/Backdrop")).Named("Backdrop").Stretch().Blocking();
+            var backdrop = parent
+                .Image(picture ?? Theme.Picture("Kit/Backdrop"))
+                .Named("Backdrop")
+                .Stretch()
+                .Blocking();
             backdrop.KeepsAspect = false;
             backdrop.RectNode.AddParticles(Fx.Motes).UsesUnscaledTime = true;
             return backdrop;
@@ -75,23 +80,46 @@ public static class KitSurfaces
 
         /// <summary>A faint pattern of dice that drifts across the parent.</summary>
         public Image Pattern() =>
-            parent.Sliced("Kit/Pattern").Stretch().Faded(0.05f).With(it => it.TileSize = new Vector2(300f)).With(new DiagonalTiledScrollRawImage { Speed = new Vector2(0.05f) });
+            parent
+                .Sliced("Kit/Pattern")
+                .Stretch()
+                .Faded(0.05f)
+                .With(it => it.TileSize = new Vector2(300f))
+                .With(new DiagonalTiledScrollRawImage { Speed = new Vector2(0.05f) });
 
         /// <summary>A shade over the screen and a titled panel that pops up. With a handler it has a close button.</summary>
         public PopupFrame Popup(string? titleKey, float width, float height, Action? onClose = null)
         {
             var shade = parent.Shade();
-            var popup = parent.Panel().Named("Popup").Sized(width, height).Blocking().PoppingIn().Node.Add<PopupFrame>();
+            var popup = parent
+                .Panel()
+                .Named("Popup")
+                .Sized(width, height)
+                .Blocking()
+                .PoppingIn()
+                .Node.Add<PopupFrame>();
             popup.Shade = shade;
-            popup.Ribbon = popup.Ribbon(titleKey).At(Anchor.Top, 0f, -8f).Wide(MathF.Min(760f, width - 190f)).OutOfLayout();
+            popup.Ribbon = popup
+                .Ribbon(titleKey)
+                .At(Anchor.Top, 0f, -8f)
+                .Wide(MathF.Min(760f, width - 190f))
+                .OutOfLayout();
             popup.CloseButton = popup.CloseButton(onClose).At(Anchor.TopRight, -30f, -22f).OutOfLayout();
             popup.CloseButton.SetActive(onClose is not null);
             return popup;
         }
 
         /// <summary>A popup that stacks what is added to it and is as tall as that needs.</summary>
-        public PopupFrame PopupColumn(string? titleKey, Action? onClose = null, float width = 920f, float spacing = 32f) =>
-            parent.Popup(titleKey, width, 0f, onClose).FitHeight().With(it => it.AsColumn(spacing, Anchor.Top, PopupFrame.Margin));
+        public PopupFrame PopupColumn(
+            string? titleKey,
+            Action? onClose = null,
+            float width = 920f,
+            float spacing = 32f
+        ) =>
+            parent
+                .Popup(titleKey, width, 0f, onClose)
+                .FitHeight()
+                .With(it => it.AsColumn(spacing, Anchor.Top, PopupFrame.Margin));
 
         private Image Sliced(string picture) => parent.Image(picture).Sized(0f);
     }

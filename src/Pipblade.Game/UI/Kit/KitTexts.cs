@@ -27,7 +27,10 @@ public static class KitTexts
 
         /// <summary>A label that stands in the world and faces the viewer, with letters <paramref name="height"/> world units tall.</summary>
         public Label WorldLabel(float height, string? key = null) =>
-            parent.Label(key, TextStyle.Title).Scaled(height / TextStyle.Title.Size).With(label => label.IsBillboard = true);
+            parent
+                .Label(key, TextStyle.Title)
+                .Scaled(height / TextStyle.Title.Size)
+                .With(label => label.IsBillboard = true);
 
         /// <summary>A title. Change only its width, or scale it.</summary>
         public Ribbon Ribbon(string? key = null, Tone tone = Tone.Violet)

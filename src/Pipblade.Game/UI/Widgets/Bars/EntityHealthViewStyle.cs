@@ -48,4 +48,9 @@ public sealed class EntityHealthViewStyle : Component
 }
 
 /// <summary>One colour scheme of a health bar.</summary>
-public sealed record ProgressBarStyleSet(Color ColorBarLeft, Color ColorBarRight, Color ColorBack, Color LevelLabelColor);
+public sealed record ProgressBarStyleSet(
+    Color ColorBarLeft,
+    Color ColorBarRight,
+    Color ColorBack,
+    Color LevelLabelColor
+);

@@ -23,5 +23,7 @@ public sealed class ColorsConfig : ConfigRecord
         TextColors.FirstOrDefault(row => row.TextColorType == textColorType);
 
     public Material GetBackgroundMaterial(int biomeId, bool isBoss) =>
-        isBoss ? BossBackgroundMaterial : BiomeVisualsData[biomeId % BiomeVisualsData.Count].NormalEnemyBackgroundMaterial;
+        isBoss
+            ? BossBackgroundMaterial
+            : BiomeVisualsData[biomeId % BiomeVisualsData.Count].NormalEnemyBackgroundMaterial;
 }

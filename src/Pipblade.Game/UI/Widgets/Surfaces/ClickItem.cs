@@ -15,7 +15,10 @@ public sealed class ClickItem : Component
 
     protected override void OnUpdate()
     {
-        if (Pointer.WasPressed && PhysicsWorld.Raycast(Camera.ScreenRay(Pointer.Position)) is { Collider.Tag: ItemTag } hit)
+        if (
+            Pointer.WasPressed
+            && PhysicsWorld.Raycast(Camera.ScreenRay(Pointer.Position)) is { Collider.Tag: ItemTag } hit
+        )
             Collect(hit.Collider);
     }
 
