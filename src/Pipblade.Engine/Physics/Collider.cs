@@ -11,6 +11,9 @@ public abstract class Collider : Component
     /// <summary>A trigger is seen by rays only.</summary>
     public bool IsTrigger { get; set; }
 
+    /// <summary>Off for an invisible wall, which would otherwise take the presses meant for what is behind it.</summary>
+    public bool IsHitByRays { get; set; } = true;
+
     /// <summary>Of two surfaces that meet, the rougher decides.</summary>
     public float Friction { get; init; } = 0.5f;
 
@@ -54,7 +57,7 @@ public abstract class Collider : Component
     {
         var (shape, toLocal) = (WorldShape, Quaternion.Inverse(Node.Rotation));
         var origin = toLocal.Rotate(ray.Origin - Node.Position) - shape.Center;
-        return shape.IsEmpty ? null : Hit(new Ray(origin, toLocal.Rotate(ray.Direction)), shape.HalfSize);
+        return shape.IsEmpty || !IsHitByRays ? null : Hit(new Ray(origin, toLocal.Rotate(ray.Direction)), shape.HalfSize);
     }
 
     protected override void OnEnable() => PhysicsWorld.Current.Add(this);

@@ -22,6 +22,7 @@ public sealed class PhysicsWorld : IDisposable
         _world.Gravity = new Vector3(0f, -25f, 0f);
         Stage.Current.Every(FramePhase.Physics, Step);
         Stage.Current.Every(FramePhase.Update, Show);
+        Stage.Provide(new ColliderPointer());
     }
 
     public static Vector3 Gravity
@@ -31,6 +32,7 @@ public sealed class PhysicsWorld : IDisposable
     }
 
     internal static PhysicsWorld Current => Stage.Local<PhysicsWorld>();
+    internal IReadOnlyList<Collider> Colliders => _colliders;
 
     /// <summary>Every collider that the ray enters, triggers included, nearest first.</summary>
     public static List<RayHit> RaycastAll(Ray ray)

@@ -8,16 +8,16 @@ public sealed class FacesConfig : ConfigRecord
 
     public FaceData? GetFaceData(FaceType faceType) => FaceDatas.FirstOrDefault(face => face.Type == faceType);
 
-    public static List<FaceType> GetAllFaces() => [.. Enum.GetValues<FaceType>().Where(face => face != FaceType.None)];
+    public List<FaceType> GetAllFaces() => [.. Enum.GetValues<FaceType>().Where(face => face != FaceType.None)];
 
     /// <summary>The faces of an ordinary die.</summary>
-    public static List<FaceType> GetDefaultFaceTypes() => GetAllFaces();
+    public List<FaceType> GetDefaultFaceTypes() => GetAllFaces();
 
-    public static List<FaceType> GetNoneFaceTypes() => GetAllFaces().ConvertAll(_ => FaceType.None);
+    public List<FaceType> GetNoneFaceTypes() => GetAllFaces().ConvertAll(_ => FaceType.None);
 
-    public static List<FaceType> GetAllEvenFaces() =>
+    public List<FaceType> GetAllEvenFaces() =>
         [FaceType.Six, FaceType.Two, FaceType.Four, FaceType.Four, FaceType.Two, FaceType.Six];
 
-    public static List<FaceType> GetAllOddFaces() =>
+    public List<FaceType> GetAllOddFaces() =>
         [FaceType.One, FaceType.Five, FaceType.Three, FaceType.Three, FaceType.Five, FaceType.One];
 }

@@ -1,0 +1,51 @@
+namespace Pipblade.Game.Gameplay.Board.Throwing;
+
+/// <summary>Throws dice or loot onto the tray. An item passes through everything at first, which gets it past the walls.</summary>
+public sealed class RigidbodiesThrower : Component
+{
+    private readonly Queue<(Collider Collider, double SolidAt)> _inFlight = new();
+    private double _clock;
+
+    public float EnableColliderDelay { get; init; } = 0.25f;
+
+    /// <summary>Where in the world thrown items appear.</summary>
+    public Vector3 ThrowInitialPoint { get; init; }
+
+    /// <summary>The impulse on each unit of an item's mass.</summary>
+    public Vector3 ThrowForce { get; init; }
+
+    /// <summary>How far a throw may differ from <see cref="ThrowForce"/> either way, so that items do not land in one heap.</summary>
+    public Vector3 Scatter { get; init; }
+
+    public static Vector3 CalculateTrajectoryPoint(Vector3 start, Vector3 velocity, float time) =>
+        start + velocity * time + PhysicsWorld.Gravity * (time * time / 2f);
+
+    public void ThrowItem(IThrowable item)
+    {
+        var stray = new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)) * Scatter;
+        item.Rigidbody.AddImpulse((ThrowForce + stray) * item.Rigidbody.Mass);
+        PassThroughAtFirst(item.Collider);
+    }
+
+    public void ThrowItemWithTween(IThrowable item, Vector3 dropPoint)
+    {
+        item.Rigidbody.IsKinematic = true;
+        // PENDING(LootServiceConfig): var loot = ConfigsData.LootServiceConfig;
+        // PENDING(LootServiceConfig): item.Rigidbody.Node.TweenJump(dropPoint, loot.JumpPower, loot.JumpCount, loot.JumpDuration).Eased(loot.JumpEase);
+        PassThroughAtFirst(item.Collider);
+    }
+
+    protected override void OnFixedUpdate()
+    {
+        // Counting physics steps, a slow frame cannot carry an item through the floor before it turns solid.
+        _clock += Time.FixedDelta;
+        while (_inFlight.TryPeek(out var oldest) && oldest.SolidAt < _clock)
+            _inFlight.Dequeue().Collider.IsTrigger = false;
+    }
+
+    private void PassThroughAtFirst(Collider collider)
+    {
+        collider.IsTrigger = true;
+        _inFlight.Enqueue((collider, _clock + EnableColliderDelay));
+    }
+}

@@ -1,0 +1,60 @@
+namespace Pipblade.Game.Gameplay.Board.Tray;
+
+public sealed partial class DiceTray
+{
+    private const float LidHeight = 3.6f;
+    private const float WallThickness = 4f;
+    private const float FeltMargin = 0.1f;
+
+    private static readonly Mesh Frame = Mesh.Rim(
+        outer: Rect.FromCorners(new Vector2(-2.08f, -2.45f), new Vector2(2.08f, 1.7f)),
+        outerRadius: 0.2f,
+        opening: Rect.Around(Vector2.Zero, new Vector2(3.8f, 3f)),
+        openingRadius: 0.14f,
+        RimHeight,
+        bevel: 0.045f
+    );
+
+    [Template]
+    public static DiceTray Build()
+    {
+        var tray = new Node(nameof(DiceTray)).Add<DiceTray>();
+        tray.BuildLook();
+        tray.BuildColliders();
+        tray.DiceThrower = tray.Node.Add(
+            new RigidbodiesThrower
+            {
+                ThrowInitialPoint = new Vector3(0f, 1.1f, -3.1f),
+                ThrowForce = new Vector3(0f, 2.2f, 9.4f),
+                Scatter = new Vector3(4.2f, 0.6f, 0.8f),
+            }
+        );
+        return tray;
+    }
+
+    private void BuildLook()
+    {
+        var wood = new Material { Picture = Picture.Named("Tray/Wood"), Shade = Color.Hex(0xa88a96), Gloss = 0.1f };
+        Wood = Node.AddChild(new Node("Wood")).Add(new MeshRenderer { Mesh = Frame, Material = wood, Outline = Outline.Ink });
+        Cloth = Node.AddChild(new Node("Felt") { LocalEulerAngles = new Vector3(90f, 0f, 0f) })
+            .Add(new SpriteRenderer { Picture = Picture.Named("Tray/Felt"), Size = Felt.Inflate(FeltMargin).Size, Order = -2 });
+    }
+
+    private void BuildColliders()
+    {
+        var inside = new Vector3(Felt.Width, LidHeight, Felt.Height);
+        Floor = AddWall("Floor", Vector3.Down, inside, friction: 0.6f, bounciness: 0.3f);
+        Floor.Node.Tag = FloorTag;
+        foreach (var side in (Vector3[])[Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back, Vector3.Up])
+            AddWall("Wall", side, inside, friction: 0f, bounciness: 0.5f).IsHitByRays = false;
+    }
+
+    private BoxCollider AddWall(string name, Vector3 side, Vector3 inside, float friction, float bounciness)
+    {
+        var (axis, thickness) = (Vector3.Abs(side), new Vector3(WallThickness));
+        var middle = Vector3.Up * LidHeight / 2f + side * (inside + thickness) / 2f;
+        var size = Vector3.Lerp(inside + thickness, thickness, axis);
+        return Node.AddChild(new Node(name) { LocalPosition = middle })
+            .Add(new BoxCollider { Size = size, Friction = friction, Bounciness = bounciness });
+    }
+}

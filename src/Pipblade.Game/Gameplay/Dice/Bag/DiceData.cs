@@ -1,0 +1,35 @@
+namespace Pipblade.Game.Gameplay.Dice.Bag;
+
+/// <summary>One die that the player owns in a run. Two dice of the same material and faces are still two dice.</summary>
+public sealed class DiceData(DiceConfig diceConfig, List<FaceType> faceTypes) : ISaveable
+{
+    public DiceConfig DiceConfig { get; private set; } = diceConfig;
+    public List<FaceType> FaceTypes { get; private set; } = faceTypes;
+
+    [Saved]
+    public string DiceConfigName { get; private set; } = diceConfig.Name;
+
+    [Saved]
+    public List<int> FaceTypesValues
+    {
+        get => FaceTypes.ConvertAll(face => (int)face);
+        private set => FaceTypes = value.ConvertAll(face => (FaceType)face);
+    }
+
+    /// <summary>A new die of <paramref name="material"/> with the faces one to six.</summary>
+    public static DiceData Of(DiceConfig material) => new(material, ConfigsData.FacesConfig.GetDefaultFaceTypes());
+
+    /// <summary>The die of a saved record; null when its material is no longer in the game.</summary>
+    public static DiceData? FromSave(SaveData record)
+    {
+        if (ConfigsData.DiceConfigs.GetConfig(record.GetProperty<string>(nameof(DiceConfigName)) ?? "") is not { } material)
+            return null;
+
+        var die = Of(material);
+        die.SetFromSaveData(record);
+        return die;
+    }
+
+    public void OverrideData(DiceConfig config, List<FaceType> faces) =>
+        (DiceConfig, DiceConfigName, FaceTypes) = (config, config.Name, faces);
+}

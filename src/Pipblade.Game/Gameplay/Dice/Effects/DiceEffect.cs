@@ -1,0 +1,63 @@
+namespace Pipblade.Game.Gameplay.Dice.Effects;
+
+/// <summary>
+/// What makes a material special. One object serves every die of its material, so it holds settings only, and it
+/// changes a score only by raising the board's events.
+/// </summary>
+public abstract class DiceEffect
+{
+    public string UpgradeDifferenceFormat { get; init; } = "({0}{1})";
+
+    /// <summary>Played at the die or the enemy when the effect acts.</summary>
+    public ParticleEffect? ApplyFx { get; init; }
+
+    /// <summary>The key of the description; empty for an effect that another one speaks for.</summary>
+    public string DescriptionFormat { get; init; } = "";
+    public EffectTriggerType EffectTriggerType { get; init; } = EffectTriggerType.OnSingleDicePlay;
+    public string? SoundName { get; init; }
+
+    public virtual bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) =>
+        effectTriggerType == EffectTriggerType;
+
+    /// <summary>Builds what the effect does when its die is played. Chance is decided now, sums are read when it plays.</summary>
+    public abstract Timeline ApplyEffect(DiceVisual diceVisual, float delay);
+
+    /// <summary>A tray die is being set up; its size, faces and blank state may be changed.</summary>
+    public virtual void SpawnEffect(DiceVisual diceVisual, float delay) { }
+
+    public virtual void SpawnEffect(UIDiceVisual uiDiceVisual) { }
+
+    public virtual void SettledEffect(DiceVisual diceVisual, float delay) { }
+
+    /// <summary>A settled die came back from a save. Puts back what settling did to the die itself, and nothing else.</summary>
+    public virtual void RestoredEffect(DiceVisual diceVisual) { }
+
+    public virtual void OnDiscard(DiceVisual diceVisual) { }
+
+    public virtual void OnPlay(DiceVisual diceVisual) { }
+
+    public virtual string GetDescription(IDice dice) => Texts.Format(DescriptionFormat, GetDescriptionParameters(dice));
+
+    /// <summary>The description with what the next level adds to each value.</summary>
+    public string GetUpgradeDescription(IDice dice) => Texts.Format(DescriptionFormat, GetUpgradeDescriptionParameters(dice));
+
+    protected abstract object[] GetDescriptionParameters(IDice dice);
+
+    protected abstract object[] GetUpgradeDescriptionParameters(IDice dice);
+
+    protected virtual void ApplyEffectFx(Node target) => ApplyFx?.PlayAt(target.Position);
+
+    protected void PlaySound()
+    {
+        if (SoundName is not null)
+            Service.Audio.PlaySound(SoundName);
+    }
+
+    /// <summary>Shows and sounds that the die is scoring.</summary>
+    protected void Highlight(DiceVisual diceVisual)
+    {
+        ApplyEffectFx(diceVisual.Node);
+        diceVisual.HighlightDice(ConfigsData.BoardConfig.SelectedDiceOutlineColor);
+        PlaySound();
+    }
+}

@@ -1,0 +1,167 @@
+namespace Pipblade.Game.Gameplay.Dice.Visuals;
+
+// What a die shows when it is picked, scores, shines or speaks.
+public sealed partial class DiceVisual
+{
+    private const float OutlineWidth = 10f;
+    private const float SelectGrowth = 0.25f;
+    private const float SelectDuration = 0.25f;
+    private const float PulsePower = 0.25f;
+    private const float PulseDuration = 0.25f;
+    private const float UnlockFlashScale = 1.2f;
+    private const float GlintStrength = 0.55f;
+    private const float GlintDuration = 0.5f;
+    private const float SettledSideAlpha = 0.22f;
+    private const float SideFadeDuration = 0.15f;
+
+    private ParticleEmitter _rerollFx = null!;
+    private Timeline? _unlockFlash;
+    private Tween? _hintFlash;
+
+    public bool IsSelected { get; private set; }
+
+    public bool IsContainedInCombo => _model.Body.Halo.Color == Config.SelectedDiceOutlineColor;
+
+    private static BoardConfig Config => ConfigsData.BoardConfig;
+
+    public void Select()
+    {
+        IsSelected = true;
+        ResizeTo(_originalScale + SelectGrowth, SelectDuration);
+        Service.Feedbacks.Play(HapticType.Light);
+    }
+
+    public void Deselect()
+    {
+        SetBlankFaces();
+        IsSelected = false;
+        ResizeTo(_originalScale, SelectDuration);
+        ClearOutline();
+        Service.Feedbacks.Play(HapticType.Light);
+    }
+
+    public void UpdateOutline(bool containsInCombo) =>
+        SetOutline(Enabled, containsInCombo ? Config.SelectedDiceOutlineColor : Config.NotInScoringHandDiceOutlineColor);
+
+    public void SetOutline(bool enabled, Color color) => _model.Body.Halo = new Outline(color, enabled ? OutlineWidth : 0f);
+
+    /// <summary>The die scores: it jolts, and its outline swells to <paramref name="color"/> and back.</summary>
+    public void HighlightDice(Color color)
+    {
+        Node.KillTweens(complete: true);
+        Service.Feedbacks.PlayScreenShake(ScreenShakeType.VeryLight);
+        Service.Feedbacks.Play(HapticType.Light);
+
+        // Only the model shakes, so the face that is scoring stays the top face throughout.
+        VisualHolder.KillTweens(complete: true);
+        VisualHolder.ShakeRotation(new Vector3(40f), 0.5f);
+
+        var punch = Node.PunchScale(Config.HighlightDicePunchScalePower, Config.HighlightDicePunchScaleDuration);
+        punch.OnUpdate(() =>
+        {
+            var swell = 1f - MathF.Abs(2f * Maths.InverseLerp(0f, punch.Duration, punch.Elapsed) - 1f);
+            SetOutline(true, Color.Lerp(Config.SelectedDiceOutlineColor, color, swell));
+        });
+        punch.OnComplete(() => SetOutline(true, Config.SelectedDiceOutlineColor));
+    }
+
+    /// <summary>The die helped to unlock a combination.</summary>
+    public void UnlockedCombinationFlash()
+    {
+        StopUnlockedCombinationFlash();
+        var duration = Config.HighlightDicePunchScaleDuration;
+        _unlockFlash = new Timeline()
+            .For(this)
+            .AppendInterval(0.5f)
+            .AppendCallback(() =>
+            {
+                Node.KillTweens(complete: true);
+                SetOutline(true, Config.FlashDiceOutlineColor);
+            })
+            .Append(Node.TweenScale(_originalScale * UnlockFlashScale, duration))
+            .Append(Glint(times: 3))
+            .AppendCallback(ClearOutline)
+            .Append(Node.TweenScale(_originalScale, duration));
+    }
+
+    public void StopUnlockedCombinationFlash()
+    {
+        if (_unlockFlash.IsAlive())
+            _unlockFlash.Complete();
+    }
+
+    /// <summary>The die belongs to the combination that is being hinted at.</summary>
+    public void CombinationHintFlash()
+    {
+        StopCombinationHintFlash();
+        _hintFlash = Glint(times: 4);
+    }
+
+    public void StopCombinationHintFlash() => _hintFlash?.Complete();
+
+    /// <summary>Starts or stops the pulse of a die that can be rerolled.</summary>
+    public void PunchScaleDice(bool start)
+    {
+        Node.KillTweens();
+        Node.LocalScale = new Vector3(_originalScale);
+        if (start)
+            Node.PunchScale(PulsePower, PulseDuration, vibrato: 0, elasticity: 0f).Looped();
+    }
+
+    public void RerollOn() => _rerollFx.SetActive(true);
+
+    public void RerollOff() => _rerollFx.SetActive(false);
+
+    public void AnimateValueText(int value)
+    {
+        if (value > 0)
+            FloatText($"+{value}", TextColorType.Damage);
+    }
+
+    public void AnimateMultiplierText(string text) => FloatText(text, TextColorType.Multiplier);
+
+    public void AnimateEssenceText(int value) => FloatText($"+{value}", TextColorType.Essence);
+
+    public void AnimateHealingText(int amount)
+    {
+        // PENDING(ColorsConfig): FloatText($"+{amount} {ConfigsData.ColorsConfig.GetTextColorsData(TextColorType.Health).TextSpriteId}", TextColorType.Health);
+    }
+
+    public void AnimateText(string text) => FloatText(text, TextColorType.Essence);
+
+    private void FloatText(string text, TextColorType color)
+    {
+        // PENDING(UIDamageView): Service.UI.ShowUIDamage(Node.Position, text.WrapIntoColor(color));
+    }
+
+    private void ClearOutline() => SetOutline(false, Color.Clear);
+
+    private void ResizeTo(float scale, float duration)
+    {
+        Node.KillTweens(complete: true);
+        Node.TweenScale(scale, duration);
+    }
+
+    /// <summary>The body brightens and the die seems to breathe, without disturbing its neighbours.</summary>
+    private Tween Glint(int times) =>
+        Tween
+            .Between(0f, 1f, GlintDuration / 2f, glint =>
+            {
+                _model.Body.Flash = glint * GlintStrength;
+                _model.Body.Node.LocalScale = new Vector3(Size * (1f + glint * 0.12f));
+            })
+            .Eased(Ease.InOutSine)
+            .Looped(2 * times, LoopType.Yoyo)
+            .For(this);
+
+    /// <summary>With the side faces faint, the top face is read at a glance.</summary>
+    private void FadeSideFaces(float alpha)
+    {
+        var top = TopFace;
+        foreach (var face in _model.Faces)
+        {
+            face.KillTweens();
+            Tween.To(() => face.Alpha, value => face.Alpha = value, face == top ? 1f : alpha, SideFadeDuration).For(face);
+        }
+    }
+}

@@ -1,0 +1,162 @@
+namespace Pipblade.Game.Gameplay.Dice.Visuals;
+
+// How a die comes to rest, and how it is helped when it cannot.
+public sealed partial class DiceVisual
+{
+    private const float RestingSpeed = 0.01f;
+    private const float FlatTolerance = 0.02f;
+    private const float SettledMassFactor = 1.5f;
+    private const float SettledEffectDelay = 0.25f;
+    private const float NudgeStrength = 2f;
+    private const float NudgeInterval = 0.25f;
+    private const int NudgesBeforeHop = 2;
+
+    /// <summary>A wedged die may tremble without ever resting, so a roll this long counts as failed too.</summary>
+    private const float LongestRoll = 2.5f;
+    private const float HopSpeed = 6.5f;
+    private const float HopDrift = 2.2f;
+    private const float HopSpin = 9f;
+    private const float WatchdogInterval = 1f;
+
+    private static readonly Vector3 RescuePoint = new(0f, 2.5f, 0.45f);
+
+    private bool _isOnCanvas;
+    private float _originalMass;
+    private float _lastNudgeAt;
+    private int _failedNudges;
+    private float _rollingFor;
+    private float _sinceWatchdog;
+
+    /// <summary>The die has come to rest and counts on the tray.</summary>
+    public bool WasSettled { get; private set; }
+    public bool IsRolling => Rigidbody.Velocity.Length() > RestingSpeed;
+
+    private bool LiesFlat => IsVertical(TopFace.Node.Forward);
+
+    public void SettleDice()
+    {
+        MarkSettled();
+        if (Rigidbody.Constraints != BodyConstraints.All)
+            FreezeRotationConstraints();
+
+        // PENDING(BoardManager): Service.Level.CurrentDungeon?.BoardManager.NotifyDiceSettled(this);
+        foreach (var effect in Effects)
+            effect.SettledEffect(this, SettledEffectDelay);
+
+        // PENDING(CombinationsService): var isEnabled = Service.Combinations.IsFaceTypeEnabled(TopFaceType);
+        // PENDING(CombinationsService): TopFace.SetEnabled(isEnabled);
+        // PENDING(EnemiesConfig): if (!isEnabled) Node.PunchScale(ConfigsData.EnemiesConfig.PunchPower, ConfigsData.EnemiesConfig.PunchDuration, vibrato: 0, elasticity: 0f);
+    }
+
+    /// <summary>Marks a die that was put down where a save found it as settled, without telling the board.</summary>
+    public void RestoreSettledState()
+    {
+        MarkSettled();
+        Rigidbody.Constraints = BodyConstraints.All;
+        FreezeRotationConstraints();
+        foreach (var effect in Effects)
+            effect.RestoredEffect(this);
+    }
+
+    /// <summary>Readies the die to settle once more. The caller frees and launches the body.</summary>
+    public void WasSettleFalse()
+    {
+        (WasSettled, _failedNudges, _rollingFor) = (false, 0, 0f);
+        Rigidbody.Mass = _originalMass;
+        FadeSideFaces(1f);
+    }
+
+    /// <summary>Leaves a die that lies flat free to slide and to turn about the vertical, but not to tip over.</summary>
+    public void FreezeRotationConstraints()
+    {
+        if (IsVertical(Node.Forward))
+            Rigidbody.Constraints = BodyConstraints.RotationX | BodyConstraints.RotationY;
+        else if (IsVertical(Node.Right))
+            Rigidbody.Constraints = BodyConstraints.RotationY | BodyConstraints.RotationZ;
+        else if (IsVertical(Node.Up))
+            Rigidbody.Constraints = BodyConstraints.RotationX | BodyConstraints.RotationZ;
+    }
+
+    /// <summary>Takes a settled die out of the physics, so that tweens can move it.</summary>
+    public void DisableCollision() => SetSolid(false);
+
+    public void EnableCollision() => SetSolid(true);
+
+    protected override void OnCreate() => _originalMass = Rigidbody.Mass;
+
+    protected override void OnStart()
+    {
+        // A die that is on show in a screen has no tray to stay on, and must not bump into anything.
+        _isOnCanvas = Canvas.Of(Node) is not null;
+        Collider.IsTrigger |= _isOnCanvas;
+    }
+
+    private static bool IsVertical(Vector3 axis) => 1f - MathF.Abs(axis.Y) <= FlatTolerance;
+
+    private void MarkSettled()
+    {
+        WasSettled = true;
+        Rigidbody.Mass = _originalMass * SettledMassFactor;
+        FadeSideFaces(SettledSideAlpha);
+    }
+
+    private void SetSolid(bool solid)
+    {
+        if (WasSettled)
+            (Rigidbody.UseGravity, Rigidbody.IsKinematic, Collider.IsTrigger) = (solid, !solid, !solid);
+    }
+
+    private void KeepOnTray()
+    {
+        _sinceWatchdog += Time.Delta;
+        if (_sinceWatchdog < WatchdogInterval)
+            return;
+
+        // A kinematic die is away on purpose, flying into the sword.
+        _sinceWatchdog = 0f;
+        if (!Rigidbody.IsKinematic && !DiceTray.Holds(Node.Position))
+            (Rigidbody.Position, Rigidbody.Velocity) = (RescuePoint, Vector3.Zero);
+    }
+
+    private void CheckRolling()
+    {
+        // A frozen die is being led along a recorded throw, and may brush the felt with the wrong face up.
+        if (WasSettled || Collider.IsTrigger || Rigidbody.Constraints == BodyConstraints.All)
+            return;
+
+        _rollingFor += Time.Delta;
+        var isOnFelt = Collider.IsTouching(DiceTray.FloorTag);
+        if (!IsRolling && isOnFelt && LiesFlat)
+            SettleDice();
+        else if (_rollingFor > LongestRoll)
+            Hop();
+        else if (!IsRolling && Time.Elapsed - _lastNudgeAt > NudgeInterval)
+            Nudge(isOnFelt);
+    }
+
+    private void Nudge(bool isOnFelt)
+    {
+        _lastNudgeAt = Time.Elapsed;
+        if (_failedNudges++ >= NudgesBeforeHop)
+        {
+            Hop();
+        }
+        else if (isOnFelt)
+        {
+            Rigidbody.AddImpulse(Vector3.Down * NudgeStrength);
+            Rigidbody.AngularVelocity = Rng.InsideUnitSphere() * NudgeStrength;
+        }
+        else
+        {
+            Rigidbody.AddImpulse((Vector3.Up + Rng.InsideUnitSphere()) * NudgeStrength);
+        }
+    }
+
+    private void Hop()
+    {
+        (_failedNudges, _rollingFor) = (0, 0f);
+        var towardsMiddle = (Rng.InsideUnitSphere() - Node.Position) with { Y = 0f };
+        Rigidbody.Velocity = Vector3.Up * HopSpeed + towardsMiddle.Normalized * HopDrift;
+        Rigidbody.AngularVelocity = Rng.OnUnitSphere() * HopSpin;
+    }
+}

@@ -1,0 +1,172 @@
+namespace Pipblade.Game.Gameplay.Dice.Visuals;
+
+/// <summary>The physical die of a battle. It rolls until a face lies flat on top, and that face is what the player plays.</summary>
+public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, IThrowable
+{
+    private readonly LongPress _press = new();
+    private DiceModel _model = null!;
+    private Node? _decorations;
+    private Vector3? _scaleBeforeEffects;
+    private float _originalScale = 1f;
+
+    /// <summary>The die was tapped.</summary>
+    public event Action<DiceVisual>? OnMouseUpInvoked;
+
+    public DiceData DiceData
+    {
+        get => field ?? throw new InvalidOperationException("The die has not been set up.");
+        set;
+    }
+
+    public Collider Collider { get; private set; } = null!;
+    public PhysicsBody Rigidbody { get; private set; } = null!;
+    public Node VisualHolder => _model.Node;
+    public int InteractionPriority => 10;
+
+    /// <summary>The factor on the top face's value when it scores.</summary>
+    public float FaceValueMultiplier { get; set; } = 1f;
+    public int Multiplier { get; set; }
+
+    /// <summary>The die cannot be broken or eaten.</summary>
+    public bool IsImmortal { get; set; }
+
+    /// <summary>The die is a doppelganger's copy.</summary>
+    public bool IsDuplicated { get; set; }
+    public bool IsBlankDice { get; private set; }
+    public bool IsBroken => !VisualHolder.IsActive;
+
+    /// <summary>A hint to keep holding, which goes at the first release or tooltip.</summary>
+    public Node? KeepHoldingHint { get; set; }
+
+    /// <summary>The highest face; of two as high, the first.</summary>
+    public DiceFace TopFace
+    {
+        get
+        {
+            var (faces, top) = (_model.Faces, _model.Faces[0]);
+            for (var i = 1; i < faces.Count; i++)
+            {
+                // Faces look inwards. Going by direction rather than height holds for a die that has shrunk to nothing.
+                if (faces[i].Node.Forward.Y < top.Node.Forward.Y)
+                    top = faces[i];
+            }
+
+            return top;
+        }
+    }
+
+    public FaceType TopFaceType => TopFace.FaceType;
+
+    private IReadOnlyList<DiceEffect> Effects => DiceData.DiceConfig.DiceEffects;
+
+    /// <summary>Makes this the die <paramref name="diceData"/>. Nothing of an earlier material stays behind.</summary>
+    public void Setup(DiceData diceData)
+    {
+        (DiceData, FaceValueMultiplier, IsImmortal, IsBlankDice) = (diceData, 1f, false, false);
+        Node.LocalScale = _scaleBeforeEffects ??= Node.LocalScale;
+        _model.Show(diceData);
+        foreach (var effect in Effects)
+            effect.SpawnEffect(this, 0f);
+
+        _originalScale = Node.LocalScale.X;
+        Decorate(diceData.DiceConfig);
+    }
+
+    public void SetupOverrideFaces(IEnumerable<FaceData> faceDatas) => _model.OverrideFaces(faceDatas);
+
+    public void UpdateMultiplier(float value) => FaceValueMultiplier = value;
+
+    public void MarkAsImmortal(bool flag) => IsImmortal = flag;
+
+    public void SetAsBlankDice()
+    {
+        IsBlankDice = true;
+        SetBlankFaces();
+    }
+
+    /// <summary>Hides the values of a blank die again; any other die stays as it is.</summary>
+    public void SetBlankFaces()
+    {
+        if (!IsBlankDice)
+            return;
+
+        foreach (var face in _model.Faces)
+            face.BlankFace();
+    }
+
+    /// <summary>Gives the top face a value and shows it.</summary>
+    public void SetBlankFace(FaceType faceType) => TopFace.Setup(faceType);
+
+    public void Break()
+    {
+        if (IsImmortal)
+            return;
+
+        // PENDING(BagService): Service.Bag.RemoveFromBag(DiceData);
+        Vanish(ConfigsData.BoardConfig.DiceBreakFx);
+    }
+
+    /// <summary>An enemy eats the die.</summary>
+    public void DiceEaterBreak()
+    {
+        if (IsImmortal)
+            return;
+
+        // PENDING(BagService): Service.Bag.RemoveFromBag(DiceData);
+        VisualHolder.KillTweens();
+        // PENDING(EnemiesConfig): var enemies = ConfigsData.EnemiesConfig;
+        // PENDING(EnemiesConfig): VisualHolder.TweenScale(enemies.EatEndScale, enemies.EatScaleDuration).OnComplete(() => Vanish(enemies.EatFx));
+    }
+
+    public void OnTouchDown() => _press.Begin();
+
+    public void OnTouchHold() { }
+
+    public void OnTouchUp()
+    {
+        KeepHoldingHint?.Destroy();
+        var isTap = true;
+        // PENDING(BoardManager): if (Service.Level.CurrentDungeon is { } dungeon) isTap = dungeon.BoardManager.InputSelectionEnabled && _press.IsTap;
+        if (isTap)
+            OnMouseUpInvoked?.Invoke(this);
+
+        _press.End();
+        // PENDING(TooltipWindow): Service.UI.Close<TooltipWindow>();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!_isOnCanvas)
+        {
+            KeepOnTray();
+            CheckRolling();
+        }
+
+        if (_press.TakeHold())
+            ShowTooltip();
+    }
+
+    private void ShowTooltip()
+    {
+        KeepHoldingHint?.Destroy();
+        // PENDING(TooltipWindow): Service.UI.Open<TooltipWindow>(WindowGroup.Overlay).Setup(this, isUiSpace: false);
+    }
+
+    private void Vanish(ParticleEffect? fx)
+    {
+        var position = Node.Position;
+        // PENDING(EnemiesConfig): position += ConfigsData.EnemiesConfig.EatFxOffset;
+        fx?.PlayAt(position);
+        VisualHolder.SetActive(false);
+    }
+
+    /// <summary>Decorations hang on the model, so they go with it when the die breaks.</summary>
+    private void Decorate(DiceConfig material)
+    {
+        _decorations?.Destroy();
+        _decorations = VisualHolder.AddChild(new Node("Decorations"));
+        material.IdleEffectFx?.Instantiate(_decorations);
+        foreach (var template in material.IdleObjects)
+            template.Instantiate(_decorations);
+    }
+}

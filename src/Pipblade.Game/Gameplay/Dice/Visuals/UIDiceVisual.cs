@@ -1,0 +1,61 @@
+namespace Pipblade.Game.Gameplay.Dice.Visuals;
+
+/// <summary>A die inside a screen. It turns on the spot, and may explain its material on a long press.</summary>
+public sealed partial class UIDiceVisual : Component, IDice, IColliderPressHandler
+{
+    private const float TurnDuration = 10f;
+
+    private readonly LongPress _press = new();
+    private DiceModel _model = null!;
+    private bool _canShowToolTip;
+
+    public Node VisualHolder => _model.Node;
+    public FaceType TopFaceType => FaceType.None;
+
+    public DiceData DiceData
+    {
+        get => field ?? throw new InvalidOperationException("The die has not been set up.");
+        set;
+    }
+
+    public void Setup(DiceData diceData)
+    {
+        DiceData = diceData;
+        _model.Show(diceData);
+        foreach (var effect in diceData.DiceConfig.DiceEffects)
+            effect.SpawnEffect(this);
+    }
+
+    public void SetupOverrideFaces(IEnumerable<FaceData> faceDatas) => _model.OverrideFaces(faceDatas);
+
+    public void LoopRotate()
+    {
+        var angles = Quaternion.Euler(0f, CosmeticRng.Range(0f, 360f), CosmeticRng.Range(0f, 360f)).Rotate(Vector3.Right) * 360f;
+        VisualHolder.KillTweens();
+        VisualHolder.TweenLocalRotate(angles, TurnDuration, beyond360: true).Eased(Ease.Linear).Looped(Tween.Forever, LoopType.Incremental);
+    }
+
+    public void AllowToShowToolTip() => _canShowToolTip = true;
+
+    public void Break()
+    {
+        // PENDING(BagService): Service.Bag.RemoveFromBag(DiceData);
+        VisualHolder.SetActive(false);
+    }
+
+    void IColliderPressHandler.OnColliderDown() => _press.Begin();
+
+    void IColliderPressHandler.OnColliderHold()
+    {
+        if (_canShowToolTip && _press.TakeHold())
+        {
+            // PENDING(TooltipWindow): Service.UI.Open<TooltipWindow>(WindowGroup.Overlay).Setup(DiceData.DiceConfig.Description(this), Node, isUiSpace: false);
+        }
+    }
+
+    void IColliderPressHandler.OnColliderUp()
+    {
+        _press.End();
+        // PENDING(TooltipWindow): Service.UI.Close<TooltipWindow>();
+    }
+}
