@@ -57,7 +57,9 @@ public abstract class Collider : Component
     {
         var (shape, toLocal) = (WorldShape, Quaternion.Inverse(Node.Rotation));
         var origin = toLocal.Rotate(ray.Origin - Node.Position) - shape.Center;
-        return shape.IsEmpty || !IsHitByRays ? null : Hit(new Ray(origin, toLocal.Rotate(ray.Direction)), shape.HalfSize);
+        return shape.IsEmpty || !IsHitByRays
+            ? null
+            : Hit(new Ray(origin, toLocal.Rotate(ray.Direction)), shape.HalfSize);
     }
 
     protected override void OnEnable() => PhysicsWorld.Current.Add(this);

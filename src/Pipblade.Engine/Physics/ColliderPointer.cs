@@ -20,7 +20,10 @@ public sealed class ColliderPointer
         foreach (var collider in PhysicsWorld.Current.Colliders)
         {
             var canvas = Canvas.Of(collider.Node);
-            if ((canvas?.ScreenRay(point) ?? Camera.Main?.ScreenRay(point)) is not { } ray || collider.Hit(ray) is not { } distance)
+            if (
+                (canvas?.ScreenRay(point) ?? Camera.Main?.ScreenRay(point)) is not { } ray
+                || collider.Hit(ray) is not { } distance
+            )
                 continue;
 
             var rank = (canvas is null or { Mode: CanvasMode.World }, distance);
@@ -33,7 +36,11 @@ public sealed class ColliderPointer
 
     private static bool IsDrawnOver(Node node, Node cover)
     {
-        if (Canvas.Of(node) is null || node.GetInParents<Canvas>() is not { } own || cover.GetInParents<Canvas>() is not { } other)
+        if (
+            Canvas.Of(node) is null
+            || node.GetInParents<Canvas>() is not { } own
+            || cover.GetInParents<Canvas>() is not { } other
+        )
             return false;
         if (own != other)
             return (own.IsOverlay, own.SortingOrder).CompareTo((other.IsOverlay, other.SortingOrder)) > 0;

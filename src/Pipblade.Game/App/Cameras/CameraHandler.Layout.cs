@@ -6,7 +6,8 @@ public sealed partial class CameraHandler
     [Template("MainCamera")]
     public static CameraHandler BuildMain()
     {
-        var handler = Build(CameraPlacement.Main, new Vector3(0f, 9.2f, -5.6f), pitch: 55f);
+        var handler = Build(CameraPlacement.Main, new Vector3(0f, 15.5f, -10f), pitch: 56f);
+        handler.Camera.Lens.FieldOfView = 26f;
         handler.Node.Add(new CameraShakeController(handler.Camera));
         return handler;
     }

@@ -31,7 +31,7 @@ public sealed partial class ConfigsData
 
     // PENDING(StatsConfig): public static StatsConfig StatsConfig => Single<StatsConfig>("Configs/StatsConfig");
 
-    // PENDING(BoardConfig): public static BoardConfig BoardConfig => Single<BoardConfig>("Configs/BoardConfig");
+    public static BoardConfig BoardConfig => Single<BoardConfig>("Configs/BoardConfig");
 
     public static FacesConfig FacesConfig => Single<FacesConfig>("Configs/FacesConfig");
 
@@ -47,7 +47,7 @@ public sealed partial class ConfigsData
 
     // PENDING(TablesConfig): public static TablesConfig TablesConfig => Single<TablesConfig>("Configs/Tables/TablesConfig");
 
-    // PENDING(TooltipConfig): public static TooltipConfig TooltipConfig => Single<TooltipConfig>("Configs/TooltipConfig");
+    public static TooltipConfig TooltipConfig => Single<TooltipConfig>("Configs/TooltipConfig");
 
     // PENDING(EnemiesConfig): public static EnemiesConfig EnemiesConfig => Single<EnemiesConfig>("Configs/EnemiesConfig");
 
@@ -101,7 +101,8 @@ public sealed partial class ConfigsData
 
     // PENDING(ManaConfig): public static ManaConfig ManaConfig => Single<ManaConfig>("Configs/ManaConfig");
 
-    // PENDING(DiceConfig): public static ConfigsList<DiceConfig> DiceConfigs => Batch<DiceConfig>(DiceBatchRemoteConfig.Config.DiceBatch, ExtraDiceBatchRemoteConfig.Config.DiceBatch);
+    public static ConfigsList<DiceConfig> DiceConfigs =>
+        Batch<DiceConfig>(DiceBatchRemoteConfig.Config.DiceBatch, ExtraDiceBatchRemoteConfig.Config.DiceBatch);
 
     // PENDING(ShopOfferConfig): public static ConfigsList<ShopOfferConfig> ShopOfferPacksConfigs => Folder<ShopOfferConfig>("Configs/ShopOfferPacks/");
 

@@ -63,7 +63,8 @@ public sealed class BoardConfig : ConfigRecord
     public int TextFontSize { get; init; } = 60;
     public int HasOnGoingUpgradeTextSize { get; init; } = 60;
     public float BagFloatingTextSize { get; init; } = 0.3f;
+
     [TextKey]
-public string BagFloatingText { get; init; } = "Board.NotEnoughDice";
+    public string BagFloatingText { get; init; } = "Board.NotEnoughDice";
     public int BagShakeStrength { get; init; } = 10;
 }

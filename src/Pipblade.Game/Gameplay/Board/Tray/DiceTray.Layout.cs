@@ -34,10 +34,30 @@ public sealed partial class DiceTray
 
     private void BuildLook()
     {
-        var wood = new Material { Picture = Picture.Named("Tray/Wood"), Shade = Color.Hex(0xa88a96), Gloss = 0.1f };
-        Wood = Node.AddChild(new Node("Wood")).Add(new MeshRenderer { Mesh = Frame, Material = wood, Outline = Outline.Ink });
+        var wood = new Material
+        {
+            Picture = Theme.Picture("Tray/Wood"),
+            Shade = Color.Hex(0xa88a96),
+            Gloss = 0.1f,
+        };
+        Wood = Node.AddChild(new Node("Wood"))
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = Frame,
+                    Material = wood,
+                    Outline = Outline.Ink,
+                }
+            );
         Cloth = Node.AddChild(new Node("Felt") { LocalEulerAngles = new Vector3(90f, 0f, 0f) })
-            .Add(new SpriteRenderer { Picture = Picture.Named("Tray/Felt"), Size = Felt.Inflate(FeltMargin).Size, Order = -2 });
+            .Add(
+                new SpriteRenderer
+                {
+                    Picture = Theme.Picture("Tray/Felt"),
+                    Size = Felt.Inflate(FeltMargin).Size,
+                    Order = -2,
+                }
+            );
     }
 
     private void BuildColliders()
@@ -55,6 +75,13 @@ public sealed partial class DiceTray
         var middle = Vector3.Up * LidHeight / 2f + side * (inside + thickness) / 2f;
         var size = Vector3.Lerp(inside + thickness, thickness, axis);
         return Node.AddChild(new Node(name) { LocalPosition = middle })
-            .Add(new BoxCollider { Size = size, Friction = friction, Bounciness = bounciness });
+            .Add(
+                new BoxCollider
+                {
+                    Size = size,
+                    Friction = friction,
+                    Bounciness = bounciness,
+                }
+            );
     }
 }

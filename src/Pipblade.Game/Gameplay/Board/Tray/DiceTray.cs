@@ -28,7 +28,8 @@ public sealed partial class DiceTray : Component
     public SpriteRenderer Cloth { get; private set; } = null!;
 
     /// <summary>Whether a point is near enough to count as in the tray.</summary>
-    public static bool Holds(Vector3 point) => MathF.Abs(point.X) <= Reach && MathF.Abs(point.Z) <= Reach && point.Y >= 0f;
+    public static bool Holds(Vector3 point) =>
+        MathF.Abs(point.X) <= Reach && MathF.Abs(point.Z) <= Reach && point.Y >= 0f;
 
     /// <summary>Where on the apron one of a row of <paramref name="count"/> charms stands.</summary>
     public static Vector3 SlotPosition(int index, int count)

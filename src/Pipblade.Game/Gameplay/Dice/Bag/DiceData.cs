@@ -22,7 +22,10 @@ public sealed class DiceData(DiceConfig diceConfig, List<FaceType> faceTypes) : 
     /// <summary>The die of a saved record; null when its material is no longer in the game.</summary>
     public static DiceData? FromSave(SaveData record)
     {
-        if (ConfigsData.DiceConfigs.GetConfig(record.GetProperty<string>(nameof(DiceConfigName)) ?? "") is not { } material)
+        if (
+            ConfigsData.DiceConfigs.GetConfig(record.GetProperty<string>(nameof(DiceConfigName)) ?? "")
+            is not { } material
+        )
             return null;
 
         var die = Of(material);

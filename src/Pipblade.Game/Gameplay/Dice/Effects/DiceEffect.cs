@@ -39,7 +39,8 @@ public abstract class DiceEffect
     public virtual string GetDescription(IDice dice) => Texts.Format(DescriptionFormat, GetDescriptionParameters(dice));
 
     /// <summary>The description with what the next level adds to each value.</summary>
-    public string GetUpgradeDescription(IDice dice) => Texts.Format(DescriptionFormat, GetUpgradeDescriptionParameters(dice));
+    public string GetUpgradeDescription(IDice dice) =>
+        Texts.Format(DescriptionFormat, GetUpgradeDescriptionParameters(dice));
 
     protected abstract object[] GetDescriptionParameters(IDice dice);
 

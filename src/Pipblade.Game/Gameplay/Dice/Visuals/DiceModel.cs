@@ -12,7 +12,15 @@ public sealed class DiceModel(MeshRenderer body, IReadOnlyList<DiceFace> faces) 
     private static readonly Mesh Cube = Mesh.RoundedBox(Vector3.One, Rounding);
 
     /// <summary>The way each face looks, so that opposite faces of an ordinary die add up to seven.</summary>
-    private static readonly Vector3[] Sides = [Vector3.Up, Vector3.Back, Vector3.Right, Vector3.Left, Vector3.Forward, Vector3.Down];
+    private static readonly Vector3[] Sides =
+    [
+        Vector3.Up,
+        Vector3.Back,
+        Vector3.Right,
+        Vector3.Left,
+        Vector3.Forward,
+        Vector3.Down,
+    ];
 
     public MeshRenderer Body => body;
     public IReadOnlyList<DiceFace> Faces => faces;
@@ -42,11 +50,23 @@ public sealed class DiceModel(MeshRenderer body, IReadOnlyList<DiceFace> faces) 
     private static DiceFace BuildFace(Node cube, Vector3 side)
     {
         var node = cube.AddChild(
-            new Node("Face") { LocalPosition = side * FaceDistance, LocalRotation = Quaternion.Facing(-side, Vector3.Up) }
+            new Node("Face")
+            {
+                LocalPosition = side * FaceDistance,
+                LocalRotation = Quaternion.Facing(-side, Vector3.Up),
+            }
         );
         var pips = node.Add(new SpriteRenderer { Size = new Vector2(FaceSize), IsOneSided = true });
         var cross = node.AddChild(new Node("Disabled") { LocalPosition = Vector3.Back * 0.004f })
-            .Add(new SpriteRenderer { Picture = Picture.Named("Dice/Faces/Disabled"), Size = pips.Size, IsOneSided = true, Order = 1 });
+            .Add(
+                new SpriteRenderer
+                {
+                    Picture = Theme.Picture("Dice/Faces/Disabled"),
+                    Size = pips.Size,
+                    IsOneSided = true,
+                    Order = 1,
+                }
+            );
         cross.SetActive(false);
         return node.Add(new DiceFace(pips, cross));
     }

@@ -41,9 +41,13 @@ public sealed partial class DiceVisual
     }
 
     public void UpdateOutline(bool containsInCombo) =>
-        SetOutline(Enabled, containsInCombo ? Config.SelectedDiceOutlineColor : Config.NotInScoringHandDiceOutlineColor);
+        SetOutline(
+            Enabled,
+            containsInCombo ? Config.SelectedDiceOutlineColor : Config.NotInScoringHandDiceOutlineColor
+        );
 
-    public void SetOutline(bool enabled, Color color) => _model.Body.Halo = new Outline(color, enabled ? OutlineWidth : 0f);
+    public void SetOutline(bool enabled, Color color) =>
+        _model.Body.Halo = new Outline(color, enabled ? OutlineWidth : 0f);
 
     /// <summary>The die scores: it jolts, and its outline swells to <paramref name="color"/> and back.</summary>
     public void HighlightDice(Color color)
@@ -145,11 +149,16 @@ public sealed partial class DiceVisual
     /// <summary>The body brightens and the die seems to breathe, without disturbing its neighbours.</summary>
     private Tween Glint(int times) =>
         Tween
-            .Between(0f, 1f, GlintDuration / 2f, glint =>
-            {
-                _model.Body.Flash = glint * GlintStrength;
-                _model.Body.Node.LocalScale = new Vector3(Size * (1f + glint * 0.12f));
-            })
+            .Between(
+                0f,
+                1f,
+                GlintDuration / 2f,
+                glint =>
+                {
+                    _model.Body.Flash = glint * GlintStrength;
+                    _model.Body.Node.LocalScale = new Vector3(Size * (1f + glint * 0.12f));
+                }
+            )
             .Eased(Ease.InOutSine)
             .Looped(2 * times, LoopType.Yoyo)
             .For(this);
@@ -161,7 +170,9 @@ public sealed partial class DiceVisual
         foreach (var face in _model.Faces)
         {
             face.KillTweens();
-            Tween.To(() => face.Alpha, value => face.Alpha = value, face == top ? 1f : alpha, SideFadeDuration).For(face);
+            Tween
+                .To(() => face.Alpha, value => face.Alpha = value, face == top ? 1f : alpha, SideFadeDuration)
+                .For(face);
         }
     }
 }

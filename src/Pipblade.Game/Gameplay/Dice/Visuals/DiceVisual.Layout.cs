@@ -14,10 +14,25 @@ public sealed partial class DiceVisual
         die.VisualHolder.Add(new BlobShadow { Size = Size * 1.9f });
 
         // Dice are slippery, so they slide off each other and off the walls; only the felt grips them.
-        die.Collider = node.Add(new BoxCollider { Size = new Vector3(Size), Rounding = Size * DiceModel.Rounding, Friction = 0.02f });
-        die.Rigidbody = node.Add(new PhysicsBody { Mass = 0.4f, AngularDamping = 0.6f, LinearDamping = 0.1f, MaxAngularVelocity = 30f });
+        die.Collider = node.Add(
+            new BoxCollider
+            {
+                Size = new Vector3(Size),
+                Rounding = Size * DiceModel.Rounding,
+                Friction = 0.02f,
+            }
+        );
+        die.Rigidbody = node.Add(
+            new PhysicsBody
+            {
+                Mass = 0.4f,
+                AngularDamping = 0.6f,
+                LinearDamping = 0.1f,
+                MaxAngularVelocity = 30f,
+            }
+        );
 
-        die._rerollFx = node.AddChild(new Node("RerollFx")).AddParticles(Fx.Named("DiceReroll"));
+        die._rerollFx = node.AddParticles(Fx.Named("DiceReroll"));
         die._rerollFx.SetActive(false);
         return die;
     }

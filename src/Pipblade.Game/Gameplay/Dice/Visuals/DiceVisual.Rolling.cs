@@ -31,7 +31,7 @@ public sealed partial class DiceVisual
     public bool WasSettled { get; private set; }
     public bool IsRolling => Rigidbody.Velocity.Length() > RestingSpeed;
 
-    private bool LiesFlat => IsVertical(TopFace.Node.Forward);
+    private bool LiesFlat => IsVertical(NormalOf(TopFace));
 
     public void SettleDice()
     {

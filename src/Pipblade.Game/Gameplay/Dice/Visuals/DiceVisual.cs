@@ -46,8 +46,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
             var (faces, top) = (_model.Faces, _model.Faces[0]);
             for (var i = 1; i < faces.Count; i++)
             {
-                // Faces look inwards. Going by direction rather than height holds for a die that has shrunk to nothing.
-                if (faces[i].Node.Forward.Y < top.Node.Forward.Y)
+                if (NormalOf(faces[i]).Y > NormalOf(top).Y)
                     top = faces[i];
             }
 
@@ -145,6 +144,9 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
         if (_press.TakeHold())
             ShowTooltip();
     }
+
+    /// <summary>The way a face of the body looks, however the model is being shaken or shrunk.</summary>
+    private Vector3 NormalOf(DiceFace face) => Node.Rotation.Rotate(face.Node.LocalPosition.Normalized);
 
     private void ShowTooltip()
     {

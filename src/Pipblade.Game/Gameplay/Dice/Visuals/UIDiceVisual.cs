@@ -30,9 +30,13 @@ public sealed partial class UIDiceVisual : Component, IDice, IColliderPressHandl
 
     public void LoopRotate()
     {
-        var angles = Quaternion.Euler(0f, CosmeticRng.Range(0f, 360f), CosmeticRng.Range(0f, 360f)).Rotate(Vector3.Right) * 360f;
+        var angles =
+            Quaternion.Euler(0f, CosmeticRng.Range(0f, 360f), CosmeticRng.Range(0f, 360f)).Rotate(Vector3.Right) * 360f;
         VisualHolder.KillTweens();
-        VisualHolder.TweenLocalRotate(angles, TurnDuration, beyond360: true).Eased(Ease.Linear).Looped(Tween.Forever, LoopType.Incremental);
+        VisualHolder
+            .TweenLocalRotate(angles, TurnDuration, beyond360: true)
+            .Eased(Ease.Linear)
+            .Looped(Tween.Forever, LoopType.Incremental);
     }
 
     public void AllowToShowToolTip() => _canShowToolTip = true;
