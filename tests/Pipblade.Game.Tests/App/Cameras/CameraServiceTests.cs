@@ -24,7 +24,7 @@ public sealed class CameraServiceTests : ServiceTest
         Assert.Same(first, Service.Camera.GetCamera(CameraPlacement.Main));
 
         first.Node.Destroy();
-        Step();
+        Game.Step();
         Assert.Same(template.Instantiate(), Service.Camera.GetCamera(CameraPlacement.Main));
     }
 }

@@ -31,9 +31,9 @@ public sealed class ExtensionTests : ServiceTest
         );
 
     [Theory]
-    [InlineData(2f, 5f, @"^2(<color=#\w{8}>)?\(\+3\)")]
-    [InlineData(0.5f, 0.25f, @"^0\.5(<color=#\w{8}>)?\(-0\.25\)")]
-    [InlineData(2f, 2f, @"^2(<color=#\w{8}></color>)?$")]
+    [InlineData(2f, 5f, @"^2<color=#\w{8}>\(\+3\)")]
+    [InlineData(0.5f, 0.25f, @"^0\.5<color=#\w{8}>\(-0\.25\)")]
+    [InlineData(2f, 2f, @"^2<color=#\w{8}></color>$")]
     public void An_upgrade_shows_its_signed_difference(float current, float next, string pattern) =>
         Assert.Matches(pattern, TextExtensions.GetUpgradeDifferenceString(current, next, "({0}{1})"));
 

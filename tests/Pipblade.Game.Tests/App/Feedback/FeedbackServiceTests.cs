@@ -22,19 +22,20 @@ public sealed class FeedbackServiceTests : ServiceTest
         Service.Camera.EnableCamera(CameraPlacement.Main);
         var rig = Service.Camera.CurrentCameraHandler!.Camera;
         Service.Feedbacks.PlayScreenShake(ScreenShakeType.Light);
-        Run(0.15f);
+        Game.Run(0.15f);
         rig.Node.Require<CameraShakeController>().CameraShake(2f, 0.3f);
-        Run(0.25f);
+        Game.Run(0.25f);
         Assert.Equal(2f, rig.Tremble);
         Assert.NotEqual(Quaternion.Identity, rig.Lens.Node.LocalRotation);
 
-        Run(0.35f);
+        Game.Run(0.35f);
         Assert.Equal(Quaternion.Identity, rig.Lens.Node.LocalRotation);
     }
 
     [Fact]
     public void Sounds_shakes_and_particles_leave_a_seeded_run_alone()
     {
+        Game.Kill();
         Assert.Equal(
             RollAfter(() => { }),
             RollAfter(() =>
@@ -47,9 +48,9 @@ public sealed class FeedbackServiceTests : ServiceTest
 
         float RollAfter(Action show)
         {
-            Restart();
+            using var game = new GameDriver().Start();
             show();
-            Run(0.2f);
+            game.Run(0.2f);
             return Rng.Value;
         }
     }

@@ -31,7 +31,7 @@ public sealed class PoolsServiceTests : ServiceTest
         Pools.Despawn(kept, 0.5f);
         Pools.Despawn(destroyed, 0.5f);
         destroyed.Node.Destroy();
-        Run(0.6f);
+        Game.Run(0.6f);
 
         Assert.False(kept.Node.IsActive);
         Assert.Equal((true, false), (Pools.IsSpawned(kept), Pools.IsSpawned(destroyed)));
@@ -42,9 +42,9 @@ public sealed class PoolsServiceTests : ServiceTest
     {
         var survivor = Pools.Spawn(_template, new Node("Overlay") { IsPersistent = true }.Spawn());
         Stage.Current.Root.GetAllInChildren<Pool>().ForEach(pool => pool.Node.Destroy());
-        Step();
+        Game.Step();
         Pools.Despawn(survivor);
-        Step();
+        Game.Step();
 
         Assert.True(survivor.IsDestroyed);
         Assert.True(Pools.Spawn(_template).IsRunning);

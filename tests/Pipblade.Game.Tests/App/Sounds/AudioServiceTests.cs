@@ -41,7 +41,7 @@ public sealed class AudioServiceTests : ServiceTest
             (Playing[1].Source.Pitch, Playing[1].Source.Volume)
         );
 
-        Run(2f);
+        Game.Run(2f);
         Service.Audio.PlaySound(fanfare);
         Assert.Single(Playing);
     }
@@ -64,14 +64,14 @@ public sealed class AudioServiceTests : ServiceTest
     {
         var (theme, source) = (new Music { Volume = 0.6f }, Service.Audio.MusicAudioSource);
         Service.Audio.PlayMusic(theme, Second);
-        Run(0.3f);
+        Game.Run(0.3f);
         Assert.InRange(source.Volume, 0.1f, 0.5f);
-        Run(2f);
+        Game.Run(2f);
         Assert.Equal((true, 0.6f), (source.IsPlaying, source.Volume));
 
         Service.Audio.PlayMusic(new Music { FadeDuration = 0.5f }, Second);
         Service.Audio.StopMusic();
-        Run(2f);
+        Game.Run(2f);
         Assert.Equal((false, 1f), (source.IsPlaying, source.Volume));
     }
 }

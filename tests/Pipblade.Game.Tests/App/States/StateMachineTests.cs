@@ -15,11 +15,11 @@ public sealed class StateMachineTests : ServiceTest
         foreach (var priority in new[] { 3, 1, 2 })
             node.Add(new LoggingState(log, canExit) { Priority = priority });
         var machine = node.Spawn().Add<StateMachine>();
-        Step();
+        Game.Step();
         Assert.Empty(log);
 
         machine.Enabled = true;
-        Step(2);
+        Game.Step(2);
         Assert.Equal(expected, string.Join(' ', log));
     }
 

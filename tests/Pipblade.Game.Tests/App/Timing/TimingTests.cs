@@ -12,11 +12,11 @@ public sealed class TimingTests : ServiceTest
         Time.Scale = 0f;
         Service.Timer.AddDelayListener(Count, 0f);
         Service.Timer.AddDelayListener(Count, 0.1f);
-        Run(1f);
+        Game.Run(1f);
         Assert.Equal(1, _calls);
 
         Time.Scale = 1f;
-        Run(1f);
+        Game.Run(1f);
         Assert.Equal(2, _calls);
     }
 
@@ -26,11 +26,11 @@ public sealed class TimingTests : ServiceTest
         Service.Timer.AddIntervalListener(Count, 0.1f, "round");
         Stage.Current.Step(0.31f);
         Assert.Equal(1, _calls);
-        Step(3);
+        Game.Step(3);
         Assert.Equal(3, _calls);
 
         Service.Timer.PauseTimer("round");
-        Run(1f);
+        Game.Run(1f);
         Assert.Equal(3, _calls);
     }
 
@@ -38,11 +38,11 @@ public sealed class TimingTests : ServiceTest
     public void A_delay_can_add_the_next_from_its_own_callback_and_one_removal_takes_all_copies()
     {
         Service.Timer.AddDelayListener(() => Service.Timer.AddDelayListener(Count, 0f), 0f);
-        Step(2);
+        Game.Step(2);
         Service.Timer.AddUpdateListener(Count);
         Service.Timer.AddUpdateListener(Count);
         Service.Timer.RemoveUpdateListener(Count);
-        Step(2);
+        Game.Step(2);
         Assert.Equal(1, _calls);
     }
 
@@ -52,11 +52,11 @@ public sealed class TimingTests : ServiceTest
         var slow = Service.TimeScale.AddRequest(0.5f, Priority.Default);
         var fast = Service.TimeScale.AddRequest(2f, Priority.Default);
         var pause = Service.TimeScale.AddRequest(0f, Priority.GamePause);
-        Step();
+        Game.Step();
         Assert.Equal((0f, 0.002f), (Time.Scale, Time.FixedDelta));
 
         Service.TimeScale.RemoveRequest(pause);
-        Step();
+        Game.Step();
         Assert.Equal((0.5f, 0.01f), (Time.Scale, Time.FixedDelta));
 
         Service.TimeScale.RemoveRequest(fast);

@@ -20,12 +20,12 @@ public sealed class TouchServiceTests : ServiceTest
     {
         Service.Touch.Enable(isEnabled);
         InputFeed.Current.Press(Vector2.Zero);
-        Step();
+        Game.Step();
         InputFeed.Current.Move(new Vector2(stray, 0));
-        Step();
+        Game.Step();
         InputFeed.Current.Release(Vector2.Zero);
         InputFeed.Current.Scroll(1);
-        Step();
+        Game.Step();
 
         Assert.Equal(expected, string.Join(',', _events));
     }
