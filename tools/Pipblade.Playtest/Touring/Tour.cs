@@ -1,0 +1,78 @@
+using System.Text.RegularExpressions;
+
+namespace Pipblade.Playtest.Touring;
+
+/// <summary>Takes the tour's pictures, and notes which windows they show and which of their labels are faulty.</summary>
+/// <param name="save">Draws the current stage under a picture's name.</param>
+public sealed partial class Tour(Action<string> save)
+{
+    /// <summary>Long enough for a window to pop in.</summary>
+    private const float SettlingTime = 0.6f;
+
+    private readonly HashSet<Type> _shownWindows = [];
+    private readonly HashSet<string> _pictures = [];
+    private (TourStop Stop, GameDriver Game)? _visit;
+
+    public int Pictures => _pictures.Count;
+
+    /// <summary>Labels that show a key, a tag or a placeholder.</summary>
+    public SortedSet<string> RawTexts { get; } = new(StringComparer.Ordinal);
+
+    public SortedSet<string> Overflows { get; } = new(StringComparer.Ordinal);
+
+    public IEnumerable<string> WindowsNotShown =>
+        typeof(Window)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Window)))
+            .Where(type => !_shownWindows.Any(type.IsAssignableFrom))
+            .Select(type => type.Name)
+            .Order(StringComparer.Ordinal);
+
+    private (TourStop Stop, GameDriver Game) Current => _visit ?? throw new InvalidOperationException("No stop is being visited.");
+
+    public void Visit(TourStop stop, GameDriver game)
+    {
+        _visit = (stop, game);
+        stop.Visit(game, this);
+    }
+
+    /// <summary>Plays on for <paramref name="after"/> seconds and saves the screen as "Stop-name.png".</summary>
+    public void Shoot(string name = "", float after = SettlingTime)
+    {
+        var (stop, game) = Current;
+        var picture = name.Length == 0 ? stop.Name : $"{stop.Name}-{name}";
+        if (!_pictures.Add(picture))
+            throw game.Failure($"Two pictures are named '{picture}'");
+
+        game.Run(after);
+        save(picture);
+        _shownWindows.UnionWith(game.FindAll<Window>().Select(window => window.GetType()));
+        foreach (var label in game.FindAll<Label>().Where(label => label.IsRunning))
+            Inspect(label, picture);
+    }
+
+    /// <summary>Opens a window, lets <paramref name="setUp"/> fill it, photographs it and closes it again.</summary>
+    public void ShootWindow<T>(Action<T>? setUp = null, WindowGroup group = WindowGroup.Popup, string? name = null)
+        where T : Window
+    {
+        var window = Service.UI.CreateWindow<T>(group);
+        setUp?.Invoke(window);
+        Shoot(name ?? typeof(T).Name);
+        window.Close();
+        Current.Game.Await(window.CloseTask);
+    }
+
+    /// <summary>A whole text like "Shop.Title", or a leftover "{0}" or tag within one.</summary>
+    [GeneratedRegex(@"^[A-Z]\w+(\.\w+)*\.[A-Za-z]\w+$|\{\d+[^}]*\}|</?(color|size|sprite|link|b)\b[^>]*>")]
+    private static partial Regex Unfinished { get; }
+
+    private void Inspect(Label label, string picture)
+    {
+        var text = label.PlainText;
+        var place = $"{picture}: {label.Node} shows \"{text.ReplaceLineEndings(" ")}\"";
+        if (!label.IsLiteral && (Texts.MissingKeys.Contains(text) || Unfinished.IsMatch(text)))
+            RawTexts.Add(place);
+        if (label.Overflows)
+            Overflows.Add(place);
+    }
+}

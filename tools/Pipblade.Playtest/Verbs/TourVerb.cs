@@ -1,0 +1,70 @@
+using System.CommandLine;
+
+namespace Pipblade.Playtest.Verbs;
+
+/// <summary>Photographs every window through the real renderer, and names what it could not show or found unfinished.</summary>
+public sealed class TourVerb() : Verb("tour", "Saves a picture of every window. Needs a display, if only a virtual one.")
+{
+    private readonly Option<string> _out = new("--out") { Description = "The folder for the pictures.", Required = true };
+
+    private readonly Option<string[]> _only = new("--only")
+    {
+        Description = "Visit only the stops whose names hold one of these texts.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    private readonly Option<int> _size = new("--size")
+    {
+        Description = "The pictures' width in pixels; they are 9:16.",
+        DefaultValueFactory = _ => 540,
+    };
+
+    public override IEnumerable<Option> Options => [_out, _only, _size];
+
+    public override void Run(VerbRun run)
+    {
+        var (folder, only) = (run.Get(_out) ?? "", run.Get(_only) ?? []);
+        var stops = SelectStops(only);
+        using var photographer = OpenPhotographer(run.Get(_size));
+        var tour = new Tour(name => photographer.Save(Path.Combine(folder, name + ".png")));
+        foreach (var stop in stops)
+            run.Attempt(stop.Name, () => tour.Visit(stop, run.NewGame()));
+
+        run.Figure("stops", stops.Count);
+        run.Figure("pictures", tour.Pictures);
+        Report(run, "raw_texts", "raw text", tour.RawTexts);
+        Report(run, "overflows", "overflow", tour.Overflows);
+        if (only.Length == 0)
+            Report(run, "not_shown", "not shown", [.. tour.WindowsNotShown]);
+    }
+
+    private static List<TourStop> SelectStops(string[] only)
+    {
+        var all = Subclasses.Of<TourStop>().ToList();
+        var stops = all.FindAll(stop =>
+            only.Length == 0 || only.Any(text => stop.Name.Contains(text, StringComparison.OrdinalIgnoreCase))
+        );
+        return stops.Count > 0
+            ? stops
+            : throw new PlaytestException($"No such stop. There are: {string.Join(", ", all.Select(stop => stop.Name))}");
+    }
+
+    private static Photographer OpenPhotographer(int width)
+    {
+        try
+        {
+            return width > 0 ? new Photographer(width) : throw new PlaytestException("--size must be positive.");
+        }
+        catch (LaunchException error)
+        {
+            throw new PlaytestException(error.Message);
+        }
+    }
+
+    private static void Report(VerbRun run, string figure, string heading, IReadOnlyCollection<string> findings)
+    {
+        foreach (var finding in findings)
+            Console.WriteLine($"{heading}: {finding}");
+        run.Figure(figure, findings.Count);
+    }
+}
