@@ -98,9 +98,7 @@ public sealed partial class GameDriver
     {
         foreach (var control in ReachableControl.FindAll())
         {
-            if (Shows(control.Node, labelOrName))
-                return control.Point;
-            if (control.Node.Name == labelOrName)
+            if (control.Node.Name == labelOrName || Shows(control.Node, labelOrName))
                 return control.Point;
         }
 

@@ -28,7 +28,8 @@ public sealed partial class Tour(Action<string> save)
             .Select(type => type.Name)
             .Order(StringComparer.Ordinal);
 
-    private (TourStop Stop, GameDriver Game) Current => _visit ?? throw new InvalidOperationException("No stop is being visited.");
+    private (TourStop Stop, GameDriver Game) Current =>
+        _visit ?? throw new InvalidOperationException("No stop is being visited.");
 
     public void Visit(TourStop stop, GameDriver game)
     {

@@ -4,7 +4,8 @@ namespace Pipblade.Playtest.Touring;
 public abstract class TourStop
 {
     /// <summary>The class's name without "Stop"; it starts the name of each of its pictures.</summary>
-    public string Name => GetType().Name is var name && name.EndsWith("Stop", StringComparison.Ordinal) ? name[..^4] : name;
+    public string Name =>
+        GetType().Name is var name && name.EndsWith("Stop", StringComparison.Ordinal) ? name[..^4] : name;
 
     /// <param name="game">Not started yet, so that the stop can set switches first.</param>
     /// <param name="tour">Takes the pictures.</param>

@@ -3,9 +3,14 @@ using System.CommandLine;
 namespace Pipblade.Playtest.Verbs;
 
 /// <summary>Photographs every window through the real renderer, and names what it could not show or found unfinished.</summary>
-public sealed class TourVerb() : Verb("tour", "Saves a picture of every window. Needs a display, if only a virtual one.")
+public sealed class TourVerb()
+    : Verb("tour", "Saves a picture of every window. Needs a display, if only a virtual one.")
 {
-    private readonly Option<string> _out = new("--out") { Description = "The folder for the pictures.", Required = true };
+    private readonly Option<string> _out = new("--out")
+    {
+        Description = "The folder for the pictures.",
+        Required = true,
+    };
 
     private readonly Option<string[]> _only = new("--only")
     {
@@ -46,7 +51,9 @@ public sealed class TourVerb() : Verb("tour", "Saves a picture of every window. 
         );
         return stops.Count > 0
             ? stops
-            : throw new PlaytestException($"No such stop. There are: {string.Join(", ", all.Select(stop => stop.Name))}");
+            : throw new PlaytestException(
+                $"No such stop. There are: {string.Join(", ", all.Select(stop => stop.Name))}"
+            );
     }
 
     private static Photographer OpenPhotographer(int width)

@@ -19,6 +19,7 @@ public sealed partial class SceneLoadingWindow
 
     private static Slider BuildSlider(SceneLoadingWindow window)
     {
+        window.Image("Title/BarFrame").At(Anchor.Bottom, 0, 150).Sized(764, 116);
         var bar = window.Bar(Tone.Gold).At(Anchor.Bottom, 0, 150).Sized(720, 72);
         bar.Value = 0f;
         bar.Label.Key = "Title.Loading";
