@@ -16,6 +16,9 @@ public static class Log
 
     public static void Info(string message) => Write(LogEventLevel.Information, message, null);
 
+    /// <summary>Writes a message that is meant to be seen, whatever the <see cref="MinimumLevel"/>.</summary>
+    public static void Notice(string message) => Sink.Write(LogEventLevel.Information, Verbatim, message);
+
     public static void Warning(string message, Exception? cause = null) => Write(LogEventLevel.Warning, message, cause);
 
     public static void Error(string message, Exception? cause = null) => Write(LogEventLevel.Error, message, cause);

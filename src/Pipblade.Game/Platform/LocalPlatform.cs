@@ -14,6 +14,12 @@ public static class LocalPlatform
         Stage.Provide<IPlatformStartup>(new LocalStartup());
         Stage.Provide<IRemoteValues>(new SettingsRemoteValues(settings));
         Stage.Provide<IAnalyticsSink>(new AnalyticsFile(InDataFolder("analytics.jsonl")));
+        Stage.Provide<INotificationCenter>(new LocalNotificationCenter(InDataFolder("notifications.json")));
+
+        var cloud = Stage.Provide<ICloudStore>(CloudFolder.FromSettings(settings, options.DataFolder));
+        var profile = new LocalProfile(InDataFolder("profile"), cloud);
+        Stage.Provide<IAccountBackend>(profile);
+        Stage.Provide<IPlayerAccount>(profile);
         LoadTexts(options, preferences);
     }
 

@@ -9,6 +9,9 @@ public abstract class GameSequence
     /// <summary>Raised after the last step or after a break, but not when a step fails.</summary>
     public event Action? Finished;
 
+    /// <summary>The run, once started. Whoever awaits it takes over its failure.</summary>
+    public FrameTask Completion { get; private set; } = FrameTask.Completed;
+
     /// <summary>Adds a step that starts when all earlier ones have ended.</summary>
     public void AppendElement(ISequenceElement element)
     {
@@ -25,10 +28,16 @@ public abstract class GameSequence
     }
 
     /// <summary>Runs up to the first element that has to wait; the rest follows by itself. A failure is logged.</summary>
-    public void Run() => RunSteps().Forget();
+    public void Run() => Completion = RunSteps();
 
     /// <summary>Lets the running step end and starts no further one.</summary>
     public void Break() => _wasCanceled = true;
+
+    /// <summary>Adds a step that calls a function.</summary>
+    protected void Append(Action action) => AppendElement(new ActionElement(action));
+
+    /// <summary>Adds a step that calls a function and waits for it.</summary>
+    protected void Append(Func<FrameTask> asyncAction) => AppendElement(new ActionElement(asyncAction));
 
     private async FrameTask RunSteps()
     {

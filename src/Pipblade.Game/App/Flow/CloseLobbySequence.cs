@@ -1,0 +1,16 @@
+namespace Pipblade.Game.App.Flow;
+
+/// <summary>Clears the lobby and the map away before a mode takes the screen.</summary>
+public sealed class CloseLobbySequence : GameSequence
+{
+    public CloseLobbySequence()
+    {
+        // PENDING(HomeWindow): AppendElement(new CloseWindowElement<HomeWindow>());
+
+        // PENDING(ClassicDungeonWindowFacade): AppendElement(new CloseWindowElement<ClassicDungeonWindowFacade>());
+
+        // PENDING(ResourcesWindow): AppendElement(new CloseWindowElement<ResourcesWindow>());
+
+        // PENDING(ModesWindow): AppendElement(new CloseWindowElement<ModesWindow>());
+    }
+}

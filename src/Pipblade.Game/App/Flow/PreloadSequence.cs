@@ -1,0 +1,43 @@
+namespace Pipblade.Game.App.Flow;
+
+/// <summary>Takes the game from the start scene to its first screen, behind the loading window. Runs once.</summary>
+public sealed class PreloadSequence : GameSequence
+{
+    public PreloadSequence()
+    {
+        // PENDING(SceneLoadingWindow): AppendElement(new CreateWindowElement<SceneLoadingWindow>());
+
+        // PENDING(LevelService): Append(Service.Level.Init);
+        JoinElement(new FetchServerTimeElement());
+        JoinElement(new SetAppDataElement());
+
+        AppendElement(new LoadGameElement(SaveService.DefaultSave));
+        AppendElement(new WaitForAsyncElement(Service.Get<AuthService>().InitializeAsync));
+        AppendElement(new WaitForAsyncElement(() => Service.Get<CloudSaveService>().SynchronizeData(ignoreInterval: false)));
+
+        // PENDING(IAPService): Append(Service.IAPService.Init);
+
+        // PENDING(ShopDailyOffersService): Append(Service.ShopDailyOffersService.Init);
+
+        // PENDING(BlessingsService): Append(Service.BlessingsService.Init);
+
+        // PENDING(RVAccessibilityService): Append(Service.Get<RVAccessibilityService>().Init);
+
+        // PENDING(EnergyService): Append(Service.EnergyService.Init);
+        // PENDING(ManaService): JoinElement(new ActionElement(Service.ManaService.Init));
+
+        AppendElement(new LoadSceneElement(GameScene.Name, LoadSceneMode.Single));
+        AppendElement(new CreateCameraElement());
+
+        // PENDING(SwordService): Append(Service.Sword.Init);
+
+        // PENDING(HeroFigurineService): Append(Service.HeroFigurineService.Init);
+
+        // PENDING(UIService): Append(Service.UI.SetAllCanvasGroupsRenderMode);
+
+        // PENDING(SceneLoadingWindow): AppendElement(new WaitForWindowCloseElement<SceneLoadingWindow>(onlyIfOpen: true));
+
+        // PENDING(ProgressionRoadWindow): AppendElement(new ShowProgressionRoadAnimElement());
+        AppendElement(new StartSequenceElement<CreateLobbySequence>());
+    }
+}

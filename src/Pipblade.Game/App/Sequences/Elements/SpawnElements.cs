@@ -1,0 +1,46 @@
+namespace Pipblade.Game.App.Sequences.Elements;
+
+/// <summary>Makes an object from a template, or takes one from its pool.</summary>
+public sealed class SpawnPrefabElement<T>(ITemplate<T> template, Node? parent = null, bool usePooling = false, Action<T>? onSpawned = null) : InstantElement
+    where T : Component
+{
+    protected override void Act()
+    {
+        var spawned = usePooling ? Service.Pools.Spawn(template, parent) : template.Instantiate(parent);
+        onSpawned?.Invoke(spawned);
+    }
+}
+
+/// <summary>Returns an object to its pool, or destroys one that has none.</summary>
+public sealed class DespawnPrefabElement<T>(T objectToDespawn) : InstantElement
+    where T : Component
+{
+    protected override void Act()
+    {
+        if (Service.Pools.IsSpawned(objectToDespawn))
+            Service.Pools.Despawn(objectToDespawn);
+        else
+            objectToDespawn.Node.Destroy();
+    }
+}
+
+// PENDING(BaseGameMode): /// <summary>Sets up the mode's dungeon, with its table and board, as the current one.</summary>
+// PENDING(BaseGameMode): public sealed class SpawnDungeonModePrefabElement(BaseGameMode gameMode, Action<Dungeon>? onSpawned = null) : InstantElement
+// PENDING(BaseGameMode): {
+// PENDING(BaseGameMode):     protected override void Act()
+// PENDING(BaseGameMode):     {
+// PENDING(BaseGameMode):         var dungeon = gameMode.GetDungeonPrefab().Instantiate();
+// PENDING(BaseGameMode):         Service.Level.SetCurrentDungeonInstance(dungeon);
+// PENDING(BaseGameMode):         dungeon.Initialize(gameMode);
+// PENDING(BaseGameMode):         onSpawned?.Invoke(dungeon);
+// PENDING(BaseGameMode):     }
+// PENDING(BaseGameMode): }
+
+/// <summary>Destroys the current dungeon, if there is one.</summary>
+public sealed class DespawnDungeonPrefabElement : InstantElement
+{
+    protected override void Act()
+    {
+        // PENDING(LevelService): Service.Level.CurrentDungeon?.Node.Destroy();
+    }
+}

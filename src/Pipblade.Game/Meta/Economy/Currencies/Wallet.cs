@@ -1,0 +1,37 @@
+namespace Pipblade.Game.Meta.Economy.Currencies;
+
+/// <summary>The saved balances. Every currency is always present; only <see cref="WalletService"/> changes them.</summary>
+public sealed class Wallet : ISaveable
+{
+    private static readonly CurrencyType[] Currencies = Enum.GetValues<CurrencyType>();
+
+    public Wallet() => this.RegisterSaveable();
+
+    [Saved, Initializable, Validatable]
+    public Dictionary<CurrencyType, int> Resources { get; private set; } =
+        Currencies.ToDictionary(currency => currency, _ => 0);
+
+    void ISaveable.FillInitializableProperty(string property)
+    {
+        // Energy starts empty because its first regeneration fills it to the cap.
+        foreach (var currency in Currencies)
+            Open(currency, IsRegenerating(currency) ? 0 : ConfigsData.Wallet.GetCurrencyData(currency).InitialValue);
+    }
+
+    /// <summary>Adds the currencies that did not exist yet when the save was made.</summary>
+    void ISaveable.ValidateProperty(string property)
+    {
+        foreach (var currency in Currencies.Where(currency => !Resources.ContainsKey(currency)))
+            Open(currency, IsRegenerating(currency) ? EnergyRemoteConfig.Config.MaxEnergyCap : 0);
+    }
+
+    private static bool IsRegenerating(CurrencyType currency) =>
+        currency == CurrencyType.Energy && EnergyRemoteConfig.Config.EnergyEnabled;
+
+    private void Open(CurrencyType currency, int balance)
+    {
+        Resources[currency] = balance;
+        if (balance != 0)
+            Service.Analytics.OnCurrencyAdded(currency, balance, balance, TransactionPlacement.InitialCurrency);
+    }
+}

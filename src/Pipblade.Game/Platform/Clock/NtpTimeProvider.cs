@@ -1,0 +1,115 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Pipblade.Game.Platform.Clock;
+
+#pragma warning disable RS0030 // A network client: it waits in real time, off the frame loop.
+
+/// <summary>Asks a time server for the time by SNTP (RFC 4330). Whatever goes wrong is a warning and no time.</summary>
+public static class NtpTimeProvider
+{
+    public const string NtpServer = "pool.ntp.org";
+    public const int OverallTimeoutMilliseconds = 5000;
+
+    private const int PacketLength = 48;
+    private const int TransmitTimestampOffset = 40;
+
+    /// <summary>No leap warning, version 4, client.</summary>
+    private const byte RequestHeader = 0x23;
+
+    private static readonly TimeSpan StepTimeout = TimeSpan.FromMilliseconds(500);
+    private static readonly DateTime Epoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    public static async FrameTask<DateTime?> GetNetworkTimeWithTimeout(TimeHosts hosts)
+    {
+        if (!TimeHosts.IsReachable(hosts.Ntp))
+            return null;
+
+        var waited = Stopwatch.StartNew();
+        var exchange = GetNetworkTime(hosts.Ntp, hosts.NtpPort);
+        await FrameTask.Until(() => exchange.IsCompleted || waited.ElapsedMilliseconds >= OverallTimeoutMilliseconds);
+        if (exchange.IsCompleted)
+            return exchange.Result;
+
+        Log.Warning($"GetNetworkTime exceeded the total timeout of {OverallTimeoutMilliseconds} milliseconds.");
+        return null;
+    }
+
+    private static async FrameTask<DateTime?> GetNetworkTime(string host, int port)
+    {
+        var addresses = await GetNtpServerAddressesAsync(host);
+        var address = addresses.FirstOrDefault(one => one.AddressFamily is AddressFamily.InterNetwork or AddressFamily.InterNetworkV6);
+        if (address is null)
+        {
+            Log.Warning(addresses.Length == 0 ? "No IP addresses found for the NTP server." : "No matching IP address found for the socket address family.");
+            return null;
+        }
+
+        try
+        {
+            return await FrameTask.FromBackground(Exchange(new IPEndPoint(address, port)));
+        }
+        catch (SocketException error)
+        {
+            Log.Warning($"Failed to validate time via NTP: SocketException ({error.Message}), looks like client is offline");
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"{error.GetType().Name}: {error.Message}");
+        }
+
+        return null;
+    }
+
+    private static async FrameTask<IPAddress[]> GetNtpServerAddressesAsync(string ntpServer)
+    {
+        try
+        {
+            return await FrameTask.FromBackground(Step(Dns.GetHostAddressesAsync(ntpServer), "DNS resolution timeout"));
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Failed to resolve DNS for {ntpServer}: {error.Message}");
+            return [];
+        }
+    }
+
+    private static async Task<DateTime> Exchange(IPEndPoint server)
+    {
+        var packet = new byte[PacketLength];
+        packet[0] = RequestHeader;
+
+        // Connecting a datagram socket only notes the peer, so there is nothing to wait for; answers from others are dropped.
+        using var socket = new Socket(server.AddressFamily, SocketType.Dgram, ProtocolType.Udp);
+        socket.Connect(server);
+        await Step(socket.SendAsync(packet), "NTP send timeout").ConfigureAwait(false);
+        var sentAt = Stopwatch.GetTimestamp();
+        var received = await Step(socket.ReceiveAsync(packet), "NTP receive timeout").ConfigureAwait(false);
+        if (received < PacketLength)
+            throw new InvalidDataException($"The NTP answer has only {received} bytes.");
+
+        var time = ReadTransmitTime(packet) + Stopwatch.GetElapsedTime(sentAt) / 2;
+        return ServerTimeService.ValidatedTime(time) ? time : throw new InvalidDataException($"The NTP answer {time:u} is not a believable time.");
+    }
+
+    private static DateTime ReadTransmitTime(byte[] packet)
+    {
+        var seconds = BinaryPrimitives.ReadUInt32BigEndian(packet.AsSpan(TransmitTimestampOffset));
+        var fraction = BinaryPrimitives.ReadUInt32BigEndian(packet.AsSpan(TransmitTimestampOffset + sizeof(uint)));
+        return Epoch.AddTicks(seconds * TimeSpan.TicksPerSecond + ((fraction * TimeSpan.TicksPerSecond) >> 32));
+    }
+
+    private static async Task<T> Step<T>(Task<T> step, string timeoutMessage)
+    {
+        try
+        {
+            return await step.WaitAsync(StepTimeout).ConfigureAwait(false);
+        }
+        catch (TimeoutException)
+        {
+            throw new TimeoutException(timeoutMessage);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Pipblade.Game.Platform.Clock;
+
+#pragma warning disable RS0030 // A network client: it waits in real time, off the frame loop.
+
+/// <summary>A web service that answers with a JSON object holding the time.</summary>
+public abstract class TimeApiRequest(string host)
+{
+    private const int LongestAnswer = 64 << 10;
+
+    public abstract string TimeKeyInJson { get; }
+
+    public string Url => (host.Contains("://") ? host.TrimEnd('/') : $"https://{host}:{Port}") + PathAndQuery;
+
+    /// <summary>The address as it may be logged.</summary>
+    public virtual string PublicUrl => Url;
+
+    /// <summary>Whether the answer carries a zone offset; otherwise it is in UTC as it stands.</summary>
+    public virtual bool NeedCastToUniversal => false;
+
+    public bool IsReachable => Uri.TryCreate(Url, UriKind.Absolute, out var url) && TimeHosts.IsReachable(url.IdnHost);
+
+    protected abstract string PathAndQuery { get; }
+    protected virtual int Port => 443;
+
+    /// <summary>The time, or null when the source gives none that can be believed.</summary>
+    public async FrameTask<DateTime?> FetchTimeAsync(CancellationToken cancel)
+    {
+        try
+        {
+            using var answer = JsonDocument.Parse(await FrameTask.FromBackground(Download(cancel)));
+            var time = answer.RootElement.TryGetProperty(TimeKeyInJson, out var value) ? GetTime(value.ToString()) : null;
+            return time is { } utc && ServerTimeService.ValidatedTime(utc) ? utc : null;
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Exception fetching time from {PublicUrl}: {error.Message}");
+            return null;
+        }
+    }
+
+    public virtual DateTime? GetTime(string? input) =>
+        !DateTimeOffset.TryParse(input, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time) ? null
+        : NeedCastToUniversal ? time.UtcDateTime
+        : DateTime.SpecifyKind(time.DateTime, DateTimeKind.Utc);
+
+    private async Task<string> Download(CancellationToken cancel)
+    {
+        var url = new Uri(Url);
+        using var client = new HttpClient(new SocketsHttpHandler { UseProxy = !url.IsLoopback });
+        client.MaxResponseContentBufferSize = LongestAnswer;
+        return await client.GetStringAsync(url, cancel).ConfigureAwait(false);
+    }
+}
