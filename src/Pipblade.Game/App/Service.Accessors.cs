@@ -18,15 +18,15 @@ public sealed partial class Service
 
     public static PoolsService Pools => Get<PoolsService>();
 
-    // PENDING(WalletService): public static WalletService Wallet => Get<WalletService>();
+    public static WalletService Wallet => Get<WalletService>();
 
-    // PENDING(GameFlowService): public static GameFlowService GameFlow => Get<GameFlowService>();
+    public static GameFlowService GameFlow => Get<GameFlowService>();
 
     // PENDING(LevelService): public static LevelService Level => Get<LevelService>();
 
     public static SaveService Save => Get<SaveService>();
 
-    // PENDING(ServerTimeService): public static ServerTimeService ServerTime => Get<ServerTimeService>();
+    public static ServerTimeService ServerTime => Get<ServerTimeService>();
 
     public static CameraService Camera => Get<CameraService>();
 
@@ -40,7 +40,7 @@ public sealed partial class Service
 
     // PENDING(NarrativeService): public static NarrativeService Narrative => Get<NarrativeService>();
 
-    // PENDING(AnalyticsService): public static AnalyticsService Analytics => Get<AnalyticsService>();
+    public static AnalyticsService Analytics => Get<AnalyticsService>();
 
     // PENDING(LootboxesService): public static LootboxesService Lootboxes => Get<LootboxesService>();
 
@@ -98,5 +98,5 @@ public sealed partial class Service
 
     public static FeedbackService Feedbacks => Get<FeedbackService>();
 
-    // PENDING(NotificationService): public static NotificationService Notifications => Get<NotificationService>();
+    public static NotificationService Notifications => Get<NotificationService>();
 }

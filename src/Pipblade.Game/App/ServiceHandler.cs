@@ -40,13 +40,13 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new CameraService());
 
-        // PENDING(AnalyticsService): Service.Register(new AnalyticsService());
+        Service.Register(new AnalyticsService());
 
-        // PENDING(WalletService): Service.Register(new WalletService());
+        Service.Register(new WalletService());
 
         Service.Register(new TouchService());
 
-        // PENDING(ServerTimeService): Service.Register(new ServerTimeService());
+        Service.Register(new ServerTimeService());
 
         Service.Register(new TimerService());
 
@@ -64,7 +64,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new PoolsService());
 
-        // PENDING(GameFlowService): Service.Register(new GameFlowService());
+        Service.Register(new GameFlowService());
 
         // PENDING(LevelService): Service.Register(new LevelService());
 
@@ -106,7 +106,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(RuneService): Service.Register(new RuneService());
 
-        // PENDING(NotificationService): Service.Register(new NotificationService());
+        Service.Register(new NotificationService());
 
         // PENDING(BuffService): Service.Register(new BuffService());
 
@@ -132,9 +132,9 @@ public sealed class ServiceHandler : Component
 
         // PENDING(BlessingsService): Service.Register(new BlessingsService());
 
-        // PENDING(AuthService): Service.Register(new AuthService());
+        Service.Register(new AuthService());
 
-        // PENDING(CloudSaveService): Service.Register(new CloudSaveService());
+        Service.Register(new CloudSaveService());
 
         // PENDING(EnergyService): Service.Register(new EnergyService());
 

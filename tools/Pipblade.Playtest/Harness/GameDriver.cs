@@ -52,15 +52,7 @@ public sealed partial class GameDriver : IDisposable
 
     private GameHost Host => _host ?? throw new InvalidOperationException("The game has not been started.");
 
-    private static bool HasStartedUp
-    {
-        get
-        {
-            var isReady = Service.WasInitialised;
-            // PENDING(PreloadSequence): isReady = isReady && Service.GameFlow.State != GameState.Preload;
-            return isReady;
-        }
-    }
+    private static bool HasStartedUp => Service.WasInitialised && Service.GameFlow.State != GameState.Preload;
 
     /// <summary>Sets a record of remote switches for the next start.</summary>
     public GameDriver With<T>(T switches)
@@ -94,6 +86,7 @@ public sealed partial class GameDriver : IDisposable
                 ContentFolder = ContentFolder,
                 IsDebug = IsDebug,
                 IsOffline = true,
+                KeepsFullLog = true,
                 // A restart must not replay the first start's luck.
                 Seed = unchecked(Seed + 1_000_003 * _launches++),
                 Clock = Clock,

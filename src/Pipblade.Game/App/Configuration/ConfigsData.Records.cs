@@ -15,7 +15,7 @@ public sealed partial class ConfigsData
 
     public static FeedbackConfig Feedbacks => Single<FeedbackConfig>("Configs/FeedbackConfig");
 
-    // PENDING(WalletConfig): public static WalletConfig Wallet => Single<WalletConfig>("Configs/WalletConfig");
+    public static WalletConfig Wallet => Single<WalletConfig>("Configs/WalletConfig");
 
     // PENDING(LevelFunnelConfig): public static LevelFunnelConfig LevelFunnel => Single<LevelFunnelConfig>("Configs/Levels/LevelFunnelConfig");
 
@@ -29,7 +29,7 @@ public sealed partial class ConfigsData
 
     // PENDING(PlayerConfig): public static PlayerConfig Player => Single<PlayerConfig>("Configs/PlayerConfig");
 
-    // PENDING(StatsConfig): public static StatsConfig StatsConfig => Single<StatsConfig>("Configs/StatsConfig");
+    public static StatsConfig StatsConfig => Single<StatsConfig>("Configs/StatsConfig");
 
     public static BoardConfig BoardConfig => Single<BoardConfig>("Configs/BoardConfig");
 
@@ -73,7 +73,7 @@ public sealed partial class ConfigsData
 
     // PENDING(RunesConfig): public static RunesConfig RunesConfig => Single<RunesConfig>("Configs/RunesConfig");
 
-    // PENDING(NotificationsConfig): public static NotificationsConfig NotificationsConfig => Single<NotificationsConfig>("Configs/NotificationsConfig");
+    public static NotificationsConfig NotificationsConfig => Single<NotificationsConfig>("Configs/NotificationsConfig");
 
     // PENDING(IAPConfig): public static IAPConfig IAPConfig => Single<IAPConfig>("Configs/IAP/IAPConfig");
 
@@ -87,7 +87,7 @@ public sealed partial class ConfigsData
 
     // PENDING(RVAccessibilityServiceConfig): public static RVAccessibilityServiceConfig RvAccessibilityServiceConfig => Single<RVAccessibilityServiceConfig>("Configs/RVAccessibilityServiceConfig");
 
-    // PENDING(RarityConfig): public static RarityConfig RarityConfig => Single<RarityConfig>("Configs/RarityConfig");
+    public static RarityConfig RarityConfig => Single<RarityConfig>("Configs/RarityConfig");
 
     // PENDING(BlessingsConfig): public static BlessingsConfig BlessingsConfig => Single<BlessingsConfig>("Configs/BlessingsConfig");
 

@@ -9,7 +9,8 @@ public static class CombinationHelper
 
 public static class CurrencyTypeHelper
 {
-    // PENDING(WalletConfig): public static string LocalizedName(this CurrencyType type) => ConfigsData.Wallet.GetCurrencyData(type).UINameLocalized;
+    public static string LocalizedName(this CurrencyType type) =>
+        ConfigsData.Wallet.GetCurrencyData(type).UINameLocalized;
 }
 
 public static class EnemyTypeHelper

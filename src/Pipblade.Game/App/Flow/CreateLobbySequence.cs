@@ -12,7 +12,7 @@ public sealed class CreateLobbySequence : GameSequence
         // PENDING(ClassicGameMode): else if (isNewPlayer || flow.IsBiomeInProgress || flow.IsBattleInProgress)
         // PENDING(ClassicGameMode):     EnterMode<ClassicGameMode>();
         // PENDING(ClassicGameMode): else
-            EnterLobby();
+        EnterLobby();
     }
 
     // PENDING(IAPService): /// <summary>Asks for the start-up offer, but only when the lobby is the first thing that the player sees.</summary>
@@ -26,7 +26,7 @@ public sealed class CreateLobbySequence : GameSequence
     // PENDING(ClassicGameMode): private void EnterMode<T>()
     // PENDING(ClassicGameMode):     where T : BaseGameMode, new()
     // PENDING(ClassicGameMode): {
-        // PENDING(IAPService): Append(() => Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true);
+    // PENDING(IAPService): Append(() => Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true);
     // PENDING(ClassicGameMode):     AppendElement(new FramesDelayElement(2));
     // PENDING(ClassicGameMode):     Append(Service.GameFlow.StartGameMode<T>);
     // PENDING(ClassicGameMode): }

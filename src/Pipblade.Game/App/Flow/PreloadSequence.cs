@@ -13,7 +13,9 @@ public sealed class PreloadSequence : GameSequence
 
         AppendElement(new LoadGameElement(SaveService.DefaultSave));
         AppendElement(new WaitForAsyncElement(Service.Get<AuthService>().InitializeAsync));
-        AppendElement(new WaitForAsyncElement(() => Service.Get<CloudSaveService>().SynchronizeData(ignoreInterval: false)));
+        AppendElement(
+            new WaitForAsyncElement(() => Service.Get<CloudSaveService>().SynchronizeData(ignoreInterval: false))
+        );
 
         // PENDING(IAPService): Append(Service.IAPService.Init);
 
@@ -33,7 +35,7 @@ public sealed class PreloadSequence : GameSequence
 
         // PENDING(HeroFigurineService): Append(Service.HeroFigurineService.Init);
 
-        // PENDING(UIService): Append(Service.UI.SetAllCanvasGroupsRenderMode);
+        Append(Service.UI.SetAllCanvasGroupsRenderMode);
 
         // PENDING(SceneLoadingWindow): AppendElement(new WaitForWindowCloseElement<SceneLoadingWindow>(onlyIfOpen: true));
 

@@ -7,6 +7,7 @@ public sealed class GameHost : IDisposable
 
     public GameHost(GameOptions options)
     {
+        Log.MinimumLevel = Serilog.Events.LogEventLevel.Information;
         Directory.CreateDirectory(options.DataFolder);
         Stage = new Stage(options.Seed, options.Clock);
         Stage.Provide(options);

@@ -17,6 +17,9 @@ public sealed record GameOptions
     /// <summary>Whether the game must keep off the network. Time hosts on the loopback address are still allowed.</summary>
     public bool IsOffline { get; init; }
 
+    /// <summary>Whether warnings and messages still reach the log once start-up has narrowed it to errors.</summary>
+    public bool KeepsFullLog { get; init; }
+
     /// <summary>Where all chance starts from; different at each start unless it is given.</summary>
     public int Seed { get; init; } = Environment.TickCount;
 

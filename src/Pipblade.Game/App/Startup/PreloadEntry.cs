@@ -11,6 +11,6 @@ public sealed class PreloadEntry : Component
         RemoteConfigService.Create();
         await ConfigsData.Create();
         await new Node(nameof(ServiceHandler)).Spawn().Add<ServiceHandler>().Initialize();
-        // PENDING(GameFlowService): Service.GameFlow.PreloadGame();
+        Service.GameFlow.PreloadGame();
     }
 }

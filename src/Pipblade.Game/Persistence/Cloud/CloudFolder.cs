@@ -34,14 +34,17 @@ public sealed class CloudFolder(string folder, bool isOurs) : ICloudStore
         });
 
     /// <summary>Deletes our entries only: the folder may hold the player's other files.</summary>
-    public FrameTask DeleteAll() => Request(() => Array.ForEach(Directory.GetFiles(folder, "*" + Extension), File.Delete));
+    public FrameTask DeleteAll() =>
+        Request(() => Array.ForEach(Directory.GetFiles(folder, "*" + Extension), File.Delete));
 
     private static string? Read(string path)
     {
         try
         {
             using var file = File.OpenText(path);
-            return file.BaseStream.Length <= SavePayload.MaxLength ? file.ReadToEnd() : throw new CloudSaveException("The entry is larger than any save.");
+            return file.BaseStream.Length <= SavePayload.MaxLength
+                ? file.ReadToEnd()
+                : throw new CloudSaveException("The entry is larger than any save.");
         }
         catch (FileNotFoundException)
         {

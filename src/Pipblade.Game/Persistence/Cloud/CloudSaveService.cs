@@ -22,7 +22,8 @@ public sealed class CloudSaveService : IService, ISaveable
 
     private static ICloudStore Cloud => Stage.Require<ICloudStore>();
 
-    private static bool IsActive => CloudSaveRemoteConfig.Config.IsEnabled && Service.Get<AuthService>().IsAuthenticated;
+    private static bool IsActive =>
+        CloudSaveRemoteConfig.Config.IsEnabled && Service.Get<AuthService>().IsAuthenticated;
 
     /// <summary>The side that has come further; then the one saved later; then the cloud.</summary>
     public static Records CompareContainers(Records cloudContainers, Records localContainers) =>
@@ -64,7 +65,8 @@ public sealed class CloudSaveService : IService, ISaveable
         }
         catch (Exception error)
         {
-            var what = error is CloudSaveException ? "Failed to load from cloud" : "Unexpected error while loading from cloud";
+            var what =
+                error is CloudSaveException ? "Failed to load from cloud" : "Unexpected error while loading from cloud";
             Log.Error($"{what}: {error.Message}");
             IsCloudCopyUnread = true;
             return [];
@@ -87,7 +89,9 @@ public sealed class CloudSaveService : IService, ISaveable
         if (cloud.Count > 0 && (local.Count == 0 || CompareContainers(cloud, local) == cloud))
             Service.Save.SetSaveContainers(cloud);
 
-        NextCloudSaveTime = Service.ServerTime.ServerTimeUTC.AddSeconds(CloudSaveRemoteConfig.Config.CloudSyncIntervalSeconds);
+        NextCloudSaveTime = Service.ServerTime.ServerTimeUTC.AddSeconds(
+            CloudSaveRemoteConfig.Config.CloudSyncIntervalSeconds
+        );
     }
 
     public async FrameTask SetupCloudSaveAfterSignIn()
@@ -133,10 +137,15 @@ public sealed class CloudSaveService : IService, ISaveable
 
     // PENDING(LevelProgress): private static (LevelProgress Level, DateTime SavedAt) Standing(Records records) =>
     // PENDING(LevelProgress):     (Read<LevelProgress>(records, "LevelService", "HighestCompletedLevel"), Read<DateTime>(records, nameof(ServerTimeService), nameof(ServerTimeService.SaveServerTimeUTC)));
-    private static DateTime Standing(Records records) => Read<DateTime>(records, nameof(ServerTimeService), nameof(ServerTimeService.SaveServerTimeUTC));
+    private static DateTime Standing(Records records) =>
+        Read<DateTime>(records, nameof(ServerTimeService), nameof(ServerTimeService.SaveServerTimeUTC));
 
     /// <summary>A value that is missing, or of another type, counts as the lowest there is.</summary>
     private static T Read<T>(Records records, string owner, string property)
         where T : struct =>
-        records.TryGetValue(owner, out var record) && record.TryGetProperty(property, out var stored) && stored is T value ? value : default;
+        records.TryGetValue(owner, out var record)
+        && record.TryGetProperty(property, out var stored)
+        && stored is T value
+            ? value
+            : default;
 }

@@ -53,7 +53,7 @@ public sealed class AuthService : IService, ISaveable
     /// <summary>Signs in at the player's request, and brings the save and its cloud copy together.</summary>
     public async FrameTask SignIn()
     {
-        // PENDING(SynchronizationWindow): Service.UI.CreateWindow<SynchronizationWindow>(WindowGroup.Overlay);
+        Service.UI.CreateWindow<SynchronizationWindow>(WindowGroup.Overlay);
         try
         {
             await _authenticationHandler.SignIn();
@@ -74,7 +74,7 @@ public sealed class AuthService : IService, ISaveable
         }
         finally
         {
-            // PENDING(SynchronizationWindow): Service.UI.TryClose<SynchronizationWindow>();
+            Service.UI.TryClose<SynchronizationWindow>();
         }
     }
 

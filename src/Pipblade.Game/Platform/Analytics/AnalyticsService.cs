@@ -34,20 +34,26 @@ public sealed class AnalyticsService : IService, ISaveable
 
     public void OnGameCompleted()
     {
-        Finish(isWin: true, context =>
-        {
-            // PENDING(BoardManager): context["total_attacks"] = (uint)(Service.Level.CurrentDungeon?.BoardManager.CurrentPlaysAmount ?? 0);
-            AddBattleResult(context);
-        });
+        Finish(
+            isWin: true,
+            context =>
+            {
+                // PENDING(BoardManager): context["total_attacks"] = (uint)(Service.Level.CurrentDungeon?.BoardManager.CurrentPlaysAmount ?? 0);
+                AddBattleResult(context);
+            }
+        );
         // PENDING(LevelService): TakeBackTutorialAttempt();
     }
 
     public void OnGameFailed() =>
-        Finish(isWin: false, context =>
-        {
-            context["manual_abandon"] = false;
-            AddBattleResult(context);
-        });
+        Finish(
+            isWin: false,
+            context =>
+            {
+                context["manual_abandon"] = false;
+                AddBattleResult(context);
+            }
+        );
 
     public void OnAbandonBattle() => Finish(isWin: false, context => context["manual_abandon"] = true);
 
@@ -150,7 +156,13 @@ public sealed class AnalyticsService : IService, ISaveable
         OrvelWrapper.OnGameFinished(isWin, Time.Elapsed - _levelStartTime, Text(progress.BiomeNo), context);
     }
 
-    private ItemTransaction Transaction(TransactionType direction, CurrencyType currency, int amount, int balance, TransactionPlacement placement)
+    private ItemTransaction Transaction(
+        TransactionType direction,
+        CurrencyType currency,
+        int amount,
+        int balance,
+        TransactionPlacement placement
+    )
     {
         var progress = ProgressSnapshot.Take();
         var context = ProgressionContext(progress);
@@ -158,7 +170,10 @@ public sealed class AnalyticsService : IService, ISaveable
 
         var kind = currency == CurrencyType.Gems ? TransactionItemType.HardCurrency : TransactionItemType.SoftCurrency;
         var level = direction == TransactionType.In ? progress.EarningBiomeNo : progress.SpendingBiomeNo;
-        return new ItemTransaction($"{currency}", kind, amount, direction, balance, $"{placement}", Text(level)) { Context = context };
+        return new ItemTransaction($"{currency}", kind, amount, direction, balance, $"{placement}", Text(level))
+        {
+            Context = context,
+        };
     }
 
     private Context ProgressionContext(ProgressSnapshot progress) =>

@@ -21,7 +21,10 @@ public sealed record ProgressSnapshot
     public int HighestCompletedLevelBiomeNo { get; init; }
     public int HighestUnlockedBiomeNo { get; init; } = 1;
 
-    public string Mode => IsEndless ? "endless" : IsRepeating ? "repeating" : "normal";
+    public string Mode =>
+        IsEndless ? "endless"
+        : IsRepeating ? "repeating"
+        : "normal";
 
     /// <summary>The biome that a gain of currency is booked under.</summary>
     public int EarningBiomeNo => IsInRun ? HighestUnlockedBiomeNo : HighestCompletedLevelBiomeNo + 1;

@@ -40,10 +40,16 @@ public static class NtpTimeProvider
     private static async FrameTask<DateTime?> GetNetworkTime(string host, int port)
     {
         var addresses = await GetNtpServerAddressesAsync(host);
-        var address = addresses.FirstOrDefault(one => one.AddressFamily is AddressFamily.InterNetwork or AddressFamily.InterNetworkV6);
+        var address = addresses.FirstOrDefault(one =>
+            one.AddressFamily is AddressFamily.InterNetwork or AddressFamily.InterNetworkV6
+        );
         if (address is null)
         {
-            Log.Warning(addresses.Length == 0 ? "No IP addresses found for the NTP server." : "No matching IP address found for the socket address family.");
+            Log.Warning(
+                addresses.Length == 0
+                    ? "No IP addresses found for the NTP server."
+                    : "No matching IP address found for the socket address family."
+            );
             return null;
         }
 
@@ -53,7 +59,9 @@ public static class NtpTimeProvider
         }
         catch (SocketException error)
         {
-            Log.Warning($"Failed to validate time via NTP: SocketException ({error.Message}), looks like client is offline");
+            Log.Warning(
+                $"Failed to validate time via NTP: SocketException ({error.Message}), looks like client is offline"
+            );
         }
         catch (Exception error)
         {
@@ -91,7 +99,9 @@ public static class NtpTimeProvider
             throw new InvalidDataException($"The NTP answer has only {received} bytes.");
 
         var time = ReadTransmitTime(packet) + Stopwatch.GetElapsedTime(sentAt) / 2;
-        return ServerTimeService.ValidatedTime(time) ? time : throw new InvalidDataException($"The NTP answer {time:u} is not a believable time.");
+        return ServerTimeService.ValidatedTime(time)
+            ? time
+            : throw new InvalidDataException($"The NTP answer {time:u} is not a believable time.");
     }
 
     private static DateTime ReadTransmitTime(byte[] packet)

@@ -21,7 +21,12 @@ public sealed class ServerTimeService : IService, ISaveable
 
     public ServerTimeService()
     {
-        _freeApis = [new WorldTimeApi(_hosts.WorldTimeApi), new TimeApiIoApi(_hosts.TimeApiIo), new TamselApi(_hosts.Publisher)];
+        _freeApis =
+        [
+            new WorldTimeApi(_hosts.WorldTimeApi),
+            new TimeApiIoApi(_hosts.TimeApiIo),
+            new TamselApi(_hosts.Publisher),
+        ];
         this.RegisterSaveable();
     }
 
@@ -70,17 +75,21 @@ public sealed class ServerTimeService : IService, ISaveable
     public void DebugForwardTime(int seconds) => _preferences.SetInt(DebugShiftKey, AdditionalSeconds + seconds);
 
     /// <summary>Logs what each web source answers and how long it takes.</summary>
-    public FrameTask TestFetchTimes() => FrameTask.WhenAll(_freeApis.Where(api => api.IsReachable).Select(FetchAndLogTime));
+    public FrameTask TestFetchTimes() =>
+        FrameTask.WhenAll(_freeApis.Where(api => api.IsReachable).Select(FetchAndLogTime));
 
     public void OnUpdate() => _serverTime += TimeSpan.FromSeconds(Time.UnscaledDelta);
 
-    void ISaveable.FillInitializableProperty(string property) => TimeZoneOffset = Time.Device.LocalTimeZone.BaseUtcOffset.Hours;
+    void ISaveable.FillInitializableProperty(string property) =>
+        TimeZoneOffset = Time.Device.LocalTimeZone.BaseUtcOffset.Hours;
 
     private static async FrameTask FetchAndLogTime(TimeApiRequest api)
     {
         var waited = Stopwatch.StartNew();
         var time = await api.FetchTimeAsync(CancellationToken.None);
-        var duration = $"{waited.ElapsedMilliseconds}".WrapInColor(time is null ? new Color(1f, 0f, 0f) : new Color(0f, 1f, 1f));
+        var duration = $"{waited.ElapsedMilliseconds}".WrapInColor(
+            time is null ? new Color(1f, 0f, 0f) : new Color(0f, 1f, 1f)
+        );
         var outcome = time is null ? "Failed to fetch time" : $"Time: {time}";
         Log.Warning($"Server: {api.PublicUrl}, {outcome}, Duration: {duration} ms");
     }

@@ -31,7 +31,9 @@ public abstract class TimeApiRequest(string host)
         try
         {
             using var answer = JsonDocument.Parse(await FrameTask.FromBackground(Download(cancel)));
-            var time = answer.RootElement.TryGetProperty(TimeKeyInJson, out var value) ? GetTime(value.ToString()) : null;
+            var time = answer.RootElement.TryGetProperty(TimeKeyInJson, out var value)
+                ? GetTime(value.ToString())
+                : null;
             return time is { } utc && ServerTimeService.ValidatedTime(utc) ? utc : null;
         }
         catch (Exception error)
@@ -42,7 +44,8 @@ public abstract class TimeApiRequest(string host)
     }
 
     public virtual DateTime? GetTime(string? input) =>
-        !DateTimeOffset.TryParse(input, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time) ? null
+        !DateTimeOffset.TryParse(input, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
+            ? null
         : NeedCastToUniversal ? time.UtcDateTime
         : DateTime.SpecifyKind(time.DateTime, DateTimeKind.Utc);
 

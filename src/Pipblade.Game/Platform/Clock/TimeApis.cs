@@ -23,7 +23,9 @@ public sealed class TamselApi(string host) : TimeApiRequest(host)
     protected override int Port => 7350;
 
     public override DateTime? GetTime(string? input) =>
-        long.TryParse(input, CultureInfo.InvariantCulture, out var seconds) ? DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime : null;
+        long.TryParse(input, CultureInfo.InvariantCulture, out var seconds)
+            ? DateTimeOffset.FromUnixTimeSeconds(seconds).UtcDateTime
+            : null;
 }
 
 /// <summary>A source that needs an API key, which is kept out of the log. The game ships no key, so none is in use.</summary>

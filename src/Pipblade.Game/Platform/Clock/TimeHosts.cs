@@ -19,7 +19,8 @@ public sealed record TimeHosts
 
     /// <summary>Whether the host is worth asking, so that start-up does not wait on a network that is not there.</summary>
     public static bool IsReachable(string host) =>
-        host.Length > 0 && (IsLoopback(host) || (!GameOptions.Current.IsOffline && NetworkInterface.GetIsNetworkAvailable()));
+        host.Length > 0
+        && (IsLoopback(host) || (!GameOptions.Current.IsOffline && NetworkInterface.GetIsNetworkAvailable()));
 
     private static bool IsLoopback(string host) =>
         host == "localhost" || (IPAddress.TryParse(host, out var address) && IPAddress.IsLoopback(address));

@@ -16,7 +16,14 @@ public interface INotificationCenter
     void Cancel(int id);
 }
 
-public sealed record Notification(string Title, string Text, string SmallIcon, string LargeIcon, DateTimeOffset FireTime, TimeSpan? RepeatInterval);
+public sealed record Notification(
+    string Title,
+    string Text,
+    string SmallIcon,
+    string LargeIcon,
+    DateTimeOffset FireTime,
+    TimeSpan? RepeatInterval
+);
 
 /// <summary>A quiet group of notifications: no badge, light or vibration, and private on a locked screen.</summary>
 public sealed record NotificationChannel(string Id, string Name, string Description, NotificationImportance Importance);

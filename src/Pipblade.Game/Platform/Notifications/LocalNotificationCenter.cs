@@ -5,7 +5,11 @@ namespace Pipblade.Game.Platform.Notifications;
 /// <summary>Keeps the schedule in a file and, while the game runs, writes each notification to the log when it is due.</summary>
 public sealed class LocalNotificationCenter : INotificationCenter
 {
-    private static readonly JsonSerializerOptions Format = new() { RespectNullableAnnotations = true, RespectRequiredConstructorParameters = true };
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+    };
 
     private readonly string _file;
     private readonly Schedule _schedule;
@@ -43,8 +47,12 @@ public sealed class LocalNotificationCenter : INotificationCenter
     {
         try
         {
-            var stored = File.Exists(file) ? JsonSerializer.Deserialize<Schedule>(File.ReadAllText(file), Format) : null;
-            return stored is not null && stored.Pending.Values.All(entry => entry is not null) ? stored : new Schedule();
+            var stored = File.Exists(file)
+                ? JsonSerializer.Deserialize<Schedule>(File.ReadAllText(file), Format)
+                : null;
+            return stored is not null && stored.Pending.Values.All(entry => entry is not null)
+                ? stored
+                : new Schedule();
         }
         catch (Exception error) when (error is JsonException || SaveDisk.IsDiskFailure(error))
         {
@@ -72,7 +80,10 @@ public sealed class LocalNotificationCenter : INotificationCenter
 
         // Repeats that fell due while the game was closed are not made up for.
         if (notification.RepeatInterval is { Ticks: > 0 } interval)
-            _schedule.Pending[id] = notification with { FireTime = notification.FireTime + interval * (late.Ticks / interval.Ticks + 1) };
+            _schedule.Pending[id] = notification with
+            {
+                FireTime = notification.FireTime + interval * (late.Ticks / interval.Ticks + 1),
+            };
         Write();
     }
 

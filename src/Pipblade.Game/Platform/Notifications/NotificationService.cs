@@ -6,7 +6,12 @@ public sealed class NotificationService : IService, ISaveable
     private const string Permission = "android.permission.POST_NOTIFICATIONS";
 
     // The misspelt id is what players' notification settings are stored under.
-    private static readonly NotificationChannel Channel = new("default_chanel", "Default Chanel", "For Generic Notifications", NotificationImportance.Default);
+    private static readonly NotificationChannel Channel = new(
+        "default_chanel",
+        "Default Chanel",
+        "For Generic Notifications",
+        NotificationImportance.Default
+    );
 
     public NotificationService() => this.RegisterSaveable();
 
@@ -16,7 +21,8 @@ public sealed class NotificationService : IService, ISaveable
 
     private static INotificationCenter Center => Stage.Require<INotificationCenter>();
 
-    public void ScheduleNotification(NotificationData notificationData) => RunNotificationSetup(notificationData).Forget();
+    public void ScheduleNotification(NotificationData notificationData) =>
+        RunNotificationSetup(notificationData).Forget();
 
     /// <summary>Announces the end of a timed upgrade, unless it has no notification or less than a second to go.</summary>
     public void ScheduleAt(NotificationData? template, DateTime finishTime)
@@ -53,6 +59,13 @@ public sealed class NotificationService : IService, ISaveable
     private static Notification Build(NotificationData data)
     {
         var interval = TimeSpan.FromSeconds(data.TimeIntervalInSeconds);
-        return new Notification(data.TitleLocalized, data.BodyLocalized, data.SmallIconName, data.LargeIconName, Time.Device.GetLocalNow() + interval, data.Repeats ? interval : null);
+        return new Notification(
+            data.TitleLocalized,
+            data.BodyLocalized,
+            data.SmallIconName,
+            data.LargeIconName,
+            Time.Device.GetLocalNow() + interval,
+            data.Repeats ? interval : null
+        );
     }
 }

@@ -1,7 +1,12 @@
 namespace Pipblade.Game.App.Sequences.Elements;
 
 /// <summary>Makes an object from a template, or takes one from its pool.</summary>
-public sealed class SpawnPrefabElement<T>(ITemplate<T> template, Node? parent = null, bool usePooling = false, Action<T>? onSpawned = null) : InstantElement
+public sealed class SpawnPrefabElement<T>(
+    ITemplate<T> template,
+    Node? parent = null,
+    bool usePooling = false,
+    Action<T>? onSpawned = null
+) : InstantElement
     where T : Component
 {
     protected override void Act()

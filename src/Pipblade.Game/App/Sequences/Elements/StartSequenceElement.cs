@@ -8,7 +8,8 @@ namespace Pipblade.Game.App.Sequences.Elements;
 /// </summary>
 public class StartSequenceElement(Type sequenceType) : ISequenceElement
 {
-    private const BindingFlags Construct = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DoNotWrapExceptions;
+    private const BindingFlags Construct =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.DoNotWrapExceptions;
 
     public async FrameTask Execute()
     {

@@ -17,23 +17,24 @@ public sealed class CreateCameraElement : ISequenceElement
 {
     public FrameTask Execute()
     {
-        // PENDING(CameraConfig): foreach (var template in ConfigsData.Camera.CameraHandlerPrefabs)
-        // PENDING(CameraConfig): {
-        // PENDING(CameraConfig):     var node = template.Instantiate().Node;
-        // PENDING(CameraConfig):     node.Name = template.Name;
-        // PENDING(CameraConfig):     node.SetActive(false);
-        // PENDING(CameraConfig): }
+        foreach (var template in ConfigsData.Camera.CameraHandlerPrefabs)
+        {
+            var node = template.Instantiate().Node;
+            node.Name = template.Name;
+            node.SetActive(false);
+        }
 
         return FrameTask.NextFrame();
     }
 }
 
-/// <summary>Hands the application's settings to the host, and from here on keeps only errors in the log.</summary>
+/// <summary>Sets the frame rate, and from here on keeps only errors in the log. A window has one pointer and never sleeps.</summary>
 public sealed class SetAppDataElement : InstantElement
 {
     protected override void Act()
     {
-        Stage.Provide(ConfigsData.App);
-        Log.MinimumLevel = LogEventLevel.Error;
+        Screen.TargetFrameRate = ConfigsData.App.TargetFrameRate;
+        if (!GameOptions.Current.KeepsFullLog)
+            Log.MinimumLevel = LogEventLevel.Error;
     }
 }

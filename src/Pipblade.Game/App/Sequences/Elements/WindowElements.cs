@@ -1,12 +1,15 @@
 namespace Pipblade.Game.App.Sequences.Elements;
 
 /// <summary>Opens a window, by default only if none of its kind is open. Does not wait for it.</summary>
-public sealed class CreateWindowElement<T>(WindowGroup windowGroup = WindowGroup.Default, bool showEvenIfAlreadyOpen = false) : InstantElement
+public sealed class CreateWindowElement<T>(
+    WindowGroup windowGroup = WindowGroup.Default,
+    bool showEvenIfAlreadyOpen = false
+) : InstantElement
     where T : Window
 {
     protected override void Act()
     {
-        if (showEvenIfAlreadyOpen || !Service.UI.TryGetWindow<T>(out _))
+        if (showEvenIfAlreadyOpen || Service.UI.TryGetWindow<T>() is null)
             Service.UI.CreateWindow<T>(windowGroup);
     }
 }
@@ -27,7 +30,7 @@ public sealed class WaitForWindowCloseElement<T>(bool onlyIfOpen = false) : ISeq
 
     public FrameTask Execute()
     {
-        if (onlyIfOpen && !Service.UI.TryGetWindow<T>(out _))
+        if (onlyIfOpen && Service.UI.TryGetWindow<T>() is null)
             return FrameTask.Completed;
 
         Service.UI.WindowClosed += OnWindowClosed;

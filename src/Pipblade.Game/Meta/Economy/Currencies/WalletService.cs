@@ -27,7 +27,8 @@ public sealed class WalletService : IService
 
     public bool CanSpend(CurrencyType currency, int amount) => GetAmountOf(currency) >= amount;
 
-    public void Add(CurrencyPair gain, TransactionPlacement placement) => Add(gain.CurrencyType, gain.Amount, placement);
+    public void Add(CurrencyPair gain, TransactionPlacement placement) =>
+        Add(gain.CurrencyType, gain.Amount, placement);
 
     public void Add(CurrencyType currency, int amount, TransactionPlacement placement)
     {
@@ -57,7 +58,12 @@ public sealed class WalletService : IService
     public void SetInitialWalletSetup()
     {
         const CurrencyType essence = CurrencyType.Essence;
-        Service.Analytics.OnCurrencySpent(essence, GetAmountOf(essence), 0, TransactionPlacement.ResetAfterRealmWinFail);
+        Service.Analytics.OnCurrencySpent(
+            essence,
+            GetAmountOf(essence),
+            0,
+            TransactionPlacement.ResetAfterRealmWinFail
+        );
         CurrentWallet.Resources[essence] = 0;
     }
 

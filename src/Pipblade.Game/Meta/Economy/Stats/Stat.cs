@@ -9,7 +9,11 @@ public abstract class Stat<TValue>(TValue value) : IStat
     public virtual StatApplyType StatApplyType => StatApplyType.Add;
 
     public StatDisplayData GetDisplayedData(IStat? targetStat, StatViewData statViewData) =>
-        new(statViewData.Icon, Texts.Get(statViewData.Name), Format(targetStat is Stat<TValue> target ? target.Value - Value : Value));
+        new(
+            statViewData.Icon,
+            Texts.Get(statViewData.Name),
+            Format(targetStat is Stat<TValue> target ? target.Value - Value : Value)
+        );
 
     public int CompareTo(IStat? other) =>
         other is Stat<TValue> stat && stat.GetType() == GetType() ? Math.Sign(Value.CompareTo(stat.Value)) : 0;
