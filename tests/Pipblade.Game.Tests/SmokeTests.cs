@@ -1,4 +1,6 @@
 using System.Text;
+using System.Xml;
+using System.Xml.Linq;
 
 namespace Pipblade.Game.Tests;
 
@@ -21,7 +23,7 @@ public sealed class SmokeTests : GameTest
 
         List<string> problems =
         [
-            .. Content.PictureNames.SelectMany(name => ProblemsOf(() => Content.GetPicture(name))),
+            .. Content.PictureNames.SelectMany(name => ProblemsOf(() => ReadWholePicture(name))),
             .. Content.RecordPaths.SelectMany(path => ProblemsOf(() => Content.Find<ConfigRecord>(path))),
             .. Content.TextKeys.SelectMany(ProblemsOf),
             .. Texts
@@ -30,6 +32,20 @@ public sealed class SmokeTests : GameTest
         ];
 
         Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
+    }
+
+    /// <summary>The game reads only a picture's first tag until it is drawn, which no test does.</summary>
+    private static void ReadWholePicture(string name)
+    {
+        var path = $"Art/{Content.GetPicture(name).Name}.svg";
+        try
+        {
+            XDocument.Parse(Content.ReadText(path));
+        }
+        catch (XmlException error)
+        {
+            throw new ContentException(new ContentLocation(path, error.LineNumber), error.Message);
+        }
     }
 
     private static string[] ProblemsOf(Action load) => Record.Exception(load) is { } error ? [error.Message] : [];

@@ -24,7 +24,7 @@ public sealed partial class ContentStore
     public T[] InFolder<T>(string folder)
         where T : ConfigRecord
     {
-        var prefix = folder.TrimEnd('/') + '/';
+        var prefix = folder.EndsWith('/') ? folder : folder + '/';
         return
         [
             .. Binder
