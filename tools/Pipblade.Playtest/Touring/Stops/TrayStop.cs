@@ -1,0 +1,34 @@
+namespace Pipblade.Playtest.Touring.Stops;
+
+/// <summary>The bare tray: a hand in the air, a hand with dice picked, and every surface that a die can have.</summary>
+public sealed class TrayStop : TourStop
+{
+    private const int SurfacesInAPicture = 8;
+
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        var tray = game.Start().SetUpTray();
+        var dice = game.Throw(tray, 5);
+        tour.Shoot("Throw", after: 0f);
+
+        game.Settle(dice);
+        foreach (var (index, die) in dice.Take(3).Index())
+        {
+            die.Select();
+            die.UpdateOutline(containsInCombo: index < 2);
+        }
+
+        dice[3].TopFace.SetEnabled(false);
+        dice[4].SetAsBlankDice();
+        tour.Shoot("Picked");
+
+        var surfaces = Stage.Require<ContentStore>().InFolder<DiceSurface>("Configs/DiceSurfaces/");
+        foreach (var (index, batch) in surfaces.Chunk(SurfacesInAPicture).Index())
+        {
+            dice.ForEach(die => die.Node.Destroy());
+            dice = game.Throw(tray, batch.Select(surface => new DiceConfig { DiceMaterialName = "", Surface = surface }));
+            game.Settle(dice);
+            tour.Shoot($"Surfaces{index + 1}");
+        }
+    }
+}
