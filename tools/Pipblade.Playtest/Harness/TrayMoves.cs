@@ -11,6 +11,8 @@ public static class TrayMoves
             foreach (var window in game.FindAll<Window>())
                 window.SetActive(false);
 
+            if (Service.Camera.GetCamera(CameraPlacement.Main) is null)
+                CameraHandler.BuildMain().Node.Spawn();
             Service.Camera.EnableCamera(CameraPlacement.Main);
             var tray = DiceTray.Build();
             tray.Node.Spawn();
@@ -26,7 +28,9 @@ public static class TrayMoves
             var (dice, timeline) = (new List<DiceVisual>(), new Timeline());
             foreach (var material in materials)
             {
-                timeline.AppendCallback(() => dice.Add(DiceLauncher.Throw(DiceData.Of(material), tray.DiceThrower, tray.Node)));
+                timeline.AppendCallback(() =>
+                    dice.Add(DiceLauncher.Throw(DiceData.Of(material), tray.DiceThrower, tray.Node))
+                );
                 timeline.AppendInterval(ConfigsData.BoardConfig.BetweenDiceThrowDelay);
             }
 

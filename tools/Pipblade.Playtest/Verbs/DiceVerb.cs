@@ -5,8 +5,16 @@ namespace Pipblade.Playtest.Verbs;
 /// <summary>Measures whether throws on the real tray settle, stay settled and are fair.</summary>
 public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measures how they settle.")
 {
-    private readonly Option<int> _throws = new("--throws") { Description = "How many hands to throw.", DefaultValueFactory = _ => 1000 };
-    private readonly Option<int> _dice = new("--dice") { Description = "Dice in a hand.", DefaultValueFactory = _ => 5 };
+    private readonly Option<int> _throws = new("--throws")
+    {
+        Description = "How many hands to throw.",
+        DefaultValueFactory = _ => 1000,
+    };
+    private readonly Option<int> _dice = new("--dice")
+    {
+        Description = "Dice in a hand.",
+        DefaultValueFactory = _ => 5,
+    };
 
     public override IEnumerable<Option> Options => [_throws, _dice];
 
@@ -30,6 +38,8 @@ public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measu
         run.Figure("p99_s", Math.Round(trial.SecondsAt(0.99), 2));
         run.Figure("max_s", Math.Round(trial.SecondsAt(1), 2));
         if (trial.Stuck + trial.Flipped > 0)
-            run.Fail($"With seed {run.Seed}, {trial.Stuck} throws never settled and {trial.Flipped} settled dice turned over.");
+            run.Fail(
+                $"With seed {run.Seed}, {trial.Stuck} throws never settled and {trial.Flipped} settled dice turned over."
+            );
     }
 }

@@ -26,7 +26,10 @@ public sealed class TrayStop : TourStop
         foreach (var (index, batch) in surfaces.Chunk(SurfacesInAPicture).Index())
         {
             dice.ForEach(die => die.Node.Destroy());
-            dice = game.Throw(tray, batch.Select(surface => new DiceConfig { DiceMaterialName = "", Surface = surface }));
+            dice = game.Throw(
+                tray,
+                batch.Select(surface => new DiceConfig { DiceMaterialName = "", Surface = surface })
+            );
             game.Settle(dice);
             tour.Shoot($"Surfaces{index + 1}");
         }
