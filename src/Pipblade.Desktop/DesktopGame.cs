@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pipblade.Desktop;
@@ -15,6 +16,7 @@ internal sealed class DesktopGame : IDisposable
     private readonly Stopwatch _clock = new();
     private readonly GameHost _game;
     private TimeSpan _nextFrame;
+    private volatile bool _isAskedToQuit;
 
     public DesktopGame(NativeWindow window, GameOptions options)
     {
@@ -27,6 +29,8 @@ internal sealed class DesktopGame : IDisposable
 
     public void Run()
     {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitAfterThisFrame);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAfterThisFrame);
         _clock.Start();
         var lastFrame = TimeSpan.Zero;
         while (WaitForFrame())
@@ -34,6 +38,8 @@ internal sealed class DesktopGame : IDisposable
             var now = _clock.Elapsed;
             _game.Step((float)(now - lastFrame).TotalSeconds);
             lastFrame = now;
+            if (GameOptions.Current.IsDebug && Pointer.WasPressed)
+                LogPress(Pointer.Position);
             if (_window.IsMinimised)
                 continue;
 
@@ -51,6 +57,11 @@ internal sealed class DesktopGame : IDisposable
         _renderer.Dispose();
     }
 
+    private static void LogPress(Vector2 point) => Log.Info($"Press at {point.X:0} {point.Y:0} on {PointerDispatcher.Hit(point)?.ToString() ?? "nothing"}");
+
+    /// <summary>A second signal is left to end the process, in case the frame never does.</summary>
+    private void QuitAfterThisFrame(PosixSignalContext signal) => (signal.Cancel, _isAskedToQuit) = (!_isAskedToQuit, true);
+
     private void ProvideDevices()
     {
         Stage.Provide<IBrowser>(new SystemBrowser());
@@ -67,7 +78,7 @@ internal sealed class DesktopGame : IDisposable
         while (true)
         {
             Raylib.PollInputEvents();
-            if (_window.IsCloseRequested)
+            if (_window.IsCloseRequested || _isAskedToQuit)
                 return false;
 
             _input.Report(InputFeed.Current, _window.Points);

@@ -39,8 +39,7 @@ internal static class Program
         }
         catch (LaunchException refusal)
         {
-            Console.Error.WriteLine($"Pipblade cannot start: {refusal.Message}");
-            return 1;
+            return refusal.Report();
         }
     }
 

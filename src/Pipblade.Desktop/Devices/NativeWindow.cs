@@ -13,11 +13,8 @@ internal sealed class NativeWindow : IDisposable
 
     private NativeWindow(int width, int height, ConfigFlags flags)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(width, height, Title);
-        if (!Raylib.IsWindowReady())
-            throw new LaunchException("there is no display that can open an OpenGL 3.3 window.");
+        DisplayGuard.Open(width, height, Title);
     }
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
@@ -29,7 +26,11 @@ internal sealed class NativeWindow : IDisposable
     /// <summary>The picture's place in the mouse's units, which on some dense displays are larger than pixels.</summary>
     public Letterbox Points => new(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
-    public static NativeWindow OpenHidden(int width, int height) => new(width, height, 0);
+    public static NativeWindow OpenHidden(int width, int height)
+    {
+        DisplayGuard.HoldConnection();
+        return new NativeWindow(width, height, 0);
+    }
 
     /// <summary>Opens the player's window in the middle of the monitor, as large as fits.</summary>
     public static NativeWindow Open()

@@ -25,6 +25,7 @@ internal sealed unsafe class Speaker : ISoundOutput
     /// <summary>The default device, or null where there is none.</summary>
     public static Speaker? Open()
     {
+        HushProbing();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new Speaker() : null;
     }
@@ -33,6 +34,16 @@ internal sealed unsafe class Speaker : ISoundOutput
     {
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>Where it is installed, ALSA prints a page of complaints about every device that it looks for in vain.</summary>
+    private static void HushProbing()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa) && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
 
@@ -7,14 +8,16 @@ namespace Pipblade.Desktop.Rendering;
 /// The real renderer in a hidden window, for tools that step a stage by hand and want to see it. It needs a display, if
 /// only a virtual one, and there can be only one at a time.
 /// </summary>
-public sealed class Photographer : IDisposable
+public sealed partial class Photographer : IDisposable
 {
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const int ColorBuffer = 0x4000;
+
     private readonly NativeWindow _window;
     private readonly StageRenderer _renderer;
     private readonly int _height;
 
     /// <param name="width">The pictures' width in pixels; their height follows from the screen's shape.</param>
-    /// <exception cref="LaunchException">There is no display.</exception>
     public Photographer(int width)
     {
         (Width, _height) = (width, Maths.RoundToInt(width * Screen.Height / Screen.Width));
@@ -38,7 +41,7 @@ public sealed class Photographer : IDisposable
     public unsafe void Save(string path)
     {
         Render();
-        var pixels = Rlgl.ReadScreenPixels(Width, _height);
+        var pixels = ReadPixels();
         try
         {
             var format = new SKImageInfo(Width, _height, SKColorType.Rgba8888, SKAlphaType.Opaque);
@@ -57,6 +60,23 @@ public sealed class Photographer : IDisposable
     {
         _renderer.Dispose();
         _window.Dispose();
+    }
+
+    // The binding's own declaration lacks the arguments.
+    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    private static partial void Blit(int x0, int y0, int x1, int y1, int toX0, int toY0, int toX1, int toY1, int buffers);
+
+    /// <summary>Reads through a copy: asked for the window's own pixels, some drivers skip the smoothing of edges.</summary>
+    private unsafe byte* ReadPixels()
+    {
+        var copy = Raylib.LoadRenderTexture(Width, _height);
+        Rlgl.BindFramebuffer(DrawFramebuffer, copy.Id);
+        Blit(0, 0, Width, _height, 0, 0, Width, _height, ColorBuffer);
+        Rlgl.EnableFramebuffer(copy.Id);
+        var pixels = Rlgl.ReadScreenPixels(Width, _height);
+        Rlgl.DisableFramebuffer();
+        Raylib.UnloadRenderTexture(copy);
+        return pixels;
     }
 
     private void Render() => _renderer.Draw(new Letterbox(new Vector2(Width, _height)));

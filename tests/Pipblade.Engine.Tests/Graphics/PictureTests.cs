@@ -1,0 +1,52 @@
+using System.Xml;
+
+namespace Pipblade.Engine.Tests.Graphics;
+
+public sealed class PictureTests : StageTest
+{
+    internal static Picture Square(string attributes = "viewBox='-50 -50 100 100'") =>
+        new("Square", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}><rect x='-50' y='-50' width='100' height='100' fill='red' opacity='.5'/></svg>");
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("viewBox='0 0 0 10'")]
+    [InlineData("viewBox='0 0 10 10' data-border='1 2'")]
+    [InlineData("viewBox='0 0 10 10' data-border='wide'")]
+    public void A_malformed_header_is_refused_by_name(string attributes) =>
+        Assert.Contains("Square", Assert.Throws<XmlException>(() => Square(attributes)).Message);
+
+    [Theory]
+    [InlineData(100, 0.5f, 50)]
+    [InlineData(100, 2f, 200)]
+    [InlineData(200, 1f, 200)]
+    public void It_is_painted_premultiplied_at_the_size_shown(float units, float pixelScale, int pixels)
+    {
+        var list = new DrawList(new TextureCache());
+        new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = Square(), Size = new Vector2(units) });
+
+        new SceneComposer(list).Compose(pixelScale);
+
+        var patch = Assert.Single(list.Textures.Patches);
+        Assert.Equal(pixels + 2, patch.Width);
+        Assert.All(patch.Pixels.Chunk(4), pixel => Assert.Equal([128, 0, 0, 128], pixel));
+    }
+
+    [Fact]
+    public void The_cache_keeps_to_its_budget_and_what_it_let_go_is_painted_again()
+    {
+        const int pictureBytes = 800 * 800 * 4;
+        var list = new DrawList(new TextureCache(budgetBytes: 2 * pictureBytes));
+        var composer = new SceneComposer(list);
+        var sprite = new Node("Sprite").Spawn().Add(new SpriteRenderer { Size = new Vector2(800) });
+        var first = Square();
+
+        foreach (var picture in new[] { first, Square(), Square(), Square(), first })
+        {
+            sprite.Picture = picture;
+            list.Textures.Patches.Clear();
+            composer.Compose(1f);
+            Assert.Same(Assert.Single(list.Textures.Patches).Texture, list.Batches[0].Texture);
+            Assert.InRange(list.Textures.Bytes, 0, 3 * pictureBytes);
+        }
+    }
+}
