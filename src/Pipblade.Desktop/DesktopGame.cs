@@ -57,10 +57,12 @@ internal sealed class DesktopGame : IDisposable
         _renderer.Dispose();
     }
 
-    private static void LogPress(Vector2 point) => Log.Info($"Press at {point.X:0} {point.Y:0} on {PointerDispatcher.Hit(point)?.ToString() ?? "nothing"}");
+    private static void LogPress(Vector2 point) =>
+        Log.Info($"Press at {point.X:0} {point.Y:0} on {PointerDispatcher.Hit(point)?.ToString() ?? "nothing"}");
 
     /// <summary>A second signal is left to end the process, in case the frame never does.</summary>
-    private void QuitAfterThisFrame(PosixSignalContext signal) => (signal.Cancel, _isAskedToQuit) = (!_isAskedToQuit, true);
+    private void QuitAfterThisFrame(PosixSignalContext signal) =>
+        (signal.Cancel, _isAskedToQuit) = (!_isAskedToQuit, true);
 
     private void ProvideDevices()
     {

@@ -11,7 +11,13 @@ namespace Pipblade.Desktop.Devices;
 internal static unsafe class DisplayGuard
 {
     /// <summary>How it reports a missing display, a missing OpenGL, too old a one, and no usable pixel format.</summary>
-    private static readonly string[] FatalMessages = ["Failed to initialize", "Error: 65542", "Error: 65543", "Error: 65545"];
+    private static readonly string[] FatalMessages =
+    [
+        "Failed to initialize",
+        "Error: 65542",
+        "Error: 65543",
+        "Error: 65545",
+    ];
 
     private static nint _heldConnection;
 

@@ -64,7 +64,17 @@ public sealed partial class Photographer : IDisposable
 
     // The binding's own declaration lacks the arguments.
     [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void Blit(int x0, int y0, int x1, int y1, int toX0, int toY0, int toX1, int toY1, int buffers);
+    private static partial void Blit(
+        int x0,
+        int y0,
+        int x1,
+        int y1,
+        int toX0,
+        int toY0,
+        int toX1,
+        int toY1,
+        int buffers
+    );
 
     /// <summary>Reads through a copy: asked for the window's own pixels, some drivers skip the smoothing of edges.</summary>
     private unsafe byte* ReadPixels()

@@ -5,7 +5,10 @@ namespace Pipblade.Engine.Tests.Graphics;
 public sealed class PictureTests : StageTest
 {
     internal static Picture Square(string attributes = "viewBox='-50 -50 100 100'") =>
-        new("Square", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}><rect x='-50' y='-50' width='100' height='100' fill='red' opacity='.5'/></svg>");
+        new(
+            "Square",
+            $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}><rect x='-50' y='-50' width='100' height='100' fill='red' opacity='.5'/></svg>"
+        );
 
     [Theory]
     [InlineData("")]

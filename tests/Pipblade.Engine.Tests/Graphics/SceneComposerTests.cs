@@ -6,7 +6,9 @@ public sealed class SceneComposerTests : StageTest
 
     private readonly DrawList _list = new(new TextureCache());
     private readonly List<string> _drawn = [];
-    private readonly Camera _camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) }.Spawn().Add<Camera>();
+    private readonly Camera _camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) }
+        .Spawn()
+        .Add<Camera>();
 
     [Fact]
     public void The_world_goes_by_order_and_depth_then_canvases_by_sorting_order_and_hierarchy()
@@ -26,7 +28,10 @@ public sealed class SceneComposerTests : StageTest
 
         Compose();
 
-        Assert.Equal(["backdrop", "far", "bar", "fill", "near", "canvas", "first", "second", "raised", "overlay"], _drawn);
+        Assert.Equal(
+            ["backdrop", "far", "bar", "fill", "near", "canvas", "first", "second", "raised", "overlay"],
+            _drawn
+        );
     }
 
     [Fact]
@@ -39,7 +44,8 @@ public sealed class SceneComposerTests : StageTest
         var card = canvas.AddChild(new RectNode("Card") { AnchoredPosition = new Vector2(500) });
         card.Add(new Pane(0.5f, new Rect(-200, -200, 400, 400)));
         foreach (var position in new Vector3[] { new(0, 0, -300), new(0, 0, 300), new(400, 0, 0) })
-            card.AddChild(new Node("Die") { LocalPosition = position, LocalScale = new Vector3(100) }).Add(new MeshRenderer { Mesh = Cube });
+            card.AddChild(new Node("Die") { LocalPosition = position, LocalScale = new Vector3(100) })
+                .Add(new MeshRenderer { Mesh = Cube });
 
         Compose();
 
@@ -63,14 +69,20 @@ public sealed class SceneComposerTests : StageTest
         var clip = _list.Vertices[0].Position;
         var drawnAt = (clip.AsVector2() / clip.W + Vector2.One) * Screen.Center;
         Assert.Equal(0f, Vector2.Distance(drawnAt, _camera.WorldToScreen(point)), 0.01f);
-        Assert.Equal(0f, Vector3.Distance(point, _camera.ScreenRay(drawnAt).HitPlane(point, Vector3.UnitY)!.Value), 0.001f);
+        Assert.Equal(
+            0f,
+            Vector3.Distance(point, _camera.ScreenRay(drawnAt).HitPlane(point, Vector3.UnitY)!.Value),
+            0.001f
+        );
     }
 
     [Fact]
     public void Small_pictures_share_a_batch_and_a_still_scene_costs_no_painting_and_no_garbage()
     {
         for (var i = 0; i < 20; i++)
-            new Node("Icon").Spawn().Add(new SpriteRenderer { Picture = PictureTests.Square(), IsAdditive = i % 2 == 0 });
+            new Node("Icon")
+                .Spawn()
+                .Add(new SpriteRenderer { Picture = PictureTests.Square(), IsAdditive = i % 2 == 0 });
         var back = new Node("Back") { LocalEulerAngles = new Vector3(0, 180, 0) }.Spawn();
         back.Add(new SpriteRenderer { Picture = PictureTests.Square(), IsOneSided = true });
         var composer = new SceneComposer(_list);

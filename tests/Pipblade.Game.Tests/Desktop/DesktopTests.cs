@@ -10,7 +10,10 @@ public sealed class DesktopTests
     [InlineData(1000, 640, 410, 160, 270, 1440)]
     [InlineData(540, 1160, 540, 1060, 1080, 0)]
     public void The_mouse_is_mapped_through_the_margins(int width, int height, int mouseX, int mouseY, int x, int y) =>
-        Assert.Equal(new Vector2(x, y), new Letterbox(new Vector2(width, height)).ToScreen(new Vector2(mouseX, mouseY)));
+        Assert.Equal(
+            new Vector2(x, y),
+            new Letterbox(new Vector2(width, height)).ToScreen(new Vector2(mouseX, mouseY))
+        );
 
     [Fact]
     public void A_data_folder_is_held_by_one_game_at_a_time()

@@ -10,7 +10,16 @@ public sealed class WebLinksTests : IBrowser
         using var stage = new Stage();
         Stage.Provide<IBrowser>(this);
 
-        foreach (var address in new[] { "/bin/sh", "file:///etc/passwd", "calc.exe", "http://example.org/", "https://example.org/" })
+        foreach (
+            var address in new[]
+            {
+                "/bin/sh",
+                "file:///etc/passwd",
+                "calc.exe",
+                "http://example.org/",
+                "https://example.org/",
+            }
+        )
             WebLinks.Open(address);
 
         Assert.Equal(["https://example.org/"], _opened);
