@@ -6,9 +6,12 @@ public sealed class SceneComposerTests : StageTest
 
     private readonly DrawList _list = new(new TextureCache());
     private readonly List<string> _drawn = [];
-    private readonly Camera _camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) }
-        .Spawn()
-        .Add<Camera>();
+    private readonly Camera _camera;
+
+    public SceneComposerTests() =>
+        _camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) }
+            .Spawn()
+            .Add<Camera>();
 
     [Fact]
     public void The_world_goes_by_order_and_depth_then_canvases_by_sorting_order_and_hierarchy()
