@@ -5,7 +5,7 @@ public sealed class PreloadSequence : GameSequence
 {
     public PreloadSequence()
     {
-        // PENDING(SceneLoadingWindow): AppendElement(new CreateWindowElement<SceneLoadingWindow>());
+        AppendElement(new CreateWindowElement<SceneLoadingWindow>());
 
         // PENDING(LevelService): Append(Service.Level.Init);
         JoinElement(new FetchServerTimeElement());
@@ -37,7 +37,7 @@ public sealed class PreloadSequence : GameSequence
 
         Append(Service.UI.SetAllCanvasGroupsRenderMode);
 
-        // PENDING(SceneLoadingWindow): AppendElement(new WaitForWindowCloseElement<SceneLoadingWindow>(onlyIfOpen: true));
+        AppendElement(new WaitForWindowCloseElement<SceneLoadingWindow>(onlyIfOpen: true));
 
         // PENDING(ProgressionRoadWindow): AppendElement(new ShowProgressionRoadAnimElement());
         AppendElement(new StartSequenceElement<CreateLobbySequence>());

@@ -37,6 +37,17 @@ public sealed class ConfigLoadingTests : GameTest
     }
 
     [Fact]
+    public void Batches_are_appended_in_order_and_blank_names_are_skipped()
+    {
+        using var stage = new Stage();
+        Stage.Provide(GameHost.OpenContent(Game.ContentFolder));
+        Stage.Provide(new ExtraDiceBatchRemoteConfig { DiceBatch = ["  ", "Dice_General"] });
+        var batch = ConfigsListLoader<DiceConfig>.Load("Configs/Dice_General/");
+
+        Assert.Equal([.. batch, .. batch], ConfigsData.DiceConfigs.Configs);
+    }
+
+    [Fact]
     public void Every_offered_language_has_texts() =>
         Assert.All(
             ConfigsData.LocalizationConfig.LocalizationDatas,

@@ -4,11 +4,11 @@ public sealed class TitleStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.Start().WaitUntilGone<SceneLoadingWindow>();
-        tour.ShootWindow<SceneLoadingWindow>(
-            window => window.SceneLoadingListner(0.6f),
-            WindowGroup.Overlay,
-            "Loading"
-        );
+        game.ProvidePlatform = () => Stage.Provide(GameOptions.Current with { ShortestSceneLoad = 1f });
+        game.Launch();
+        game.WaitFor<SceneLoadingWindow>();
+        tour.Shoot("Loading");
+        game.RunUntil(() => Service.SceneManager.Progress >= 1f);
+        tour.Shoot("Loaded", after: 0f);
     }
 }
