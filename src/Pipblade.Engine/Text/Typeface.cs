@@ -16,7 +16,10 @@ internal static class Typeface
 
     /// <summary>The heaviest cut is not heavy enough, so every letter's edge is pushed out by this much.</summary>
     private const float RegularSwell = 0.013f;
-    private const float BoldSwell = 0.028f;
+    private const float BoldSwell = 0.027f;
+
+    /// <summary>Extra room between words, whose outlines would otherwise run together.</summary>
+    private const float WordGap = 0.05f;
 
     private static readonly SKFont Font = new(
         SKTypeface.FromData(SKData.CreateCopy(TypefacePackage.Read("Inter-Bold.ttf"))),
@@ -37,7 +40,7 @@ internal static class Typeface
     {
         if (!Advances.TryGetValue(codePoint, out var advance))
             Advances[codePoint] = advance = Font.GetGlyphWidths([Font.GetGlyph(codePoint)])[0] / OutlineSize;
-        return advance + 2 * (Swell(isBold) - RegularSwell);
+        return advance + (codePoint == ' ' ? WordGap : 0f) + 2 * (Swell(isBold) - RegularSwell);
     }
 
     /// <summary>A character's shape at <see cref="OutlineSize"/>, with y down from the baseline.</summary>

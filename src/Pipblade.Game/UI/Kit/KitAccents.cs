@@ -11,7 +11,13 @@ public static class KitAccents
 
         /// <summary>Slowly turning rays behind a prize.</summary>
         public Image Rays(Color color, float size = 800f) =>
-            parent.Image("Kit/Rays").Sized(size).Tinted(color).OutOfLayout().Spinning(-14f);
+            parent
+                .Image("Kit/Rays")
+                .Sized(size)
+                .Tinted(color)
+                .OutOfLayout()
+                .With(it => it.IsAdditive = true)
+                .Spinning(-14f);
 
         public Image GroundShadow(float width = 240f) => parent.Image("Kit/Shadow").Sized(width, width * 0.31f);
 

@@ -7,6 +7,8 @@ public sealed class KitButton : SquashButton
     private const float Lip = 0.09f;
     private const float IconGap = 12f;
 
+    private static readonly Color DisabledTint = new(0.78f, 0.76f, 0.84f);
+
     private LineLayout _content = null!;
     private float _fittedHeight;
 
@@ -69,6 +71,7 @@ public sealed class KitButton : SquashButton
         var shown = Interactable ? Tone : Tone.Grey;
         if (Face.Tone != shown)
             Face.Tone = shown;
+        Face.Color = Interactable ? Color.White : DisabledTint;
         Face.Flash = IsHovered && IsUsable ? HoverFlash : 0f;
         Icon.Grey = Interactable ? 0f : 0.8f;
         Label.Alpha = Interactable ? 1f : 0.8f;

@@ -23,8 +23,7 @@ public static class KitControls
         public KitButton RoundButton(string icon, Action? onClick, Tone tone = Tone.Blue) =>
             parent.IconOnly("Discs", icon, tone).OnClick(onClick);
 
-        public KitButton CloseButton(Action? onClick) =>
-            parent.RoundButton("Close", onClick, Tone.Red).With(button => button.Icon.Scaled(0.85f));
+        public KitButton CloseButton(Action? onClick) => parent.RoundButton("Close", onClick, Tone.Red);
 
         /// <summary>A button with no look of its own, for a card or a tile: give it a size and children.</summary>
         public SquashButton Pressable(string name, Action? onClick) =>

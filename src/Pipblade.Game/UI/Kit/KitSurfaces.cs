@@ -12,6 +12,10 @@ public static class KitSurfaces
         public TonedImage Card(ItemRarity rarity = ItemRarity.Common) =>
             parent.Panel(rarity.Tone).Named("Card").Sized(300f, 440f);
 
+        /// <summary>A low, plain slab across its parent: one row of a list.</summary>
+        public TonedImage Strip(Tone tone = Tone.Panel) =>
+            parent.Child("Strip").StretchX().Tall(150f).Add(new TonedImage("Strips") { Tone = tone });
+
         /// <summary>A dark hollow in a panel or card, for a description or a list.</summary>
         public Image Well() => parent.Sliced("Kit/Well");
 
@@ -35,7 +39,7 @@ public static class KitSurfaces
         public Medallion Medallion(Picture? emblem = null, Tone tone = Tone.Gold)
         {
             var medallion = parent.Child("Medallion").Sized(200f).Add(new Medallion { Tone = tone });
-            medallion.Icon = medallion.Image(emblem).Covering(new Rect(0.25f, 0.265f, 0.5f, 0.5f));
+            medallion.Icon = medallion.Image(emblem).Covering(new Rect(0.235f, 0.26f, 0.53f, 0.53f));
             return medallion;
         }
 
@@ -91,13 +95,7 @@ public static class KitSurfaces
         public PopupFrame Popup(string? titleKey, float width, float height, Action? onClose = null)
         {
             var shade = parent.Shade();
-            var popup = parent
-                .Panel()
-                .Named("Popup")
-                .Sized(width, height)
-                .Blocking()
-                .PoppingIn()
-                .Node.Add<PopupFrame>();
+            var popup = parent.Panel().Named("Popup").Sized(width, height).Blocking().Node.Add<PopupFrame>();
             popup.Shade = shade;
             popup.Ribbon = popup
                 .Ribbon(titleKey)

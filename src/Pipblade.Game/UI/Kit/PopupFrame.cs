@@ -13,4 +13,10 @@ public sealed class PopupFrame : Component
 
     /// <summary>Hidden if the popup was built without a way to close it.</summary>
     public KitButton CloseButton { get; internal set; } = null!;
+
+    protected override void OnCreate()
+    {
+        if (Node.GetInParents<PoppingFader>() is null)
+            this.PoppingIn();
+    }
 }

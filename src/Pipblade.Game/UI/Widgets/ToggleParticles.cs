@@ -19,8 +19,8 @@ public sealed class ToggleParticles : Component
     protected override void OnCreate()
     {
         _particleSystems = Node.GetAllInChildren<ParticleEmitter>(includeInactive: true);
-        // PENDING(BagWindow): BagWindow.OnToggleParticles += Toggle;
+        // PENDING(BagContentWindow): BagContentWindow.OnToggleParticles += Toggle;
     }
 
-    // PENDING(BagWindow): protected override void OnDestroy() => BagWindow.OnToggleParticles -= Toggle;
+    // PENDING(BagContentWindow): protected override void OnDestroy() => BagContentWindow.OnToggleParticles -= Toggle;
 }
