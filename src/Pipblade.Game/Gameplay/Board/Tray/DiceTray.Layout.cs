@@ -7,9 +7,9 @@ public sealed partial class DiceTray
     private const float FeltMargin = 0.1f;
 
     private static readonly Mesh Frame = Mesh.Rim(
-        outer: Rect.FromCorners(new Vector2(-2.08f, -2.45f), new Vector2(2.08f, 1.7f)),
+        outer: Rect.FromCorners(new Vector2(-2.08f, -2.3f), new Vector2(2.08f, 1.6f)),
         outerRadius: 0.2f,
-        opening: Rect.Around(Vector2.Zero, new Vector2(3.8f, 3f)),
+        opening: Rect.Around(Vector2.Zero, new Vector2(3.8f, 2.8f)),
         openingRadius: 0.14f,
         RimHeight,
         bevel: 0.045f

@@ -13,12 +13,12 @@ public sealed partial class DiceTray : Component
     public const float RimHeight = 0.26f;
 
     private const float Reach = 2f;
-    private const float ApronZ = -1.98f;
+    private const float ApronZ = -1.85f;
     private const float ApronWidth = 3.7f;
     private const float WidestSlotSpacing = 0.74f;
 
     /// <summary>The felt, in x and z.</summary>
-    public static Rect Felt { get; } = Rect.Around(Vector2.Zero, new Vector2(3.8f, 3f));
+    public static Rect Felt { get; } = Rect.Around(Vector2.Zero, new Vector2(3.8f, 2.8f));
 
     public RigidbodiesThrower DiceThrower { get; private set; } = null!;
 
