@@ -6,8 +6,8 @@ public sealed partial class CameraHandler
     [Template("MainCamera")]
     public static CameraHandler BuildMain()
     {
-        var handler = Build(CameraPlacement.Main, new Vector3(0f, 15.5f, -10f), pitch: 56f);
-        handler.Camera.Lens.FieldOfView = 26f;
+        var handler = Build(CameraPlacement.Main, new Vector3(0f, 13.6f, -6.25f), pitch: 64f);
+        handler.Camera.Lens.FieldOfView = 32f;
         handler.Node.Add(new CameraShakeController(handler.Camera));
         return handler;
     }

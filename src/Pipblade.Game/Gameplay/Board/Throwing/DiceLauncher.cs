@@ -3,6 +3,8 @@ namespace Pipblade.Game.Gameplay.Board.Throwing;
 /// <summary>The physical side of throwing and rerolling a die.</summary>
 public static class DiceLauncher
 {
+    private const float PopDuration = 0.12f;
+
     public static Quaternion GetDiceRotation() => Quaternion.Euler(Rng.InsideUnitSphere() * 360f);
 
     /// <summary>Makes the die under <paramref name="parent"/> and sends it spinning onto the tray.</summary>
@@ -12,6 +14,7 @@ public static class DiceLauncher
         var die = config.DiceVisualPrefab.Instantiate(thrower.ThrowInitialPoint, GetDiceRotation(), parent);
         die.Setup(diceData);
         die.Rigidbody.AngularVelocity = Rng.InsideUnitSphere() * config.DiceInitialAngularVelocityPower;
+        die.VisualHolder.TweenScale(1f, PopDuration).From(Vector3.Zero);
         thrower.ThrowItem(die);
         return die;
     }

@@ -9,7 +9,7 @@ public sealed partial class DiceTray
     private static readonly Mesh Frame = Mesh.Rim(
         outer: Rect.FromCorners(new Vector2(-2.08f, -2.3f), new Vector2(2.08f, 1.6f)),
         outerRadius: 0.2f,
-        opening: Rect.Around(Vector2.Zero, new Vector2(3.8f, 2.8f)),
+        opening: Rect.Around(Vector2.Zero, new Vector2(FeltWidth, FeltDepth)),
         openingRadius: 0.14f,
         RimHeight,
         bevel: 0.045f
@@ -24,9 +24,9 @@ public sealed partial class DiceTray
         tray.DiceThrower = tray.Node.Add(
             new RigidbodiesThrower
             {
-                ThrowInitialPoint = new Vector3(0f, 1.1f, -3.1f),
-                ThrowForce = new Vector3(0f, 2.2f, 9.4f),
-                Scatter = new Vector3(4.2f, 0.6f, 0.8f),
+                ThrowInitialPoint = new Vector3(0f, 1.05f, -2.2f),
+                ThrowForce = new Vector3(0f, 2.1f, 5.8f),
+                Scatter = new Vector3(4.4f, 0.5f, 0.7f),
             }
         );
         return tray;
@@ -62,11 +62,11 @@ public sealed partial class DiceTray
 
     private void BuildColliders()
     {
-        var inside = new Vector3(Felt.Width, LidHeight, Felt.Height);
-        Floor = AddWall("Floor", Vector3.Down, inside, friction: 0.6f, bounciness: 0.3f);
+        var inside = new Vector3(FeltWidth, LidHeight, FeltDepth);
+        Floor = AddWall("Floor", Vector3.Down, inside, friction: 0.32f, bounciness: 0.3f);
         Floor.Node.Tag = FloorTag;
         foreach (var side in (Vector3[])[Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back, Vector3.Up])
-            AddWall("Wall", side, inside, friction: 0f, bounciness: 0.5f).IsHitByRays = false;
+            AddWall("Wall", side, inside, friction: 0f, bounciness: 0.9f).IsHitByRays = false;
     }
 
     private BoxCollider AddWall(string name, Vector3 side, Vector3 inside, float friction, float bounciness)

@@ -12,13 +12,15 @@ public sealed partial class DiceTray : Component
     /// <summary>The height of the rim and of the apron; the felt lies at 0.</summary>
     public const float RimHeight = 0.26f;
 
+    private const float FeltWidth = 3.8f;
+    private const float FeltDepth = 2.8f;
     private const float Reach = 2f;
     private const float ApronZ = -1.85f;
     private const float ApronWidth = 3.7f;
     private const float WidestSlotSpacing = 0.74f;
 
     /// <summary>The felt, in x and z.</summary>
-    public static Rect Felt { get; } = Rect.Around(Vector2.Zero, new Vector2(3.8f, 2.8f));
+    public static Rect Felt { get; } = Rect.Around(Vector2.Zero, new Vector2(FeltWidth, FeltDepth));
 
     public RigidbodiesThrower DiceThrower { get; private set; } = null!;
 

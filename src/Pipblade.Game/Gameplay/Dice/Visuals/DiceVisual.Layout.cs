@@ -19,15 +19,15 @@ public sealed partial class DiceVisual
             {
                 Size = new Vector3(Size),
                 Rounding = Size * DiceModel.Rounding,
-                Friction = 0.02f,
+                Friction = 0f,
             }
         );
         die.Rigidbody = node.Add(
             new PhysicsBody
             {
                 Mass = 0.4f,
-                AngularDamping = 0.6f,
-                LinearDamping = 0.1f,
+                AngularDamping = 1.2f,
+                LinearDamping = 1f,
                 MaxAngularVelocity = 30f,
             }
         );

@@ -12,7 +12,7 @@ public sealed partial class DiceVisual
     private const int NudgesBeforeHop = 2;
 
     /// <summary>A wedged die may tremble without ever resting, so a roll this long counts as failed too.</summary>
-    private const float LongestRoll = 2.5f;
+    private const float LongestRoll = 2.2f;
     private const float HopSpeed = 6.5f;
     private const float HopDrift = 2.2f;
     private const float HopSpin = 9f;
