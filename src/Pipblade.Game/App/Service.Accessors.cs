@@ -22,7 +22,7 @@ public sealed partial class Service
 
     public static GameFlowService GameFlow => Get<GameFlowService>();
 
-    // PENDING(LevelService): public static LevelService Level => Get<LevelService>();
+    public static LevelService Level => Get<LevelService>();
 
     public static SaveService Save => Get<SaveService>();
 
@@ -44,15 +44,15 @@ public sealed partial class Service
 
     // PENDING(LootboxesService): public static LootboxesService Lootboxes => Get<LootboxesService>();
 
-    // PENDING(BagService): public static BagService Bag => Get<BagService>();
+    public static BagService Bag => Get<BagService>();
 
     // PENDING(CharmsService): public static CharmsService Charms => Get<CharmsService>();
 
     // PENDING(TableService): public static TableService Table => Get<TableService>();
 
-    // PENDING(PlayerService): public static PlayerService Player => Get<PlayerService>();
+    public static PlayerService Player => Get<PlayerService>();
 
-    // PENDING(CombinationsService): public static CombinationsService Combinations => Get<CombinationsService>();
+    public static CombinationsService Combinations => Get<CombinationsService>();
 
     // PENDING(TransformRecorderService): public static TransformRecorderService TransformRecorder => Get<TransformRecorderService>();
 
@@ -84,7 +84,7 @@ public sealed partial class Service
 
     // PENDING(StarChallengeService): public static StarChallengeService StarChallengeService => Get<StarChallengeService>();
 
-    // PENDING(DiceService): public static DiceService DiceService => Get<DiceService>();
+    public static DiceService DiceService => Get<DiceService>();
 
     // PENDING(ChestsService): public static ChestsService ChestsService => Get<ChestsService>();
 

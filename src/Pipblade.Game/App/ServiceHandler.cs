@@ -66,7 +66,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new GameFlowService());
 
-        // PENDING(LevelService): Service.Register(new LevelService());
+        Service.Register(new LevelService());
 
         // PENDING(QuestsService): Service.Register(new QuestsService());
 
@@ -78,17 +78,17 @@ public sealed class ServiceHandler : Component
 
         // PENDING(NarrativeService): Service.Register(new NarrativeService());
 
-        // PENDING(BagService): Service.Register(new BagService());
+        Service.Register(new BagService());
 
         // PENDING(TableService): Service.Register(new TableService());
 
         // PENDING(CharmsService): Service.Register(new CharmsService());
 
-        // PENDING(PlayerService): Service.Register(new PlayerService());
+        Service.Register(new PlayerService());
 
         // PENDING(HeroFigurineService): Service.Register(new HeroFigurineService());
 
-        // PENDING(CombinationsService): Service.Register(new CombinationsService());
+        Service.Register(new CombinationsService());
 
         // PENDING(TransformRecorderService): Service.Register(new TransformRecorderService());
 
@@ -122,7 +122,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(StarChallengeService): Service.Register(new StarChallengeService());
 
-        // PENDING(DiceService): Service.Register(new DiceService());
+        Service.Register(new DiceService());
 
         // PENDING(ChestsService): Service.Register(new ChestsService());
 

@@ -17,7 +17,7 @@ public sealed partial class ConfigsData
 
     public static WalletConfig Wallet => Single<WalletConfig>("Configs/WalletConfig");
 
-    // PENDING(LevelFunnelConfig): public static LevelFunnelConfig LevelFunnel => Single<LevelFunnelConfig>("Configs/Levels/LevelFunnelConfig");
+    public static LevelFunnelConfig LevelFunnel => Single<LevelFunnelConfig>("Configs/Levels/LevelFunnelConfig");
 
     public static CameraConfig Camera => Single<CameraConfig>("Configs/CameraConfig");
 
@@ -27,7 +27,7 @@ public sealed partial class ConfigsData
 
     // PENDING(NarrativeGlobalConfig): public static NarrativeGlobalConfig NarrativeGlobalConfig => Single<NarrativeGlobalConfig>("Configs/Tutorials/NarrativeGlobalConfig");
 
-    // PENDING(PlayerConfig): public static PlayerConfig Player => Single<PlayerConfig>("Configs/PlayerConfig");
+    public static PlayerConfig Player => Single<PlayerConfig>("Configs/PlayerConfig");
 
     public static StatsConfig StatsConfig => Single<StatsConfig>("Configs/StatsConfig");
 
@@ -37,7 +37,7 @@ public sealed partial class ConfigsData
 
     public static FacesConfig HealerFacesConfig => Single<FacesConfig>("Configs/HealerFacesConfig");
 
-    // PENDING(CombinationsConfig): public static CombinationsConfig CombinationsConfig => Single<CombinationsConfig>("Configs/CombinationsConfig");
+    public static CombinationsConfig CombinationsConfig => Single<CombinationsConfig>("Configs/CombinationsConfig");
 
     // PENDING(ShopConfig): public static ShopConfig ShopConfig => Single<ShopConfig>("Configs/ShopConfig");
 
@@ -49,7 +49,7 @@ public sealed partial class ConfigsData
 
     public static TooltipConfig TooltipConfig => Single<TooltipConfig>("Configs/TooltipConfig");
 
-    // PENDING(EnemiesConfig): public static EnemiesConfig EnemiesConfig => Single<EnemiesConfig>("Configs/EnemiesConfig");
+    public static EnemiesConfig EnemiesConfig => Single<EnemiesConfig>("Configs/EnemiesConfig");
 
     // PENDING(LeaderboardConfig): public static LeaderboardConfig LeaderboardConfig => Single<LeaderboardConfig>("Configs/LeaderboardConfig");
 
@@ -57,7 +57,7 @@ public sealed partial class ConfigsData
 
     // PENDING(ModifiersConfig): public static ModifiersConfig ModifiersConfig => Single<ModifiersConfig>("Configs/ModifiersConfig");
 
-    // PENDING(LevelServiceConfig): public static LevelServiceConfig LevelServiceConfig => Single<LevelServiceConfig>("Configs/LevelServiceConfig");
+    public static LevelServiceConfig LevelServiceConfig => Single<LevelServiceConfig>("Configs/LevelServiceConfig");
 
     // PENDING(PvpConfig): public static PvpConfig PvpConfig => Single<PvpConfig>("Configs/PvpConfig");
 
@@ -81,7 +81,7 @@ public sealed partial class ConfigsData
 
     // PENDING(StarChallengesConfig): public static StarChallengesConfig StarChallengesConfig => Single<StarChallengesConfig>("Configs/StarChallenges/StarChallengesConfig");
 
-    // PENDING(DiceServiceConfig): public static DiceServiceConfig DiceServiceConfig => Single<DiceServiceConfig>("Configs/DiceServiceConfig");
+    public static DiceServiceConfig DiceServiceConfig => Single<DiceServiceConfig>("Configs/DiceServiceConfig");
 
     // PENDING(LootServiceConfig): public static LootServiceConfig LootServiceConfig => Single<LootServiceConfig>("Configs/LootServiceConfig");
 
@@ -93,9 +93,9 @@ public sealed partial class ConfigsData
 
     // PENDING(EnergyConfig): public static EnergyConfig EnergyConfig => Single<EnergyConfig>("Configs/EnergyConfig");
 
-    // PENDING(RoomDataOptionsConfig): public static RoomDataOptionsConfig RoomDataOptionsConfig => Single<RoomDataOptionsConfig>("Configs/RoomDataOptionsConfig");
+    public static RoomDataOptionsConfig RoomDataOptionsConfig => Single<RoomDataOptionsConfig>("Configs/RoomDataOptionsConfig");
 
-    // PENDING(RoomViewsConfig): public static RoomViewsConfig RoomViewsConfig => Single<RoomViewsConfig>("Configs/RoomViewsConfig");
+    public static RoomViewsConfig RoomViewsConfig => Single<RoomViewsConfig>("Configs/RoomViewsConfig");
 
     public static LocalizationConfig LocalizationConfig => Single<LocalizationConfig>("Configs/LocalizationConfig");
 
@@ -124,7 +124,7 @@ public sealed partial class ConfigsData
 
     // PENDING(RuneConfig): public static ConfigsList<RuneConfig> RuneConfigs => Batch<RuneConfig>(RunesBatchRemoteConfig.Config.RunesBatch);
 
-    // PENDING(TreasureChestConfig): public static ConfigsList<TreasureChestConfig> TreasureChestConfigs => Folder<TreasureChestConfig>("Configs/TreasureChests/");
+    public static ConfigsList<TreasureChestConfig> TreasureChestConfigs => Folder<TreasureChestConfig>("Configs/TreasureChests/");
 
     // PENDING(PowerUpsConfig): public static PowerUpsConfig PowerUpsConfig => Single<PowerUpsConfig>("Configs/PowerUps/PowerUpsConfig");
 
@@ -138,7 +138,7 @@ public sealed partial class ConfigsData
 
     // PENDING(ChestConfig): public static ConfigsList<ChestConfig> ChestConfigs => Folder<ChestConfig>("Configs/Chests/");
 
-    // PENDING(EnemyConfig): public static ConfigsList<EnemyConfig> EnemyConfigs => Folder<EnemyConfig>("Configs/Enemies/");
+    public static ConfigsList<EnemyConfig> EnemyConfigs => Folder<EnemyConfig>("Configs/Enemies/");
 
     // PENDING(LootboxesServiceConfig): public static LootboxesServiceConfig? LootboxesServiceConfig => null;
 

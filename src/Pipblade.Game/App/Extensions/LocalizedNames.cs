@@ -4,7 +4,7 @@ namespace Pipblade.Game.App.Extensions;
 
 public static class CombinationHelper
 {
-    // PENDING(CombinationsConfig): public static string LocalizedName(this CombinationType type) => ConfigsData.CombinationsConfig.GetCombinationData(type).NameLocalized;
+    public static string LocalizedName(this CombinationType type) => ConfigsData.CombinationsConfig[type].NameLocalized;
 }
 
 public static class CurrencyTypeHelper
@@ -15,7 +15,7 @@ public static class CurrencyTypeHelper
 
 public static class EnemyTypeHelper
 {
-    // PENDING(EnemyType): public static string LocalizedName(this EnemyType type) => Texts.Get($"Enemy.{type}");
+    public static string LocalizedName(this EnemyType type) => Texts.Get($"Enemy.{type}");
 }
 
 public static class FaceParityHelper

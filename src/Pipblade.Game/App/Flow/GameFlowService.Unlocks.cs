@@ -13,11 +13,11 @@ public sealed partial class GameFlowService
 
     // PENDING(ProgressionRoadService): public bool IsAnyNonClassicGameModeUnlocked() => _gameModeUnlockLevels.Keys.Any(IsGameModeUnlocked);
 
-    // PENDING(LevelService): public int GetUnlockRealmForGameMode(Type gameModeType) =>
-    // PENDING(LevelService):     _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo) ? Service.Level.ContinuousDungeonNoToBiomeId(dungeonNo) + 1 : 0;
+    public int GetUnlockRealmForGameMode(Type gameModeType) =>
+        _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo) ? Service.Level.ContinuousDungeonNoToBiomeId(dungeonNo) + 1 : 0;
 
-    // PENDING(LevelService): public int GetUnlockDungeonForGameMode(Type gameModeType) =>
-    // PENDING(LevelService):     _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo) ? Service.Level.ContinuousDungeonNoToDungeonIdInBiome(dungeonNo) + 1 : 0;
+    public int GetUnlockDungeonForGameMode(Type gameModeType) =>
+        _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo) ? Service.Level.ContinuousDungeonNoToDungeonIdInBiome(dungeonNo) + 1 : 0;
 
     // PENDING(BaseGameMode): public bool ShouldShowGameModeNotificationDot(Type gameModeType) => Ask(gameModeType, mode => mode.ShouldShowNotificationDot());
 

@@ -7,7 +7,7 @@ public sealed class PreloadSequence : GameSequence
     {
         AppendElement(new CreateWindowElement<SceneLoadingWindow>());
 
-        // PENDING(LevelService): Append(Service.Level.Init);
+        Append(Service.Level.Init);
         JoinElement(new FetchServerTimeElement());
         JoinElement(new SetAppDataElement());
 

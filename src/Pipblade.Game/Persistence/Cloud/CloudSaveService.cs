@@ -135,10 +135,8 @@ public sealed class CloudSaveService : IService, ISaveable
         return records;
     }
 
-    // PENDING(LevelProgress): private static (LevelProgress Level, DateTime SavedAt) Standing(Records records) =>
-    // PENDING(LevelProgress):     (Read<LevelProgress>(records, "LevelService", "HighestCompletedLevel"), Read<DateTime>(records, nameof(ServerTimeService), nameof(ServerTimeService.SaveServerTimeUTC)));
-    private static DateTime Standing(Records records) =>
-        Read<DateTime>(records, nameof(ServerTimeService), nameof(ServerTimeService.SaveServerTimeUTC));
+    private static (LevelProgress Level, DateTime SavedAt) Standing(Records records) =>
+        (Read<LevelProgress>(records, "LevelService", "HighestCompletedLevel"), Read<DateTime>(records, nameof(ServerTimeService), nameof(ServerTimeService.SaveServerTimeUTC)));
 
     /// <summary>A value that is missing, or of another type, counts as the lowest there is.</summary>
     private static T Read<T>(Records records, string owner, string property)

@@ -23,7 +23,7 @@ public sealed class AnalyticsService : IService, ISaveable
     public void OnGameStarted(bool isResume)
     {
         var progress = ProgressSnapshot.Take();
-        // PENDING(LevelService): if (Service.Level.IsFirstLoopedLevelInBiome) IncreaseBiomeAttemptsCount(progress);
+        if (Service.Level.IsFirstLoopedLevelInBiome) IncreaseBiomeAttemptsCount(progress);
 
         var context = ProgressionContext(progress);
         if (isResume)
@@ -42,7 +42,7 @@ public sealed class AnalyticsService : IService, ISaveable
                 AddBattleResult(context);
             }
         );
-        // PENDING(LevelService): TakeBackTutorialAttempt();
+        TakeBackTutorialAttempt();
     }
 
     public void OnGameFailed() =>
@@ -100,7 +100,7 @@ public sealed class AnalyticsService : IService, ISaveable
 
     // PENDING(SwordData): public void OnSwordUpgraded(SwordData swordData) => TrackUpgrade("sword", swordData.Config.Name, swordData.TimesUpgraded);
 
-    // PENDING(CombinationData): public void OnCombinationUpgraded(CombinationData combinationData, int level) => TrackUpgrade("combination", combinationData.UINameLocalized, level);
+    public void OnCombinationUpgraded(CombinationData combinationData, int level) => TrackUpgrade("combination", combinationData.NameLocalized, level);
 
     // PENDING(RuneData): public void OnRuneUpgraded(RuneData runeData, int level) => TrackUpgrade("rune", runeData.Config.Name, level);
 
@@ -201,12 +201,12 @@ public sealed class AnalyticsService : IService, ISaveable
         counts[progress.BiomeNo - 1]++;
     }
 
-    // PENDING(LevelService): /// <summary>The tutorial dungeon is not an attempt at the first biome; the dungeon after it counts the real one.</summary>
-    // PENDING(LevelService): private void TakeBackTutorialAttempt()
-    // PENDING(LevelService): {
-    // PENDING(LevelService):     var levels = Service.Level;
-    // PENDING(LevelService):     var tutorialEnd = new LevelProgress(1, 1, levels.Funnel.Biomes[0].NonLoopedLevelsCount);
-    // PENDING(LevelService):     if (!levels.IsInEndlessMode && levels.GetCurrentLevel() == tutorialEnd && LevelAttemptCounts.Count > 0)
-    // PENDING(LevelService):         LevelAttemptCounts[0]--;
-    // PENDING(LevelService): }
+    /// <summary>The tutorial is not an attempt at the first biome; the dungeon after it counts the real one.</summary>
+    private void TakeBackTutorialAttempt()
+    {
+        var levels = Service.Level;
+        var tutorialEnd = levels.ConvertLevelNoToProgress(levels.Funnel.Biomes[0].NonLoopedLevelsCount);
+        if (!levels.IsInEndlessMode && levels.GetCurrentLevel() == tutorialEnd && LevelAttemptCounts.Count > 0)
+            LevelAttemptCounts[0]--;
+    }
 }

@@ -34,20 +34,20 @@ public sealed record ProgressSnapshot
 
     public static ProgressSnapshot Take()
     {
-        // PENDING(LevelService): var levels = Service.Level;
+        var levels = Service.Level;
         return new ProgressSnapshot
         {
             IsInRun = Service.GameFlow.IsBiomeInProgress,
-            // PENDING(LevelService): IsEndless = levels.IsInEndlessMode,
-            // PENDING(LevelService): IsRepeating = levels.IsRepeatingBiome,
-            // PENDING(LevelService): IsLastWave = !levels.IsInEndlessMode && levels.IsLastLevelInDungeon && levels.IsLastLevelInBiome,
-            // PENDING(LevelService): BiomeNo = levels.GetCurrentLevel().BiomeNo,
-            // PENDING(LevelService): DungeonNo = levels.CurrentDungeonIdInBiome.Index + 1,
-            // PENDING(LevelService): BattlesInBiome = levels.CurrentLevelIdInBiomeWithoutShops,
-            // PENDING(LevelService): EndlessBattles = levels.IsInEndlessMode ? levels.GetCompletedEndlessModeLevelsWithoutShops() : 0,
-            // PENDING(LevelService): LastFullBiomeNo = levels.HighestCompletedBiomeNo,
-            // PENDING(LevelService): HighestCompletedLevelBiomeNo = levels.HighestCompletedLevel.BiomeNo,
-            // PENDING(LevelService): HighestUnlockedBiomeNo = levels.HighestUnlockedLevel.BiomeNo,
+            IsEndless = levels.IsInEndlessMode,
+            IsRepeating = levels.IsRepeatingBiome,
+            IsLastWave = !levels.IsInEndlessMode && levels.IsLastLevelInDungeon && levels.IsLastLevelInBiome,
+            BiomeNo = levels.GetCurrentLevel().BiomeNo,
+            DungeonNo = levels.CurrentDungeonIdInBiome.Index + 1,
+            BattlesInBiome = levels.CurrentLevelIdInBiomeWithoutShops,
+            EndlessBattles = levels.IsInEndlessMode ? levels.GetCompletedEndlessModeLevelsWithoutShops() : 0,
+            LastFullBiomeNo = levels.HighestCompletedBiomeNo,
+            HighestCompletedLevelBiomeNo = levels.HighestCompletedLevel.BiomeNo,
+            HighestUnlockedBiomeNo = levels.HighestUnlockedLevel.BiomeNo,
         };
     }
 }

@@ -36,11 +36,11 @@ public sealed class ManaObjectsActivator : RemoteConfigObjectsActivator
     protected override bool IsFeatureEnabled() => TimedUpgradesRemoteConfig.Config.IsEnabled;
 }
 
-// PENDING(CombinationsService): /// <summary>Shows what belongs to combination upgrades, once they are unlocked.</summary>
-// PENDING(CombinationsService): public sealed class CombinationObjectsActivator : RemoteConfigObjectsActivator
-// PENDING(CombinationsService): {
-// PENDING(CombinationsService):     protected override bool IsFeatureEnabled() => Service.Combinations.IsCombinationsMechanicsUnlocked;
-// PENDING(CombinationsService): }
+// PENDING(ProgressionRoadService): /// <summary>Shows what belongs to combination upgrades, once they are unlocked.</summary>
+// PENDING(ProgressionRoadService): public sealed class CombinationObjectsActivator : RemoteConfigObjectsActivator
+// PENDING(ProgressionRoadService): {
+// PENDING(ProgressionRoadService):     protected override bool IsFeatureEnabled() => Service.Combinations.IsCombinationsMechanicsUnlocked();
+// PENDING(ProgressionRoadService): }
 
 // PENDING(RuneService): /// <summary>Shows what belongs to runes, once the player has one.</summary>
 // PENDING(RuneService): public sealed class RuneObjectsActivator : RemoteConfigObjectsActivator

@@ -46,6 +46,6 @@ public sealed class DespawnDungeonPrefabElement : InstantElement
 {
     protected override void Act()
     {
-        // PENDING(LevelService): Service.Level.CurrentDungeon?.Node.Destroy();
+        // PENDING(Dungeon): Service.Level.CurrentDungeon?.Node.Destroy();
     }
 }

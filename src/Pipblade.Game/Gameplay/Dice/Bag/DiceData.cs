@@ -33,6 +33,9 @@ public sealed class DiceData(DiceConfig diceConfig, List<FaceType> faceTypes) : 
         return die;
     }
 
+    /// <summary>Whether the other die has the same material and the same faces in the same order.</summary>
+    public bool IsAlike(DiceData other) => DiceConfig == other.DiceConfig && FaceTypes.SequenceEqual(other.FaceTypes);
+
     public void OverrideData(DiceConfig config, List<FaceType> faces) =>
         (DiceConfig, DiceConfigName, FaceTypes) = (config, config.Name, faces);
 }

@@ -28,6 +28,6 @@ public sealed class DiceFace(SpriteRenderer pips, SpriteRenderer disabledOverlay
     public void SetEnabled(bool enabled)
     {
         disabledOverlay.SetActive(!enabled && FaceType != FaceType.None);
-        // PENDING(EnemiesConfig): if (ShowsDisabled) ConfigsData.EnemiesConfig.MagicFx?.PlayAt(Node.Position + ConfigsData.EnemiesConfig.MagicFxOffset);
+        if (ShowsDisabled) ConfigsData.EnemiesConfig.MagicFx?.PlayAt(Node.Position + ConfigsData.EnemiesConfig.MagicFxOffset);
     }
 }

@@ -13,8 +13,8 @@ public sealed class DiceConfig : ConfigRecord
     public ItemRarity Rarity { get; init; } = ItemRarity.None;
     public required DiceSurface Surface { get; init; }
 
-    // PENDING(LevelProgress): public LevelProgress LevelToDiscover { get; init; }
-    // PENDING(LevelProgress): public LevelProgress LevelToDiscoverSlowPace { get; init; }
+    public LevelProgress LevelToDiscover { get; init; } = LevelProgress.First;
+    public LevelProgress LevelToDiscoverSlowPace { get; init; } = LevelProgress.First;
     public IReadOnlyList<ITemplate<SceneObject>> IdleObjects { get; init; } = [];
 
     /// <summary>Shared by every die of the material.</summary>
@@ -29,9 +29,9 @@ public sealed class DiceConfig : ConfigRecord
     public Picture CollectionIcon => Surface.Icon;
     public string DiceMaterialNameLocalized => Texts.Get(DiceMaterialName);
 
-    // PENDING(LevelService): public bool IsUnlocked => Service.Level.HighestUnlockedLevel >= GetLevelToDiscover();
-    // PENDING(DiceServiceConfig): public bool IsReadyToUpgrade => ConfigsData.DiceServiceConfig.IsReadyForUpgrade(this);
-    // PENDING(LevelProgress): public LevelProgress GetLevelToDiscover() => SlowerPaceRemoteConfig.Config.IsEnabled ? LevelToDiscoverSlowPace : LevelToDiscover;
+    public bool IsUnlocked => Service.Level.HighestUnlockedLevel >= GetLevelToDiscover();
+    public bool IsReadyToUpgrade => ConfigsData.DiceServiceConfig.IsReadyForUpgrade(this);
+    public LevelProgress GetLevelToDiscover() => SlowerPaceRemoteConfig.Config.IsEnabled ? LevelToDiscoverSlowPace : LevelToDiscover;
     // PENDING(BaseGameMode): public bool IsIncludedInGameMode(BaseGameMode gameMode) => !ExcludedInGameModes.Contains(gameMode.GetGameModeConfig());
 
     public string Description(IDice dice) => string.Concat(DiceEffects.Select(effect => effect.GetDescription(dice)));

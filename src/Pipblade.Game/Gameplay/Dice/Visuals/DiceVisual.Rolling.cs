@@ -43,9 +43,9 @@ public sealed partial class DiceVisual
         foreach (var effect in Effects)
             effect.SettledEffect(this, SettledEffectDelay);
 
-        // PENDING(CombinationsService): var isEnabled = Service.Combinations.IsFaceTypeEnabled(TopFaceType);
-        // PENDING(CombinationsService): TopFace.SetEnabled(isEnabled);
-        // PENDING(EnemiesConfig): if (!isEnabled) Node.PunchScale(ConfigsData.EnemiesConfig.PunchPower, ConfigsData.EnemiesConfig.PunchDuration, vibrato: 0, elasticity: 0f);
+        var isEnabled = Service.Combinations.IsFaceTypeEnabled(TopFaceType);
+        TopFace.SetEnabled(isEnabled);
+        if (!isEnabled) Node.PunchScale(ConfigsData.EnemiesConfig.PunchPower, ConfigsData.EnemiesConfig.PunchDuration, vibrato: 0, elasticity: 0f);
     }
 
     /// <summary>Marks a die that was put down where a save found it as settled, without telling the board.</summary>

@@ -101,7 +101,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
         if (IsImmortal)
             return;
 
-        // PENDING(BagService): Service.Bag.RemoveFromBag(DiceData);
+        Service.Bag.RemoveFromBag(DiceData);
         Vanish(ConfigsData.BoardConfig.DiceBreakFx);
     }
 
@@ -111,10 +111,10 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
         if (IsImmortal)
             return;
 
-        // PENDING(BagService): Service.Bag.RemoveFromBag(DiceData);
+        Service.Bag.RemoveFromBag(DiceData);
         VisualHolder.KillTweens();
-        // PENDING(EnemiesConfig): var enemies = ConfigsData.EnemiesConfig;
-        // PENDING(EnemiesConfig): VisualHolder.TweenScale(enemies.EatEndScale, enemies.EatScaleDuration).OnComplete(() => Vanish(enemies.EatFx));
+        var enemies = ConfigsData.EnemiesConfig;
+        VisualHolder.TweenScale(enemies.EatEndScale, enemies.EatScaleDuration).OnComplete(() => Vanish(enemies.EatFx));
     }
 
     public void OnTouchDown() => _press.Begin();
@@ -157,7 +157,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     private void Vanish(ParticleEffect? fx)
     {
         var position = Node.Position;
-        // PENDING(EnemiesConfig): position += ConfigsData.EnemiesConfig.EatFxOffset;
+        position += ConfigsData.EnemiesConfig.EatFxOffset;
         fx?.PlayAt(position);
         VisualHolder.SetActive(false);
     }

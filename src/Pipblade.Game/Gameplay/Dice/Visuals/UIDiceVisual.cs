@@ -43,7 +43,7 @@ public sealed partial class UIDiceVisual : Component, IDice, IColliderPressHandl
 
     public void Break()
     {
-        // PENDING(BagService): Service.Bag.RemoveFromBag(DiceData);
+        Service.Bag.RemoveFromBag(DiceData);
         VisualHolder.SetActive(false);
     }
 

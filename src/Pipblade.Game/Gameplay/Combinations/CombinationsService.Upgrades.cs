@@ -1,0 +1,104 @@
+namespace Pipblade.Game.Gameplay.Combinations;
+
+public sealed partial class CombinationsService
+{
+    public event Action<CombinationType> OnCombinationUpgraded = delegate { };
+    public event Action OnCombinationUpgradeStarted = delegate { };
+
+    [Saved]
+    public CombinationType CurrentTimedUpgradeCombinationType { get; private set; }
+
+    [Saved]
+    public DateTime CurrentUpgradeFinishTime { get; private set; }
+
+    public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;
+
+    /// <summary>A combination without an upgrade track is at its highest level from the start.</summary>
+    public bool IsMaxLevel(CombinationType combinationType) =>
+        Config[combinationType].CombinationUpgrade is not { } track
+        || GetUpgradeLevel(combinationType) >= track.MaxLevel;
+
+    /// <summary>Whether the tokens suffice for another level; Coins are <see cref="CanAffordUpgrade"/>'s question.</summary>
+    public bool CanUpgrade(CombinationType combinationType) =>
+        !IsMaxLevel(combinationType) && GetComboData(combinationType).ComboTokens >= TokenPrice(combinationType);
+
+    public bool CanAffordUpgrade(CombinationType combinationType) => Service.Wallet.CanSpend(CurrencyType.Coins, GetUpgradeCost(combinationType));
+
+    /// <summary>The price in Coins of the next level.</summary>
+    public int GetUpgradeCost(CombinationType combinationType) =>
+        Config[combinationType].CombinationUpgrade?.GetUpgradeCost(GetUpgradeLevel(combinationType)) ?? 0;
+
+    public bool IsAnyCombinationReadyToUpgrade(bool shouldCheckIfAffordable) => Types.Any(type => CanUpgrade(type) && (!shouldCheckIfAffordable || CanAffordUpgrade(type)));
+
+    /// <summary><paramref name="level"/> counts from 1, as the screens do.</summary>
+    public bool IsAnyComboAtLevel(int level) => AllComboData.Values.Any(combo => combo.UpgradeLevel + 1 >= level);
+
+    /// <summary>Grants a level and takes its tokens. The caller has taken the Coins.</summary>
+    public void Upgrade(CombinationType combinationType)
+    {
+        var combo = GetComboData(combinationType);
+        combo.ComboTokens -= TokenPrice(combinationType);
+        combo.UpgradeLevel++;
+        Service.Analytics.OnCombinationUpgraded(Config[combinationType], combo.UpgradeLevel);
+        Service.Save.Commit();
+        OnCombinationUpgraded(combinationType);
+    }
+
+    public void StartTimedUpgrade(CombinationType combinationType)
+    {
+        CurrentTimedUpgradeCombinationType = combinationType;
+        var seconds = Config.GetUpgradeTimeByLevel(GetUpgradeLevel(combinationType));
+        CurrentUpgradeFinishTime = Service.ServerTime.ServerTimeUTC.AddSeconds(seconds);
+        OnCombinationUpgradeStarted();
+        Service.Notifications.ScheduleAt(ConfigsData.NotificationsConfig.CombinationUpgradeNotification, CurrentUpgradeFinishTime);
+        Service.Save.Commit();
+    }
+
+    /// <summary>Grants the waiting level whatever time is left, since the player can pay to skip the wait.</summary>
+    public void CompleteTimedUpgrade()
+    {
+        if (!HasOngoingTimedUpgrade())
+            return;
+
+        var type = CurrentTimedUpgradeCombinationType;
+        CurrentTimedUpgradeCombinationType = CombinationType.None;
+        Upgrade(type);
+    }
+
+    public bool HasOngoingTimedUpgrade() => CurrentTimedUpgradeCombinationType != CombinationType.None;
+
+    public bool IsOngoingTimedUpgrade(CombinationType combinationType) =>
+        combinationType == CurrentTimedUpgradeCombinationType;
+
+    public bool IsTimerUpgradeAvailableToComplete() => HasOngoingTimedUpgrade() && UpgradeTimeLeft <= TimeSpan.Zero;
+
+    /// <summary>Draws the unlocked combination that receives reward tokens, favouring those that lag behind.</summary>
+    public CombinationData? GetCombinationByWeight()
+    {
+        var candidates = new List<TokenCandidate>();
+        foreach (var data in UnlockedCombinationTypes.Select(type => Config[type]))
+        {
+            if (data.CombinationUpgrade is not { } track)
+                continue;
+
+            var roomToGrow = (track.UpgradeAmount.Count - 1f) / (GetUpgradeLevel(data.Type) + 1f);
+            var weight = MathF.Pow(data.EnhanceWeight, Config.EnhanceWeightModifier) * roomToGrow;
+            candidates.Add(new TokenCandidate(data, MathF.Pow(weight, Config.EnhanceBalanceModifier)));
+        }
+
+        if (candidates.Count > 0)
+            return candidates.RandomElementByWeight().Data;
+
+        Log.Error("No unlocked combinations with upgrades available. Returning null.");
+        return null;
+    }
+
+    // PENDING(ProgressionRoadService): public int GetUnlockCombinationsRewardContinuousDungeonNo() => <1-based position of the road's first DungeonRewardType.UnlockCombinationsMechanics reward, else the number of dungeon rewards>;
+    // PENDING(ProgressionRoadService): public bool IsCombinationsMechanicsUnlocked() => Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= GetUnlockCombinationsRewardContinuousDungeonNo();
+    // PENDING(ProgressionRoadService): public LevelProgress GetMechanicsUnlockLevel() => Service.Level.ContinuousDungeonNoToDisplayedLevel(GetUnlockCombinationsRewardContinuousDungeonNo());
+
+    private int TokenPrice(CombinationType type) =>
+        Config[type].CombinationUpgrade?.GetUpgradeTokensAmount(GetUpgradeLevel(type)) ?? 0;
+
+    private sealed record TokenCandidate(CombinationData Data, float Weight) : IWeightedElement;
+}

@@ -1,0 +1,168 @@
+namespace Pipblade.Game.Gameplay.Combinations;
+
+/// <summary>Names the combination that faces form, and keeps which combinations are unlocked and how far they have grown.</summary>
+public sealed partial class CombinationsService : IService, ISaveable
+{
+    // This order breaks ties between combinations of equal value.
+    private readonly List<CombinationFinder> _combinationFinders =
+    [
+        new FiveOfAKindCombinationFinder(),
+        new FourOfAKindCombinationFinder(),
+        new OddsCombinationFinder(),
+        new EvensCombinationFinder(),
+        new LargeStraightCombinationFinder(),
+        new FullHouseCombinationFinder(),
+        new SmallStraightCombinationFinder(),
+        new ThreeOfAKindCombinationFinder(),
+        new TwoPairsCombinationFinder(),
+        new PairCombinationFinder(),
+        new HighDiceCombinationFinder(),
+    ];
+
+    private readonly HashSet<FaceType> _disabledFaceTypes = [FaceType.None];
+
+    public CombinationsService() => this.RegisterSaveable();
+
+    /// <summary>Carries the faces that formed the combination.</summary>
+    public event Action<CombinationType, List<FaceType>> OnCombinationUnlocked = delegate { };
+    public event Action<CombinationType> OnCombinationPlayed = delegate { };
+
+    /// <summary>Progress by combination name; <see cref="CombinationType.None"/> has none.</summary>
+    [Saved, Initializable]
+    public Dictionary<string, ComboSaveData> AllComboData { get; private set; } = [];
+
+    [Saved, Initializable]
+    public List<CombinationType> UnlockedCombinationTypes { get; private set; } = [];
+
+    public BlankCombinationFinder BlankCombinationFinder { get; } = new();
+
+    /// <summary>The finders, from the most valuable combination to the least.</summary>
+    public List<CombinationFinder> CombinationFinders =>
+        [.. _combinationFinders.OrderByDescending(finder => Config[finder.CombinationType].BaseValue)];
+
+    private IEnumerable<CombinationType> Types => _combinationFinders.Select(finder => finder.CombinationType);
+
+    private static CombinationsConfig Config => ConfigsData.CombinationsConfig;
+
+    public void FillInitializableProperty(string property)
+    {
+        switch (property)
+        {
+            case nameof(AllComboData):
+                AllComboData = Types.ToDictionary(type => type.ToString(),
+                    _ => new ComboSaveData()
+                );
+                break;
+            case nameof(UnlockedCombinationTypes):
+                UnlockedCombinationTypes = [CombinationType.None, CombinationType.HighDice];
+                break;
+        }
+    }
+
+    /// <summary>Names the best combination and points <paramref name="faceTypes"/> at a list of its scoring faces.</summary>
+    public CombinationType FindBestCombinationType(ref List<FaceType> faceTypes) =>
+        faceTypes.Count == 0 ? CombinationType.None : GetBestCombinationFinder(ref faceTypes).CombinationType;
+
+    /// <summary>When nothing matches, the least valuable finder answers, even if it is not active.</summary>
+    public CombinationFinder GetBestCombinationFinder(ref List<FaceType> faceTypes)
+    {
+        var finders = CombinationFinders;
+        foreach (var finder in finders)
+        {
+            if (finder.IsActive && finder.TryFindCombination(ref faceTypes))
+                return finder;
+        }
+
+        return finders[^1];
+    }
+
+    /// <summary>Every active combination that the faces form, best first, each with its scoring faces.</summary>
+    public List<(CombinationFinder Finder, List<FaceType> Faces)> GetCombinationFindersByPriority(
+        List<FaceType> faceTypes
+    )
+    {
+        var matches = new List<(CombinationFinder, List<FaceType>)>();
+        foreach (var finder in CombinationFinders)
+        {
+            var faces = faceTypes;
+            if (finder.IsActive && finder.TryFindCombination(ref faces))
+                matches.Add((finder, faces));
+        }
+
+        return matches;
+    }
+
+    public CombinationFinder? GetCombinationFinder(CombinationType combinationType) =>
+        _combinationFinders.Find(finder => finder.CombinationType == combinationType);
+
+    /// <summary>Swaps a combination's rule. A ban on the combination carries over to the new rule.</summary>
+    public void OverrideCombinationFinder(CombinationType combinationType, CombinationFinder combinationFinder)
+    {
+        var index = _combinationFinders.FindIndex(finder => finder.CombinationType == combinationType);
+        combinationFinder.IsActive = _combinationFinders[index].IsActive;
+        _combinationFinders[index] = combinationFinder;
+    }
+
+    public void SetCombinationFinderActive(CombinationType combinationType, bool isActive) =>
+        GetCombinationFinder(combinationType)?.IsActive = isActive;
+
+    public void SetBestBlankDiceFaces(IReadOnlyList<DiceVisual> selectedDice) => BlankCombinationFinder.SetBestBlankDiceFaces(selectedDice);
+
+    public void SetFaceType(FaceType faceType, bool enabled)
+    {
+        if (enabled)
+            _disabledFaceTypes.Remove(faceType);
+        else
+            _disabledFaceTypes.Add(faceType);
+    }
+
+    public bool IsFaceTypeEnabled(FaceType faceType) => !_disabledFaceTypes.Contains(faceType);
+
+    public bool IsUnlocked(CombinationType combinationType) => UnlockedCombinationTypes.Contains(combinationType);
+
+    /// <summary>Once the whole tray has settled, unlocks every combination that its faces form.</summary>
+    public void TryUnlockCombinationType(List<FaceType> faceTypes)
+    {
+        // PENDING(BoardManager): if (Service.Level.CurrentDungeon?.BoardManager.<dice on the tray>.Any(dice => !dice.WasSettled) == true) return;
+        foreach (var (finder, faces) in GetCombinationFindersByPriority(faceTypes))
+        {
+            var type = finder.CombinationType;
+            if (IsUnlocked(type))
+                continue;
+
+            UnlockedCombinationTypes.Add(type);
+            GetComboData(type).UpgradeLevel = 0;
+            OnCombinationUnlocked(type, faces);
+        }
+    }
+
+    public ComboSaveData GetComboData(CombinationType combinationType) => AllComboData[combinationType.ToString()];
+
+    /// <summary>The level to value a hand at; -1 for no combination.</summary>
+    public int GetUpgradeLevel(CombinationType combinationType) =>
+        combinationType == CombinationType.None ? -1 : GetComboData(combinationType).UpgradeLevel;
+
+    public void RegisterCombinationPlayed(CombinationType combinationType)
+    {
+        AddCombinationTokens(combinationType, 1);
+        OnCombinationPlayed(combinationType);
+    }
+
+    public void AddCombinationTokens(CombinationType combinationType, int amount) =>
+        GetComboData(combinationType).ComboTokens += amount;
+
+    /// <summary>Marks the start of a run, so that its results can show the tokens it earned.</summary>
+    public void SetBeforeBattleTokens()
+    {
+        foreach (var combo in AllComboData.Values)
+            combo.ComboTokensBeforeBattle = combo.ComboTokens;
+    }
+
+    public bool HasCollectedNewBattleTokens(CombinationType combinationType) =>
+        GetComboData(combinationType) is var combo && combo.ComboTokensBeforeBattle < combo.ComboTokens;
+
+    public bool HasAnyComboCollectedNewBattleTokens() =>
+        Types.Any(type => type != CombinationType.HighDice && HasCollectedNewBattleTokens(type));
+
+    
+}

@@ -1,0 +1,96 @@
+namespace Pipblade.Game.Gameplay.Dungeons.Levels;
+
+public sealed partial class LevelService
+{
+    private const int NothingToConvert = -1;
+
+    /// <summary>The campaign level that the player is in or about to play.</summary>
+    [Saved, Initializable, Validatable, SaveLoadOrder(2)]
+    public LevelProgress CurrentLevel { get; set; } = LevelProgress.First;
+
+    [Saved, Initializable]
+    public int HighestEndlessDungeonNo { get; private set; }
+
+    [Saved]
+    public LevelProgress HighestCompletedLevel { get; set; } = LevelProgress.First;
+
+    [Saved]
+    private int EndlessModeBiomeId { get; set; }
+
+    [Saved, Initializable]
+    public bool IsInEndlessMode { get; private set; }
+
+    /// <summary>The branch taken on each finished row of the current map.</summary>
+    [Saved]
+    public List<int> CompletedLevelBranchNumbersInCurrentDungeon { get; private set; } = [];
+
+    [Saved, Initializable, Validatable]
+    private int CurrentEndlessModeLevelNo { get; set; }
+
+    /// <summary>Its dungeon number counts the dungeons of this endless run.</summary>
+    [Saved]
+    public LevelProgress CurrentEndlessModeLevel { get; private set; } = LevelProgress.First;
+
+    /// <summary>The room chosen on the current row of the map, from 1 at the left.</summary>
+    [Saved]
+    public int CurrentBranchNo { get; set; } = 1;
+
+    // Old saves hold positions as flat level numbers, which are converted once as they load.
+    [Saved, Initializable, Validatable, SaveLoadOrder(0)]
+    private int CurrentLevelNo { get; set; }
+
+    [Saved, Validatable, SaveLoadOrder(1)]
+    private int HighestCompletedLevelNo { get; set; }
+
+    public void FillInitializableProperty(string property)
+    {
+        switch (property)
+        {
+            case nameof(CurrentLevelNo):
+                CurrentLevelNo = NothingToConvert;
+                break;
+            case nameof(CurrentLevel):
+                CurrentLevel = LevelProgress.First;
+                break;
+            case nameof(HighestEndlessDungeonNo):
+                HighestEndlessDungeonNo = 0;
+                break;
+            case nameof(IsInEndlessMode):
+                IsInEndlessMode = false;
+                break;
+            case nameof(CurrentEndlessModeLevelNo):
+                CurrentEndlessModeLevelNo = NothingToConvert;
+                break;
+        }
+    }
+
+    public void ValidateProperty(string property)
+    {
+        switch (property)
+        {
+            case nameof(CurrentLevelNo) when CurrentLevelNo != NothingToConvert:
+                CurrentLevel = ConvertLevelNoToProgress(CurrentLevelNo);
+                CurrentLevelNo = NothingToConvert;
+                break;
+            case nameof(HighestCompletedLevelNo) when HighestCompletedLevelNo != NothingToConvert:
+                HighestCompletedLevel = ConvertLevelNoToProgress(HighestCompletedLevelNo);
+                HighestCompletedLevelNo = NothingToConvert;
+                break;
+            case nameof(CurrentLevel):
+                CurrentLevel = ClampToCampaign(CurrentLevel);
+                break;
+            case nameof(CurrentEndlessModeLevelNo) when CurrentEndlessModeLevelNo != NothingToConvert:
+                CurrentEndlessModeLevel = new LevelProgress(EndlessModeBiomeId, 1, CurrentEndlessModeLevelNo);
+                CurrentEndlessModeLevelNo = NothingToConvert;
+                break;
+        }
+    }
+
+    private LevelProgress ClampToCampaign(LevelProgress level)
+    {
+        var biomeNo = Math.Max(Math.Min(level.BiomeNo, Funnel.Biomes.Count), 1);
+        var dungeonNo = Math.Max(level.DungeonNo, 1);
+        var levelsCount = Funnel.FindBiome(biomeNo)?.GetDungeon(dungeonNo).LevelsCount ?? int.MaxValue;
+        return new LevelProgress(biomeNo, dungeonNo, Math.Clamp(level.LevelNo, 1, levelsCount));
+    }
+}

@@ -1,0 +1,47 @@
+namespace Pipblade.Game.Gameplay.Player;
+
+/// <summary>The rules of the run as effects have changed them. Not saved: effects apply again on loading.</summary>
+public sealed class PlayerStats
+{
+    public int MaxHealthAmount { get; private set; }
+    public int HandSize { get; private set; }
+    public int ThrowsAmount { get; private set; }
+    public int ShopRerrolDiscount { get; private set; }
+    public float CharmsPriceMultiplier { get; private set; } = 1f;
+
+    /// <summary>Played dice score even when they are no part of the combination.</summary>
+    public bool EveryDiceCountsInScoring { get; private set; }
+
+    /// <summary>Damage beyond an enemy's health passes on to another enemy.</summary>
+    public bool DamageOverflowEnabled { get; private set; }
+
+    public bool FirstCharmTriggersTwice { get; private set; }
+
+    public void RefreshStats() => SetBaseStats();
+
+    public void SetBaseStats()
+    {
+        MaxHealthAmount = HealthSystemRemoteConfig.Config.MaxHealth;
+        HandSize = ConfigsData.Player.HandSize;
+        ThrowsAmount = ConfigsData.Player.ThrowsAmount;
+        EveryDiceCountsInScoring = false;
+        ShopRerrolDiscount = 0;
+    }
+
+    public void AddHandSize(int value) => HandSize += value;
+
+    public void AddThrowsAmount(int value) => ThrowsAmount += value;
+
+    public void AddCharmsPriceMultiplier(float value) => CharmsPriceMultiplier += value;
+
+    /// <summary>Discounts do not stack: the latest replaces any other.</summary>
+    public void AddShopRerollDiscount(int value) => ShopRerrolDiscount = value;
+
+    public void ResetShopRerollDiscount() => ShopRerrolDiscount = 0;
+
+    public void SetEveryDiceCountsInScoring(bool value) => EveryDiceCountsInScoring = value;
+
+    public void SetDamageOverflowEnabled(bool value) => DamageOverflowEnabled = value;
+
+    public void SetFirstCharmTriggersTwice(bool value) => FirstCharmTriggersTwice = value;
+}

@@ -1,0 +1,86 @@
+namespace Pipblade.Game.Tests.Gameplay.Dungeons;
+
+public sealed class CampaignContentTests : GameTest
+{
+    // The level at which the second tutorial teaches press and hold.
+    private const int PressAndHoldLevelNo = 16;
+
+    private static LevelService Level => Service.Level;
+
+    [Fact]
+    [Trait("Category", "Smoke")]
+    public void Every_dungeon_can_be_played_by_its_map_and_by_its_list()
+    {
+        Game.Start();
+        var biomes = ConfigsData.LevelFunnel.LevelFunnels.SelectMany(funnel => funnel.Biomes).ToList();
+        var dungeons = Stage.Require<ContentStore>().InFolder<DungeonData>("Configs/Levels/");
+
+        Assert.Empty(dungeons.SelectMany(FindFaults, (dungeon, fault) => $"{dungeon.Name}: {fault}"));
+        Assert.All(biomes, biome => Assert.Empty(biome.LoopedDungeons[0].Fights.OfType<TreasureHuntRoomData>()));
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void Every_fight_of_the_campaign_has_living_enemies_that_hurt(bool branched, bool variants)
+    {
+        Game.With(new BranchedLevelsRemoteConfig { IsEnabled = branched })
+            .With(new MultipleEnemiesRemoteConfig { IsEnabled = variants })
+            .With(new NewBossHpRemoteConfig { IsEnabled = variants })
+            .Start();
+        var surprises = ConfigsData.RoomDataOptionsConfig.RoomDataOptions.Select(option => option.RoomData).ToList();
+        for (var level = LevelProgress.First; level.BiomeNo <= Level.Funnel.Biomes.Count; level += 1)
+        {
+            Level.CurrentLevel = level;
+            var rooms = branched
+                ? Level.CurrentDungeonPrefab.DungeonGraph.GetNodesInRow(level.LevelId).Select(node => node.RoomData).Concat(surprises)
+                : [Level.CurrentLevelData.RoomData];
+            foreach (var room in rooms.OfType<CombatRoomData>())
+            foreach (var slot in Level.CurrentBiome.GetEnemiesConfigs(room))
+            {
+                var isHarmless = room is TreasureHuntRoomData or GoldMineRoomData;
+                Assert.True(slot.EnemyConfig?.Picture is not null, $"{level}: an enemy is missing or has no picture");
+                Assert.True(room.GetEnemyHP(slot) > 0, $"{level}: {slot.EnemyConfig} has no health");
+                Assert.True(isHarmless || room.GetEnemyDmg(slot) > 0, $"{level}: {slot.EnemyConfig} does no damage");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_tutorial_levels_are_what_their_scripts_expect()
+    {
+        Game.Start();
+        var dungeons = Level.Funnel.Biomes[0].NonLoopedDungeons;
+        var rigged = dungeons[0].DungeonGraph.Nodes.Take(2).Select(node => (RiggedCombatRoomData)node.RoomData!).ToList();
+        var lesson = Level.ConvertLevelNoToProgress(PressAndHoldLevelNo);
+
+        Assert.True(Level.IsTutorialDungeon);
+        Assert.True(rigged[0].EnemyHP <= Damage(CombinationType.Pair, 6 + 6));
+        Assert.True(rigged[1].EnemyHP > Damage(CombinationType.ThreeOfAKind, 6 + 6 + 6));
+        Assert.Equal((1, 2), (lesson.BiomeNo, lesson.DungeonNo));
+        Assert.All(dungeons[1].DungeonGraph.GetNodesInRow(lesson.LevelId), node => Assert.IsType<CombatRoomData>(node.RoomData));
+    }
+
+    private static float Damage(CombinationType type, int pips) =>
+        (ConfigsData.CombinationsConfig[type].Points + pips) * ConfigsData.CombinationsConfig[type].Multiplier;
+
+    private static IEnumerable<string> FindFaults(DungeonData dungeon)
+    {
+        var graph = dungeon.DungeonGraph;
+        var rows = graph.GetAllAvailableStepsCount();
+        var listed = dungeon.LevelsData.Select(level => level.RoomData).ToList();
+        var lastRooms = graph.GetNodesInRow(rows - 1).Select(node => node.RoomData).Concat(listed.TakeLast(1));
+        (bool Holds, string Fault)[] rules =
+        [
+            (rows >= 3, "the map has fewer than three rows"),
+            (rows == listed.Count, "the map and the list differ in length"),
+            (lastRooms.All(room => room?.GetType() == typeof(CombatRoomData)), "it does not end with a fight"),
+            (listed.All(room => room is ShopRoomData or (CombatRoomData and not CampRoomData)), "the list holds more than fights and shops"),
+            (!graph.Nodes.Exists(node => node.RoomData is AngelRoomData), "the angel cannot be a level"),
+            (dungeon.EnemyHpOnStart * (rows - 2) > dungeon.EnemyHpOnEnd - dungeon.EnemyHpOnStart, "health rises too steeply"),
+        ];
+        return graph.Validate().Concat(rules.Where(rule => !rule.Holds).Select(rule => rule.Fault));
+    }
+}

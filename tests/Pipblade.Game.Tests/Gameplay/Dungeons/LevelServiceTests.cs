@@ -1,0 +1,136 @@
+namespace Pipblade.Game.Tests.Gameplay.Dungeons;
+
+public sealed class LevelServiceTests : CampaignTest
+{
+    [Theory]
+    [InlineData(true, 21)]
+    [InlineData(false, 35)]
+    public void Playing_stepping_and_flat_numbers_agree_over_the_whole_campaign(bool branched, int levels)
+    {
+        Start(branched);
+        for (var levelNo = 1; levelNo <= levels; levelNo++)
+        {
+            var here = Level.CurrentLevel;
+            Assert.Equal(levelNo, here.ConvertToOldLevelNo());
+            Assert.Equal(here, Level.ConvertLevelNoToProgress(levelNo));
+            Assert.Equal(here, LevelProgress.First + (levelNo - 1));
+            Assert.Equal(here, here + 1 - 1);
+            Assert.Equal(here.LevelId, Level.CompletedLevelBranchNumbersInCurrentDungeon.Count);
+            Level.IncrementCurrentLevelNo();
+        }
+
+        Assert.Equal(new LevelProgress(2, 2, 1), Level.CurrentLevel);
+        Assert.Equal(new LevelProgress(3, 1, 1), Level.HighestCompletedLevel + 5);
+        Assert.Equal((2, 1), (Level.HighestCompletedBiomeNo, Level.LastStartedBiomeId));
+        Assert.Equal(LevelProgress.First, Level.CurrentLevel - 99);
+
+        Level.ResetLevelNumberAfterLostBattle();
+        Assert.Equal(new LevelProgress(2, 1, 1), Level.CurrentLevel);
+    }
+
+    [Theory]
+    [InlineData(1, 2, 1, false, 0)]
+    [InlineData(1, 3, 0, true, 1)]
+    [InlineData(1, 9, 0, true, 7)]
+    [InlineData(2, 2, 1, true, 5)]
+    public void Dungeon_numbers_go_round_the_looped_list(int biomeNo, int dungeonNo, int index, bool isLooped, int continuousNo)
+    {
+        Start();
+        var level = new LevelProgress(biomeNo, dungeonNo, 1);
+
+        Assert.Equal(new DungeonIdData(index, isLooped), level.GetDungeonIdData());
+        Assert.Equal(continuousNo, Level.LevelNoToContinuousDungeonNo(level));
+    }
+
+    [Fact]
+    public void Numbers_outside_the_campaign_are_reported_and_answered_neutrally()
+    {
+        Start();
+        Assert.Equal(new LevelProgress(2, 1, 1), Level.ContinuousDungeonNoToDisplayedLevel(4));
+        Assert.Equal(2, Level.LevelNoToBiomeId(22));
+        Assert.Same(ConfigsData.LevelFunnel.LevelFunnels[0], ConfigsData.LevelFunnel.GetLevelFunnel(99));
+
+        Assert.Equal(-1, Level.ContinuousDungeonNoToBiomeId(Level.MaxContinuousDungeonNo() + 1));
+        Assert.Equal(new LevelProgress(2, 1, 1), Level.ConvertLevelNoToProgress(22));
+        Assert.Equal(2, Game.TakeErrors().Count);
+    }
+
+    [Fact]
+    public void An_endless_run_repeats_one_list_and_leaves_the_campaign_alone()
+    {
+        Start();
+        var lastOfRealm = Level.CurrentLevel = new LevelProgress(1, 5, 3);
+        Level.EnableEndlessMode(biomeId: 0, isPlayingPreviousLevels: false);
+        Assert.Equal(new LevelProgress(1, 1, 2), Level.GetCurrentLevel());
+
+        for (var i = 0; i < 4; i++)
+        {
+            Assert.False(Level.IsLastLevelInBiome);
+            Level.IncrementCurrentLevelNo();
+        }
+
+        Assert.Equal((new LevelProgress(1, 2, 1), 2), (Level.GetCurrentLevel(), Level.HighestEndlessDungeonNo));
+        Assert.Equal(lastOfRealm, Level.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_chosen_branch_is_the_room_and_a_random_room_keeps_its_answer()
+    {
+        Start();
+        Level.CurrentBranchNo = 2;
+        Assert.IsType<CombatRoomData>(Level.CurrentLevelData.RoomData);
+        Level.IncrementCurrentLevelNo();
+        Assert.Equal((3, 4, 1), (Level.CurrentEnemyNumberInDungeon, Level.CurrentTotalEnemyNumberInDungeon, Level.CurrentLevelIdInBiomeWithoutShops));
+
+        Level.CurrentBranchNo = 1;
+        var room = Assert.Single(Enumerable.Range(0, 20).Select(_ => Level.CurrentLevelData.RoomData).Distinct());
+        Assert.IsNotType<RandomRoomData>(room);
+
+        Level.SetCurrentLevelNoDebug(new LevelProgress(2, 1, 3));
+        Assert.Equal([1, 1], Level.CompletedLevelBranchNumbersInCurrentDungeon);
+        Assert.Equal(Level.CurrentLevel, Level.HighestUnlockedLevel);
+    }
+
+    [Fact]
+    public void In_a_straight_list_a_camp_is_an_enemy_room_but_no_combat_level()
+    {
+        Start(branched: false);
+        Level.CurrentLevel = new LevelProgress(1, 3, 4);
+
+        Assert.Equal((3, 4), (Level.CurrentEnemyNumberInDungeon, Level.CurrentTotalEnemyNumberInDungeon));
+        Assert.Equal((7, 11), (Level.CurrentLevelIdInBiomeWithoutShops, Level.CurrentNoShopLevelNo));
+    }
+
+    [Fact]
+    public void Loading_converts_flat_numbers_and_clamps_the_position()
+    {
+        Start();
+        Level.SetFromSaveData(new SaveData { { "HighestCompletedLevelNo", 8 }, { "CurrentLevel", new LevelProgress(9, 7, 9) } });
+        Assert.Equal((new LevelProgress(1, 3, 2), new LevelProgress(2, 7, 3)), (Level.HighestCompletedLevel, Level.CurrentLevel));
+
+        Level.SetFromSaveData(new SaveData { { "CurrentLevel", default(LevelProgress) } });
+        Assert.Equal(LevelProgress.First, Level.CurrentLevel);
+    }
+
+    [Fact]
+    public void The_position_survives_a_restart()
+    {
+        Game.Start();
+        Level.SetCurrentLevelNoDebug(new LevelProgress(1, 3, 4));
+        Service.Save.Commit();
+        Game.Restart();
+
+        Assert.Equal((new LevelProgress(1, 3, 4), new LevelProgress(1, 3, 3)), (Level.CurrentLevel, Level.HighestCompletedLevel));
+        Assert.Equal(3, Level.CompletedLevelBranchNumbersInCurrentDungeon.Count);
+    }
+
+    [Fact]
+    public void The_slower_pace_replaces_only_the_dungeons_it_names()
+    {
+        Game.With(new SlowerPaceRemoteConfig { IsEnabled = true }).Start();
+        var (first, second, third, slower) = (NewDungeon(), NewDungeon(), NewDungeon(), NewDungeon());
+        var biome = new BiomeData { LoopedDungeons = [first, second, third], SlowPaceOverrideLoopedDungeons = [null, slower] };
+
+        Assert.Equal([first, slower, third], biome.LoopedDungeons);
+    }
+}
