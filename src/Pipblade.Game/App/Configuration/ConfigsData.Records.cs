@@ -93,7 +93,8 @@ public sealed partial class ConfigsData
 
     // PENDING(EnergyConfig): public static EnergyConfig EnergyConfig => Single<EnergyConfig>("Configs/EnergyConfig");
 
-    public static RoomDataOptionsConfig RoomDataOptionsConfig => Single<RoomDataOptionsConfig>("Configs/RoomDataOptionsConfig");
+    public static RoomDataOptionsConfig RoomDataOptionsConfig =>
+        Single<RoomDataOptionsConfig>("Configs/RoomDataOptionsConfig");
 
     public static RoomViewsConfig RoomViewsConfig => Single<RoomViewsConfig>("Configs/RoomViewsConfig");
 
@@ -124,7 +125,8 @@ public sealed partial class ConfigsData
 
     // PENDING(RuneConfig): public static ConfigsList<RuneConfig> RuneConfigs => Batch<RuneConfig>(RunesBatchRemoteConfig.Config.RunesBatch);
 
-    public static ConfigsList<TreasureChestConfig> TreasureChestConfigs => Folder<TreasureChestConfig>("Configs/TreasureChests/");
+    public static ConfigsList<TreasureChestConfig> TreasureChestConfigs =>
+        Folder<TreasureChestConfig>("Configs/TreasureChests/");
 
     // PENDING(PowerUpsConfig): public static PowerUpsConfig PowerUpsConfig => Single<PowerUpsConfig>("Configs/PowerUps/PowerUpsConfig");
 

@@ -14,10 +14,14 @@ public sealed partial class GameFlowService
     // PENDING(ProgressionRoadService): public bool IsAnyNonClassicGameModeUnlocked() => _gameModeUnlockLevels.Keys.Any(IsGameModeUnlocked);
 
     public int GetUnlockRealmForGameMode(Type gameModeType) =>
-        _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo) ? Service.Level.ContinuousDungeonNoToBiomeId(dungeonNo) + 1 : 0;
+        _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo)
+            ? Service.Level.ContinuousDungeonNoToBiomeId(dungeonNo) + 1
+            : 0;
 
     public int GetUnlockDungeonForGameMode(Type gameModeType) =>
-        _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo) ? Service.Level.ContinuousDungeonNoToDungeonIdInBiome(dungeonNo) + 1 : 0;
+        _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo)
+            ? Service.Level.ContinuousDungeonNoToDungeonIdInBiome(dungeonNo) + 1
+            : 0;
 
     // PENDING(BaseGameMode): public bool ShouldShowGameModeNotificationDot(Type gameModeType) => Ask(gameModeType, mode => mode.ShouldShowNotificationDot());
 

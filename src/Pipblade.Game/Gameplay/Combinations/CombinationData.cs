@@ -4,6 +4,7 @@ namespace Pipblade.Game.Gameplay.Combinations;
 public sealed class CombinationData
 {
     public CombinationType Type { get; init; }
+
     [TextKey]
     public string Name { get; init; } = "";
     public float Multiplier { get; init; }

@@ -22,13 +22,15 @@ public sealed partial class CombinationsService
     public bool CanUpgrade(CombinationType combinationType) =>
         !IsMaxLevel(combinationType) && GetComboData(combinationType).ComboTokens >= TokenPrice(combinationType);
 
-    public bool CanAffordUpgrade(CombinationType combinationType) => Service.Wallet.CanSpend(CurrencyType.Coins, GetUpgradeCost(combinationType));
+    public bool CanAffordUpgrade(CombinationType combinationType) =>
+        Service.Wallet.CanSpend(CurrencyType.Coins, GetUpgradeCost(combinationType));
 
     /// <summary>The price in Coins of the next level.</summary>
     public int GetUpgradeCost(CombinationType combinationType) =>
         Config[combinationType].CombinationUpgrade?.GetUpgradeCost(GetUpgradeLevel(combinationType)) ?? 0;
 
-    public bool IsAnyCombinationReadyToUpgrade(bool shouldCheckIfAffordable) => Types.Any(type => CanUpgrade(type) && (!shouldCheckIfAffordable || CanAffordUpgrade(type)));
+    public bool IsAnyCombinationReadyToUpgrade(bool shouldCheckIfAffordable) =>
+        Types.Any(type => CanUpgrade(type) && (!shouldCheckIfAffordable || CanAffordUpgrade(type)));
 
     /// <summary><paramref name="level"/> counts from 1, as the screens do.</summary>
     public bool IsAnyComboAtLevel(int level) => AllComboData.Values.Any(combo => combo.UpgradeLevel + 1 >= level);
@@ -50,7 +52,10 @@ public sealed partial class CombinationsService
         var seconds = Config.GetUpgradeTimeByLevel(GetUpgradeLevel(combinationType));
         CurrentUpgradeFinishTime = Service.ServerTime.ServerTimeUTC.AddSeconds(seconds);
         OnCombinationUpgradeStarted();
-        Service.Notifications.ScheduleAt(ConfigsData.NotificationsConfig.CombinationUpgradeNotification, CurrentUpgradeFinishTime);
+        Service.Notifications.ScheduleAt(
+            ConfigsData.NotificationsConfig.CombinationUpgradeNotification,
+            CurrentUpgradeFinishTime
+        );
         Service.Save.Commit();
     }
 

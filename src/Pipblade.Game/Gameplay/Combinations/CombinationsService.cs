@@ -49,9 +49,7 @@ public sealed partial class CombinationsService : IService, ISaveable
         switch (property)
         {
             case nameof(AllComboData):
-                AllComboData = Types.ToDictionary(type => type.ToString(),
-                    _ => new ComboSaveData()
-                );
+                AllComboData = Types.ToDictionary(type => type.ToString(), _ => new ComboSaveData());
                 break;
             case nameof(UnlockedCombinationTypes):
                 UnlockedCombinationTypes = [CombinationType.None, CombinationType.HighDice];
@@ -106,7 +104,8 @@ public sealed partial class CombinationsService : IService, ISaveable
     public void SetCombinationFinderActive(CombinationType combinationType, bool isActive) =>
         GetCombinationFinder(combinationType)?.IsActive = isActive;
 
-    public void SetBestBlankDiceFaces(IReadOnlyList<DiceVisual> selectedDice) => BlankCombinationFinder.SetBestBlankDiceFaces(selectedDice);
+    public void SetBestBlankDiceFaces(IReadOnlyList<DiceVisual> selectedDice) =>
+        BlankCombinationFinder.SetBestBlankDiceFaces(selectedDice);
 
     public void SetFaceType(FaceType faceType, bool enabled)
     {
@@ -163,6 +162,4 @@ public sealed partial class CombinationsService : IService, ISaveable
 
     public bool HasAnyComboCollectedNewBattleTokens() =>
         Types.Any(type => type != CombinationType.HighDice && HasCollectedNewBattleTokens(type));
-
-    
 }

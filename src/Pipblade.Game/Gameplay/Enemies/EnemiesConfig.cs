@@ -59,7 +59,9 @@ public sealed class EnemiesConfig : ConfigRecord
     public EnemyConfig? GetDefaultEnemiesConfig(EnemyType enemyType)
     {
         if (EnemiesTypeDataPairs.Find(pair => pair.EnemyType == enemyType) is { } enemies)
-            return enemies.InTurn(Service.Level.CurrentDungeonPrefab.CountFights(enemyType, Service.Level.GetCurrentLevel().LevelNo));
+            return enemies.InTurn(
+                Service.Level.CurrentDungeonPrefab.CountFights(enemyType, Service.Level.GetCurrentLevel().LevelNo)
+            );
 
         Log.Error($"EnemyTypeDataPair not found for {enemyType}");
         return null;

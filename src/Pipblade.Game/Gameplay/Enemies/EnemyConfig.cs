@@ -4,6 +4,7 @@ namespace Pipblade.Game.Gameplay.Enemies;
 public class EnemyConfig : EffectConfig<EnemyEffect>
 {
     public EnemyType EnemyType { get; init; }
+
     [TextKey]
     public string UIName { get; init; } = "";
 

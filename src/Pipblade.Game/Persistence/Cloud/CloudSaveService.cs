@@ -136,7 +136,10 @@ public sealed class CloudSaveService : IService, ISaveable
     }
 
     private static (LevelProgress Level, DateTime SavedAt) Standing(Records records) =>
-        (Read<LevelProgress>(records, "LevelService", "HighestCompletedLevel"), Read<DateTime>(records, nameof(ServerTimeService), nameof(ServerTimeService.SaveServerTimeUTC)));
+        (
+            Read<LevelProgress>(records, "LevelService", "HighestCompletedLevel"),
+            Read<DateTime>(records, nameof(ServerTimeService), nameof(ServerTimeService.SaveServerTimeUTC))
+        );
 
     /// <summary>A value that is missing, or of another type, counts as the lowest there is.</summary>
     private static T Read<T>(Records records, string owner, string property)

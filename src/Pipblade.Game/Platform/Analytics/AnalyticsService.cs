@@ -23,7 +23,8 @@ public sealed class AnalyticsService : IService, ISaveable
     public void OnGameStarted(bool isResume)
     {
         var progress = ProgressSnapshot.Take();
-        if (Service.Level.IsFirstLoopedLevelInBiome) IncreaseBiomeAttemptsCount(progress);
+        if (Service.Level.IsFirstLoopedLevelInBiome)
+            IncreaseBiomeAttemptsCount(progress);
 
         var context = ProgressionContext(progress);
         if (isResume)
@@ -100,7 +101,8 @@ public sealed class AnalyticsService : IService, ISaveable
 
     // PENDING(SwordData): public void OnSwordUpgraded(SwordData swordData) => TrackUpgrade("sword", swordData.Config.Name, swordData.TimesUpgraded);
 
-    public void OnCombinationUpgraded(CombinationData combinationData, int level) => TrackUpgrade("combination", combinationData.NameLocalized, level);
+    public void OnCombinationUpgraded(CombinationData combinationData, int level) =>
+        TrackUpgrade("combination", combinationData.NameLocalized, level);
 
     // PENDING(RuneData): public void OnRuneUpgraded(RuneData runeData, int level) => TrackUpgrade("rune", runeData.Config.Name, level);
 

@@ -15,13 +15,29 @@ public static class BattleItems
     }
 
     private static IEnumerable<object> Describe(IEnumerable<DiceData> dice) =>
-        dice.Select(die => die.DiceConfig).GroupBy(material => material.DiceMaterialNameLocalized).Select(group => DiceUpgradeRemoteConfig.Config.DiceUpgradeEnabled
-            ? new { dice_name = group.Key, amount = group.Count(), dice_level = Service.DiceService.GetDiceLevel(group.First()) }
-            : (object)new { dice_name = group.Key, amount = group.Count() });
+        dice.Select(die => die.DiceConfig)
+            .GroupBy(material => material.DiceMaterialNameLocalized)
+            .Select(group =>
+                DiceUpgradeRemoteConfig.Config.DiceUpgradeEnabled
+                    ? new
+                    {
+                        dice_name = group.Key,
+                        amount = group.Count(),
+                        dice_level = Service.DiceService.GetDiceLevel(group.First()),
+                    }
+                    : (object)new { dice_name = group.Key, amount = group.Count() }
+            );
 
     private static IEnumerable<object> DescribeCombinations() =>
-        Service.Combinations.UnlockedCombinationTypes.Where(type => type is not (CombinationType.None or CombinationType.HighDice))
-            .Select(type => new { combination_name = type.LocalizedName(), combination_level = Service.Combinations.GetUpgradeLevel(type) });
+        Service
+            .Combinations.UnlockedCombinationTypes.Where(type =>
+                type is not (CombinationType.None or CombinationType.HighDice)
+            )
+            .Select(type => new
+            {
+                combination_name = type.LocalizedName(),
+                combination_level = Service.Combinations.GetUpgradeLevel(type),
+            });
 
     private static string Json(IEnumerable<object> items) => JsonSerializer.Serialize(items);
 }

@@ -30,7 +30,12 @@ public sealed class CombinationsServiceTests : GameTest
             Multiplier = 2,
             CombinationUpgrade = new()
             {
-                UpgradeAmount = [new(ComboUpgradeType.Damage, 5), new(ComboUpgradeType.Multi, 1), new(ComboUpgradeType.Damage, 5)],
+                UpgradeAmount =
+                [
+                    new(ComboUpgradeType.Damage, 5),
+                    new(ComboUpgradeType.Multi, 1),
+                    new(ComboUpgradeType.Damage, 5),
+                ],
             },
         };
         (int, float) At(int level) => (data.GetPoints(level), data.GetMultiplier(level));
@@ -105,12 +110,22 @@ public sealed class CombinationsServiceTests : GameTest
     {
         var config = ConfigsData.CombinationsConfig;
         Assert.Equal(Enum.GetValues<CombinationType>(), config.CombinationDatas.Select(row => row.Type).Order());
-        foreach (var track in config.CombinationDatas.Select(row => row.CombinationUpgrade).OfType<CombinationUpgradeSO>())
+        foreach (
+            var track in config.CombinationDatas.Select(row => row.CombinationUpgrade).OfType<CombinationUpgradeSO>()
+        )
         {
             Assert.True(track.UpgradeAmount.Count > track.MaxLevel, $"{track} loses its gains at its highest level");
             Assert.True(config.UpgradeTimes.Count >= track.MaxLevel);
             for (var level = 0; level < track.MaxLevel; level++)
-                Assert.DoesNotContain(0, new[] { track.GetUpgradeCost(level), track.GetUpgradeTokensAmount(level), track.UpgradeAmount[level].Amount });
+                Assert.DoesNotContain(
+                    0,
+                    new[]
+                    {
+                        track.GetUpgradeCost(level),
+                        track.GetUpgradeTokensAmount(level),
+                        track.UpgradeAmount[level].Amount,
+                    }
+                );
         }
     }
 }

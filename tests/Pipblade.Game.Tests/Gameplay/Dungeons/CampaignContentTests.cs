@@ -35,7 +35,10 @@ public sealed class CampaignContentTests : GameTest
         {
             Level.CurrentLevel = level;
             var rooms = branched
-                ? Level.CurrentDungeonPrefab.DungeonGraph.GetNodesInRow(level.LevelId).Select(node => node.RoomData).Concat(surprises)
+                ? Level
+                    .CurrentDungeonPrefab.DungeonGraph.GetNodesInRow(level.LevelId)
+                    .Select(node => node.RoomData)
+                    .Concat(surprises)
                 : [Level.CurrentLevelData.RoomData];
             foreach (var room in rooms.OfType<CombatRoomData>())
             foreach (var slot in Level.CurrentBiome.GetEnemiesConfigs(room))
@@ -53,14 +56,20 @@ public sealed class CampaignContentTests : GameTest
     {
         Game.Start();
         var dungeons = Level.Funnel.Biomes[0].NonLoopedDungeons;
-        var rigged = dungeons[0].DungeonGraph.Nodes.Take(2).Select(node => (RiggedCombatRoomData)node.RoomData!).ToList();
+        var rigged = dungeons[0]
+            .DungeonGraph.Nodes.Take(2)
+            .Select(node => (RiggedCombatRoomData)node.RoomData!)
+            .ToList();
         var lesson = Level.ConvertLevelNoToProgress(PressAndHoldLevelNo);
 
         Assert.True(Level.IsTutorialDungeon);
         Assert.True(rigged[0].EnemyHP <= Damage(CombinationType.Pair, 6 + 6));
         Assert.True(rigged[1].EnemyHP > Damage(CombinationType.ThreeOfAKind, 6 + 6 + 6));
         Assert.Equal((1, 2), (lesson.BiomeNo, lesson.DungeonNo));
-        Assert.All(dungeons[1].DungeonGraph.GetNodesInRow(lesson.LevelId), node => Assert.IsType<CombatRoomData>(node.RoomData));
+        Assert.All(
+            dungeons[1].DungeonGraph.GetNodesInRow(lesson.LevelId),
+            node => Assert.IsType<CombatRoomData>(node.RoomData)
+        );
     }
 
     private static float Damage(CombinationType type, int pips) =>
@@ -77,9 +86,15 @@ public sealed class CampaignContentTests : GameTest
             (rows >= 3, "the map has fewer than three rows"),
             (rows == listed.Count, "the map and the list differ in length"),
             (lastRooms.All(room => room?.GetType() == typeof(CombatRoomData)), "it does not end with a fight"),
-            (listed.All(room => room is ShopRoomData or (CombatRoomData and not CampRoomData)), "the list holds more than fights and shops"),
+            (
+                listed.All(room => room is ShopRoomData or (CombatRoomData and not CampRoomData)),
+                "the list holds more than fights and shops"
+            ),
             (!graph.Nodes.Exists(node => node.RoomData is AngelRoomData), "the angel cannot be a level"),
-            (dungeon.EnemyHpOnStart * (rows - 2) > dungeon.EnemyHpOnEnd - dungeon.EnemyHpOnStart, "health rises too steeply"),
+            (
+                dungeon.EnemyHpOnStart * (rows - 2) > dungeon.EnemyHpOnEnd - dungeon.EnemyHpOnStart,
+                "health rises too steeply"
+            ),
         ];
         return graph.Validate().Concat(rules.Where(rule => !rule.Holds).Select(rule => rule.Fault));
     }

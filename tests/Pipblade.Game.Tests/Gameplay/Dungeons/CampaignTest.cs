@@ -36,7 +36,11 @@ public abstract class CampaignTest : GameTest
             {
                 Biomes =
                 [
-                    new() { NonLoopedDungeons = [NewDungeon(), NewDungeon()], LoopedDungeons = [NewDungeon(), NewDungeon(), NewDungeon()] },
+                    new()
+                    {
+                        NonLoopedDungeons = [NewDungeon(), NewDungeon()],
+                        LoopedDungeons = [NewDungeon(), NewDungeon(), NewDungeon()],
+                    },
                     new() { LoopedDungeons = [NewDungeon(), NewDungeon()], TotalDamageMultiplier = 10 },
                 ],
             }

@@ -11,7 +11,12 @@ public sealed class CombatRoomTests : CampaignTest
     [InlineData(4, 1, 1f, 50)]
     [InlineData(4, 2, 1f, 100)]
     [InlineData(4, 3, 0.5f, 388)]
-    public void Branched_health_follows_the_row_and_rounds_halves_to_even(int dungeonNo, int levelNo, float share, long expected)
+    public void Branched_health_follows_the_row_and_rounds_halves_to_even(
+        int dungeonNo,
+        int levelNo,
+        float share,
+        long expected
+    )
     {
         Start();
         (Level.CurrentLevel, Level.CurrentBranchNo) = (new LevelProgress(1, dungeonNo, levelNo), 2);
@@ -87,7 +92,13 @@ public sealed class CombatRoomTests : CampaignTest
         var biome = new BiomeData { EnemiesTypeDataPairs = [new() { EnemyConfigs = enemies }] };
         var fights = Level.CurrentDungeonPrefab.Fights.Take(3);
 
-        Assert.Equal([enemies[1], enemies[2], enemies[0]], fights.Select(room => biome.GetEnemiesConfigs(room)[0].EnemyConfig));
-        Assert.Equal(EnemyType.Medium, biome.GetEnemiesConfigs(new() { EnemyType = EnemyType.Medium })[0].EnemyConfig?.EnemyType);
+        Assert.Equal(
+            [enemies[1], enemies[2], enemies[0]],
+            fights.Select(room => biome.GetEnemiesConfigs(room)[0].EnemyConfig)
+        );
+        Assert.Equal(
+            EnemyType.Medium,
+            biome.GetEnemiesConfigs(new() { EnemyType = EnemyType.Medium })[0].EnemyConfig?.EnemyType
+        );
     }
 }

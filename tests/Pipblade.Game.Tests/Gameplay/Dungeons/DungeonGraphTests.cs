@@ -20,14 +20,18 @@ public sealed class DungeonGraphTests
         Assert.Equal("00>01 00>11 00>21 01>02 01>12 11>02 02>03 12>03", Ways(graph));
         Assert.Equal(["Node at (2, 1) has no outgoing connections"], graph.Validate());
         Assert.Equal(4, graph.GetAllAvailableStepsCount());
-        Assert.Equal([0, 0, 1, 2, 2], Enumerable.Range(0, 5).Select(branch => graph.GetNodeAtDepthAndBranch(1, branch)!.X));
+        Assert.Equal(
+            [0, 0, 1, 2, 2],
+            Enumerable.Range(0, 5).Select(branch => graph.GetNodeAtDepthAndBranch(1, branch)!.X)
+        );
     }
 
     [Theory]
     [InlineData("a\nb")]
     [InlineData("a\n-\nb")]
     [InlineData("a\n   /\nb")]
-    public void A_drawing_that_cannot_be_read_is_refused(string drawing) => Assert.Throws<FormatException>(() => Parse(drawing));
+    public void A_drawing_that_cannot_be_read_is_refused(string drawing) =>
+        Assert.Throws<FormatException>(() => Parse(drawing));
 
     [Theory]
     [InlineData(3, 1, "00>01 01>02 11>02")]
@@ -68,5 +72,8 @@ public sealed class DungeonGraphTests
     private static DungeonGraphData Parse(string drawing) => MapDrawing.Parse(drawing, (_, _) => new ShopRoomData());
 
     private static string Ways(DungeonGraphData graph) =>
-        string.Join(' ', graph.Nodes.SelectMany(graph.GetAvailableNextNodes, (from, to) => $"{from.X}{from.Y}>{to.X}{to.Y}"));
+        string.Join(
+            ' ',
+            graph.Nodes.SelectMany(graph.GetAvailableNextNodes, (from, to) => $"{from.X}{from.Y}>{to.X}{to.Y}")
+        );
 }

@@ -33,7 +33,13 @@ public sealed class LevelServiceTests : CampaignTest
     [InlineData(1, 3, 0, true, 1)]
     [InlineData(1, 9, 0, true, 7)]
     [InlineData(2, 2, 1, true, 5)]
-    public void Dungeon_numbers_go_round_the_looped_list(int biomeNo, int dungeonNo, int index, bool isLooped, int continuousNo)
+    public void Dungeon_numbers_go_round_the_looped_list(
+        int biomeNo,
+        int dungeonNo,
+        int index,
+        bool isLooped,
+        int continuousNo
+    )
     {
         Start();
         var level = new LevelProgress(biomeNo, dungeonNo, 1);
@@ -80,7 +86,14 @@ public sealed class LevelServiceTests : CampaignTest
         Level.CurrentBranchNo = 2;
         Assert.IsType<CombatRoomData>(Level.CurrentLevelData.RoomData);
         Level.IncrementCurrentLevelNo();
-        Assert.Equal((3, 4, 1), (Level.CurrentEnemyNumberInDungeon, Level.CurrentTotalEnemyNumberInDungeon, Level.CurrentLevelIdInBiomeWithoutShops));
+        Assert.Equal(
+            (3, 4, 1),
+            (
+                Level.CurrentEnemyNumberInDungeon,
+                Level.CurrentTotalEnemyNumberInDungeon,
+                Level.CurrentLevelIdInBiomeWithoutShops
+            )
+        );
 
         Level.CurrentBranchNo = 1;
         var room = Assert.Single(Enumerable.Range(0, 20).Select(_ => Level.CurrentLevelData.RoomData).Distinct());
@@ -105,8 +118,13 @@ public sealed class LevelServiceTests : CampaignTest
     public void Loading_converts_flat_numbers_and_clamps_the_position()
     {
         Start();
-        Level.SetFromSaveData(new SaveData { { "HighestCompletedLevelNo", 8 }, { "CurrentLevel", new LevelProgress(9, 7, 9) } });
-        Assert.Equal((new LevelProgress(1, 3, 2), new LevelProgress(2, 7, 3)), (Level.HighestCompletedLevel, Level.CurrentLevel));
+        Level.SetFromSaveData(
+            new SaveData { { "HighestCompletedLevelNo", 8 }, { "CurrentLevel", new LevelProgress(9, 7, 9) } }
+        );
+        Assert.Equal(
+            (new LevelProgress(1, 3, 2), new LevelProgress(2, 7, 3)),
+            (Level.HighestCompletedLevel, Level.CurrentLevel)
+        );
 
         Level.SetFromSaveData(new SaveData { { "CurrentLevel", default(LevelProgress) } });
         Assert.Equal(LevelProgress.First, Level.CurrentLevel);
@@ -120,7 +138,10 @@ public sealed class LevelServiceTests : CampaignTest
         Service.Save.Commit();
         Game.Restart();
 
-        Assert.Equal((new LevelProgress(1, 3, 4), new LevelProgress(1, 3, 3)), (Level.CurrentLevel, Level.HighestCompletedLevel));
+        Assert.Equal(
+            (new LevelProgress(1, 3, 4), new LevelProgress(1, 3, 3)),
+            (Level.CurrentLevel, Level.HighestCompletedLevel)
+        );
         Assert.Equal(3, Level.CompletedLevelBranchNumbersInCurrentDungeon.Count);
     }
 
@@ -129,7 +150,11 @@ public sealed class LevelServiceTests : CampaignTest
     {
         Game.With(new SlowerPaceRemoteConfig { IsEnabled = true }).Start();
         var (first, second, third, slower) = (NewDungeon(), NewDungeon(), NewDungeon(), NewDungeon());
-        var biome = new BiomeData { LoopedDungeons = [first, second, third], SlowPaceOverrideLoopedDungeons = [null, slower] };
+        var biome = new BiomeData
+        {
+            LoopedDungeons = [first, second, third],
+            SlowPaceOverrideLoopedDungeons = [null, slower],
+        };
 
         Assert.Equal([first, slower, third], biome.LoopedDungeons);
     }

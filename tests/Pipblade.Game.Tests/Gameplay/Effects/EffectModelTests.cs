@@ -29,7 +29,9 @@ public sealed class EffectModelTests
         var owned = new Owned(new EnemyConfig());
         owned.TryResetOnBattleEnd();
 
-        Assert.False(owned.CanApplyEffect(EffectTriggerType.OnDiscard) || owned.CanIncrement(EffectTriggerType.OnDiscard));
+        Assert.False(
+            owned.CanApplyEffect(EffectTriggerType.OnDiscard) || owned.CanIncrement(EffectTriggerType.OnDiscard)
+        );
         Assert.Equal("", owned.EffectConfig.Description(owned) + owned.GetApplyEffectText());
     }
 

@@ -21,7 +21,10 @@ public sealed class PlayerServiceTests : GameTest
         Player.ActivateShield(shield);
         Player.AddHealth(amount);
 
-        Assert.Equal((expected, expected - 50, shield), (Player.CurrentHealth, Player.ChangedHealthAmount, Player.ShieldActive));
+        Assert.Equal(
+            (expected, expected - 50, shield),
+            (Player.CurrentHealth, Player.ChangedHealthAmount, Player.ShieldActive)
+        );
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class BlankCombinationFinder
         var blanks = selectedDice.Where(dice => dice.IsBlankDice).ToList();
         if (blanks.Count == 0)
             return;
-    // PENDING(ClassicGameMode): if (Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(blanks[0].DiceData.DiceConfig)) return;
+        // PENDING(ClassicGameMode): if (Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(blanks[0].DiceData.DiceConfig)) return;
         var shown = selectedDice.Where(dice => !dice.IsBlankDice).Select(dice => dice.TopFaceType).ToList();
         foreach (var (dice, face) in blanks.Zip(FindBestFaces(shown, blanks.Count)))
             dice.SetBlankFace(face);
@@ -75,7 +75,10 @@ public sealed class BlankCombinationFinder
 
     private static IEnumerable<List<FaceType>> GenerateLimitedCombinations(List<FaceType> candidates, int blanks) =>
         blanks == 0
-            ? [[]]
+            ?
+            [
+                [],
+            ]
             : candidates.SelectMany(
                 _ => GenerateLimitedCombinations(candidates, blanks - 1),
                 List<FaceType> (first, rest) => [first, .. rest]
@@ -90,9 +93,10 @@ public sealed class BlankCombinationFinder
         var type = Service.Combinations.FindBestCombinationType(ref faces);
         var data = ConfigsData.CombinationsConfig[type];
         var level = Service.Combinations.GetUpgradeLevel(type);
-        var tieBreak = Service.Combinations.GetCombinationFinder(type) is OfAKindCombinationFinder
-            ? GetBaseFaceValue(faces.DefaultIfEmpty().Max())
-            : 0;
+        var tieBreak =
+            Service.Combinations.GetCombinationFinder(type) is OfAKindCombinationFinder
+                ? GetBaseFaceValue(faces.DefaultIfEmpty().Max())
+                : 0;
         return _scoreCache[key] = (int)(data.GetMultiplier(level) * data.GetPoints(level)) * ScoreScale + tieBreak;
     }
 }

@@ -5,6 +5,5 @@ public sealed class HighDiceCombinationFinder : CombinationFinder
 {
     public override CombinationType CombinationType => CombinationType.HighDice;
 
-    protected override List<FaceType>? FindScoringFaces(List<FaceType> faces) =>
-        faces.Count > 0 ? [faces.Max()] : null;
+    protected override List<FaceType>? FindScoringFaces(List<FaceType> faces) => faces.Count > 0 ? [faces.Max()] : null;
 }

@@ -82,7 +82,10 @@ public sealed class BagService : IService, ISaveable
     }
 
     public DiceData? TakeClassicOrRandomFromBag() =>
-        Draw(AvailableDice.Find(dice => dice.DiceConfig == ConfigsData.BoardConfig.ClassicDiceConfig) ?? AvailableDice.RandomElement());
+        Draw(
+            AvailableDice.Find(dice => dice.DiceConfig == ConfigsData.BoardConfig.ClassicDiceConfig)
+                ?? AvailableDice.RandomElement()
+        );
 
     public void ReturnUsedDiceToBag(DiceData dice)
     {

@@ -28,6 +28,7 @@ public sealed class DiceFace(SpriteRenderer pips, SpriteRenderer disabledOverlay
     public void SetEnabled(bool enabled)
     {
         disabledOverlay.SetActive(!enabled && FaceType != FaceType.None);
-        if (ShowsDisabled) ConfigsData.EnemiesConfig.MagicFx?.PlayAt(Node.Position + ConfigsData.EnemiesConfig.MagicFxOffset);
+        if (ShowsDisabled)
+            ConfigsData.EnemiesConfig.MagicFx?.PlayAt(Node.Position + ConfigsData.EnemiesConfig.MagicFxOffset);
     }
 }

@@ -31,7 +31,10 @@ public sealed class DiceConfig : ConfigRecord
 
     public bool IsUnlocked => Service.Level.HighestUnlockedLevel >= GetLevelToDiscover();
     public bool IsReadyToUpgrade => ConfigsData.DiceServiceConfig.IsReadyForUpgrade(this);
-    public LevelProgress GetLevelToDiscover() => SlowerPaceRemoteConfig.Config.IsEnabled ? LevelToDiscoverSlowPace : LevelToDiscover;
+
+    public LevelProgress GetLevelToDiscover() =>
+        SlowerPaceRemoteConfig.Config.IsEnabled ? LevelToDiscoverSlowPace : LevelToDiscover;
+
     // PENDING(BaseGameMode): public bool IsIncludedInGameMode(BaseGameMode gameMode) => !ExcludedInGameModes.Contains(gameMode.GetGameModeConfig());
 
     public string Description(IDice dice) => string.Concat(DiceEffects.Select(effect => effect.GetDescription(dice)));

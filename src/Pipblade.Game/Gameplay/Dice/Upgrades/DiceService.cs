@@ -42,7 +42,11 @@ public sealed class DiceService : IService, ISaveable
 
     public void OnUpdate()
     {
-        if (GameOptions.Current.IsDebug && Keyboard.WasPressed(Key.R) && ConfigsData.DiceConfigs.Configs.RandomElement() is { } dice)
+        if (
+            GameOptions.Current.IsDebug
+            && Keyboard.WasPressed(Key.R)
+            && ConfigsData.DiceConfigs.Configs.RandomElement() is { } dice
+        )
         {
             UpgradeDice(dice);
             Log.Error($"Upgraded dice: {dice.Name} to level {GetDiceLevel(dice)}");
@@ -103,7 +107,10 @@ public sealed class DiceService : IService, ISaveable
         var seconds = Config.GetUpgradeTimeByLevel(GetDiceLevel(diceConfig));
         CurrentUpgradeFinishTime = Service.ServerTime.ServerTimeUTC.AddSeconds(seconds);
         OnDiceUpgradeStarted();
-        Service.Notifications.ScheduleAt(ConfigsData.NotificationsConfig.DiceUpgradeNotification, CurrentUpgradeFinishTime);
+        Service.Notifications.ScheduleAt(
+            ConfigsData.NotificationsConfig.DiceUpgradeNotification,
+            CurrentUpgradeFinishTime
+        );
         Service.Save.Commit();
     }
 
@@ -135,12 +142,17 @@ public sealed class DiceService : IService, ISaveable
     public Dictionary<DiceConfig, int> GetRandomDiceShardsByRarity(int amount)
     {
         var shards = new Dictionary<DiceConfig, int>();
-        var candidates = Config.UpgradeableDiceConfigs.Where(dice => !Config.IsMaxLevel(dice)).ToLookup(dice => dice.Rarity);
+        var candidates = Config
+            .UpgradeableDiceConfigs.Where(dice => !Config.IsMaxLevel(dice))
+            .ToLookup(dice => dice.Rarity);
         if (candidates.Count == 0)
             return shards;
 
         var lowestRarity = candidates.Min(materials => materials.Key);
-        var draws = Enumerable.Range(0, amount).Select(_ => Config.DiceShardRarityChances.RandomElementByWeight().Rarity).ToList();
+        var draws = Enumerable
+            .Range(0, amount)
+            .Select(_ => Config.DiceShardRarityChances.RandomElementByWeight().Rarity)
+            .ToList();
         foreach (var (rarity, count) in draws.CountBy(drawn => drawn))
         {
             var materials = candidates[candidates.Contains(rarity) ? rarity : lowestRarity].ToList();
@@ -151,7 +163,12 @@ public sealed class DiceService : IService, ISaveable
         return shards;
     }
 
-    public bool AnyAffordableDiceToUpgrade() => Config.UpgradeableDiceConfigs.Any(dice => dice != ConfigsData.BoardConfig.ClassicDiceConfig && Config.IsReadyForUpgrade(dice) && Service.Wallet.CanSpend(Config.GetUpgradeCost(dice.Rarity, GetDiceLevel(dice))));
+    public bool AnyAffordableDiceToUpgrade() =>
+        Config.UpgradeableDiceConfigs.Any(dice =>
+            dice != ConfigsData.BoardConfig.ClassicDiceConfig
+            && Config.IsReadyForUpgrade(dice)
+            && Service.Wallet.CanSpend(Config.GetUpgradeCost(dice.Rarity, GetDiceLevel(dice)))
+        );
 
     // PENDING(ProgressionRoadService): public int GetFirstDiceRewardContinuousDungeonNo() => <1-based position of the road's first DungeonRewardType.DiceShard reward, else the number of dungeon rewards>;
     // PENDING(ProgressionRoadService): public bool IsDiceUpgradeMechanicsUnlocked() => Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= GetFirstDiceRewardContinuousDungeonNo();

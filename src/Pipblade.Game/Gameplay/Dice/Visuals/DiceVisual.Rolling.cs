@@ -45,7 +45,13 @@ public sealed partial class DiceVisual
 
         var isEnabled = Service.Combinations.IsFaceTypeEnabled(TopFaceType);
         TopFace.SetEnabled(isEnabled);
-        if (!isEnabled) Node.PunchScale(ConfigsData.EnemiesConfig.PunchPower, ConfigsData.EnemiesConfig.PunchDuration, vibrato: 0, elasticity: 0f);
+        if (!isEnabled)
+            Node.PunchScale(
+                ConfigsData.EnemiesConfig.PunchPower,
+                ConfigsData.EnemiesConfig.PunchDuration,
+                vibrato: 0,
+                elasticity: 0f
+            );
     }
 
     /// <summary>Marks a die that was put down where a save found it as settled, without telling the board.</summary>

@@ -9,8 +9,10 @@ public sealed class BiomeData : ConfigRecord
     public Color BgGlowColor { get; init; } = Color.White;
     public Picture? BackgroundIcon { get; init; }
     public Picture? Icon { get; init; }
+
     [TextKey]
     public string DisplayedName { get; init; } = "";
+
     [TextKey]
     public string Description { get; init; } = "";
 
@@ -64,7 +66,9 @@ public sealed class BiomeData : ConfigRecord
     {
         NonLoopedLevelsCount = NonLoopedDungeons.Sum(dungeon => dungeon.LevelsCount);
         LoopedLevelsCount = LoopedDungeons.Sum(dungeon => dungeon.LevelsCount);
-        NoShopLevelsCount = Dungeons.SelectMany(dungeon => dungeon.LevelsData).Count(level => level.RoomData is not ShopRoomData);
+        NoShopLevelsCount = Dungeons
+            .SelectMany(dungeon => dungeon.LevelsData)
+            .Count(level => level.RoomData is not ShopRoomData);
     }
 
     /// <summary>Numbers beyond the non-looped dungeons count round and round the looped ones.</summary>
@@ -74,7 +78,10 @@ public sealed class BiomeData : ConfigRecord
         if (pastNonLooped < 0)
             return new DungeonIdData(dungeonNo - 1, IsLooped: false);
 
-        return new DungeonIdData(LoopedDungeons.Count > 0 ? pastNonLooped % LoopedDungeons.Count : pastNonLooped, IsLooped: true);
+        return new DungeonIdData(
+            LoopedDungeons.Count > 0 ? pastNonLooped % LoopedDungeons.Count : pastNonLooped,
+            IsLooped: true
+        );
     }
 
     public DungeonData GetDungeon(int dungeonNo) => GetDungeon(GetDungeonIdData(dungeonNo));
@@ -102,7 +109,10 @@ public sealed class BiomeData : ConfigRecord
         return [new MultiEnemyData(enemies.InTurn(dungeon.CountFights(rank, levelNo)))];
     }
 
-    private static IReadOnlyList<DungeonData> AtCurrentPace(IReadOnlyList<DungeonData> plain, List<DungeonData?> slower) =>
+    private static IReadOnlyList<DungeonData> AtCurrentPace(
+        IReadOnlyList<DungeonData> plain,
+        List<DungeonData?> slower
+    ) =>
         slower.Count > 0 && SlowerPaceRemoteConfig.Config.IsEnabled
             ? [.. plain.Select((dungeon, index) => slower.ElementAtOrDefault(index) ?? dungeon)]
             : plain;

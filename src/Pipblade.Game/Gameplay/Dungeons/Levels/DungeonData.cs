@@ -51,7 +51,9 @@ public sealed class DungeonData : ConfigRecord
 
     /// <summary>The fights of one rank among the first <paramref name="levels"/> of the straight list.</summary>
     public int CountFights(EnemyType rank, int levels) =>
-        LevelsData.Take(levels).Count(level => level.RoomData is CombatRoomData fight && fight.CurrentEnemyType == rank);
+        LevelsData
+            .Take(levels)
+            .Count(level => level.RoomData is CombatRoomData fight && fight.CurrentEnemyType == rank);
 
     private DungeonRoomData CreateMapRoom(string word, bool isLast)
     {
@@ -73,7 +75,11 @@ public sealed class DungeonData : ConfigRecord
         return new LevelData(index + 1, room);
     }
 
-    private MultiEnemyData ScaleHealth(MultiEnemyData slot) => slot with { HpMultiplier = slot.HpMultiplier * LevelsHpMultiplier };
+    private MultiEnemyData ScaleHealth(MultiEnemyData slot) =>
+        slot with
+        {
+            HpMultiplier = slot.HpMultiplier * LevelsHpMultiplier,
+        };
 
     private T Read<T>(Func<T> read)
     {

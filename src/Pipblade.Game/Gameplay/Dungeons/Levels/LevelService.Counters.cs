@@ -7,8 +7,12 @@ public sealed partial class LevelService
 
     public int CurrentEnemyNumberInDungeon =>
         IsBranched
-            ? CurrentDungeonPrefab.DungeonGraph.Nodes.Count(node => node.RoomData is CombatRoomData && IsOnWaySoFar(node)) + 1
-            : CurrentDungeonPrefab.LevelsData.Take(GetCurrentLevel().LevelNo).Count(level => level.RoomData is CombatRoomData);
+            ? CurrentDungeonPrefab.DungeonGraph.Nodes.Count(node =>
+                node.RoomData is CombatRoomData && IsOnWaySoFar(node)
+            ) + 1
+            : CurrentDungeonPrefab
+                .LevelsData.Take(GetCurrentLevel().LevelNo)
+                .Count(level => level.RoomData is CombatRoomData);
 
     public int CurrentTotalEnemyNumberInDungeon =>
         IsBranched
@@ -54,7 +58,10 @@ public sealed partial class LevelService
     {
         var levels = CurrentDungeonPrefab.LevelsData;
         var levelNo = CurrentEndlessModeLevel.LevelNo;
-        return levelNo - CountShops(levels.Take(CurrentLevel.LevelId)) - CountShops(levels) * (levelNo / levels.Count) + 1;
+        return levelNo
+            - CountShops(levels.Take(CurrentLevel.LevelId))
+            - CountShops(levels) * (levelNo / levels.Count)
+            + 1;
     }
 
     // A row with no branch taken yet counts whole.
@@ -62,7 +69,8 @@ public sealed partial class LevelService
         node.Y < CurrentLevel.LevelNo
         && (
             node.Y >= CompletedLevelBranchNumbersInCurrentDungeon.Count
-            || CompletedLevelBranchNumbersInCurrentDungeon[node.Y] == CurrentDungeonPrefab.DungeonGraph.GetBranchNo(node)
+            || CompletedLevelBranchNumbersInCurrentDungeon[node.Y]
+                == CurrentDungeonPrefab.DungeonGraph.GetBranchNo(node)
         );
 
     private int CountNoShopLevels(int levelNo)
@@ -81,5 +89,6 @@ public sealed partial class LevelService
         return count + played.Count(level => level.RoomData is not ShopRoomData);
     }
 
-    private static int CountShops(IEnumerable<LevelData> levels) => levels.Count(level => level.RoomData is ShopRoomData);
+    private static int CountShops(IEnumerable<LevelData> levels) =>
+        levels.Count(level => level.RoomData is ShopRoomData);
 }

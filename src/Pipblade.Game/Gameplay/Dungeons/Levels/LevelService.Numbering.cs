@@ -11,7 +11,9 @@ public sealed partial class LevelService
 
         var firstOfBiome = 1 + Funnel.Biomes.Take(progress.BiomeId).Sum(biome => biome.LevelsCount);
         return Funnel.FindBiome(progress.BiomeNo) is { } current
-            ? firstOfBiome + current.GetDungeonsBefore(progress.DungeonNo).Sum(dungeon => dungeon.LevelsCount) + progress.LevelId
+            ? firstOfBiome
+                + current.GetDungeonsBefore(progress.DungeonNo).Sum(dungeon => dungeon.LevelsCount)
+                + progress.LevelId
             : firstOfBiome;
     }
 
@@ -64,7 +66,9 @@ public sealed partial class LevelService
         if (progress.BiomeNo < 1 || progress.DungeonNo < 1)
             return ReportInvalid(progress);
 
-        var inBiome = Funnel.FindBiome(progress.BiomeNo) is { } biome ? progress.DungeonNo - biome.NonLoopedDungeons.Count : 0;
+        var inBiome = Funnel.FindBiome(progress.BiomeNo) is { } biome
+            ? progress.DungeonNo - biome.NonLoopedDungeons.Count
+            : 0;
         return CountLoopedDungeons(progress.BiomeId) + Math.Max(inBiome, 0);
     }
 
@@ -87,7 +91,11 @@ public sealed partial class LevelService
 
     /// <summary>The realm and dungeon as a lock's text names them. Non-looped dungeons are not counted, so do not compare it.</summary>
     public LevelProgress ContinuousDungeonNoToDisplayedLevel(int continuousDungeonNo) =>
-        new(ContinuousDungeonNoToBiomeId(continuousDungeonNo) + 1, ContinuousDungeonNoToDungeonIdInBiome(continuousDungeonNo) + 1, 1);
+        new(
+            ContinuousDungeonNoToBiomeId(continuousDungeonNo) + 1,
+            ContinuousDungeonNoToDungeonIdInBiome(continuousDungeonNo) + 1,
+            1
+        );
 
     private int TotalLevelsCount => Funnel.Biomes.Sum(biome => biome.LevelsCount);
 

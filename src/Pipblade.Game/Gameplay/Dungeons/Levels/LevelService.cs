@@ -69,7 +69,9 @@ public sealed partial class LevelService : IService, ISaveable
     public LevelData GetCurrentLevelData()
     {
         var dungeon = CurrentDungeonPrefab;
-        var node = IsBranched ? dungeon.DungeonGraph.GetNodeAtDepthAndBranch(CurrentLevel.LevelId, CurrentBranchNo) : null;
+        var node = IsBranched
+            ? dungeon.DungeonGraph.GetNodeAtDepthAndBranch(CurrentLevel.LevelId, CurrentBranchNo)
+            : null;
         return node?.RoomData switch
         {
             null => dungeon.LevelsData[GetCurrentLevel().LevelId],
@@ -151,7 +153,10 @@ public sealed partial class LevelService : IService, ISaveable
         var level = CurrentEndlessModeLevel;
         CurrentEndlessModeLevel =
             level.LevelNo < CurrentDungeonPrefab.LevelsCount
-                ? level with { LevelNo = level.LevelNo + 1 }
+                ? level with
+                {
+                    LevelNo = level.LevelNo + 1,
+                }
                 : new LevelProgress(level.BiomeNo, level.DungeonNo + 1, 1);
         HighestEndlessDungeonNo = Math.Max(HighestEndlessDungeonNo, CurrentEndlessModeLevel.DungeonNo);
     }

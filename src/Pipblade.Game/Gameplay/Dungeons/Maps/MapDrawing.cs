@@ -24,7 +24,9 @@ public static partial class MapDrawing
     {
         var lines = drawing.Split('\n').Where(line => !string.IsNullOrWhiteSpace(line)).Reverse().ToList();
         if (lines.Count % 2 == 0)
-            throw new FormatException("A map begins and ends with a line of rooms, with a line of strokes between any two.");
+            throw new FormatException(
+                "A map begins and ends with a line of rooms, with a line of strokes between any two."
+            );
 
         var rows = new List<List<DrawnRoom>>();
         for (var line = 0; line < lines.Count; line += 2)
@@ -44,7 +46,13 @@ public static partial class MapDrawing
         [
             .. Word()
                 .Matches(line)
-                .Select((word, x) => new DrawnRoom(new GraphNode(x, row, createRoom(word.Value)), word.Index + (word.Length - 1) / 2f)),
+                .Select(
+                    (word, x) =>
+                        new DrawnRoom(
+                            new GraphNode(x, row, createRoom(word.Value)),
+                            word.Index + (word.Length - 1) / 2f
+                        )
+                ),
         ];
 
     private static void ReadStrokes(string line, List<DrawnRoom> below, List<DrawnRoom> above)

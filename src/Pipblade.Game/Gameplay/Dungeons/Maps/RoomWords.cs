@@ -51,5 +51,6 @@ public static class RoomWords
     }
 
     private static EnemyConfig FindEnemy(string name) =>
-        ConfigsData.EnemyConfigs.GetConfig(name) ?? throw new FormatException($"'{name}' is neither a room nor an enemy.");
+        ConfigsData.EnemyConfigs.GetConfig(name)
+        ?? throw new FormatException($"'{name}' is neither a room nor an enemy.");
 }

@@ -20,7 +20,8 @@ public class CombatRoomData : DungeonRoomData
     public IReadOnlyList<MultiEnemyData> MultipleOverrideEnemyConfigs { get; set; } = [];
     public IReadOnlyList<int> MultipleNewBossHPs { get; set; } = [];
 
-    public bool HasMultipleEnemies => MultipleEnemiesRemoteConfig.Config.IsEnabled && MultipleOverrideEnemyConfigs.Count > 0;
+    public bool HasMultipleEnemies =>
+        MultipleEnemiesRemoteConfig.Config.IsEnabled && MultipleOverrideEnemyConfigs.Count > 0;
 
     /// <summary>A camp sets this to the rank of the enemy that disturbed the rest.</summary>
     public EnemyType CurrentEnemyType
@@ -62,7 +63,9 @@ public class CombatRoomData : DungeonRoomData
         var row = EnemyData;
         var bossMultiplier = Boss?.DamageMultiplier ?? 1f;
         var damage = BranchedLevelsRemoteConfig.Config.IsEnabled
-            ? bossMultiplier * Rng.Range(row.BranchedDmgRange.X, row.BranchedDmgRange.Y) * Level.CurrentBiome.TotalDamageMultiplier
+            ? bossMultiplier
+                * Rng.Range(row.BranchedDmgRange.X, row.BranchedDmgRange.Y)
+                * Level.CurrentBiome.TotalDamageMultiplier
             : bossMultiplier * (row.DmgCoefficient * GetEnemyBaseDmg());
         return Maths.RoundToInt(damage * multiEnemyData.DmgMultiplier);
     }
@@ -86,16 +89,26 @@ public class CombatRoomData : DungeonRoomData
     }
 
     private static int GetDungeonStep() =>
-        Math.Min(Math.Max(Level.GetCurrentLevel().GetDungeonIdData().Index, 0) + 1, Level.ActiveBiome.LoopedDungeons.Count);
+        Math.Min(
+            Math.Max(Level.GetCurrentLevel().GetDungeonIdData().Index, 0) + 1,
+            Level.ActiveBiome.LoopedDungeons.Count
+        );
 
     private long? GetFixedBossHP(float share)
     {
         var remote = NewBossHpRemoteConfig.Config;
-        if (!CurrentEnemyType.IsBoss() || !remote.IsEnabled || remote.HpIndex < 0 || remote.HpIndex >= CurrentNewBossHPs.Count)
+        if (
+            !CurrentEnemyType.IsBoss()
+            || !remote.IsEnabled
+            || remote.HpIndex < 0
+            || remote.HpIndex >= CurrentNewBossHPs.Count
+        )
             return null;
 
         var health = CurrentNewBossHPs[remote.HpIndex];
-        return Boss is null ? (long)MathF.Round(share * health) : (long)Math.Round((double)health * BossHpMultiplier * share);
+        return Boss is null
+            ? (long)MathF.Round(share * health)
+            : (long)Math.Round((double)health * BossHpMultiplier * share);
     }
 
     private long GetLinearHP(float share)
@@ -114,7 +127,8 @@ public class CombatRoomData : DungeonRoomData
 
         // Later dungeons are expected to open with a shop, so their curve starts a row further in.
         var firstRow = position.GetDungeonIdData().Index == 0 ? 1 : 2;
-        var depth = (float)(position.LevelNo - firstRow) / (dungeon.DungeonGraph.GetAllAvailableStepsCount() - firstRow);
+        var depth =
+            (float)(position.LevelNo - firstRow) / (dungeon.DungeonGraph.GetAllAvailableStepsCount() - firstRow);
         var health = dungeon.EnemyHpOnStart + (dungeon.EnemyHpOnEnd - dungeon.EnemyHpOnStart) * depth;
         return (long)MathF.Round(health * BossHpMultiplier * EnemyData.NewHpMultiplier * share);
     }

@@ -18,7 +18,10 @@ public sealed class DiceServiceTests : GameTest
         {
             var shards = Config.GetRequiredDiceShardsForRarityLevel(rarity, Dice.GetDiceLevel(material));
             Assert.False(material.IsReadyToUpgrade || Dice.SpendDiceShards(material, shards));
-            Assert.Equal(Config.UpgradeCosts[Dice.GetUIDiceLevel(material) - 1], Config.GetUpgradeCost(rarity, Dice.GetDiceLevel(material)));
+            Assert.Equal(
+                Config.UpgradeCosts[Dice.GetUIDiceLevel(material) - 1],
+                Config.GetUpgradeCost(rarity, Dice.GetDiceLevel(material))
+            );
 
             Dice.AddDiceShards(material, shards);
             Assert.True(material.IsReadyToUpgrade && Dice.SpendDiceShards(material, shards));
