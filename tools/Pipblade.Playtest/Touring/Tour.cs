@@ -71,7 +71,8 @@ public sealed partial class Tour(Action<string> save)
     {
         var text = label.PlainText;
         var place = $"{picture}: {label.Node} shows \"{text.ReplaceLineEndings(" ")}\"";
-        if (!label.IsLiteral && (Texts.MissingKeys.Contains(text) || Unfinished.IsMatch(text)))
+        var isTyped = label.IsLiteral || label.Node.GetInParents<TextField>() is not null;
+        if (!isTyped && (Texts.MissingKeys.Contains(text) || Unfinished.IsMatch(text)))
             RawTexts.Add(place);
         if (label.Overflows)
             Overflows.Add(place);
