@@ -56,7 +56,7 @@ public sealed class ControlsShowcase : Window
 
     private static void AddControls(LineLayout page)
     {
-        page.TextBox().Text = "Sir <b>Pip" + TextField.EditMark;
+        page.TextBox().Text = "Sir Pip" + TextField.EditMark;
         var toggles = page.Row(24f);
         toggles.IconToggle<SoundToggleButton>("Sound", "SoundOff");
         toggles.IconToggle<HapticToggleButton>("Haptics", "HapticsOff");

@@ -128,7 +128,7 @@ public sealed partial class DiceVisual
 
     public void AnimateHealingText(int amount)
     {
-        // PENDING(ColorsConfig): FloatText($"+{amount} {ConfigsData.ColorsConfig.GetTextColorsData(TextColorType.Health).TextSpriteId}", TextColorType.Health);
+        FloatText($"+{amount} {ConfigsData.ColorsConfig.GetTextColorsData(TextColorType.Health)?.TextSpriteId}", TextColorType.Health);
     }
 
     public void AnimateText(string text) => FloatText(text, TextColorType.Essence);
