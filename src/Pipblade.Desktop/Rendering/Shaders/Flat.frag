@@ -1,13 +1,16 @@
 uniform sampler2D sheet;
 
 centroid in vec2 texel;
+in vec2 centreTexel;
 in vec4 tint;
 flat in vec3 greyHueFlash;
 out vec4 result;
 
 void main()
 {
-    vec4 color = texture(sheet, texel);
+    // The centroid alone would nick straight edges along each quad's diagonal, so it only bounds how far the centre strays.
+    vec2 reach = 0.5 / vec2(textureSize(sheet, 0));
+    vec4 color = texture(sheet, clamp(centreTexel, texel - reach, texel + reach));
 #ifdef FILTERED
     const vec3 greyAxis = vec3(0.57735);
     float turn = greyHueFlash.y * 6.28319;

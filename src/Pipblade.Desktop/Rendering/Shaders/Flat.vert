@@ -5,6 +5,7 @@ layout(location = 3) in vec4 filters;
 
 // With multisampling, a pixel's centre can lie outside the triangle, and so on a neighbour in the atlas.
 centroid out vec2 texel;
+out vec2 centreTexel;
 out vec4 tint;
 flat out vec3 greyHueFlash;
 
@@ -12,6 +13,7 @@ void main()
 {
     gl_Position = position;
     texel = uv;
+    centreTexel = uv;
     tint = color;
     greyHueFlash = filters.xyz;
 }

@@ -128,7 +128,10 @@ public sealed partial class DiceVisual
 
     public void AnimateHealingText(int amount)
     {
-        FloatText($"+{amount} {ConfigsData.ColorsConfig.GetTextColorsData(TextColorType.Health)?.TextSpriteId}", TextColorType.Health);
+        FloatText(
+            $"+{amount} {ConfigsData.ColorsConfig.GetTextColorsData(TextColorType.Health)?.TextSpriteId}",
+            TextColorType.Health
+        );
     }
 
     public void AnimateText(string text) => FloatText(text, TextColorType.Essence);
