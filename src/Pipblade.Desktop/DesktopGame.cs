@@ -33,8 +33,10 @@ internal sealed class DesktopGame : IDisposable
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAfterThisFrame);
         _clock.Start();
         var lastFrame = TimeSpan.Zero;
-        while (WaitForFrame())
+        while (!_window.IsCloseRequested && !_isAskedToQuit)
         {
+            WaitForFrame();
+            _input.Poll(_window, InputFeed.Current);
             var now = _clock.Elapsed;
             _game.Step((float)(now - lastFrame).TotalSeconds);
             lastFrame = now;
@@ -71,26 +73,12 @@ internal sealed class DesktopGame : IDisposable
             Stage.Provide<ISoundOutput>(_speaker);
     }
 
-    /// <summary>
-    /// Listens to the player until the next frame is due; false if they closed the window. The mouse button can only be
-    /// sampled, so sampling often is what catches the very short tap of a touchpad.
-    /// </summary>
-    private bool WaitForFrame()
+    private void WaitForFrame()
     {
-        while (true)
-        {
-            Raylib.PollInputEvents();
-            if (_window.IsCloseRequested || _isAskedToQuit)
-                return false;
-
-            _input.Report(InputFeed.Current, _window.Points);
-            if (_clock.Elapsed >= _nextFrame)
-                break;
-            Thread.Sleep(1);
-        }
+        if (_nextFrame - _clock.Elapsed is { Ticks: > 0 } early)
+            Thread.Sleep(early);
 
         var period = TimeSpan.FromSeconds(1.0 / (_window.IsMinimised ? MinimisedFrameRate : Screen.TargetFrameRate));
         _nextFrame = _nextFrame + period > _clock.Elapsed ? _nextFrame + period : _clock.Elapsed;
-        return true;
     }
 }

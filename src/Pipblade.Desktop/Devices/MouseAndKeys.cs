@@ -11,11 +11,14 @@ internal sealed class MouseAndKeys
         (KeyboardKey.KpEnter, Key.Enter),
     ];
 
+    private readonly QuickClickTrap _quickClick = new();
     private bool _isDown;
 
-    public void Report(InputFeed feed, Letterbox box)
+    public void Poll(NativeWindow window, InputFeed feed)
     {
-        ReportMouse(feed, box.ToScreen(Raylib.GetMousePosition()));
+        _quickClick.Set();
+        Raylib.PollInputEvents();
+        ReportMouse(feed, window.Points.ToScreen(Raylib.GetMousePosition()));
         feed.Scroll(Raylib.GetMouseWheelMoveV().Y);
         ReportKeys(feed);
         while (Raylib.GetCharPressed() is > 0 and var codePoint)
@@ -25,7 +28,9 @@ internal sealed class MouseAndKeys
     private void ReportMouse(InputFeed feed, Vector2 position)
     {
         bool isDown = Raylib.IsMouseButtonDown(MouseButton.Left);
-        if (isDown == _isDown)
+        if (!isDown && _quickClick.IsSprung)
+            feed.Tap(position);
+        else if (isDown == _isDown)
             feed.Move(position);
         else if (isDown)
             feed.Press(position);
