@@ -60,7 +60,13 @@ internal sealed class DesktopGame : IDisposable
     }
 
     // Straight to the sink, because the game turns its own notes off once it has started.
-    private static void LogPress(Vector2 point) => Log.Sink.Information("Press at {X:0} {Y:0} on {Target:l}", point.X, point.Y, PointerDispatcher.Hit(point)?.ToString() ?? "nothing");
+    private static void LogPress(Vector2 point) =>
+        Log.Sink.Information(
+            "Press at {X:0} {Y:0} on {Target:l}",
+            point.X,
+            point.Y,
+            PointerDispatcher.Hit(point)?.ToString() ?? "nothing"
+        );
 
     /// <summary>A second signal is left to end the process, in case the frame never does.</summary>
     private void QuitAfterThisFrame(PosixSignalContext signal) =>
