@@ -124,11 +124,8 @@ public sealed partial class GameDriver
 
     private static Vector2? PointInWorld(Node node)
     {
-        if (Camera.Main is not { } camera)
-            return null;
-
         const float Spread = 20f;
-        var middle = camera.WorldToScreen(node.Position);
+        var middle = node.ScreenPosition;
         foreach (var y in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])
         {
             foreach (var x in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])
@@ -136,8 +133,7 @@ public sealed partial class GameDriver
                 var point = new Vector2(middle.X + x * Spread, middle.Y + y * Spread);
                 if (
                     Screen.Rect.Contains(point)
-                    && PointerDispatcher.Hit(point) is null
-                    && PhysicsWorld.Raycast(camera.ScreenRay(point))?.Collider.Node.IsUnder(node) == true
+                    && ColliderPointer.Hit(point)?.Node.IsUnder(node) == true
                 )
                     return point;
             }

@@ -22,6 +22,18 @@ public sealed class TrayStop : TourStop
         dice[4].SetAsBlankDice();
         tour.Shoot("Picked");
 
+        foreach (var die in dice)
+        {
+            die.Deselect();
+            die.RerollOn();
+        }
+
+        var canvas = new RectNode("Showcase").Spawn().Add(new Canvas { Mode = CanvasMode.Camera });
+        var holder = canvas.Node.AddChild(new Node("Holder") { LocalPosition = Vector3.Up * 500f, LocalScale = new Vector3(180f) });
+        ConfigsData.BoardConfig.UIDiceVisualPrefab.Instantiate(holder).Setup(dice[0].DiceData);
+        tour.Shoot("Reroll");
+        canvas.Node.Destroy();
+
         var surfaces = Stage.Require<ContentStore>().InFolder<DiceSurface>("Configs/DiceSurfaces/");
         foreach (var (index, batch) in surfaces.Chunk(SurfacesInAPicture).Index())
         {

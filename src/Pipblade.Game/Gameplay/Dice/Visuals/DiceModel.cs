@@ -6,7 +6,7 @@ public sealed class DiceModel(MeshRenderer body, IReadOnlyList<DiceFace> faces) 
     /// <summary>The edge of the rounding, as a share of the die's size.</summary>
     public const float Rounding = 0.14f;
 
-    private const float FaceSize = 0.8f;
+    private const float FaceSize = 0.85f;
     private const float FaceDistance = 0.506f;
 
     private static readonly Mesh Cube = Mesh.RoundedBox(Vector3.One, Rounding);

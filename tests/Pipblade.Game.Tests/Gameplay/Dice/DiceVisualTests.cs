@@ -1,0 +1,181 @@
+namespace Pipblade.Game.Tests.Gameplay.Dice;
+
+public sealed class DiceVisualTests : GameTest
+{
+    private readonly DiceTray _tray;
+
+    public DiceVisualTests() => _tray = Game.Start().SetUpTray();
+
+    private static DiceConfig Plain => ConfigsData.BoardConfig.ClassicDiceConfig;
+
+    [Fact]
+    public void ACrowdedTraySettlesAndKeepsItsFacesThroughPickingAndScoring()
+    {
+        for (var hand = 0; hand < 8; hand++)
+        {
+            var dice = Game.Throw(_tray, [With(new Growing()), With(new Growing()), .. Enumerable.Repeat(Plain, 8)]);
+            Game.Settle(dice);
+            var faces = dice.ConvertAll(die => die.TopFaceType);
+
+            dice[..5].ForEach(die => die.Select());
+            Game.Run(0.5f);
+            dice.ForEach(die => die.DisableCollision());
+            dice.ForEach(die => die.HighlightDice(Color.White));
+            Assert.False(Game.TryRunUntil(() => !dice.Select(die => die.TopFaceType).SequenceEqual(faces), 0.6f));
+            dice.ForEach(die => die.EnableCollision());
+            Game.Run(0.5f);
+
+            Assert.Equal(faces, dice.Select(die => die.TopFaceType));
+            Assert.All(dice, die => Assert.True(DiceTray.Holds(die.Node.Position)));
+            dice.ForEach(die => die.Node.Destroy());
+        }
+    }
+
+    [Fact]
+    public void TheSameSeedThrowsTheSameDice()
+    {
+        static List<Vector3> Throw()
+        {
+            using var game = new GameDriver(seed: 5);
+            var dice = game.Throw(game.Start().SetUpTray(), 10);
+            game.Settle(dice);
+            return dice.ConvertAll(die => die.Node.Position);
+        }
+
+        Game.Kill();
+        Assert.Equal(Throw(), Throw());
+    }
+
+    [Fact]
+    public void ASettledDieIsHeavierAndARerollSettlesItOnceMore()
+    {
+        var effect = new Growing();
+        var dice = Game.Throw(_tray, [With(effect)]);
+        var mass = dice[0].Rigidbody.Mass;
+        Game.Settle(dice);
+
+        DiceLauncher.Reroll(dice[0]);
+        Game.Run(0.2f);
+        Assert.False(dice[0].WasSettled);
+        Game.Settle(dice);
+
+        Assert.Equal(["settled", "settled"], effect.Calls);
+        Assert.Equal(mass * 1.5f, dice[0].Rigidbody.Mass);
+    }
+
+    [Fact]
+    public void ADieThatLandsOnAnotherOrOutsideTheTrayStillSettlesOnTheFelt()
+    {
+        Place(Plain, new Vector3(0, 0.3f, 0)).RestoreSettledState();
+        List<DiceVisual> dice = [Place(Plain, new Vector3(0, 0.9f, 0)), Place(Plain, new Vector3(9, 1, 0))];
+
+        Game.Settle(dice);
+
+        Assert.All(dice, die => Assert.Equal(DiceVisual.Size / 2, die.Node.Position.Y, 0.06f));
+        Assert.All(dice, die => Assert.True(DiceTray.Holds(die.Node.Position)));
+    }
+
+    [Fact]
+    public void AReplayedDieSettlesOnlyWhenItsReplayEnds()
+    {
+        var die = Place(Plain, new Vector3(0, DiceVisual.Size / 2 - 0.01f, 0));
+        die.Rigidbody.Constraints = BodyConstraints.All;
+        Game.Run(0.5f);
+        Assert.False(die.WasSettled);
+
+        die.Rigidbody.Rotation = Quaternion.Euler(180f, 30f, 0f);
+        die.FreezeRotationConstraints();
+        Game.Settle([die]);
+
+        Assert.Equal(FaceType.Six, die.TopFaceType);
+    }
+
+    [Fact]
+    public void ARestoredDieRunsItsRestoreHookButNotItsSettleHook()
+    {
+        var effect = new Growing();
+        var die = Place(With(effect), new Vector3(0, 0.44f, 0));
+        die.RestoreSettledState();
+        Game.Run(1f);
+
+        Assert.Equal(["restored"], effect.Calls);
+        Assert.Equal(BodyConstraints.RotationX | BodyConstraints.RotationZ, die.Rigidbody.Constraints);
+    }
+
+    [Fact]
+    public void ANewMaterialLeavesNothingOfTheOldOne()
+    {
+        var die = Place(With(new Growing()), Vector3.Up);
+        die.MarkAsImmortal(true);
+        die.SetAsBlankDice();
+        die.Break();
+        Assert.False(die.IsBroken);
+        Assert.Equal((FaceType.One, ConfigsData.FacesConfig.BlankFaceSprite), (die.TopFaceType, die.TopFace.Picture));
+
+        die.Setup(DiceData.Of(Plain));
+
+        Assert.Equal((false, false, Vector3.One), (die.IsImmortal, die.IsBlankDice, die.Node.LocalScale));
+        die.Break();
+        Assert.True(die.IsBroken);
+    }
+
+    [Fact]
+    public void PickingGrowsADieOnceAndEveryFlashLeavesItAsItWas()
+    {
+        var die = Place(With(new Growing()), Vector3.Up);
+        die.Select();
+        die.Select();
+        die.UpdateOutline(containsInCombo: true);
+        Game.Run(0.3f);
+        Assert.Equal((1.75f, true), (die.Node.LocalScale.X, die.IsContainedInCombo));
+
+        die.Deselect();
+        die.UnlockedCombinationFlash();
+        die.CombinationHintFlash();
+        Game.Run(0.9f);
+        die.StopUnlockedCombinationFlash();
+        die.StopCombinationHintFlash();
+
+        var body = die.VisualHolder.Require<DiceModel>().Body;
+        Assert.Equal((1.5f, 0f, 0f), (die.Node.LocalScale.X, body.Flash, body.Halo.Width));
+    }
+
+    [Theory]
+    [InlineData(FaceType.Four, true)]
+    [InlineData(FaceType.None, false)]
+    public void OnlyAFaceWithAValueShowsThatItIsDisabled(FaceType value, bool shows)
+    {
+        var face = Place(Plain, Vector3.Up).TopFace;
+        face.Setup(value);
+        face.SetEnabled(false);
+
+        Assert.Equal(shows, face.ShowsDisabled);
+    }
+
+    private static DiceConfig With(DiceEffect effect) =>
+        new() { DiceMaterialName = "", Surface = Plain.Surface, DiceEffects = [effect] };
+
+    private DiceVisual Place(DiceConfig material, Vector3 position)
+    {
+        var die = ConfigsData.BoardConfig.DiceVisualPrefab.Instantiate(position, Quaternion.Identity, _tray.Node);
+        die.Setup(DiceData.Of(material));
+        return die;
+    }
+
+    private sealed class Growing : DiceEffect
+    {
+        public List<string> Calls { get; } = [];
+
+        public override void SpawnEffect(DiceVisual diceVisual, float delay) => diceVisual.Node.LocalScale *= 1.5f;
+
+        public override void SettledEffect(DiceVisual diceVisual, float delay) => Calls.Add("settled");
+
+        public override void RestoredEffect(DiceVisual diceVisual) => Calls.Add("restored");
+
+        public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => new();
+
+        protected override object[] GetDescriptionParameters(IDice dice) => [];
+
+        protected override object[] GetUpgradeDescriptionParameters(IDice dice) => [];
+    }
+}
