@@ -131,10 +131,7 @@ public sealed partial class GameDriver
             foreach (var x in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])
             {
                 var point = new Vector2(middle.X + x * Spread, middle.Y + y * Spread);
-                if (
-                    Screen.Rect.Contains(point)
-                    && ColliderPointer.Hit(point)?.Node.IsUnder(node) == true
-                )
+                if (Screen.Rect.Contains(point) && ColliderPointer.Hit(point)?.Node.IsUnder(node) == true)
                     return point;
             }
         }

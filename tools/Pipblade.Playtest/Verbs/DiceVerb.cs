@@ -37,6 +37,8 @@ public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measu
         run.Figure("median_s", Math.Round(trial.SecondsAt(0.5), 2));
         run.Figure("p99_s", Math.Round(trial.SecondsAt(0.99), 2));
         run.Figure("max_s", Math.Round(trial.SecondsAt(1), 2));
+        if (trial.ChiSquared >= ThrowTrial.UnfairChiSquared)
+            run.Fail($"With seed {run.Seed}, the faces did not come up equally often.");
         if (trial.Stuck + trial.Flipped > 0)
             run.Fail(
                 $"With seed {run.Seed}, {trial.Stuck} throws never settled and {trial.Flipped} settled dice turned over."

@@ -3,6 +3,9 @@ namespace Pipblade.Playtest.Verbs;
 /// <summary>Throws hand after hand on an empty tray, and keeps count of what the dice did.</summary>
 public sealed class ThrowTrial(GameDriver game)
 {
+    /// <summary>Fair dice reach this once in a thousand trials.</summary>
+    public const double UnfairChiSquared = 20.5;
+
     private const float Patience = 15f;
 
     /// <summary>How long a settled hand is watched for a die that turns over after all.</summary>
@@ -21,7 +24,7 @@ public sealed class ThrowTrial(GameDriver game)
     /// <summary>Solid dice that were seen outside the tray.</summary>
     public int Escaped { get; private set; }
 
-    /// <summary>How far the six faces are from coming up equally often; fair dice pass 20.5 once in a thousand trials.</summary>
+    /// <summary>How far the six faces are from coming up equally often.</summary>
     public double ChiSquared
     {
         get

@@ -153,7 +153,12 @@ public sealed class DiceVisualTests : GameTest
     }
 
     private static DiceConfig With(DiceEffect effect) =>
-        new() { DiceMaterialName = "", Surface = Plain.Surface, DiceEffects = [effect] };
+        new()
+        {
+            DiceMaterialName = "",
+            Surface = Plain.Surface,
+            DiceEffects = [effect],
+        };
 
     private DiceVisual Place(DiceConfig material, Vector3 position)
     {

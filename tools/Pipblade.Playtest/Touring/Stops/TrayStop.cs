@@ -29,7 +29,9 @@ public sealed class TrayStop : TourStop
         }
 
         var canvas = new RectNode("Showcase").Spawn().Add(new Canvas { Mode = CanvasMode.Camera });
-        var holder = canvas.Node.AddChild(new Node("Holder") { LocalPosition = Vector3.Up * 500f, LocalScale = new Vector3(180f) });
+        var holder = canvas.Node.AddChild(
+            new Node("Holder") { LocalPosition = Vector3.Up * 500f, LocalScale = new Vector3(180f) }
+        );
         ConfigsData.BoardConfig.UIDiceVisualPrefab.Instantiate(holder).Setup(dice[0].DiceData);
         tour.Shoot("Reroll");
         canvas.Node.Destroy();

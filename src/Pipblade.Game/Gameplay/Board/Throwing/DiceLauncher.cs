@@ -5,7 +5,8 @@ public static class DiceLauncher
 {
     private const float PopDuration = 0.12f;
 
-    public static Quaternion GetDiceRotation() => Quaternion.Euler(Rng.InsideUnitSphere() * 360f);
+    /// <summary>Every orientation is as likely as any other, which makes a throw fair however little the die tumbles.</summary>
+    public static Quaternion GetDiceRotation() => Rng.Rotation();
 
     /// <summary>Makes the die under <paramref name="parent"/> and sends it spinning onto the tray.</summary>
     public static DiceVisual Throw(DiceData diceData, RigidbodiesThrower thrower, Node? parent)
