@@ -12,13 +12,17 @@ public sealed class SavedMember
 
     private readonly MemberInfo _member;
     private readonly int _loadOrder;
+    private readonly bool _isNeverNull;
 
     private SavedMember(MemberInfo member, SavedAttribute mark)
     {
         _member = member;
         _loadOrder = member.GetCustomAttribute<SaveLoadOrderAttribute>()?.Value ?? int.MaxValue;
         Key = mark.Key ?? member.Name;
-        Type = member is PropertyInfo property ? property.PropertyType : ((FieldInfo)member).FieldType;
+        var nullability = new NullabilityInfoContext();
+        var declared = member is PropertyInfo property ? nullability.Create(property) : nullability.Create((FieldInfo)member);
+        _isNeverNull = declared.ReadState == NullabilityState.NotNull;
+        Type = member is PropertyInfo typed ? typed.PropertyType : ((FieldInfo)member).FieldType;
         IsInitializable = member.IsDefined(typeof(InitializableAttribute));
         IsValidatable = member.IsDefined(typeof(ValidatableAttribute));
     }
@@ -47,6 +51,9 @@ public sealed class SavedMember
     {
         // Reflection would quietly turn a null into a zero and an enum into a number.
         SavedTypes.EnsureFits(value, Type);
+        if (value is null && _isNeverNull)
+            throw new InvalidCastException($"A stored null is not a {Type.Name}.");
+
         if (_member is PropertyInfo property)
             property.SetValue(owner, value, BindingFlags.DoNotWrapExceptions, null, null, null);
         else

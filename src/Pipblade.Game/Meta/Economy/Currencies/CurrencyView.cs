@@ -1,0 +1,85 @@
+namespace Pipblade.Game.Meta.Economy.Currencies;
+
+/// <summary>One balance on a currency bar, with a plus button that leads to where more can be had.</summary>
+public sealed partial class CurrencyView : Component
+{
+    private CurrencyType _currencyType;
+    private string _amountFormat = "{0}";
+    private Button _plusButton = null!;
+    private Label _amountText = null!;
+    private Image _iconImage = null!;
+
+    public CurrencyType CurrencyType => _currencyType;
+
+    /// <summary>Where flying icons of the currency land.</summary>
+    public RectNode FlyingCurrencyTarget { get; private set; } = null!;
+
+    /// <summary>Essence cannot be bought, and Coins only in the lobby's shop.</summary>
+    private bool HasPlusButton =>
+        _currencyType switch
+        {
+            CurrencyType.Essence => false,
+            CurrencyType.Coins => Service.GameFlow.State is GameState.Preload or GameState.Lobby,
+            _ => true,
+        };
+
+    /// <summary>What a regenerating currency refills to.</summary>
+    private int? Cap =>
+        _currencyType switch
+        {
+            // PENDING(ManaConfig): CurrencyType.Mana => ConfigsData.ManaConfig.MaxManaValue,
+            CurrencyType.Energy => EnergyRemoteConfig.Config.MaxEnergyCap,
+            _ => null,
+        };
+
+    protected override void OnCreate()
+    {
+        _iconImage.Picture = ConfigsData.Wallet.GetCurrencyData(_currencyType).Icon;
+        _plusButton.Node.SetActive(HasPlusButton);
+        Service.Wallet.OnChanged += OnCurrencyChanged;
+    }
+
+    protected override void OnEnable() => OnCurrencyChanged(_currencyType, Service.Wallet.GetAmountOf(_currencyType));
+
+    protected override void OnDestroy() => Service.Wallet.OnChanged -= OnCurrencyChanged;
+
+    private void OnCurrencyChanged(CurrencyType currency, int balance)
+    {
+        if (currency == _currencyType)
+            _amountText.Text = string.Format(_amountFormat, balance, Cap);
+    }
+
+    private void OnPlusClicked()
+    {
+        // PENDING(IAPShopWindow): switch (_currencyType)
+        // PENDING(IAPShopWindow): {
+        // PENDING(IAPShopWindow):     case CurrencyType.Gems when Service.GameFlow.State is GameState.Dungeon or GameState.Gameplay:
+        // PENDING(IAPShopWindow):         Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow):     case CurrencyType.Gems:
+        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Gems);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow):     case CurrencyType.Coins:
+        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Coins);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow):     case CurrencyType.Amber:
+        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Amber);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow):     case CurrencyType.Mana:
+        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Mana);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow): }
+
+        // PENDING(EnergyRefillPopup): if (_currencyType == CurrencyType.Energy && Service.UI.TryGetWindow<EnergyRefillPopup>() is null)
+        // PENDING(EnergyRefillPopup):     Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
+    }
+
+    // PENDING(IAPShopWindow): private static void OpenShop(IAPShopWindow.Category category)
+    // PENDING(IAPShopWindow): {
+    // PENDING(IAPShopWindow):     if (Service.UI.TryGetWindow<HomeWindow>() is not { } home)
+    // PENDING(IAPShopWindow):         return;
+
+    // PENDING(IAPShopWindow):     home.SwitchToShop();
+    // PENDING(IAPShopWindow):     ShopEvents.OnScrollShopCategory(category, true);
+    // PENDING(IAPShopWindow): }
+}

@@ -1,0 +1,11 @@
+namespace Pipblade.Game.Tests.App.Flow;
+
+public sealed class GameVersionTests
+{
+    [Theory]
+    [InlineData("0.6.9", "0.7", -1)]
+    [InlineData("0.7.0.5", "0.7", 0)]
+    [InlineData("1.10", "1.9", 1)]
+    public void Versions_compare_by_number(string left, string right, int order) =>
+        Assert.Equal(order, new GameVersion(left).CompareTo(new GameVersion(right)));
+}

@@ -1,0 +1,182 @@
+namespace Pipblade.Game.Tests.Persistence.Cloud;
+
+public sealed class CloudSaveTests : GameTest
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("pipblade-cloud-").FullName;
+
+    public CloudSaveTests() => Game.Settings["CloudFolder"] = _folder;
+
+    private static AuthService Auth => Service.Get<AuthService>();
+    private static CloudSaveService Cloud => Service.Get<CloudSaveService>();
+    private static int Amber => Service.Wallet.GetAmountOf(CurrencyType.Amber);
+
+    private string Entry => new CloudFolder(_folder, isOurs: false).PathOf(CloudSaveService.Key);
+
+    public override void Dispose()
+    {
+        Directory.Delete(_folder, recursive: true);
+        base.Dispose();
+    }
+
+    [Theory]
+    // PENDING(LevelService): [InlineData(3, -5, true)]
+    // PENDING(LevelService): [InlineData(1, 5, false)]
+    [InlineData(2, 5, true)]
+    [InlineData(2, -5, false)]
+    public void Of_two_devices_the_further_wins_and_then_the_later(int otherLevel, int otherHoursLater, bool otherWins)
+    {
+        OnAnotherDevice(other =>
+        {
+            other.Clock.Now += TimeSpan.FromHours(otherHoursLater);
+            Play(other, otherLevel, amber: 1);
+            other.Await(Auth.SignIn());
+        });
+
+        Play(Game, level: 2, amber: 2);
+        Game.Await(Auth.SignIn());
+
+        var expected = otherWins ? 1 : 2;
+        Assert.Equal(expected, Amber);
+        Assert.Equal(expected, AmberInCloud());
+        Game.Restart();
+        Assert.Equal(expected, Amber);
+    }
+
+    [Fact]
+    public void A_tie_goes_to_the_cloud_even_between_records_of_the_wrong_type()
+    {
+        Dictionary<string, SaveData> cloud = new() { ["LevelService"] = new SaveData { { "HighestCompletedLevel", "far" } } };
+
+        Assert.Same(cloud, CloudSaveService.CompareContainers(cloud, SampleRecords.Marked(1)));
+    }
+
+    [Fact]
+    public void A_winning_local_save_keeps_what_happened_since_it_was_written()
+    {
+        Play(Game, level: 2, amber: 1);
+        Game.Await(Auth.SignIn());
+        Service.Wallet.Add(CurrencyType.Amber, 10, TransactionPlacement.Unknown);
+
+        Game.Await(Cloud.SynchronizeData(ignoreInterval: true));
+
+        Assert.Equal(11, Amber);
+    }
+
+    [Fact]
+    public void Start_up_looks_at_the_cloud_once_in_the_interval()
+    {
+        Play(Game, level: 2, amber: 1);
+        Game.Await(Auth.SignIn());
+        Game.Kill();
+        OnAnotherDevice(other =>
+        {
+            other.Clock.Now += TimeSpan.FromHours(1);
+            Play(other, level: 3, amber: 7);
+            other.Await(Auth.SignIn());
+        });
+
+        Game.Restart(away: TimeSpan.FromHours(23));
+        Assert.Equal((true, 1), (Auth.IsAuthenticated, Amber));
+        Game.Restart(away: TimeSpan.FromHours(2));
+        Assert.Equal(7, Amber);
+    }
+
+    [Fact]
+    public void After_a_failed_download_nothing_is_uploaded_until_one_succeeds()
+    {
+        File.WriteAllText(Entry, "half synced");
+        Play(Game, level: 2, amber: 1);
+
+        Game.Await(Auth.SignIn());
+        Game.Await(Cloud.SaveToCloud());
+        Game.Restart();
+        Game.Await(Cloud.SaveToCloud());
+
+        Game.ExpectError("Unexpected error while loading from cloud: ");
+        Assert.Equal(("half synced", default, 1), (File.ReadAllText(Entry), Cloud.NextCloudSaveTime, Amber));
+
+        File.Delete(Entry);
+        Game.Restart();
+        Game.Await(Cloud.SaveToCloud());
+        Assert.Equal(1, AmberInCloud());
+    }
+
+    [Fact]
+    public void A_missing_folder_is_not_an_empty_cloud_and_its_account_cannot_be_deleted()
+    {
+        var unplugged = Path.Combine(_folder, "unplugged");
+        Game.Settings["CloudFolder"] = unplugged;
+        Game.Start().Await(Auth.SignIn());
+        Game.ExpectError("Failed to load from cloud: ");
+
+        Auth.DeleteAccount();
+        Game.Step(2);
+
+        Assert.False(Directory.Exists(unplugged));
+        Assert.True(Auth.IsAuthenticated);
+        Assert.Contains(Game.Warnings, line => line.StartsWith("Failed to delete the account"));
+    }
+
+    [Fact]
+    public void A_damaged_cloud_copy_never_replaces_the_game_with_anything_but_itself()
+    {
+        Play(Game, level: 2, amber: 1);
+        Game.Await(Auth.SignIn());
+        var records = SampleRecords.EveryKind();
+        var expected = SampleRecords.Describe(records);
+        var text = Convert.ToBase64String(SavePayload.Pack(records));
+
+        foreach (var damaged in SampleRecords.Damaged([.. text.Select(letter => (byte)letter)], mutations: 1500).Skip(1))
+        {
+            File.WriteAllBytes(Entry, damaged);
+            var loaded = Game.Await(Cloud.LoadFromCloud());
+
+            Assert.Equal(loaded.Count == 0, Cloud.IsCloudCopyUnread);
+            Assert.Equal(loaded.Count == 0 ? 1 : 0, Game.TakeErrors().Count);
+            Assert.True(loaded.Count == 0 || SampleRecords.Describe(loaded) == expected);
+        }
+    }
+
+    [Fact]
+    public void Deleting_the_account_removes_only_our_files_and_signs_out_for_good()
+    {
+        var photo = Path.Combine(_folder, "holiday.jpg");
+        File.WriteAllText(photo, "");
+        Game.Start().Await(Auth.SignIn());
+
+        Auth.DeleteAccount();
+        Game.RunUntil(() => !Auth.IsAuthenticated);
+        Game.Restart();
+
+        Assert.Equal([photo], Directory.GetFiles(_folder));
+        Assert.False(Auth.IsAuthenticated);
+    }
+
+    [Fact]
+    public void With_the_switch_off_nothing_is_uploaded_or_resumed()
+    {
+        Game.With(new CloudSaveRemoteConfig { IsEnabled = false }).Start().Await(Auth.SignIn());
+        Game.Restart();
+
+        Assert.Empty(Directory.GetFiles(_folder));
+        Assert.False(Auth.IsAuthenticated);
+    }
+
+    private static void Play(GameDriver game, int level, int amber)
+    {
+        game.Start();
+        // PENDING(LevelService): Service.Level.HighestCompletedLevel = new LevelProgress(1, 1, level);
+        Service.Wallet.Add(CurrencyType.Amber, amber, TransactionPlacement.Unknown);
+        Service.Save.Commit();
+    }
+
+    private void OnAnotherDevice(Action<GameDriver> play)
+    {
+        using var other = new GameDriver { Settings = { ["CloudFolder"] = _folder } };
+        play(other);
+        other.ThrowIfErrors();
+    }
+
+    private int? AmberInCloud() =>
+        SavePayload.Unpack(Convert.FromBase64String(File.ReadAllText(Entry)))["Wallet"].GetProperty<Dictionary<CurrencyType, int>>("Resources")?[CurrencyType.Amber];
+}

@@ -1,0 +1,200 @@
+using static Pipblade.Game.Tests.Persistence.Saves.SampleRecords;
+
+namespace Pipblade.Game.Tests.Persistence.Saves;
+
+public sealed class SaveFilesTests : GameTest
+{
+    private const string Name = SaveService.DefaultSave;
+
+    private readonly FailingDisk _disk = new();
+    private readonly SaveFiles _files;
+
+    public SaveFilesTests()
+    {
+        _files = new SaveFiles(Game.DataFolder, _disk);
+        Directory.CreateDirectory(_files.GetDirectoryPath());
+    }
+
+    public enum Before
+    {
+        OneSave,
+        TwoSaves,
+        DamagedMain,
+        OnlyBackup,
+        Legacy,
+    }
+
+    public static TheoryData<Before> Situations => [.. Enum.GetValues<Before>()];
+
+    private string Main => _files.GetOriginalFilePath(Name);
+    private string Backup => _files.GetBackupFilePath(Name);
+
+    [Theory]
+    [MemberData(nameof(Situations))]
+    public void A_write_cut_off_at_any_step_leaves_the_previous_or_the_new_save(Before before)
+    {
+        const int StepsOfAWrite = 4;
+        for (var steps = 0; steps <= StepsOfAWrite; steps++)
+        {
+            Arrange(before, previous: 1);
+            var files = new SaveFiles(Game.DataFolder, new FailingDisk { StepsLeft = steps });
+            Assert.Equal(1, MarkOf(files.Load(Name)));
+
+            var isCutOff = Record.Exception(() => files.Save(Name, Marked(2))) is not null;
+
+            Assert.Equal(isCutOff ? 1 : 2, MarkOf(_files.Load(Name)));
+            Assert.False(isCutOff && steps == StepsOfAWrite);
+        }
+    }
+
+    [Fact]
+    public void The_backup_is_the_save_before_the_last()
+    {
+        Assert.Empty(_files.Load(Name));
+        foreach (var mark in Enumerable.Range(1, 3))
+            _files.Save(Name, Marked(mark));
+
+        Assert.Equal(2, MarkOf(SavePayload.Unpack(File.ReadAllBytes(Backup))));
+        Assert.Equal([Main, Backup], Directory.GetFiles(_files.GetDirectoryPath()).Order());
+        Assert.Empty(Game.Warnings);
+    }
+
+    [Fact]
+    public void Unreadable_files_start_a_new_game_and_outlive_its_saves()
+    {
+        File.WriteAllText(Main, "broken main");
+        File.WriteAllText(Backup, "broken backup");
+
+        Game.Start();
+        for (var i = 0; i < 3; i++)
+            Service.Save.Commit();
+
+        Assert.Contains(Game.Warnings, line => line.StartsWith("Failed to deserialize original save 'DefaultSave': "));
+        Game.ExpectError("Failed to deserialize backup save 'DefaultSave': ");
+        Game.ExpectError("Failed to deserialize legacy save 'DefaultSave': ");
+        Assert.Contains("No valid save data found for 'DefaultSave'.", Game.Warnings);
+        Assert.Equal(["broken backup", "broken main"], KeptAside().Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void Any_damage_to_the_file_loads_it_unchanged_or_the_backup()
+    {
+        var (records, expected) = (EveryKind(), Describe(EveryKind()));
+        File.WriteAllBytes(Backup, SavePayload.Pack(Marked(1)));
+
+        foreach (var damaged in Damaged(SavePayload.Pack(records), mutations: 2000))
+        {
+            File.WriteAllBytes(Main, damaged);
+            var loaded = _files.Load(Name);
+            if (MarkOf(loaded) is null)
+            {
+                Assert.Equal(expected, Describe(loaded));
+                continue;
+            }
+
+            var kept = Assert.Single(KeptAside());
+            Assert.Equal(damaged, File.ReadAllBytes(kept));
+            File.Delete(kept);
+        }
+    }
+
+    [Fact]
+    public void Damage_that_no_checksum_catches_takes_little_memory_to_read()
+    {
+        var whole = SavePayload.Serialize(EveryKind()).ToArray();
+        SavePayload.Deserialize(whole);
+
+        foreach (var damaged in Damaged(whole, mutations: 10_000))
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var error = Record.Exception(() => SavePayload.Deserialize(damaged));
+
+            Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1 << 20);
+            Assert.False(error is OutOfMemoryException or NullReferenceException, $"{error}");
+        }
+    }
+
+    [Fact]
+    public void Payloads_built_to_exhaust_the_reader_are_refused()
+    {
+        byte[] list = [0xA6, .. "List`1"u8];
+        byte[] record = [0xA8, .. "SaveData"u8, 0x81, 0xA0];
+        byte[] endlessType = [.. "PIPS1"u8, .. Enumerable.Repeat(list, 100_000).SelectMany(bytes => bytes)];
+        byte[] endlessNesting = [.. "PIPS1"u8, .. record, .. Enumerable.Repeat<byte[]>([0x00, 0x81, 0xA0], 100_000).SelectMany(bytes => bytes)];
+        var bomb = SavePayload.Compress(new byte[SavePayload.MaxLength * 4]);
+        byte[] disguisedBomb = [.. bomb[..^4], 16, 0, 0, 0];
+
+        foreach (var payload in new[] { SavePayload.Compress(endlessType), SavePayload.Compress(endlessNesting), bomb, disguisedBomb })
+            Assert.Throws<InvalidDataException>(() => SavePayload.Unpack(payload));
+    }
+
+    [Theory]
+    [InlineData(typeof(IOException))]
+    [InlineData(typeof(UnauthorizedAccessException))]
+    public void A_full_or_read_only_disk_is_logged_and_play_goes_on(Type failure)
+    {
+        Game.ProvidePlatform = () => Stage.Provide<SaveDisk>(_disk);
+        Game.Start();
+        Service.Wallet.Add(CurrencyType.Amber, 5, TransactionPlacement.Unknown);
+
+        (_disk.StepsLeft, _disk.Failure) = (0, (Exception)Activator.CreateInstance(failure, "No room")!);
+        Service.Save.Commit();
+        Game.ExpectError("No room");
+
+        _disk.StepsLeft = int.MaxValue;
+        Service.Save.Commit();
+        Game.Restart();
+        Assert.Equal(5, Service.Wallet.GetAmountOf(CurrencyType.Amber));
+    }
+
+    private string[] KeptAside() => Directory.GetFiles(_files.GetDirectoryPath(), "*.unreadable-*");
+
+    private void Arrange(Before before, int previous)
+    {
+        _files.Delete(Name);
+        var good = SavePayload.Pack(Marked(previous));
+        (byte[]? Main, byte[]? Backup) files = before switch
+        {
+            Before.OneSave => (good, null),
+            Before.TwoSaves => (good, SavePayload.Pack(Marked(0))),
+            Before.DamagedMain => (good[..20], good),
+            Before.OnlyBackup => (null, good),
+            _ => (SavePayload.Serialize(Marked(previous)).ToArray(), null),
+        };
+        if (files.Main is not null)
+            File.WriteAllBytes(Main, files.Main);
+        if (files.Backup is not null)
+            File.WriteAllBytes(Backup, files.Backup);
+    }
+
+    /// <summary>Stops after a number of steps; a write that it stops leaves half a file.</summary>
+    private sealed class FailingDisk : SaveDisk
+    {
+        public int StepsLeft { get; set; } = int.MaxValue;
+        public Exception Failure { get; set; } = new IOException();
+
+        public override void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            File.WriteAllBytes(path, StepsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)]);
+            Step();
+        }
+
+        public override void Move(string from, string to)
+        {
+            Step();
+            base.Move(from, to);
+        }
+
+        public override void Delete(string path)
+        {
+            Step();
+            base.Delete(path);
+        }
+
+        private void Step()
+        {
+            if (StepsLeft-- <= 0)
+                throw Failure;
+        }
+    }
+}

@@ -1,0 +1,82 @@
+namespace Pipblade.Game.Tests.Persistence.Saves;
+
+public sealed class SaveServiceTests : GameTest
+{
+    public SaveServiceTests() => Game.Start();
+
+    [Fact]
+    public void A_save_refreshes_the_types_it_names_and_keeps_every_other_record()
+    {
+        var (lobby, battle) = (new Tally("Lobby", SaveType.LobbyOnly), new Tally("Battle", SaveType.GameplayOnly));
+        (lobby.Value, battle.Value) = (1, 1);
+        Service.Save.SaveGame(SaveService.DefaultSave);
+        (lobby.Value, battle.Value) = (2, 2);
+        Service.Save.Commit();
+
+        // Neither owner exists during this start.
+        Game.Restart();
+        Service.Save.SaveGame(SaveService.DefaultSave);
+        Game.Restart();
+
+        Assert.Equal((2, 1), (new Tally("Lobby").Value, new Tally("Battle").Value));
+    }
+
+    [Fact]
+    public void An_unregistered_object_keeps_its_last_record_until_it_is_removed()
+    {
+        var tally = new Tally("Mode") { Value = 1 };
+        tally.RegisterSaveable();
+        tally.Save();
+        tally.UnregisterSaveable();
+        tally.Value = 2;
+        Service.Save.Commit();
+        Assert.Equal(1, new Tally("Mode").Value);
+
+        Service.Save.RemoveSaveData(tally);
+        Assert.Equal(0, new Tally("Mode").Value);
+    }
+
+    [Fact]
+    public void An_object_that_fails_to_load_does_not_stop_the_rest()
+    {
+        var (broken, sound) = (new Tally("Broken") { Value = -1 }, new Tally("Sound") { Value = 3 });
+        Service.Save.Commit();
+        (broken.Value, sound.Value) = (0, 0);
+
+        Service.Save.LoadGame(SaveService.DefaultSave);
+
+        Game.ExpectError("Failed to load whole saveable Broken: ");
+        Assert.Equal(3, sound.Value);
+    }
+
+    [Fact]
+    public void Saving_and_loading_in_the_background_use_the_same_files()
+    {
+        _ = new Tally("Mark") { Value = 4 };
+
+        Game.AwaitInRealTime(Service.Save.SaveGameAsync("Other"));
+        var load = Service.Save.Files.LoadAsync("Other");
+        Game.AwaitInRealTime(load);
+
+        Assert.Equal(4, SampleRecords.MarkOf(load.Result));
+        Assert.Equal(4, SampleRecords.MarkOf(Service.Save.ReadContainers("Other")));
+    }
+
+    private sealed class Tally : ISaveable
+    {
+        public Tally(string name, SaveType type = SaveType.General)
+        {
+            (SaveableName, SaveType) = (name, type);
+            this.RegisterSaveable();
+            this.Load();
+        }
+
+        public string SaveableName { get; }
+        public SaveType SaveType { get; }
+
+        [Saved, Validatable]
+        public int Value { get; set; }
+
+        public void ValidateProperty(string property) => ArgumentOutOfRangeException.ThrowIfNegative(Value);
+    }
+}
