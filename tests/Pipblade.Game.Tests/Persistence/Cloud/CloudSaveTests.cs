@@ -1,3 +1,5 @@
+using Pipblade.Game.Tests.Persistence.Saves;
+
 namespace Pipblade.Game.Tests.Persistence.Cloud;
 
 public sealed class CloudSaveTests : GameTest

@@ -3,11 +3,10 @@ namespace Pipblade.Game.Meta.Economy.Currencies;
 public sealed partial class CurrencyView
 {
     /// <summary>Adds a view of that currency to a template.</summary>
-    public static CurrencyView Build(RectNode parent, CurrencyType currency)
+    public static CurrencyView Build(SceneObject parent, CurrencyType currency)
     {
         var view = parent.Child<CurrencyView>($"{currency}").Sized(310f, 96f);
         view._currencyType = currency;
-        view._amountFormat = currency is CurrencyType.Energy or CurrencyType.Mana ? "{0}/{1}" : "{0}";
 
         view.Pill().Stretch((20f, 12f, 8f, 12f));
         view._iconImage = view.Image(Theme.Icon(currency)).At(Anchor.Left, 42f).Sized(88f);

@@ -4,7 +4,6 @@ namespace Pipblade.Game.Meta.Economy.Currencies;
 public sealed partial class CurrencyView : Component
 {
     private CurrencyType _currencyType;
-    private string _amountFormat = "{0}";
     private Button _plusButton = null!;
     private Label _amountText = null!;
     private Image _iconImage = null!;
@@ -14,13 +13,13 @@ public sealed partial class CurrencyView : Component
     /// <summary>Where flying icons of the currency land.</summary>
     public RectNode FlyingCurrencyTarget { get; private set; } = null!;
 
-    /// <summary>Essence cannot be bought, and Coins only in the lobby's shop.</summary>
+    /// <summary>Only where the button has somewhere to lead: Coins, for one, are sold in the lobby alone.</summary>
     private bool HasPlusButton =>
         _currencyType switch
         {
-            CurrencyType.Essence => false,
             CurrencyType.Coins => Service.GameFlow.State is GameState.Preload or GameState.Lobby,
-            _ => true,
+            CurrencyType.Gems or CurrencyType.Amber or CurrencyType.Mana or CurrencyType.Energy => true,
+            _ => false,
         };
 
     /// <summary>What a regenerating currency refills to.</summary>
@@ -46,7 +45,7 @@ public sealed partial class CurrencyView : Component
     private void OnCurrencyChanged(CurrencyType currency, int balance)
     {
         if (currency == _currencyType)
-            _amountText.Text = string.Format(_amountFormat, balance, Cap);
+            _amountText.Text = Cap is { } cap ? $"{balance}/{cap}" : $"{balance}";
     }
 
     private void OnPlusClicked()
