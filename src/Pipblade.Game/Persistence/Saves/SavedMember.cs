@@ -20,7 +20,9 @@ public sealed class SavedMember
         _loadOrder = member.GetCustomAttribute<SaveLoadOrderAttribute>()?.Value ?? int.MaxValue;
         Key = mark.Key ?? member.Name;
         var nullability = new NullabilityInfoContext();
-        var declared = member is PropertyInfo property ? nullability.Create(property) : nullability.Create((FieldInfo)member);
+        var declared = member is PropertyInfo property
+            ? nullability.Create(property)
+            : nullability.Create((FieldInfo)member);
         _isNeverNull = declared.ReadState == NullabilityState.NotNull;
         Type = member is PropertyInfo typed ? typed.PropertyType : ((FieldInfo)member).FieldType;
         IsInitializable = member.IsDefined(typeof(InitializableAttribute));

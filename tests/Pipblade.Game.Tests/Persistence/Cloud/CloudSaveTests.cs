@@ -47,7 +47,10 @@ public sealed class CloudSaveTests : GameTest
     [Fact]
     public void A_tie_goes_to_the_cloud_even_between_records_of_the_wrong_type()
     {
-        Dictionary<string, SaveData> cloud = new() { ["LevelService"] = new SaveData { { "HighestCompletedLevel", "far" } } };
+        Dictionary<string, SaveData> cloud = new()
+        {
+            ["LevelService"] = new SaveData { { "HighestCompletedLevel", "far" } },
+        };
 
         Assert.Same(cloud, CloudSaveService.CompareContainers(cloud, SampleRecords.Marked(1)));
     }
@@ -128,7 +131,9 @@ public sealed class CloudSaveTests : GameTest
         var expected = SampleRecords.Describe(records);
         var text = Convert.ToBase64String(SavePayload.Pack(records));
 
-        foreach (var damaged in SampleRecords.Damaged([.. text.Select(letter => (byte)letter)], mutations: 1500).Skip(1))
+        foreach (
+            var damaged in SampleRecords.Damaged([.. text.Select(letter => (byte)letter)], mutations: 1500).Skip(1)
+        )
         {
             File.WriteAllBytes(Entry, damaged);
             var loaded = Game.Await(Cloud.LoadFromCloud());
@@ -180,5 +185,8 @@ public sealed class CloudSaveTests : GameTest
     }
 
     private int? AmberInCloud() =>
-        SavePayload.Unpack(Convert.FromBase64String(File.ReadAllText(Entry)))["Wallet"].GetProperty<Dictionary<CurrencyType, int>>("Resources")?[CurrencyType.Amber];
+        SavePayload
+            .Unpack(Convert.FromBase64String(File.ReadAllText(Entry)))["Wallet"]
+            .GetProperty<Dictionary<CurrencyType, int>>("Resources")
+            ?[CurrencyType.Amber];
 }

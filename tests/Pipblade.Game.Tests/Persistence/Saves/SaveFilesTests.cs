@@ -120,11 +120,24 @@ public sealed class SaveFilesTests : GameTest
         byte[] list = [0xA6, .. "List`1"u8];
         byte[] record = [0xA8, .. "SaveData"u8, 0x81, 0xA0];
         byte[] endlessType = [.. "PIPS1"u8, .. Enumerable.Repeat(list, 100_000).SelectMany(bytes => bytes)];
-        byte[] endlessNesting = [.. "PIPS1"u8, .. record, .. Enumerable.Repeat<byte[]>([0x00, 0x81, 0xA0], 100_000).SelectMany(bytes => bytes)];
+        byte[] endlessNesting =
+        [
+            .. "PIPS1"u8,
+            .. record,
+            .. Enumerable.Repeat<byte[]>([0x00, 0x81, 0xA0], 100_000).SelectMany(bytes => bytes),
+        ];
         var bomb = SavePayload.Compress(new byte[SavePayload.MaxLength * 4]);
         byte[] disguisedBomb = [.. bomb[..^4], 16, 0, 0, 0];
 
-        foreach (var payload in new[] { SavePayload.Compress(endlessType), SavePayload.Compress(endlessNesting), bomb, disguisedBomb })
+        foreach (
+            var payload in new[]
+            {
+                SavePayload.Compress(endlessType),
+                SavePayload.Compress(endlessNesting),
+                bomb,
+                disguisedBomb,
+            }
+        )
             Assert.Throws<InvalidDataException>(() => SavePayload.Unpack(payload));
     }
 

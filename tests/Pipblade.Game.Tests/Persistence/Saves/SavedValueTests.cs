@@ -18,7 +18,9 @@ public sealed class SavedValueTests : GameTest
     [Fact]
     public void A_type_outside_the_table_is_neither_written_nor_read()
     {
-        Assert.Throws<NotSupportedException>(() => SavePayload.Serialize(new() { ["A"] = new SaveData { { "Value", new Uri("file:///") } } }));
+        Assert.Throws<NotSupportedException>(() =>
+            SavePayload.Serialize(new() { ["A"] = new SaveData { { "Value", new Uri("file:///") } } })
+        );
 
         var bytes = SavePayload.Serialize(new() { ["A"] = new SaveData { { "Value", Vector3.One } } }).ToArray();
         Encoding.ASCII.GetBytes("Process").CopyTo(bytes, bytes.AsSpan().IndexOf("Vector3"u8));
@@ -30,13 +32,26 @@ public sealed class SavedValueTests : GameTest
     public void Everything_marked_as_saved_can_be_saved()
     {
         var types = typeof(SaveService).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters).ToList();
-        var members = types.SelectMany(type => SavedMember.Of(type).Where(member => !member.CanSet || !IsStorable(member.Type)).Select(member => $"{type.Name}.{member.Name}"));
+        var members = types.SelectMany(type =>
+            SavedMember
+                .Of(type)
+                .Where(member => !member.CanSet || !IsStorable(member.Type))
+                .Select(member => $"{type.Name}.{member.Name}")
+        );
         var fields = types
             .Where(type => type.IsDefined(typeof(SavedRecordAttribute)))
-            .SelectMany(type => RecordLayout.Of(type).Fields.Where(field => !IsStorable(field.Value.FieldType)).Select(field => $"{type.Name}.{field.Key}"));
+            .SelectMany(type =>
+                RecordLayout
+                    .Of(type)
+                    .Fields.Where(field => !IsStorable(field.Value.FieldType))
+                    .Select(field => $"{type.Name}.{field.Key}")
+            );
 
         var unfit = string.Join(", ", members.Concat(fields));
-        Assert.True(unfit == "", $"These need a setter, a concrete collection type or [SavedRecord] on their type: {unfit}");
+        Assert.True(
+            unfit == "",
+            $"These need a setter, a concrete collection type or [SavedRecord] on their type: {unfit}"
+        );
 
         static bool IsStorable(Type type) => SavedTypes.Contains(Nullable.GetUnderlyingType(type) ?? type);
     }
@@ -60,7 +75,16 @@ public sealed class SavedValueTests : GameTest
     {
         var probe = new Probe();
 
-        probe.SetFromSaveData(new SaveData { { "Count", stored }, { "Names", stored }, { "Early", 2 }, { "_key", 5L }, { "Gone", 1 } });
+        probe.SetFromSaveData(
+            new SaveData
+            {
+                { "Count", stored },
+                { "Names", stored },
+                { "Early", 2 },
+                { "_key", 5L },
+                { "Gone", 1 },
+            }
+        );
 
         Assert.Equal(["fill Count", "validate Count"], probe.Calls);
         Assert.Equal((2, 5L, "constructed"), (probe.Early, probe.Renamed, probe.Names.Single()));

@@ -14,7 +14,12 @@ public sealed class ServerTimeTests : GameTest
     private static readonly DateTime WebTime = new(2032, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private readonly List<IDisposable> _servers = [];
-    private TimeHosts _hosts = new() { Ntp = "", WorldTimeApi = "", TimeApiIo = "" };
+    private TimeHosts _hosts = new()
+    {
+        Ntp = "",
+        WorldTimeApi = "",
+        TimeApiIo = "",
+    };
 
     private static DateTime Now => Service.ServerTime.ServerTimeUTC;
 
@@ -53,9 +58,19 @@ public sealed class ServerTimeTests : GameTest
     [InlineData("[]", """{"dateTime":"2032-01""", """{"epoch_seconds":99999999999999}""", false)]
     [InlineData("{}", """{"dateTime":null}""", """{"epoch_seconds":1956528000.5}""", false)]
     [InlineData(Silent, Silent, Silent, false)]
-    public void The_first_believable_web_answer_wins_and_otherwise_the_device(string first, string second, string publisher, bool isAnswered)
+    public void The_first_believable_web_answer_wins_and_otherwise_the_device(
+        string first,
+        string second,
+        string publisher,
+        bool isAnswered
+    )
     {
-        _hosts = _hosts with { WorldTimeApi = ServeHttp(first), TimeApiIo = ServeHttp(second), Publisher = ServeHttp(publisher) };
+        _hosts = _hosts with
+        {
+            WorldTimeApi = ServeHttp(first),
+            TimeApiIo = ServeHttp(second),
+            Publisher = ServeHttp(publisher),
+        };
 
         var time = Fetch();
 
@@ -139,7 +154,9 @@ public sealed class ServerTimeTests : GameTest
         {
             using var client = await server.AcceptSocketAsync();
             await client.ReceiveAsync(new byte[4096]);
-            await client.SendAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}"));
+            await client.SendAsync(
+                Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {body.Length}\r\n\r\n{body}")
+            );
         }
     }
 }

@@ -25,7 +25,15 @@ public sealed class NotificationTests : GameTest
     [Fact]
     public void A_repeating_notification_does_not_make_up_for_missed_turns()
     {
-        Service.Notifications.ScheduleNotification(new NotificationData { Title = "Common.Ok", Body = "Common.Ok", TimeIntervalInSeconds = 60, Repeats = true });
+        Service.Notifications.ScheduleNotification(
+            new NotificationData
+            {
+                Title = "Common.Ok",
+                Body = "Common.Ok",
+                TimeIntervalInSeconds = 60,
+                Repeats = true,
+            }
+        );
         Game.Step(4);
 
         Game.Jump(TimeSpan.FromSeconds(630));
@@ -37,7 +45,10 @@ public sealed class NotificationTests : GameTest
 
     private void ScheduleUpgrade(TimeSpan duration)
     {
-        Service.Notifications.ScheduleAt(ConfigsData.NotificationsConfig.DiceUpgradeNotification, Service.ServerTime.ServerTimeUTC + duration);
+        Service.Notifications.ScheduleAt(
+            ConfigsData.NotificationsConfig.DiceUpgradeNotification,
+            Service.ServerTime.ServerTimeUTC + duration
+        );
         Game.Step(4);
     }
 }

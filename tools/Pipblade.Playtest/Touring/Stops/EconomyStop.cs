@@ -15,7 +15,11 @@ public sealed class EconomyStop : TourStop
             CurrencyView.Build(balances, currency);
 
         var piles = column.Row(8);
-        foreach (var pile in Enum.GetValues<CurrencyType>().Select(it => ConfigsData.Wallet.GetCurrencyData(it).PileIcon).OfType<Picture>())
+        foreach (
+            var pile in Enum.GetValues<CurrencyType>()
+                .Select(it => ConfigsData.Wallet.GetCurrencyData(it).PileIcon)
+                .OfType<Picture>()
+        )
             piles.Image(pile).Sized(190);
 
         var (squares, hexagons) = (column.Row(24), column.Row(24));

@@ -46,7 +46,10 @@ public sealed class SequenceElementTests : GameTest
     public void Window_elements_open_one_window_and_wait_for_its_exact_class()
     {
         Assert.True(new WaitForWindowCloseElement<SynchronizationWindow>(onlyIfOpen: true).Execute().IsCompleted);
-        var (exact, general) = (new WaitForWindowCloseElement<SynchronizationWindow>().Execute(), new WaitForWindowCloseElement<Window>().Execute());
+        var (exact, general) = (
+            new WaitForWindowCloseElement<SynchronizationWindow>().Execute(),
+            new WaitForWindowCloseElement<Window>().Execute()
+        );
 
         new CreateWindowElement<SynchronizationWindow>().Execute();
         new CreateWindowElement<SynchronizationWindow>().Execute();

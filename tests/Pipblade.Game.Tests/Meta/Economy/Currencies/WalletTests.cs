@@ -13,9 +13,15 @@ public sealed class WalletTests : GameTest
         Service.Save.Commit();
         Game.Restart();
 
-        var gifts = Enum.GetValues<CurrencyType>().Select(ConfigsData.Wallet.GetCurrencyData).Where(data => data.InitialValue != 0).ToList();
+        var gifts = Enum.GetValues<CurrencyType>()
+            .Select(ConfigsData.Wallet.GetCurrencyData)
+            .Where(data => data.InitialValue != 0)
+            .ToList();
         Assert.All(gifts, gift => Assert.Equal(gift.InitialValue, Wallet.GetAmountOf(gift.CurrencyType)));
-        Assert.Equal(gifts.Select(gift => $"{gift.CurrencyType}"), Transactions.Where(it => it.Placement == "InitialCurrency").Select(it => it.ItemName));
+        Assert.Equal(
+            gifts.Select(gift => $"{gift.CurrencyType}"),
+            Transactions.Where(it => it.Placement == "InitialCurrency").Select(it => it.ItemName)
+        );
     }
 
     [Fact]
@@ -23,9 +29,20 @@ public sealed class WalletTests : GameTest
     {
         Game.With(new EnergyRemoteConfig { EnergyEnabled = true, MaxEnergyCap = 12 }).Start();
 
-        Wallet.CurrentWallet.SetFromSaveData(new SaveData { { "Resources", new Dictionary<CurrencyType, int> { [CurrencyType.Coins] = 3 } } });
+        Wallet.CurrentWallet.SetFromSaveData(
+            new SaveData
+            {
+                {
+                    "Resources",
+                    new Dictionary<CurrencyType, int> { [CurrencyType.Coins] = 3 }
+                },
+            }
+        );
 
-        Assert.Equal([3, 0, 12], new[] { CurrencyType.Coins, CurrencyType.Gems, CurrencyType.Energy }.Select(Wallet.GetAmountOf));
+        Assert.Equal(
+            [3, 0, 12],
+            new[] { CurrencyType.Coins, CurrencyType.Gems, CurrencyType.Energy }.Select(Wallet.GetAmountOf)
+        );
     }
 
     [Fact]
@@ -42,8 +59,14 @@ public sealed class WalletTests : GameTest
         Assert.True(Wallet.TrySpend(CurrencyType.Amber, 5, TransactionPlacement.TableTab));
         Assert.False(Wallet.TrySpend(CurrencyType.Amber, 1, TransactionPlacement.Revive));
 
-        Assert.Equal(["added 5 after 0 reports", "now 5 after 1 reports", "spent 5 after 1 reports", "now 0 after 2 reports"], heard);
-        Assert.Equal((new CurrencyPair(CurrencyType.Amber, -5), TransactionPlacement.TableTab), (Wallet.LastChangedCurrency, Wallet.LastTransactionPlacement));
+        Assert.Equal(
+            ["added 5 after 0 reports", "now 5 after 1 reports", "spent 5 after 1 reports", "now 0 after 2 reports"],
+            heard
+        );
+        Assert.Equal(
+            (new CurrencyPair(CurrencyType.Amber, -5), TransactionPlacement.TableTab),
+            (Wallet.LastChangedCurrency, Wallet.LastTransactionPlacement)
+        );
     }
 
     [Fact]
@@ -65,7 +88,12 @@ public sealed class WalletTests : GameTest
     [InlineData(CurrencyType.Essence, GameState.Lobby, "7", false)]
     [InlineData(CurrencyType.Coins, GameState.Lobby, "7", true)]
     [InlineData(CurrencyType.Coins, GameState.Won, "7", false)]
-    public void A_view_follows_its_balance_and_offers_more_where_it_can_be_had(CurrencyType currency, GameState state, string text, bool hasPlus)
+    public void A_view_follows_its_balance_and_offers_more_where_it_can_be_had(
+        CurrencyType currency,
+        GameState state,
+        string text,
+        bool hasPlus
+    )
     {
         Game.Start();
         Service.GameFlow.SetState(state);
