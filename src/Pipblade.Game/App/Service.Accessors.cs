@@ -34,11 +34,11 @@ public sealed partial class Service
 
     public static SceneManagerService SceneManager => Get<SceneManagerService>();
 
-    // PENDING(TutorialService): public static TutorialService Tutorial => Get<TutorialService>();
+    public static TutorialService Tutorial => Get<TutorialService>();
 
     // PENDING(UpgradesService): public static UpgradesService Upgrades => Get<UpgradesService>();
 
-    // PENDING(NarrativeService): public static NarrativeService Narrative => Get<NarrativeService>();
+    public static NarrativeService Narrative => Get<NarrativeService>();
 
     public static AnalyticsService Analytics => Get<AnalyticsService>();
 

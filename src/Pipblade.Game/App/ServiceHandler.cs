@@ -72,11 +72,11 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new SceneManagerService());
 
-        // PENDING(TutorialService): Service.Register(new TutorialService());
+        Service.Register(new TutorialService());
 
         // PENDING(UpgradesService): Service.Register(new UpgradesService());
 
-        // PENDING(NarrativeService): Service.Register(new NarrativeService());
+        Service.Register(new NarrativeService());
 
         Service.Register(new BagService());
 

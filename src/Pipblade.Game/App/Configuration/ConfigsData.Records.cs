@@ -21,11 +21,11 @@ public sealed partial class ConfigsData
 
     public static CameraConfig Camera => Single<CameraConfig>("Configs/CameraConfig");
 
-    // PENDING(TutorialConfig): public static TutorialConfig Tutorial => Single<TutorialConfig>("Configs/Tutorials/TutorialConfig");
+    public static TutorialConfig Tutorial => Single<TutorialConfig>("Configs/Tutorials/TutorialConfig");
 
     // PENDING(UpgradesConfig): public static UpgradesConfig Upgrades => Single<UpgradesConfig>("Configs/Upgrades/UpgradesConfig");
 
-    // PENDING(NarrativeGlobalConfig): public static NarrativeGlobalConfig NarrativeGlobalConfig => Single<NarrativeGlobalConfig>("Configs/Tutorials/NarrativeGlobalConfig");
+    public static NarrativeGlobalConfig NarrativeGlobalConfig => Single<NarrativeGlobalConfig>("Configs/Tutorials/NarrativeGlobalConfig");
 
     public static PlayerConfig Player => Single<PlayerConfig>("Configs/PlayerConfig");
 

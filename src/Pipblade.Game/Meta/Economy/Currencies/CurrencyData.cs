@@ -4,6 +4,7 @@ namespace Pipblade.Game.Meta.Economy.Currencies;
 public sealed class CurrencyData
 {
     private Picture? _icon;
+    private ITemplate<FlyingCurrencyObject>? _flyingPrefab;
 
     public required CurrencyType CurrencyType { get; init; }
     public Color CurrencyColor { get; init; }
@@ -28,7 +29,12 @@ public sealed class CurrencyData
     [TextKey]
     public required string Description { get; init; }
 
-    // PENDING(FlyingCurrencyObject): public ITemplate<FlyingCurrencyObject>? FlyingPrefab { get; init; }
+    /// <summary>What flies to the counter when some is earned: its icon, unless another template is given.</summary>
+    public ITemplate<FlyingCurrencyObject> FlyingPrefab
+    {
+        get => _flyingPrefab ??= FlyingCurrencyObject.TemplateOf(Icon);
+        init => _flyingPrefab = value;
+    }
 
     public string UINameLocalized => Texts.Get(UIName);
 }

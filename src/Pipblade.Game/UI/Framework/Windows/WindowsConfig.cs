@@ -4,6 +4,9 @@ namespace Pipblade.Game.UI.Framework.Windows;
 public sealed class WindowsConfig : ConfigRecord
 {
     public required ITemplate<Canvas> CanvasPrefab { get; init; }
+    public required ITemplate<DamageView> DamageViewPrefab { get; init; }
+    public required ITemplate<UIDamageView> UIDamageViewPrefab { get; init; }
+    public ITemplate<UIDamageView>? EnemyFloatingTextPrefab { get; init; }
     public IReadOnlyList<ITemplate<Window>> AllWindows { get; init; } = [];
 
     /// <exception cref="InvalidDataException">Two entries are of the same class.</exception>

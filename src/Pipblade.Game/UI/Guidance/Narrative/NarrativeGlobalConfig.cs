@@ -1,0 +1,8 @@
+namespace Pipblade.Game.UI.Guidance.Narrative;
+
+/// <summary>Every dialog of the tutorial, and the view that shows them.</summary>
+public sealed class NarrativeGlobalConfig : ConfigRecord
+{
+    public required ITemplate<NarrativeView> NarrativeViewPrefab { get; init; }
+    public List<NarrativeDialogConfig> Dialogs { get; init; } = [];
+}

@@ -1,0 +1,52 @@
+namespace Pipblade.Game.UI.Guidance.Narrative;
+
+/// <summary>Walks through the steps of one dialog at a time.</summary>
+public sealed class NarrativeService : IService
+{
+    private Action? _callback;
+    private NarrativeDialogConfig? _currentDialog;
+    private int _dialogStep;
+
+    public NarrativeService() => ConfigsData.NarrativeGlobalConfig.NarrativeViewPrefab.Instantiate().Node.IsPersistent = true;
+
+    public bool IsPlaying => _currentDialog is not null;
+
+    public void Play(string id, Action? callback)
+    {
+        var dialog = ConfigsData.NarrativeGlobalConfig.Dialogs.Find(it => string.Equals(it.ID, id, StringComparison.OrdinalIgnoreCase));
+        if (dialog is null)
+            Log.Error($"could not find dialog {id}");
+        Play(dialog, callback);
+    }
+
+    /// <summary>Takes the place of a dialog that is playing, whose callback then never runs.</summary>
+    public void Play(NarrativeDialogConfig? dialog, Action? callback)
+    {
+        if (dialog is null)
+        {
+            callback?.Invoke();
+            return;
+        }
+
+        (_currentDialog, _callback, _dialogStep) = (dialog, callback, 0);
+        NarrativeEvents.Current.RaiseNarrativeView(true);
+        PlayNextStep();
+    }
+
+    public void PlayNextStep()
+    {
+        if (_currentDialog?.NarrativeSteps.ElementAtOrDefault(_dialogStep++) is { } step)
+            NarrativeEvents.Current.RaiseStep(step);
+        else
+            Hide();
+    }
+
+    /// <summary>Ends the dialog and runs its callback.</summary>
+    public void Hide()
+    {
+        var callback = _callback;
+        (_currentDialog, _callback) = (null, null);
+        NarrativeEvents.Current.RaiseNarrativeView(false);
+        callback?.Invoke();
+    }
+}

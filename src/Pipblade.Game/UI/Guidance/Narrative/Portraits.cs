@@ -1,0 +1,22 @@
+namespace Pipblade.Game.UI.Guidance.Narrative;
+
+/// <summary>The faces that dialogs can show: Sir Pip, the old die knight who teaches the game, in his moods.</summary>
+public static class Portraits
+{
+    [Template("SirPip")]
+    public static RectNode SirPip() => Portrait("Tutorial/SirPip");
+
+    [Template("SirPipCheering")]
+    public static RectNode SirPipCheering() => Portrait("Tutorial/SirPipCheering");
+
+    [Template("SirPipWorried")]
+    public static RectNode SirPipWorried() => Portrait("Tutorial/SirPipWorried");
+
+    private static RectNode Portrait(string picture)
+    {
+        var portrait = new RectNode("Portrait");
+        portrait.Glow(Tone.Violet.Light.WithAlpha(0.45f), 620f);
+        portrait.Image(picture).Bobbing();
+        return portrait;
+    }
+}

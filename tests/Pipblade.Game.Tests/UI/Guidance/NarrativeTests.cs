@@ -1,0 +1,75 @@
+namespace Pipblade.Game.Tests.UI.Guidance;
+
+public sealed class NarrativeTests : GuidanceTest
+{
+    private const string Greeting = "Narrative.SirPip.Greeting";
+
+    private static readonly Template<RectNode> Pip = new(Portraits.SirPip);
+
+    private int _ended;
+
+    [Fact]
+    public void A_tap_finishes_the_line_then_shows_the_next_then_ends_the_dialog()
+    {
+        Dialog("Hello", new SlideIn { CharacterLeftVisualNew = Pip }, new TextDialog { Speech = [Greeting, Greeting] });
+        Service.Narrative.Play("HELLO", () => _ended++);
+        var bubble = Game.WaitFor<NarrativeTextView>();
+        Game.Tap(Screen.Center);
+        Game.RunUntil(() => bubble.IsPlaying && bubble.Text.VisibleCharacters > 2);
+
+        var typing = new List<bool>();
+        while (_ended == 0 && typing.Count < 10)
+        {
+            Game.Tap(Screen.Center);
+            typing.Add(bubble.IsPlaying);
+        }
+
+        Assert.Equal([false, true, false, false], typing);
+        Assert.False(bubble.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Every_kind_of_step_plays_through_and_a_second_dialog_shows_the_same_portrait_again()
+    {
+        var dialog = Dialog(
+            "All",
+            new SlideBoth { CharacterLeftVisual = Pip },
+            new TextDialog(),
+            new Rotate { CharacterLeftVisual = Pip },
+            new Flash(),
+            new FX { FXLeft = Fx.Sparkle },
+            new Shake { ShakeLeft = true },
+            new SlideOut { LeftSlideOut = true }
+        );
+
+        for (var round = 1; round <= 2; round++)
+        {
+            Service.Narrative.Play(dialog, () => _ended++);
+            Game.Run(0.7f);
+            var left = Game.WaitFor<NarrativeView>().CharacterLeft;
+            Assert.Equal((1, left.SlideEnd), (left.PrefabParent.Children.Count, left.PrefabParent.AnchoredPosition));
+            Game.RunUntil(() => _ended == round);
+        }
+    }
+
+    [Fact]
+    public void A_replaced_dialog_neither_calls_back_nor_hurries_its_successor()
+    {
+        Service.Narrative.Play(Dialog("Short", new Shake { Duration = 0.2f }), () => _ended += 100);
+        Service.Narrative.Play(Dialog("Long", new Shake { Duration = 2f }), () => _ended++);
+
+        Game.Run(1f);
+        Assert.Equal(0, _ended);
+        Game.Run(1.5f);
+        Assert.Equal(1, _ended);
+    }
+
+    [Fact]
+    public void A_missing_dialog_is_logged_and_ends_at_once()
+    {
+        Service.Narrative.Play("Nowhere", () => _ended++);
+
+        Game.ExpectError("could not find dialog Nowhere");
+        Assert.Equal(1, _ended);
+    }
+}

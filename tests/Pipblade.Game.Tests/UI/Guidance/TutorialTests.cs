@@ -1,0 +1,157 @@
+using Kind = Pipblade.Game.UI.Guidance.Tutorials.UITutorialInteractionType;
+
+namespace Pipblade.Game.Tests.UI.Guidance;
+
+public sealed class TutorialTests : GuidanceTest
+{
+    private static readonly TutorialStep Manual = Step(Kind.WaitForManualStep);
+
+    private readonly List<string> _events = [];
+    private readonly Button _target;
+
+    public TutorialTests()
+    {
+        Page.Clickable("Other", () => _events.Add("other")).Stretch();
+        _target = Page.Clickable("Target", () => _events.Add("target")).At(200, 300).Sized(200).TutorialTarget(ButtonName.SampleButton);
+        Tutorials.OnTutorialCompleted += name => _events.Add($"{name} ended");
+    }
+
+    [Fact]
+    public void Only_a_tap_into_the_hole_gets_through_and_the_lesson_is_remembered()
+    {
+        Start("Lesson", Step(Kind.Tap), Manual);
+        _target.Interactable = false;
+        Game.Run(1f);
+        Game.Tap(_target.Node.ScreenPosition);
+        _target.At(-200, -300).Interactable = true;
+        Game.Tap(Screen.Center);
+        Assert.Empty(_events);
+
+        Game.Tap(_target.Node.ScreenPosition);
+        Game.Tap(Screen.Center);
+        Tutorials.NotifyManualStepProgress();
+        Assert.Equal(["target", "other", "Lesson ended"], _events);
+        Assert.Null(Service.UI.TryGetWindow<TutorialWindow>());
+
+        Game.Restart();
+        Start("Lesson", Manual);
+        Assert.NotEqual("Lesson", Tutorials.CurrentTutorialDataConfig?.Name);
+    }
+
+    [Theory]
+    [InlineData(Kind.Delay)]
+    [InlineData(Kind.LockUIInput)]
+    [InlineData(Kind.Narrative)]
+    public void A_displaced_lesson_lets_go_of_the_game_and_cannot_advance_its_successor(Kind waiting)
+    {
+        Dialog("Talk", new Shake { Duration = 1f });
+        Start("Low", Step(Kind.PauseGame), Step(waiting), Manual);
+        Game.Run(0.3f);
+        Start("Equal", Manual);
+        Assert.True(Service.GameFlow.IsPaused);
+
+        Lesson("High", priority: 1, Manual);
+        Tutorials.StartTutorial("High");
+        Game.Run(2f);
+        Game.Tap(Screen.Center);
+
+        Assert.Equal(["Low ended", "other"], _events);
+        Assert.Equal(("High", false, false), (Tutorials.CurrentTutorialDataConfig?.Name, Service.GameFlow.IsPaused, Tutorials.IsTutorialCompleted("Low")));
+    }
+
+    [Theory]
+    [InlineData(Kind.Tap, "Tutorial Button SampleButton not found")]
+    [InlineData(Kind.Scroll_And_Tap, "Tutorial ScrollRect ShopScrollRect or Button SampleButton not found")]
+    [InlineData(Kind.StartNextTutorial, "Next tutorial data is null")]
+    [InlineData(Kind.ImageTutorial, "Tutorial image 99 not found")]
+    [InlineData(Kind.Delay, "Broken listener")]
+    public void A_step_that_cannot_go_on_completes_the_lesson_and_undoes_its_pause(Kind kind, string error)
+    {
+        _target.SetActive(false);
+        Tutorials.OnTutorialStepStarted += _ => Assert.False(kind == Kind.Delay, "Broken listener");
+        Start("Lesson", Step(Kind.PauseGame), Step(kind), Step(Kind.UnpauseGame));
+        Game.Run(0.3f);
+
+        Game.ExpectError(error);
+        Assert.Equal((true, false), (Tutorials.IsTutorialCompleted("Lesson"), Service.GameFlow.IsPaused));
+        Assert.Equal(["Lesson ended"], _events);
+    }
+
+    [Fact]
+    public void An_unknown_name_only_warns_and_an_empty_lesson_completes()
+    {
+        Assert.False(Tutorials.CanStartTutorial("Nowhere"));
+        Start("Empty");
+        Tutorials.StartTutorial("Nowhere");
+        Assert.True(Tutorials.IsTutorialRunning);
+        Game.Run(0.2f);
+
+        Game.ExpectError("has no step");
+        Assert.Contains(Game.Warnings, warning => warning.Contains("Nowhere", StringComparison.Ordinal));
+        Assert.Equal(["Empty ended"], _events);
+    }
+
+    [Fact]
+    public void A_highlight_with_a_dialog_advances_once()
+    {
+        Dialog("Talk", new Shake { Duration = 2f });
+        Start("Lesson", Step(Kind.Narrative_And_Highlight), Manual);
+        Game.Run(1f);
+        Game.WaitFor<InvertedMaskButton>().Click();
+        Game.Run(2f);
+
+        Assert.Same(Manual, Tutorials.CurrentTutorialStepData);
+    }
+
+    [Fact]
+    public void A_chain_stores_each_link_and_a_lock_swallows_taps_while_it_lasts()
+    {
+        var second = Lesson("Second", priority: 0, Step(Kind.LockUIInput), Manual);
+        Start("First", new TutorialStep { UITutorialInteractionType = Kind.StartNextTutorial, NextTutorialData = second });
+        Game.Run(0.3f);
+        Game.Tap(Screen.Center);
+        Game.Run(1f);
+        Game.Tap(Screen.Center);
+
+        Assert.Equal(["First ended", "other"], _events);
+        Assert.True(Tutorials.IsTutorialCompleted("First"));
+    }
+
+    [Fact]
+    public void A_list_can_be_dragged_through_the_cover_until_its_target_is_in_reach()
+    {
+        var list = Page.ScrollColumn().Sized(600, 800).With(new TutorialScrollRectTarget(ScrollRectTargetName.ShopScrollRect));
+        list.Content.Child().Sized(500, 1800);
+        _target.Into(list.Content);
+        Start("Lesson", Step(Kind.Scroll_And_Tap));
+        Game.Run(1f);
+        Assert.False(Game.CanPress(Game.WaitFor<InvertedMaskButton>()));
+
+        for (var i = 0; i < 3; i++)
+            Game.Drag(Game.WaitFor<TutorialScrollPassthrough>(), new Vector2(0, 400));
+        Game.Run(5f);
+        Game.Press("TutorialHole");
+
+        Assert.Equal(["target", "Lesson ended"], _events);
+    }
+
+    private static TutorialStep Step(Kind kind) =>
+        new()
+        {
+            UITutorialInteractionType = kind,
+            ButtonName = ButtonName.SampleButton,
+            ScrollRectTargetName = ScrollRectTargetName.ShopScrollRect,
+            ImageTutorialName = (ImageTutorialName)99,
+            DialogName = "Talk",
+            Duration = 1f,
+        };
+
+    private static TutorialDataConfig Lesson(string name, int priority, params TutorialStep[] steps)
+    {
+        var lesson = new TutorialDataConfig { Name = name, Priority = priority, TutorialSteps = steps };
+        ConfigsData.Tutorial.TutorialDataConfigs.Add(lesson);
+        return lesson;
+    }
+
+    private static void Start(string name, params TutorialStep[] steps) => Tutorials.StartTutorial(Lesson(name, 0, steps).Name);
+}
