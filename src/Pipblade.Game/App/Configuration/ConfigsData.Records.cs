@@ -25,7 +25,8 @@ public sealed partial class ConfigsData
 
     // PENDING(UpgradesConfig): public static UpgradesConfig Upgrades => Single<UpgradesConfig>("Configs/Upgrades/UpgradesConfig");
 
-    public static NarrativeGlobalConfig NarrativeGlobalConfig => Single<NarrativeGlobalConfig>("Configs/Tutorials/NarrativeGlobalConfig");
+    public static NarrativeGlobalConfig NarrativeGlobalConfig =>
+        Single<NarrativeGlobalConfig>("Configs/Tutorials/NarrativeGlobalConfig");
 
     public static PlayerConfig Player => Single<PlayerConfig>("Configs/PlayerConfig");
 

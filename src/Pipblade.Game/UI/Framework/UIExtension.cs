@@ -9,7 +9,9 @@ public static class UIExtension
     /// <summary>A distance in units as a share of the length that the view can scroll; 0 when it cannot scroll at all.</summary>
     public static float NormalizeScrollDistance(this ScrollView scrollView, Axis axis, float distance)
     {
-        var hidden = (scrollView.Content.TransformBoundsTo(scrollView.Viewport).Size - scrollView.Viewport.Size).On(axis);
+        var hidden = (scrollView.Content.TransformBoundsTo(scrollView.Viewport).Size - scrollView.Viewport.Size).On(
+            axis
+        );
         return hidden == 0f ? 0f : distance / hidden;
     }
 }

@@ -56,7 +56,10 @@ public sealed class WindowTests : GameTest
         Game.Run(1f);
 
         Assert.False(window.CloseTask.IsCompleted);
-        Assert.Equal((UI.GetCanvas(WindowGroup.Overlay).Node, Vector3.One, 1f), (window.Node.Parent, window.Node.LocalScale, window.Group().Alpha));
+        Assert.Equal(
+            (UI.GetCanvas(WindowGroup.Overlay).Node, Vector3.One, 1f),
+            (window.Node.Parent, window.Node.LocalScale, window.Group().Alpha)
+        );
         Game.Tap(Screen.Center);
         Assert.Equal((1, 2), (window.Clicks, _events.Count(name => name == "gone")));
     }
@@ -81,7 +84,10 @@ public sealed class WindowTests : GameTest
     [Fact]
     public void A_window_that_closes_itself_while_opening_does_not_stay_listed()
     {
-        UI.CreateWindow(new Template<Sample>(() => Composing.Root<Sample>().With(it => it.Opened += it.Close)), WindowGroup.Popup);
+        UI.CreateWindow(
+            new Template<Sample>(() => Composing.Root<Sample>().With(it => it.Opened += it.Close)),
+            WindowGroup.Popup
+        );
 
         Assert.Equal(["announced", "gone"], _events);
         Assert.False(UI.IsAnyWindowsOpened());
@@ -109,7 +115,11 @@ public sealed class WindowTests : GameTest
             CanvasPrefab = ConfigsData.Windows.CanvasPrefab,
             DamageViewPrefab = ConfigsData.Windows.DamageViewPrefab,
             UIDamageViewPrefab = ConfigsData.Windows.UIDamageViewPrefab,
-            AllWindows = [new Template<Variant>(Composing.Root<Variant>), new Template<Variant>(Composing.Root<Variant>)],
+            AllWindows =
+            [
+                new Template<Variant>(Composing.Root<Variant>),
+                new Template<Variant>(Composing.Root<Variant>),
+            ],
         };
         var service = new UIService(config);
 
@@ -125,7 +135,11 @@ public sealed class WindowTests : GameTest
         ConfigsData.Windows.Validate();
         var built = new TemplateCatalog(typeof(Window).Assembly).All.Select(template => template.ProductType);
 
-        Assert.Empty(built.Where(type => type.IsSubclassOf(typeof(Window))).Except(ConfigsData.Windows.AllWindows.Select(template => template.ProductType)));
+        Assert.Empty(
+            built
+                .Where(type => type.IsSubclassOf(typeof(Window)))
+                .Except(ConfigsData.Windows.AllWindows.Select(template => template.ProductType))
+        );
     }
 
     [Fact]
@@ -134,8 +148,15 @@ public sealed class WindowTests : GameTest
         UI.SetAllCanvasGroupsRenderMode();
 
         Assert.Equal(
-            [(0, 3f, CanvasMode.Camera), (1, 3f, CanvasMode.Camera), (3, 2f, CanvasMode.Camera), (4, 2f, CanvasMode.Overlay)],
-            Enum.GetValues<WindowGroup>().Select(UI.GetCanvas).Select(it => (it.SortingOrder, it.PlaneDistance, it.Mode))
+            [
+                (0, 3f, CanvasMode.Camera),
+                (1, 3f, CanvasMode.Camera),
+                (3, 2f, CanvasMode.Camera),
+                (4, 2f, CanvasMode.Overlay),
+            ],
+            Enum.GetValues<WindowGroup>()
+                .Select(UI.GetCanvas)
+                .Select(it => (it.SortingOrder, it.PlaneDistance, it.Mode))
         );
     }
 

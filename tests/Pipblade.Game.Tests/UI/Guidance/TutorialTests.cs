@@ -12,7 +12,10 @@ public sealed class TutorialTests : GuidanceTest
     public TutorialTests()
     {
         Page.Clickable("Other", () => _events.Add("other")).Stretch();
-        _target = Page.Clickable("Target", () => _events.Add("target")).At(200, 300).Sized(200).TutorialTarget(ButtonName.SampleButton);
+        _target = Page.Clickable("Target", () => _events.Add("target"))
+            .At(200, 300)
+            .Sized(200)
+            .TutorialTarget(ButtonName.SampleButton);
         Tutorials.OnTutorialCompleted += name => _events.Add($"{name} ended");
     }
 
@@ -56,7 +59,10 @@ public sealed class TutorialTests : GuidanceTest
         Game.Tap(Screen.Center);
 
         Assert.Equal(["Low ended", "other"], _events);
-        Assert.Equal(("High", false, false), (Tutorials.CurrentTutorialDataConfig?.Name, Service.GameFlow.IsPaused, Tutorials.IsTutorialCompleted("Low")));
+        Assert.Equal(
+            ("High", false, false),
+            (Tutorials.CurrentTutorialDataConfig?.Name, Service.GameFlow.IsPaused, Tutorials.IsTutorialCompleted("Low"))
+        );
     }
 
     [Theory]
@@ -107,7 +113,10 @@ public sealed class TutorialTests : GuidanceTest
     public void A_chain_stores_each_link_and_a_lock_swallows_taps_while_it_lasts()
     {
         var second = Lesson("Second", priority: 0, Step(Kind.LockUIInput), Manual);
-        Start("First", new TutorialStep { UITutorialInteractionType = Kind.StartNextTutorial, NextTutorialData = second });
+        Start(
+            "First",
+            new TutorialStep { UITutorialInteractionType = Kind.StartNextTutorial, NextTutorialData = second }
+        );
         Game.Run(0.3f);
         Game.Tap(Screen.Center);
         Game.Run(1f);
@@ -120,7 +129,9 @@ public sealed class TutorialTests : GuidanceTest
     [Fact]
     public void A_list_can_be_dragged_through_the_cover_until_its_target_is_in_reach()
     {
-        var list = Page.ScrollColumn().Sized(600, 800).With(new TutorialScrollRectTarget(ScrollRectTargetName.ShopScrollRect));
+        var list = Page.ScrollColumn()
+            .Sized(600, 800)
+            .With(new TutorialScrollRectTarget(ScrollRectTargetName.ShopScrollRect));
         list.Content.Child().Sized(500, 1800);
         _target.Into(list.Content);
         Start("Lesson", Step(Kind.Scroll_And_Tap));
@@ -148,10 +159,16 @@ public sealed class TutorialTests : GuidanceTest
 
     private static TutorialDataConfig Lesson(string name, int priority, params TutorialStep[] steps)
     {
-        var lesson = new TutorialDataConfig { Name = name, Priority = priority, TutorialSteps = steps };
+        var lesson = new TutorialDataConfig
+        {
+            Name = name,
+            Priority = priority,
+            TutorialSteps = steps,
+        };
         ConfigsData.Tutorial.TutorialDataConfigs.Add(lesson);
         return lesson;
     }
 
-    private static void Start(string name, params TutorialStep[] steps) => Tutorials.StartTutorial(Lesson(name, 0, steps).Name);
+    private static void Start(string name, params TutorialStep[] steps) =>
+        Tutorials.StartTutorial(Lesson(name, 0, steps).Name);
 }

@@ -32,7 +32,10 @@ public sealed class GuidanceStop : TourStop
     private static ScrollView BuildScreen()
     {
         var screen = Service.UI.GetCanvas(WindowGroup.Default).Child().Stretch();
-        screen.Button("Common.Continue", Tone.Green, () => { }).At(Anchor.Bottom, 240f, 130f).TutorialTarget(ButtonName.AttackButton);
+        screen
+            .Button("Common.Continue", Tone.Green, () => { })
+            .At(Anchor.Bottom, 240f, 130f)
+            .TutorialTarget(ButtonName.AttackButton);
         var list = screen.Well().Dock(Anchor.Top, 480f, gap: 80f, margin: 140f).ScrollList();
         list.With(new TutorialScrollRectTarget(ScrollRectTargetName.ShopScrollRect));
         for (var i = 0; i < 6; i++)
@@ -53,9 +56,19 @@ public sealed class GuidanceStop : TourStop
                 TutorialSteps =
                 [
                     new() { UITutorialInteractionType = Kind.Narrative, DialogName = "Hello" },
-                    new() { UITutorialInteractionType = Kind.Narrative_And_Highlight, DialogName = "Look", ButtonName = ButtonName.AttackButton },
+                    new()
+                    {
+                        UITutorialInteractionType = Kind.Narrative_And_Highlight,
+                        DialogName = "Look",
+                        ButtonName = ButtonName.AttackButton,
+                    },
                     new() { UITutorialInteractionType = Kind.Tap, ButtonName = ButtonName.AttackButton },
-                    new() { UITutorialInteractionType = Kind.Scroll_And_Tap, ButtonName = ButtonName.WoodenChestButton, ScrollRectTargetName = ScrollRectTargetName.ShopScrollRect },
+                    new()
+                    {
+                        UITutorialInteractionType = Kind.Scroll_And_Tap,
+                        ButtonName = ButtonName.WoodenChestButton,
+                        ScrollRectTargetName = ScrollRectTargetName.ShopScrollRect,
+                    },
                 ],
             }
         );
@@ -66,7 +79,11 @@ public sealed class GuidanceStop : TourStop
             new NarrativeDialogConfig
             {
                 Name = name,
-                NarrativeSteps = [new SlideIn { CharacterLeftVisualNew = new Template<RectNode>(portrait) }, new TextDialog { Speech = [Greeting] }],
+                NarrativeSteps =
+                [
+                    new SlideIn { CharacterLeftVisualNew = new Template<RectNode>(portrait) },
+                    new TextDialog { Speech = [Greeting] },
+                ],
             }
         );
 }

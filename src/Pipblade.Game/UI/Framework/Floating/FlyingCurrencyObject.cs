@@ -20,7 +20,9 @@ public sealed class FlyingCurrencyObject : Component
     public float MaxAnimationRotationAngle { get; set; } = 90f;
 
     public static ITemplate<FlyingCurrencyObject> TemplateOf(Picture icon) =>
-        new Template<FlyingCurrencyObject>(() => Composing.Root<FlyingCurrencyObject>().Sized(IconSize).With(new Image { Picture = icon }));
+        new Template<FlyingCurrencyObject>(() =>
+            Composing.Root<FlyingCurrencyObject>().Sized(IconSize).With(new Image { Picture = icon })
+        );
 
     public void Play(Vector3 start, float delay, Action? onComplete, float delayBeforeFly)
     {
@@ -47,7 +49,8 @@ public sealed class FlyingCurrencyObject : Component
     private void Fly(Vector3 start, float progress, float stray)
     {
         var way = (Node.Parent?.Position ?? start) - start;
-        var aside = Vector3.Cross(way, Vector3.Up) * stray * CrossOffset.Evaluate(progress) / MathF.Max(way.Length(), 1f);
+        var aside =
+            Vector3.Cross(way, Vector3.Up) * stray * CrossOffset.Evaluate(progress) / MathF.Max(way.Length(), 1f);
         Node.Position = start + way * progress + aside;
     }
 }

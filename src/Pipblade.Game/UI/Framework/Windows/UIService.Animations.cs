@@ -4,14 +4,35 @@ namespace Pipblade.Game.UI.Framework.Windows;
 
 public sealed partial class UIService
 {
-    public void PunchScale(Node target, Vector3 punch, float duration, Ease ease = Ease.Linear, int loops = 1, LoopType loopType = LoopType.Restart, float delay = 0f)
+    public void PunchScale(
+        Node target,
+        Vector3 punch,
+        float duration,
+        Ease ease = Ease.Linear,
+        int loops = 1,
+        LoopType loopType = LoopType.Restart,
+        float delay = 0f
+    )
     {
         target.KillTweens();
-        target.PunchScale(punch, duration, vibrato: 1, elasticity: 0f).Delayed(delay).Looped(loops, loopType).Eased(ease);
+        target
+            .PunchScale(punch, duration, vibrato: 1, elasticity: 0f)
+            .Delayed(delay)
+            .Looped(loops, loopType)
+            .Eased(ease);
     }
 
-    public void FlashImage(Image image, Color color, float duration, int loops = 1, LoopType loopType = LoopType.Restart, float delay = 0f) =>
-        Flash(image, () => image.Color, value => image.Color = value, color, duration).Looped(loops, loopType).Delayed(delay);
+    public void FlashImage(
+        Image image,
+        Color color,
+        float duration,
+        int loops = 1,
+        LoopType loopType = LoopType.Restart,
+        float delay = 0f
+    ) =>
+        Flash(image, () => image.Color, value => image.Color = value, color, duration)
+            .Looped(loops, loopType)
+            .Delayed(delay);
 
     public void FlashSprite(SpriteRenderer sprite, Color color, float duration) =>
         Flash(sprite, () => sprite.Color, value => sprite.Color = value, color, duration);
@@ -20,7 +41,15 @@ public sealed partial class UIService
         Flash(text, () => text.Color, value => text.Color = value, color, duration);
 
     /// <summary>Counts a label from one number to another; <paramref name="onIncrease"/> runs whenever the number shown rises.</summary>
-    public void AnimateTextCount(Label text, float start, float end, float duration, float delay = 0f, Action? callback = null, Action? onIncrease = null)
+    public void AnimateTextCount(
+        Label text,
+        float start,
+        float end,
+        float duration,
+        float delay = 0f,
+        Action? callback = null,
+        Action? onIncrease = null
+    )
     {
         var shown = Maths.FloorToInt(start);
         Count(text, start, end, duration, Show).Delayed(delay).OnComplete(callback);
@@ -35,8 +64,22 @@ public sealed partial class UIService
     }
 
     /// <summary>Counts a label of the form "3/10".</summary>
-    public void AnimateTextCountProgress(Label text, float start, float end, float max, float duration, float delay = 0f, Action? callback = null) =>
-        Count(text, start, end, duration, value => text.Text = string.Create(CultureInfo.InvariantCulture, $"{value}/{max}"))
+    public void AnimateTextCountProgress(
+        Label text,
+        float start,
+        float end,
+        float max,
+        float duration,
+        float delay = 0f,
+        Action? callback = null
+    ) =>
+        Count(
+                text,
+                start,
+                end,
+                duration,
+                value => text.Text = string.Create(CultureInfo.InvariantCulture, $"{value}/{max}")
+            )
             .Delayed(delay)
             .OnComplete(callback);
 
@@ -51,7 +94,10 @@ public sealed partial class UIService
     {
         target.KillTweens();
         var original = get();
-        return Tween.To(get, set, color, duration / 2f).For(target).OnComplete(() => Tween.To(get, set, original, duration / 2f).For(target));
+        return Tween
+            .To(get, set, color, duration / 2f)
+            .For(target)
+            .OnComplete(() => Tween.To(get, set, original, duration / 2f).For(target));
     }
 
     private static Tween<float> Count(Label text, float start, float end, float duration, Action<int> show)

@@ -61,7 +61,12 @@ public sealed partial class UIService
         return view;
     }
 
-    private UIDamageView ShowOnOverlay(ITemplate<UIDamageView> template, Vector3 worldPosition, string text, bool unscaledTime)
+    private UIDamageView ShowOnOverlay(
+        ITemplate<UIDamageView> template,
+        Vector3 worldPosition,
+        string text,
+        bool unscaledTime
+    )
     {
         var view = Service.Pools.Spawn(template, GetCanvas(WindowGroup.Overlay).Node);
         view.Setup(Service.Camera.Camera?.WorldToScreen(worldPosition) ?? worldPosition.XY, text, unscaledTime);

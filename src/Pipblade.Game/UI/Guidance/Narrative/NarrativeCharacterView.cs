@@ -36,7 +36,8 @@ public sealed class NarrativeCharacterView : Component
     public void SlideIn(float duration) =>
         Play(holder => holder.TweenAnchoredPosition(SlideEnd, duration).Eased(Ease.OutBack).Unscaled());
 
-    public void SlideOut(float duration) => Play(holder => holder.TweenAnchoredPosition(SlideStart, duration).Unscaled());
+    public void SlideOut(float duration) =>
+        Play(holder => holder.TweenAnchoredPosition(SlideStart, duration).Unscaled());
 
     public void Shake(float duration) =>
         Play(holder => holder.PunchScale(ShakeSize, duration, ShakeVibrato, elasticity: 1f).Unscaled());
@@ -46,7 +47,9 @@ public sealed class NarrativeCharacterView : Component
     public void EndRotate(float duration) => Play(_ => Turn(90f, 0f, duration));
 
     private Tween<float> Turn(float from, float to, float duration) =>
-        Tween.Between(from, to, duration, angle => PrefabParent.LocalRotation = Quaternion.Euler(0f, angle, 0f)).For(PrefabParent);
+        Tween
+            .Between(from, to, duration, angle => PrefabParent.LocalRotation = Quaternion.Euler(0f, angle, 0f))
+            .For(PrefabParent);
 
     private void Play(Func<RectNode, Tween> move)
     {

@@ -7,13 +7,16 @@ public sealed class NarrativeService : IService
     private NarrativeDialogConfig? _currentDialog;
     private int _dialogStep;
 
-    public NarrativeService() => ConfigsData.NarrativeGlobalConfig.NarrativeViewPrefab.Instantiate().Node.IsPersistent = true;
+    public NarrativeService() =>
+        ConfigsData.NarrativeGlobalConfig.NarrativeViewPrefab.Instantiate().Node.IsPersistent = true;
 
     public bool IsPlaying => _currentDialog is not null;
 
     public void Play(string id, Action? callback)
     {
-        var dialog = ConfigsData.NarrativeGlobalConfig.Dialogs.Find(it => string.Equals(it.ID, id, StringComparison.OrdinalIgnoreCase));
+        var dialog = ConfigsData.NarrativeGlobalConfig.Dialogs.Find(it =>
+            string.Equals(it.ID, id, StringComparison.OrdinalIgnoreCase)
+        );
         if (dialog is null)
             Log.Error($"could not find dialog {id}");
         Play(dialog, callback);

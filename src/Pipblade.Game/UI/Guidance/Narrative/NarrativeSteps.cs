@@ -73,7 +73,8 @@ public sealed class SlideBoth : INarrativeStep
 
     public async FrameTask Trigger(NarrativeView view)
     {
-        var changing = view.Sides(CharacterLeftVisual, CharacterRightVisual).FindAll(it => it.Side.CurrentCharacter != it.Portrait);
+        var changing = view.Sides(CharacterLeftVisual, CharacterRightVisual)
+            .FindAll(it => it.Side.CurrentCharacter != it.Portrait);
         foreach (var (side, _) in changing.Where(it => it.Side.CurrentCharacter is not null))
             side.SlideOut(AnimOutSpeed);
         await view.Wait(AnimOutSpeed);
@@ -147,7 +148,9 @@ public sealed class FX : INarrativeStep
     }
 
     private void Play(ParticleEffect? effect, NarrativeCharacterView side) =>
-        effect?.Instantiate(side.PrefabParent.Position, Quaternion.Identity, side.Node).Node.Destroy(DestroyAfterSeconds);
+        effect
+            ?.Instantiate(side.PrefabParent.Position, Quaternion.Identity, side.Node)
+            .Node.Destroy(DestroyAfterSeconds);
 }
 
 /// <summary>Makes portraits jump.</summary>

@@ -18,8 +18,10 @@ public sealed partial class NarrativeView : Component
     public Node FlashObject { get; private set; } = null!;
 
     /// <summary>Pairs each side with what a step has for it.</summary>
-    public List<(NarrativeCharacterView Side, ITemplate<Node>? Portrait)> Sides(ITemplate<Node>? left, ITemplate<Node>? right) =>
-        [(CharacterLeft, left), (CharacterRight, right)];
+    public List<(NarrativeCharacterView Side, ITemplate<Node>? Portrait)> Sides(
+        ITemplate<Node>? left,
+        ITemplate<Node>? right
+    ) => [(CharacterLeft, left), (CharacterRight, right)];
 
     /// <summary>Waits in scaled time. If the dialog ends or is replaced meanwhile, the step that waits is cancelled.</summary>
     public FrameTask Wait(float seconds)
@@ -80,7 +82,10 @@ public sealed partial class NarrativeView : Component
 
     /// <summary>While a target is pointed out, the tutorial's own cover dims the screen.</summary>
     private void RefreshDarken() =>
-        SetDarken(Service.Tutorial.CurrentTutorialStepData?.UITutorialInteractionType != UITutorialInteractionType.Narrative_And_Highlight);
+        SetDarken(
+            Service.Tutorial.CurrentTutorialStepData?.UITutorialInteractionType
+                != UITutorialInteractionType.Narrative_And_Highlight
+        );
 
     private void OnNarrativeView(bool isShown)
     {

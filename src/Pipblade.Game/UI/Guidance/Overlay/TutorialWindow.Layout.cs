@@ -29,7 +29,12 @@ public sealed partial class TutorialWindow
     private static void Bounce(Image image, Vector2 by)
     {
         var (rect, rest) = (image.RectNode, image.RectNode.AnchoredPosition);
-        var bounce = new KeyedClip(2f * BounceTime, loop: true).Slide(rect, (0f, rest), (BounceTime, rest + by, Ease.OutQuad), (2f * BounceTime, rest, Ease.InQuad));
+        var bounce = new KeyedClip(2f * BounceTime, loop: true).Slide(
+            rect,
+            (0f, rest),
+            (BounceTime, rest + by, Ease.OutQuad),
+            (2f * BounceTime, rest, Ease.InQuad)
+        );
         rect.Add(new KeyedAnimator { UsesUnscaledTime = true }).State("Bounce", bounce);
     }
 }

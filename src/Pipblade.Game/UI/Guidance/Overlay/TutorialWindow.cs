@@ -39,7 +39,12 @@ public sealed partial class TutorialWindow : Window
     public void HighlightTutorialButton(TutorialButton button, TutorialStep step, Action onTapped) =>
         Begin(new Highlight(button, step, onTapped, Area: null));
 
-    public void HighlightTutorialScrollRect(TutorialScrollRectTarget target, TutorialButton button, TutorialStep step, Action onTapped)
+    public void HighlightTutorialScrollRect(
+        TutorialScrollRectTarget target,
+        TutorialButton button,
+        TutorialStep step,
+        Action onTapped
+    )
     {
         _scrollPassthrough.SetTarget(target.ScrollRect);
         Begin(new Highlight(button, step, onTapped, target.RectNode));
@@ -99,7 +104,9 @@ public sealed partial class TutorialWindow : Window
         // A target that is gone leaves the hole where it was, so that a tap still moves the tutorial on.
         if (!button.IsDestroyed)
             _maskHolder.ScreenPosition =
-                !step.IsWorldSpace && button.Node is RectNode rect ? GetScreenPosition(rect) : button.Node.ScreenPosition;
+                !step.IsWorldSpace && button.Node is RectNode rect
+                    ? GetScreenPosition(rect)
+                    : button.Node.ScreenPosition;
 
         _handParent.LocalScale =
             step.UITutorialInteractionType == UITutorialInteractionType.Narrative_And_Highlight

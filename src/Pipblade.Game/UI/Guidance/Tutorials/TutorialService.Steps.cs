@@ -36,7 +36,9 @@ public sealed partial class TutorialService
         {
             var step =
                 CurrentTutorialStepData
-                ?? throw new StepException($"Tutorial {CurrentTutorialDataConfig?.Name} has no step {_currentTutorialStep}.");
+                ?? throw new StepException(
+                    $"Tutorial {CurrentTutorialDataConfig?.Name} has no step {_currentTutorialStep}."
+                );
             var wait = BeginStep(step, window, advance: () => Advance(turn));
             if (CurrentTutorialStepData is { } current)
                 OnTutorialStepStarted?.Invoke(current);
@@ -121,7 +123,9 @@ public sealed partial class TutorialService
 
     private static FrameTask ShowVideo(VideoTutorialName name)
     {
-        var data = ConfigsData.Tutorial.GetVideoTutorialData(name) ?? throw new StepException($"Tutorial video {name} not found.");
+        var data =
+            ConfigsData.Tutorial.GetVideoTutorialData(name)
+            ?? throw new StepException($"Tutorial video {name} not found.");
         // PENDING(VideoTutorialWindow): var popup = Service.UI.CreateWindow<VideoTutorialWindow>(WindowGroup.Overlay);
         // PENDING(VideoTutorialWindow): popup.Init(data);
         // PENDING(VideoTutorialWindow): return popup.CloseTask; (in place of the throw)
@@ -130,7 +134,9 @@ public sealed partial class TutorialService
 
     private static FrameTask ShowImage(ImageTutorialName name)
     {
-        var data = ConfigsData.Tutorial.GetImageTutorialData(name) ?? throw new StepException($"Tutorial image {name} not found.");
+        var data =
+            ConfigsData.Tutorial.GetImageTutorialData(name)
+            ?? throw new StepException($"Tutorial image {name} not found.");
         // PENDING(ImageTutorialWindow): var popup = Service.UI.CreateWindow<ImageTutorialWindow>(WindowGroup.Overlay);
         // PENDING(ImageTutorialWindow): popup.Init(data);
         // PENDING(ImageTutorialWindow): return popup.CloseTask; (in place of the throw)

@@ -18,7 +18,8 @@ public sealed partial class TutorialService : IService, ISaveable
 
     public TutorialDataConfig? CurrentTutorialDataConfig { get; private set; }
     public bool IsTutorialRunning => CurrentTutorialDataConfig is not null;
-    public TutorialStep? CurrentTutorialStepData => CurrentTutorialDataConfig?.TutorialSteps.ElementAtOrDefault(_currentTutorialStep);
+    public TutorialStep? CurrentTutorialStepData =>
+        CurrentTutorialDataConfig?.TutorialSteps.ElementAtOrDefault(_currentTutorialStep);
 
     [Saved("_completedTutorials")]
     private List<string> CompletedTutorials { get; set; } = [];
