@@ -137,7 +137,7 @@ public sealed class CloudSaveService : IService, ISaveable
 
     private static (LevelProgress Level, DateTime SavedAt) Standing(Records records) =>
         (
-            Read<LevelProgress>(records, "LevelService", "HighestCompletedLevel"),
+            Read<LevelProgress>(records, nameof(LevelService), nameof(LevelService.HighestCompletedLevel)),
             Read<DateTime>(records, nameof(ServerTimeService), nameof(ServerTimeService.SaveServerTimeUTC))
         );
 

@@ -15,6 +15,12 @@ public sealed partial class SaveService : IService
     /// <summary>Also holds the records of objects that are not registered now, so that they are there when they return.</summary>
     private Dictionary<string, SaveData> _saveContainers = [];
 
+    /// <summary>Saves that were asked for in the middle of a load, or null when no load is running.</summary>
+    private List<(string Name, SaveType[] Types)>? _postponedSaves;
+
+    /// <summary>Whether the objects in memory are the player's game yet, or still what their constructors made.</summary>
+    private bool _holdsTheGame;
+
     public SaveFiles Files { get; } = OpenFiles();
 
     public static void DeleteAllSaveFiles() => OpenFiles().DeleteAll();
@@ -44,6 +50,20 @@ public sealed partial class SaveService : IService
     /// <summary>Refreshes the records of those save types, or all when none is given, and writes every record.</summary>
     public void SaveGame(string saveName, params ReadOnlySpan<SaveType> saveTypes)
     {
+        // Capturing objects that have not been restored yet would replace their records with a new player's.
+        if (_postponedSaves is not null)
+        {
+            _postponedSaves.Add((saveName, saveTypes.ToArray()));
+            return;
+        }
+
+        if (!_holdsTheGame && Files.Exists(saveName))
+        {
+            Log.Warning($"'{saveName}' is not saved, because it has not been loaded yet.");
+            return;
+        }
+
+        _holdsTheGame = true;
         PreviousGameVersion = GameHost.Version;
         Capture(saveTypes);
         try
@@ -91,8 +111,14 @@ public sealed partial class SaveService : IService
         }
 
         _saveContainers = containers;
+        _holdsTheGame = true;
+        var postponed = _postponedSaves = [];
         foreach (var saveable in _saveables.ToArray())
             Restore(saveable);
+
+        _postponedSaves = null;
+        foreach (var (name, types) in postponed)
+            SaveGame(name, types);
     }
 
     public void DeInit()

@@ -76,7 +76,7 @@ public sealed class AnalyticsService : IService, ISaveable
     // PENDING(BaseGameMode):     var (name, line) = ($"{eventName}_GameMode_Ended:{biome}", $"on {logName} game mode ended: biome: {biome}");
     // PENDING(BaseGameMode):     if (gameMode is PvPGameMode)
     // PENDING(BaseGameMode):     {
-    // PENDING(BaseGameMode):         var (round, place) = (Service.PvpService.CurrentRoundNo, Service.PvpService.GetPlayerPlaceId() + 1);
+    // PENDING(BaseGameMode):         var (round, place) = (Service.PvpService.CurrentRoundNo, Service.PvpService.PlayerPlaceId + 1);
     // PENDING(BaseGameMode):         (name, line) = ($"{name}:{round}:{place}", $"{line}, round: {round}, player place: {place}");
     // PENDING(BaseGameMode):     }
 
@@ -146,7 +146,7 @@ public sealed class AnalyticsService : IService, ISaveable
 
     private static void AddBattleResult(Context context)
     {
-        // PENDING(BoardManager): context["total_damage_dealt"] = (uint)(Service.Level.CurrentDungeon?.BoardManager.TotalRoomDamage ?? 0);
+        // PENDING(BoardManager): context["total_damage_dealt"] = (uint)(Service.Level.CurrentDungeon?.BoardManager.RoomTotalDamage ?? 0);
         BattleItems.AddTo(context);
     }
 

@@ -21,8 +21,8 @@ public sealed class CloudSaveTests : GameTest
     }
 
     [Theory]
-    // PENDING(LevelService): [InlineData(3, -5, true)]
-    // PENDING(LevelService): [InlineData(1, 5, false)]
+    [InlineData(3, -5, true)]
+    [InlineData(1, 5, false)]
     [InlineData(2, 5, true)]
     [InlineData(2, -5, false)]
     public void Of_two_devices_the_further_wins_and_then_the_later(int otherLevel, int otherHoursLater, bool otherWins)
@@ -172,7 +172,7 @@ public sealed class CloudSaveTests : GameTest
     private static void Play(GameDriver game, int level, int amber)
     {
         game.Start();
-        // PENDING(LevelService): Service.Level.HighestCompletedLevel = new LevelProgress(1, 1, level);
+        Service.Level.HighestCompletedLevel = new LevelProgress(1, 1, level);
         Service.Wallet.Add(CurrencyType.Amber, amber, TransactionPlacement.Unknown);
         Service.Save.Commit();
     }

@@ -32,7 +32,7 @@ public static class SampleRecords
             ItemRarity.None,
             (CurrencyType)99,
             new CurrencyPair(CurrencyType.Gems, 3),
-            // PENDING(LevelProgress): new LevelProgress(2, 3, 4),
+            new LevelProgress(2, 3, 4),
             new Vector3(1f, 2f, 3f),
             Quaternion.Identity.ToSerializable(),
             new Int2(1, -1).ToSerializable(),

@@ -50,6 +50,29 @@ public sealed class SaveServiceTests : GameTest
     }
 
     [Fact]
+    public void A_save_before_the_load_does_not_wipe_the_file()
+    {
+        _ = new Tally("Mark") { Value = 4 };
+        Service.Save.Commit();
+
+        new SaveService().Commit();
+
+        Assert.Equal(4, SampleRecords.MarkOf(Service.Save.ReadContainers(SaveService.DefaultSave)));
+    }
+
+    [Fact]
+    public void A_save_during_a_load_waits_until_everything_is_restored()
+    {
+        _ = new Tally("Eager") { WhenLoaded = Service.Save.Commit };
+        var later = new Tally("Mark");
+
+        Service.Save.SetSaveContainers(SampleRecords.Marked(4));
+
+        Assert.Equal(4, later.Value);
+        Assert.Equal(4, SampleRecords.MarkOf(Service.Save.ReadContainers(SaveService.DefaultSave)));
+    }
+
+    [Fact]
     public void Saving_and_loading_in_the_background_use_the_same_files()
     {
         _ = new Tally("Mark") { Value = 4 };
@@ -77,6 +100,12 @@ public sealed class SaveServiceTests : GameTest
         [Saved, Validatable]
         public int Value { get; set; }
 
-        public void ValidateProperty(string property) => ArgumentOutOfRangeException.ThrowIfNegative(Value);
+        public Action? WhenLoaded { get; init; }
+
+        public void ValidateProperty(string property)
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(Value);
+            WhenLoaded?.Invoke();
+        }
     }
 }
