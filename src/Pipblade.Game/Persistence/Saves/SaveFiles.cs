@@ -22,7 +22,8 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
     public string GetBackupFilePath(string fileName) => GetOriginalFilePath(fileName) + ".bak";
 
-    public bool Exists(string fileName) => File.Exists(GetOriginalFilePath(fileName)) || File.Exists(GetBackupFilePath(fileName));
+    public bool Exists(string fileName) =>
+        File.Exists(GetOriginalFilePath(fileName)) || File.Exists(GetBackupFilePath(fileName));
 
     public void Save(string fileName, Dictionary<string, SaveData> records)
     {

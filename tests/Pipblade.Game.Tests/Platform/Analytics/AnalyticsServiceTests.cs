@@ -19,7 +19,10 @@ public sealed class AnalyticsServiceTests : CampaignTest
 
         Level.CurrentLevel = new LevelProgress(2, 1, 1);
         Analytics.OnGameStarted(isResume: false);
-        Assert.Equal("macro_level=2 is_last_wave=False attempt_count=1 wave=1 max_level=1 mode=normal nbr_dungeon=1", string.Join(' ', LastContext.Select(entry => $"{entry.Key}={entry.Value}")));
+        Assert.Equal(
+            "macro_level=2 is_last_wave=False attempt_count=1 wave=1 max_level=1 mode=normal nbr_dungeon=1",
+            string.Join(' ', LastContext.Select(entry => $"{entry.Key}={entry.Value}"))
+        );
 
         Level.CurrentLevel = new LevelProgress(2, 1, 2);
         Analytics.OnGameStarted(isResume: true);
@@ -35,7 +38,12 @@ public sealed class AnalyticsServiceTests : CampaignTest
     [Fact]
     public void The_tutorial_attempt_is_taken_back_after_its_report_if_it_was_counted()
     {
-        Level.UseFunnel(new LevelFunnelData { Biomes = [new() { NonLoopedDungeons = [NewDungeon()], LoopedDungeons = [NewDungeon()] }] });
+        Level.UseFunnel(
+            new LevelFunnelData
+            {
+                Biomes = [new() { NonLoopedDungeons = [NewDungeon()], LoopedDungeons = [NewDungeon()] }],
+            }
+        );
         var tutorialEnd = new LevelProgress(1, 1, 3);
 
         Level.CurrentLevel = tutorialEnd;
@@ -62,7 +70,10 @@ public sealed class AnalyticsServiceTests : CampaignTest
         Service.Wallet.Add(CurrencyType.Gems, 5, TransactionPlacement.Quest);
         Service.Wallet.TrySpend(CurrencyType.Coins, 1, TransactionPlacement.DiceUpgrade);
 
-        Assert.Equal([(gain, TransactionItemType.HardCurrency), (spend, TransactionItemType.SoftCurrency)], Game.Analytics.Cast<ItemTransaction>().Select(it => (it.Level, it.ItemType)));
+        Assert.Equal(
+            [(gain, TransactionItemType.HardCurrency), (spend, TransactionItemType.SoftCurrency)],
+            Game.Analytics.Cast<ItemTransaction>().Select(it => (it.Level, it.ItemType))
+        );
     }
 
     [Fact]
