@@ -11,8 +11,6 @@ public sealed class Dimmer : Graphic
     /// <summary>The rectangle to leave clear, wherever it moves.</summary>
     public RectNode? Hole { get; set; }
 
-    /// <summary>Whether the pointer reaches what is seen through the hole.</summary>
-    public bool IsHoleOpen { get; set; } = true;
     public float CornerRadius { get; set; } = 28f;
 
     /// <summary>The width of the band round the hole in which the cover fades in.</summary>
@@ -23,7 +21,7 @@ public sealed class Dimmer : Graphic
             ? area
             : null;
 
-    public override bool IsSolidAt(Vector2 localPoint) => !IsHoleOpen || HoleArea?.Contains(localPoint) != true;
+    public override bool IsSolidAt(Vector2 localPoint) => HoleArea?.Contains(localPoint) != true;
 
     public override void Draw(DrawList list)
     {

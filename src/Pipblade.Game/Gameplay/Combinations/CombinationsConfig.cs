@@ -3,10 +3,10 @@ namespace Pipblade.Game.Gameplay.Combinations;
 /// <summary>The combinations' values, and the tuning of their upgrades and of the cards that show them.</summary>
 public sealed class CombinationsConfig : ConfigRecord
 {
-    // PENDING(TutorialDataConfig): public TutorialDataConfig? UnlockCombinationsTutorial { get; init; }
-    // PENDING(TutorialDataConfig): public TutorialDataConfig? UnlockCombinationsNewUITutorial { get; init; }
-    // PENDING(TutorialDataConfig): public TutorialDataConfig? UnlockCombinationsNewUITutorial_Timed { get; init; }
-    // PENDING(TutorialDataConfig): public TutorialDataConfig? UnlockCombinationsNewUITutorial2 { get; init; }
+    public TutorialDataConfig? UnlockCombinationsTutorial { get; init; }
+    public TutorialDataConfig? UnlockCombinationsNewUITutorial { get; init; }
+    public TutorialDataConfig? UnlockCombinationsNewUITutorial_Timed { get; init; }
+    public TutorialDataConfig? UnlockCombinationsNewUITutorial2 { get; init; }
 
     /// <summary>Seconds that a card's token bar takes to fill from empty.</summary>
     public float ProgressAnimationFullDuration { get; init; } = 1f;

@@ -3,9 +3,9 @@ namespace Pipblade.Game.Gameplay.Dice.Upgrades;
 /// <summary>What the levels of dice materials cost in shards, currency and time.</summary>
 public sealed class DiceServiceConfig : ConfigRecord
 {
-    // PENDING(TutorialDataConfig): public TutorialDataConfig? DiceUpgradeTutorial { get; init; }
-    // PENDING(TutorialDataConfig): public TutorialDataConfig? DiceUpgradeTutorial2 { get; init; }
-    // PENDING(TutorialDataConfig): public TutorialDataConfig? DiceUpgradeTutorial_Timed { get; init; }
+    public TutorialDataConfig? DiceUpgradeTutorial { get; init; }
+    public TutorialDataConfig? DiceUpgradeTutorial2 { get; init; }
+    public TutorialDataConfig? DiceUpgradeTutorial_Timed { get; init; }
 
     public int MaxLevelForRvUpgrade { get; init; } = 3;
 

@@ -138,7 +138,7 @@ public sealed partial class DiceVisual
 
     private void FloatText(string text, TextColorType color)
     {
-        // PENDING(UIDamageView): Service.UI.ShowUIDamage(Node.Position, text.WrapIntoColor(color));
+        Service.UI.ShowUIDamage(Node.Position, text.WrapIntoColor(color));
     }
 
     private void ClearOutline() => SetOutline(false, Color.Clear);

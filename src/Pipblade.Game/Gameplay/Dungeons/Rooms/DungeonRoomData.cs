@@ -13,7 +13,7 @@ public class ShopRoomData : DungeonRoomData;
 /// <summary>A shop with fixed offers and a tutorial.</summary>
 public sealed class RiggedShopRoomData : ShopRoomData
 {
-    // PENDING(TutorialDataConfig): public TutorialDataConfig? TutorialData { get; init; }
+    public TutorialDataConfig? TutorialData { get; init; }
     // PENDING(ShopOfferConfig): public IReadOnlyList<ShopOfferConfig> RiggedShopOffers { get; init; } = [];
     // PENDING(ShopOfferConfig): public IReadOnlyList<ShopOfferConfig> RiggedSingleShopOffers { get; init; } = [];
 }

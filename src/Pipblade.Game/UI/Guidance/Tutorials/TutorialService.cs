@@ -36,10 +36,19 @@ public sealed partial class TutorialService : IService, ISaveable
             ShowNewTutorial(tutorial, Math.Max(0, startStepId));
     }
 
+    /// <summary>The same for a tutorial that a configuration record may or may not name.</summary>
+    public void StartTutorial(TutorialDataConfig? tutorial, bool ignoreCompleted = false) =>
+        StartTutorial(tutorial?.Name ?? "", ignoreCompleted);
+
+    public bool CanStartTutorial(TutorialDataConfig? tutorial) =>
+        tutorial is not null && CanStartTutorial(tutorial.Name);
+
     public bool CanStartTutorial(string name) =>
         !IsTutorialRunning && !IsTutorialCompleted(name) && ConfigsData.Tutorial.FindTutorial(name) is not null;
 
-    public bool IsTutorialCompleted(TutorialDataConfig tutorial) => IsTutorialCompleted(tutorial.Name);
+    /// <summary>True also for no tutorial at all, so that nothing stays locked behind one that does not exist.</summary>
+    public bool IsTutorialCompleted(TutorialDataConfig? tutorial) =>
+        tutorial is null || IsTutorialCompleted(tutorial.Name);
 
     public bool IsTutorialCompleted(string name) => CompletedTutorials.Contains(name);
 
