@@ -11,8 +11,6 @@ public static class TrayMoves
             foreach (var window in game.FindAll<Window>())
                 window.SetActive(false);
 
-            if (Service.Camera.GetCamera(CameraPlacement.Main) is null)
-                CameraHandler.BuildMain().Node.Spawn();
             Service.Camera.EnableCamera(CameraPlacement.Main);
             var tray = DiceTray.Build();
             tray.Node.Spawn();
