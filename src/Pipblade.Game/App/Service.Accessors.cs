@@ -64,7 +64,7 @@ public sealed partial class Service
 
     // PENDING(EffectsTriggerService): public static EffectsTriggerService EffectsTrigger => Get<EffectsTriggerService>();
 
-    // PENDING(PowerUpsService): public static PowerUpsService PowerUps => Get<PowerUpsService>();
+    public static PowerUpsService PowerUps => Get<PowerUpsService>();
 
     // PENDING(HeroFigurineService): public static HeroFigurineService HeroFigurineService => Get<HeroFigurineService>();
 

@@ -118,7 +118,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(ReviveService): Service.Register(new ReviveService());
 
-        // PENDING(PowerUpsService): Service.Register(new PowerUpsService());
+        Service.Register(new PowerUpsService());
 
         // PENDING(StarChallengeService): Service.Register(new StarChallengeService());
 

@@ -129,9 +129,9 @@ public sealed partial class ConfigsData
     public static ConfigsList<TreasureChestConfig> TreasureChestConfigs =>
         Folder<TreasureChestConfig>("Configs/TreasureChests/");
 
-    // PENDING(PowerUpsConfig): public static PowerUpsConfig PowerUpsConfig => Single<PowerUpsConfig>("Configs/PowerUps/PowerUpsConfig");
+    public static PowerUpsConfig PowerUpsConfig => Single<PowerUpsConfig>("Configs/PowerUps/PowerUpsConfig");
 
-    // PENDING(PowerUpConfig): public static ConfigsList<PowerUpConfig> PowerUpConfigs => Folder<PowerUpConfig>("Configs/PowerUps/");
+    public static ConfigsList<PowerUpConfig> PowerUpConfigs => Folder<PowerUpConfig>("Configs/PowerUps/");
 
     // PENDING(ReviveConfig): public static ConfigsList<ReviveConfig> ReviveConfigs => Batch<ReviveConfig>(RevivesBatchRemoteConfig.Config.RevivesBatch);
 

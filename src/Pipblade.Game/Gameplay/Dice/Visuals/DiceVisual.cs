@@ -130,7 +130,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
             OnMouseUpInvoked?.Invoke(this);
 
         _press.End();
-        // PENDING(TooltipWindow): Service.UI.TryClose<TooltipWindow>();
+        Service.UI.TryClose<TooltipWindow>();
     }
 
     protected override void OnUpdate()
@@ -151,7 +151,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     private void ShowTooltip()
     {
         KeepHoldingHint?.Destroy();
-        // PENDING(TooltipWindow): Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay).Setup(this, isUiSpace: false);
+        Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay).Setup(this, isUiSpace: false);
     }
 
     private void Vanish(ParticleEffect? fx)

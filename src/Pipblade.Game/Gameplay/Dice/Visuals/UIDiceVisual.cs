@@ -53,13 +53,15 @@ public sealed partial class UIDiceVisual : Component, IDice, IColliderPressHandl
     {
         if (_canShowToolTip && _press.TakeHold())
         {
-            // PENDING(TooltipWindow): Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay).Setup(DiceData.DiceConfig.Description(this), Node, isUiSpace: false);
+            Service
+                .UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay)
+                .Setup(DiceData.DiceConfig.Description(this), Node, isUiSpace: false);
         }
     }
 
     void IColliderPressHandler.OnColliderUp()
     {
         _press.End();
-        // PENDING(TooltipWindow): Service.UI.TryClose<TooltipWindow>();
+        Service.UI.TryClose<TooltipWindow>();
     }
 }

@@ -1,0 +1,89 @@
+namespace Pipblade.Game.UI.Tooltips;
+
+/// <summary>Says what waits in a room of the dungeon map.</summary>
+public sealed partial class DungeonStepToolTipWindow : Window
+{
+    private RectNode _tooltipHolder = null!;
+    private RectNode _bubble = null!;
+    private Label _headerText = null!;
+    private Label _descriptionText = null!;
+    private Node _statsGroup = null!;
+    private Label _hpText = null!;
+    private Label _damageText = null!;
+    private Label _essenceText = null!;
+    private Node _abilityParent = null!;
+    private Image _abilityImage = null!;
+    private Label _abilityNameText = null!;
+    private Label _abilityDescriptionText = null!;
+
+    public void SetUp(DungeonRoomData? room, Node target, bool isUiSpace)
+    {
+        _tooltipHolder.ScreenPosition =
+            TooltipPlacement.ScreenPointOf(target, isUiSpace) + ConfigsData.TooltipConfig.DungeonTooltipOffset.XY;
+        if (room is CombatRoomData fight and not (GoldMineRoomData or TreasureHuntRoomData or CampRoomData))
+            ShowFight(fight);
+        else
+            ShowPlace(room);
+
+        // The outer columns of the map lie too near the edges for a centred bubble.
+        _bubble.RebuildLayout();
+        _bubble.AnchoredPosition += TooltipPlacement.ShiftOntoScreen(_bubble.ScreenRect.Inflate(12f));
+        _tooltipHolder.PoppingIn(from: 0.6f);
+    }
+
+    private static string DifficultyKey(EnemyType type) =>
+        (int)type switch
+        {
+            0 => "Node.easy ",
+            1 => "Node.medium",
+            2 => "Node.Boss",
+            _ => "",
+        };
+
+    private static (string Title, string Description)? KeysOf(DungeonRoomData? room) =>
+        room switch
+        {
+            AngelRoomData => ("Node.Angel", "Angel.Description"),
+            TreasureHuntRoomData => ("Node.TREASURE", "TreasureHunt.Description"),
+            GoldMineRoomData => ("Node.GoldMINE", "GoldMine.Description"),
+            DevilRoomData => ("Node.Devil", "Devil.Description"),
+            CampRoomData => ("Node.CAMP", "Camp.Description"),
+            CursedChestRoomData => ("Node.CursedChest", "CursedChest.Description"),
+            AltarOfHopeRoomData => ("Node.AltarOfHope", "AltarOfHope.Description"),
+            RandomRoomData => ("Node.explore", "Explore.Description"),
+            ShopRoomData => ("Node.Shop", "Shop.Description"),
+            _ => null,
+        };
+
+    private static string Stat(TextColorType type, long amount) =>
+        ConfigsData.ColorsConfig.GetTextColorsData(type)?.TextSpriteId + NumberFormatter.FormatWithSpaces(amount);
+
+    private void ShowFight(CombatRoomData room)
+    {
+        _descriptionText.SetActive(false);
+        _headerText.Text = $"{Texts.Get(DifficultyKey(room.CurrentEnemyType))} {Texts.Get("Enemy")}";
+        _hpText.Text = Stat(TextColorType.Health, room.GetEnemyHP(new MultiEnemyData()));
+        _damageText.Text = Stat(TextColorType.Damage, room.GetEnemyDmg(new MultiEnemyData()));
+        _essenceText.Text = room.GetEnemyData() is { } enemy ? Stat(TextColorType.Essence, enemy.RewardAmount) : "-";
+
+        var enemies = Service.Level.CurrentBiome.GetEnemiesConfigs(room).Select(slot => slot.EnemyConfig);
+        var boss = enemies.OfType<BossConfig>().FirstOrDefault();
+        _abilityParent.SetActive(boss is { AbilityTitleLocalized.Length: > 0 });
+        if (boss is null)
+            return;
+
+        _abilityImage.Picture = boss.AbilityIcon;
+        _abilityImage.SetActive(boss.AbilityIcon is not null);
+        _abilityNameText.Text = boss.AbilityTitleLocalized;
+        _abilityDescriptionText.Text = boss.Description(null);
+    }
+
+    private void ShowPlace(DungeonRoomData? room)
+    {
+        _descriptionText.SetActive(true);
+        _abilityParent.SetActive(false);
+        _statsGroup.SetActive(false);
+        if (KeysOf(room) is var (title, description))
+            (_headerText.Key, _descriptionText.Key) = (title, description);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Pipblade.Game.UI.Tooltips;
+
+/// <summary>Answers a tap on something locked with what would unlock it. The answer stays until the next touch.</summary>
+public sealed class LockerOnHoldTooltipShower : TooltipOnHoldShower
+{
+    private const float MinHoldToTap = 0.35f;
+
+    public override void OnPointerDown(PointerEvent pointer)
+    {
+        ResetHold();
+        base.OnPointerDown(pointer);
+    }
+
+    public override void OnPointerUp(PointerEvent pointer)
+    {
+        if (HoldTimer <= MinHoldToTap)
+            ShowTooltip();
+        else
+            ResetHold();
+    }
+
+    public override void OnPointerExit(PointerEvent pointer) { }
+
+    // PENDING(Locker): protected override void OnStart()
+    // PENDING(Locker): {
+    // PENDING(Locker):     if (Node.Get<Locker>() is { } locker && !locker.AreConditionsMet()) Setup(locker.GetConditionDescription());
+    // PENDING(Locker): }
+
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        if (Pointer.IsDown)
+            CloseTooltip();
+    }
+}

@@ -1,0 +1,42 @@
+namespace Pipblade.Game.UI.Tooltips;
+
+/// <summary>The two buttons under a charm that confirm or refuse replacing it, or removing it.</summary>
+public sealed class ReplaceCharmUITooltipView : Component
+{
+    public event Action OnCloseButtonClicked = delegate { };
+    public event Action OnReplaceButtonClicked = delegate { };
+
+    /// <summary>Adds a hidden panel to a template; the key is the caption of the confirming button.</summary>
+    public static ReplaceCharmUITooltipView Build(SceneObject parent, string confirmKey = "Tooltip.Replace")
+    {
+        var view = parent.Child<ReplaceCharmUITooltipView>().OutOfLayout().Hidden();
+        var buttons = view.Bubble().At(0f, -160f).Sized(470f, 164f).Blocking().PoppingIn().AsRow(16f);
+        buttons.Button(confirmKey, Tone.Green, () => Answer(view.OnReplaceButtonClicked)).Sized(290f, 112f);
+        buttons.CloseButton(() => Answer(view.OnCloseButtonClicked)).Named("KeepCharm");
+        return view;
+    }
+
+    // PENDING(CharmVisual): public void Setup(CharmVisual charm)
+    // PENDING(CharmVisual): {
+    // PENDING(CharmVisual):     Service.UI.TryClose<TooltipWindow>();
+    // PENDING(CharmVisual):     var tooltip = TooltipWindow.Open();
+    // PENDING(CharmVisual):     tooltip.Setup(charm, isUiSpace: false);
+    // PENDING(CharmVisual):     StandAt(TooltipPlacement.ScreenPointOf(charm.Node, isUiSpace: false) + tooltip.TooltipShift.XY);
+    // PENDING(CharmVisual): }
+
+    /// <summary>Moves the panel to a point of the screen, or as near to it as its buttons still fit.</summary>
+    public void StandAt(Vector2 screenPoint)
+    {
+        var buttons = (RectNode)Node.Children[0];
+        var box = Rect.Around(screenPoint + buttons.AnchoredPosition, buttons.Size);
+        Node.ScreenPosition = screenPoint + TooltipPlacement.ShiftOntoScreen(box);
+    }
+
+    public void UnhookAllEvents() => (OnCloseButtonClicked, OnReplaceButtonClicked) = (delegate { }, delegate { });
+
+    private static void Answer(Action listeners)
+    {
+        Service.UI.TryClose<TooltipWindow>();
+        listeners();
+    }
+}

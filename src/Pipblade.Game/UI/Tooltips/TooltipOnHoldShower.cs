@@ -1,0 +1,82 @@
+namespace Pipblade.Game.UI.Tooltips;
+
+/// <summary>Shows a tooltip for as long as its element is held.</summary>
+public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
+{
+    private bool _isHolding;
+    private bool _tooltipShown;
+    private Button? _buttonToDisable;
+    private Button? _disabledButton;
+    private Action<TooltipWindow>? _fillTooltip;
+    private TooltipWindow? _tooltip;
+
+    protected float HoldTimer { get; private set; }
+
+    public void Setup(string message, Button? buttonToDisable = null, bool isUiSpace = true) =>
+        Arm(tooltip => tooltip.Setup(message, Node, isUiSpace), buttonToDisable);
+
+    public void Setup(CurrencyType currencyType, Button? buttonToDisable = null, bool isUiSpace = true) =>
+        Arm(tooltip => tooltip.Setup(currencyType, Node, isUiSpace), buttonToDisable);
+
+    // PENDING(SwordConfig): public void Setup(SwordConfig sword, Button? buttonToDisable = null, bool isUiSpace = true) =>
+    // PENDING(SwordConfig):     Arm(tooltip => tooltip.Setup(sword, Node, isUiSpace), buttonToDisable);
+
+    // PENDING(RuneConfig): public void Setup(RuneConfig rune, Button? buttonToDisable = null, bool isUiSpace = true) =>
+    // PENDING(RuneConfig):     Arm(tooltip => tooltip.Setup(rune, Node, isUiSpace), buttonToDisable);
+
+    public virtual void OnPointerDown(PointerEvent pointer) =>
+        (HoldTimer, _isHolding, _tooltipShown) = (0f, true, false);
+
+    public virtual void OnPointerUp(PointerEvent pointer) => ResetHold();
+
+    public void OnPointerEnter(PointerEvent pointer) { }
+
+    public virtual void OnPointerExit(PointerEvent pointer) => ResetHold();
+
+    protected override void OnUpdate()
+    {
+        if (!_isHolding)
+            return;
+
+        HoldTimer += Time.UnscaledDelta;
+        if (HoldTimer >= ConfigsData.TooltipConfig.HoldToShowDuration && !_tooltipShown)
+            ShowTooltip();
+    }
+
+    protected override void OnDisable() => ResetHold();
+
+    protected void ShowTooltip()
+    {
+        _tooltipShown = true;
+        if (_buttonToDisable is { Interactable: true } button)
+            (_disabledButton, button.Interactable) = (button, false);
+        if (_fillTooltip is not null)
+            _fillTooltip(_tooltip = TooltipWindow.Open());
+    }
+
+    protected void ResetHold()
+    {
+        (_isHolding, HoldTimer) = (false, 0f);
+        CloseTooltip();
+        if (_disabledButton is { } button)
+            GiveBack(button).Forget();
+        _disabledButton = null;
+    }
+
+    protected void CloseTooltip()
+    {
+        if (_tooltip.IsAlive())
+            _tooltip.Close();
+        _tooltip = null;
+    }
+
+    // Late in the frame, or the release that ends the hold would count as a click.
+    private static async FrameTask GiveBack(Button button)
+    {
+        await FrameTask.LateUpdate();
+        if (button.IsAlive())
+            button.Interactable = true;
+    }
+
+    private void Arm(Action<TooltipWindow> fill, Button? button) => (_fillTooltip, _buttonToDisable) = (fill, button);
+}

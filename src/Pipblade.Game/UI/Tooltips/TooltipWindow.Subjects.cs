@@ -1,0 +1,37 @@
+namespace Pipblade.Game.UI.Tooltips;
+
+public sealed partial class TooltipWindow
+{
+    public void Setup(DiceVisual dice, bool isUiSpace)
+    {
+        var material = dice.DiceData.DiceConfig;
+        Setup(Describe(material.DiceMaterialNameLocalized, material.Description(dice)), dice.Node, isUiSpace);
+    }
+
+    public void Setup(CurrencyType currencyType, Node target, bool isUiSpace)
+    {
+        var currency = ConfigsData.Wallet.GetCurrencyData(currencyType);
+        Setup(Describe(currency.UINameLocalized, Texts.Get(currency.Description)), target, isUiSpace);
+    }
+
+    public void SetUp(BossConfig boss, Node target, bool isUiSpace) =>
+        SetupTrimmed(boss.AbilityTitleLocalized, boss.Description(null), target, isUiSpace);
+
+    public void SetUp(PowerUpConfig powerUp, Node target, bool isUiSpace) =>
+        SetupTrimmed(powerUp.PowerUpNameLocalized, powerUp.DescriptionLocalized, target, isUiSpace);
+
+    // PENDING(SwordConfig): public void Setup(SwordConfig sword, Node target, bool isUiSpace) =>
+    // PENDING(SwordConfig):     Setup(Describe(Texts.Get(sword.UIName), sword.Description(Service.Sword.AllSwordsData?.GetValueOrDefault(sword.Name))), target, isUiSpace);
+
+    // PENDING(RuneConfig): public void Setup(RuneConfig rune, Node target, bool isUiSpace) =>
+    // PENDING(RuneConfig):     Setup(Describe(rune.UINameLocalized, rune.Description(Service.RuneService.AllRunesData[rune.Name])), target, isUiSpace);
+
+    // PENDING(CharmVisual): public void Setup(CharmVisual charm, bool isUiSpace)
+    // PENDING(CharmVisual): {
+    // PENDING(CharmVisual):     var config = charm.CharmData.CharmConfig;
+    // PENDING(CharmVisual):     SetupTrimmed(config.UINameLocalized + SlotLevelLine(charm.CharmData), config.Description(charm.CharmData), charm.Node, isUiSpace);
+    // PENDING(CharmVisual): }
+
+    private void SetupTrimmed(string title, string description, Node target, bool isUiSpace) =>
+        Setup(TrimLastFloatToOneDecimal(Describe(title, description)), target, isUiSpace);
+}

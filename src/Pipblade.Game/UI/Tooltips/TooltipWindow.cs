@@ -1,0 +1,67 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Pipblade.Game.UI.Tooltips;
+
+/// <summary>A bubble that explains the thing under the player's finger, and keeps itself on the screen.</summary>
+public sealed partial class TooltipWindow : Window
+{
+    private RectNode _tooltipHolder = null!;
+    private RectNode _tooltipContent = null!;
+    private Label _tooltipValueText = null!;
+    private UIAnimation _tooltipAnimation = null!;
+    private Image _tail = null!;
+
+    public Node? TooltipTarget { get; private set; }
+
+    /// <summary>How far the bubble had to move to stay on the screen.</summary>
+    public Vector3 TooltipShift { get; private set; }
+
+    public string Text => _tooltipValueText.Text;
+
+    private static Vector2 Offset => ConfigsData.TooltipConfig.TooltipOffset.XY;
+
+    public static TooltipWindow Open() => Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay);
+
+    /// <summary>A name in gold, and under it what the thing does.</summary>
+    public static string Describe(string title, string description) =>
+        title.WrapInColor(Tone.Gold.Light).WrapInSizePercent(115)
+        + Environment.NewLine
+        + Environment.NewLine.WrapInSizePercent(30)
+        + description;
+
+    /// <summary>Rounds the last number with a decimal comma on each line to two decimals at the most.</summary>
+    public static string TrimLastFloatToOneDecimal(string text) =>
+        LastCommaNumber()
+            .Replace(
+                text,
+                match =>
+                    float.TryParse(match.Value.Replace(',', '.'), CultureInfo.InvariantCulture, out var number)
+                        ? MathF.Round(number, 2).ToString("0.##", CultureInfo.InvariantCulture).Replace('.', ',')
+                        : match.Value
+            );
+
+    public static Vector2 GetToolTipUIPosition(RectNode rect) => rect.ScreenPosition + Offset;
+
+    public void Setup(string message, Node target, bool isUiSpace)
+    {
+        TooltipTarget = target;
+        _tooltipHolder.ScreenPosition = TooltipPlacement.ScreenPointOf(target, isUiSpace) + Offset;
+        _tooltipValueText.Text = message;
+        KeepOnScreen();
+        _tooltipAnimation.Enabled = true;
+    }
+
+    [GeneratedRegex(@"([+-]?\d+,\d+)(?!.*[+-]?\d+,\d+)")]
+    private static partial Regex LastCommaNumber();
+
+    private void KeepOnScreen()
+    {
+        _tooltipContent.AnchoredPosition = Vector2.Zero;
+        _tooltipContent.RebuildLayout();
+        var shift = TooltipPlacement.ShiftOntoScreen(_tooltipContent.ScreenRect);
+        _tooltipContent.AnchoredPosition = shift;
+        TooltipShift = shift.WithZ();
+        _tail.SetActive(shift.Y == 0f);
+    }
+}
