@@ -40,7 +40,7 @@ public sealed partial class ConfigsData
 
     public static CombinationsConfig CombinationsConfig => Single<CombinationsConfig>("Configs/CombinationsConfig");
 
-    // PENDING(ShopConfig): public static ShopConfig ShopConfig => Single<ShopConfig>("Configs/ShopConfig");
+    public static ShopConfig ShopConfig => Single<ShopConfig>("Configs/ShopConfig");
 
     public static ColorsConfig ColorsConfig => Single<ColorsConfig>("Configs/ColorsConfig");
 
@@ -56,7 +56,7 @@ public sealed partial class ConfigsData
 
     // PENDING(ProgressionRoadConfig): public static ProgressionRoadConfig ProgressionRoad => Single<ProgressionRoadConfig>(ProgressionRoadPath);
 
-    // PENDING(ModifiersConfig): public static ModifiersConfig ModifiersConfig => Single<ModifiersConfig>("Configs/ModifiersConfig");
+    public static ModifiersConfig ModifiersConfig => Single<ModifiersConfig>("Configs/ModifiersConfig");
 
     public static LevelServiceConfig LevelServiceConfig => Single<LevelServiceConfig>("Configs/LevelServiceConfig");
 
