@@ -1,4 +1,4 @@
-namespace Pipblade.Game.Gameplay.Board;
+namespace Pipblade.Game.Gameplay.Board.Touching;
 
 /// <summary>Something on the battle board that can be touched. Of several under the finger, the highest priority wins.</summary>
 public interface IBoardInteractable

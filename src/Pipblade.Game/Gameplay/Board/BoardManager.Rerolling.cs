@@ -1,0 +1,40 @@
+namespace Pipblade.Game.Gameplay.Board;
+
+// Tossing dice that already lie on the tray: the reroll power-up, and enemies that upset the table.
+public sealed partial class BoardManager
+{
+    private bool _rerollPowerUp;
+
+    /// <summary>The next die that is tapped is rerolled, not picked.</summary>
+    public void ActivateRerollPowerUp()
+    {
+        DeselectAllDice();
+        SetRerollArmed(true);
+    }
+
+    public void RerollEffectOnDice(DiceVisual die) => DiceLauncher.Reroll(die);
+
+    public void RerollAllDiceOnBoard() => _diceOnBoard.ForEach(RerollEffectOnDice);
+
+    private void SpendRerollOn(DiceVisual die)
+    {
+        SetRerollArmed(false);
+        DeselectDice(die);
+        RerollEffectOnDice(die);
+    }
+
+    private void SetRerollArmed(bool armed)
+    {
+        _rerollPowerUp = armed;
+        Service.Player.ActivateReroll(armed);
+        // PENDING(ClassicGameplayWindow): (CurrentBoardMode.GameplayWindow as ClassicGameplayWindow)?.ShowRerollPowerUpText(armed);
+        foreach (var die in _diceOnBoard)
+        {
+            die.PunchScaleDice(armed);
+            if (armed)
+                die.RerollOn();
+            else
+                die.RerollOff();
+        }
+    }
+}

@@ -1,0 +1,123 @@
+namespace Pipblade.Game.Gameplay.Board;
+
+// A battle is saved each time a full hand has settled, and resumes from there.
+public sealed partial class BoardManager : ISaveable
+{
+    private const string DiceDataKey = "DiceData";
+    private const string PositionKey = "Position";
+    private const string RotationKey = "Rotation";
+    private const string WasSettledKey = "WasSettled";
+
+    private List<SaveData> _savedDiceOnBoardData = [];
+
+    public SaveType SaveType => SaveType.GameplayOnly;
+
+    public bool WasRestoredFromSave { get; private set; }
+
+    [Saved, Initializable]
+    private List<SaveData> DiceOnBoardSaveDatas
+    {
+        get => ShouldSaveProgression() ? [.. _diceOnBoard.Where(die => die.IsAlive()).Select(Capture)] : [];
+        set => _savedDiceOnBoardData = value;
+    }
+
+    [Saved]
+    private List<SaveData> BoardEnemySaveDatas
+    {
+        get => (CurrentBoardMode as ClassicBoardMode)?.CurrentEnemies.ConvertAll(enemy => enemy.GetSaveData()) ?? [];
+        set => (CurrentBoardMode as ClassicBoardMode)?.SetupEnemiesFromSave(value);
+    }
+
+    /// <summary>Joins the save, and resumes the battle that is in progress, if any. A mode that never calls this is not saved.</summary>
+    public void InitSaves()
+    {
+        this.RegisterSaveable();
+        if (!Service.GameFlow.IsBattleInProgress)
+            return;
+
+        this.Load();
+        RestoreBoardState();
+        WasRestoredFromSave = true;
+    }
+
+    /// <summary>A scripted tutorial fight cannot be taken up halfway, so it starts over.</summary>
+    public bool ShouldSaveProgression()
+    {
+        // PENDING(BaseGameMode): if (Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false }) return false;
+        return Service.Level.GetCurrentLevel() > ConfigsData.Tutorial.LastTutorialLevel;
+    }
+
+    public void FillInitializableProperty(string property)
+    {
+        if (property == nameof(DiceOnBoardSaveDatas))
+            _savedDiceOnBoardData = [];
+    }
+
+    private static SaveData Capture(DiceVisual die) =>
+        new()
+        {
+            { DiceDataKey, die.DiceData.GetSaveData() },
+            { PositionKey, die.Node.Position.ToSerializable() },
+            { RotationKey, die.Node.Rotation.ToSerializable() },
+            { WasSettledKey, die.WasSettled },
+        };
+
+    private void SaveBattle()
+    {
+        Service.GameFlow.IsBattleInProgress = ShouldSaveProgression();
+        Service.Save.SaveGame(SaveService.DefaultSave, SaveType.General, SaveType.GameplayOnly);
+    }
+
+    private void RestoreBoardState()
+    {
+        foreach (var record in _savedDiceOnBoardData)
+        {
+            try
+            {
+                RestoreDie(record);
+            }
+            catch (Exception error)
+            {
+                Log.Error($"Failed to restore dice: {error.Message}", error);
+            }
+        }
+
+        _savedDiceOnBoardData = [];
+        SetState(_diceOnBoard.Count > 0 ? BoardState.DuringRound : BoardState.BeforeThrow);
+    }
+
+    private void RestoreDie(SaveData record)
+    {
+        if (ReadDiceData(record.GetProperty<SaveData>(DiceDataKey)) is not { } diceData)
+            return;
+
+        var position = record.GetProperty<SerializableVector3>(PositionKey).ToVector3();
+        var rotation = record.GetProperty<SerializableQuaternion>(RotationKey).ToQuaternion();
+        var wasSettled = record.GetProperty<bool>(WasSettledKey);
+
+        var die = Config.DiceVisualPrefab.Instantiate(position, rotation, CurrentDungeon.Node);
+        die.Setup(ClaimFromBag(diceData));
+        die.OnMouseUpInvoked += ListenOnDiceMouseUp;
+        if (wasSettled)
+            die.RestoreSettledState();
+        _diceOnBoard.Add(die);
+    }
+
+    private DiceData? ReadDiceData(SaveData? record)
+    {
+        if (
+            record?.GetProperty<string>(nameof(DiceData.DiceConfigName)) is not { Length: > 0 } name
+            || record.GetProperty<List<int>>(nameof(DiceData.FaceTypesValues)) is not { } faces
+        )
+            return null;
+
+        var material =
+            (CurrentBoardMode as ClassicBoardMode)?.CurrentSubmode?.RestoredDiceMaterial
+            ?? ConfigsData.DiceConfigs.GetConfig(name);
+        return material is null ? null : new DiceData(material, faces.ConvertAll(face => (FaceType)face));
+    }
+
+    /// <summary>A die on the tray must be the bag's own object, or breaking or changing it would not last.</summary>
+    private DiceData ClaimFromBag(DiceData saved) =>
+        Service.Bag.UsedDice.Except(_diceOnBoard.Select(die => die.DiceData)).FirstOrDefault(saved.IsAlike) ?? saved;
+}

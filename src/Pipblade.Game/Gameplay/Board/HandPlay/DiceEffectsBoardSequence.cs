@@ -1,0 +1,27 @@
+namespace Pipblade.Game.Gameplay.Board.HandPlay;
+
+/// <summary>A stretch of a hand in which the materials of the played dice get their turn.</summary>
+public abstract class DiceEffectsBoardSequence : BaseBoardSequence
+{
+    /// <returns>Whether the effect acts at this moment.</returns>
+    protected static bool TryAppendEffect(
+        BoardSequenceContext context,
+        DiceVisual die,
+        DiceEffect effect,
+        EffectTriggerType trigger
+    )
+    {
+        // PENDING(ClassicGameMode): if (Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(die.DiceData.DiceConfig))
+        // PENDING(ClassicGameMode): {
+        // PENDING(ClassicGameMode):     die.AnimateText(Texts.Get("ImmuneDice.FloatText"));
+        // PENDING(ClassicGameMode):     return false;
+        // PENDING(ClassicGameMode): }
+
+        if (!effect.CanBeApplied(die, trigger))
+            return false;
+
+        context.Timeline.Append(effect.ApplyEffect(die, context.HighlightDelay));
+        context.EffectPitch += Config.DiceEffectPitchChange / 100f;
+        return true;
+    }
+}

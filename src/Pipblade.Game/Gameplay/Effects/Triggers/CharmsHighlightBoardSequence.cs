@@ -1,0 +1,15 @@
+namespace Pipblade.Game.Gameplay.Effects.Triggers;
+
+/// <summary>The charms that the picked dice would set off light up in turn.</summary>
+public sealed class CharmsHighlightBoardSequence : BaseBoardSequence
+{
+    public override void FillSequence(BoardSequenceContext context)
+    {
+        // PENDING(CharmsService): if (!Service.Charms.CharmsEnabled) return;
+        // PENDING(CharmsService): foreach (var charm in Service.Charms.EquippedCharms.Where(charm => !charm.IsLocked && charm.CharmData.EffectConfig.BaseEffect?.CanBeHighlighted(charm.CharmData) == true))
+        // PENDING(CharmsService): {
+        // PENDING(CharmsService):     context.Timeline.AppendCallback(() => Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex)?.Highlight());
+        // PENDING(CharmsService):     context.AppendPause(Config.CharmEffectDelayReduction);
+        // PENDING(CharmsService): }
+    }
+}

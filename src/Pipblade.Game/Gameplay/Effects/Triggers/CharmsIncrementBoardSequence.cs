@@ -1,0 +1,15 @@
+namespace Pipblade.Game.Gameplay.Effects.Triggers;
+
+/// <summary>Charms that count something grow, locked ones too.</summary>
+public sealed class CharmsIncrementBoardSequence(EffectTriggerType trigger) : ActivationBoardSequence(trigger)
+{
+    public override void FillSequence(BoardSequenceContext context)
+    {
+        // PENDING(CharmsService): if (!Service.Charms.CharmsEnabled) return;
+        // PENDING(CharmsService): foreach (var charm in Service.Charms.EquippedCharms.Where(charm => charm.CharmData.CanIncrement(Trigger)))
+        // PENDING(CharmsService): {
+        // PENDING(CharmsService):     var visual = Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex);
+        // PENDING(CharmsService):     AppendPause(context).AppendCallback(() => { visual?.TriggerActivation(); charm.CharmData.IncrementEffect(Trigger); visual?.AnimateIncrementText(Texts.Get("Board.CharmUpgrade")); });
+        // PENDING(CharmsService): }
+    }
+}
