@@ -62,7 +62,7 @@ public sealed partial class Service
 
     // PENDING(SwordService): public static SwordService Sword => Get<SwordService>();
 
-    // PENDING(EffectsTriggerService): public static EffectsTriggerService EffectsTrigger => Get<EffectsTriggerService>();
+    public static EffectsTriggerService EffectsTrigger => Get<EffectsTriggerService>();
 
     public static PowerUpsService PowerUps => Get<PowerUpsService>();
 

@@ -98,9 +98,9 @@ public sealed class ServiceHandler : Component
 
         // PENDING(SwordService): Service.Register(new SwordService());
 
-        // PENDING(EffectsTriggerService): Service.Register(new EffectsTriggerService());
+        Service.Register(new EffectsTriggerService());
 
-        // PENDING(BoardInteractionService): Service.Register(new BoardInteractionService());
+        Service.Register(new BoardInteractionService());
 
         // PENDING(PvpService): Service.Register(new PvpService());
 

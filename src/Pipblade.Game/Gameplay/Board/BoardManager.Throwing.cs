@@ -72,9 +72,12 @@ public sealed partial class BoardManager
     private async FrameTask StartRoundSoon()
     {
         await FrameTask.Frames(FramesBeforeRound);
-        if (IsStopped)
-            return;
+        if (!IsStopped)
+            OpenRound();
+    }
 
+    private void OpenRound()
+    {
         CurrentBoardMode.OnRoundStart();
         var timeline = NewTimeline().AppendInterval(Config.BeforeRoundStartsDelay);
         if (IsFirstThrow)

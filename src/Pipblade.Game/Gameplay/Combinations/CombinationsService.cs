@@ -122,7 +122,8 @@ public sealed partial class CombinationsService : IService, ISaveable
     /// <summary>Once the whole tray has settled, unlocks every combination that its faces form.</summary>
     public void TryUnlockCombinationType(List<FaceType> faceTypes)
     {
-        // PENDING(BoardManager): if (Service.Level.CurrentDungeon?.BoardManager.<dice on the tray>.Any(dice => !dice.WasSettled) == true) return;
+        if (BoardManager.Current?.DiceOnBoard.Any(dice => !dice.WasSettled) == true)
+            return;
         foreach (var (finder, faces) in GetCombinationFindersByPriority(faceTypes))
         {
             var type = finder.CombinationType;

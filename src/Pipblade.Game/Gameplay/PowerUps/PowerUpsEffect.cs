@@ -19,7 +19,7 @@ public sealed class RerollPowerUpEffect : PowerUpsEffect
 {
     public override void ApplyEffect()
     {
-        // PENDING(BoardManager): Service.Level.CurrentDungeon?.BoardManager.ActivateRerollPowerUp();
+        BoardManager.Current?.ActivateRerollPowerUp();
     }
 }
 

@@ -39,7 +39,7 @@ public sealed class AnalyticsService : IService, ISaveable
             isWin: true,
             context =>
             {
-                // PENDING(BoardManager): context["total_attacks"] = (uint)(Service.Level.CurrentDungeon?.BoardManager.CurrentPlaysAmount ?? 0);
+                context["total_attacks"] = (uint)(BoardManager.Current?.CurrentPlaysAmount ?? 0);
                 AddBattleResult(context);
             }
         );
@@ -146,7 +146,7 @@ public sealed class AnalyticsService : IService, ISaveable
 
     private static void AddBattleResult(Context context)
     {
-        // PENDING(BoardManager): context["total_damage_dealt"] = (uint)(Service.Level.CurrentDungeon?.BoardManager.RoomTotalDamage ?? 0);
+        context["total_damage_dealt"] = (uint)(BoardManager.Current?.RoomTotalDamage ?? 0);
         BattleItems.AddTo(context);
     }
 

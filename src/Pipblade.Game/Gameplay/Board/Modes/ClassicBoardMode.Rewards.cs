@@ -10,7 +10,8 @@ public sealed partial class ClassicBoardMode
         Room?.GetEnemyData() switch
         {
             null => 0,
-            { EnemyType: EnemyType.Boss } when AngelNodeRemoteConfig.Config is { IsEnabled: true } angel => angel.BossEssenceReward,
+            { EnemyType: EnemyType.Boss } when AngelNodeRemoteConfig.Config is { IsEnabled: true } angel =>
+                angel.BossEssenceReward,
             var rank => rank.RewardAmount,
         };
 

@@ -46,7 +46,9 @@ public sealed partial class ClassicBoardMode : BaseBoardMode
     public override void OnDamageDealt()
     {
         CurrentSubmode?.OnDamageDealt();
-        var damage = long.CreateSaturating((Int128)BoardManager.CurrentTotalDamage * (CurrentSubmode?.DamageMultiplier ?? 1));
+        var damage = long.CreateSaturating(
+            (Int128)BoardManager.CurrentTotalDamage * (CurrentSubmode?.DamageMultiplier ?? 1)
+        );
         Service.Player.TryUpdateHighscore(damage);
 
         // The second blow of a double hit may find nobody left standing.

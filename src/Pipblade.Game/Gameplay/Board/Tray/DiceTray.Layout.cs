@@ -65,6 +65,8 @@ public sealed partial class DiceTray
         var inside = new Vector3(FeltWidth, LidHeight, FeltDepth);
         Floor = AddWall("Floor", Vector3.Down, inside, friction: 0.32f, bounciness: 0.3f);
         Floor.Node.Tag = FloorTag;
+        Floor.Node.Add<DicePlatform>();
+        Floor.Node.Add<DeselectAllDiceTrigger>();
         foreach (var side in (Vector3[])[Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back, Vector3.Up])
             AddWall("Wall", side, inside, friction: 0f, bounciness: 0.9f).IsHitByRays = false;
     }

@@ -39,7 +39,7 @@ public sealed partial class DiceVisual
         if (Rigidbody.Constraints != BodyConstraints.All)
             FreezeRotationConstraints();
 
-        // PENDING(BoardManager): Service.Level.CurrentDungeon?.BoardManager.NotifyDiceSettled(this);
+        BoardManager.Current?.NotifyDiceSettled(this);
         foreach (var effect in Effects)
             effect.SettledEffect(this, SettledEffectDelay);
 

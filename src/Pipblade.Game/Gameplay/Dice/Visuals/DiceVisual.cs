@@ -124,9 +124,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     public void OnTouchUp()
     {
         KeepHoldingHint?.Destroy();
-        var isTap = true;
-        // PENDING(BoardManager): if (Service.Level.CurrentDungeon is { } dungeon) isTap = dungeon.BoardManager.InputSelectionEnabled && _press.IsTap;
-        if (isTap)
+        if (_press.IsTap && BoardManager.Current?.InputSelectionEnabled != false)
             OnMouseUpInvoked?.Invoke(this);
 
         _press.End();

@@ -12,7 +12,7 @@ public sealed partial class LevelService : IService, ISaveable
     /// <summary>The campaign being played; it has no realms until <see cref="Init"/>.</summary>
     public LevelFunnelData Funnel { get; private set; } = new();
 
-    // PENDING(Dungeon): public Dungeon? CurrentDungeon { get; private set; }
+    public Dungeon? CurrentDungeon { get; private set; }
     public bool IsGreenScreenBackground { get; private set; }
     public bool IsEndlessPlayingPreviousBiomes { get; private set; }
 
@@ -117,7 +117,7 @@ public sealed partial class LevelService : IService, ISaveable
 
     public void DisableEndlessMode() => IsInEndlessMode = false;
 
-    // PENDING(Dungeon): public void SetCurrentDungeonInstance(Dungeon dungeon) => CurrentDungeon = dungeon;
+    public void SetCurrentDungeonInstance(Dungeon dungeon) => CurrentDungeon = dungeon;
 
     public void SetGreenScreenBackground(bool active)
     {

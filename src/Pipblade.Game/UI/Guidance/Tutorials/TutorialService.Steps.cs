@@ -177,7 +177,7 @@ public sealed partial class TutorialService
     private void SetSelectionEnabled(bool isEnabled)
     {
         _holds = isEnabled ? _holds & ~Holds.Selection : _holds | Holds.Selection;
-        // PENDING(BoardManager): Service.Level.CurrentDungeon?.BoardManager.SetSelectionInputEnabled(isEnabled);
+        BoardManager.Current?.SetSelectionInputEnabled(isEnabled);
     }
 
     private void ReleaseHolds()
