@@ -1,0 +1,41 @@
+namespace Pipblade.Game.Meta.Economy.Exchange;
+
+/// <summary>Offers, for Gems, what the player lacks of a price.</summary>
+public sealed partial class ExchangePopup : Window
+{
+    private const string BuyMissingCurrencyFormat = "Buy missing {0}s";
+
+    private static ExchangesConfig Rates => ConfigsData.ExchangesConfig;
+
+    /// <summary>Ignored: wherever it was opened from, the popup stands in the middle of the screen.</summary>
+    public void SetPosition(Vector3 position) { }
+
+    /// <summary>The offer is fixed from here on, whatever happens to the balance.</summary>
+    public void SetGemsExchange(CurrencyPair cost)
+    {
+        var missing = cost with { Amount = cost.Amount - Service.Wallet.GetAmountOf(cost.CurrencyType) };
+        var price = new CurrencyPair(CurrencyType.Gems, Rates.CalculateGemsPriceForExchange(missing));
+        _buyMissingCurrencyText.Text = Texts.Format(BuyMissingCurrencyFormat, cost.CurrencyType.LocalizedName());
+        _requiredCurrencyAmountText.Text = NumberFormatter.FormatWithSpaces(missing.Amount);
+        _requiredCurrencyImage.Picture = Rates.GetExchangeIcon(missing);
+        _purchaseButton.Setup(() => Purchase(cost.CurrencyType, price), price);
+    }
+
+    /// <summary>Moves the panel back on screen if it sticks out.</summary>
+    public void ShiftTooltipPosition()
+    {
+        var (panel, screen) = (_panel.RebuildLayout().ScreenRect, Screen.Rect);
+        _panel.ScreenPosition += Vector2.Max(screen.Min - panel.Min, Vector2.Zero) - Vector2.Max(panel.Max - screen.Max, Vector2.Zero);
+    }
+
+    private void Purchase(CurrencyType currency, CurrencyPair price)
+    {
+        if (!Service.Wallet.TrySpend(price, TransactionPlacement.ExchangePopup))
+            return;
+
+        var amount = Rates.CalculateCurrencyAmountForGems(price.Amount, currency);
+        Service.Wallet.Add(currency, amount, TransactionPlacement.ExchangePopup);
+        // PENDING(FlyingCurrencyWindow): Service.UI.FlyCurrency(currency, Node.Position, amount);
+        Close();
+    }
+}

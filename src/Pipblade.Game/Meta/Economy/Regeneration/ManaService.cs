@@ -1,0 +1,42 @@
+namespace Pipblade.Game.Meta.Economy.Regeneration;
+
+/// <summary>Refills the mana that finishes upgrades early, while upgrades are set to take time.</summary>
+public sealed class ManaService() : RegeneratingCurrencyService(CurrencyType.Mana, TransactionPlacement.ManaRegen)
+{
+    private const double CostExponent = 2.0 / 3.0;
+    private const double CostDivisor = 9.0;
+
+    public int ManaMaxValue => Cap;
+
+    [Saved]
+    public DateTime LastManaUpdateTime
+    {
+        get => PeriodStart;
+        private set => PeriodStart = value;
+    }
+
+    [Saved]
+    public DateTime ManaRvOfferNextAvailableTime { get; private set; }
+
+    [Saved]
+    public int ManaIapPurchaseCount { get; private set; }
+
+    public TimeSpan TimeLeftForManaRecharge => TimeLeft;
+
+    protected override bool IsEnabled => TimedUpgradesRemoteConfig.Config.IsEnabled;
+    protected override int Cap => ConfigsData.ManaConfig.MaxManaValue;
+    protected override int PointsPerHour => ConfigsData.ManaConfig.ManaRegenPerHour;
+
+    /// <summary>Starts the cooldown of the refill for a video.</summary>
+    public void MoveForwardRvOfferTime()
+    {
+        ManaRvOfferNextAvailableTime = Now.AddHours(ConfigsData.ManaConfig.NextRvAfterHoursCount);
+        Service.Save.Commit();
+    }
+
+    public int GetManaPriceMultiplier() => ManaIapPurchaseCount + 1;
+
+    /// <summary>The price of skipping a wait: 7 for ten minutes, 26 for an hour, and never nothing.</summary>
+    public int CalculateInstantUpgradeManaCost(TimeSpan timeLeft) =>
+        Math.Max(1, (int)(Math.Pow(Math.Max(timeLeft.TotalSeconds, 0), CostExponent) / CostDivisor));
+}

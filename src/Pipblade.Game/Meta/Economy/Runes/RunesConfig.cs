@@ -1,0 +1,25 @@
+namespace Pipblade.Game.Meta.Economy.Runes;
+
+/// <summary>What all runes share: how their shards are drawn and how long their upgrades take.</summary>
+public sealed class RunesConfig : ConfigRecord
+{
+    public IReadOnlyList<RuneByRarityChanceData> RuneByRarityChance { get; init; } = [];
+
+    /// <summary>The highest level index at which a video can pay for an upgrade.</summary>
+    public int MaxLevelForRvUpgrade { get; init; } = 3;
+    public ITemplate<SceneObject>? RuneChestPrefab { get; init; }
+
+    /// <summary>Seconds, by the level index before the upgrade.</summary>
+    public List<int> UpgradeTimes { get; init; } = [];
+
+    public int GetUpgradeTimeByLevel(int level) => TimedUpgrades.SecondsFor(UpgradeTimes, level);
+
+    public ItemRarity GetRandomRarityByWeight() =>
+        RuneByRarityChance.Count > 0 ? RuneByRarityChance.RandomElementByWeight().Rarity : ItemRarity.Common;
+}
+
+/// <summary>How likely a random rune shard is to be of one rarity. The chances need not add up to 1.</summary>
+public sealed record RuneByRarityChanceData(ItemRarity Rarity, float Chance) : IWeightedElement
+{
+    float IWeightedElement.Weight => Chance;
+}

@@ -1,0 +1,131 @@
+namespace Pipblade.Game.Meta.Progression.Road;
+
+// How the road and its rewards are shown.
+// PENDING(ProgressionRoadElementUI): narrow each ITemplate<Component> in this file to its view's class, and name the templates in ProgressionRoadConfig.yaml.
+public sealed partial class ProgressionRoadConfig
+{
+    public float FillDuration { get; init; } = 0.25f;
+    public float PremiumUnlockPerDungeonAnimDuration { get; init; } = 0.25f;
+    public float ScrollDuration { get; init; } = 0.25f;
+    public float RewardScaleDuration { get; init; } = 0.25f;
+    public float RewardScaleAmount { get; init; } = 0.15f;
+    public float DelayAfterWindowOpen { get; init; } = 0.25f;
+
+    public Color SkyColor { get; init; } = Color.White;
+    public Color EquatorColor { get; init; } = Color.White;
+    public Color GroundColor { get; init; } = Color.White;
+
+    public Curve? CharacterJumpLeanForwardCurve { get; init; }
+    public float CharacterJumpDuration { get; init; } = 1f;
+    public float CharacterJumpHeight { get; init; } = 1.5f;
+    public float CharacterRotationJumpDuration { get; init; } = 0.5f;
+    public float CharacterRotationJumpHeight { get; init; } = 0.5f;
+    public float OpenGateAnimDuration { get; init; } = 1f;
+    public float PickUpRewardScaleDownDuration { get; init; } = 0.25f;
+    public float DestroyAfterPickUpDelay { get; init; } = 2f;
+
+    public ITemplate<Component>? CoinElementUIPrefab { get; init; }
+    public ITemplate<Component>? GemElementUIPrefab { get; init; }
+    public ITemplate<Component>? AmberElementUIPrefab { get; init; }
+    public ITemplate<Component>? CharmElementUIPrefab { get; init; }
+    public ITemplate<Component>? SwordChestElementUIPrefab { get; init; }
+    public ITemplate<Component>? RuneChestElementUIPrefab { get; init; }
+    public ITemplate<Component>? DiceChestElementUIPrefab { get; init; }
+
+    /// <summary>For the road's first rune reward, which opens the collection.</summary>
+    public ITemplate<Component>? RuneElementUIPrefab { get; init; }
+    public ITemplate<Component>? ComboSetElementUIPrefab { get; init; }
+    public ITemplate<Component>? TableElementUIPrefab { get; init; }
+    public ITemplate<Component>? EndlessModeElementUIPrefab { get; init; }
+    public ITemplate<Component>? GoldMineModeElementUIPrefab { get; init; }
+    public ITemplate<Component>? PVPModeElementUIPrefab { get; init; }
+    public ITemplate<Component>? TreasureHuntModeElementUIPrefab { get; init; }
+    public ITemplate<Component>? QuestElementUIPrefab { get; init; }
+    public ITemplate<Component>? TableUpgradeUnlockElementUIPrefab { get; init; }
+    public ITemplate<Component>? FavoriteUnlockElementUIPrefab { get; init; }
+
+    public ITemplate<Component>? PremiumCoinElementUIPrefab { get; init; }
+    public ITemplate<Component>? PremiumGemElementUIPrefab { get; init; }
+    public ITemplate<Component>? PremiumAmberElementUIPrefab { get; init; }
+    public ITemplate<Component>? PremiumCharmElementUIPrefab { get; init; }
+    public ITemplate<Component>? PremiumRuneChestElementUIPrefab { get; init; }
+    public ITemplate<Component>? PremiumDiceChestElementUIPrefab { get; init; }
+
+    public ITemplate<Component>? CurrencyRewardView { get; init; }
+    public ITemplate<Component>? CharmRewardView { get; init; }
+    public ITemplate<Component>? TableRewardView { get; init; }
+    public IReadOnlyList<ITemplate<Component>> SwordBlueprintRewardViews { get; init; } = [];
+    public ITemplate<Component>? RuneShardRewardView { get; init; }
+    public ITemplate<Component>? PowerupRewardView { get; init; }
+    public ITemplate<Component>? DiceShardRewardView { get; init; }
+    public ITemplate<Component>? CombinationRewardView { get; init; }
+    public ITemplate<Component>? HealthRewardView { get; init; }
+
+    public Picture? SwordsMechanicsIcon { get; init; }
+
+    [TextKey]
+    public string UnlockSwordsMechanicsDescription { get; init; } = "";
+
+    [TextKey]
+    public string UnlockEndlessModeDescription { get; init; } = "";
+
+    [TextKey]
+    public string UnlockPvpModeDescription { get; init; } = "";
+
+    [TextKey]
+    public string UnlockTreasureHuntModeDescription { get; init; } = "";
+
+    [TextKey]
+    public string UnlockGoldMineModeDescription { get; init; } = "";
+
+    [TextKey]
+    public string UnlockCombinationsMechanicsDescription { get; init; } = "";
+
+    [TextKey]
+    public string UnlockQuestsDescription { get; init; } = "";
+
+    [TextKey]
+    public string UnlockRunesDescription { get; init; } = "";
+
+    [TextKey]
+    public string TableUpgradeUnlockDescription { get; init; } = "";
+
+    [TextKey]
+    public string FavoriteUnlockDescription { get; init; } = "";
+
+    /// <summary>What stands for a reward on the free track; null for one that the track cannot show.</summary>
+    public ITemplate<Component>? GetRoadElementPrefab(DungeonReward reward) =>
+        (reward.Effective.RewardType, reward.Effective.CurrencyType) switch
+        {
+            (DungeonRewardType.CurrencyReward, CurrencyType.Coins) => CoinElementUIPrefab,
+            (DungeonRewardType.CurrencyReward, CurrencyType.Gems) => GemElementUIPrefab,
+            (DungeonRewardType.CurrencyReward, CurrencyType.Amber) => AmberElementUIPrefab,
+            (DungeonRewardType.CharmUnlock, _) => CharmElementUIPrefab,
+            (DungeonRewardType.TableUnlock, _) => TableElementUIPrefab,
+            (DungeonRewardType.UnlockEndlessMode, _) => EndlessModeElementUIPrefab,
+            (DungeonRewardType.SwordBlueprint, _) => SwordChestElementUIPrefab,
+            (DungeonRewardType.RuneShard, _) => RuneChestElementUIPrefab,
+            (DungeonRewardType.UnlockPvpMode, _) => PVPModeElementUIPrefab,
+            (DungeonRewardType.UnlockTreasureHuntMode, _) => TreasureHuntModeElementUIPrefab,
+            (DungeonRewardType.UnlockGoldMineMode, _) => GoldMineModeElementUIPrefab,
+            (DungeonRewardType.UnlockCombinationsMechanics, _) => ComboSetElementUIPrefab,
+            (DungeonRewardType.UnlockQuests, _) => QuestElementUIPrefab,
+            (DungeonRewardType.DiceShard, _) => DiceChestElementUIPrefab,
+            (DungeonRewardType.TableUpgradeUnlock, _) => TableUpgradeUnlockElementUIPrefab,
+            (DungeonRewardType.FavoritesUnlock, _) => FavoriteUnlockElementUIPrefab,
+            _ => null,
+        };
+
+    /// <summary>What stands for a reward on the premium track; null for one that the track cannot show.</summary>
+    public ITemplate<Component>? GetPremiumRewardPrefab(DungeonReward reward) =>
+        (reward.RewardType, reward.CurrencyType) switch
+        {
+            (DungeonRewardType.CurrencyReward, CurrencyType.Coins) => PremiumCoinElementUIPrefab,
+            (DungeonRewardType.CurrencyReward, CurrencyType.Gems) => PremiumGemElementUIPrefab,
+            (DungeonRewardType.CurrencyReward, CurrencyType.Amber) => PremiumAmberElementUIPrefab,
+            (DungeonRewardType.CharmUnlock, _) => PremiumCharmElementUIPrefab,
+            (DungeonRewardType.RuneShard, _) => PremiumRuneChestElementUIPrefab,
+            (DungeonRewardType.DiceShard, _) => PremiumDiceChestElementUIPrefab,
+            _ => null,
+        };
+}

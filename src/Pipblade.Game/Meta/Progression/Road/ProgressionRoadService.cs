@@ -1,0 +1,58 @@
+namespace Pipblade.Game.Meta.Progression.Road;
+
+/// <summary>
+/// How far along the progression road the player is, and what they have collected. A position is a continuous dungeon
+/// number: the looped dungeons of all realms, counted from 1. Whoever changes anything here saves.
+/// </summary>
+public sealed class ProgressionRoadService : IService, ISaveable
+{
+    public ProgressionRoadService() => this.RegisterSaveable();
+
+    [Saved]
+    public int HighestCompletedContinuousDungeonNo { get; private set; }
+
+    /// <summary>The free rewards have been collected up to here.</summary>
+    [Saved]
+    public int LastClaimedRewardContinuousDungeonNo { get; private set; }
+
+    [Saved]
+    public bool IsPremiumProgression { get; private set; }
+
+    [Saved]
+    public HashSet<int> ClaimedPremiumProgressionRewardsContinuousDungeonNos { get; private set; } = [];
+
+    /// <summary>Whether the player has come as far as the reward that opens a feature.</summary>
+    public bool HasReached(DungeonRewardType unlock) =>
+        HighestCompletedContinuousDungeonNo >= ConfigsData.ProgressionRoad.GetUnlockPosition(unlock);
+
+    /// <summary>The realm and dungeon that a locked feature's text names.</summary>
+    public LevelProgress GetUnlockLevel(DungeonRewardType unlock) =>
+        Service.Level.ContinuousDungeonNoToDisplayedLevel(ConfigsData.ProgressionRoad.GetUnlockPosition(unlock));
+
+    public void TrySettingHighestContinuousDungeonNo(LevelProgress level, bool forceSet = false)
+    {
+        var position = Service.Level.LevelNoToContinuousDungeonNo(level);
+        if (forceSet || position > HighestCompletedContinuousDungeonNo)
+            HighestCompletedContinuousDungeonNo = position;
+    }
+
+    public void SetLastClaimedRewardContinuousDungeonNo(int continuousDungeonNo) =>
+        LastClaimedRewardContinuousDungeonNo = continuousDungeonNo;
+
+    public bool ShouldShowProgressionRoadAnim() =>
+        !Service.Level.IsInEndlessMode && LastClaimedRewardContinuousDungeonNo < HighestCompletedContinuousDungeonNo;
+
+    public bool CanShowProgressionRewardsWindow(IReadOnlyList<DungeonReward>? rewards) =>
+        rewards is not null
+        && rewards.Any(reward => reward.RewardType is DungeonRewardType.CurrencyReward or DungeonRewardType.CharmUnlock or DungeonRewardType.TableUnlock);
+
+    public void SetPremiumProgressionRewardAsClaimed(int continuousDungeonNo) =>
+        ClaimedPremiumProgressionRewardsContinuousDungeonNos.Add(continuousDungeonNo);
+
+    public bool IsPremiumProgressionRewardClaimed(int continuousDungeonNo) =>
+        ClaimedPremiumProgressionRewardsContinuousDungeonNos.Contains(continuousDungeonNo);
+
+    public void EnablePremiumProgression() => IsPremiumProgression = true;
+
+    public void DisablePremiumProgression() => IsPremiumProgression = false;
+}
