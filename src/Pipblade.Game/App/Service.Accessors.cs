@@ -58,7 +58,7 @@ public sealed partial class Service
 
     // PENDING(LeaderboardService): public static LeaderboardService Leaderboard => Get<LeaderboardService>();
 
-    // PENDING(ProgressionRoadService): public static ProgressionRoadService ProgressionRoad => Get<ProgressionRoadService>();
+    public static ProgressionRoadService ProgressionRoad => Get<ProgressionRoadService>();
 
     // PENDING(SwordService): public static SwordService Sword => Get<SwordService>();
 
@@ -70,13 +70,15 @@ public sealed partial class Service
 
     // PENDING(PvpService): public static PvpService PvpService => Get<PvpService>();
 
-    // PENDING(RuneService): public static RuneService RuneService => Get<RuneService>();
+    public static RuneService RuneService => Get<RuneService>();
 
     // PENDING(BuffService): public static BuffService BuffService => Get<BuffService>();
 
     // PENDING(IAPService): public static IAPService IAPService => Get<IAPService>();
 
-    // PENDING(AdsService): public static AdsService AdsService => Get<AdsService>();
+    public static AdsService AdsService => Get<AdsService>();
+
+    public static RVAccessibilityService RVAccessibility => Get<RVAccessibilityService>();
 
     // PENDING(ShopDailyOffersService): public static ShopDailyOffersService ShopDailyOffersService => Get<ShopDailyOffersService>();
 
@@ -92,9 +94,9 @@ public sealed partial class Service
 
     // PENDING(BlessingsService): public static BlessingsService BlessingsService => Get<BlessingsService>();
 
-    // PENDING(EnergyService): public static EnergyService EnergyService => Get<EnergyService>();
+    public static EnergyService EnergyService => Get<EnergyService>();
 
-    // PENDING(ManaService): public static ManaService ManaService => Get<ManaService>();
+    public static ManaService ManaService => Get<ManaService>();
 
     public static FeedbackService Feedbacks => Get<FeedbackService>();
 

@@ -94,7 +94,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(LeaderboardService): Service.Register(new LeaderboardService());
 
-        // PENDING(ProgressionRoadService): Service.Register(new ProgressionRoadService());
+        Service.Register(new ProgressionRoadService());
 
         // PENDING(SwordService): Service.Register(new SwordService());
 
@@ -104,7 +104,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(PvpService): Service.Register(new PvpService());
 
-        // PENDING(RuneService): Service.Register(new RuneService());
+        Service.Register(new RuneService());
 
         Service.Register(new NotificationService());
 
@@ -112,7 +112,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(IAPService): Service.Register(new IAPService());
 
-        // PENDING(AdsService): Service.Register(new AdsService());
+        Service.Register(new AdsService());
 
         // PENDING(ShopDailyOffersService): Service.Register(new ShopDailyOffersService());
 
@@ -128,7 +128,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(LootService): Service.Register(new LootService());
 
-        // PENDING(RVAccessibilityService): Service.Register(new RVAccessibilityService());
+        Service.Register(new RVAccessibilityService());
 
         // PENDING(BlessingsService): Service.Register(new BlessingsService());
 
@@ -136,8 +136,8 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new CloudSaveService());
 
-        // PENDING(EnergyService): Service.Register(new EnergyService());
+        Service.Register(new EnergyService());
 
-        // PENDING(ManaService): Service.Register(new ManaService());
+        Service.Register(new ManaService());
     }
 }

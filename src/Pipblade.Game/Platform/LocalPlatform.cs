@@ -12,6 +12,7 @@ public static class LocalPlatform
         var settings = Stage.Provide(GameSettings.Load(InDataFolder(GameSettings.FileName)));
         var preferences = Stage.Provide(new Preferences(InDataFolder("preferences.json")));
         Stage.Provide<IPlatformStartup>(new LocalStartup());
+        Stage.Provide<IAdNetwork>(new PlaceholderAds(preferences));
         Stage.Provide<IRemoteValues>(new SettingsRemoteValues(settings));
         Stage.Provide<IAnalyticsSink>(new AnalyticsFile(InDataFolder("analytics.jsonl")));
         Stage.Provide<INotificationCenter>(new LocalNotificationCenter(InDataFolder("notifications.json")));

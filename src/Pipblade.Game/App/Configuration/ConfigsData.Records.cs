@@ -54,7 +54,7 @@ public sealed partial class ConfigsData
 
     // PENDING(LeaderboardConfig): public static LeaderboardConfig LeaderboardConfig => Single<LeaderboardConfig>("Configs/LeaderboardConfig");
 
-    // PENDING(ProgressionRoadConfig): public static ProgressionRoadConfig ProgressionRoad => Single<ProgressionRoadConfig>(ProgressionRoadPath);
+    public static ProgressionRoadConfig ProgressionRoad => Single<ProgressionRoadConfig>(ProgressionRoadPath);
 
     public static ModifiersConfig ModifiersConfig => Single<ModifiersConfig>("Configs/ModifiersConfig");
 
@@ -72,13 +72,13 @@ public sealed partial class ConfigsData
 
     // PENDING(FavoriteCharmsQuestsPlacementSettings): public static FavoriteCharmsQuestsPlacementSettings FavoriteCharmsQuestsPlacementSettings => Single<FavoriteCharmsQuestsPlacementSettings>("Configs/Quests/FavoriteCharmsQuestsPlacementSettings");
 
-    // PENDING(RunesConfig): public static RunesConfig RunesConfig => Single<RunesConfig>("Configs/RunesConfig");
+    public static RunesConfig RunesConfig => Single<RunesConfig>("Configs/RunesConfig");
 
     public static NotificationsConfig NotificationsConfig => Single<NotificationsConfig>("Configs/NotificationsConfig");
 
     // PENDING(IAPConfig): public static IAPConfig IAPConfig => Single<IAPConfig>("Configs/IAP/IAPConfig");
 
-    // PENDING(ExchangesConfig): public static ExchangesConfig ExchangesConfig => Single<ExchangesConfig>("Configs/ExchangesConfig");
+    public static ExchangesConfig ExchangesConfig => Single<ExchangesConfig>("Configs/ExchangesConfig");
 
     // PENDING(StarChallengesConfig): public static StarChallengesConfig StarChallengesConfig => Single<StarChallengesConfig>("Configs/StarChallenges/StarChallengesConfig");
 
@@ -86,13 +86,14 @@ public sealed partial class ConfigsData
 
     // PENDING(LootServiceConfig): public static LootServiceConfig LootServiceConfig => Single<LootServiceConfig>("Configs/LootServiceConfig");
 
-    // PENDING(RVAccessibilityServiceConfig): public static RVAccessibilityServiceConfig RvAccessibilityServiceConfig => Single<RVAccessibilityServiceConfig>("Configs/RVAccessibilityServiceConfig");
+    public static RVAccessibilityServiceConfig RvAccessibilityServiceConfig =>
+        Single<RVAccessibilityServiceConfig>("Configs/RVAccessibilityServiceConfig");
 
     public static RarityConfig RarityConfig => Single<RarityConfig>("Configs/RarityConfig");
 
     // PENDING(BlessingsConfig): public static BlessingsConfig BlessingsConfig => Single<BlessingsConfig>("Configs/BlessingsConfig");
 
-    // PENDING(EnergyConfig): public static EnergyConfig EnergyConfig => Single<EnergyConfig>("Configs/EnergyConfig");
+    public static EnergyConfig EnergyConfig => Single<EnergyConfig>("Configs/EnergyConfig");
 
     public static RoomDataOptionsConfig RoomDataOptionsConfig =>
         Single<RoomDataOptionsConfig>("Configs/RoomDataOptionsConfig");
@@ -101,7 +102,7 @@ public sealed partial class ConfigsData
 
     public static LocalizationConfig LocalizationConfig => Single<LocalizationConfig>("Configs/LocalizationConfig");
 
-    // PENDING(ManaConfig): public static ManaConfig ManaConfig => Single<ManaConfig>("Configs/ManaConfig");
+    public static ManaConfig ManaConfig => Single<ManaConfig>("Configs/ManaConfig");
 
     public static ConfigsList<DiceConfig> DiceConfigs =>
         Batch<DiceConfig>(DiceBatchRemoteConfig.Config.DiceBatch, ExtraDiceBatchRemoteConfig.Config.DiceBatch);
@@ -124,7 +125,7 @@ public sealed partial class ConfigsData
 
     // PENDING(BaseGameModeConfig): public static ConfigsList<BaseGameModeConfig> GameModeConfigs => Batch<BaseGameModeConfig>(GameModesBatchRemoteConfig.Config.GameModesBatch);
 
-    // PENDING(RuneConfig): public static ConfigsList<RuneConfig> RuneConfigs => Batch<RuneConfig>(RunesBatchRemoteConfig.Config.RunesBatch);
+    public static ConfigsList<RuneConfig> RuneConfigs => Batch<RuneConfig>(RunesBatchRemoteConfig.Config.RunesBatch);
 
     public static ConfigsList<TreasureChestConfig> TreasureChestConfigs =>
         Folder<TreasureChestConfig>("Configs/TreasureChests/");

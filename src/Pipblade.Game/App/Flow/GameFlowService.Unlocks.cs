@@ -5,13 +5,13 @@ public sealed partial class GameFlowService
     /// <summary>The dungeon, counted from 1 across all realms, that unlocks each mode. A mode without one never unlocks.</summary>
     private readonly OrderedDictionary<Type, int> _gameModeUnlockLevels = FindUnlockLevels();
 
-    // PENDING(ProgressionRoadService): public bool IsGameModeUnlocked(Type gameModeType) =>
-    // PENDING(ProgressionRoadService):     _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo)
-    // PENDING(ProgressionRoadService):     && Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= dungeonNo;
+    public bool IsGameModeUnlocked(Type gameModeType) =>
+        _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo)
+        && Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= dungeonNo;
 
-    // PENDING(ProgressionRoadService): public bool IsGameModeUnlocked<T>() => IsGameModeUnlocked(typeof(T));
+    public bool IsGameModeUnlocked<T>() => IsGameModeUnlocked(typeof(T));
 
-    // PENDING(ProgressionRoadService): public bool IsAnyNonClassicGameModeUnlocked() => _gameModeUnlockLevels.Keys.Any(IsGameModeUnlocked);
+    public bool IsAnyNonClassicGameModeUnlocked() => _gameModeUnlockLevels.Keys.Any(IsGameModeUnlocked);
 
     public int GetUnlockRealmForGameMode(Type gameModeType) =>
         _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo)
@@ -37,20 +37,14 @@ public sealed partial class GameFlowService
     private static OrderedDictionary<Type, int> FindUnlockLevels()
     {
         var levels = new OrderedDictionary<Type, int>();
-        // PENDING(ProgressionRoadConfig): var modes = new OrderedDictionary<DungeonRewardType, Type>
-        // PENDING(ProgressionRoadConfig): {
-        // PENDING(ProgressionRoadConfig):     [DungeonRewardType.UnlockPvpMode] = typeof(PvPGameMode),
-        // PENDING(ProgressionRoadConfig):     [DungeonRewardType.UnlockEndlessMode] = typeof(EndlessGameMode),
-        // PENDING(ProgressionRoadConfig):     [DungeonRewardType.UnlockGoldMineMode] = typeof(GoldMineGameMode),
-        // PENDING(ProgressionRoadConfig): };
-        // PENDING(ProgressionRoadConfig): foreach (var (index, reward) in ConfigsData.ProgressionRoad.BiomeRewards.SelectMany(biome => biome.DungeonRewards).Index())
-        // PENDING(ProgressionRoadConfig): {
-        // PENDING(ProgressionRoadConfig):     if (modes.TryGetValue(reward.RewardType, out var mode))
-        // PENDING(ProgressionRoadConfig):         levels.TryAdd(mode, index + 1);
-        // PENDING(ProgressionRoadConfig): }
-
-        // PENDING(ProgressionRoadConfig): foreach (var mode in modes.Values)
-        // PENDING(ProgressionRoadConfig):     levels.TryAdd(mode, 0);
+        // PENDING(PvPGameMode): var modes = new OrderedDictionary<DungeonRewardType, Type>
+        // PENDING(PvPGameMode): {
+        // PENDING(PvPGameMode):     [DungeonRewardType.UnlockPvpMode] = typeof(PvPGameMode),
+        // PENDING(PvPGameMode):     [DungeonRewardType.UnlockEndlessMode] = typeof(EndlessGameMode),
+        // PENDING(PvPGameMode):     [DungeonRewardType.UnlockGoldMineMode] = typeof(GoldMineGameMode),
+        // PENDING(PvPGameMode): };
+        // PENDING(PvPGameMode): foreach (var (unlock, mode) in modes)
+        // PENDING(PvPGameMode):     levels[mode] = ConfigsData.ProgressionRoad.FindPosition(unlock) ?? 0;
         return levels;
     }
 

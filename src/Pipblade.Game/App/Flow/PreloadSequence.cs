@@ -23,10 +23,10 @@ public sealed class PreloadSequence : GameSequence
 
         // PENDING(BlessingsService): Append(Service.BlessingsService.Init);
 
-        // PENDING(RVAccessibilityService): Append(Service.Get<RVAccessibilityService>().Init);
+        Append(Service.RVAccessibility.Init);
 
-        // PENDING(EnergyService): Append(Service.EnergyService.Init);
-        // PENDING(ManaService): JoinElement(new ActionElement(Service.ManaService.Init));
+        Append(Service.EnergyService.Init);
+        JoinElement(new ActionElement(Service.ManaService.Init));
 
         AppendElement(new LoadSceneElement(GameScene.Name, LoadSceneMode.Single));
         AppendElement(new CreateCameraElement());

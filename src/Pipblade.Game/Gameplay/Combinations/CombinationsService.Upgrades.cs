@@ -98,9 +98,14 @@ public sealed partial class CombinationsService
         return null;
     }
 
-    // PENDING(ProgressionRoadService): public int GetUnlockCombinationsRewardContinuousDungeonNo() => <1-based position of the road's first DungeonRewardType.UnlockCombinationsMechanics reward, else the number of dungeon rewards>;
-    // PENDING(ProgressionRoadService): public bool IsCombinationsMechanicsUnlocked() => Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= GetUnlockCombinationsRewardContinuousDungeonNo();
-    // PENDING(ProgressionRoadService): public LevelProgress GetMechanicsUnlockLevel() => Service.Level.ContinuousDungeonNoToDisplayedLevel(GetUnlockCombinationsRewardContinuousDungeonNo());
+    public int GetUnlockCombinationsRewardContinuousDungeonNo() =>
+        ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.UnlockCombinationsMechanics);
+
+    public bool IsCombinationsMechanicsUnlocked() =>
+        Service.ProgressionRoad.HasReached(DungeonRewardType.UnlockCombinationsMechanics);
+
+    public LevelProgress GetMechanicsUnlockLevel() =>
+        Service.ProgressionRoad.GetUnlockLevel(DungeonRewardType.UnlockCombinationsMechanics);
 
     private int TokenPrice(CombinationType type) =>
         Config[type].CombinationUpgrade?.GetUpgradeTokensAmount(GetUpgradeLevel(type)) ?? 0;

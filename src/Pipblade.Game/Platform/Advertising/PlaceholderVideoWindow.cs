@@ -21,7 +21,7 @@ public sealed class PlaceholderVideoWindow : Window
         if (IsClosing)
             return;
 
-        _elapsed += Time.UnscaledDeltaTime;
+        _elapsed += Time.UnscaledDelta;
         ShowProgress();
         if (WasWatched)
             Close();

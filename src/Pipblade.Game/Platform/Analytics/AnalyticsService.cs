@@ -104,7 +104,7 @@ public sealed class AnalyticsService : IService, ISaveable
     public void OnCombinationUpgraded(CombinationData combinationData, int level) =>
         TrackUpgrade("combination", combinationData.NameLocalized, level);
 
-    // PENDING(RuneData): public void OnRuneUpgraded(RuneData runeData, int level) => TrackUpgrade("rune", runeData.Config.Name, level);
+    public void OnRuneUpgraded(RuneData runeData, int level) => TrackUpgrade("rune", runeData.RuneConfig.Name, level);
 
     public void OnCurrencyAdded(CurrencyType currencyType, int amount, int balance, TransactionPlacement placement) =>
         OrvelWrapper.OnCurrencyAdded(Transaction(TransactionType.In, currencyType, amount, balance, placement));

@@ -8,7 +8,13 @@ public static class BattleItems
     public static void AddTo(IDictionary<string, object> context)
     {
         // PENDING(CharmsService): context["charms_used"] = Json(Service.Charms.EquippedCharms.Select(charm => new { charm_name = charm.CharmData.CharmConfig.UINameLocalized }));
-        // PENDING(RuneService): context["runes_unlocked"] = Json(Service.RuneService.UnlockedRunesData.Select(rune => new { rune_name = rune.Config.UINameLocalized, rune_level = rune.TimesUpgraded + 1 }));
+        context["runes_unlocked"] = Json(
+            Service.RuneService.UnlockedRunesData.Select(rune => new
+            {
+                rune_name = rune.RuneConfig.UINameLocalized,
+                rune_level = rune.TimesIncremented + 1,
+            })
+        );
         context["dice_in_bag"] = Json(Describe(Service.Bag.AvailableDice));
         context["dice_used"] = Json(Describe(Service.Bag.UsedDice));
         context["combinations_unlocked"] = Json(DescribeCombinations());

@@ -36,14 +36,15 @@ public sealed class ManaObjectsActivator : RemoteConfigObjectsActivator
     protected override bool IsFeatureEnabled() => TimedUpgradesRemoteConfig.Config.IsEnabled;
 }
 
-// PENDING(ProgressionRoadService): /// <summary>Shows what belongs to combination upgrades, once they are unlocked.</summary>
-// PENDING(ProgressionRoadService): public sealed class CombinationObjectsActivator : RemoteConfigObjectsActivator
-// PENDING(ProgressionRoadService): {
-// PENDING(ProgressionRoadService):     protected override bool IsFeatureEnabled() => Service.Combinations.IsCombinationsMechanicsUnlocked();
-// PENDING(ProgressionRoadService): }
+/// <summary>Shows what belongs to combination upgrades, once they are unlocked.</summary>
+public sealed class CombinationObjectsActivator : RemoteConfigObjectsActivator
+{
+    protected override bool IsFeatureEnabled() => Service.Combinations.IsCombinationsMechanicsUnlocked();
+}
 
-// PENDING(RuneService): /// <summary>Shows what belongs to runes, once the player has one.</summary>
-// PENDING(RuneService): public sealed class RuneObjectsActivator : RemoteConfigObjectsActivator
-// PENDING(RuneService): {
-// PENDING(RuneService):     protected override bool IsFeatureEnabled() => Service.RuneService.IsRuneMechanicsUnlocked && Service.RuneService.IsAnyRuneUnlocked;
-// PENDING(RuneService): }
+/// <summary>Shows what belongs to runes, once the player has one.</summary>
+public sealed class RuneObjectsActivator : RemoteConfigObjectsActivator
+{
+    protected override bool IsFeatureEnabled() =>
+        Service.RuneService.IsRuneMechanicsUnlocked() && Service.RuneService.IsAnyRuneUnlocked();
+}

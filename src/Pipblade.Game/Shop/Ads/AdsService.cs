@@ -8,7 +8,8 @@ public sealed class AdsService : IService
 
     private static IAdNetwork Network => Stage.Require<IAdNetwork>();
 
-    public void OnRewardedVideoOffered(RVPlacement rvPlacement) => Network.ReportRewardedVideoOffered(rvPlacement.ToString());
+    public void OnRewardedVideoOffered(RVPlacement rvPlacement) =>
+        Network.ReportRewardedVideoOffered(rvPlacement.ToString());
 
     /// <summary>Always shows one: skipping it for a player who has removed videos is the caller's job.</summary>
     public void ShowRewardedVideo(Action<bool>? callback, RVPlacement placement) =>
@@ -18,7 +19,11 @@ public sealed class AdsService : IService
     public void ShowInterstitial(Action<bool>? onAdClosed, string placement)
     {
         if (Service.Level.HighestCompletedBiomeNo + 1 >= AdsAdditionalRemoteConfig.Config.FSShowFromRealm)
-            Network.ShowInterstitial(MuteUntil(onAdClosed, result => OnInterstitialClosed(result)), ignoreConditions: false, placement);
+            Network.ShowInterstitial(
+                MuteUntil(onAdClosed, result => OnInterstitialClosed(result)),
+                ignoreConditions: false,
+                placement
+            );
         else
             onAdClosed?.Invoke(false);
     }

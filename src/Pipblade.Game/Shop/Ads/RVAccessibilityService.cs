@@ -21,7 +21,8 @@ public sealed class RVAccessibilityService : IService, ISaveable
     [Saved]
     public bool IsRemovedRvsEnabled { get; private set; }
 
-    public bool HasRVGemOffers => RVGemOffersLeft > 0 && (!IsRemovedRvsEnabled || RVGemOffersLeftPerDayForAdFreeCardIAP > 0);
+    public bool HasRVGemOffers =>
+        RVGemOffersLeft > 0 && (!IsRemovedRvsEnabled || RVGemOffersLeftPerDayForAdFreeCardIAP > 0);
 
     private static RVAccessibilityServiceConfig Config => ConfigsData.RvAccessibilityServiceConfig;
 
@@ -60,7 +61,8 @@ public sealed class RVAccessibilityService : IService, ISaveable
 
     public void ResetUsedRVOffersPerRun() => RVGemOffersLeft = Config.MaxGemOffersPerRun;
 
-    public void ResetUsedRVOffersPerDay() => RVGemOffersLeftPerDayForAdFreeCardIAP = Config.MaxGemOffersPerDayForAdFreeCardIAP;
+    public void ResetUsedRVOffersPerDay() =>
+        RVGemOffersLeftPerDayForAdFreeCardIAP = Config.MaxGemOffersPerDayForAdFreeCardIAP;
 
     private void SetRemoved(bool isRemoved)
     {
@@ -68,7 +70,7 @@ public sealed class RVAccessibilityService : IService, ISaveable
         Service.Save.Commit();
     }
 
-    private void OnStateChanged(GameState previous, GameState current)
+    private void OnStateChanged(GameState current, GameState previous)
     {
         if (current == GameState.Lobby)
             ResetUsedRVOffersPerRun();

@@ -13,7 +13,12 @@ public static class KitOffers
         }
 
         /// <summary>A blue button that plays a video and tells <paramref name="onResult"/> whether the reward was earned.</summary>
-        public RewardVideoButton RewardVideoButton(string? key, RVPlacement placement, Action<bool>? onResult = null, bool oneTimeOnly = false)
+        public RewardVideoButton RewardVideoButton(
+            string? key,
+            RVPlacement placement,
+            Action<bool>? onResult = null,
+            bool oneTimeOnly = false
+        )
         {
             var button = parent.VideoButton(key, null);
             var video = new RewardVideoButton

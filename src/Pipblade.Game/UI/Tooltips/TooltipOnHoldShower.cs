@@ -21,8 +21,8 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
     // PENDING(SwordConfig): public void Setup(SwordConfig sword, Button? buttonToDisable = null, bool isUiSpace = true) =>
     // PENDING(SwordConfig):     Arm(tooltip => tooltip.Setup(sword, Node, isUiSpace), buttonToDisable);
 
-    // PENDING(RuneConfig): public void Setup(RuneConfig rune, Button? buttonToDisable = null, bool isUiSpace = true) =>
-    // PENDING(RuneConfig):     Arm(tooltip => tooltip.Setup(rune, Node, isUiSpace), buttonToDisable);
+    public void Setup(RuneConfig rune, Button? buttonToDisable = null, bool isUiSpace = true) =>
+        Arm(tooltip => tooltip.Setup(rune, Node, isUiSpace), buttonToDisable);
 
     public virtual void OnPointerDown(PointerEvent pointer) =>
         (HoldTimer, _isHolding, _tooltipShown) = (0f, true, false);

@@ -23,8 +23,12 @@ public sealed partial class TooltipWindow
     // PENDING(SwordConfig): public void Setup(SwordConfig sword, Node target, bool isUiSpace) =>
     // PENDING(SwordConfig):     Setup(Describe(Texts.Get(sword.UIName), sword.Description(Service.Sword.AllSwordsData?.GetValueOrDefault(sword.Name))), target, isUiSpace);
 
-    // PENDING(RuneConfig): public void Setup(RuneConfig rune, Node target, bool isUiSpace) =>
-    // PENDING(RuneConfig):     Setup(Describe(rune.UINameLocalized, rune.Description(Service.RuneService.AllRunesData[rune.Name])), target, isUiSpace);
+    public void Setup(RuneConfig rune, Node target, bool isUiSpace) =>
+        Setup(
+            Describe(rune.UINameLocalized, rune.Description(Service.RuneService.AllRunesData[rune.Name])),
+            target,
+            isUiSpace
+        );
 
     // PENDING(CharmVisual): public void Setup(CharmVisual charm, bool isUiSpace)
     // PENDING(CharmVisual): {

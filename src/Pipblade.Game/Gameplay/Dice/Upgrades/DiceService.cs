@@ -170,8 +170,10 @@ public sealed class DiceService : IService, ISaveable
             && Service.Wallet.CanSpend(Config.GetUpgradeCost(dice.Rarity, GetDiceLevel(dice)))
         );
 
-    // PENDING(ProgressionRoadService): public int GetFirstDiceRewardContinuousDungeonNo() => <1-based position of the road's first DungeonRewardType.DiceShard reward, else the number of dungeon rewards>;
-    // PENDING(ProgressionRoadService): public bool IsDiceUpgradeMechanicsUnlocked() => Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= GetFirstDiceRewardContinuousDungeonNo();
+    public int GetFirstDiceRewardContinuousDungeonNo() =>
+        ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.DiceShard);
+
+    public bool IsDiceUpgradeMechanicsUnlocked() => Service.ProgressionRoad.HasReached(DungeonRewardType.DiceShard);
 
     private static Dictionary<string, int> ByName(Dictionary<DiceConfig, int> values) =>
         values.ToDictionary(entry => entry.Key.Name, entry => entry.Value);

@@ -55,7 +55,8 @@ public sealed class EffectsTriggerService : IService
 
     private static void ApplyRunesAtOnce(EffectTriggerType trigger)
     {
-        // PENDING(RuneService): foreach (var rune in Service.RuneService.UnlockedRunesData.Where(rune => rune.CanApplyEffect(trigger))) rune.ApplyEffect(trigger);
+        foreach (var rune in Service.RuneService.UnlockedRunesData.Where(rune => rune.CanApplyEffect(trigger)))
+            rune.ApplyEffect(trigger);
     }
 
     /// <summary>Unlike the others, the table is asked when its turn comes.</summary>

@@ -5,12 +5,12 @@ public sealed class RunesActivateBoardSequence(EffectTriggerType trigger) : Acti
 {
     public override void FillSequence(BoardSequenceContext context)
     {
-        // PENDING(RuneService): foreach (var rune in Service.RuneService.UnlockedRunesData.Where(rune => rune.CanApplyEffect(Trigger)))
-        // PENDING(RuneService): {
-        // PENDING(RuneService):     AppendPause(context);
-        // PENDING(GameplayRunesView):     context.Timeline.AppendCallback(() => BoardManager.Current?.CurrentBoardMode.GameplayWindow?.Node.GetInChildren<GameplayRunesView>(includeInactive: true)?.TriggerRuneEffect(rune));
-        // PENDING(RuneService):     context.Timeline.AppendCallback(() => rune.ApplyEffect(Trigger));
-        // PENDING(RuneService):     RaisePitch(context);
-        // PENDING(RuneService): }
+        foreach (var rune in Service.RuneService.UnlockedRunesData.Where(rune => rune.CanApplyEffect(Trigger)))
+        {
+            AppendPause(context);
+            // PENDING(GameplayRunesView):     context.Timeline.AppendCallback(() => BoardManager.Current?.CurrentBoardMode.GameplayWindow?.Node.GetInChildren<GameplayRunesView>(includeInactive: true)?.TriggerRuneEffect(rune));
+            context.Timeline.AppendCallback(() => rune.ApplyEffect(Trigger));
+            RaisePitch(context);
+        }
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class CurrencyView : Component
     private int? Cap =>
         _currencyType switch
         {
-            // PENDING(ManaConfig): CurrencyType.Mana => ConfigsData.ManaConfig.MaxManaValue,
+            CurrencyType.Mana => ConfigsData.ManaConfig.MaxManaValue,
             CurrencyType.Energy => EnergyRemoteConfig.Config.MaxEnergyCap,
             _ => null,
         };

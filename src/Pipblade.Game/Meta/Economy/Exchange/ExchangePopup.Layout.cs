@@ -19,7 +19,10 @@ public sealed partial class ExchangePopup
         var display = popup.Well().Sized(560, 420).Child("Display").Stretch(8).Clipped();
         display.Rays(Tone.Gold.Light.WithAlpha(0.4f), 620).At(0, 40);
         window._requiredCurrencyImage = display.Image().At(0, 45).Sized(280).Bobbing();
-        window._requiredCurrencyAmountText = display.Label(TextStyle.Title).FontSized(84).Dock(Anchor.Bottom, 100, gap: 14, margin: 20);
+        window._requiredCurrencyAmountText = display
+            .Label(TextStyle.Title)
+            .FontSized(84)
+            .Dock(Anchor.Bottom, 100, gap: 14, margin: 20);
 
         window._purchaseButton = popup.ExchangeButton().Sized(440, 156);
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });

@@ -25,7 +25,8 @@ public sealed partial class ExchangePopup : Window
     public void ShiftTooltipPosition()
     {
         var (panel, screen) = (_panel.RebuildLayout().ScreenRect, Screen.Rect);
-        _panel.ScreenPosition += Vector2.Max(screen.Min - panel.Min, Vector2.Zero) - Vector2.Max(panel.Max - screen.Max, Vector2.Zero);
+        _panel.ScreenPosition +=
+            Vector2.Max(screen.Min - panel.Min, Vector2.Zero) - Vector2.Max(panel.Max - screen.Max, Vector2.Zero);
     }
 
     private void Purchase(CurrencyType currency, CurrencyPair price)

@@ -18,7 +18,8 @@ public sealed class RuneData(RuneConfig config, int timesIncremented = 0) : Effe
     public bool IsReadyToUnlock => !IsUnlocked && ScrapsAmount >= RuneConfig.UnlockShardsAmount;
 
     /// <summary>Whether the shards suffice for another level; the price plays no part.</summary>
-    public bool HasShardsToUpgrade => !IsMaxLevel() && ScrapsAmount >= RuneConfig.GetUpgradeShardsAmount(TimesIncremented);
+    public bool HasShardsToUpgrade =>
+        !IsMaxLevel() && ScrapsAmount >= RuneConfig.GetUpgradeShardsAmount(TimesIncremented);
 
     public bool IsMaxLevel() => TimesIncremented >= RuneConfig.UpgradeCosts.Count;
 

@@ -66,7 +66,11 @@ public sealed class HasIncrementableChanceRevertableRuneEffect : RevertableRuneE
     public override object[] GetUpgradeDescriptionParameters(EffectData? data)
     {
         var chance = GetChance(data);
-        var growth = TextExtensions.GetUpgradeDifferenceString(chance.ToIntPercent(), (chance + IncrementAmount).ToIntPercent(), UpgradeDifferenceFormat + "%");
+        var growth = TextExtensions.GetUpgradeDifferenceString(
+            chance.ToIntPercent(),
+            (chance + IncrementAmount).ToIntPercent(),
+            UpgradeDifferenceFormat + "%"
+        );
         return [.. base.GetDescriptionParameters(data), growth];
     }
 

@@ -43,11 +43,13 @@ public sealed class RuneService : IService, ISaveable
             AllRunesData.TryAdd(config.Name, new RuneData(config));
     }
 
-    public int GetFirstRunesRewardContinuousDungeonNo() => ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.RuneShard);
+    public int GetFirstRunesRewardContinuousDungeonNo() =>
+        ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.RuneShard);
 
     public bool IsRuneMechanicsUnlocked() => Service.ProgressionRoad.HasReached(DungeonRewardType.RuneShard);
 
-    public LevelProgress GetMechanicsUnlockLevel() => Service.ProgressionRoad.GetUnlockLevel(DungeonRewardType.RuneShard);
+    public LevelProgress GetMechanicsUnlockLevel() =>
+        Service.ProgressionRoad.GetUnlockLevel(DungeonRewardType.RuneShard);
 
     public RuneData GetRuneData(RuneConfig rune) => AllRunesData[rune.Name];
 
@@ -59,7 +61,8 @@ public sealed class RuneService : IService, ISaveable
     public bool IsAnyRuneUnlocked() => AllRunesData.Values.Any(rune => rune.IsUnlocked);
 
     /// <summary><paramref name="level"/> counts from 1, as the screens do.</summary>
-    public bool IsAnyRuneAtLevel(int level) => AllRunesData.Values.Any(rune => rune.IsUnlocked && rune.TimesIncremented + 1 >= level);
+    public bool IsAnyRuneAtLevel(int level) =>
+        AllRunesData.Values.Any(rune => rune.IsUnlocked && rune.TimesIncremented + 1 >= level);
 
     public bool HasRuneToUnlock() => IsAnyRuneReadyToUnlock();
 
@@ -67,7 +70,10 @@ public sealed class RuneService : IService, ISaveable
 
     /// <summary>Only good for a notification dot: it counts locked runes too, and takes every price to be in Coins.</summary>
     public bool IsAnyRuneReadyToUpgrade() =>
-        AllRunesData.Values.Any(rune => rune.HasShardsToUpgrade && Service.Wallet.CanSpend(CurrencyType.Coins, rune.RuneConfig.GetUpgradeCost(rune.TimesIncremented)));
+        AllRunesData.Values.Any(rune =>
+            rune.HasShardsToUpgrade
+            && Service.Wallet.CanSpend(CurrencyType.Coins, rune.RuneConfig.GetUpgradeCost(rune.TimesIncremented))
+        );
 
     /// <summary>Whether any rune, locked or not, still has a use for shards.</summary>
     public bool CanAnyRuneGrow() => AllRunesData.Values.Any(rune => !rune.IsMaxLevel());
@@ -84,7 +90,9 @@ public sealed class RuneService : IService, ISaveable
     /// <summary>A rune of that rarity that can still grow, else one of the lowest rarity that has any.</summary>
     public RuneConfig? GetRuneShardsByRarity(ItemRarity rarity)
     {
-        var candidates = ConfigsData.RuneConfigs.Configs.Where(rune => !GetRuneData(rune).IsMaxLevel()).ToLookup(rune => rune.RuneRarity);
+        var candidates = ConfigsData
+            .RuneConfigs.Configs.Where(rune => !GetRuneData(rune).IsMaxLevel())
+            .ToLookup(rune => rune.RuneRarity);
         if (candidates.Count == 0)
             return null;
 
@@ -98,7 +106,10 @@ public sealed class RuneService : IService, ISaveable
         var seconds = ConfigsData.RunesConfig.GetUpgradeTimeByLevel(GetRuneData(rune).TimesIncremented);
         CurrentUpgradeFinishTime = Service.ServerTime.ServerTimeUTC.AddSeconds(seconds);
         OnRuneUpgradeStarted();
-        Service.Notifications.ScheduleAt(ConfigsData.NotificationsConfig.RuneUpgradeNotification, CurrentUpgradeFinishTime);
+        Service.Notifications.ScheduleAt(
+            ConfigsData.NotificationsConfig.RuneUpgradeNotification,
+            CurrentUpgradeFinishTime
+        );
         Service.Save.Commit();
     }
 
@@ -124,7 +135,10 @@ public sealed class RuneService : IService, ISaveable
 
     private void Restore(SaveData record)
     {
-        if (ConfigsData.RuneConfigs.GetConfig(record.GetProperty<string>(nameof(EffectData.EffectConfigNameSave))) is not { } config)
+        if (
+            ConfigsData.RuneConfigs.GetConfig(record.GetProperty<string>(nameof(EffectData.EffectConfigNameSave)))
+            is not { } config
+        )
             return;
 
         var rune = AllRunesData[config.Name] = new RuneData(config);

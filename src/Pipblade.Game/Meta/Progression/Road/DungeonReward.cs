@@ -35,7 +35,11 @@ public sealed class DungeonReward
     public Dictionary<DiceConfig, int> DiceShardsRewards { get; private set; } = [];
 
     public bool ShouldShowAmount =>
-        RewardType is DungeonRewardType.CurrencyReward or DungeonRewardType.SwordBlueprint or DungeonRewardType.RuneShard or DungeonRewardType.DiceShard;
+        RewardType
+            is DungeonRewardType.CurrencyReward
+                or DungeonRewardType.SwordBlueprint
+                or DungeonRewardType.RuneShard
+                or DungeonRewardType.DiceShard;
 
     /// <summary>What the player really sees and gets here: the stand-in while favourite charms are switched off, else this.</summary>
     public DungeonReward Effective =>
@@ -47,7 +51,12 @@ public sealed class DungeonReward
     public void Claim() => Effective.Grant();
 
     public void FillFromLootingRewardSaveData(LootingRewardSaveData data) =>
-        (RewardType, CurrencyType, Amount, CurrencySource) = (data.RewardType, data.CurrencyType, data.Amount, data.CurrencySource);
+        (RewardType, CurrencyType, Amount, CurrencySource) = (
+            data.RewardType,
+            data.CurrencyType,
+            data.Amount,
+            data.CurrencySource
+        );
 
     private void Grant()
     {
@@ -64,11 +73,19 @@ public sealed class DungeonReward
             // PENDING(SwordService):     GiveEach(SwordScrapsRewards, Service.Sword.AddSwordScraps);
             // PENDING(SwordService):     break;
             case DungeonRewardType.RuneShard:
-                RuneShardsRewards = Distribute(ForcedRune, ForcedRunes, Service.RuneService.GetRandomRuneShardsByRarity);
+                RuneShardsRewards = Distribute(
+                    ForcedRune,
+                    ForcedRunes,
+                    Service.RuneService.GetRandomRuneShardsByRarity
+                );
                 GiveEach(RuneShardsRewards, Service.RuneService.AddRuneScraps);
                 break;
             case DungeonRewardType.DiceShard:
-                DiceShardsRewards = Distribute(ForcedDiceType, ForcedDice, Service.DiceService.GetRandomDiceShardsByRarity);
+                DiceShardsRewards = Distribute(
+                    ForcedDiceType,
+                    ForcedDice,
+                    Service.DiceService.GetRandomDiceShardsByRarity
+                );
                 GiveEach(DiceShardsRewards, Service.DiceService.AddDiceShards);
                 break;
             case DungeonRewardType.Combination when ForcedCombinations is not null:

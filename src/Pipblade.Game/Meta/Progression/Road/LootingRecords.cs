@@ -21,5 +21,10 @@ public sealed class LootingRewardSaveData
     public TransactionPlacement CurrencySource { get; set; }
 
     public void FillFromDungeonReward(DungeonReward reward) =>
-        (RewardType, CurrencyType, Amount, CurrencySource) = (reward.RewardType, reward.CurrencyType, reward.Amount, reward.CurrencySource);
+        (RewardType, CurrencyType, Amount, CurrencySource) = (
+            reward.RewardType,
+            reward.CurrencyType,
+            reward.Amount,
+            reward.CurrencySource
+        );
 }

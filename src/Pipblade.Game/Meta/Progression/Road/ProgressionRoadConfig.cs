@@ -38,7 +38,7 @@ public sealed partial class ProgressionRoadConfig : ConfigRecord
         var handled = new HashSet<(int Biome, int Dungeon)>();
         foreach (var level in LevelsBetween(from, to))
         {
-            var (biome, dungeon) = (level.BiomeId, level.GetDungeonIdData().DungeonId);
+            var (biome, dungeon) = (level.BiomeId, level.GetDungeonIdData().Index);
             if (biome >= BiomeRewards.Count)
                 Log.Error($"There is no set rewards for biome {biome} (BiomeNo: {level.BiomeNo}) at level {level}");
             else if (!handled.Add((biome, dungeon)))
@@ -46,7 +46,9 @@ public sealed partial class ProgressionRoadConfig : ConfigRecord
             else if (BiomeRewards[biome].DungeonRewards.ElementAtOrDefault(dungeon) is { } reward)
                 rewards.Add(reward);
             else
-                Log.Error($"There is no set rewards for dungeon {dungeon} in biome {biome} (BiomeNo: {level.BiomeNo}) at level {level}");
+                Log.Error(
+                    $"There is no set rewards for dungeon {dungeon} in biome {biome} (BiomeNo: {level.BiomeNo}) at level {level}"
+                );
         }
 
         return rewards;
@@ -55,7 +57,11 @@ public sealed partial class ProgressionRoadConfig : ConfigRecord
     private static IEnumerable<LevelProgress> LevelsBetween(LevelProgress from, LevelProgress to)
     {
         // Past the campaign's end a step goes nowhere.
-        for (LevelProgress level = from, previous = default; level <= to && level != previous; (previous, level) = (level, level + 1))
+        for (
+            LevelProgress level = from, previous = default;
+            level <= to && level != previous;
+            (previous, level) = (level, level + 1)
+        )
             yield return level;
     }
 

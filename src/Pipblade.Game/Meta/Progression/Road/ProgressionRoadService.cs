@@ -44,7 +44,12 @@ public sealed class ProgressionRoadService : IService, ISaveable
 
     public bool CanShowProgressionRewardsWindow(IReadOnlyList<DungeonReward>? rewards) =>
         rewards is not null
-        && rewards.Any(reward => reward.RewardType is DungeonRewardType.CurrencyReward or DungeonRewardType.CharmUnlock or DungeonRewardType.TableUnlock);
+        && rewards.Any(reward =>
+            reward.RewardType
+                is DungeonRewardType.CurrencyReward
+                    or DungeonRewardType.CharmUnlock
+                    or DungeonRewardType.TableUnlock
+        );
 
     public void SetPremiumProgressionRewardAsClaimed(int continuousDungeonNo) =>
         ClaimedPremiumProgressionRewardsContinuousDungeonNos.Add(continuousDungeonNo);
