@@ -8,12 +8,8 @@ public sealed class RuneConfig : EffectConfig<RuneEffect>
 
     public required Picture RuneSprite { get; init; }
 
-    /// <summary>The large picture; the icon, unless another is given.</summary>
-    public Picture RuneImage
-    {
-        get => field ?? RuneSprite;
-        init;
-    }
+    /// <summary>For the large views.</summary>
+    public required Picture RuneImage { get; init; }
 
     public ItemRarity RuneRarity { get; init; }
     public int UnlockShardsAmount { get; init; }
