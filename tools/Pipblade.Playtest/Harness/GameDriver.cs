@@ -31,6 +31,9 @@ public sealed partial class GameDriver : IDisposable
 
     public int Seed { get; set; }
     public bool IsDebug { get; set; }
+
+    /// <inheritdoc cref="GameOptions.OpensWithFirstBattle"/>
+    public bool OpensWithFirstBattle { get; set; }
     public string ContentFolder { get; set; } = ContentStore.Locate();
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("pipblade-").FullName;
     public ManualClock Clock { get; } = new();
@@ -71,6 +74,13 @@ public sealed partial class GameDriver : IDisposable
         return this;
     }
 
+    /// <summary>Starts the game as a player's first launch does: in the first battle, not in the lobby.</summary>
+    public GameDriver StartAsNewPlayer()
+    {
+        OpensWithFirstBattle = true;
+        return Start();
+    }
+
     /// <summary>Starts the game, killing it first if it runs, and plays no frame.</summary>
     public void Launch()
     {
@@ -85,6 +95,7 @@ public sealed partial class GameDriver : IDisposable
                 DataFolder = DataFolder,
                 ContentFolder = ContentFolder,
                 IsDebug = IsDebug,
+ OpensWithFirstBattle = OpensWithFirstBattle,
                 IsOffline = true,
                 KeepsFullLog = true,
                 // A restart must not replay the first start's luck.

@@ -2,12 +2,21 @@ namespace Pipblade.Game.App.Cameras;
 
 public sealed partial class CameraHandler
 {
+    public const float MainFieldOfView = 32f;
+    private const float MainPitch = 64f;
+
+    /// <summary>The main camera never moves, so the battle scene is laid out for this place and turn.</summary>
+    public static Vector3 MainPosition => new(0f, 13.6f, -6.25f);
+
+    /// <inheritdoc cref="MainPosition"/>
+    public static Quaternion MainRotation => Quaternion.Euler(MainPitch, 0f, 0f);
+
     /// <summary>Looks down on the tray, with the enemies standing behind it.</summary>
     [Template("MainCamera")]
     public static CameraHandler BuildMain()
     {
-        var handler = Build(CameraPlacement.Main, new Vector3(0f, 13.6f, -6.25f), pitch: 64f);
-        handler.Camera.Lens.FieldOfView = 32f;
+        var handler = Build(CameraPlacement.Main, MainPosition, MainPitch);
+        handler.Camera.Lens.FieldOfView = MainFieldOfView;
         handler.Node.Add(new CameraShakeController(handler.Camera));
         return handler;
     }

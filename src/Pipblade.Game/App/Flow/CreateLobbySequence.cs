@@ -5,13 +5,13 @@ public sealed class CreateLobbySequence : GameSequence
 {
     public CreateLobbySequence()
     {
-        // PENDING(ClassicGameMode): var (flow, levels) = (Service.GameFlow, Service.Level);
-        // PENDING(ClassicGameMode): var isNewPlayer = levels.GetCurrentLevel() == new LevelProgress(1, 1, 1);
-        // PENDING(ClassicGameMode): if (levels.IsInEndlessMode)
-        // PENDING(ClassicGameMode):     EnterMode<EndlessGameMode>();
-        // PENDING(ClassicGameMode): else if (isNewPlayer || flow.IsBiomeInProgress || flow.IsBattleInProgress)
-        // PENDING(ClassicGameMode):     EnterMode<ClassicGameMode>();
-        // PENDING(ClassicGameMode): else
+        var (flow, levels) = (Service.GameFlow, Service.Level);
+        var isNewPlayer = levels.GetCurrentLevel() == LevelProgress.First && GameOptions.Current.OpensWithFirstBattle;
+        if (levels.IsInEndlessMode)
+            EnterMode<EndlessGameMode>();
+        else if (isNewPlayer || flow.IsBiomeInProgress || flow.IsBattleInProgress)
+            EnterMode<ClassicGameMode>();
+        else
         EnterLobby();
     }
 
@@ -23,13 +23,13 @@ public sealed class CreateLobbySequence : GameSequence
     // PENDING(IAPService):     store.WasAppStartFullScreenPopupShowAttemptMade = true;
     // PENDING(IAPService): }
 
-    // PENDING(ClassicGameMode): private void EnterMode<T>()
-    // PENDING(ClassicGameMode):     where T : BaseGameMode, new()
-    // PENDING(ClassicGameMode): {
+    private void EnterMode<T>()
+        where T : BaseGameMode, new()
+    {
     // PENDING(IAPService): Append(() => Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true);
-    // PENDING(ClassicGameMode):     AppendElement(new FramesDelayElement(2));
-    // PENDING(ClassicGameMode):     Append(Service.GameFlow.StartGameMode<T>);
-    // PENDING(ClassicGameMode): }
+        AppendElement(new FramesDelayElement(2));
+        Append(Service.GameFlow.StartGameMode<T>);
+    }
 
     private void EnterLobby()
     {

@@ -23,15 +23,15 @@ public sealed partial class GameFlowService
             ? Service.Level.ContinuousDungeonNoToDungeonIdInBiome(dungeonNo) + 1
             : 0;
 
-    // PENDING(BaseGameMode): public bool ShouldShowGameModeNotificationDot(Type gameModeType) => Ask(gameModeType, mode => mode.ShouldShowNotificationDot());
+    public bool ShouldShowGameModeNotificationDot(Type gameModeType) => Ask(gameModeType, mode => mode.ShouldShowNotificationDot());
 
-    // PENDING(BaseGameMode): public bool ShouldShowAnyGameModeNotificationDot() => _gameModeUnlockLevels.Keys.Any(ShouldShowGameModeNotificationDot);
+    public bool ShouldShowAnyGameModeNotificationDot() => _gameModeUnlockLevels.Keys.Any(ShouldShowGameModeNotificationDot);
 
-    // PENDING(BaseGameMode): public bool WasGameModePlayed<T>()
-    // PENDING(BaseGameMode):     where T : BaseGameMode => GetCurrentGameMode<T>()?.WasPlayed ?? AskSaved(typeof(T), mode => mode.WasPlayed);
+    public bool WasGameModePlayed<T>()
+        where T : BaseGameMode => GetCurrentGameMode<T>()?.WasPlayed ?? AskSaved(typeof(T), mode => mode.WasPlayed);
 
-    // PENDING(BaseGameMode): public bool IsAnyGameModeUnlockedAndNotPlayed() =>
-    // PENDING(BaseGameMode):     _gameModeUnlockLevels.Keys.Any(type => IsGameModeUnlocked(type) && !AskSaved(type, mode => mode.WasPlayed));
+    public bool IsAnyGameModeUnlockedAndNotPlayed() =>
+        _gameModeUnlockLevels.Keys.Any(type => IsGameModeUnlocked(type) && !AskSaved(type, mode => mode.WasPlayed));
 
     /// <summary>A mode unlocks at its first reward on the progression road, and from the start when the road has none.</summary>
     private static OrderedDictionary<Type, int> FindUnlockLevels()
@@ -48,20 +48,20 @@ public sealed partial class GameFlowService
         return levels;
     }
 
-    // PENDING(BaseGameMode): /// <summary>Asks a mode made just for the question. Left registered, it would later save its stale state over the real one's.</summary>
-    // PENDING(BaseGameMode): private static bool AskSaved(Type gameModeType, Func<BaseGameMode, bool> question)
-    // PENDING(BaseGameMode): {
-    // PENDING(BaseGameMode):     var mode = (BaseGameMode)Activator.CreateInstance(gameModeType)!;
-    // PENDING(BaseGameMode):     try
-    // PENDING(BaseGameMode):     {
-    // PENDING(BaseGameMode):         return question(mode);
-    // PENDING(BaseGameMode):     }
-    // PENDING(BaseGameMode):     finally
-    // PENDING(BaseGameMode):     {
-    // PENDING(BaseGameMode):         mode.UnregisterSaveable();
-    // PENDING(BaseGameMode):     }
-    // PENDING(BaseGameMode): }
+    /// <summary>Asks a mode made just for the question. Left registered, it would later save its stale state over the real one's.</summary>
+    private static bool AskSaved(Type gameModeType, Func<BaseGameMode, bool> question)
+    {
+        var mode = (BaseGameMode)Activator.CreateInstance(gameModeType)!;
+        try
+        {
+            return question(mode);
+        }
+        finally
+        {
+            mode.UnregisterSaveable();
+        }
+    }
 
-    // PENDING(BaseGameMode): private bool Ask(Type gameModeType, Func<BaseGameMode, bool> question) =>
-    // PENDING(BaseGameMode):     CurrentGameMode is { } current && current.GetType() == gameModeType ? question(current) : AskSaved(gameModeType, question);
+    private bool Ask(Type gameModeType, Func<BaseGameMode, bool> question) =>
+        CurrentGameMode is { } current && current.GetType() == gameModeType ? question(current) : AskSaved(gameModeType, question);
 }

@@ -16,7 +16,7 @@ public sealed partial class GameFlowService : IService, ISaveable
     /// <summary>Set while a tutorial holds the game. It stops neither time nor the board by itself.</summary>
     public bool IsPaused { get; private set; }
 
-    // PENDING(BaseGameMode): public BaseGameMode? CurrentGameMode { get; private set; }
+    public BaseGameMode? CurrentGameMode { get; private set; }
 
     /// <summary>Whether a run of the classic or endless mode is under way.</summary>
     [Saved]
@@ -46,53 +46,53 @@ public sealed partial class GameFlowService : IService, ISaveable
 
     public void PreloadGame() => Start(new PreloadSequence());
 
-    // PENDING(BaseGameMode): public void StartGameMode<T>()
-    // PENDING(BaseGameMode):     where T : BaseGameMode, new()
-    // PENDING(BaseGameMode): {
-    // PENDING(BaseGameMode):     var mode = new T();
-    // PENDING(BaseGameMode):     CurrentGameMode = mode;
-    // PENDING(BaseGameMode):     IsFirstBattleInGameMode = true;
-    // PENDING(BaseGameMode):     Start(new StartGameModeSequence<T>(mode));
-    // PENDING(BaseGameMode): }
+    public void StartGameMode<T>()
+        where T : BaseGameMode, new()
+    {
+        var mode = new T();
+        CurrentGameMode = mode;
+        IsFirstBattleInGameMode = true;
+        Start(new StartGameModeSequence<T>(mode));
+    }
 
-    // PENDING(BaseGameMode): public T? GetCurrentGameMode<T>()
-    // PENDING(BaseGameMode):     where T : BaseGameMode => CurrentGameMode as T;
+    public T? GetCurrentGameMode<T>()
+        where T : BaseGameMode => CurrentGameMode as T;
 
     public void WinCurrentGameMode()
     {
-        // PENDING(BaseGameMode): if (CurrentGameMode is not { } mode) return;
+        if (CurrentGameMode is not { } mode) return;
 
         IsBattleInProgress = false;
         IsFirstBattleInGameMode = false;
-        // PENDING(WinGameModeSequence): Start(new WinGameModeSequence(mode));
+        Start(new WinGameModeSequence(mode));
     }
 
     public void LoseGame()
     {
-        // PENDING(BaseGameMode): if (CurrentGameMode is not { } mode) return;
+        if (CurrentGameMode is not { } mode) return;
 
         EndRun();
         IsFirstBattleInGameMode = false;
-        // PENDING(LoseGameModeSequence): Start(new LoseGameModeSequence(mode));
+        Start(new LoseGameModeSequence(mode));
     }
 
     public void AbandonGame()
     {
         EndRun();
-        // PENDING(AbandonGameModeSequence): if (CurrentGameMode is { } mode) Start(new AbandonGameModeSequence(mode));
+        if (CurrentGameMode is { } mode) Start(new AbandonGameModeSequence(mode));
     }
 
     public void ExitBattle()
     {
         Service.TimeScale.RemoveAllTimeScaleChanges();
         EndRun();
-        // PENDING(ExitBattleGameModeSequence): if (CurrentGameMode is { } mode) Start(new ExitBattleGameModeSequence(mode));
+        if (CurrentGameMode is { } mode) Start(new ExitBattleGameModeSequence(mode));
     }
 
     public void ExitCurrentGameMode()
     {
-        // PENDING(BaseGameMode): CurrentGameMode?.Deinitialize();
-        // PENDING(BaseGameMode): CurrentGameMode = null;
+        CurrentGameMode?.Deinitialize();
+        CurrentGameMode = null;
     }
 
     // PENDING(DebugStartLevelSequence): public void DebugStartGame(LevelProgress previousLevel)

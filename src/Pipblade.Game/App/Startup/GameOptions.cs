@@ -14,6 +14,9 @@ public sealed record GameOptions
     /// <summary>Whether the cheat screen can be opened.</summary>
     public bool IsDebug { get; init; }
 
+    /// <summary>Whether a new player is taken straight into the first battle. Off, they land in the lobby.</summary>
+    public bool OpensWithFirstBattle { get; init; } = true;
+
     /// <summary>Whether the game must keep off the network. Time hosts on the loopback address are still allowed.</summary>
     public bool IsOffline { get; init; }
 

@@ -37,7 +37,7 @@ public sealed partial class BoardManager
 
     private void Flash(List<FaceType> faces, IEnumerable<DiceVisual> dice, Action<DiceVisual> flash)
     {
-        // PENDING(Dungeon): CurrentDungeon.ShineFX.Play();
+        CurrentDungeon.ShineFX.Play();
         var candidates = dice.ToList();
         foreach (var face in Enumerable.Reverse(faces))
         {

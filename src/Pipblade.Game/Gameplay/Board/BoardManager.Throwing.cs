@@ -17,7 +17,11 @@ public sealed partial class BoardManager
     private bool IsHandComplete => SettledDice.Count() == Service.Player.Stats.HandSize;
 
     /// <summary>Fills the tray up to a full hand, after the effects that open a fight if this is its first round.</summary>
-    public void StartRound() => StartRoundSoon().Forget();
+    public void StartRound()
+    {
+        if (!CurrentBoardMode.TakeOverRoundStart())
+            StartRoundSoon().Forget();
+    }
 
     /// <summary>Throws as many of <paramref name="amount"/> dice as the bag holds.</summary>
     public void ThrowDice(int amount)
@@ -87,7 +91,7 @@ public sealed partial class BoardManager
 
     private void AppendFightOpening(BoardSequenceContext context)
     {
-        // PENDING(BaseGameMode): if (Service.GameFlow.CurrentGameMode?.IsFirstBattleInGameMode == true) Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnBiomeStart, context);
+        if (Service.GameFlow.CurrentGameMode?.IsFirstBattleInGameMode == true) Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnBiomeStart, context);
         Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomStart, context);
 
         // After those effects, which may have changed the stats.

@@ -14,8 +14,8 @@ public class EnemyConfig : EffectConfig<EnemyEffect>
     /// <summary>The drawing's height as a multiple of an ordinary enemy's.</summary>
     public float Size { get; init; } = 1f;
 
-    // PENDING(EnemyVisual): /// <summary>Only for an enemy that needs more than the ordinary template showing <see cref="Picture"/>.</summary>
-    // PENDING(EnemyVisual): public ITemplate<EnemyVisual>? EnemyVisualPrefab { get; init; }
+    /// <summary>Only for an enemy that needs more than the ordinary template showing <see cref="Picture"/>.</summary>
+    public ITemplate<EnemyVisual> EnemyVisualPrefab { get; init; } = EnemyVisual.Ordinary;
     public ParticleEffect? DeathParticlePrefab { get; init; }
     public Picture? AbilityIcon { get; init; }
 

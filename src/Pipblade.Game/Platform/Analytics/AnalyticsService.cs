@@ -58,30 +58,30 @@ public sealed class AnalyticsService : IService, ISaveable
 
     public void OnAbandonBattle() => Finish(isWin: false, context => context["manual_abandon"] = true);
 
-    // PENDING(BaseGameMode): public void OnGameModeStarted(BaseGameMode gameMode)
-    // PENDING(BaseGameMode): {
-    // PENDING(BaseGameMode):     if (NamesOf(gameMode) is not var (eventName, logName))
-    // PENDING(BaseGameMode):         return;
+    public void OnGameModeStarted(BaseGameMode gameMode)
+    {
+        if (NamesOf(gameMode) is not var (eventName, logName))
+            return;
 
-    // PENDING(BaseGameMode):     var biome = ProgressSnapshot.Take().BiomeNo;
-    // PENDING(BaseGameMode):     Announce($"{eventName}_GameMode_Started:{biome}", $"on {logName} game mode started: biome: {biome}");
-    // PENDING(BaseGameMode): }
+        var biome = ProgressSnapshot.Take().BiomeNo;
+        Announce($"{eventName}_GameMode_Started:{biome}", $"on {logName} game mode started: biome: {biome}");
+    }
 
-    // PENDING(BaseGameMode): public void OnGameModeEnded(BaseGameMode gameMode)
-    // PENDING(BaseGameMode): {
-    // PENDING(BaseGameMode):     if (NamesOf(gameMode) is not var (eventName, logName))
-    // PENDING(BaseGameMode):         return;
+    public void OnGameModeEnded(BaseGameMode gameMode)
+    {
+        if (NamesOf(gameMode) is not var (eventName, logName))
+            return;
 
-    // PENDING(BaseGameMode):     var biome = ProgressSnapshot.Take().BiomeNo;
-    // PENDING(BaseGameMode):     var (name, line) = ($"{eventName}_GameMode_Ended:{biome}", $"on {logName} game mode ended: biome: {biome}");
-    // PENDING(BaseGameMode):     if (gameMode is PvPGameMode)
-    // PENDING(BaseGameMode):     {
-    // PENDING(BaseGameMode):         var (round, place) = (Service.PvpService.CurrentRoundNo, Service.PvpService.PlayerPlaceId + 1);
-    // PENDING(BaseGameMode):         (name, line) = ($"{name}:{round}:{place}", $"{line}, round: {round}, player place: {place}");
-    // PENDING(BaseGameMode):     }
+        var biome = ProgressSnapshot.Take().BiomeNo;
+        var (name, line) = ($"{eventName}_GameMode_Ended:{biome}", $"on {logName} game mode ended: biome: {biome}");
+        // PENDING(PvPGameMode): if (gameMode is PvPGameMode)
+        // PENDING(PvPGameMode): {
+        // PENDING(PvPGameMode):     var (round, place) = (Service.PvpService.CurrentRoundNo, Service.PvpService.PlayerPlaceId + 1);
+        // PENDING(PvPGameMode):     (name, line) = ($"{name}:{round}:{place}", $"{line}, round: {round}, player place: {place}");
+        // PENDING(PvPGameMode): }
 
-    // PENDING(BaseGameMode):     Announce(name, line);
-    // PENDING(BaseGameMode): }
+        Announce(name, line);
+    }
 
     public void OnRealmCompleted()
     {
@@ -114,15 +114,15 @@ public sealed class AnalyticsService : IService, ISaveable
 
     private static string Text(int number) => number.ToString(CultureInfo.InvariantCulture);
 
-    // PENDING(BaseGameMode): /// <summary>The classic and endless modes have no such events: they report battle by battle.</summary>
-    // PENDING(BaseGameMode): private static (string Event, string Log)? NamesOf(BaseGameMode gameMode) =>
-    // PENDING(BaseGameMode):     gameMode switch
-    // PENDING(BaseGameMode):     {
-    // PENDING(BaseGameMode):         PvPGameMode => ("PVP", "PVP"),
-    // PENDING(BaseGameMode):         GoldMineGameMode => ("GoldMine", "Gold Mine"),
-    // PENDING(BaseGameMode):         TreasureHuntGameMode => ("TreasureHunt", "Treasure Hunt"),
-    // PENDING(BaseGameMode):         _ => null,
-    // PENDING(BaseGameMode):     };
+    /// <summary>The classic and endless modes have no such events: they report battle by battle.</summary>
+    private static (string Event, string Log)? NamesOf(BaseGameMode gameMode) =>
+        gameMode switch
+        {
+            // PENDING(PvPGameMode): PvPGameMode => ("PVP", "PVP"),
+            // PENDING(GoldMineGameMode): GoldMineGameMode => ("GoldMine", "Gold Mine"),
+            // PENDING(TreasureHuntGameMode): TreasureHuntGameMode => ("TreasureHunt", "Treasure Hunt"),
+            _ => null,
+        };
 
     private static void Announce(string eventName, string logLine)
     {

@@ -29,23 +29,23 @@ public sealed class DespawnPrefabElement<T>(T objectToDespawn) : InstantElement
     }
 }
 
-// PENDING(BaseGameMode): /// <summary>Sets up the mode's dungeon, with its table and board, as the current one.</summary>
-// PENDING(BaseGameMode): public sealed class SpawnDungeonModePrefabElement(BaseGameMode gameMode, Action<Dungeon>? onSpawned = null) : InstantElement
-// PENDING(BaseGameMode): {
-// PENDING(BaseGameMode):     protected override void Act()
-// PENDING(BaseGameMode):     {
-// PENDING(BaseGameMode):         var dungeon = gameMode.GetDungeonPrefab().Instantiate();
-// PENDING(BaseGameMode):         Service.Level.SetCurrentDungeonInstance(dungeon);
-// PENDING(BaseGameMode):         dungeon.Initialize(gameMode);
-// PENDING(BaseGameMode):         onSpawned?.Invoke(dungeon);
-// PENDING(BaseGameMode):     }
-// PENDING(BaseGameMode): }
+/// <summary>Sets up the mode's dungeon, with its table and board, as the current one.</summary>
+public sealed class SpawnDungeonModePrefabElement(BaseGameMode gameMode, Action<Dungeon>? onSpawned = null) : InstantElement
+{
+    protected override void Act()
+    {
+        var dungeon = gameMode.GetDungeonPrefab().Instantiate();
+        Service.Level.SetCurrentDungeonInstance(dungeon);
+        dungeon.Initialize(gameMode);
+        onSpawned?.Invoke(dungeon);
+    }
+}
 
 /// <summary>Destroys the current dungeon, if there is one.</summary>
 public sealed class DespawnDungeonPrefabElement : InstantElement
 {
     protected override void Act()
     {
-        // PENDING(Dungeon): Service.Level.CurrentDungeon?.Node.Destroy();
+        Service.Level.CurrentDungeon?.Node.Destroy();
     }
 }

@@ -11,11 +11,11 @@ public abstract class DiceEffectsBoardSequence : BaseBoardSequence
         EffectTriggerType trigger
     )
     {
-        // PENDING(ClassicGameMode): if (Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(die.DiceData.DiceConfig))
-        // PENDING(ClassicGameMode): {
-        // PENDING(ClassicGameMode):     die.AnimateText(Texts.Get("ImmuneDice.FloatText"));
-        // PENDING(ClassicGameMode):     return false;
-        // PENDING(ClassicGameMode): }
+        if (Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(die.DiceData.DiceConfig))
+        {
+            die.AnimateText(Texts.Get("ImmuneDice.FloatText"));
+            return false;
+        }
 
         if (!effect.CanBeApplied(die, trigger))
             return false;

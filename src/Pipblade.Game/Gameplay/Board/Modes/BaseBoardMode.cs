@@ -30,9 +30,12 @@ public abstract class BaseBoardMode
     public virtual bool Initialize()
     {
         TotalModeDamage = 0;
-        // PENDING(BaseGameMode): Service.GameFlow.CurrentGameMode?.WasPlayed = true;
+        Service.GameFlow.CurrentGameMode?.WasPlayed = true;
         return true;
     }
+
+    /// <summary>Asked when a round is called for. True means that the mode goes on in its own way, and no round starts.</summary>
+    public virtual bool TakeOverRoundStart() => false;
 
     public virtual void OnRoundStart() { }
 

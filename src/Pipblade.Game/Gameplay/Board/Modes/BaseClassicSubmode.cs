@@ -31,7 +31,7 @@ public abstract class BaseClassicSubmode
 
     public virtual void Initialize(CombatRoomData combatRoomData) => CombatRoomData = combatRoomData;
 
-    public abstract BaseGameplayWindow SpawnGameplayWindow();
+    public abstract BaseGameplayWindow? SpawnGameplayWindow();
 
     public abstract List<EnemyVisual> SpawnEnemyVisuals(BiomeData biome);
 
@@ -42,6 +42,9 @@ public abstract class BaseClassicSubmode
 
     /// <summary>Called before each hit, so it may still change <see cref="DamageMultiplier"/>.</summary>
     public virtual void OnDamageDealt() { }
+
+    /// <inheritdoc cref="BaseBoardMode.TakeOverRoundStart"/>
+    public virtual bool TakeOverRoundStart() => false;
 
     public abstract void HandleRoundEnd();
 

@@ -43,6 +43,8 @@ public sealed partial class ClassicBoardMode : BaseBoardMode
         return true;
     }
 
+    public override bool TakeOverRoundStart() => CurrentSubmode?.TakeOverRoundStart() ?? false;
+
     public override void OnDamageDealt()
     {
         CurrentSubmode?.OnDamageDealt();
@@ -76,8 +78,7 @@ public sealed partial class ClassicBoardMode : BaseBoardMode
         {
             // PENDING(TreasureChestClassicSubmode): TreasureHuntRoomData => new TreasureChestClassicSubmode(),
             // PENDING(GoldMineClassicSubmode): GoldMineRoomData => new GoldMineClassicSubmode(),
-            // PENDING(DefaultEnemyClassicSubmode): _ => new DefaultEnemyClassicSubmode(), (in place of the next line)
-            _ => throw new NotSupportedException($"No submode plays a {room.GetType().Name}."),
+            _ => new DefaultEnemyClassicSubmode(),
         };
 
     private void DressDungeon(CombatRoomData room)

@@ -40,7 +40,7 @@ public sealed class BoardInteractionService : IService
     private void HandleMouseButtonDown(Camera camera, Vector2 point)
     {
         _currentInteractable = CollidersAt(camera, point)
-            .Select(collider => collider.Node.Get<IBoardInteractable>())
+            .Select(collider => collider.Node.GetInParents<IBoardInteractable>())
             .OfType<IBoardInteractable>()
             .MaxBy(interactable => interactable.InteractionPriority);
         _currentInteractable?.OnTouchDown();

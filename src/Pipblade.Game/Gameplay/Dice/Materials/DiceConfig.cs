@@ -20,7 +20,7 @@ public sealed class DiceConfig : ConfigRecord
     /// <summary>Shared by every die of the material.</summary>
     public IReadOnlyList<DiceEffect> DiceEffects { get; init; } = [];
 
-    // PENDING(BaseGameModeConfig): public IReadOnlyList<BaseGameModeConfig> ExcludedInGameModes { get; init; } = [];
+    public IReadOnlyList<BaseGameModeConfig> ExcludedInGameModes { get; init; } = [];
 
     public Material DiceMaterial => Surface.Material;
     public ParticleEffect? IdleEffectFx => Surface.IdleFx;
@@ -35,7 +35,7 @@ public sealed class DiceConfig : ConfigRecord
     public LevelProgress GetLevelToDiscover() =>
         SlowerPaceRemoteConfig.Config.IsEnabled ? LevelToDiscoverSlowPace : LevelToDiscover;
 
-    // PENDING(BaseGameMode): public bool IsIncludedInGameMode(BaseGameMode gameMode) => !ExcludedInGameModes.Contains(gameMode.GetGameModeConfig());
+    public bool IsIncludedInGameMode(BaseGameMode gameMode) => !ExcludedInGameModes.Contains(gameMode.GetGameModeConfig());
 
     public string Description(IDice dice) => string.Concat(DiceEffects.Select(effect => effect.GetDescription(dice)));
 

@@ -42,7 +42,7 @@ public sealed class ChangeMaterialModifierEffect : MaterialModifierEffect
 
     private bool Qualifies(DiceConfig material)
     {
-        // PENDING(BaseGameMode): if (Service.GameFlow.CurrentGameMode is { } mode && !material.IsIncludedInGameMode(mode)) return false;
+        if (Service.GameFlow.CurrentGameMode is { } mode && !material.IsIncludedInGameMode(mode)) return false;
         return material.Rarity == DiceRarity && material.IsUnlocked;
     }
 }

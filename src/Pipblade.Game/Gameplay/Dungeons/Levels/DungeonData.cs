@@ -6,8 +6,8 @@ namespace Pipblade.Game.Gameplay.Dungeons.Levels;
 /// </summary>
 public sealed class DungeonData : ConfigRecord
 {
-    // PENDING(Dungeon): /// <summary>Only for a dungeon that needs more than the ordinary battle scene, as the tutorials do.</summary>
-    // PENDING(Dungeon): public ITemplate<Dungeon>? Template { get; init; }
+    /// <summary>Only for a dungeon that needs more than the ordinary battle scene, as the tutorials do.</summary>
+    public ITemplate<Dungeon> Template { get; init; } = Dungeon.Ordinary;
 
     /// <summary>Marks the game's opening dungeon, which drops no loot and ends with a full heal.</summary>
     public bool IsFirstTutorial { get; init; }

@@ -12,6 +12,7 @@ public sealed partial class LevelService : IService, ISaveable
     /// <summary>The campaign being played; it has no realms until <see cref="Init"/>.</summary>
     public LevelFunnelData Funnel { get; private set; } = new();
 
+    /// <summary>The scene of the battle being fought; null between battles.</summary>
     public Dungeon? CurrentDungeon { get; private set; }
     public bool IsGreenScreenBackground { get; private set; }
     public bool IsEndlessPlayingPreviousBiomes { get; private set; }
@@ -111,18 +112,24 @@ public sealed partial class LevelService : IService, ISaveable
     {
         IsInEndlessMode = true;
         IsEndlessPlayingPreviousBiomes = isPlayingPreviousLevels;
+        CurrentEndlessModeLevel = GetEndlessStartingLevel(biomeId);
+    }
+
+    /// <summary>An endless run skips an opening shop, for which the player would have no Essence.</summary>
+    public LevelProgress GetEndlessStartingLevel(int biomeId)
+    {
         var opensWithShop = Funnel.Biomes[biomeId].LoopedDungeons[0].LevelsData is [{ RoomData: ShopRoomData }, ..];
-        CurrentEndlessModeLevel = new LevelProgress(biomeId + 1, 1, opensWithShop ? 2 : 1);
+        return new LevelProgress(biomeId + 1, 1, opensWithShop ? 2 : 1);
     }
 
     public void DisableEndlessMode() => IsInEndlessMode = false;
 
-    public void SetCurrentDungeonInstance(Dungeon dungeon) => CurrentDungeon = dungeon;
+    public void SetCurrentDungeonInstance(Dungeon? dungeon) => CurrentDungeon = dungeon;
 
     public void SetGreenScreenBackground(bool active)
     {
         IsGreenScreenBackground = active;
-        // PENDING(Dungeon): if (CurrentDungeon.IsAlive()) CurrentDungeon.ActivateGreenScreen(active);
+        CurrentDungeon?.ActivateGreenScreen(active);
     }
 
     /// <summary>Jumps to a level as though the player had walked there, keeping left on the map.</summary>

@@ -5,9 +5,9 @@ public sealed class LevelServiceConfig : ConfigRecord
 {
     public int MinBiomeIdToEnterEndlessMode { get; init; } = 3;
 
-    // PENDING(Dungeon): public ITemplate<Dungeon>? PvPModeDungeonPrefab { get; init; }
-    // PENDING(Dungeon): public ITemplate<Dungeon>? TreasureHuntModeDungeonPrefab { get; init; }
-    // PENDING(Dungeon): public ITemplate<Dungeon>? GoldMineModeDungeonPrefab { get; init; }
+    public ITemplate<Dungeon> PvPModeDungeonPrefab { get; init; } = Dungeon.Ordinary;
+    public ITemplate<Dungeon> TreasureHuntModeDungeonPrefab { get; init; } = Dungeon.Ordinary;
+    public ITemplate<Dungeon> GoldMineModeDungeonPrefab { get; init; } = Dungeon.Ordinary;
 
     /// <summary>By the name of the room's class.</summary>
     public Dictionary<string, Picture> RoomTypeIcons { get; init; } = [];

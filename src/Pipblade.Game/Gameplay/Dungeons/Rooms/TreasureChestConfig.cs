@@ -10,7 +10,7 @@ public sealed class TreasureChestConfig : ConfigRecord
     public CombinationType CombinationTypeToDisable { get; init; }
     public required CurrencyPair AdditionCurrencyOnStart { get; init; }
 
-    // PENDING(EnemyVisual): public ITemplate<EnemyVisual>? ChestVisualPrefab { get; init; }
+    public ITemplate<EnemyVisual>? ChestVisualPrefab { get; init; }
     [TextKey]
     public string ChestName { get; init; } = "";
     public Picture? ChestIcon { get; init; }

@@ -10,12 +10,12 @@ public sealed class EnemiesActivateBoardSequence(EffectTriggerType trigger) : Ac
 
         foreach (var enemy in mode.LivingEnemies)
         {
-            if (enemy is not { IsStun: false, EnemyData: { } ability } || !ability.CanApplyEffect(Trigger))
+            if (enemy is not { IsStun: false, EnemyData: { } ability } || ability.Schedule(Trigger) is not { } apply)
                 continue;
 
             var pitch = RaisePitch(context);
             context.Timeline.AppendCallback(() => TryMakeActive(mode, enemy));
-            AppendPause(context).AppendCallback(() => Activate(mode, enemy, ability, pitch));
+            AppendPause(context).AppendCallback(() => Activate(mode, enemy, apply, pitch));
         }
 
         context.Timeline.AppendCallback(() => mode.SetCurrentActivatedEnemy(ClassicBoardMode.NoEnemy));
@@ -29,14 +29,14 @@ public sealed class EnemiesActivateBoardSequence(EffectTriggerType trigger) : Ac
         return index != ClassicBoardMode.NoEnemy;
     }
 
-    private void Activate(ClassicBoardMode mode, EnemyVisual enemy, EffectData ability, float pitch)
+    private void Activate(ClassicBoardMode mode, EnemyVisual enemy, Action applyAbility, float pitch)
     {
         if (mode.BoardManager.IsStopped || !TryMakeActive(mode, enemy))
             return;
 
         enemy.TriggerEffectActivation();
-        ability.ApplyEffect(Trigger);
-        PlaySound(ability.EffectConfig.BaseEffect, pitch);
+        applyAbility();
+        PlaySound(enemy.EnemyConfig?.Effect, pitch);
         enemy.AnimateEffectText();
     }
 }

@@ -1,0 +1,66 @@
+namespace Pipblade.Game.App.Flow.Runs;
+
+/// <summary>The steps that the endings of a classic or endless battle have in common.</summary>
+public abstract class ClassicRunSequence : GameSequence
+{
+    /// <summary>Takes away the dice, charms and Essence that the run has gathered.</summary>
+    protected void AppendRunReset()
+    {
+        Append(Service.Bag.SetInitialBagSetup);
+        // PENDING(CharmsService): Append(Service.Charms.SetInitialCharmsSetup);
+        Append(Service.Wallet.SetInitialWalletSetup);
+    }
+
+    /// <summary>Makes extra discards cheap and power-ups usable again.</summary>
+    protected void AppendAllowanceReset()
+    {
+        Append(Service.Player.ResetGemDiscardAmount);
+        // PENDING(PowerUpsService): Append(Service.PowerUps.ResetPowerUpUsedAmount);
+    }
+
+    /// <summary>Resets everything that belongs to a run that fell short.</summary>
+    protected void AppendRunFailure(Action? reportAfterReset = null)
+    {
+        // PENDING(StarChallengeService): Append(Service.StarChallenges.DeactivateChallenges);
+        AppendRunReset();
+        // PENDING(BlessingsService): Append(Service.BlessingsService.DeactivateBlessings);
+        if (reportAfterReset is not null)
+            Append(reportAfterReset);
+        AppendAllowanceReset();
+    }
+
+    /// <summary>Shows the failed window, behind which the player is put back at the realm's start, and clears the screen after it.</summary>
+    protected void AppendFailedWindow(SaveGameElement? saveMeanwhile = null)
+    {
+        // PENDING(ClassicLevelFailedWindow): AppendElement(new CreateWindowElement<ClassicLevelFailedWindow>(WindowGroup.Popup, showEvenIfAlreadyOpen: true));
+        Append(Service.Level.ResetLevelNumberAfterLostBattle);
+        if (saveMeanwhile is not null)
+            AppendElement(saveMeanwhile);
+        // PENDING(ClassicLevelFailedWindow): AppendElement(new WaitForWindowCloseElement<ClassicLevelFailedWindow>());
+
+        // PENDING(ClassicDungeonWindowFacade): AppendElement(new CloseWindowElement<ClassicDungeonWindowFacade>());
+        AppendBattleRemoval();
+    }
+
+    protected void AppendBattleRemoval()
+    {
+        // PENDING(BagContentWindow): AppendElement(new CloseWindowElement<BagContentWindow>());
+        AppendElement(new DespawnDungeonPrefabElement());
+    }
+
+    /// <summary>Shows what the run has earned for good: combination tokens, and steps along the road.</summary>
+    protected void AppendRunProgress()
+    {
+        // PENDING(CombinationsProgressWindow): if (Service.Combinations.HasAnyComboCollectedNewBattleTokens()) AppendWindow<CombinationsProgressWindow>(WindowGroup.Default);
+
+        // PENDING(ProgressionRoadWindow): AppendElement(new ShowProgressionRoadAnimElement());
+    }
+
+    /// <summary>Opens a window and waits until it has closed.</summary>
+    protected void AppendWindow<T>(WindowGroup group)
+        where T : Window
+    {
+        AppendElement(new CreateWindowElement<T>(group, showEvenIfAlreadyOpen: group != WindowGroup.Default));
+        AppendElement(new WaitForWindowCloseElement<T>());
+    }
+}

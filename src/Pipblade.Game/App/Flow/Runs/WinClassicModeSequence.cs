@@ -1,0 +1,116 @@
+namespace Pipblade.Game.App.Flow.Runs;
+
+/// <summary>From a won classic or endless battle, through loot and results, to the map or the realm's end.</summary>
+public sealed class WinClassicModeSequence : ClassicRunSequence
+{
+    // Taken before the level advances. An endless run has no realm's end.
+    private readonly bool _endsDungeon = Service.Level.IsLastLevelInDungeon;
+    private readonly bool _endsRealm = Service.Level.IsLastLevelInBiome;
+
+    public WinClassicModeSequence()
+    {
+        Append(RecordWin);
+        // PENDING(LootService): if (_endsDungeon && !Service.Level.IsTutorialDungeon && Service.Loot.WillReceiveLootThisLevel()) AppendLoot();
+
+        // PENDING(BuffService): Append(Service.Buffs.ClearBuffs);
+        Append(Service.Analytics.OnGameCompleted);
+        Append(() => Service.Bag.ReturnUsedDiceToBag(keep: []));
+        if (_endsRealm)
+        {
+            AppendAllowanceReset();
+            Append(Service.Analytics.OnRealmCompleted);
+        }
+
+        // PENDING(AdsService): AppendElement(new ShowInterstitialElement("ClassicWin"));
+        SetupLevelCompleteWindow();
+        // PENDING(StarChallengeService): if (_endsRealm) Append(Service.StarChallenges.DeactivateChallenges);
+        Append(Service.Level.IncrementCurrentLevelNo);
+        AppendBattleRemoval();
+        if (_endsRealm)
+            AppendElement(new StartSequenceElement<TryExitBiomeAfterWinSequence>());
+        else
+            AppendWayToNextRoom();
+    }
+
+    private void RecordWin()
+    {
+        Service.GameFlow.WasPreviousClassicBattleLost = false;
+        if (_endsRealm)
+        {
+            Service.GameFlow.IsBiomeInProgress = false;
+            // PENDING(BlessingsService): Service.BlessingsService.DeactivateBlessings();
+        }
+
+        // PENDING(ProgressionRoadService): if (_endsDungeon && !Service.Level.IsInEndlessMode) Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(Service.Level.CurrentLevel, false);
+    }
+
+    // PENDING(LootService): private void AppendLoot()
+    // PENDING(LootService): {
+    // PENDING(LootService):     var loot = Service.Loot;
+    // PENDING(LootService):     Append(() => Service.Level.CurrentDungeon?.BoardManager.HideAllDiceOnTheBoard());
+    // PENDING(LootService):     AppendElement(new WaitUntilEventElement(done => loot.OnAllLootCollected += done, done => loot.OnAllLootCollected -= done));
+    // PENDING(LootService):     JoinElement(new ActionElement(loot.SpawnLoot));
+    // PENDING(LootService): }
+
+    private void SetupLevelCompleteWindow()
+    {
+        switch (Service.Level.CurrentLevelData.RoomData)
+        {
+            case TreasureHuntRoomData:
+                // PENDING(TreasureHuntLevelCompletedWindow): AppendWindow<TreasureHuntLevelCompletedWindow>(WindowGroup.Overlay);
+                return;
+            case GoldMineRoomData:
+                // PENDING(GoldMineLevelCompletedWindow): AppendWindow<GoldMineLevelCompletedWindow>(WindowGroup.Overlay);
+                return;
+        }
+
+        // PENDING(ClassicLevelCompletedWindow): if (_endsRealm)
+        // PENDING(ClassicLevelCompletedWindow):     AppendRealmResults();
+        // PENDING(ClassicLevelCompletedWindow): else if (_endsDungeon)
+        // PENDING(ClassicLevelCompletedWindow):     AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay);
+        // PENDING(ClassicLevelCompletedWindow): else
+        // PENDING(ClassicLevelCompletedWindow):     AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay);
+
+        // PENDING(BlessingsService): Append(() => Service.BlessingsService.EssenceRewardAdded = 0);
+    }
+
+    // PENDING(ClassicLevelCompletedWindow): private void AppendRealmResults()
+    // PENDING(ClassicLevelCompletedWindow): {
+    // PENDING(ClassicLevelCompletedWindow):     AppendElement(new CreateWindowElement<ClassicRealmCompletedWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+    // PENDING(StarterDealWindow):     SetUpStaterPackOffers();
+
+    // PENDING(ClassicLevelCompletedWindow):     // The player may have closed the results during the pause before the offer.
+    // PENDING(ClassicLevelCompletedWindow):     AppendElement(new WaitForWindowCloseElement<ClassicRealmCompletedWindow>(onlyIfOpen: true));
+    // PENDING(ClassicLevelCompletedWindow): }
+
+    // PENDING(StarterDealWindow): private void SetUpStaterPackOffers()
+    // PENDING(StarterDealWindow): {
+    // PENDING(StarterDealWindow):     AppendElement(new SecondsDelayElement(ConfigsData.ShopConfig.IAPOffersDelay));
+    // PENDING(StarterDealWindow):     switch (Service.Level.HighestUnlockedBiomeId + 1)
+    // PENDING(StarterDealWindow):     {
+    // PENDING(StarterDealWindow):         case 6:
+    // PENDING(StarterDealWindow):             AppendElement(new CreateWindowElement<Realm6DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+    // PENDING(StarterDealWindow):             break;
+    // PENDING(StarterDealWindow):         case 4:
+    // PENDING(StarterDealWindow):             AppendElement(new CreateWindowElement<Realm4DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+    // PENDING(StarterDealWindow):             break;
+    // PENDING(StarterDealWindow):         case 1 when !Service.IAPService.StarterDealWindowShown:
+    // PENDING(StarterDealWindow):             Service.IAPService.StarterDealWindowShown = true;
+    // PENDING(StarterDealWindow):             AppendElement(new CreateWindowElement<StarterDealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+    // PENDING(StarterDealWindow):             break;
+    // PENDING(StarterDealWindow):     }
+    // PENDING(StarterDealWindow): }
+
+    private void AppendWayToNextRoom()
+    {
+        if (_endsDungeon)
+        {
+            if (HealthSystemRemoteConfig.Config.HealthSystemEnabled && Service.Level.IsTutorialDungeon)
+                Append(Service.Player.SetInitialHealth);
+            // PENDING(NextDungeonWindow): AppendWindow<NextDungeonWindow>(WindowGroup.Default);
+        }
+
+        AppendElement(new SetGameStateElement(GameState.Dungeon));
+        // PENDING(ClassicDungeonWindowFacade): AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
+    }
+}

@@ -1,0 +1,74 @@
+namespace Pipblade.Game.Gameplay.Dungeons.Scene;
+
+/// <summary>The place of one battle: backdrop, tray and the ground that enemies stand on. It owns the battle's board.</summary>
+public partial class Dungeon : Component
+{
+    private const float AbandonDelay = 0.5f;
+
+    /// <summary>The levels and map of the dungeon that this battle is a room of; the side modes have none.</summary>
+    public DungeonData? Data { get; set; }
+
+    public BoardManager BoardManager { get; } = new();
+
+    public RigidbodiesThrower DiceThrower => Tray.DiceThrower;
+
+    /// <summary>Sets the battle up and starts it. One that cannot be set up ends the run.</summary>
+    public virtual void Initialize(BaseGameMode gameMode)
+    {
+        // PENDING(TableService): Service.Table.SpawnTable(gameMode.GetTableConfig(), TableParent);
+
+        if (!BoardManager.Initialize(gameMode.GetBoardMode(), this))
+        {
+            Tween.After(AbandonDelay, Service.GameFlow.AbandonGame).Unscaled();
+            return;
+        }
+
+        StartBattle();
+        // PENDING(PowerUpsService): BoardManager.OnAllDiceSettled += TryStartPowerUpTutorial;
+    }
+
+    /// <summary>Throws the first hand, unless the battle was restored with one on the tray.</summary>
+    public virtual void StartBattle()
+    {
+        if (BoardManager.BoardState == BoardState.BeforeThrow) BoardManager.StartRound();
+    }
+
+    /// <inheritdoc cref="EnemyFormation.Positions"/>
+    public List<Vector3> GetEnemyPositions(int enemyCount) => [.. EnemyFormation.Positions(enemyCount).Select(point => EnemyParent.Position + point)];
+
+    public void SetBackgroundMaterial(Material material) => (Background.Picture, Background.Color) = (material.Picture, material.Color);
+
+    public void ActivateGreenScreen(bool active) => _greenScreen.SetActive(active);
+
+    protected override void OnCreate()
+    {
+        ActivateGreenScreen(Service.Level.IsGreenScreenBackground);
+        _motes.Tint = Service.Level.ActiveBiome.BgGlowColor;
+    }
+
+    protected override void OnDestroy()
+    {
+        BoardManager.Deinitialize();
+        // PENDING(PowerUpsService): BoardManager.OnAllDiceSettled -= TryStartPowerUpTutorial;
+        if (Service.Level.CurrentDungeon == this)
+            Service.Level.SetCurrentDungeonInstance(null);
+    }
+
+    // PENDING(PowerUpsService): /// <summary>Teaches the first power-up that the player has reached and not yet been shown; one to a battle.</summary>
+    // PENDING(PowerUpsService): private void TryStartPowerUpTutorial()
+    // PENDING(PowerUpsService): {
+    // PENDING(PowerUpsService):     if (!PowerUpsRemoteConfig.Config.IsEnabled || BoardManager.CurrentBoardMode is not ClassicBoardMode { CurrentSubmode: DefaultEnemyClassicSubmode })
+    // PENDING(PowerUpsService):         return;
+
+    // PENDING(PowerUpsService):     var all = ConfigsData.PowerUpsConfig;
+    // PENDING(PowerUpsService):     PowerUpConfig[] inOrder = [all.DoubleAttack, all.Reroll, all.Shield];
+    // PENDING(PowerUpsService):     var powerUp = inOrder.FirstOrDefault(each => Service.Level.HighestUnlockedLevel >= each.GetLevelToDiscover() && Service.Tutorial.CanStartTutorial(each.TutorialName));
+    // PENDING(PowerUpsService):     if (powerUp is null)
+    // PENDING(PowerUpsService):         return;
+
+    // PENDING(PowerUpsService):     BoardManager.OnAllDiceSettled -= TryStartPowerUpTutorial;
+    // PENDING(PowerUpsService):     if (!Service.PowerUps.HasPowerUp(powerUp))
+    // PENDING(PowerUpsService):         Service.PowerUps.AddPowerUp(powerUp, 1);
+    // PENDING(PowerUpsService):     Service.Tutorial.StartTutorial(powerUp.TutorialName);
+    // PENDING(PowerUpsService): }
+}

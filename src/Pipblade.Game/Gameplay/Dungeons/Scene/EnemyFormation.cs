@@ -1,0 +1,76 @@
+namespace Pipblade.Game.Gameplay.Dungeons.Scene;
+
+/// <summary>
+/// Where enemies stand behind the tray. A summoned one is put down without moving the rest, so while any two are too
+/// close their drawings step aside; their own positions, which are saved and order their attacks, stay as they are.
+/// </summary>
+public sealed class EnemyFormation : Component
+{
+    private const float FrontRow = 1.98f;
+    private const float BackRowDepth = 0.55f;
+    private const float Width = 4.2f;
+    private const float WidestSpacing = 1.9f;
+    private const int LongestSingleRow = 3;
+    private const float StepSpeed = 9f;
+
+    /// <summary>An enemy nearer than this has left the line to raid the tray.</summary>
+    private const float TrayEdge = 1.5f;
+
+    private static readonly Comparison<EnemyVisual> LeftToRight = (a, b) => a.Node.Position.X.CompareTo(b.Node.Position.X);
+
+    private readonly List<EnemyVisual> _line = [];
+    private int _lastCount;
+
+    /// <summary>The standing points of that many enemies, from left to right.</summary>
+    public static List<Vector3> Positions(int count) => [.. Enumerable.Range(0, count).Select(index => Position(index, count))];
+
+    protected override void OnLateUpdate()
+    {
+        GatherLine();
+        var count = _line.Count;
+        var scale = MathF.Min(1f, 0.2f + Spacing(count) * 0.44f);
+        var blend = _lastCount == 0 ? 1f : Maths.Clamp01(Time.UnscaledDelta * StepSpeed);
+        var isCrowded = IsCrowded();
+        for (var i = 0; i < count; i++)
+        {
+            var enemy = _line[i];
+            enemy.MakeRoom(isCrowded ? Position(i, count) - enemy.Node.Position with { Y = 0f } : Vector3.Zero, scale, blend);
+            if (count != _lastCount)
+                enemy.ShareScreenAmong(count);
+        }
+
+        _lastCount = count;
+    }
+
+    private static float Spacing(int count) => MathF.Min(WidestSpacing, Width / count);
+
+    private static Vector3 Position(int index, int count) =>
+        new(
+            (index - (count - 1) / 2f) * Spacing(count),
+            0f,
+            FrontRow + (count > LongestSingleRow && index % 2 == 1 ? BackRowDepth : 0f)
+        );
+
+    private void GatherLine()
+    {
+        _line.Clear();
+        for (var i = 0; i < Node.Children.Count; i++)
+        {
+            if (Node.Children[i] is { IsActive: true } child && child.Get<EnemyVisual>() is { } enemy && child.Position.Z > TrayEdge)
+                _line.Add(enemy);
+        }
+
+        _line.Sort(LeftToRight);
+    }
+
+    private bool IsCrowded()
+    {
+        for (var i = 1; i < _line.Count; i++)
+        {
+            if (_line[i].Node.Position.X - _line[i - 1].Node.Position.X < Spacing(_line.Count) * 0.9f)
+                return true;
+        }
+
+        return false;
+    }
+}

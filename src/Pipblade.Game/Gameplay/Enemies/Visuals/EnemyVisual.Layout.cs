@@ -1,0 +1,138 @@
+namespace Pipblade.Game.Gameplay.Enemies.Visuals;
+
+public partial class EnemyVisual
+{
+    /// <summary>The world units that a picture of size 1 is tall.</summary>
+    private const float OrdinaryHeight = 1.3f;
+
+    /// <summary>The world units to one unit of the interface, at the distance where enemies stand.</summary>
+    private const float InterfaceScale = 1f / 211f;
+
+    private const float StatsGap = 0.2f;
+    private const float SmallestStats = 0.88f;
+
+    private Node _stand = null!;
+    private Node _figure = null!;
+    private SpriteRenderer _sprite = null!;
+    private SpriteRenderer _frost = null!;
+    private SpriteRenderer _shadow = null!;
+    private SpriteRenderer _shieldObj = null!;
+    private SpriteRenderer _targetRing = null!;
+    private Node _targetVisual = null!;
+    private Node _overhead = null!;
+    private BoxCollider _touchArea = null!;
+    private KeyedAnimator _animator = null!;
+    private EnemyStatsView _stats = null!;
+    private BossAbilityView _bossAbilityView = null!;
+    private ParticleEmitter _healingFx = null!;
+    private ParticleEmitter _poisonFx = null!;
+
+    /// <summary>Shows whatever picture the enemy's record names.</summary>
+    public static ITemplate<EnemyVisual> Ordinary { get; } = new Template<EnemyVisual>(Build);
+
+    /// <summary>The bar and numbers over its head.</summary>
+    protected EnemyStatsView Stats => _stats;
+
+    /// <summary>Draws it as a picture that is cropped to the figure, with the feet on its lower edge.</summary>
+    public void SetLook(Picture picture, float size = 1f)
+    {
+        var extent = picture.Size * (OrdinaryHeight * size / picture.Size.Y);
+        var middle = Vector3.Up * extent.Y / 2f;
+        (_sprite.Picture, _sprite.Size) = (_frost.Picture, _frost.Size) = (picture, extent);
+        _shadow.Size = new Vector2(extent.X * 1.2f, 0.4f);
+        _targetRing.Size = new Vector2(extent.X * 1.15f, 0.5f);
+        _shieldObj.Size = extent * 1.12f + new Vector2(0.15f);
+        Model.LocalPosition = middle;
+        _touchArea.Center = middle + Vector3.Up * StatsGap;
+        _touchArea.Size = new Vector3(extent.X * 0.9f, extent.Y + 2f * StatsGap, 0.1f);
+        PlaceOverhead();
+    }
+
+    /// <summary>Steps towards a place beside its own and a smaller size, which leave room for its neighbours.</summary>
+    public void MakeRoom(Vector3 offset, float scale, float blend)
+    {
+        _stand.LocalPosition = Vector3.Lerp(_stand.LocalPosition, offset, blend);
+        _figure.LocalScale = Vector3.Lerp(_figure.LocalScale, new Vector3(scale), blend);
+        PlaceOverhead();
+    }
+
+    /// <inheritdoc cref="BossAbilityView.ShareScreenAmong"/>
+    public void ShareScreenAmong(int enemies) => _bossAbilityView.ShareScreenAmong(enemies);
+
+    /// <summary>Builds the parts of any kind of enemy round <paramref name="enemy"/>.</summary>
+    protected static T Assemble<T>(T enemy)
+        where T : EnemyVisual
+    {
+        new Node(typeof(T).Name).Add(enemy);
+        enemy._stand = enemy.Node.AddChild(new Node("Stand") { LocalRotation = CameraHandler.MainRotation });
+        enemy.BuildFigure();
+        enemy.BuildOverhead();
+        return enemy;
+    }
+
+    [Template]
+    private static EnemyVisual Build() => Assemble(new EnemyVisual());
+
+    [Template("TotemEnemyVisual")]
+    private static EnemyVisual BuildTotem() => Assemble(new EnemyVisual { IsPassiveEnemy = true });
+
+    private static SpriteRenderer AddSprite(Node parent, string name, string? picture, int order) =>
+        parent.AddChild(new Node(name)).Add(new SpriteRenderer { Picture = picture is null ? null : Theme.Picture(picture), Order = order });
+
+    private void BuildFigure()
+    {
+        _figure = _stand.AddChild(new Node("Figure"));
+        _touchArea = _figure.Add(new BoxCollider { IsTrigger = true });
+        _shadow = AddSprite(_figure, "Shadow", "Enemies/Marks/Shadow", order: -1);
+        _shadow.Node.LocalPosition = Vector3.Up * 0.05f;
+
+        var body = _figure.AddChild(new Node("Body"));
+        _sprite = AddSprite(body, "Picture", null, order: 1);
+        _frost = AddSprite(body, "Frost", null, order: 2);
+        _sprite.Pivot = _frost.Pivot = new Vector2(0.5f, 0f);
+        _frost.Flash = 1f;
+        _frost.SetActive(false);
+        _animator = EnemyAnimations.AddTo(body, _sprite, _shadow, _frost);
+
+        Model = _figure.AddChild(new Node("Model"));
+        _shieldObj = AddSprite(Model, "Shield", "Enemies/Marks/Ward", order: 3);
+        _shieldObj.SetActive(false);
+        _healingFx = Model.AddParticles(Fx.Heal);
+        _poisonFx = Model.AddParticles(Fx.PoisonBubbles);
+        _healingFx.Order = _poisonFx.Order = 4;
+        _poisonFx.SetActive(false);
+        BuildTargetMark();
+    }
+
+    private void BuildTargetMark()
+    {
+        _targetVisual = _figure.AddChild(new Node("Target"));
+        _targetRing = AddSprite(_targetVisual, "Ring", "Enemies/Marks/TargetRing", order: 0);
+        _targetRing.Node.LocalPosition = Vector3.Up * 0.07f;
+        var sight = AddSprite(_targetVisual, "Sight", "Enemies/Marks/Sight", order: 4);
+        sight.Size = new Vector2(0.62f);
+        sight.Node.LocalPosition = new Vector3(0f, 0.3f, -0.3f);
+        var pulse = new KeyedClip(0.8f, loop: true).Scale(sight.Node, (0f, 1f), (0.4f, 1.2f, Ease.InOutSine), (0.8f, 1f, Ease.InOutSine));
+        _targetVisual.Add(new KeyedAnimator()).State("Pulse", pulse);
+        _targetVisual.SetActive(false);
+    }
+
+    private void BuildOverhead()
+    {
+        _overhead = _stand.AddChild(new Node("Overhead"));
+        _stats = EnemyStatsView.AddTo(_overhead);
+
+        // Nearer the camera than the tray's rim, which would otherwise cut through the tooltip.
+        var underfoot = _stand.AddChild(new Node("Underfoot") { LocalPosition = new Vector3(0f, -0.22f, -1.6f), LocalScale = new Vector3(InterfaceScale * 0.9f) });
+        _bossAbilityView = BossAbilityView.AddTo(Node, _stats.Badges, underfoot);
+        _figure.Add(new ToggleBossAbilityViewButton(_bossAbilityView));
+        PlaceOverhead();
+    }
+
+    private void PlaceOverhead()
+    {
+        var scale = _figure.LocalScale.Y;
+        _overhead.LocalPosition = new Vector3(0f, _sprite.Size.Y * scale + StatsGap, -0.05f);
+        _overhead.LocalScale = new Vector3(InterfaceScale * MathF.Max(scale, SmallestStats));
+    }
+}
