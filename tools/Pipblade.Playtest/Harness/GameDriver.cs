@@ -95,7 +95,7 @@ public sealed partial class GameDriver : IDisposable
                 DataFolder = DataFolder,
                 ContentFolder = ContentFolder,
                 IsDebug = IsDebug,
- OpensWithFirstBattle = OpensWithFirstBattle,
+                OpensWithFirstBattle = OpensWithFirstBattle,
                 IsOffline = true,
                 KeepsFullLog = true,
                 // A restart must not replay the first start's luck.

@@ -123,7 +123,8 @@ public sealed partial class ConfigsData
 
     // PENDING(QuestDataConfig): public static ConfigsList<QuestDataConfig> FavoriteCharmsQuestConfigs => Folder<QuestDataConfig>("Configs/Quests/FavoriteCharms/");
 
-    public static ConfigsList<BaseGameModeConfig> GameModeConfigs => Batch<BaseGameModeConfig>(GameModesBatchRemoteConfig.Config.GameModesBatch);
+    public static ConfigsList<BaseGameModeConfig> GameModeConfigs =>
+        Batch<BaseGameModeConfig>(GameModesBatchRemoteConfig.Config.GameModesBatch);
 
     public static ConfigsList<RuneConfig> RuneConfigs => Batch<RuneConfig>(RunesBatchRemoteConfig.Config.RunesBatch);
 

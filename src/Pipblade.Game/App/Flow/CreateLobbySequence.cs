@@ -12,7 +12,7 @@ public sealed class CreateLobbySequence : GameSequence
         else if (isNewPlayer || flow.IsBiomeInProgress || flow.IsBattleInProgress)
             EnterMode<ClassicGameMode>();
         else
-        EnterLobby();
+            EnterLobby();
     }
 
     // PENDING(IAPService): /// <summary>Asks for the start-up offer, but only when the lobby is the first thing that the player sees.</summary>
@@ -26,7 +26,7 @@ public sealed class CreateLobbySequence : GameSequence
     private void EnterMode<T>()
         where T : BaseGameMode, new()
     {
-    // PENDING(IAPService): Append(() => Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true);
+        // PENDING(IAPService): Append(() => Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true);
         AppendElement(new FramesDelayElement(2));
         Append(Service.GameFlow.StartGameMode<T>);
     }

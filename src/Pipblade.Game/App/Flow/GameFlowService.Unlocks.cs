@@ -23,9 +23,11 @@ public sealed partial class GameFlowService
             ? Service.Level.ContinuousDungeonNoToDungeonIdInBiome(dungeonNo) + 1
             : 0;
 
-    public bool ShouldShowGameModeNotificationDot(Type gameModeType) => Ask(gameModeType, mode => mode.ShouldShowNotificationDot());
+    public bool ShouldShowGameModeNotificationDot(Type gameModeType) =>
+        Ask(gameModeType, mode => mode.ShouldShowNotificationDot());
 
-    public bool ShouldShowAnyGameModeNotificationDot() => _gameModeUnlockLevels.Keys.Any(ShouldShowGameModeNotificationDot);
+    public bool ShouldShowAnyGameModeNotificationDot() =>
+        _gameModeUnlockLevels.Keys.Any(ShouldShowGameModeNotificationDot);
 
     public bool WasGameModePlayed<T>()
         where T : BaseGameMode => GetCurrentGameMode<T>()?.WasPlayed ?? AskSaved(typeof(T), mode => mode.WasPlayed);
@@ -63,5 +65,7 @@ public sealed partial class GameFlowService
     }
 
     private bool Ask(Type gameModeType, Func<BaseGameMode, bool> question) =>
-        CurrentGameMode is { } current && current.GetType() == gameModeType ? question(current) : AskSaved(gameModeType, question);
+        CurrentGameMode is { } current && current.GetType() == gameModeType
+            ? question(current)
+            : AskSaved(gameModeType, question);
 }

@@ -60,7 +60,8 @@ public sealed partial class GameFlowService : IService, ISaveable
 
     public void WinCurrentGameMode()
     {
-        if (CurrentGameMode is not { } mode) return;
+        if (CurrentGameMode is not { } mode)
+            return;
 
         IsBattleInProgress = false;
         IsFirstBattleInGameMode = false;
@@ -69,7 +70,8 @@ public sealed partial class GameFlowService : IService, ISaveable
 
     public void LoseGame()
     {
-        if (CurrentGameMode is not { } mode) return;
+        if (CurrentGameMode is not { } mode)
+            return;
 
         EndRun();
         IsFirstBattleInGameMode = false;
@@ -79,14 +81,16 @@ public sealed partial class GameFlowService : IService, ISaveable
     public void AbandonGame()
     {
         EndRun();
-        if (CurrentGameMode is { } mode) Start(new AbandonGameModeSequence(mode));
+        if (CurrentGameMode is { } mode)
+            Start(new AbandonGameModeSequence(mode));
     }
 
     public void ExitBattle()
     {
         Service.TimeScale.RemoveAllTimeScaleChanges();
         EndRun();
-        if (CurrentGameMode is { } mode) Start(new ExitBattleGameModeSequence(mode));
+        if (CurrentGameMode is { } mode)
+            Start(new ExitBattleGameModeSequence(mode));
     }
 
     public void ExitCurrentGameMode()

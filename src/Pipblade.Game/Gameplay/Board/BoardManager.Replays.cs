@@ -22,7 +22,8 @@ public sealed partial class BoardManager
 
     private ThrowReplayData? FindRecordedThrow()
     {
-        if (Service.GameFlow.CurrentGameMode is not ClassicGameMode) return null;
+        if (Service.GameFlow.CurrentGameMode is not ClassicGameMode)
+            return null;
         var room = Service.Level.CurrentLevelData.RoomData as RiggedCombatRoomData;
         return room?.ThrowReplayDatas.ElementAtOrDefault(CurrentPlaysAmount + CurrentDiscardsAmount);
     }

@@ -43,7 +43,8 @@ public sealed partial class BoardManager : ISaveable
     /// <summary>A scripted tutorial fight cannot be taken up halfway, so it starts over.</summary>
     public bool ShouldSaveProgression()
     {
-        if (Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false }) return false;
+        if (Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false })
+            return false;
         return Service.Level.GetCurrentLevel() > ConfigsData.Tutorial.LastTutorialLevel;
     }
 

@@ -91,7 +91,8 @@ public sealed partial class BoardManager
 
     private void AppendFightOpening(BoardSequenceContext context)
     {
-        if (Service.GameFlow.CurrentGameMode?.IsFirstBattleInGameMode == true) Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnBiomeStart, context);
+        if (Service.GameFlow.CurrentGameMode?.IsFirstBattleInGameMode == true)
+            Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnBiomeStart, context);
         Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomStart, context);
 
         // After those effects, which may have changed the stats.

@@ -16,7 +16,8 @@ public sealed class ClassicGameMode : CampaignGameMode
             _ => base.GetDungeonPrefab(),
         };
 
-    public override BaseGameModeConfig? GetGameModeConfig() => ConfigsData.GameModeConfigs.GetConfig<ClassicGameModeConfig>();
+    public override BaseGameModeConfig? GetGameModeConfig() =>
+        ConfigsData.GameModeConfigs.GetConfig<ClassicGameModeConfig>();
 
     public override Type GetStartModeSequenceType() => typeof(StartClassicModeSequence);
 

@@ -4,9 +4,11 @@ namespace Pipblade.Game.Gameplay.Modes;
 public sealed class EndlessGameMode : CampaignGameMode
 {
     public override bool IsFirstBattleInGameMode =>
-        Service.Level.CurrentEndlessModeLevel is var level && level == Service.Level.GetEndlessStartingLevel(level.BiomeId);
+        Service.Level.CurrentEndlessModeLevel is var level
+        && level == Service.Level.GetEndlessStartingLevel(level.BiomeId);
 
-    public override BaseGameModeConfig? GetGameModeConfig() => ConfigsData.GameModeConfigs.GetConfig<EndlessGameModeConfig>();
+    public override BaseGameModeConfig? GetGameModeConfig() =>
+        ConfigsData.GameModeConfigs.GetConfig<EndlessGameModeConfig>();
 
     public override Type GetStartModeSequenceType() => typeof(StartEndlessModeSequence);
 }

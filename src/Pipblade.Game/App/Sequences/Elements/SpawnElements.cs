@@ -30,7 +30,8 @@ public sealed class DespawnPrefabElement<T>(T objectToDespawn) : InstantElement
 }
 
 /// <summary>Sets up the mode's dungeon, with its table and board, as the current one.</summary>
-public sealed class SpawnDungeonModePrefabElement(BaseGameMode gameMode, Action<Dungeon>? onSpawned = null) : InstantElement
+public sealed class SpawnDungeonModePrefabElement(BaseGameMode gameMode, Action<Dungeon>? onSpawned = null)
+    : InstantElement
 {
     protected override void Act()
     {

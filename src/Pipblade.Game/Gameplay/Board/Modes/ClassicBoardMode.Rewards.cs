@@ -3,7 +3,9 @@ namespace Pipblade.Game.Gameplay.Board.Modes;
 // The Essence that a won room pays: for its enemies, for the health kept and for the discards not used.
 public sealed partial class ClassicBoardMode
 {
-    private static ClassicGameModeConfig Rates => ConfigsData.GameModeConfigs.GetConfig<ClassicGameModeConfig>() ?? throw new InvalidOperationException("The classic mode has no configuration.");
+    private static ClassicGameModeConfig Rates =>
+        ConfigsData.GameModeConfigs.GetConfig<ClassicGameModeConfig>()
+        ?? throw new InvalidOperationException("The classic mode has no configuration.");
     private static bool IsTutorialRoom => Room is RiggedCombatRoomData { IsTutorial: true };
 
     public int GetEnemyRewardAmount() =>
@@ -15,7 +17,11 @@ public sealed partial class ClassicBoardMode
             var rank => rank.RewardAmount,
         };
 
-    public int GetHealthRewardAmount() => Maths.RoundToInt(Service.Player.CurrentHealth * (IsTutorialRoom ? Rates.TutorialRewardPerHealth : Rates.RewardPerHealth));
+    public int GetHealthRewardAmount() =>
+        Maths.RoundToInt(
+            Service.Player.CurrentHealth * (IsTutorialRoom ? Rates.TutorialRewardPerHealth : Rates.RewardPerHealth)
+        );
 
-    public int GetThrowsRewardsAmount() => BoardManager.ThrowsAmount * (IsTutorialRoom ? Rates.TutorialRewardPerThrow : Rates.RewardPerThrow);
+    public int GetThrowsRewardsAmount() =>
+        BoardManager.ThrowsAmount * (IsTutorialRoom ? Rates.TutorialRewardPerThrow : Rates.RewardPerThrow);
 }

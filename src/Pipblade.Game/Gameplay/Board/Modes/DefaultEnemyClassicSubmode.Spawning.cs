@@ -2,9 +2,11 @@ namespace Pipblade.Game.Gameplay.Board.Modes;
 
 public sealed partial class DefaultEnemyClassicSubmode
 {
-    public static void HandleBossSpawn(BossConfig boss) => boss.BossSpawnEffectRewards.ForEach(reward => reward.ApplyReward(null));
+    public static void HandleBossSpawn(BossConfig boss) =>
+        boss.BossSpawnEffectRewards.ForEach(reward => reward.ApplyReward(null));
 
-    public static void HandleDeath(EnemyConfig? config) => config?.DeathEffectRewards.ForEach(reward => reward.ApplyReward(null));
+    public static void HandleDeath(EnemyConfig? config) =>
+        config?.DeathEffectRewards.ForEach(reward => reward.ApplyReward(null));
 
     public override List<EnemyVisual> SpawnEnemyVisuals(BiomeData biome)
     {
@@ -26,10 +28,14 @@ public sealed partial class DefaultEnemyClassicSubmode
         [.. records.Select(SpawnEnemyFromSave).OfType<EnemyVisual>()];
 
     public override EnemyVisual? SpawnEnemy(MultiEnemyData slot) =>
-        Spawn(slot.EnemyConfig, enemy => enemy.Setup(CombatRoomData.GetEnemyHP(slot), CombatRoomData.GetEnemyDmg(slot), slot.EnemyConfig));
+        Spawn(
+            slot.EnemyConfig,
+            enemy => enemy.Setup(CombatRoomData.GetEnemyHP(slot), CombatRoomData.GetEnemyDmg(slot), slot.EnemyConfig)
+        );
 
     /// <summary>Null for a kind of enemy that the game no longer has.</summary>
-    public EnemyVisual? SpawnEnemyFromSave(SaveData record) => Spawn(EnemyVisual.FindConfig(record), enemy => enemy.SetupFromSave(record));
+    public EnemyVisual? SpawnEnemyFromSave(SaveData record) =>
+        Spawn(EnemyVisual.FindConfig(record), enemy => enemy.SetupFromSave(record));
 
     private EnemyVisual? Spawn(EnemyConfig? config, Action<EnemyVisual> setUp)
     {

@@ -140,7 +140,11 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
         Service.Feedbacks.Play(HapticType.Medium);
         var context = new BoardSequenceContext(BoardManager.NewTimeline());
         Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnBeforeEnemyAttack, context);
-        foreach (var enemy in EnemiesInTurnOrder.Where(enemy => enemy is { IsLiving: true, IsPassiveEnemy: false, Damage: not 0 }))
+        foreach (
+            var enemy in EnemiesInTurnOrder.Where(enemy =>
+                enemy is { IsLiving: true, IsPassiveEnemy: false, Damage: not 0 }
+            )
+        )
         {
             if (enemy.IsStun)
                 enemy.ReduceTurn();
@@ -194,13 +198,17 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
             BoardManager.StartRound();
     }
 
-    private Timeline RunRoomExit() => BoardManager.Own(Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomExit));
+    private Timeline RunRoomExit() =>
+        BoardManager.Own(Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomExit));
 
     /// <summary>Gives some health back at the end of a dungeon.</summary>
     private bool TryRestoreHP()
     {
         var (player, rules) = (Service.Player, HealthSystemRemoteConfig.Config);
-        if (!Service.Level.IsLastLevelInDungeon || rules is not { HealthSystemEnabled: true, HealthRegenPercent01: > 0f })
+        if (
+            !Service.Level.IsLastLevelInDungeon
+            || rules is not { HealthSystemEnabled: true, HealthRegenPercent01: > 0f }
+        )
             return false;
 
         // In decimal, because 0.3f of 100 lies a hair above 30 and would round up to 31.

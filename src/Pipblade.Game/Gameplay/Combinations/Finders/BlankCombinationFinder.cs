@@ -24,7 +24,11 @@ public sealed class BlankCombinationFinder
         var blanks = selectedDice.Where(dice => dice.IsBlankDice).ToList();
         if (blanks.Count == 0)
             return;
-        if (Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(blanks[0].DiceData.DiceConfig)) return;
+        if (
+            Service.GameFlow.CurrentGameMode is ClassicGameMode mode
+            && mode.IsDiceImmune(blanks[0].DiceData.DiceConfig)
+        )
+            return;
         var shown = selectedDice.Where(dice => !dice.IsBlankDice).Select(dice => dice.TopFaceType).ToList();
         foreach (var (dice, face) in blanks.Zip(FindBestFaces(shown, blanks.Count)))
             dice.SetBlankFace(face);

@@ -40,7 +40,11 @@ public sealed class BagService : IService, ISaveable
     }
 
     /// <summary>Fills the bag for a new run of the current game mode.</summary>
-    public void SetInitialBagSetup() { if (Service.GameFlow.CurrentGameMode?.GetGameModeConfig() is { } mode) SetInitialBagSetup(mode.InitialDiceConfig, mode.InitialDiceCount); }
+    public void SetInitialBagSetup()
+    {
+        if (Service.GameFlow.CurrentGameMode?.GetGameModeConfig() is { } mode)
+            SetInitialBagSetup(mode.InitialDiceConfig, mode.InitialDiceCount);
+    }
 
     /// <summary>Replaces all dice with new ordinary ones of one material, without raising any event.</summary>
     public void SetInitialBagSetup(DiceConfig material, int count)
@@ -142,7 +146,8 @@ public sealed class BagService : IService, ISaveable
 
     private static List<SaveData> Capture(List<DiceData> dice)
     {
-        if (Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false }) return [];
+        if (Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false })
+            return [];
         return dice.ConvertAll(die => die.GetSaveData());
     }
 

@@ -35,7 +35,8 @@ public sealed class DiceConfig : ConfigRecord
     public LevelProgress GetLevelToDiscover() =>
         SlowerPaceRemoteConfig.Config.IsEnabled ? LevelToDiscoverSlowPace : LevelToDiscover;
 
-    public bool IsIncludedInGameMode(BaseGameMode gameMode) => !ExcludedInGameModes.Contains(gameMode.GetGameModeConfig());
+    public bool IsIncludedInGameMode(BaseGameMode gameMode) =>
+        !ExcludedInGameModes.Contains(gameMode.GetGameModeConfig());
 
     public string Description(IDice dice) => string.Concat(DiceEffects.Select(effect => effect.GetDescription(dice)));
 

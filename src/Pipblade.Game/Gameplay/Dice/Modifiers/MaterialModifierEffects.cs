@@ -42,7 +42,8 @@ public sealed class ChangeMaterialModifierEffect : MaterialModifierEffect
 
     private bool Qualifies(DiceConfig material)
     {
-        if (Service.GameFlow.CurrentGameMode is { } mode && !material.IsIncludedInGameMode(mode)) return false;
+        if (Service.GameFlow.CurrentGameMode is { } mode && !material.IsIncludedInGameMode(mode))
+            return false;
         return material.Rarity == DiceRarity && material.IsUnlocked;
     }
 }

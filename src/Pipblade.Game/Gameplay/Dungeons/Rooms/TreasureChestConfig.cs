@@ -11,6 +11,7 @@ public sealed class TreasureChestConfig : ConfigRecord
     public required CurrencyPair AdditionCurrencyOnStart { get; init; }
 
     public ITemplate<EnemyVisual>? ChestVisualPrefab { get; init; }
+
     [TextKey]
     public string ChestName { get; init; } = "";
     public Picture? ChestIcon { get; init; }

@@ -58,13 +58,23 @@ public partial class Dungeon
         var plane = Node.AddChild(
             new Node("Backdrop")
             {
-                LocalPosition = CameraHandler.MainPosition + Vector3.Transform(Vector3.Forward * BackdropDepth, CameraHandler.MainRotation),
+                LocalPosition =
+                    CameraHandler.MainPosition
+                    + Vector3.Transform(Vector3.Forward * BackdropDepth, CameraHandler.MainRotation),
                 LocalRotation = CameraHandler.MainRotation,
             }
         );
-        var height = 2f * BackdropDepth * MathF.Tan(float.DegreesToRadians(CameraHandler.MainFieldOfView / 2f)) * Overscan;
+        var height =
+            2f * BackdropDepth * MathF.Tan(float.DegreesToRadians(CameraHandler.MainFieldOfView / 2f)) * Overscan;
         var size = Screen.Size * (height / Screen.Height);
-        Background = plane.Add(new SpriteRenderer { Picture = picture, Size = size, Order = BackdropOrder });
+        Background = plane.Add(
+            new SpriteRenderer
+            {
+                Picture = picture,
+                Size = size,
+                Order = BackdropOrder,
+            }
+        );
 
         _motes = plane.AddParticles(Fx.Motes);
         _motes.Node.LocalScale = new Vector3(1.4f);
@@ -72,6 +82,13 @@ public partial class Dungeon
         plane.Add(new Vignette { Color = Theme.Shade.WithAlpha(0.7f), Order = BackdropOrder + 2 });
 
         _greenScreen = plane.AddChild(new Node("GreenScreen"));
-        _greenScreen.Add(new SpriteRenderer { Picture = Theme.Picture("Backdrops/GreenScreen"), Size = size, Order = BackdropOrder + 3 });
+        _greenScreen.Add(
+            new SpriteRenderer
+            {
+                Picture = Theme.Picture("Backdrops/GreenScreen"),
+                Size = size,
+                Order = BackdropOrder + 3,
+            }
+        );
     }
 }

@@ -30,13 +30,16 @@ public partial class Dungeon : Component
     /// <summary>Throws the first hand, unless the battle was restored with one on the tray.</summary>
     public virtual void StartBattle()
     {
-        if (BoardManager.BoardState == BoardState.BeforeThrow) BoardManager.StartRound();
+        if (BoardManager.BoardState == BoardState.BeforeThrow)
+            BoardManager.StartRound();
     }
 
     /// <inheritdoc cref="EnemyFormation.Positions"/>
-    public List<Vector3> GetEnemyPositions(int enemyCount) => [.. EnemyFormation.Positions(enemyCount).Select(point => EnemyParent.Position + point)];
+    public List<Vector3> GetEnemyPositions(int enemyCount) =>
+        [.. EnemyFormation.Positions(enemyCount).Select(point => EnemyParent.Position + point)];
 
-    public void SetBackgroundMaterial(Material material) => (Background.Picture, Background.Color) = (material.Picture, material.Color);
+    public void SetBackgroundMaterial(Material material) =>
+        (Background.Picture, Background.Color) = (material.Picture, material.Color);
 
     public void ActivateGreenScreen(bool active) => _greenScreen.SetActive(active);
 

@@ -16,13 +16,15 @@ public sealed class EnemyFormation : Component
     /// <summary>An enemy nearer than this has left the line to raid the tray.</summary>
     private const float TrayEdge = 1.5f;
 
-    private static readonly Comparison<EnemyVisual> LeftToRight = (a, b) => a.Node.Position.X.CompareTo(b.Node.Position.X);
+    private static readonly Comparison<EnemyVisual> LeftToRight = (a, b) =>
+        a.Node.Position.X.CompareTo(b.Node.Position.X);
 
     private readonly List<EnemyVisual> _line = [];
     private int _lastCount;
 
     /// <summary>The standing points of that many enemies, from left to right.</summary>
-    public static List<Vector3> Positions(int count) => [.. Enumerable.Range(0, count).Select(index => Position(index, count))];
+    public static List<Vector3> Positions(int count) =>
+        [.. Enumerable.Range(0, count).Select(index => Position(index, count))];
 
     protected override void OnLateUpdate()
     {
@@ -34,7 +36,11 @@ public sealed class EnemyFormation : Component
         for (var i = 0; i < count; i++)
         {
             var enemy = _line[i];
-            enemy.MakeRoom(isCrowded ? Position(i, count) - enemy.Node.Position with { Y = 0f } : Vector3.Zero, scale, blend);
+            enemy.MakeRoom(
+                isCrowded ? Position(i, count) - enemy.Node.Position with { Y = 0f } : Vector3.Zero,
+                scale,
+                blend
+            );
             if (count != _lastCount)
                 enemy.ShareScreenAmong(count);
         }
@@ -56,7 +62,11 @@ public sealed class EnemyFormation : Component
         _line.Clear();
         for (var i = 0; i < Node.Children.Count; i++)
         {
-            if (Node.Children[i] is { IsActive: true } child && child.Get<EnemyVisual>() is { } enemy && child.Position.Z > TrayEdge)
+            if (
+                Node.Children[i] is { IsActive: true } child
+                && child.Get<EnemyVisual>() is { } enemy
+                && child.Position.Z > TrayEdge
+            )
                 _line.Add(enemy);
         }
 

@@ -71,8 +71,8 @@ public sealed class EffectsTriggerService : IService
             new RunesActivateBoardSequence(trigger).FillSequence(context);
         new BuffActivateBoardSequence(trigger).FillSequence(context);
         new EnemiesActivateBoardSequence(trigger).FillSequence(context);
-        // PENDING(EndlessGameMode): if (_gameFlow.CurrentGameMode is ClassicGameMode or EndlessGameMode)
-        new BlessingsActivateBoardSequence(trigger).FillSequence(context);
+        if (_gameFlow.CurrentGameMode is ClassicGameMode or EndlessGameMode)
+            new BlessingsActivateBoardSequence(trigger).FillSequence(context);
     }
 
     private void ListenDiceAdded(DiceData dice) => RunEffectsSequence(EffectTriggerType.OnSingleDiceAddedToBag);

@@ -24,13 +24,16 @@ public sealed class MultipleEnemyEffect : EnemyEffect
         return found.Count > 0 ? () => found.ForEach(step => step.Apply()) : null;
     }
 
-    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) => Schedule(trigger, data) is not null;
+    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) =>
+        Schedule(trigger, data) is not null;
 
     public override bool CanBeHighlighted(EffectData? data) => Effects.Any(effect => effect.CanBeHighlighted(data));
 
-    public override void ApplyEffect(EffectData? data) => _lastEffectsThatCanBeApplied.ForEach(step => step.Effect.ApplyEffect(data));
+    public override void ApplyEffect(EffectData? data) =>
+        _lastEffectsThatCanBeApplied.ForEach(step => step.Effect.ApplyEffect(data));
 
-    public override void RevertEffect(EffectData? data) => _lastEffectsThatCanBeApplied.ForEach(step => step.Effect.RevertEffect(data));
+    public override void RevertEffect(EffectData? data) =>
+        _lastEffectsThatCanBeApplied.ForEach(step => step.Effect.RevertEffect(data));
 
     public override object[] GetDescriptionParameters(EffectData? data) =>
         [.. Effects.SelectMany(effect => effect.GetDescriptionParameters(data))];

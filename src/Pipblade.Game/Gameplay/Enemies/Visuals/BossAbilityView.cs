@@ -46,7 +46,9 @@ public sealed class BossAbilityView : Component
             return;
 
         _abilityIcon.Picture = enemyConfig.AbilityIcon ?? Theme.Icon("Info");
-        _titleText.Text = enemyConfig is BossConfig { AbilityTitle: not "" } boss ? boss.AbilityTitleLocalized : enemyConfig.UINameLocalized;
+        _titleText.Text = enemyConfig is BossConfig { AbilityTitle: not "" } boss
+            ? boss.AbilityTitleLocalized
+            : enemyConfig.UINameLocalized;
         new Timeline()
             .InsertCallback(InitialShowDelay, Show)
             .InsertCallback(InitialShowDelay + InitialHideDelay, Hide)

@@ -21,7 +21,8 @@ public sealed class EggEnemyVisual : EnemyVisual
         UpdateRoundsToHatchText(passedTurns: 0);
     }
 
-    public void UpdateRoundsToHatchText(int passedTurns) => EnemyStatsView.ShowCount(_turnsToHatchText, RoundsToHatch - passedTurns);
+    public void UpdateRoundsToHatchText(int passedTurns) =>
+        EnemyStatsView.ShowCount(_turnsToHatchText, RoundsToHatch - passedTurns);
 
     public void ShakeAnim() => PlayCustomAnimation(EnemyAnimations.WindUp);
 

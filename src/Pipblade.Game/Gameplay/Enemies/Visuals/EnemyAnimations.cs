@@ -26,7 +26,10 @@ public static class EnemyAnimations
     public static KeyedAnimator AddTo(Node body, SpriteRenderer sprite, SpriteRenderer shadow, SpriteRenderer frost)
     {
         var animator = body.Add(new KeyedAnimator());
-        animator.State(Enter, Entering(body), next: Idle).State(Idle, Breathing(body)).Reaction(Die, Falling(body, sprite, shadow, frost));
+        animator
+            .State(Enter, Entering(body), next: Idle)
+            .State(Idle, Breathing(body))
+            .Reaction(Die, Falling(body, sprite, shadow, frost));
         React(TakeDamage, Flinching(body, sprite));
         React(Attack, Lunging(body));
         React(Angry, Raging(body, sprite));
@@ -36,7 +39,9 @@ public static class EnemyAnimations
         return animator;
 
         void React(string name, KeyedClip clip) =>
-            animator.State(name, clip, next: Idle).Route(null, name, trigger: name, when: () => animator.CurrentState != Die);
+            animator
+                .State(name, clip, next: Idle)
+                .Route(null, name, trigger: name, when: () => animator.CurrentState != Die);
     }
 
     private static Vector2 Stretch(float amount) => new(1f - amount * 0.8f, 1f + amount);
@@ -44,13 +49,23 @@ public static class EnemyAnimations
     private static Vector3 Lift(float height) => Vector3.Up * height;
 
     private static KeyedClip Entering(Node body) =>
-        new KeyedClip(0.45f).Squash(body, (0f, new Vector2(0.5f, 0.3f)), (0.18f, Stretch(0.14f), Ease.OutQuad), (0.45f, Rest, Ease.OutBack));
+        new KeyedClip(0.45f).Squash(
+            body,
+            (0f, new Vector2(0.5f, 0.3f)),
+            (0.18f, Stretch(0.14f), Ease.OutQuad),
+            (0.45f, Rest, Ease.OutBack)
+        );
 
     private static KeyedClip Breathing(Node body)
     {
         // Each at a pace of its own, so that a pack does not breathe in step.
         var length = CosmeticRng.Range(1.7f, 2.3f);
-        return new KeyedClip(length, loop: true).Squash(body, (0f, Rest), (length / 2f, Stretch(-0.045f), Ease.InOutSine), (length, Rest, Ease.InOutSine));
+        return new KeyedClip(length, loop: true).Squash(
+            body,
+            (0f, Rest),
+            (length / 2f, Stretch(-0.045f), Ease.InOutSine),
+            (length, Rest, Ease.InOutSine)
+        );
     }
 
     // The flash is over before a freeze that comes with the hit can stop the clip.
@@ -63,8 +78,21 @@ public static class EnemyAnimations
 
     private static KeyedClip Lunging(Node body) =>
         new KeyedClip(0.6f)
-            .Move(body, (0f, Vector3.Zero), (0.26f, new Vector3(0f, 0.3f, -0.6f), Ease.OutQuad), (0.38f, new Vector3(0f, -0.85f, -2.6f), Ease.InQuad), (0.6f, Vector3.Zero, Ease.InOutSine))
-            .Squash(body, (0f, Rest), (0.08f, Stretch(-0.14f)), (0.26f, Stretch(0.14f)), (0.39f, Stretch(-0.16f) * 1.15f, Ease.InQuad), (0.6f, Rest))
+            .Move(
+                body,
+                (0f, Vector3.Zero),
+                (0.26f, new Vector3(0f, 0.3f, -0.6f), Ease.OutQuad),
+                (0.38f, new Vector3(0f, -0.85f, -2.6f), Ease.InQuad),
+                (0.6f, Vector3.Zero, Ease.InOutSine)
+            )
+            .Squash(
+                body,
+                (0f, Rest),
+                (0.08f, Stretch(-0.14f)),
+                (0.26f, Stretch(0.14f)),
+                (0.39f, Stretch(-0.16f) * 1.15f, Ease.InQuad),
+                (0.6f, Rest)
+            )
             .Roll(body, (0f, 0f), (0.26f, 9f, Ease.OutQuad), (0.38f, -7f, Ease.InQuad), (0.6f, 0f));
 
     private static KeyedClip Raging(Node body, SpriteRenderer sprite) =>
@@ -77,7 +105,14 @@ public static class EnemyAnimations
         new KeyedClip(0.7f)
             .Track(flash => sprite.Flash = flash, (0.1f, 0f), (0.32f, 0.5f), (0.6f, 0f))
             .Move(body, (0.1f, Vector3.Zero), (0.34f, Lift(0.24f), Ease.OutQuad), (0.58f, Vector3.Zero, Ease.InQuad))
-            .Squash(body, (0f, Rest), (0.1f, Stretch(-0.14f)), (0.3f, Stretch(0.12f)), (0.6f, Stretch(-0.08f)), (0.7f, Rest));
+            .Squash(
+                body,
+                (0f, Rest),
+                (0.1f, Stretch(-0.14f)),
+                (0.3f, Stretch(0.12f)),
+                (0.6f, Stretch(-0.08f)),
+                (0.7f, Rest)
+            );
 
     private static KeyedClip WindingUp(Node body, SpriteRenderer sprite) =>
         new KeyedClip(0.6f)
@@ -86,7 +121,15 @@ public static class EnemyAnimations
             .Drive(Trembling(body, 0.6f));
 
     private static KeyedClip Biting(Node body) =>
-        new KeyedClip(0.6f).Squash(body, (0f, Rest), (0.14f, Stretch(0.24f), Ease.OutQuad), (0.24f, Stretch(-0.26f), Ease.InQuad), (0.36f, Stretch(0.1f)), (0.46f, Stretch(-0.12f)), (0.6f, Rest));
+        new KeyedClip(0.6f).Squash(
+            body,
+            (0f, Rest),
+            (0.14f, Stretch(0.24f), Ease.OutQuad),
+            (0.24f, Stretch(-0.26f), Ease.InQuad),
+            (0.36f, Stretch(0.1f)),
+            (0.46f, Stretch(-0.12f)),
+            (0.6f, Rest)
+        );
 
     private static KeyedClip Falling(Node body, SpriteRenderer sprite, SpriteRenderer shadow, SpriteRenderer frost) =>
         new KeyedClip(0.75f)
@@ -94,10 +137,22 @@ public static class EnemyAnimations
             .Track(grey => sprite.Grey = grey, (0f, 0f), (0.3f, 0.85f))
             .Move(body, (0f, Vector3.Zero), (0.18f, Lift(0.36f), Ease.OutQuad), (0.38f, Vector3.Zero, Ease.InQuad))
             .Roll(body, (0f, 0f), (0.18f, -16f, Ease.OutQuad), (0.38f, 0f, Ease.InQuad))
-            .Squash(body, (0f, Stretch(-0.2f)), (0.18f, Stretch(0.16f), Ease.OutQuad), (0.38f, Rest), (0.48f, Stretch(-0.42f), Ease.OutQuad), (0.75f, new Vector2(1.5f, 0.06f), Ease.InQuad))
+            .Squash(
+                body,
+                (0f, Stretch(-0.2f)),
+                (0.18f, Stretch(0.16f), Ease.OutQuad),
+                (0.38f, Rest),
+                (0.48f, Stretch(-0.42f), Ease.OutQuad),
+                (0.75f, new Vector2(1.5f, 0.06f), Ease.InQuad)
+            )
             .Track(alpha => sprite.Color = shadow.Color = Color.White.WithAlpha(alpha), (0.6f, 1f), (0.75f, 0f))
             .Hook(0f, () => frost.SetActive(false));
 
     private static Action<float> Trembling(Node body, float length) =>
-        time => body.LocalRotation = Quaternion.Euler(0f, 0f, 4f * MathF.Sin(time * 55f) * MathF.Sin(time / length * MathF.PI));
+        time =>
+            body.LocalRotation = Quaternion.Euler(
+                0f,
+                0f,
+                4f * MathF.Sin(time * 55f) * MathF.Sin(time / length * MathF.PI)
+            );
 }

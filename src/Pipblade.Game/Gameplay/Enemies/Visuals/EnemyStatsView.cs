@@ -33,7 +33,12 @@ public sealed class EnemyStatsView : Component
 
     /// <summary>Adds a hidden icon to the row of badges, and returns the label on its corner.</summary>
     public Label AddBadge(string icon) =>
-        Badges.Icon(icon, BadgeSize).Named(icon).Hidden().Label(TextStyle.Caption with { Size = 36f }).At(Anchor.BottomRight, -6f, 14f);
+        Badges
+            .Icon(icon, BadgeSize)
+            .Named(icon)
+            .Hidden()
+            .Label(TextStyle.Caption with { Size = 36f })
+            .At(Anchor.BottomRight, -6f, 14f);
 
     /// <summary>Shows a badge with its count, or hides it at 0.</summary>
     public static void ShowCount(Label badge, int count)
@@ -68,9 +73,17 @@ public sealed class EnemyStatsView : Component
     {
         var duration = ConfigsData.EnemiesConfig.TextCountAnimateDuration;
         _healthBar.KillTweens();
-        Tween.To(() => _healthBar.Value, value => _healthBar.Value = value, Share(health, maxHealth), duration).For(_healthBar);
+        Tween
+            .To(() => _healthBar.Value, value => _healthBar.Value = value, Share(health, maxHealth), duration)
+            .For(_healthBar);
         Tween.Between(1f, 0f, duration, flash => _healthBar.Fill.Flash = flash).For(_healthBar.Fill);
-        Service.UI.AnimateTextCount(_healthBar.Label, before, health, duration, callback: () => ShowHealth(health, maxHealth));
+        Service.UI.AnimateTextCount(
+            _healthBar.Label,
+            before,
+            health,
+            duration,
+            callback: () => ShowHealth(health, maxHealth)
+        );
     }
 
     /// <summary>Something that deals no damage shows no sword.</summary>
@@ -83,7 +96,13 @@ public sealed class EnemyStatsView : Component
     public void ShowDamageChange(int change, float punchScale)
     {
         DamageText.KillTweens(complete: true);
-        Service.UI.PunchScale(DamageText, new Vector3(punchScale), ChangeDuration, Ease.OutQuad, loopType: LoopType.Yoyo);
+        Service.UI.PunchScale(
+            DamageText,
+            new Vector3(punchScale),
+            ChangeDuration,
+            Ease.OutQuad,
+            loopType: LoopType.Yoyo
+        );
         if (change == 0)
             return;
 

@@ -20,12 +20,14 @@ public partial class EnemyVisual
 
     private Vector3 TextPosition => _stand.Position + TextOffset;
 
-    public static ParticleEmitter? SpawnFx(ITemplate<ParticleEmitter>? effect, Vector3 position) => effect?.PlayAt(position);
+    public static ParticleEmitter? SpawnFx(ITemplate<ParticleEmitter>? effect, Vector3 position) =>
+        effect?.PlayAt(position);
 
     public void SpawnFxWithDelay(ITemplate<ParticleEmitter>? effect, float delay) =>
         Tween.After(delay, () => SpawnFx(effect, Model.Position)).For(this);
 
-    public void SpawnDeathFx() => SpawnFx(EnemyConfig?.DeathParticlePrefab ?? ConfigsData.EnemiesConfig.EnemyDeathFx, Model.Position);
+    public void SpawnDeathFx() =>
+        SpawnFx(EnemyConfig?.DeathParticlePrefab ?? ConfigsData.EnemiesConfig.EnemyDeathFx, Model.Position);
 
     public void PlayAttackAnimation()
     {
@@ -120,6 +122,9 @@ public partial class EnemyVisual
     private void TweenAnimatorSpeed(float speed)
     {
         _animator.KillTweens();
-        Tween.To(() => _animator.Speed, value => _animator.Speed = value, speed, FreezeDuration).Eased(Ease.Linear).For(_animator);
+        Tween
+            .To(() => _animator.Speed, value => _animator.Speed = value, speed, FreezeDuration)
+            .Eased(Ease.Linear)
+            .For(_animator);
     }
 }

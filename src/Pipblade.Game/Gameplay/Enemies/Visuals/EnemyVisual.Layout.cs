@@ -77,7 +77,9 @@ public partial class EnemyVisual
     private static EnemyVisual BuildTotem() => Assemble(new EnemyVisual { IsPassiveEnemy = true });
 
     private static SpriteRenderer AddSprite(Node parent, string name, string? picture, int order) =>
-        parent.AddChild(new Node(name)).Add(new SpriteRenderer { Picture = picture is null ? null : Theme.Picture(picture), Order = order });
+        parent
+            .AddChild(new Node(name))
+            .Add(new SpriteRenderer { Picture = picture is null ? null : Theme.Picture(picture), Order = order });
 
     private void BuildFigure()
     {
@@ -112,7 +114,12 @@ public partial class EnemyVisual
         var sight = AddSprite(_targetVisual, "Sight", "Enemies/Marks/Sight", order: 4);
         sight.Size = new Vector2(0.62f);
         sight.Node.LocalPosition = new Vector3(0f, 0.3f, -0.3f);
-        var pulse = new KeyedClip(0.8f, loop: true).Scale(sight.Node, (0f, 1f), (0.4f, 1.2f, Ease.InOutSine), (0.8f, 1f, Ease.InOutSine));
+        var pulse = new KeyedClip(0.8f, loop: true).Scale(
+            sight.Node,
+            (0f, 1f),
+            (0.4f, 1.2f, Ease.InOutSine),
+            (0.8f, 1f, Ease.InOutSine)
+        );
         _targetVisual.Add(new KeyedAnimator()).State("Pulse", pulse);
         _targetVisual.SetActive(false);
     }
@@ -123,7 +130,13 @@ public partial class EnemyVisual
         _stats = EnemyStatsView.AddTo(_overhead);
 
         // Nearer the camera than the tray's rim, which would otherwise cut through the tooltip.
-        var underfoot = _stand.AddChild(new Node("Underfoot") { LocalPosition = new Vector3(0f, -0.22f, -1.6f), LocalScale = new Vector3(InterfaceScale * 0.9f) });
+        var underfoot = _stand.AddChild(
+            new Node("Underfoot")
+            {
+                LocalPosition = new Vector3(0f, -0.22f, -1.6f),
+                LocalScale = new Vector3(InterfaceScale * 0.9f),
+            }
+        );
         _bossAbilityView = BossAbilityView.AddTo(Node, _stats.Badges, underfoot);
         _figure.Add(new ToggleBossAbilityViewButton(_bossAbilityView));
         PlaceOverhead();

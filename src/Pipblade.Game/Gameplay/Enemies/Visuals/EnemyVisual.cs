@@ -222,7 +222,9 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     }
 
     private EnemyVisual? PickOverflowTarget() =>
-        ClassicBoardMode.Current?.LivingEnemies.FindAll(enemy => enemy != this) is { Count: > 0 } others ? others.RandomElement() : null;
+        ClassicBoardMode.Current?.LivingEnemies.FindAll(enemy => enemy != this) is { Count: > 0 } others
+            ? others.RandomElement()
+            : null;
 
     private void ChangeDamage(int damage)
     {
