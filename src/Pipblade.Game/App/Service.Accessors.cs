@@ -46,9 +46,9 @@ public sealed partial class Service
 
     public static BagService Bag => Get<BagService>();
 
-    // PENDING(CharmsService): public static CharmsService Charms => Get<CharmsService>();
+    public static CharmsService Charms => Get<CharmsService>();
 
-    // PENDING(TableService): public static TableService Table => Get<TableService>();
+    public static TableService Table => Get<TableService>();
 
     public static PlayerService Player => Get<PlayerService>();
 

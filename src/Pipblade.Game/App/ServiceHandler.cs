@@ -80,9 +80,9 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new BagService());
 
-        // PENDING(TableService): Service.Register(new TableService());
+        Service.Register(new TableService());
 
-        // PENDING(CharmsService): Service.Register(new CharmsService());
+        Service.Register(new CharmsService());
 
         Service.Register(new PlayerService());
 

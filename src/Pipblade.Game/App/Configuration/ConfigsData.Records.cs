@@ -44,9 +44,9 @@ public sealed partial class ConfigsData
 
     public static ColorsConfig ColorsConfig => Single<ColorsConfig>("Configs/ColorsConfig");
 
-    // PENDING(CharmsConfig): public static CharmsConfig CharmsConfig => Single<CharmsConfig>("Configs/CharmsConfig");
+    public static CharmsConfig CharmsConfig => Single<CharmsConfig>("Configs/CharmsConfig");
 
-    // PENDING(TablesConfig): public static TablesConfig TablesConfig => Single<TablesConfig>("Configs/Tables/TablesConfig");
+    public static TablesConfig TablesConfig => Single<TablesConfig>("Configs/Tables/TablesConfig");
 
     public static TooltipConfig TooltipConfig => Single<TooltipConfig>("Configs/TooltipConfig");
 
@@ -113,7 +113,7 @@ public sealed partial class ConfigsData
 
     // PENDING(ShopOfferConfig): public static ConfigsList<ShopOfferConfig> ShopUniqueOfferConfigs => Folder<ShopOfferConfig>("Configs/ShopUniqueOffers/");
 
-    // PENDING(CharmConfig): public static ConfigsList<CharmConfig> CharmConfigs => Batch<CharmConfig>(CharmsBatchRemoteConfig.Config.CharmsBatch);
+    public static ConfigsList<CharmConfig> CharmConfigs => Batch<CharmConfig>(CharmsBatchRemoteConfig.Config.CharmsBatch);
 
     // PENDING(SwordConfig): public static ConfigsList<SwordConfig> SwordConfigs => Folder<SwordConfig>("Configs/Swords/");
 

@@ -39,13 +39,13 @@ public sealed partial class BoardManager
 
     public static int GetHandPlayCyclesCount()
     {
-        // PENDING(CharmsService): return 1 + Service.Charms.GetExtraHandPlayCycles();
+        return 1 + Service.Charms.GetExtraHandPlayCycles();
         return 1;
     }
 
     public static int GetDicePlayCyclesCount(DiceVisual die)
     {
-        // PENDING(CharmsService): return 1 + Service.Charms.GetExtraDicePlayCycles(die);
+        return 1 + Service.Charms.GetExtraDicePlayCycles(die);
         return 1;
     }
 

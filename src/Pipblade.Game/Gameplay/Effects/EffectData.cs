@@ -36,6 +36,8 @@ public abstract class EffectData(IEffectConfig config, int timesIncremented) : I
 
     public void ResetCounter() => TimesIncremented = 0;
 
+    public void SetCounter(int value) => TimesIncremented = value;
+
     public void TryResetOnBattleEnd() => (Effect as IResettableOnBattleEndEffect)?.ResetEffect(this);
 
     public void TryResetOnHandPlayed() => (Effect as IResettableOnHandPlayedEffect)?.ResetEffect(this);

@@ -28,6 +28,8 @@ public sealed class PlayerStats
         ShopRerrolDiscount = 0;
     }
 
+    public void AddMaxHealthAmount(int value) => MaxHealthAmount += value;
+
     public void AddHandSize(int value) => HandSize += value;
 
     public void AddThrowsAmount(int value) => ThrowsAmount += value;

@@ -16,13 +16,13 @@ public sealed class ReplaceCharmUITooltipView : Component
         return view;
     }
 
-    // PENDING(CharmVisual): public void Setup(CharmVisual charm)
-    // PENDING(CharmVisual): {
-    // PENDING(CharmVisual):     Service.UI.TryClose<TooltipWindow>();
-    // PENDING(CharmVisual):     var tooltip = TooltipWindow.Open();
-    // PENDING(CharmVisual):     tooltip.Setup(charm, isUiSpace: false);
-    // PENDING(CharmVisual):     StandAt(TooltipPlacement.ScreenPointOf(charm.Node, isUiSpace: false) + tooltip.TooltipShift.XY);
-    // PENDING(CharmVisual): }
+    public void Setup(CharmVisual charm)
+    {
+        Service.UI.TryClose<TooltipWindow>();
+        var tooltip = TooltipWindow.Open();
+        tooltip.Setup(charm, isUiSpace: false);
+        StandAt(TooltipPlacement.ScreenPointOf(charm.Node, isUiSpace: false) + tooltip.TooltipShift.XY);
+    }
 
     /// <summary>Moves the panel to a point of the screen, or as near to it as its buttons still fit.</summary>
     public void StandAt(Vector2 screenPoint)

@@ -30,11 +30,11 @@ public sealed partial class TooltipWindow
             isUiSpace
         );
 
-    // PENDING(CharmVisual): public void Setup(CharmVisual charm, bool isUiSpace)
-    // PENDING(CharmVisual): {
-    // PENDING(CharmVisual):     var config = charm.CharmData.CharmConfig;
-    // PENDING(CharmVisual):     SetupTrimmed(config.UINameLocalized + SlotLevelLine(charm.CharmData), config.Description(charm.CharmData), charm.Node, isUiSpace);
-    // PENDING(CharmVisual): }
+    public void Setup(CharmVisual charm, bool isUiSpace)
+    {
+        var config = charm.CharmData.CharmConfig;
+        SetupTrimmed(config.UINameLocalized + SlotLevelLine(charm.CharmData), config.Description(charm.CharmData), charm.Node, isUiSpace);
+    }
 
     private void SetupTrimmed(string title, string description, Node target, bool isUiSpace) =>
         Setup(TrimLastFloatToOneDecimal(Describe(title, description)), target, isUiSpace);

@@ -12,7 +12,7 @@ public sealed class CharmsAfterSingleDiceEffectAppliedBoardSequence(DiceEffect? 
 
     public override void FillSequence(BoardSequenceContext context)
     {
-        // PENDING(CharmsService): if (Service.Charms.CharmsEnabled)
+        if (Service.Charms.CharmsEnabled)
         Service.EffectsTrigger.RunEffectsSequence(Trigger, context);
     }
 }

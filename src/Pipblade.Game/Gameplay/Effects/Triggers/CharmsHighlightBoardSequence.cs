@@ -5,11 +5,11 @@ public sealed class CharmsHighlightBoardSequence : BaseBoardSequence
 {
     public override void FillSequence(BoardSequenceContext context)
     {
-        // PENDING(CharmsService): if (!Service.Charms.CharmsEnabled) return;
-        // PENDING(CharmsService): foreach (var charm in Service.Charms.EquippedCharms.Where(charm => !charm.IsLocked && charm.CharmData.EffectConfig.BaseEffect?.CanBeHighlighted(charm.CharmData) == true))
-        // PENDING(CharmsService): {
-        // PENDING(CharmsService):     context.Timeline.AppendCallback(() => Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex)?.Highlight());
-        // PENDING(CharmsService):     context.AppendPause(Config.CharmEffectDelayReduction);
-        // PENDING(CharmsService): }
+        if (!Service.Charms.CharmsEnabled) return;
+        foreach (var charm in Service.Charms.EquippedCharms.Where(charm => !charm.IsLocked && charm.CharmData.EffectConfig.BaseEffect?.CanBeHighlighted(charm.CharmData) == true))
+        {
+            context.Timeline.AppendCallback(() => Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex)?.Highlight());
+            context.AppendPause(Config.CharmEffectDelayReduction);
+        }
     }
 }

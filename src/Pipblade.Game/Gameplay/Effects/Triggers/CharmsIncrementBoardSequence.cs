@@ -5,11 +5,11 @@ public sealed class CharmsIncrementBoardSequence(EffectTriggerType trigger) : Ac
 {
     public override void FillSequence(BoardSequenceContext context)
     {
-        // PENDING(CharmsService): if (!Service.Charms.CharmsEnabled) return;
-        // PENDING(CharmsService): foreach (var charm in Service.Charms.EquippedCharms.Where(charm => charm.CharmData.CanIncrement(Trigger)))
-        // PENDING(CharmsService): {
-        // PENDING(CharmsService):     var visual = Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex);
-        // PENDING(CharmsService):     AppendPause(context).AppendCallback(() => { visual?.TriggerActivation(); charm.CharmData.IncrementEffect(Trigger); visual?.AnimateIncrementText(Texts.Get("Board.CharmUpgrade")); });
-        // PENDING(CharmsService): }
+        if (!Service.Charms.CharmsEnabled) return;
+        foreach (var charm in Service.Charms.EquippedCharms.Where(charm => charm.CharmData.CanIncrement(Trigger)))
+        {
+            var visual = Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex);
+            AppendPause(context).AppendCallback(() => { visual?.TriggerActivation(); charm.CharmData.IncrementEffect(Trigger); visual?.AnimateIncrementText(Texts.Get("Board.CharmUpgrade")); });
+        }
     }
 }

@@ -21,8 +21,8 @@ public sealed class DungeonReward
     public Dictionary<DiceConfig, int>? ForcedDice { get; init; }
     public Dictionary<CombinationType, int>? ForcedCombinations { get; init; }
 
-    // PENDING(CharmConfig): public IReadOnlyList<CharmConfig> Charms { get; init; } = [];
-    // PENDING(TableService): public TableConfig? Table { get; init; }
+    public IReadOnlyList<CharmConfig> Charms { get; init; } = [];
+    public TableConfig? Table { get; init; }
     public CurrencyPair? TableUpgradeUnlockReward { get; init; }
     public DungeonReward? FavoritesReplacementReward { get; init; }
 
@@ -65,9 +65,9 @@ public sealed class DungeonReward
             case DungeonRewardType.CurrencyReward:
                 Service.Wallet.Add(CurrencyType, Amount, CurrencySource);
                 break;
-            // PENDING(TableService): case DungeonRewardType.TableUnlock when Table is not null:
-            // PENDING(TableService):     Service.Table.EquipTable(Table);
-            // PENDING(TableService):     break;
+            case DungeonRewardType.TableUnlock when Table is not null:
+                Service.Table.EquipTable(Table);
+                break;
             // PENDING(SwordService): case DungeonRewardType.SwordBlueprint:
             // PENDING(SwordService):     SwordScrapsRewards = Distribute(ForcedSword, null, Service.Sword.GetRandomSwordBlueprintsByRarity);
             // PENDING(SwordService):     GiveEach(SwordScrapsRewards, Service.Sword.AddSwordScraps);

@@ -6,8 +6,8 @@ public sealed partial class ProgressionRoadConfig : ConfigRecord
     /// <summary>One entry for each realm, in order.</summary>
     public List<BiomeReward> BiomeRewards { get; init; } = [];
 
-    // PENDING(CharmConfig): /// <summary>The charms that need no unlocking.</summary>
-    // PENDING(CharmConfig): public IReadOnlyList<CharmConfig> DefaultCharms { get; init; } = [];
+    /// <summary>The charms that need no unlocking.</summary>
+    public IReadOnlyList<CharmConfig> DefaultCharms { get; init; } = [];
 
     public LootingFormulaParameters GemsLootingFormulaParameters { get; init; } = new();
     public LootingFormulaParameters CoinsLootingFormulaParameters { get; init; } = new();

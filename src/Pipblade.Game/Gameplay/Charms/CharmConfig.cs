@@ -1,0 +1,23 @@
+namespace Pipblade.Game.Gameplay.Charms;
+
+/// <summary>One kind of charm: what it does, how it looks and where it may be offered. Saves know it by its name.</summary>
+public sealed class CharmConfig : EffectConfig<CharmEffect>
+{
+    [TextKey]
+    public required string UIName { get; init; }
+    public ItemRarity Rarity { get; init; }
+
+    /// <summary>The picture inside the medallion's ring.</summary>
+    public required Picture Emblem { get; init; }
+    public ITemplate<CharmVisual> CharmVisualPrefab { get; init; } = CharmVisual.Template;
+
+    /// <summary>Whether the reward's values grow with the level of the slot that the charm stands in.</summary>
+    public bool IsMultipliedByTableSlotLevel { get; init; }
+
+    // PENDING(BaseGameModeConfig): public IReadOnlyList<BaseGameModeConfig> ExcludedInGameModes { get; init; } = [];
+
+    public string UINameLocalized => Texts.Get(UIName);
+    public bool IsUnlocked => Service.Charms.IsCharmUnlocked(this);
+
+    // PENDING(BaseGameMode): public bool IsIncludedInGameMode(BaseGameMode mode) => !ExcludedInGameModes.Contains(mode.GetGameModeConfig());
+}

@@ -1,0 +1,134 @@
+namespace Pipblade.Game.Gameplay.Charms.Visuals;
+
+/// <summary>A charm's medallion, on the table or on a card. A press on it becomes a tap, a tooltip or a drag, and never two of them.</summary>
+public sealed partial class CharmVisual : Component, IBoardInteractable
+{
+    /// <summary>Between battles charms are tapped and dragged, so they are a little easier to hit.</summary>
+    private const float ShopColliderRadius = 0.54f;
+    private const float PunchPower = 0.45f;
+    private const float PunchDuration = 0.4f;
+    private const float ShakeAngle = 50f;
+    private const float ShakeDuration = 0.5f;
+
+    private readonly LongPress _press = new();
+    private Vector2? _pressedAt;
+    private Node _body = null!;
+    private SpriteRenderer _ring = null!;
+    private SpriteRenderer _emblem = null!;
+    private SphereCollider _collider = null!;
+
+    public event Action<CharmVisual> OnMouseClicked = delegate { };
+    public event Action<CharmVisual> OnMouseDragged = delegate { };
+
+    public CharmData CharmData
+    {
+        get => field ?? throw new InvalidOperationException("The charm has not been set up.");
+        private set;
+    }
+
+    /// <summary>The glitter of the rarer charms.</summary>
+    public ParticleEmitter? RarityFx { get; private set; }
+
+    public int InteractionPriority => 0;
+
+    private RarityColorData? RarityLook => ConfigsData.ColorsConfig.GetRarityColorData(CharmData.CharmConfig.Rarity);
+
+    private bool HasPointerStrayed =>
+        _pressedAt is { } start
+        && ((Pointer.Position - start) / Screen.Size).Length() > ConfigsData.TooltipConfig.MaxDragDistanceToShow;
+
+    public static CharmVisual Show(CharmData charm, Node parent)
+    {
+        var visual = charm.CharmConfig.CharmVisualPrefab.Instantiate(parent);
+        visual.Setup(charm);
+        return visual;
+    }
+
+    public void Setup(CharmData charm)
+    {
+        if (Service.GameFlow.State == GameState.Dungeon)
+            _collider.Radius = ShopColliderRadius;
+
+        CharmData = charm;
+        _ring.Picture = Theme.Picture($"Kit/Medallions/{charm.CharmConfig.Rarity.Tone}");
+        _emblem.Picture = charm.CharmConfig.Emblem;
+        RarityFx?.Node.Destroy();
+        RarityFx = RarityLook?.RarityEffectPrefab?.Instantiate(_body);
+    }
+
+    /// <summary>Drains the colour from a charm that cannot fire.</summary>
+    public void SetChained(bool isChained)
+    {
+        _ring.Grey = _emblem.Grey = isChained ? 0.85f : 0f;
+        RarityFx?.SetActive(!isChained);
+    }
+
+    /// <summary>The charm bounces. Only its body moves, so that a flight or a drag is not disturbed.</summary>
+    public void Highlight()
+    {
+        _body.KillTweens(complete: true);
+        _body.ShakeRotation(new Vector3(0f, 0f, ShakeAngle), ShakeDuration);
+        _body.PunchScale(PunchPower, PunchDuration);
+    }
+
+    public void TriggerActivation()
+    {
+        Service.Feedbacks.PlayScreenShake(ScreenShakeType.VeryLight);
+        Service.Feedbacks.Play(HapticType.Strong);
+        Highlight();
+        if (RarityLook is { CharmTriggerEffectPrefab: { } template } look)
+        {
+            var burst = template.Instantiate(Node);
+            burst.Tint = Color.Lerp(look.Color, Color.White, 0.4f);
+            burst.Node.Destroy(burst.Duration);
+        }
+    }
+
+    public void AnimateEffectText() => AnimateIncrementText(CharmData.GetApplyEffectText());
+
+    public void AnimateIncrementText(string text) => Service.UI.ShowUIDamage(Node.Position, text);
+
+    public void OnTouchDown()
+    {
+        _press.Begin();
+        _pressedAt = Pointer.Position;
+    }
+
+    public void OnTouchHold()
+    {
+        if (HasPointerStrayed)
+            TriggerDrag();
+        else if (_press.TakeHold())
+            ShowTooltip();
+    }
+
+    public void OnTouchUp()
+    {
+        var isTap = _press.IsTap && !HasPointerStrayed;
+        EndPress();
+        if (isTap)
+            OnMouseClicked(this);
+    }
+
+    protected override void OnDestroy() => Node.KillTweens(complete: true);
+
+    private void TriggerDrag()
+    {
+        EndPress();
+        OnMouseDragged(this);
+    }
+
+    private void ShowTooltip()
+    {
+        EndPress();
+        TooltipWindow.Open().Setup(this, isUiSpace: false);
+        // PENDING(CharmCardView): inside a CharmCardView: EnableButton(false), await tooltip.CloseTask and 0.5 s more, EnableButton(true)
+    }
+
+    private void EndPress()
+    {
+        Service.UI.TryClose<TooltipWindow>();
+        _press.End();
+        _pressedAt = null;
+    }
+}

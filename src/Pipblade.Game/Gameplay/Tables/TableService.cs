@@ -1,0 +1,156 @@
+namespace Pipblade.Game.Gameplay.Tables;
+
+/// <summary>The player's table and the levels of its slots. It also sets the table up wherever it is shown.</summary>
+public sealed class TableService : IService, ISaveable
+{
+    private const int LevelledSlotsCount = 6;
+    private const int NoSlot = CharmsService.NoSlot;
+
+    /// <summary>Null until the save has been read.</summary>
+    private TableConfig? _ownTable;
+
+    public TableService() => this.RegisterSaveable();
+
+    public event Action<int> OnTableSlotUpgrade = delegate { };
+    public event Action OnTableSlotUpgradeStarted = delegate { };
+
+    [Saved, Initializable]
+    public string EquippedTableName
+    {
+        get;
+        private set
+        {
+            _ownTable?.Effect?.RevertEffect(null);
+            field = value;
+            _ownTable = Config.GetTableConfig(value) ?? Config.DefaultTable;
+            if (_ownTable.Effect is { } effect && effect.CanBeApplied(EffectTriggerType.OnTableEquipped, null))
+                effect.ApplyEffect(null);
+        }
+    } = "";
+
+    [Saved, Initializable]
+    public List<int> TableSlotLevels { get; private set; } = FirstLevels();
+
+    [Saved]
+    public int CurrentTimedUpgradeSlotId { get; private set; } = NoSlot;
+
+    [Saved]
+    public DateTime CurrentUpgradeFinishTime { get; private set; }
+
+    /// <summary>The table that was set up last, for as long as it stands.</summary>
+    public CharmsHolder? CharmsHolder
+    {
+        get => field.IsAlive() ? field : null;
+        private set;
+    }
+
+    /// <summary>The tray of the battle that is on.</summary>
+    public DiceTray Tray => CharmsHolder?.Tray ?? throw new InvalidOperationException("No battle table is set up.");
+
+    public TableConfig EquippedTableConfig => GetCurrentTableConfig();
+    public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;
+
+    // PENDING(ProgressionRoadService): public bool IsUpgradeUnlocked => TableUpgradesRemoteConfig.Config.TableUpgradesEnabled && Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= UnlockDungeonNo;
+    // PENDING(ProgressionRoadService): public LevelProgress GetMechanicsUnlockLevel() => Service.Level.ContinuousDungeonNoToDisplayedLevel(UnlockDungeonNo);
+
+    private static TablesConfig Config => ConfigsData.TablesConfig;
+
+    public void FillInitializableProperty(string property)
+    {
+        if (property == nameof(EquippedTableName))
+            EquippedTableName = Config.DefaultTable.Name;
+        else
+            TableSlotLevels = FirstLevels();
+    }
+
+    public TableConfig GetCurrentTableConfig()
+    {
+        // PENDING(PvPGameMode): if (Service.GameFlow.CurrentGameMode is PvPGameMode pvp) return pvp.GetTableConfig();
+        return _ownTable ?? Config.DefaultTable;
+    }
+
+    public void EquipTable(TableConfig table)
+    {
+        EquippedTableName = table.Name;
+        Service.Save.Commit();
+    }
+
+    public CharmsHolder SpawnTable(TableConfig table, Node parent) => Spawn(table.Prefab, parent);
+
+    public CharmsHolder SpawnUITable(TableConfig table, Node parent) => Spawn(table.UIPrefab, parent);
+
+    public CharmsHolder SpawnUITableForTableTab(TableConfig table, Node parent) => Spawn(table.TableTabUIPrefab, parent);
+
+    public void UpdateCharmsHolder() => CharmsHolder?.SetupCharms();
+
+    public void SpawnDecoration(ITemplate<SceneObject> template)
+    {
+        if (CharmsHolder is { } holder)
+            template.Instantiate(holder.Node);
+    }
+
+    public void SetTableMaterials(IReadOnlyList<Material> materials) => CharmsHolder?.SetTableMaterials(materials);
+
+    public void SetCharmSlotMaterials(IReadOnlyList<Material> materials) => CharmsHolder?.SetCharmSlotMaterials(materials);
+
+    public int GetCharmDataSlotId(CharmData charm) => Service.Charms.GetCharmSlotIndex(charm);
+
+    /// <summary>1 for a charm that is not on the table.</summary>
+    public float GetCharmSlotMultiplier(CharmData charm) => GetTableSlotCharmMultiplier(GetCharmDataSlotId(charm));
+
+    public float GetTableSlotCharmMultiplier(int slot) => Config.GetTableSlotCharmMultiplier(GetTableSlotLevel(slot));
+
+    /// <summary>0 for a slot that has no level.</summary>
+    public int GetTableSlotLevel(int slot) => TableSlotLevels.ElementAtOrDefault(slot);
+
+    public bool IsAnySlotReadyToUpgrade() =>
+        TableSlotLevels.Exists(level =>
+            !Config.IsSlotMaxLevel(level) && Service.Wallet.CanSpend(CurrencyType.Amber, Config.GetTableSlotUpgradePrice(level))
+        );
+
+    /// <summary>The caller charges the price.</summary>
+    public void UpgradeTableSlot(int slot)
+    {
+        if (slot < 0 || slot >= TableSlotLevels.Count)
+            return;
+
+        TableSlotLevels[slot]++;
+        OnTableSlotUpgrade(slot);
+        Service.Save.Commit();
+    }
+
+    /// <summary>The caller charges the price and sees to it that no other upgrade is running.</summary>
+    public void StartTimedUpgrade(int slot)
+    {
+        CurrentTimedUpgradeSlotId = slot;
+        var seconds = Config.GetUpgradeTimeByLevel(GetTableSlotLevel(slot));
+        CurrentUpgradeFinishTime = Service.ServerTime.ServerTimeUTC.AddSeconds(seconds);
+        OnTableSlotUpgradeStarted();
+        Service.Notifications.ScheduleAt(ConfigsData.NotificationsConfig.TableUpgradeNotification, CurrentUpgradeFinishTime);
+        Service.Save.Commit();
+    }
+
+    /// <summary>Grants the waiting level whatever time is left, since the player can pay to skip the wait.</summary>
+    public void CompleteTimedUpgrade()
+    {
+        var slot = CurrentTimedUpgradeSlotId;
+        CurrentTimedUpgradeSlotId = NoSlot;
+        UpgradeTableSlot(slot);
+    }
+
+    public bool HasOngoingTimedUpgrade() => CurrentTimedUpgradeSlotId != NoSlot;
+
+    public bool IsOngoingTimedUpgrade(int slot) => CurrentTimedUpgradeSlotId == slot;
+
+    public bool IsTimerUpgradeAvailableToComplete() => HasOngoingTimedUpgrade() && UpgradeTimeLeft <= TimeSpan.Zero;
+
+    private static List<int> FirstLevels() => [.. Enumerable.Repeat(1, LevelledSlotsCount)];
+
+    private CharmsHolder Spawn(ITemplate<CharmsHolder> template, Node parent)
+    {
+        CharmsHolder?.Node.Destroy();
+        var holder = CharmsHolder = template.Instantiate(parent);
+        holder.SetupCharms();
+        return holder;
+    }
+}
