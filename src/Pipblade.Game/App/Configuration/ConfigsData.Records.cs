@@ -113,7 +113,8 @@ public sealed partial class ConfigsData
 
     // PENDING(ShopOfferConfig): public static ConfigsList<ShopOfferConfig> ShopUniqueOfferConfigs => Folder<ShopOfferConfig>("Configs/ShopUniqueOffers/");
 
-    public static ConfigsList<CharmConfig> CharmConfigs => Batch<CharmConfig>(CharmsBatchRemoteConfig.Config.CharmsBatch);
+    public static ConfigsList<CharmConfig> CharmConfigs =>
+        Batch<CharmConfig>(CharmsBatchRemoteConfig.Config.CharmsBatch);
 
     // PENDING(SwordConfig): public static ConfigsList<SwordConfig> SwordConfigs => Folder<SwordConfig>("Configs/Swords/");
 

@@ -37,17 +37,9 @@ public sealed partial class BoardManager
 
     public void SetCurrentPlayedDice(DiceVisual die) => CurrentPlayedDiceIndex = _selectedDice.IndexOf(die);
 
-    public static int GetHandPlayCyclesCount()
-    {
-        return 1 + Service.Charms.GetExtraHandPlayCycles();
-        return 1;
-    }
+    public static int GetHandPlayCyclesCount() => 1 + Service.Charms.GetExtraHandPlayCycles();
 
-    public static int GetDicePlayCyclesCount(DiceVisual die)
-    {
-        return 1 + Service.Charms.GetExtraDicePlayCycles(die);
-        return 1;
-    }
+    public static int GetDicePlayCyclesCount(DiceVisual die) => 1 + Service.Charms.GetExtraDicePlayCycles(die);
 
     public static void TriggerDiceEffectsOnPlay(DiceVisual die)
     {

@@ -143,7 +143,11 @@ public sealed partial class CharmsService
     public bool IsTimerUpgradeAvailableToComplete() => HasOngoingTimedUpgrade() && UpgradeTimeLeft <= TimeSpan.Zero;
 
     private static List<FavoriteCharmsSlotSaveData> NewFavoriteSlots() =>
-        [.. Enumerable.Range(0, FavoriteSlotsCount).Select(id => new FavoriteCharmsSlotSaveData { IsUnlocked = id == 0 })];
+        [
+            .. Enumerable
+                .Range(0, FavoriteSlotsCount)
+                .Select(id => new FavoriteCharmsSlotSaveData { IsUnlocked = id == 0 }),
+        ];
 
     private bool IsFavoriteSlot(int id) => id >= 0 && id < Favorites.Count;
 

@@ -7,7 +7,10 @@ public sealed class AvoidRepeatingDiscardsTableEffect : TableEffect
 
     public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data)
     {
-        if (trigger is not (EffectTriggerType.OnDiscard or EffectTriggerType.OnHandPlay) || BoardManager.Current is not { } board)
+        if (
+            trigger is not (EffectTriggerType.OnDiscard or EffectTriggerType.OnHandPlay)
+            || BoardManager.Current is not { } board
+        )
             return false;
 
         board.OnDiceSettled -= RerollIfRepeated;

@@ -16,5 +16,6 @@ public sealed class TableConfig : EffectConfig<TableEffect>
 
     public ITemplate<CharmsHolder> Prefab => new Template<CharmsHolder>(() => CharmsHolder.BuildTable(this));
     public ITemplate<CharmsHolder> UIPrefab => new Template<CharmsHolder>(() => CharmsHolder.BuildRack(this));
-    public ITemplate<CharmsHolder> TableTabUIPrefab => new Template<CharmsHolder>(() => CharmsHolder.BuildDisplay(this));
+    public ITemplate<CharmsHolder> TableTabUIPrefab =>
+        new Template<CharmsHolder>(() => CharmsHolder.BuildDisplay(this));
 }

@@ -79,7 +79,8 @@ public sealed class TableService : IService, ISaveable
 
     public CharmsHolder SpawnUITable(TableConfig table, Node parent) => Spawn(table.UIPrefab, parent);
 
-    public CharmsHolder SpawnUITableForTableTab(TableConfig table, Node parent) => Spawn(table.TableTabUIPrefab, parent);
+    public CharmsHolder SpawnUITableForTableTab(TableConfig table, Node parent) =>
+        Spawn(table.TableTabUIPrefab, parent);
 
     public void UpdateCharmsHolder() => CharmsHolder?.SetupCharms();
 
@@ -91,7 +92,8 @@ public sealed class TableService : IService, ISaveable
 
     public void SetTableMaterials(IReadOnlyList<Material> materials) => CharmsHolder?.SetTableMaterials(materials);
 
-    public void SetCharmSlotMaterials(IReadOnlyList<Material> materials) => CharmsHolder?.SetCharmSlotMaterials(materials);
+    public void SetCharmSlotMaterials(IReadOnlyList<Material> materials) =>
+        CharmsHolder?.SetCharmSlotMaterials(materials);
 
     public int GetCharmDataSlotId(CharmData charm) => Service.Charms.GetCharmSlotIndex(charm);
 
@@ -105,7 +107,8 @@ public sealed class TableService : IService, ISaveable
 
     public bool IsAnySlotReadyToUpgrade() =>
         TableSlotLevels.Exists(level =>
-            !Config.IsSlotMaxLevel(level) && Service.Wallet.CanSpend(CurrencyType.Amber, Config.GetTableSlotUpgradePrice(level))
+            !Config.IsSlotMaxLevel(level)
+            && Service.Wallet.CanSpend(CurrencyType.Amber, Config.GetTableSlotUpgradePrice(level))
         );
 
     /// <summary>The caller charges the price.</summary>
@@ -126,7 +129,10 @@ public sealed class TableService : IService, ISaveable
         var seconds = Config.GetUpgradeTimeByLevel(GetTableSlotLevel(slot));
         CurrentUpgradeFinishTime = Service.ServerTime.ServerTimeUTC.AddSeconds(seconds);
         OnTableSlotUpgradeStarted();
-        Service.Notifications.ScheduleAt(ConfigsData.NotificationsConfig.TableUpgradeNotification, CurrentUpgradeFinishTime);
+        Service.Notifications.ScheduleAt(
+            ConfigsData.NotificationsConfig.TableUpgradeNotification,
+            CurrentUpgradeFinishTime
+        );
         Service.Save.Commit();
     }
 

@@ -21,7 +21,8 @@ public sealed class TablesConfig : ConfigRecord
         level < 1 ? 1f : TableSlotUpgradeData[Math.Min(level, TableSlotUpgradeData.Count) - 1].CharmMultiplier;
 
     /// <summary>In Amber; -1 at the highest level.</summary>
-    public int GetTableSlotUpgradePrice(int level) => IsSlotMaxLevel(level) ? -1 : TableSlotUpgradeData[level].UpgradeCost;
+    public int GetTableSlotUpgradePrice(int level) =>
+        IsSlotMaxLevel(level) ? -1 : TableSlotUpgradeData[level].UpgradeCost;
 
     public bool IsSlotMaxLevel(int level) => level >= TableSlotUpgradeData.Count;
 

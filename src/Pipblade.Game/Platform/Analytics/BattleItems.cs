@@ -7,7 +7,12 @@ public static class BattleItems
 {
     public static void AddTo(IDictionary<string, object> context)
     {
-        context["charms_used"] = Json(Service.Charms.EquippedCharms.Select(charm => new { charm_name = charm.CharmData.CharmConfig.UINameLocalized }));
+        context["charms_used"] = Json(
+            Service.Charms.EquippedCharms.Select(charm => new
+            {
+                charm_name = charm.CharmData.CharmConfig.UINameLocalized,
+            })
+        );
         context["runes_unlocked"] = Json(
             Service.RuneService.UnlockedRunesData.Select(rune => new
             {

@@ -33,7 +33,26 @@ public sealed partial class TooltipWindow
     public void Setup(CharmVisual charm, bool isUiSpace)
     {
         var config = charm.CharmData.CharmConfig;
-        SetupTrimmed(config.UINameLocalized + SlotLevelLine(charm.CharmData), config.Description(charm.CharmData), charm.Node, isUiSpace);
+        SetupTrimmed(
+            config.UINameLocalized + SlotLevelLine(charm.CharmData),
+            config.Description(charm.CharmData),
+            charm.Node,
+            isUiSpace
+        );
+    }
+
+    /// <summary>The level of the charm's slot, or that no level would change the charm.</summary>
+    private static string SlotLevelLine(CharmData charm)
+    {
+        var level = Service.Table.GetTableSlotLevel(Service.Table.GetCharmDataSlotId(charm));
+        var grows = charm.CharmConfig.IsMultipliedByTableSlotLevel;
+        if (!TableUpgradesRemoteConfig.Config.TableUpgradesEnabled || grows && level == 0)
+            return "";
+
+        var note = grows
+            ? Texts.Format("CharmsTooltipTableSlot.Level", level)
+            : Texts.Get("CharmsTooltipTableSlot.Static");
+        return $"\n({note})".WrapIntoColor(TextColorType.TableSlotLevelInCharmTooltip);
     }
 
     private void SetupTrimmed(string title, string description, Node target, bool isUiSpace) =>

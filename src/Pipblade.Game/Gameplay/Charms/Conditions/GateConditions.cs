@@ -8,9 +8,11 @@ public abstract class GateCharmEffect : CharmEffect
     /// <summary>The description's arguments after the reward's own.</summary>
     protected virtual object[] OwnParameters => [];
 
-    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) => base.CanBeApplied(trigger, data) && IsOpen;
+    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) =>
+        base.CanBeApplied(trigger, data) && IsOpen;
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [.. base.GetDescriptionParameters(data), .. OwnParameters];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [.. base.GetDescriptionParameters(data), .. OwnParameters];
 }
 
 /// <summary>Fires until the fight's first discard.</summary>
@@ -47,7 +49,8 @@ public abstract class PlayedDiceCharmEffect : GateCharmEffect
 {
     protected override bool IsOpen => BoardManager.Current?.CurrentPlayedDice is { } die && Matches(die);
 
-    public override bool CanBeHighlighted(EffectData? data) => BoardManager.Current?.LastSelectedDice is { } die && Matches(die);
+    public override bool CanBeHighlighted(EffectData? data) =>
+        BoardManager.Current?.LastSelectedDice is { } die && Matches(die);
 
     protected abstract bool Matches(DiceVisual die);
 }

@@ -41,7 +41,8 @@ public sealed class PerDamageCharmEffect : ScalingCharmEffect
 
     protected override int Steps => WholeSteps(BoardManager.Current?.CurrentPoints ?? 0, MinDamageToApply);
     protected override int? DescribedSteps => null;
-    protected override object[] OwnParameters => [RewardValues.Brief(MinDamageToApply).WrapIntoColor(TextColorType.Damage)];
+    protected override object[] OwnParameters =>
+        [RewardValues.Brief(MinDamageToApply).WrapIntoColor(TextColorType.Damage)];
 }
 
 /// <summary>A step for each die that has not been drawn yet.</summary>

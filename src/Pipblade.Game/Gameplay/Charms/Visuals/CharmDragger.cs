@@ -23,7 +23,10 @@ public sealed class CharmDragger
     public void UpdateDragger()
     {
         if (Service.Camera.Camera is { } camera)
-            _charm.Node.Position = camera.ScreenToWorld(Pointer.Position, _depth + ConfigsData.CharmsConfig.DragLocalOffset);
+            _charm.Node.Position = camera.ScreenToWorld(
+                Pointer.Position,
+                _depth + ConfigsData.CharmsConfig.DragLocalOffset
+            );
     }
 
     public void Complete()

@@ -37,8 +37,12 @@ public sealed partial class CharmSlot
     {
         var slot = node.Add<CharmSlot>();
         slot._restScale = new Vector3(width * CharmShare);
-        slot.CharmVisualParent = node.AddChild(new Node("Charm") { LocalPosition = stand, LocalScale = slot._restScale });
-        slot._lockerVisualParent = node.AddChild(new Node("Lock") { LocalPosition = stand, LocalScale = slot._restScale });
+        slot.CharmVisualParent = node.AddChild(
+            new Node("Charm") { LocalPosition = stand, LocalScale = slot._restScale }
+        );
+        slot._lockerVisualParent = node.AddChild(
+            new Node("Lock") { LocalPosition = stand, LocalScale = slot._restScale }
+        );
         slot._lockerVisualParent.Add(
             new SpriteRenderer
             {

@@ -28,7 +28,9 @@ public sealed partial class CharmsHolder
         [
             .. Enumerable
                 .Range(0, count)
-                .Select(index => CharmSlot.BuildOnTray(holder.Node, DiceTray.SlotPosition(index, count), width, table.Look)),
+                .Select(index =>
+                    CharmSlot.BuildOnTray(holder.Node, DiceTray.SlotPosition(index, count), width, table.Look)
+                ),
         ];
         return holder;
     }

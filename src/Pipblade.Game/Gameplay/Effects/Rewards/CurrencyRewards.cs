@@ -12,7 +12,8 @@ public sealed class AddEssenceCharmEffectReward : EffectReward
 
     public override object[] GetDescriptionParameters(EffectData? data) => [Essence(data.BySlot(EssenceValueToAdd))];
 
-    public override object[] GetApplyEffectParameters(EffectData? data) => [Essence(data.BySlot(EssenceValueToAdd), "+")];
+    public override object[] GetApplyEffectParameters(EffectData? data) =>
+        [Essence(data.BySlot(EssenceValueToAdd), "+")];
 }
 
 /// <summary>Pays any currency; the usual reward of a quest.</summary>

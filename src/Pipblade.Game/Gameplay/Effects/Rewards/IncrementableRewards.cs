@@ -33,7 +33,8 @@ public abstract class IncrementableAmountReward(TextColorType kind) : Incrementa
 
     public override void ApplyReward(EffectData? data) => Give(_lastAppliedValue = Value(data));
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [Gain(data.BySlot(Step), kind), Gain(Value(data), kind)];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [Gain(data.BySlot(Step), kind), Gain(Value(data), kind)];
 
     public override object[] GetIncrementableDescriptionParameters(EffectData? data) => [Gain(Value(data), kind)];
 
@@ -86,11 +87,14 @@ public sealed class IncrementableAddMultiCharmEffectReward : IncrementableCharmE
         BoardManager.Current?.RaiseMultiplierAdded(_lastAppliedValue);
     }
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [NamedMultiplier(data.BySlot(MultiplierValueToAdd))];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [NamedMultiplier(data.BySlot(MultiplierValueToAdd))];
 
-    public override object[] GetIncrementableDescriptionParameters(EffectData? data) => [Gain(Value(data), TextColorType.Multiplier)];
+    public override object[] GetIncrementableDescriptionParameters(EffectData? data) =>
+        [Gain(Value(data), TextColorType.Multiplier)];
 
-    public override object[] GetApplyEffectParameters(EffectData? data) => [Gain(_lastAppliedValue, TextColorType.Multiplier)];
+    public override object[] GetApplyEffectParameters(EffectData? data) =>
+        [Gain(_lastAppliedValue, TextColorType.Multiplier)];
 
     public override object[] GetUpgradeDescriptionParameters(EffectData? data) =>
         [WithNextStep(Value(data), data.BySlot(MultiplierValueToAdd)).WrapIntoColor(TextColorType.Multiplier)];

@@ -11,7 +11,8 @@ public sealed class AddPlayerHandSizeCharmEffectReward : EffectReward
 
     public override void RevertReward(EffectData? data) => Service.Player.Stats.AddHandSize(-HandSizeValueToAdd);
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [Gain(HandSizeValueToAdd, TextColorType.HandSize)];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [Gain(HandSizeValueToAdd, TextColorType.HandSize)];
 
     public override object[] GetApplyEffectParameters(EffectData? data) =>
         [GainWithIcon(HandSizeValueToAdd, TextColorType.HandSize)];
@@ -26,9 +27,11 @@ public sealed class AddPlayerThrowsCharmEffectReward : EffectReward
 
     public override void RevertReward(EffectData? data) => Service.Player.Stats.AddThrowsAmount(-ThrowsValueToAdd);
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [Gain(ThrowsValueToAdd, TextColorType.Throws)];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [Gain(ThrowsValueToAdd, TextColorType.Throws)];
 
-    public override object[] GetApplyEffectParameters(EffectData? data) => [GainWithIcon(ThrowsValueToAdd, TextColorType.Throws)];
+    public override object[] GetApplyEffectParameters(EffectData? data) =>
+        [GainWithIcon(ThrowsValueToAdd, TextColorType.Throws)];
 }
 
 /// <summary>Raises the maximum health, and the health with it.</summary>

@@ -29,7 +29,8 @@ public static class RewardValues
         $"+{value} {ConfigsData.ColorsConfig.GetTextColorsData(kind)?.TextSpriteId}".WrapIntoColor(kind);
 
     /// <summary>"+20 Points".</summary>
-    public static string NamedPoints(int value) => $"+{value} {Texts.Get("Blue.Title")}".WrapIntoColor(TextColorType.Damage);
+    public static string NamedPoints(int value) =>
+        $"+{value} {Texts.Get("Blue.Title")}".WrapIntoColor(TextColorType.Damage);
 
     /// <summary>"+3 Multiplier".</summary>
     public static string NamedMultiplier(float value) =>

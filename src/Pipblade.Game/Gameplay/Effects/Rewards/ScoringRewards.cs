@@ -28,7 +28,8 @@ public sealed class AddMultiCharmEffectReward : EffectReward
     public override void ApplyReward(EffectData? data) =>
         BoardManager.Current?.RaiseMultiplierAdded(data.BySlot(MultiplierValueToAdd));
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [NamedMultiplier(data.BySlot(MultiplierValueToAdd))];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [NamedMultiplier(data.BySlot(MultiplierValueToAdd))];
 
     public override object[] GetApplyEffectParameters(EffectData? data) =>
         [Gain(data.BySlot(MultiplierValueToAdd), TextColorType.Multiplier)];
@@ -69,7 +70,8 @@ public sealed class EnlargeMultiCharmEffectReward : EffectReward
 
     public override int TriggerPriority => RewardPriority.EnlargeMultiplier;
 
-    public override void ApplyReward(EffectData? data) => BoardManager.Current?.RaiseMultiplierEnlarged(data.BySlot(EnlargeValue));
+    public override void ApplyReward(EffectData? data) =>
+        BoardManager.Current?.RaiseMultiplierEnlarged(data.BySlot(EnlargeValue));
 
     public override object[] GetDescriptionParameters(EffectData? data) => [NamedFactor(data.BySlot(EnlargeValue))];
 
@@ -83,7 +85,8 @@ public sealed class AddTotalDamageMultiplierBlessingEffectReward : EffectReward
 
     public override int TriggerPriority => RewardPriority.AddPoints;
 
-    public override void ApplyReward(EffectData? data) => BoardManager.Current?.RaiseTotalMultiplierAdded(TotalMultiValueToAdd);
+    public override void ApplyReward(EffectData? data) =>
+        BoardManager.Current?.RaiseTotalMultiplierAdded(TotalMultiValueToAdd);
 
     public override void RevertReward(EffectData? data) => BoardManager.Current?.RaiseTotalMultiplierAdded(0f);
 
@@ -91,5 +94,7 @@ public sealed class AddTotalDamageMultiplierBlessingEffectReward : EffectReward
         [$"+{MathF.Round(TotalMultiValueToAdd * 100f)}%".WrapIntoColor(TextColorType.Damage)];
 
     public override object[] GetApplyEffectParameters(EffectData? data) =>
-        [$"+{(BoardManager.Current is { } board ? board.CurrentTotalDamage - board.CurrentTotalDamageBeforeTotalMultiplier : 0)}"];
+        [
+            $"+{(BoardManager.Current is { } board ? board.CurrentTotalDamage - board.CurrentTotalDamageBeforeTotalMultiplier : 0)}",
+        ];
 }

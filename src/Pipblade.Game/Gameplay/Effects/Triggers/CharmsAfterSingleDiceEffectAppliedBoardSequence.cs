@@ -13,6 +13,6 @@ public sealed class CharmsAfterSingleDiceEffectAppliedBoardSequence(DiceEffect? 
     public override void FillSequence(BoardSequenceContext context)
     {
         if (Service.Charms.CharmsEnabled)
-        Service.EffectsTrigger.RunEffectsSequence(Trigger, context);
+            Service.EffectsTrigger.RunEffectsSequence(Trigger, context);
     }
 }

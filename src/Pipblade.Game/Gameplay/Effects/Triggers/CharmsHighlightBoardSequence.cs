@@ -5,10 +5,17 @@ public sealed class CharmsHighlightBoardSequence : BaseBoardSequence
 {
     public override void FillSequence(BoardSequenceContext context)
     {
-        if (!Service.Charms.CharmsEnabled) return;
-        foreach (var charm in Service.Charms.EquippedCharms.Where(charm => !charm.IsLocked && charm.CharmData.EffectConfig.BaseEffect?.CanBeHighlighted(charm.CharmData) == true))
+        if (!Service.Charms.CharmsEnabled)
+            return;
+        foreach (
+            var charm in Service.Charms.EquippedCharms.Where(charm =>
+                !charm.IsLocked && charm.CharmData.EffectConfig.BaseEffect?.CanBeHighlighted(charm.CharmData) == true
+            )
+        )
         {
-            context.Timeline.AppendCallback(() => Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex)?.Highlight());
+            context.Timeline.AppendCallback(() =>
+                Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex)?.Highlight()
+            );
             context.AppendPause(Config.CharmEffectDelayReduction);
         }
     }

@@ -5,11 +5,18 @@ public sealed class CharmsIncrementBoardSequence(EffectTriggerType trigger) : Ac
 {
     public override void FillSequence(BoardSequenceContext context)
     {
-        if (!Service.Charms.CharmsEnabled) return;
+        if (!Service.Charms.CharmsEnabled)
+            return;
         foreach (var charm in Service.Charms.EquippedCharms.Where(charm => charm.CharmData.CanIncrement(Trigger)))
         {
             var visual = Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex);
-            AppendPause(context).AppendCallback(() => { visual?.TriggerActivation(); charm.CharmData.IncrementEffect(Trigger); visual?.AnimateIncrementText(Texts.Get("Board.CharmUpgrade")); });
+            AppendPause(context)
+                .AppendCallback(() =>
+                {
+                    visual?.TriggerActivation();
+                    charm.CharmData.IncrementEffect(Trigger);
+                    visual?.AnimateIncrementText(Texts.Get("Board.CharmUpgrade"));
+                });
         }
     }
 }

@@ -62,7 +62,8 @@ public sealed class EffectsTriggerService : IService
     /// <summary>Unlike the others, the table is asked when its turn comes.</summary>
     private static void ApplyTableEffect(EffectTriggerType trigger)
     {
-        if (Service.Table.EquippedTableConfig?.Effect is { } effect && effect.CanBeApplied(trigger, null)) effect.ApplyEffect(null);
+        if (Service.Table.EquippedTableConfig?.Effect is { } effect && effect.CanBeApplied(trigger, null))
+            effect.ApplyEffect(null);
     }
 
     private void AppendBattleEffects(EffectTriggerType trigger, BoardSequenceContext context)
@@ -100,7 +101,8 @@ public sealed class EffectsTriggerService : IService
     private void EndBattle()
     {
         Follow(null);
-        foreach (var charm in Service.Charms.EquippedCharms.ToList()) charm.CharmData.TryResetOnBattleEnd();
+        foreach (var charm in Service.Charms.EquippedCharms.ToList())
+            charm.CharmData.TryResetOnBattleEnd();
     }
 
     private void ListenBoardStateChanged()
@@ -108,7 +110,8 @@ public sealed class EffectsTriggerService : IService
         if (_board?.BoardState != BoardState.AfterRound)
             return;
 
-        foreach (var charm in Enumerable.Reverse(Service.Charms.EquippedCharms).ToList()) charm.CharmData.TryResetOnHandPlayed();
+        foreach (var charm in Enumerable.Reverse(Service.Charms.EquippedCharms).ToList())
+            charm.CharmData.TryResetOnHandPlayed();
     }
 
     private void ListenDiceSelectionChanged()
