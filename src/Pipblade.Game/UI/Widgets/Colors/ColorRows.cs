@@ -5,8 +5,8 @@ public sealed class RarityColorData
 {
     public required ItemRarity Rarity { get; init; }
     public required Color Color { get; init; }
-    public ITemplate<ParticleEmitter>? RarityEffectPrefab { get; init; }
-    public ITemplate<ParticleEmitter>? CharmTriggerEffectPrefab { get; init; }
+    public ParticleEffect? RarityEffectPrefab { get; init; }
+    public ParticleEffect? CharmTriggerEffectPrefab { get; init; }
 }
 
 /// <summary>How one kind of number is marked in a text.</summary>
