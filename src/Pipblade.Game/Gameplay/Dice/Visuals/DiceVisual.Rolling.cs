@@ -62,6 +62,7 @@ public sealed partial class DiceVisual
         FreezeRotationConstraints();
         foreach (var effect in Effects)
             effect.RestoredEffect(this);
+        TopFace.SetEnabled(Service.Combinations.IsFaceTypeEnabled(TopFaceType));
     }
 
     /// <summary>Readies the die to settle once more. The caller frees and launches the body.</summary>

@@ -1,0 +1,98 @@
+namespace Pipblade.Game.Tests.Gameplay.Board;
+
+public sealed class BattleResumeTests : BattleTest
+{
+    [Theory]
+    [InlineData(1, "Slime")]
+    [InlineData(2, "Slime Beetle")]
+    [InlineData(3, "Stump")]
+    public void A_battle_resumes_as_it_stood_at_every_settled_hand(int seed, string enemies)
+    {
+        Game.Seed = seed;
+        Game.StartBattle(Sparring with { Enemies = enemies.Split(' '), Prepare = LoadSomeDice });
+        Board.RaiseFireMultiplierAdded(1.5f);
+        Action[] moves = [() => Game.Discard(Game.Faces[..2]), () => Game.PlayHand()];
+
+        foreach (var move in moves.Concat(moves))
+        {
+            move();
+            var (before, places) = (Snapshot(), Board.DiceOnBoard.Select(die => die.Node.Position).ToList());
+
+            Resume();
+            Game.Run(2f);
+
+            Assert.Equal(before, Snapshot());
+            Assert.All(Board.DiceOnBoard.Zip(places), pair => Assert.InRange(Vector3.Distance(pair.First.Node.Position, pair.Second), 0f, 0.05f));
+        }
+    }
+
+    [Fact]
+    public void A_hand_cut_short_by_a_restart_can_be_played_again()
+    {
+        Game.StartBattle(Sparring);
+        var before = Snapshot();
+        Game.PickBest();
+        Game.PressPlay();
+        Game.RunUntil(() => Board.BoardState == BoardState.AfterRound);
+
+        Resume();
+
+        Assert.Equal(before, Snapshot());
+    }
+
+    [Fact]
+    public void Restored_dice_are_the_bags_own()
+    {
+        Game.StartBattle(Sparring);
+        Resume();
+
+        foreach (var die in Board.DiceOnBoard)
+            die.Break();
+
+        Assert.Empty(Service.Bag.UsedDice);
+    }
+
+    [Fact]
+    public void A_save_that_brings_back_no_die_and_no_enemy_starts_a_round_against_new_ones()
+    {
+        Game.StartBattle(Sparring);
+        var vanished = TestMaterials.Add("Vanished", ItemRarity.Common);
+        foreach (var die in Board.DiceOnBoard)
+            die.DiceData.OverrideData(vanished, die.DiceData.FaceTypes);
+        Game.Enemies.Clear();
+        Service.Save.SaveGame(SaveService.DefaultSave);
+
+        Resume();
+
+        Assert.Equal(5, Board.DiceOnBoard.Count);
+        Assert.NotEmpty(Game.Enemies);
+    }
+
+    [Fact]
+    public void An_armed_reroll_survives_a_restart_and_tosses_the_die_that_is_tapped()
+    {
+        Game.StartBattle(Sparring).ActivateRerollPowerUp();
+        Service.Save.Commit();
+        Resume();
+        var die = Board.DiceOnBoard[0];
+
+        Game.Press(die);
+        Assert.Equal((false, false, false), (die.WasSettled, die.IsSelected, Service.Player.RerollActive));
+
+        Game.WaitForHand();
+        var before = Snapshot();
+        Resume();
+        Assert.Equal(before, Snapshot());
+        Game.Press(Board.DiceOnBoard[0]);
+        Assert.Single(Board.SelectedDice);
+    }
+
+    /// <summary>Makes the dice differ, so that a mix-up shows.</summary>
+    private static void LoadSomeDice()
+    {
+        foreach (var (index, die) in Service.Bag.AvailableDice.Index())
+            die.FaceTypes[index % 6] = (FaceType)(index / 6 % 6 + 1);
+    }
+
+    private void Resume() => Game.Restart().WaitForHand();
+}

@@ -1,0 +1,115 @@
+namespace Pipblade.Game.Tests.Gameplay.Board;
+
+public sealed class HandPlayTests : BattleTest
+{
+    [Theory]
+    [InlineData(false, 44)]
+    [InlineData(true, 48)]
+    public void A_pair_of_sixes_strikes_and_the_enemy_strikes_back(bool everyDieCounts, int damage)
+    {
+        var spare = Game.StartBattle(Sparring with { Faces = "66213" }).DiceOnBoard[2];
+        Service.Player.Stats.SetEveryDiceCountsInScoring(everyDieCounts);
+        Game.Pick("662");
+
+        Game.PressPlay();
+        Assert.Equal(everyDieCounts, spare.Node.IsActive);
+        Game.WaitForTurn();
+
+        Assert.Equal((5000 - damage, (uint)damage), (Game.Enemies[0].Health, Board.RoomTotalDamage));
+        Assert.Equal(Service.Player.MaxHealth - 4, Service.Player.CurrentHealth);
+        Assert.Matches("^13...$", Game.Faces);
+        Assert.Equal(5, Game.FindAll<DiceVisual>().Count);
+    }
+
+    [Fact]
+    public void Triggers_are_raised_in_the_order_of_a_round_and_the_opening_ones_only_once()
+    {
+        var heard = new List<string>();
+        Game.StartBattle(Sparring with { Faces = "66213", Prepare = () => Service.EffectsTrigger.OnEffectTriggered += trigger => heard.Add($"{trigger}"[2..]) });
+        Game.PlayHand("66");
+        Game.PlayHand("1");
+
+        const string Strike = "HandPlay AfterPointsMerged AfterPlayerAttack BeforeEnemyAttack AfterEnemyAttack AfterThrow";
+        Assert.EndsWith(
+            $"CombatRoomStart AfterThrow SingleDicePlay SingleDicePlay AllDicePlayed FirstHandPlay {Strike} SingleDicePlay AllDicePlayed {Strike}",
+            string.Join(' ', heard)
+        );
+    }
+
+    [Fact]
+    public void An_immortal_die_stays_on_the_tray_only_if_it_scored()
+    {
+        var dice = Game.StartBattle(Sparring with { Faces = "66213" }).DiceOnBoard.ToList();
+        dice[0].IsImmortal = dice[2].IsImmortal = true;
+        var inBag = Service.Bag.AvailableDice.Count;
+
+        Game.PlayHand("662");
+
+        Assert.Equal([dice[3], dice[4], dice[0]], Board.DiceOnBoard.Take(3));
+        Assert.Equal((false, true), (dice[0].IsSelected, dice[2].IsDestroyed));
+        Assert.Equal(inBag - 2, Service.Bag.AvailableDice.Count);
+    }
+
+    [Fact]
+    public void Among_several_enemies_the_hand_waits_for_a_tap_unless_one_taunts()
+    {
+        Game.StartBattle(Sparring with { Enemies = ["Slime", "Beetle"], Faces = "66213" });
+        Game.Pick("66");
+        Game.PressPlay();
+        Game.Run(20f);
+        Assert.Equal(0u, Board.RoomTotalDamage);
+
+        Game.Press(Game.Enemies[1]);
+        Game.WaitForTurn();
+        Assert.Equal([5000, 4956], Game.Enemies.Select(enemy => enemy.Health));
+
+        var slime = Game.Enemies[0].EnemyConfig!;
+        var taunter = ClassicBoardMode.Current!.SpawnEnemy(new TauntConfig { Name = "Taunter", Picture = slime.Picture })!;
+        Game.Pick("1");
+        Game.PressPlay();
+        Game.WaitForTurn();
+        Assert.Equal(taunter.MaxHealth - 6, taunter.Health);
+    }
+
+    [Theory]
+    [InlineData(5000, 4912)]
+    [InlineData(30, 0)]
+    public void The_double_hit_strikes_twice_and_is_spent_even_on_a_dead_enemy(long health, long left)
+    {
+        var board = Game.StartBattle(Sparring with { Faces = "66213", EnemyHealth = health });
+        var enemy = Game.Enemies[0];
+        Service.Player.ActivateDoubleHit(true);
+
+        Game.PlayHand("66");
+
+        Assert.Equal((left, 88u, false), (enemy.Health, board.RoomTotalDamage, Service.Player.DoubleHitActive));
+    }
+
+    [Theory]
+    [InlineData(BoardState.BeforeThrow)]
+    [InlineData(BoardState.DuringPlayAnimation)]
+    [InlineData(BoardState.AfterRound)]
+    public void Nothing_goes_on_after_the_battle_is_left(BoardState leftIn)
+    {
+        var board = Game.EnterBattle(Sparring with { Enemies = ["Slime"], EnemyHealth = leftIn == BoardState.AfterRound ? 5000 : 1 });
+        if (leftIn != BoardState.BeforeThrow)
+        {
+            Game.WaitForHand();
+            Game.PickBest();
+            Game.PressPlay();
+            Game.RunUntil(() => board.BoardState == leftIn);
+        }
+
+        Service.GameFlow.ExitBattle();
+        Game.RunUntil(() => board.IsStopped, seconds: 0.1f);
+        var before = (board.DiceOnBoard.Count, board.RoomTotalDamage, board.BoardState);
+        var happened = new List<string>();
+        Service.Player.OnHealthChange += health => happened.Add($"health {health}");
+        Service.GameFlow.OnStateChanged += (state, _) => happened.Add($"{state}");
+        Game.Run(10f);
+
+        Assert.Equal(before, (board.DiceOnBoard.Count, board.RoomTotalDamage, board.BoardState));
+        Assert.DoesNotContain(happened, entry => entry == "Won" || entry.StartsWith("health"));
+        Assert.False(Service.GameFlow.IsBattleInProgress);
+    }
+}

@@ -1,0 +1,138 @@
+namespace Pipblade.Game.Tests.Gameplay.Board;
+
+public sealed class RoundTests : BattleTest
+{
+    [Fact]
+    public void A_new_player_is_dropped_into_a_battle_with_a_hand_on_the_tray()
+    {
+        Game.Start().WaitForHand();
+
+        Assert.Equal(Service.Player.Stats.HandSize, Board.DiceOnBoard.Count);
+        Assert.Single(Game.Enemies);
+    }
+
+    [Fact]
+    public void Taps_pick_and_put_back_dice_up_to_five_and_the_felt_puts_all_back()
+    {
+        Game.StartBattle(Sparring with { Faces = "335126", Prepare = () => Service.Player.Stats.AddHandSize(1) });
+
+        Game.Pick("335");
+        Assert.Equal((CombinationType.Pair, 10, 2f), (Board.CurrentCombinationType, Board.CurrentPoints, Board.CurrentMultiplier));
+        Assert.Equal([true, true, false], Board.SelectedDice.Select(die => die.IsContainedInCombo));
+
+        Game.Press(Board.SelectedDice[0]);
+        Assert.Equal(CombinationType.HighDice, Board.CurrentCombinationType);
+
+        Game.Pick("3126");
+        Assert.Equal(5, Board.SelectedDice.Count);
+
+        Game.Tap(BareFelt());
+        Assert.Empty(Board.SelectedDice);
+        Assert.Equal(CombinationType.None, Board.CurrentCombinationType);
+    }
+
+    [Fact]
+    public void A_modal_window_shields_the_dice()
+    {
+        var die = Game.StartBattle(Sparring).DiceOnBoard[0];
+        Service.UI.GetCanvas(WindowGroup.Popup).Child("Cover").Stretch().Blocking();
+        Game.Step();
+
+        Game.Tap(die.Node.ScreenPosition);
+
+        Assert.False(die.IsSelected);
+    }
+
+    [Fact]
+    public void A_discard_replaces_the_picked_dice_and_is_not_given_back_next_round()
+    {
+        Game.StartBattle(Sparring with { Faces = "12666" });
+        var (discards, inBag) = (Board.ThrowsAmount, Service.Bag.AvailableDice.Count);
+
+        Game.Discard("21");
+
+        Assert.Matches("^666..$", Game.Faces);
+        Assert.Equal("21", Board.LastDiscardedDiceInfos.Select(info => info.FaceType).Digits());
+        Assert.Equal(inBag - 2, Service.Bag.AvailableDice.Count);
+        Game.PlayHand();
+        Assert.Equal(discards - 1, Board.ThrowsAmount);
+    }
+
+    [Fact]
+    public void Nothing_can_be_picked_or_played_until_a_discard_has_been_made_good()
+    {
+        var resting = Game.StartBattle(Sparring with { Faces = "12346" }).DiceOnBoard[4];
+        Game.Pick("1234");
+        Game.PressDiscard();
+
+        Game.Tap(resting.Node.ScreenPosition);
+        Board.PlaySelectedDice();
+        Game.WaitForHand();
+
+        Assert.Equal((false, 0), (resting.IsSelected, Board.CurrentPlaysAmount));
+        Game.Press(resting);
+        Assert.True(resting.IsSelected);
+    }
+
+    [Fact]
+    public void The_last_dice_make_no_full_hand_and_can_be_played_but_not_all_discarded()
+    {
+        var completions = 0;
+        Game.EnterBattle(Sparring with { Prepare = () => Service.Bag.SetInitialBagSetup(TestMaterials.Classic, 2) });
+        Board.OnAllDiceSettled += () => completions++;
+        Game.WaitForHand();
+        Game.Pick(Game.Faces);
+
+        Board.DiscardSelectedDice();
+        Game.Run(1f);
+        Assert.Equal((2, 0, false), (Board.SelectedDice.Count, completions, Service.GameFlow.IsBattleInProgress));
+
+        Game.PlayHand();
+        Assert.Equal(LostType.DICE, Service.Player.GameLostType);
+    }
+
+    [Fact]
+    public void An_idle_player_is_shown_the_best_combination_again_and_again_until_they_pick()
+    {
+        var hints = new List<CombinationType>();
+        Game.StartBattle(Sparring with { Faces = "44412" }).OnCombinationHintShow += hints.Add;
+
+        Game.Run(23f);
+        Game.Pick("1");
+        Game.Run(25f);
+
+        Assert.Equal([CombinationType.ThreeOfAKind, CombinationType.ThreeOfAKind], hints);
+    }
+
+    [Fact]
+    public void The_same_seed_and_presses_give_the_same_battle()
+    {
+        List<string> Fight(int seed)
+        {
+            Game.Kill();
+            using var game = new GameDriver(seed);
+            var board = game.StartBattle(new() { Enemies = ["Slime", "Beetle"], EnemyHealth = 5000 });
+            var story = new List<string>();
+            for (var round = 0; round < 3; round++)
+            {
+                game.Discard(game.Faces[..2]);
+                game.PlayHand();
+                story.Add($"{game.Frames} {game.Faces} {board.RoomTotalDamage} {Service.Player.CurrentHealth}");
+                story.AddRange(board.DiceOnBoard.Select(die => $"{die.Node.Position}"));
+            }
+
+            game.ThrowIfErrors();
+            return story;
+        }
+
+        var first = Fight(7);
+        Assert.Equal(first, Fight(7));
+        Assert.NotEqual(first, Fight(8));
+    }
+
+    private Vector2 BareFelt() =>
+        Enumerable
+            .Range(0, 30)
+            .Select(i => Camera.Main!.WorldToScreen(new Vector3(i % 6 * 0.6f - 1.5f, 0f, i / 6 * 0.5f - 1f)))
+            .First(point => ColliderPointer.Hit(point)?.Tag == DiceTray.FloorTag);
+}
