@@ -24,15 +24,12 @@ public static class BattleMoves
             // The camera is made after the save is loaded, and before the first screen is chosen.
             game.Launch();
             game.RunUntil(() => Service.WasInitialised && Service.Camera.GetCamera(CameraPlacement.Main) is not null);
-            Service.Level.SetCurrentLevelNoDebug(level);
-            foreach (var tutorial in ConfigsData.Tutorial.TutorialDataConfigs)
-                Service.Tutorial.StoreCompletedTutorial(tutorial.Name);
-
+            SkipTo(level);
             game.RunUntil(() => Service.GameFlow.State != GameState.Preload);
             return game;
         }
 
-        /// <summary>Starts the game and plays until the first hand of that battle has settled.</summary>
+        /// <summary>Goes from the lobby into that battle, starting the game if need be, and plays until the first hand has settled.</summary>
         public BoardManager StartBattle(BattleSetup? setup = null)
         {
             var board = game.EnterBattle(setup);
@@ -46,7 +43,11 @@ public static class BattleMoves
         public BoardManager EnterBattle(BattleSetup? setup = null)
         {
             setup ??= new BattleSetup();
-            game.StartAt(setup.Level);
+            if (game.IsRunning)
+                SkipTo(setup.Level);
+            else
+                game.StartAt(setup.Level);
+
             Service.GameFlow.StartGameMode<ClassicGameMode>();
             game.RunUntil(() => Service.GameFlow is { State: GameState.Dungeon, IsBiomeInProgress: true });
             game.Step();
@@ -96,9 +97,11 @@ public static class BattleMoves
             game.Pick(string.Concat(faces.Take(ConfigsData.BoardConfig.MaxSelectDiceCount).Select(face => (int)face)));
         }
 
-        public void PressPlay() => game.Press("Play");
+        // PENDING(ClassicGameplayWindow): public void PressPlay() => game.Press("Play");
+        public void PressPlay() => game.Board.PlaySelectedDice();
 
-        public void PressDiscard() => game.Press("Discard");
+        // PENDING(ClassicGameplayWindow): public void PressDiscard() => game.Press("Discard");
+        public void PressDiscard() => game.Board.DiscardSelectedDice();
 
         /// <summary>Picks these faces, discards them and waits for their replacements.</summary>
         public void Discard(string faces)
@@ -123,7 +126,9 @@ public static class BattleMoves
             game.PressPlay();
             var classic = board.CurrentBoardMode as ClassicBoardMode;
             game.RunUntil(() =>
-                board.BoardState != BoardState.DuringPlayAnimation || board.IsStopped || classic?.IsWaitingForTarget == true
+                board.BoardState != BoardState.DuringPlayAnimation
+                || board.IsStopped
+                || classic?.IsWaitingForTarget == true
             );
             if (classic is { IsWaitingForTarget: true })
                 game.Press(target ?? classic.LivingEnemies[0]);
@@ -140,17 +145,28 @@ public static class BattleMoves
 
     private static FaceType FaceOf(char digit) => (FaceType)(digit - '0');
 
+    private static void SkipTo(LevelProgress level)
+    {
+        Service.Level.SetCurrentLevelNoDebug(level);
+        foreach (var tutorial in ConfigsData.Tutorial.TutorialDataConfigs)
+            Service.Tutorial.StoreCompletedTutorial(tutorial.Name);
+    }
+
     private static void PrepareRun(BattleSetup setup)
     {
         Service.Bag.SetInitialBagSetup();
         Service.Player.SetInitialHealth();
-        var dice = setup.Dice.Select(name => DiceData.Of(Named(ConfigsData.DiceConfigs.GetConfig(name), name))).ToList();
+        var dice = setup
+            .Dice.Select(name => DiceData.Of(Named(ConfigsData.DiceConfigs.GetConfig(name), name)))
+            .ToList();
         Service.Bag.AvailableDice.AddRange(dice);
         Service.Bag.SetRiggedDiceOrder(dice);
 
         if (setup.Enemies.Count > 0 && Service.Level.CurrentLevelData.RoomData is CombatRoomData room)
         {
-            var slots = setup.Enemies.Select(name => new MultiEnemyData(Named(ConfigsData.EnemyConfigs.GetConfig(name), name))).ToList();
+            var slots = setup
+                .Enemies.Select(name => new MultiEnemyData(Named(ConfigsData.EnemyConfigs.GetConfig(name), name)))
+                .ToList();
             (room.OverrideEnemyConfigs, room.MultipleOverrideEnemyConfigs) = (slots, slots.Count > 1 ? slots : []);
         }
 

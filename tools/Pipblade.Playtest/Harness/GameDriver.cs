@@ -53,6 +53,8 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Frames played, over all starts.</summary>
     public long Frames { get; private set; }
 
+    public bool IsRunning => _host is not null;
+
     private GameHost Host => _host ?? throw new InvalidOperationException("The game has not been started.");
 
     private static bool HasStartedUp => Service.WasInitialised && Service.GameFlow.State != GameState.Preload;

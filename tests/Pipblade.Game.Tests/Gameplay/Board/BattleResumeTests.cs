@@ -1,3 +1,5 @@
+using Pipblade.Game.Tests.Gameplay.Dice;
+
 namespace Pipblade.Game.Tests.Gameplay.Board;
 
 public sealed class BattleResumeTests : BattleTest
@@ -22,7 +24,10 @@ public sealed class BattleResumeTests : BattleTest
             Game.Run(2f);
 
             Assert.Equal(before, Snapshot());
-            Assert.All(Board.DiceOnBoard.Zip(places), pair => Assert.InRange(Vector3.Distance(pair.First.Node.Position, pair.Second), 0f, 0.05f));
+            Assert.All(
+                Board.DiceOnBoard.Zip(places),
+                pair => Assert.InRange(Vector3.Distance(pair.First.Node.Position, pair.Second), 0f, 0.05f)
+            );
         }
     }
 

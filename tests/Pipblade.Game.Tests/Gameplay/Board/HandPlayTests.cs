@@ -25,11 +25,18 @@ public sealed class HandPlayTests : BattleTest
     public void Triggers_are_raised_in_the_order_of_a_round_and_the_opening_ones_only_once()
     {
         var heard = new List<string>();
-        Game.StartBattle(Sparring with { Faces = "66213", Prepare = () => Service.EffectsTrigger.OnEffectTriggered += trigger => heard.Add($"{trigger}"[2..]) });
+        Game.StartBattle(
+            Sparring with
+            {
+                Faces = "66213",
+                Prepare = () => Service.EffectsTrigger.OnEffectTriggered += trigger => heard.Add($"{trigger}"[2..]),
+            }
+        );
         Game.PlayHand("66");
         Game.PlayHand("1");
 
-        const string Strike = "HandPlay AfterPointsMerged AfterPlayerAttack BeforeEnemyAttack AfterEnemyAttack AfterThrow";
+        const string Strike =
+            "HandPlay AfterPointsMerged AfterPlayerAttack BeforeEnemyAttack AfterEnemyAttack AfterThrow";
         Assert.EndsWith(
             $"CombatRoomStart AfterThrow SingleDicePlay SingleDicePlay AllDicePlayed FirstHandPlay {Strike} SingleDicePlay AllDicePlayed {Strike}",
             string.Join(' ', heard)
@@ -64,7 +71,9 @@ public sealed class HandPlayTests : BattleTest
         Assert.Equal([5000, 4956], Game.Enemies.Select(enemy => enemy.Health));
 
         var slime = Game.Enemies[0].EnemyConfig!;
-        var taunter = ClassicBoardMode.Current!.SpawnEnemy(new TauntConfig { Name = "Taunter", Picture = slime.Picture })!;
+        var taunter = ClassicBoardMode.Current!.SpawnEnemy(
+            new TauntConfig { Name = "Taunter", Picture = slime.Picture }
+        )!;
         Game.Pick("1");
         Game.PressPlay();
         Game.WaitForTurn();
@@ -91,7 +100,13 @@ public sealed class HandPlayTests : BattleTest
     [InlineData(BoardState.AfterRound)]
     public void Nothing_goes_on_after_the_battle_is_left(BoardState leftIn)
     {
-        var board = Game.EnterBattle(Sparring with { Enemies = ["Slime"], EnemyHealth = leftIn == BoardState.AfterRound ? 5000 : 1 });
+        var board = Game.EnterBattle(
+            Sparring with
+            {
+                Enemies = ["Slime"],
+                EnemyHealth = leftIn == BoardState.AfterRound ? 5000 : 1,
+            }
+        );
         if (leftIn != BoardState.BeforeThrow)
         {
             Game.WaitForHand();

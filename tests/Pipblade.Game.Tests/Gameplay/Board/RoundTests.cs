@@ -1,3 +1,6 @@
+using Pipblade.Game.Tests.Gameplay.Combinations;
+using Pipblade.Game.Tests.Gameplay.Dice;
+
 namespace Pipblade.Game.Tests.Gameplay.Board;
 
 public sealed class RoundTests : BattleTest
@@ -5,7 +8,7 @@ public sealed class RoundTests : BattleTest
     [Fact]
     public void A_new_player_is_dropped_into_a_battle_with_a_hand_on_the_tray()
     {
-        Game.Start().WaitForHand();
+        Game.StartAsNewPlayer().WaitForHand();
 
         Assert.Equal(Service.Player.Stats.HandSize, Board.DiceOnBoard.Count);
         Assert.Single(Game.Enemies);
@@ -17,7 +20,10 @@ public sealed class RoundTests : BattleTest
         Game.StartBattle(Sparring with { Faces = "335126", Prepare = () => Service.Player.Stats.AddHandSize(1) });
 
         Game.Pick("335");
-        Assert.Equal((CombinationType.Pair, 10, 2f), (Board.CurrentCombinationType, Board.CurrentPoints, Board.CurrentMultiplier));
+        Assert.Equal(
+            (CombinationType.Pair, 10, 2f),
+            (Board.CurrentCombinationType, Board.CurrentPoints, Board.CurrentMultiplier)
+        );
         Assert.Equal([true, true, false], Board.SelectedDice.Select(die => die.IsContainedInCombo));
 
         Game.Press(Board.SelectedDice[0]);

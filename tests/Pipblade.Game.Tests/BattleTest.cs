@@ -1,9 +1,17 @@
-namespace Pipblade.Game.Tests.Gameplay.Board;
+using Pipblade.Game.Tests.Gameplay.Combinations;
+
+namespace Pipblade.Game.Tests;
 
 /// <summary>A test that fights, by default against one plain enemy that outlasts it.</summary>
 public abstract class BattleTest : GameTest
 {
-    protected static BattleSetup Sparring { get; } = new() { Enemies = ["Slime"], EnemyHealth = 5000, EnemyDamage = 4 };
+    protected static BattleSetup Sparring { get; } =
+        new()
+        {
+            Enemies = ["Slime"],
+            EnemyHealth = 5000,
+            EnemyDamage = 4,
+        };
 
     protected BoardManager Board => Game.Board;
 
