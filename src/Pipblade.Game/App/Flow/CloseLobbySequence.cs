@@ -7,7 +7,7 @@ public sealed class CloseLobbySequence : GameSequence
     {
         // PENDING(HomeWindow): AppendElement(new CloseWindowElement<HomeWindow>());
 
-        // PENDING(ClassicDungeonWindowFacade): AppendElement(new CloseWindowElement<ClassicDungeonWindowFacade>());
+        AppendElement(new CloseWindowElement<ClassicDungeonWindowFacade>());
 
         // PENDING(ResourcesWindow): AppendElement(new CloseWindowElement<ResourcesWindow>());
 

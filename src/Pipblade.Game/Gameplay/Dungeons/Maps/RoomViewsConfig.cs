@@ -3,24 +3,26 @@ namespace Pipblade.Game.Gameplay.Dungeons.Maps;
 /// <summary>Which template shows each kind of room on the map.</summary>
 public sealed class RoomViewsConfig : ConfigRecord
 {
-    public ITemplate<Component>? MultiEasyCombatRoomViewPrefab { get; init; }
-    public ITemplate<Component>? MultiMediumCombatRoomViewPrefab { get; init; }
-    public ITemplate<Component>? EasyCombatRoomViewPrefab { get; init; }
-    public ITemplate<Component>? MediumCombatRoomViewPrefab { get; init; }
-    public ITemplate<Component>? EliteCombatRoomViewPrefab { get; init; }
-    public ITemplate<Component>? BossCombatRoomViewPrefab { get; init; }
-    public ITemplate<Component>? TreasureHuntRoomPrefab { get; init; }
-    public ITemplate<Component>? GoldMineRoomPrefab { get; init; }
-    public ITemplate<Component>? AngelRoomPrefab { get; init; }
-    public ITemplate<Component>? DevilRoomPrefab { get; init; }
-    public ITemplate<Component>? AltarOfHopeRoomPrefab { get; init; }
-    public ITemplate<Component>? CursedChestRoomPrefab { get; init; }
-    public ITemplate<Component>? ShopRoomViewNewPrefab { get; init; }
-    public ITemplate<Component>? CampRoomViewPrefab { get; init; }
-    public ITemplate<Component>? RandomRoomViewPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? MultiEasyCombatRoomViewPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? MultiMediumCombatRoomViewPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? EasyCombatRoomViewPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? MediumCombatRoomViewPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? EliteCombatRoomViewPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? BossCombatRoomViewPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? TreasureHuntRoomPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? GoldMineRoomPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? AngelRoomPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? DevilRoomPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? AltarOfHopeRoomPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? CursedChestRoomPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? ShopRoomViewNewPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? CampRoomViewPrefab { get; init; }
+    public ITemplate<DungeonRoomViewNew>? RandomRoomViewPrefab { get; init; }
 
-    // PENDING(DungeonRoomViewNew): narrow ITemplate<Component> to ITemplate<DungeonRoomViewNew> in this file, and name the templates in RoomViewsConfig.yaml.
-    public ITemplate<Component>? GetRoomViewPrefab(DungeonRoomData roomData)
+    /// <summary>The lesson that points out a scripted shop on the map.</summary>
+    public TutorialDataConfig? ShopTutorialConfig { get; init; }
+
+    public ITemplate<DungeonRoomViewNew>? GetRoomViewPrefab(DungeonRoomData roomData)
     {
         switch (roomData)
         {
@@ -56,4 +58,4 @@ public sealed class RoomViewsConfig : ConfigRecord
 }
 
 /// <summary>A room paired with the template that shows it.</summary>
-public sealed record RoomViewData(DungeonRoomData RoomData, ITemplate<Component> RoomViewPrefab);
+public sealed record RoomViewData(DungeonRoomData RoomData, ITemplate<DungeonRoomViewNew> RoomViewPrefab);

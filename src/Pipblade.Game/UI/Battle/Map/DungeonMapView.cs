@@ -1,0 +1,104 @@
+namespace Pipblade.Game.UI.Battle.Map;
+
+/// <summary>What every kind of map does: count the dungeons, scroll to the room to enter and catch up when a room is done.</summary>
+public abstract class DungeonMapView : Component
+{
+    private static readonly LevelProgress LastLevelWithoutCounter = new(1, 1, 4);
+
+    private RectNode _dungeonInfoHolder = null!;
+    private Label _dungeonText = null!;
+    private Tween? _scrollTween;
+
+    protected static LevelService Level => Service.Level;
+    protected static int CurrentRow => Level.GetCurrentLevel().LevelId;
+
+    protected ScrollView ScrollRect { get; private set; } = null!;
+    protected RectNode RoomsContainer => ScrollRect.Content;
+    protected RectNode? CurrentActiveRoomItem { get; set; }
+    protected RectNode? PreviousActiveRoomItem { get; set; }
+
+    /// <summary>The dungeon in which a scripted shop is pointed out on the map.</summary>
+    protected virtual int ShopTutorialDungeonNo => 2;
+
+    /// <summary>Builds the rooms the first time, and afterwards brings their states up to date.</summary>
+    public void Setup()
+    {
+        if (!ShowRooms())
+            return;
+
+        _dungeonText.Text = Level.IsInEndlessMode
+            ? $"{DungeonCounter.Number}/<sprite=\"infinity\" index=0 tint=1>"
+            : $"{DungeonCounter.Number}/{Level.CurrentBiome.LoopedDungeons.Count}";
+        ScrollToCenter().Forget();
+    }
+
+    /// <returns>False when the dungeon has nothing to show.</returns>
+    protected abstract bool ShowRooms();
+
+    protected override void OnStart()
+    {
+        Setup();
+        if (Level.CurrentLevelData.RoomData is RiggedShopRoomData && Level.GetCurrentLevel().DungeonNo == ShopTutorialDungeonNo)
+            Service.Tutorial.StartTutorial(ConfigsData.RoomViewsConfig.ShopTutorialConfig);
+
+        _dungeonInfoHolder.SetActive(Level.IsInEndlessMode || Level.CurrentLevel > LastLevelWithoutCounter);
+        Service.UI.WindowClosed += ListenWindowClosed;
+    }
+
+    protected override void OnDestroy() => Service.UI.WindowClosed -= ListenWindowClosed;
+
+    protected virtual void ListenWindowClosed(Window window)
+    {
+        // PENDING(ShopWindow): if (window is ShopWindow) Setup();
+    }
+
+    /// <summary>Remembers a room of the current row, or of the one before, as an end of the scroll.</summary>
+    protected void NoteScrollTarget(Component room, int row)
+    {
+        if (row == CurrentRow)
+            CurrentActiveRoomItem = room.RectNode;
+        else if (row == CurrentRow - 1)
+            PreviousActiveRoomItem = room.RectNode;
+    }
+
+    protected virtual async FrameTask ScrollToCenter()
+    {
+        if (CurrentActiveRoomItem is null)
+            return;
+
+        var from = PreviousActiveRoomItem is null ? 0f : PositionThatCentres(PreviousActiveRoomItem);
+        ScrollRect.VerticalPosition = from;
+        var target = PositionThatCentres(CurrentActiveRoomItem);
+        var feedback = ConfigsData.Feedbacks;
+        await FrameTask.Delay(feedback.ScrollDelay);
+        if (IsDestroyed)
+            return;
+
+        _scrollTween?.Kill();
+        _scrollTween = Tween
+            .Between(from, target, feedback.ScrollDuration, position => ScrollRect.VerticalPosition = position)
+            .Eased(feedback.ScrollEase)
+            .For(this);
+    }
+
+    /// <summary>Adds the scrolling rooms and the counter above them to a template.</summary>
+    protected void BuildFrame(ScrollView rooms)
+    {
+        ScrollRect = rooms.Stretch();
+        this.Image("Map/HeaderShade").Dock(Anchor.Top, 340f).KeepsAspect = false;
+
+        var ribbon = this.Ribbon().At(Anchor.Top, 0f, -112f).Wide(700f);
+        var title = ribbon.Row(16f).Stretch((100f, 10f, 100f, 44f));
+        var style = TextStyle.Title with { Size = 58f };
+        title.Label("Map.Dungeon", style);
+        _dungeonText = title.Label(style);
+        _dungeonInfoHolder = ribbon.RectNode;
+    }
+
+    private float PositionThatCentres(RectNode room)
+    {
+        var viewport = ScrollRect.Viewport;
+        var distance = viewport.Rect.Center.Y - room.TransformBoundsTo(viewport).Center.Y;
+        return Maths.Clamp01(ScrollRect.VerticalPosition - ScrollRect.NormalizeScrollDistance(Axis.Vertical, distance));
+    }
+}

@@ -1,0 +1,86 @@
+namespace Pipblade.Game.UI.Battle.Map;
+
+/// <summary>The curved trail between two nodes: gold where the player has walked or can go now, and dotted elsewhere.</summary>
+/// <param name="from">The lower node.</param>
+/// <param name="to">The upper node.</param>
+/// <param name="bend1">How far to the left the trail is pulled a third of the way along.</param>
+/// <param name="bend2">The same at two thirds.</param>
+public sealed class MapLine(DungeonRoomViewNew from, DungeonRoomViewNew to, float bend1, float bend2) : Graphic
+{
+    private const int Segments = 24;
+    private const float OutlineWidth = 30f;
+    private const float TrailWidth = 16f;
+    private const float DotSize = 13f;
+    private const float DotSpacing = 30f;
+
+    private static readonly Color DotColor = Color.Hex(0xb9c6dd);
+
+    private readonly Picture _dot = Theme.Picture("Kit/Circle");
+    private readonly Vector2[] _path = Trace(to.RectNode.AnchoredPosition - from.RectNode.AnchoredPosition, bend1, bend2);
+
+    public DungeonRoomViewNew From => from;
+    public DungeonRoomViewNew To => to;
+    public bool IsCompleted { get; set; }
+
+    /// <summary>Puts the trail on the map, beneath every node.</summary>
+    public MapLine LayUnder(RectNode rooms)
+    {
+        var start = from.RectNode.AnchoredPosition;
+        rooms.Child("Line").At(Anchor.Bottom, start.X, start.Y).With(this).SendToBack();
+        return this;
+    }
+
+    public override void Draw(DrawList list)
+    {
+        DrawBand(list, OutlineWidth, Theme.Ink.WithAlpha(IsCompleted ? 1f : 0.75f));
+        if (IsCompleted)
+            DrawBand(list, TrailWidth, Tone.Gold.Light);
+        else
+            DrawDots(list);
+    }
+
+    // A cubic Bézier curve from the origin.
+    private static Vector2[] Trace(Vector2 end, float bend1, float bend2)
+    {
+        var left = LeftOf(end);
+        var (first, second) = (end * 0.33f + left * bend1, end * 0.67f + left * bend2);
+        return [.. Enumerable.Range(0, Segments + 1).Select(step => At((float)step / Segments))];
+
+        Vector2 At(float t) => 3f * t * (1f - t) * ((1f - t) * first + t * second) + t * t * t * end;
+    }
+
+    private static Vector2 LeftOf(Vector2 heading) =>
+        heading.Length() is var length and > 0.00001f ? new Vector2(-heading.Y, heading.X) / length : Vector2.Zero;
+
+    private void DrawBand(DrawList list, float width, Color color)
+    {
+        // Across the middle of the round dot, the band gets that picture's smooth edges.
+        var raster = list.Rasterize(_dot, new Vector2(width));
+        var previous = Edge(0);
+        for (var i = 1; i < _path.Length; i++)
+        {
+            var next = Edge(i);
+            list.DrawFan(raster, [previous.Right, next.Right, next.Left, previous.Left], color);
+            previous = next;
+        }
+
+        (Vertex Left, Vertex Right) Edge(int i)
+        {
+            var side = LeftOf(_path[Math.Min(i + 1, Segments)] - _path[Math.Max(i - 1, 0)]) * (width / 2f);
+            return (new(_path[i] + side, new Vector2(0f, 0.5f)), new(_path[i] - side, new Vector2(1f, 0.5f)));
+        }
+    }
+
+    private void DrawDots(DrawList list)
+    {
+        var size = new Vector2(DotSize);
+        var along = 0f;
+        for (var i = 1; i < _path.Length; i++)
+        {
+            var length = Vector2.Distance(_path[i - 1], _path[i]);
+            for (; along < length; along += DotSpacing)
+                list.DrawPicture(_dot, new Rect(Vector2.Lerp(_path[i - 1], _path[i], along / length) - size / 2f, size), DotColor);
+            along -= length;
+        }
+    }
+}

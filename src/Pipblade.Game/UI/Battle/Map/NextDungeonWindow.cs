@@ -1,0 +1,33 @@
+namespace Pipblade.Game.UI.Battle.Map;
+
+/// <summary>A moment at the door of the next dungeon. It goes by itself, or at a tap.</summary>
+public sealed class NextDungeonWindow : Window
+{
+    private const float Duration = 2f;
+    private const float Approach = 1.08f;
+
+    private Label _nextDungeonText = null!;
+    private Label _nextDungeonHeadlineText = null!;
+    private Image _backgroundImage = null!;
+
+    protected override void OnStart()
+    {
+        _nextDungeonText.Text = $"{DungeonCounter.Number}";
+        _nextDungeonHeadlineText.Text = Texts.Format("Dungeon: #{0}", DungeonCounter.Number);
+        _backgroundImage.Picture = Service.Level.ActiveBiome.DungeonEntrance ?? _backgroundImage.Picture;
+        _backgroundImage.Node.TweenScale(Approach, Duration).Eased(Ease.InOutSine).OnComplete(Close);
+    }
+
+    [Template]
+    private static NextDungeonWindow Build()
+    {
+        var window = Composing.Root<NextDungeonWindow>().Stretch().Clipped();
+        window._backgroundImage = window.Backdrop();
+        window._nextDungeonHeadlineText = window.Ribbon().At(Anchor.Top, 0f, -230f).PoppingIn(from: 0.5f).Label;
+        var shield = window.Image("Map/Shield").At(0f, 400f).PoppingIn(from: 0f, delay: 0.25f);
+        window._nextDungeonText = shield.Label(TextStyle.Banner).Stretch((40f, 30f, 40f, 50f));
+        window.Label("Common.TapToContinue", TextStyle.Hint).Dock(Anchor.Bottom, 60f, gap: 130f).Pulsing();
+        window.Clickable("Continue", window.Close).Stretch();
+        return window.With(new CurtainFader());
+    }
+}

@@ -1,0 +1,104 @@
+namespace Pipblade.Game.UI.Battle.Map.Nodes;
+
+/// <summary>One room on the map. A tap enters it if it is the player's turn there; a hold tells what it is.</summary>
+public abstract partial class DungeonRoomViewNew : Component, IPressHandler
+{
+    private readonly LongPress _press = new();
+    private RoomLooks _looks = null!;
+    private bool _showedToolTip;
+
+    public Picture Icon { get; private set; } = null!;
+    public Button OpenRoomButton { get; private set; } = null!;
+    public Node PassedCheckmark { get; private set; } = null!;
+
+    public bool IsActive { get; private set; }
+    public bool IsLocked { get; private set; }
+    public bool WasPassed { get; private set; }
+
+    /// <summary>The node's row; one more while the angel is waiting.</summary>
+    public int Index { get; private set; }
+
+    /// <summary>Its place in the row, from 1 at the left.</summary>
+    public int BranchNo { get; private set; }
+
+    /// <summary>Null for the node that a random room turned into, which has no tooltip.</summary>
+    public DungeonRoomData? RoomData { get; private set; }
+
+    /// <summary>The emblem as it shows while the room can be entered.</summary>
+    protected Image RoomImage { get; private set; } = null!;
+
+    private static LevelService Level => Service.Level;
+
+    public void SetupDungeonRoomData(DungeonRoomData roomData) => RoomData = roomData;
+
+    public virtual void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        var currentRow = Level.GetCurrentLevel().LevelId;
+        (Index, BranchNo) = (index, branchNo);
+        IsActive = index == currentRow && (overrideIsConnected || IsConnected());
+        IsLocked = index > currentRow;
+        _looks.Show(IsActive, IsLocked);
+        OpenRoomButton.Interactable = IsActive;
+        if (IsActive || IsLocked || !Level.IsBranched)
+            return;
+
+        WasPassed = BranchTakenAt(index) == branchNo;
+        PassedCheckmark.SetActive(WasPassed);
+    }
+
+    /// <summary>Changes how the node looks and whether it can be tapped, but not its state.</summary>
+    public void SetActive(bool active, bool passedCheckmarkActive)
+    {
+        _looks.Show(active, isLocked: false);
+        PassedCheckmark.SetActive(passedCheckmarkActive);
+        OpenRoomButton.Interactable = active;
+    }
+
+    public void OnPointerDown(PointerEvent pointer)
+    {
+        _showedToolTip = false;
+        _press.Begin();
+    }
+
+    public void OnPointerUp(PointerEvent pointer)
+    {
+        _press.End();
+        // PENDING(DungeonStepToolTipWindow): Service.UI.TryClose<DungeonStepToolTipWindow>();
+    }
+
+    protected abstract void Enter();
+
+    protected override void OnUpdate() => TryShowTooltip();
+
+    private static int? BranchTakenAt(int row) =>
+        Level.CompletedLevelBranchNumbersInCurrentDungeon is var taken && row >= 0 && row < taken.Count ? taken[row] : null;
+
+    // The chosen branch is only a fallback: a tap on this row has already overwritten it.
+    private bool IsConnected()
+    {
+        if (!Level.IsBranched || Index <= 0)
+            return true;
+
+        var graph = Level.CurrentDungeonPrefab.DungeonGraph;
+        var previous = graph.GetNodeAtDepthAndBranch(Index - 1, BranchTakenAt(Index - 1) ?? Level.CurrentBranchNo);
+        return previous is null || graph.GetNodeAtDepthAndBranch(Index, BranchNo) is not { } node || previous.IsConnectedTo(node.Id);
+    }
+
+    private void TryShowTooltip()
+    {
+        if (RoomData is null || !_press.TakeHold())
+            return;
+
+        // PENDING(DungeonStepToolTipWindow): Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay).SetUp(RoomData, Node, isUiSpace: true);
+        _showedToolTip = true;
+    }
+
+    private void OnRoomClicked()
+    {
+        if (_showedToolTip)
+            return;
+
+        Level.CurrentBranchNo = BranchNo;
+        Enter();
+    }
+}

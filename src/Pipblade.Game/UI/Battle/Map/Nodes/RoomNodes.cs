@@ -1,0 +1,71 @@
+namespace Pipblade.Game.UI.Battle.Map.Nodes;
+
+/// <summary>A fight of any kind; it starts at once.</summary>
+public sealed class CombatRoomViewNew : DungeonRoomViewNew
+{
+    protected override void Enter()
+    {
+        // PENDING(ClassicModeSpawnDungeonSequence): Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
+    }
+}
+
+/// <summary>The way into the shop.</summary>
+public sealed class ShopRoomViewNew : DungeonRoomViewNew
+{
+    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        base.Setup(index, branchNo, overrideIsConnected);
+        OpenRoomButton.TutorialTarget(IsActive ? ButtonName.DungeonShopButton : ButtonName.None);
+    }
+
+    protected override void Enter() => RoomDoors.OpenShop();
+}
+
+/// <summary>The way to the camp.</summary>
+public sealed class CampRoomViewNew : DungeonRoomViewNew
+{
+    protected override void Enter()
+    {
+        // PENDING(CampNodeWindow): Service.UI.CreateWindow<CampNodeWindow>(WindowGroup.Default);
+    }
+}
+
+/// <summary>The way to the cursed chest.</summary>
+public sealed class CursedChestRoomViewNew : DungeonRoomViewNew
+{
+    protected override void Enter()
+    {
+        // PENDING(CursedChestNodeWindow): Service.UI.CreateWindow<CursedChestNodeWindow>(WindowGroup.Default);
+    }
+}
+
+/// <summary>The way to the altar.</summary>
+public sealed class AltarOfHopeRoomViewNew : DungeonRoomViewNew
+{
+    protected override void Enter()
+    {
+        // PENDING(AltarOfHopeNodeWindow): Service.UI.CreateWindow<AltarOfHopeNodeWindow>(WindowGroup.Default);
+    }
+}
+
+/// <summary>The way to the devil.</summary>
+public sealed class DevilRoomViewNew : DungeonRoomViewNew
+{
+    protected override void Enter()
+    {
+        // PENDING(DevilNodeWindow): RoomDoors.OpenWithBalances<DevilNodeWindow>(WindowGroup.Default);
+    }
+}
+
+/// <summary>The angel before the first row. It is no level, so it brings a room of its own for its tooltip.</summary>
+public sealed class AngelRoomViewNew : DungeonRoomViewNew
+{
+    public void ForceSetAsCompleted(bool isCompleted) => PassedCheckmark.SetActive(isCompleted);
+
+    protected override void OnCreate() => SetupDungeonRoomData(new AngelRoomData());
+
+    protected override void Enter()
+    {
+        // PENDING(AngelNodeWindow): RoomDoors.OpenWithBalances<AngelNodeWindow>(WindowGroup.Popup);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Pipblade.Game.UI.Battle.Map;
+
+/// <summary>Opens the rooms in which the player sees their balances.</summary>
+public static class RoomDoors
+{
+    public static void OpenShop()
+    {
+        // PENDING(ShopWindow): OpenWithBalances<ShopWindow>(WindowGroup.Default);
+    }
+
+    public static void OpenWithBalances<T>(WindowGroup group)
+        where T : Window
+    {
+        Service.UI.CreateWindow<T>(group);
+        // PENDING(ResourcesWindow): Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
+    }
+}
