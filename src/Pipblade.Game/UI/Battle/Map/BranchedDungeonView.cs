@@ -64,7 +64,11 @@ public sealed class BranchedDungeonView : TrailMapView
             var (sin, cos) = MathF.SinCos((float)(random.NextDouble() * MathF.Tau));
             var x = settings.BranchedHorizontalSpacing * (row.IndexOf(node) - (row.Count - 1) / 2f) + cos * radius;
             var y = BottomMargin + settings.BranchedDistanceBetweenSteps * (node.Y + firstStep) + sin * radius;
-            view.At(Anchor.Bottom, Math.Clamp(x, -settings.BranchedHorizontalLimit, settings.BranchedHorizontalLimit), y);
+            view.At(
+                Anchor.Bottom,
+                Math.Clamp(x, -settings.BranchedHorizontalLimit, settings.BranchedHorizontalLimit),
+                y
+            );
             top = MathF.Max(top, y);
         }
 
@@ -90,7 +94,8 @@ public sealed class BranchedDungeonView : TrailMapView
     protected override void SetLinesColors()
     {
         foreach (var line in Lines)
-            line.IsCompleted = line.From == AngelRoomView ? !line.To.IsLocked : IsReached(line.From) && IsReached(line.To);
+            line.IsCompleted =
+                line.From == AngelRoomView ? !line.To.IsLocked : IsReached(line.From) && IsReached(line.To);
 
         static bool IsReached(DungeonRoomViewNew view) => view.IsActive || (!view.IsLocked && view.WasPassed);
     }

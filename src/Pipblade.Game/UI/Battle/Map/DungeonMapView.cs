@@ -38,7 +38,10 @@ public abstract class DungeonMapView : Component
     protected override void OnStart()
     {
         Setup();
-        if (Level.CurrentLevelData.RoomData is RiggedShopRoomData && Level.GetCurrentLevel().DungeonNo == ShopTutorialDungeonNo)
+        if (
+            Level.CurrentLevelData.RoomData is RiggedShopRoomData
+            && Level.GetCurrentLevel().DungeonNo == ShopTutorialDungeonNo
+        )
             Service.Tutorial.StartTutorial(ConfigsData.RoomViewsConfig.ShopTutorialConfig);
 
         _dungeonInfoHolder.SetActive(Level.IsInEndlessMode || Level.CurrentLevel > LastLevelWithoutCounter);

@@ -66,7 +66,11 @@ public sealed class DungeonViewNew : TrailMapView
     private DungeonRoomViewNew CreateRoom(DungeonRoomData room)
     {
         if (CreateNode(room) is not { } view || view is not (CombatRoomViewNew or ShopRoomViewNew))
-            throw new ArgumentOutOfRangeException(nameof(room), room, "A straight dungeon holds only fights and shops.");
+            throw new ArgumentOutOfRangeException(
+                nameof(room),
+                room,
+                "A straight dungeon holds only fights and shops."
+            );
 
         view.SetupDungeonRoomData(room);
         return view;

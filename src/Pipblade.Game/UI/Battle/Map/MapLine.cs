@@ -16,7 +16,11 @@ public sealed class MapLine(DungeonRoomViewNew from, DungeonRoomViewNew to, floa
     private static readonly Color DotColor = Color.Hex(0xb9c6dd);
 
     private readonly Picture _dot = Theme.Picture("Kit/Circle");
-    private readonly Vector2[] _path = Trace(to.RectNode.AnchoredPosition - from.RectNode.AnchoredPosition, bend1, bend2);
+    private readonly Vector2[] _path = Trace(
+        to.RectNode.AnchoredPosition - from.RectNode.AnchoredPosition,
+        bend1,
+        bend2
+    );
 
     public DungeonRoomViewNew From => from;
     public DungeonRoomViewNew To => to;
@@ -79,7 +83,11 @@ public sealed class MapLine(DungeonRoomViewNew from, DungeonRoomViewNew to, floa
         {
             var length = Vector2.Distance(_path[i - 1], _path[i]);
             for (; along < length; along += DotSpacing)
-                list.DrawPicture(_dot, new Rect(Vector2.Lerp(_path[i - 1], _path[i], along / length) - size / 2f, size), DotColor);
+                list.DrawPicture(
+                    _dot,
+                    new Rect(Vector2.Lerp(_path[i - 1], _path[i], along / length) - size / 2f, size),
+                    DotColor
+                );
             along -= length;
         }
     }

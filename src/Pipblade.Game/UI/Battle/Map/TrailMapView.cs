@@ -36,7 +36,8 @@ public abstract class TrailMapView : DungeonMapView
     }
 
     /// <summary>The angel waits at the door of every dungeon but the first of a list.</summary>
-    public static bool ShouldSpawnAngelRoom() => AngelNodeRemoteConfig.Config.IsEnabled && DungeonCounter.IndexInList > 0;
+    public static bool ShouldSpawnAngelRoom() =>
+        AngelNodeRemoteConfig.Config.IsEnabled && DungeonCounter.IndexInList > 0;
 
     public bool IsAngelRoomActive() => ShouldSpawnAngelRoom() && !_angelRoomClicked;
 

@@ -6,8 +6,16 @@ public sealed partial class CombatRoomView
     {
         var card = Composing.Root<CombatRoomView>().StretchX().Tall(270f);
         card.Panel(tone).Stretch();
-        card._bossSprites = [Theme.Icon("Sword"), Theme.Icon("CrossedSwords"), Theme.Icon("Skull"), Theme.Icon("Chest")];
-        var portrait = card.Medallion(Theme.Picture("Map/Emblems/GoldMine"), Tone.Grey).At(Anchor.Left, 135f).Sized(190f);
+        card._bossSprites =
+        [
+            Theme.Icon("Sword"),
+            Theme.Icon("CrossedSwords"),
+            Theme.Icon("Skull"),
+            Theme.Icon("Chest"),
+        ];
+        var portrait = card.Medallion(Theme.Picture("Map/Emblems/GoldMine"), Tone.Grey)
+            .At(Anchor.Left, 135f)
+            .Sized(190f);
         card._bossImage = portrait.Icon;
         card._bossAbilityImage = portrait.Image().At(Anchor.BottomRight, -20f, 24f).Sized(Theme.TouchSize).Hidden();
         card._abilityHold = card._bossAbilityImage.Node.Add<BossAbilityHold>();

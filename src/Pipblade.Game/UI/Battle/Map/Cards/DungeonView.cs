@@ -47,7 +47,11 @@ public sealed class DungeonView : DungeonMapView
             CombatRoomData when index == Levels.Count - 1 => CombatRoomView.Build(Tone.Red),
             CombatRoomData => CombatRoomView.Build(Tone.Panel),
             ShopRoomData => ShopRoomView.Build(),
-            _ => throw new ArgumentOutOfRangeException(nameof(room), room, "There are cards only for fights and shops."),
+            _ => throw new ArgumentOutOfRangeException(
+                nameof(room),
+                room,
+                "There are cards only for fights and shops."
+            ),
         };
         card.Into(RoomsContainer).Node.SendToBack();
         return card;

@@ -3,19 +3,22 @@ namespace Pipblade.Game.UI.Battle.Map.Nodes;
 public abstract partial class DungeonRoomViewNew
 {
     private const float MedallionSize = 184f;
-    private const float OpenScale = 1.16f;
+    private const float OpenScale = 1.14f;
 
     [Template("EasyFightNode")]
     private static CombatRoomViewNew BuildEasy() => Build<CombatRoomViewNew>("Easy", "Icons/Sword", Tone.Green);
 
     [Template("MediumFightNode")]
-    private static CombatRoomViewNew BuildMedium() => Build<CombatRoomViewNew>("Medium", "Icons/CrossedSwords", Tone.Red);
+    private static CombatRoomViewNew BuildMedium() =>
+        Build<CombatRoomViewNew>("Medium", "Icons/CrossedSwords", Tone.Red);
 
     [Template("EasyPackNode")]
-    private static CombatRoomViewNew BuildEasyPack() => Build<CombatRoomViewNew>("EasyPack", "Map/Emblems/EasyPack", Tone.Green);
+    private static CombatRoomViewNew BuildEasyPack() =>
+        Build<CombatRoomViewNew>("EasyPack", "Map/Emblems/EasyPack", Tone.Green);
 
     [Template("MediumPackNode")]
-    private static CombatRoomViewNew BuildMediumPack() => Build<CombatRoomViewNew>("MediumPack", "Map/Emblems/MediumPack", Tone.Red);
+    private static CombatRoomViewNew BuildMediumPack() =>
+        Build<CombatRoomViewNew>("MediumPack", "Map/Emblems/MediumPack", Tone.Red);
 
     [Template("EliteNode")]
     private static CombatRoomViewNew BuildElite() =>
@@ -29,7 +32,8 @@ public abstract partial class DungeonRoomViewNew
     private static CombatRoomViewNew BuildTreasure() => Build<CombatRoomViewNew>("Treasure", "Icons/Chest", Tone.Gold);
 
     [Template("GoldMineNode")]
-    private static CombatRoomViewNew BuildGoldMine() => Build<CombatRoomViewNew>("GoldMine", "Map/Emblems/GoldMine", Tone.Gold);
+    private static CombatRoomViewNew BuildGoldMine() =>
+        Build<CombatRoomViewNew>("GoldMine", "Map/Emblems/GoldMine", Tone.Gold);
 
     [Template("ShopNode")]
     private static ShopRoomViewNew BuildShop() => Build<ShopRoomViewNew>("Shop", "Icons/Shop", Tone.Gold);
@@ -45,14 +49,16 @@ public abstract partial class DungeonRoomViewNew
     private static DevilRoomViewNew BuildDevil() => Build<DevilRoomViewNew>("Devil", "Map/Emblems/Devil", Tone.Gold);
 
     [Template("AltarNode")]
-    private static AltarOfHopeRoomViewNew BuildAltar() => Build<AltarOfHopeRoomViewNew>("Altar", "Map/Emblems/Altar", Tone.Blue);
+    private static AltarOfHopeRoomViewNew BuildAltar() =>
+        Build<AltarOfHopeRoomViewNew>("Altar", "Map/Emblems/Altar", Tone.Blue);
 
     [Template("CursedChestNode")]
     private static CursedChestRoomViewNew BuildCursedChest() =>
         Build<CursedChestRoomViewNew>("CursedChest", "Map/Emblems/CursedChest", Tone.Green);
 
     [Template("RandomNode")]
-    private static RandomRoomViewNew BuildRandom() => Build<RandomRoomViewNew>("Random", "Map/Emblems/Random", Tone.Violet);
+    private static RandomRoomViewNew BuildRandom() =>
+        Build<RandomRoomViewNew>("Random", "Map/Emblems/Random", Tone.Violet);
 
     private static T Build<T>(string kind, string emblem, Tone light, Crest? crest = null)
         where T : DungeonRoomViewNew, new()
@@ -62,7 +68,7 @@ public abstract partial class DungeonRoomViewNew
         var body = view.Child("Body").Scaled(scale);
         view.Icon = Theme.Picture(emblem);
         view.OpenRoomButton = view.Node.Add(new SquashButton { Body = body }).OnClick(view.OnRoomClicked);
-        body.GroundShadow(230f).At(0f, -82f);
+        body.GroundShadow(220f).At(0f, -78f);
 
         var locked = body.Child("Locked");
         Disc(locked, crest?.Ring ?? Tone.Grey);
@@ -85,7 +91,7 @@ public abstract partial class DungeonRoomViewNew
         Image Disc(Node parent, Tone ring, bool isLit = true)
         {
             var grey = isLit ? 0f : 1f;
-            var shade = isLit ? Color.White : Tone.Grey.Base;
+            var shade = isLit ? Color.White : Tone.Grey.Light;
             if (crest is not null)
                 parent.Image($"Map/Crests/{crest.Picture}").Tinted(shade).Grey = grey;
 

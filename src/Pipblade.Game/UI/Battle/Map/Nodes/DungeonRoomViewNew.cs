@@ -71,7 +71,9 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
     protected override void OnUpdate() => TryShowTooltip();
 
     private static int? BranchTakenAt(int row) =>
-        Level.CompletedLevelBranchNumbersInCurrentDungeon is var taken && row >= 0 && row < taken.Count ? taken[row] : null;
+        Level.CompletedLevelBranchNumbersInCurrentDungeon is var taken && row >= 0 && row < taken.Count
+            ? taken[row]
+            : null;
 
     // The chosen branch is only a fallback: a tap on this row has already overwritten it.
     private bool IsConnected()
@@ -81,7 +83,9 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
 
         var graph = Level.CurrentDungeonPrefab.DungeonGraph;
         var previous = graph.GetNodeAtDepthAndBranch(Index - 1, BranchTakenAt(Index - 1) ?? Level.CurrentBranchNo);
-        return previous is null || graph.GetNodeAtDepthAndBranch(Index, BranchNo) is not { } node || previous.IsConnectedTo(node.Id);
+        return previous is null
+            || graph.GetNodeAtDepthAndBranch(Index, BranchNo) is not { } node
+            || previous.IsConnectedTo(node.Id);
     }
 
     private void TryShowTooltip()

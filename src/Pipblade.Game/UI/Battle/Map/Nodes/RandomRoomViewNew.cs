@@ -30,11 +30,13 @@ public sealed class RandomRoomViewNew : DungeonRoomViewNew
         var emblems = options.ToDictionary(option => option, option => TemplateOf(option.RoomData)?.Build().Icon);
         var roll = new Timeline().For(this);
         foreach (var step in Enumerable.Range(0, RollsAmount))
-            roll.AppendCallback(() => ShowEmblem(emblems[options.RandomElementByWeight()], step)).AppendInterval(BetweenRollsDelay);
+            roll.AppendCallback(() => ShowEmblem(emblems[options.RandomElementByWeight()], step))
+                .AppendInterval(BetweenRollsDelay);
         roll.AppendCallback(SpawnResolvedRoom);
     }
 
-    private static ITemplate<DungeonRoomViewNew>? TemplateOf(DungeonRoomData room) => ConfigsData.RoomViewsConfig.GetRoomViewPrefab(room);
+    private static ITemplate<DungeonRoomViewNew>? TemplateOf(DungeonRoomData room) =>
+        ConfigsData.RoomViewsConfig.GetRoomViewPrefab(room);
 
     private void ShowEmblem(Picture? emblem, int step)
     {
@@ -58,4 +60,5 @@ public sealed class RandomRoomViewNew : DungeonRoomViewNew
 }
 
 /// <summary>An emblem paired with the node that it stands for.</summary>
-public sealed record RandomRoomOption(float Weight, Picture RoomIcon, ITemplate<DungeonRoomViewNew> RoomViewPrefab) : IWeightedElement;
+public sealed record RandomRoomOption(float Weight, Picture RoomIcon, ITemplate<DungeonRoomViewNew> RoomViewPrefab)
+    : IWeightedElement;
