@@ -138,8 +138,12 @@ public sealed class WindowTests : GameTest
         Assert.Empty(
             built
                 .Where(type => type.IsSubclassOf(typeof(Window)))
-                .Except(ConfigsData.Windows.AllWindows.Select(template => template.ProductType))
+                .Select(ListedAs)
+                .Except(ConfigsData.Windows.AllWindows.Select(template => ListedAs(template.ProductType)))
         );
+
+        // Of a screen's variants, one is listed.
+        static Type? ListedAs(Type type) => type.IsAssignableTo(typeof(NewUiFacade)) ? type.BaseType : type;
     }
 
     [Fact]
