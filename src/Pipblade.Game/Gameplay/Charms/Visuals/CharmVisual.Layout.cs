@@ -5,7 +5,7 @@ public sealed partial class CharmVisual
     /// <summary>Over the felt, the sockets and the shadows.</summary>
     public const int DrawOrder = 2;
 
-    private const float EmblemSize = 0.62f;
+    private const float EmblemSize = 0.68f;
 
     /// <summary>The ring is seen a little from the front, so its hollow lies above its middle.</summary>
     private const float HollowRise = 0.025f;
