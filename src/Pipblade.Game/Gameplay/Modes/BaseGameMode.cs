@@ -38,7 +38,7 @@ public abstract class BaseGameMode : ISaveable
 
     public abstract Type GetExitBattleModeSequenceType();
 
-    // PENDING(TableService): public abstract TableConfig? GetTableConfig();
+    public abstract TableConfig GetTableConfig();
 
     /// <summary>Leaves the mode's record as the last save had it.</summary>
     public virtual void Deinitialize() => this.UnregisterSaveable();

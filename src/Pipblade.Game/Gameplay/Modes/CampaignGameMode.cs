@@ -17,5 +17,5 @@ public abstract class CampaignGameMode : BaseGameMode
 
     public override Type GetExitBattleModeSequenceType() => typeof(ExitBattleClassicModeSequence);
 
-    // PENDING(TableService): public override TableConfig? GetTableConfig() => Service.Table.EquippedTableConfig;
+    public override TableConfig GetTableConfig() => Service.Table.EquippedTableConfig;
 }

@@ -8,7 +8,7 @@ public sealed class LoseClassicModeSequence : ClassicRunSequence
         Append(() => Service.GameFlow.WasPreviousClassicBattleLost = true);
         Append(Service.Analytics.OnGameFailed);
         AppendRunFailure();
-        // PENDING(AdsService): AppendElement(new ShowInterstitialElement("ClassicLose"));
+        AppendElement(new ShowInterstitialElement("ClassicLose"));
         AppendFailedWindow();
         AppendRunProgress();
         AppendElement(new StartSequenceElement<CreateLobbySequence>());

@@ -7,7 +7,7 @@ public abstract class ClassicRunSequence : GameSequence
     protected void AppendRunReset()
     {
         Append(Service.Bag.SetInitialBagSetup);
-        // PENDING(CharmsService): Append(Service.Charms.SetInitialCharmsSetup);
+        Append(Service.Charms.SetInitialCharmsSetup);
         Append(Service.Wallet.SetInitialWalletSetup);
     }
 
@@ -15,13 +15,13 @@ public abstract class ClassicRunSequence : GameSequence
     protected void AppendAllowanceReset()
     {
         Append(Service.Player.ResetGemDiscardAmount);
-        // PENDING(PowerUpsService): Append(Service.PowerUps.ResetPowerUpUsedAmount);
+        Append(Service.PowerUps.ResetPowerUpUsedAmount);
     }
 
     /// <summary>Resets everything that belongs to a run that fell short.</summary>
     protected void AppendRunFailure(Action? reportAfterReset = null)
     {
-        // PENDING(StarChallengeService): Append(Service.StarChallenges.DeactivateChallenges);
+        // PENDING(StarChallengeService): Append(Service.StarChallengeService.DeactivateChallenges);
         AppendRunReset();
         // PENDING(BlessingsService): Append(Service.BlessingsService.DeactivateBlessings);
         if (reportAfterReset is not null)
@@ -38,7 +38,7 @@ public abstract class ClassicRunSequence : GameSequence
             AppendElement(saveMeanwhile);
         // PENDING(ClassicLevelFailedWindow): AppendElement(new WaitForWindowCloseElement<ClassicLevelFailedWindow>());
 
-        // PENDING(ClassicDungeonWindowFacade): AppendElement(new CloseWindowElement<ClassicDungeonWindowFacade>());
+        AppendElement(new CloseWindowElement<ClassicDungeonWindowFacade>());
         AppendBattleRemoval();
     }
 

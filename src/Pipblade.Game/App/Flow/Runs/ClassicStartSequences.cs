@@ -8,7 +8,7 @@ public sealed class StartClassicModeSequence : GameSequence
         var (flow, levels) = (Service.GameFlow, Service.Level);
         var level = levels.GetCurrentLevel();
 
-        // PENDING(StarChallengeService): if (levels.HighestUnlockedBiomeId > level.BiomeId) Append(Service.StarChallenges.ActivateChallengesForClassicMode);
+        // PENDING(StarChallengeService): if (levels.HighestUnlockedBiomeId > level.BiomeId) Append(Service.StarChallengeService.ActivateChallengesForClassicMode);
 
         Append(() => levels.LastStartedBiomeId = level.BiomeId);
         if (level == LevelProgress.First || flow.IsBattleInProgress)
@@ -63,6 +63,6 @@ public sealed class ClassicModeCreateDungeonWindowSequence : GameSequence
     public ClassicModeCreateDungeonWindowSequence()
     {
         AppendElement(new SetGameStateElement(GameState.Dungeon));
-        // PENDING(ClassicDungeonWindowFacade): AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
+        AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
     }
 }

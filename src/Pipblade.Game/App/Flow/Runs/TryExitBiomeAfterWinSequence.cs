@@ -7,7 +7,7 @@ public sealed class TryExitBiomeAfterWinSequence : ClassicRunSequence
     {
         if (Service.Level.IsInEndlessMode)
         {
-            // PENDING(CharmsService): Append(Service.Charms.SetInitialCharmsSetup);
+            Append(Service.Charms.SetInitialCharmsSetup);
             return;
         }
 

@@ -10,9 +10,9 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
     public WinClassicModeSequence()
     {
         Append(RecordWin);
-        // PENDING(LootService): if (_endsDungeon && !Service.Level.IsTutorialDungeon && Service.Loot.WillReceiveLootThisLevel()) AppendLoot();
+        // PENDING(LootService): if (_endsDungeon && !Service.Level.IsTutorialDungeon && Service.LootService.WillReceiveLootThisLevel()) AppendLoot();
 
-        // PENDING(BuffService): Append(Service.Buffs.ClearBuffs);
+        // PENDING(BuffService): Append(Service.BuffService.ClearBuffs);
         Append(Service.Analytics.OnGameCompleted);
         Append(() => Service.Bag.ReturnUsedDiceToBag(keep: []));
         if (_endsRealm)
@@ -21,9 +21,9 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
             Append(Service.Analytics.OnRealmCompleted);
         }
 
-        // PENDING(AdsService): AppendElement(new ShowInterstitialElement("ClassicWin"));
+        AppendElement(new ShowInterstitialElement("ClassicWin"));
         SetupLevelCompleteWindow();
-        // PENDING(StarChallengeService): if (_endsRealm) Append(Service.StarChallenges.DeactivateChallenges);
+        // PENDING(StarChallengeService): if (_endsRealm) Append(Service.StarChallengeService.DeactivateChallenges);
         Append(Service.Level.IncrementCurrentLevelNo);
         AppendBattleRemoval();
         if (_endsRealm)
@@ -41,12 +41,13 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
             // PENDING(BlessingsService): Service.BlessingsService.DeactivateBlessings();
         }
 
-        // PENDING(ProgressionRoadService): if (_endsDungeon && !Service.Level.IsInEndlessMode) Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(Service.Level.CurrentLevel, false);
+        if (_endsDungeon && !Service.Level.IsInEndlessMode)
+            Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(Service.Level.CurrentLevel, false);
     }
 
     // PENDING(LootService): private void AppendLoot()
     // PENDING(LootService): {
-    // PENDING(LootService):     var loot = Service.Loot;
+    // PENDING(LootService):     var loot = Service.LootService;
     // PENDING(LootService):     Append(() => Service.Level.CurrentDungeon?.BoardManager.HideAllDiceOnTheBoard());
     // PENDING(LootService):     AppendElement(new WaitUntilEventElement(done => loot.OnAllLootCollected += done, done => loot.OnAllLootCollected -= done));
     // PENDING(LootService):     JoinElement(new ActionElement(loot.SpawnLoot));
@@ -107,10 +108,10 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         {
             if (HealthSystemRemoteConfig.Config.HealthSystemEnabled && Service.Level.IsTutorialDungeon)
                 Append(Service.Player.SetInitialHealth);
-            // PENDING(NextDungeonWindow): AppendWindow<NextDungeonWindow>(WindowGroup.Default);
+            AppendWindow<NextDungeonWindow>(WindowGroup.Default);
         }
 
         AppendElement(new SetGameStateElement(GameState.Dungeon));
-        // PENDING(ClassicDungeonWindowFacade): AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
+        AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
     }
 }

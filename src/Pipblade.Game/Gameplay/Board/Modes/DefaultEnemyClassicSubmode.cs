@@ -66,7 +66,7 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
             return;
 
         _isPlayerDown = true;
-        // PENDING(ReviveWindow): if (Service.Revive.IsReviveAvailable())
+        // PENDING(ReviveWindow): if (Service.ReviveService.IsReviveAvailable())
         // PENDING(ReviveWindow): {
         // PENDING(ReviveWindow):     Service.UI.CreateWindow<ReviveWindow>(WindowGroup.Popup).SetSkipCallback(ResetEnemyEffects);
         // PENDING(ReviveWindow):     return;

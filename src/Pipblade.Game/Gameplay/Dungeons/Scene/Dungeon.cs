@@ -15,7 +15,7 @@ public partial class Dungeon : Component
     /// <summary>Sets the battle up and starts it. One that cannot be set up ends the run.</summary>
     public virtual void Initialize(BaseGameMode gameMode)
     {
-        // PENDING(TableService): Service.Table.SpawnTable(gameMode.GetTableConfig(), TableParent);
+        Service.Table.SpawnTable(gameMode.GetTableConfig(), TableParent);
 
         if (!BoardManager.Initialize(gameMode.GetBoardMode(), this))
         {
@@ -24,7 +24,7 @@ public partial class Dungeon : Component
         }
 
         StartBattle();
-        // PENDING(PowerUpsService): BoardManager.OnAllDiceSettled += TryStartPowerUpTutorial;
+        BoardManager.OnAllDiceSettled += TryStartPowerUpTutorial;
     }
 
     /// <summary>Throws the first hand, unless the battle was restored with one on the tray.</summary>
@@ -52,26 +52,37 @@ public partial class Dungeon : Component
     protected override void OnDestroy()
     {
         BoardManager.Deinitialize();
-        // PENDING(PowerUpsService): BoardManager.OnAllDiceSettled -= TryStartPowerUpTutorial;
+        BoardManager.OnAllDiceSettled -= TryStartPowerUpTutorial;
         if (Service.Level.CurrentDungeon == this)
             Service.Level.SetCurrentDungeonInstance(null);
     }
 
-    // PENDING(PowerUpsService): /// <summary>Teaches the first power-up that the player has reached and not yet been shown; one to a battle.</summary>
-    // PENDING(PowerUpsService): private void TryStartPowerUpTutorial()
-    // PENDING(PowerUpsService): {
-    // PENDING(PowerUpsService):     if (!PowerUpsRemoteConfig.Config.IsEnabled || BoardManager.CurrentBoardMode is not ClassicBoardMode { CurrentSubmode: DefaultEnemyClassicSubmode })
-    // PENDING(PowerUpsService):         return;
+    /// <summary>Teaches the first power-up that the player has reached and not yet been shown; one to a battle.</summary>
+    private void TryStartPowerUpTutorial()
+    {
+        if (
+            !PowerUpsRemoteConfig.Config.PowerUpSystemEnabled
+            || BoardManager.CurrentBoardMode is not ClassicBoardMode { CurrentSubmode: DefaultEnemyClassicSubmode }
+        )
+            return;
 
-    // PENDING(PowerUpsService):     var all = ConfigsData.PowerUpsConfig;
-    // PENDING(PowerUpsService):     PowerUpConfig[] inOrder = [all.DoubleAttack, all.Reroll, all.Shield];
-    // PENDING(PowerUpsService):     var powerUp = inOrder.FirstOrDefault(each => Service.Level.HighestUnlockedLevel >= each.GetLevelToDiscover() && Service.Tutorial.CanStartTutorial(each.TutorialName));
-    // PENDING(PowerUpsService):     if (powerUp is null)
-    // PENDING(PowerUpsService):         return;
+        var all = ConfigsData.PowerUpsConfig;
+        (PowerUpConfig PowerUp, TutorialDataConfig? Tutorial)[] lessons =
+        [
+            (all.DoubleAttackConfig, all.DoubleAttackTutorialConfig),
+            (all.RerollConfig, all.RerollTutorialConfig),
+            (all.ShieldConfig, all.ShieldTutorialConfig),
+        ];
+        foreach (var (powerUp, tutorial) in lessons)
+        {
+            if (tutorial is null || !powerUp.IsUnlocked || !Service.Tutorial.CanStartTutorial(tutorial.Name))
+                continue;
 
-    // PENDING(PowerUpsService):     BoardManager.OnAllDiceSettled -= TryStartPowerUpTutorial;
-    // PENDING(PowerUpsService):     if (!Service.PowerUps.HasPowerUp(powerUp))
-    // PENDING(PowerUpsService):         Service.PowerUps.AddPowerUp(powerUp, 1);
-    // PENDING(PowerUpsService):     Service.Tutorial.StartTutorial(powerUp.TutorialName);
-    // PENDING(PowerUpsService): }
+            BoardManager.OnAllDiceSettled -= TryStartPowerUpTutorial;
+            if (!Service.PowerUps.HasPowerUp(powerUp))
+                Service.PowerUps.AddPowerUp(powerUp, 1);
+            Service.Tutorial.StartTutorial(tutorial.Name);
+            return;
+        }
+    }
 }
