@@ -14,10 +14,10 @@ public sealed class CharmConfig : EffectConfig<CharmEffect>
     /// <summary>Whether the reward's values grow with the level of the slot that the charm stands in.</summary>
     public bool IsMultipliedByTableSlotLevel { get; init; }
 
-    // PENDING(BaseGameModeConfig): public IReadOnlyList<BaseGameModeConfig> ExcludedInGameModes { get; init; } = [];
+    public IReadOnlyList<BaseGameModeConfig> ExcludedInGameModes { get; init; } = [];
 
     public string UINameLocalized => Texts.Get(UIName);
     public bool IsUnlocked => Service.Charms.IsCharmUnlocked(this);
 
-    // PENDING(BaseGameMode): public bool IsIncludedInGameMode(BaseGameMode mode) => !ExcludedInGameModes.Contains(mode.GetGameModeConfig());
+    public bool IsIncludedInGameMode(BaseGameMode mode) => !ExcludedInGameModes.Contains(mode.GetGameModeConfig());
 }

@@ -24,7 +24,9 @@ public sealed partial class CharmsService
     private static CharmsConfig Config => ConfigsData.CharmsConfig;
     private List<FavoriteCharmsSlotSaveData> Favorites => FavoriteCharmsSlotSaveDatas;
 
-    // PENDING(ProgressionRoadService): public bool IsFavoriteCharmsUnlocked() => FavouriteCharmsRemoteConfig.Config.IsEnabled && Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= GetUnlockRewardContinuousDungeonNo();
+    public bool IsFavoriteCharmsUnlocked() =>
+        FavouriteCharmsRemoteConfig.Config.IsEnabled
+        && Service.ProgressionRoad.HasReached(DungeonRewardType.FavoritesUnlock);
 
     public bool IsFavoriteSlotUnlocked(int id) => IsFavoriteSlot(id) && Favorites[id].IsUnlocked;
 

@@ -34,7 +34,8 @@ public sealed partial class CharmsService : IService, ISaveable
     {
         get
         {
-            // PENDING(BaseGameMode): if (Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false }) return [];
+            if (Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false })
+                return [];
             return [.. _equipped.Select(charm => charm.ToSave())];
         }
         set
@@ -189,8 +190,14 @@ public sealed partial class CharmsService : IService, ISaveable
 
     public void RefreshUnlockedCharms()
     {
-        // PENDING(ProgressionRoadConfig): the road's DefaultCharms, and the Charms of each CharmUnlock up to HighestCompletedLevel's dungeon
-        UnlockedCharms = [];
+        var (road, reached) = (ConfigsData.ProgressionRoad, Service.Level.HighestCompletedLevel);
+        var unlocks = road
+            .BiomeRewards.Take(reached.BiomeId + 1)
+            .SelectMany(
+                (biome, id) => biome.DungeonRewards.Take(id < reached.BiomeId ? int.MaxValue : reached.DungeonId + 1)
+            )
+            .Where(reward => reward.RewardType == DungeonRewardType.CharmUnlock);
+        UnlockedCharms = [.. road.DefaultCharms, .. unlocks.SelectMany(reward => reward.Charms)];
     }
 
     private static bool IsOnTable(int slot) => slot >= 0 && slot < SlotsCount;

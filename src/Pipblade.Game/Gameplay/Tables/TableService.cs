@@ -50,8 +50,9 @@ public sealed class TableService : IService, ISaveable
     public TableConfig EquippedTableConfig => GetCurrentTableConfig();
     public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;
 
-    // PENDING(ProgressionRoadService): public bool IsUpgradeUnlocked => TableUpgradesRemoteConfig.Config.TableUpgradesEnabled && Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= UnlockDungeonNo;
-    // PENDING(ProgressionRoadService): public LevelProgress GetMechanicsUnlockLevel() => Service.Level.ContinuousDungeonNoToDisplayedLevel(UnlockDungeonNo);
+    public bool IsUpgradeUnlocked =>
+        TableUpgradesRemoteConfig.Config.TableUpgradesEnabled
+        && Service.ProgressionRoad.HasReached(DungeonRewardType.TableUpgradeUnlock);
 
     private static TablesConfig Config => ConfigsData.TablesConfig;
 
@@ -68,6 +69,9 @@ public sealed class TableService : IService, ISaveable
         // PENDING(PvPGameMode): if (Service.GameFlow.CurrentGameMode is PvPGameMode pvp) return pvp.GetTableConfig();
         return _ownTable ?? Config.DefaultTable;
     }
+
+    public LevelProgress GetMechanicsUnlockLevel() =>
+        Service.ProgressionRoad.GetUnlockLevel(DungeonRewardType.TableUpgradeUnlock);
 
     public void EquipTable(TableConfig table)
     {

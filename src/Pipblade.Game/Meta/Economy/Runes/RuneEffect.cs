@@ -10,7 +10,7 @@ public class RuneEffect : Effect
         EffectReward switch
         {
             null => [""],
-            // PENDING(IncrementableCharmEffectReward): IncrementableCharmEffectReward growing => growing.GetUpgradeDescriptionParameters(data),
+            IncrementableCharmEffectReward growing => growing.GetUpgradeDescriptionParameters(data),
             var reward => reward.GetDescriptionParameters(data),
         };
 }
