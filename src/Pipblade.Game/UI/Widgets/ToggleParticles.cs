@@ -19,8 +19,8 @@ public sealed class ToggleParticles : Component
     protected override void OnCreate()
     {
         _particleSystems = Node.GetAllInChildren<ParticleEmitter>(includeInactive: true);
-        // PENDING(BagContentWindow): BagContentWindow.OnToggleParticles += Toggle;
+        BagContentWindow.OnToggleParticles += Toggle;
     }
 
-    // PENDING(BagContentWindow): protected override void OnDestroy() => BagContentWindow.OnToggleParticles -= Toggle;
+    protected override void OnDestroy() => BagContentWindow.OnToggleParticles -= Toggle;
 }

@@ -44,7 +44,7 @@ public abstract class ClassicRunSequence : GameSequence
 
     protected void AppendBattleRemoval()
     {
-        // PENDING(BagContentWindow): AppendElement(new CloseWindowElement<BagContentWindow>());
+        AppendElement(new CloseWindowElement<BagContentWindow>());
         AppendElement(new DespawnDungeonPrefabElement());
     }
 

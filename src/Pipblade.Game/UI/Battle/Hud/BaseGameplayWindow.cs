@@ -1,4 +1,153 @@
 namespace Pipblade.Game.UI.Battle.Hud;
 
-/// <summary>The screen through which a battle is played.</summary>
-public abstract class BaseGameplayWindow : Window;
+/// <summary>The screen through which a battle is played. It keeps no state: every event of the board redraws its controls.</summary>
+public abstract partial class BaseGameplayWindow : Window
+{
+    private const float SecondSwordLinger = 0.5f;
+
+    /// <summary>The level pill is kept from a new player until after this level.</summary>
+    private static readonly LevelProgress LastLevelWithoutInfo = new(1, 1, 4);
+
+    private Label _combinationNameText = null!;
+    private Node _selectDiceText = null!;
+    private Node _collectRewardsCTAText = null!;
+    private Node _dungeonInfoHolder = null!;
+    private Label _dungeonNoText = null!;
+    private Label _enemyNoText = null!;
+    private Image _enemyNoIcon = null!;
+    private Node _rerollDiceInfoText = null!;
+    private Node _doubleHitMessage = null!;
+
+
+    public HealthView HealthView { get; private set; } = null!;
+    public SwordView SwordView { get; private set; } = null!;
+    public CombinationsView CombinationsView { get; private set; } = null!;
+
+    /// <summary>The second sword, seen while a double hit is armed.</summary>
+    public SwordView SwordViewTwo { get; private set; } = null!;
+
+    protected KitButton PlayButton { get; private set; } = null!;
+    protected KitButton DiscardButton { get; private set; } = null!;
+    protected Label ThrowsAmountText { get; private set; } = null!;
+
+    /// <summary>The board that the screen listens to, if it got as far as that. It may outlive the dungeon.</summary>
+    protected BoardManager? JoinedBoard { get; private set; }
+
+    protected BoardManager Board =>
+        JoinedBoard ??= Service.Level.CurrentDungeon?.BoardManager ?? throw new InvalidOperationException("No battle is running.");
+
+    public void SetInteractable(bool interactable) => this.Group().Interactable = interactable;
+
+    public void ShowRerollPowerUpText(bool show)
+    {
+        _rerollDiceInfoText.SetActive(show);
+        _selectDiceText.SetActive(!show && !_combinationNameText.Node.IsActive);
+    }
+
+    public void OnPlayButtonClicked()
+    {
+        Board.PlaySelectedDice();
+        UpdateWindowState();
+    }
+
+    public void OnDiscradButtonClicked()
+    {
+        if (!InvalidDiscard())
+            Board.DiscardSelectedDice();
+        UpdateWindowState();
+    }
+
+    protected override void OnStart()
+    {
+        Board.OnDiceSelectionChanged += ListenSelectionChanged;
+        Board.OnBoardStateChanged += UpdateWindowState;
+        Board.OnThrowsChanged += ListenThrowsChanged;
+        Board.OnDiceSettled += ListenDiceSettled;
+        Service.Player.OnHealthChange += ListenLifesChanged;
+        Service.Player.OnDoubleHitActivated += ShowDoubleHit;
+        Service.Player.OnDoubleHitConsumed += ListenDoubleHitConsumed;
+        // PENDING(LootService): Service.LootService.OnLootSpawned += ListenLootSpawned;
+        // PENDING(LootService): Service.LootService.OnAllLootCollected += ListenAllLootCollected;
+        _dungeonInfoHolder.SetActive(Service.Level.IsInEndlessMode || Service.Level.GetCurrentLevel() > LastLevelWithoutInfo);
+        ShowLevel();
+        ShowDoubleHit();
+        UpdateWindowState();
+    }
+
+    protected override void OnDestroy()
+    {
+        JoinedBoard?.OnDiceSelectionChanged -= ListenSelectionChanged;
+        JoinedBoard?.OnBoardStateChanged -= UpdateWindowState;
+        JoinedBoard?.OnThrowsChanged -= ListenThrowsChanged;
+        JoinedBoard?.OnDiceSettled -= ListenDiceSettled;
+        Service.Player.OnHealthChange -= ListenLifesChanged;
+        Service.Player.OnDoubleHitActivated -= ShowDoubleHit;
+        Service.Player.OnDoubleHitConsumed -= ListenDoubleHitConsumed;
+        // PENDING(LootService): Service.LootService.OnLootSpawned -= ListenLootSpawned;
+        // PENDING(LootService): Service.LootService.OnAllLootCollected -= ListenAllLootCollected;
+    }
+
+    protected virtual void UpdateWindowState()
+    {
+        var isRound = Board.BoardState == BoardState.DuringRound;
+        var hasPicked = Board.SelectedDice.Count > 0;
+        PlayButton.SetActive(isRound);
+        PlayButton.Interactable = hasPicked;
+        DiscardButton.SetActive(isRound);
+        DiscardButton.Interactable = hasPicked && Board.ThrowsAmount > 0;
+        ThrowsAmountText.Text = $"{Board.ThrowsAmount}/{Service.Player.Stats.ThrowsAmount}";
+        HealthView.UpdateView();
+        // The name of a hand that has been played must not hang over the next throw.
+        if (Board.BoardState == BoardState.AfterRound)
+            _combinationNameText.SetActive(false);
+    }
+
+    protected virtual void ListenLifesChanged(int lifeAmount) { }
+
+    protected virtual bool InvalidDiscard() => false;
+
+    protected virtual void ListenLootSpawned() => _collectRewardsCTAText.SetActive(true);
+
+    protected virtual void ListenAllLootCollected() => _collectRewardsCTAText.SetActive(false);
+
+    private void ShowLevel()
+    {
+        var levels = Service.Level;
+        var level = levels.GetCurrentLevel();
+        var dungeonIndex = levels.IsInEndlessMode ? level.DungeonId : level.GetDungeonIdData().Index;
+        // The angel that opens a later dungeon counts as a level of it.
+        var angels = AngelNodeRemoteConfig.Config.IsEnabled && dungeonIndex > 0 ? 1 : 0;
+        _dungeonNoText.Text = Texts.Format("Battle.Dungeon", dungeonIndex + 1);
+        _enemyNoText.Text = $"{(levels.IsBranched ? level.LevelNo + angels : levels.CurrentEnemyNumberInDungeon)}";
+        _enemyNoIcon.Picture = Theme.Icon(levels.IsBranched ? "Flag" : "Skull");
+    }
+
+    private void ListenThrowsChanged(int throws) => UpdateWindowState();
+
+    private void ListenSelectionChanged()
+    {
+        UpdateWindowState();
+        _selectDiceText.SetActive(false);
+        var name = Board.CurrentCombinationType.LocalizedName();
+        // Switching it off first makes a new name pop.
+        if (name != _combinationNameText.Text)
+            _combinationNameText.Hidden().Text = name;
+        _combinationNameText.SetActive(Board.CurrentCombinationType != CombinationType.None);
+    }
+
+    private void ListenDiceSettled(DiceVisual dice)
+    {
+        var isLineFree = !_combinationNameText.Node.IsActive && !_rerollDiceInfoText.IsActive;
+        if (isLineFree && Board.DiceOnBoard.Count(die => die.WasSettled) == Service.Player.Stats.HandSize)
+            _selectDiceText.SetActive(true);
+    }
+
+    private void ListenDoubleHitConsumed() => Tween.After(SecondSwordLinger, ShowDoubleHit).For(this);
+
+    private void ShowDoubleHit()
+    {
+        var isArmed = Service.Player.DoubleHitActive;
+        SwordViewTwo.Group().TweenAlpha(isArmed ? 1f : 0f, 0.15f);
+        _doubleHitMessage.SetActive(isArmed);
+    }
+}

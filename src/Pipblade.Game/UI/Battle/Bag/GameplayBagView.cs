@@ -1,0 +1,67 @@
+namespace Pipblade.Game.UI.Battle.Bag;
+
+/// <summary>The bag, with the number of dice left in it. A tap looks inside.</summary>
+public sealed class GameplayBagView : Component
+{
+    private const float RefusalTime = 0.5f;
+
+    private Label _bagAmountText = null!;
+    private ParticleEmitter _diceAddFx = null!;
+
+    /// <summary>Where dice enter and leave the bag.</summary>
+    public Node EntryPoint { get; private set; } = null!;
+
+    public static GameplayBagView Build(SceneObject parent)
+    {
+        var view = parent.Child<GameplayBagView>("BagView").Sized(170f);
+        var button = view.Pressable("Bag", OpenBag).Stretch().TutorialTarget(ButtonName.OpenBagButton);
+        button.GroundShadow(180f).At(0f, -66f);
+        button.Icon("Bag", 170f);
+        var count = button.Badge(tone: Tone.Panel).At(Anchor.BottomRight, -30f, 28f);
+        view._bagAmountText = count.Label.FontSized(38f);
+        var mouth = view.Child("Mouth").At(0f, 50f).Scaled(0.6f);
+        (view.EntryPoint, view._diceAddFx) = (mouth, mouth.AddParticles(Fx.Sparkle));
+        return view;
+    }
+
+    public void AddAnimateBag()
+    {
+        Punch().Unscaled();
+        _diceAddFx.Play();
+    }
+
+    /// <summary>Shakes the bag when it holds too few dice for a discard.</summary>
+    public void InvalidBagFeedback()
+    {
+        Service.UI.ShakeTransform(Node, RefusalTime, ConfigsData.BoardConfig.BagShakeStrength);
+        Service.UI.FlashText(_bagAmountText, new Color(1f, 0f, 0f), RefusalTime);
+    }
+
+    protected override void OnStart()
+    {
+        Service.Bag.OnBagChanged += ShowCount;
+        ShowCount();
+    }
+
+    protected override void OnDestroy() => Service.Bag.OnBagChanged -= ShowCount;
+
+    private static void OpenBag()
+    {
+        var isHandPlaying = Service.Level.CurrentDungeon?.BoardManager?.BoardState == BoardState.DuringPlayAnimation;
+        if (Service.GameFlow.State != GameState.Gameplay || !isHandPlaying)
+            Service.UI.CreateWindow<BagContentWindow>(WindowGroup.Default);
+    }
+
+    private void ShowCount()
+    {
+        var dice = Service.Bag.RiggedDiceOrder is [_, ..] rigged ? rigged : Service.Bag.AvailableDice;
+        _bagAmountText.Text = NumberFormatter.FormatWithSpaces(dice.Count);
+        Punch();
+    }
+
+    private Tween Punch()
+    {
+        Node.KillTweens(complete: true);
+        return Node.PunchScale(0.15f, 0.1f);
+    }
+}

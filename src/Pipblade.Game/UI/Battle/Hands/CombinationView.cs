@@ -1,0 +1,106 @@
+namespace Pipblade.Game.UI.Battle.Hands;
+
+/// <summary>One row of the combinations list. It waits off the right edge of the screen, and slides in as far as it has something to show.</summary>
+public sealed partial class CombinationView : Component
+{
+    public const float SelectAnimationDuration = 0.2f;
+
+    private const float HintAnimationDuration = 1.2f;
+    private const float HintDistance = 280f;
+    private const float PickedShare = 1f / 1.42f;
+
+    private Label _damageValueText = null!;
+    private Label _multiplierValueText = null!;
+    private Label _levelText = null!;
+    private Label _nameText = null!;
+    private RectNode _animationParent = null!;
+    private Node _selectionGlow = null!;
+    private Node _lockedOverlay = null!;
+    private Node _unlockedState = null!;
+    private Node _disabledCombinationOverlay = null!;
+    private Node _lockIcon = null!;
+    private List<DiceIconView> _diceIconViews = [];
+    private Tween? _hintAnimSequence;
+
+    public CombinationType CombinationType { get; private set; }
+
+    public bool IsSelected => _animationParent.AnchoredPosition.LengthSquared() >= 1e-10f;
+
+    /// <summary>Shows the faces that the player has picked.</summary>
+    public void SetGameplaySelected(IEnumerable<FaceType> faces)
+    {
+        SlideOut(PickedShare);
+        _selectionGlow.SetActive(true);
+        foreach (var (icon, face) in _diceIconViews.Zip(faces.OrderDescending()))
+            icon.Setup(face);
+    }
+
+    public void SetSelected() => SlideOut(1f);
+
+    public void SetDeselected() => SlideOut(0f);
+
+    public void ShowHintAnim()
+    {
+        StopHintAnim();
+        _animationParent.KillTweens();
+        _selectionGlow.SetActive(true);
+        var rest = _animationParent.AnchoredPosition.X;
+        _hintAnimSequence = new Timeline()
+            .Append(_animationParent.TweenAnchoredX(rest - HintDistance, HintAnimationDuration * 0.75f).Eased(Ease.OutElastic))
+            .Append(_animationParent.TweenAnchoredX(rest, HintAnimationDuration * 0.25f).Eased(Ease.InSine))
+            .AppendCallback(() => _selectionGlow.SetActive(false))
+            .For(this);
+    }
+
+    public void StopHintAnim()
+    {
+        if (!_hintAnimSequence.IsAlive())
+            return;
+
+        _hintAnimSequence.Kill();
+        _animationParent.AnchoredPosition = Vector2.Zero;
+        _selectionGlow.SetActive(false);
+    }
+
+    public Timeline AnimateUnlock() =>
+        new Timeline()
+            .AppendCallback(SetSelected)
+            .AppendInterval(SelectAnimationDuration)
+            .Append(_lockIcon.TweenScale(1.5f, 0.25f))
+            .Append(_lockIcon.TweenScale(0f, 0.1f))
+            .AppendCallback(() =>
+            {
+                Fx.Sparkle.PlayAt(_lockIcon.Position, _animationParent, Tone.Gold.Light);
+                ShowUnlocked(true);
+            });
+
+    /// <summary>Reads the combination's level and state afresh.</summary>
+    public void Refresh()
+    {
+        var data = ConfigsData.CombinationsConfig[CombinationType];
+        var level = Service.Combinations.GetUpgradeLevel(CombinationType);
+        _nameText.Text = data.NameLocalized;
+        _damageValueText.Text = NumberFormatter.FormatWithSpaces(data.GetPoints(level));
+        _multiplierValueText.Text = SwordView.FormatMultiplier(data.GetMultiplier(level));
+        _levelText.Text = Texts.Format("Battle.Level", level + 1);
+        ShowUnlocked(Service.Combinations.IsUnlocked(CombinationType));
+        _disabledCombinationOverlay.SetActive(Service.Combinations.GetCombinationFinder(CombinationType) is { IsActive: false });
+    }
+
+    protected override void OnStart() => Refresh();
+
+    private void ShowUnlocked(bool isUnlocked)
+    {
+        _lockedOverlay.SetActive(!isUnlocked);
+        _unlockedState.SetActive(isUnlocked);
+    }
+
+    private void SlideOut(float share)
+    {
+        StopHintAnim();
+        _animationParent.KillTweens();
+        _animationParent.TweenAnchoredX(-_animationParent.SizeDelta.X * share, SelectAnimationDuration).Unscaled();
+        _selectionGlow.SetActive(false);
+        _diceIconViews.ForEach(icon => icon.Reset());
+    }
+}

@@ -1,0 +1,43 @@
+namespace Pipblade.Game.UI.Battle.Hands;
+
+public sealed partial class CombinationsView
+{
+    private const float RowGap = 10f;
+
+    // The list's lower left corner, from the screen's lower right. Folded, all rows lie on one another just off the screen.
+    private static readonly Vector2 FoldedPlace = new(8f, 362f);
+    private static readonly Vector2 SpreadPlace = new(CombinationView.SlideWidth - (Screen.Width + CombinationView.Width) / 2f, 470f);
+
+    private LineLayout _list = null!;
+
+    /// <summary>Adds the list to a template, over everything added so far. Its button goes into <paramref name="buttonParent"/>.</summary>
+    public static CombinationsView Build(SceneObject parent, SceneObject buttonParent)
+    {
+        var view = parent.Child<CombinationsView>("Combinations").Stretch();
+        buttonParent.IconButton("Combination", view.ShowCombinations).Named("ShowCombinations").TutorialTarget(ButtonName.CombinationsInfoButton);
+
+        var shade = view.Shade().Named("HideCombinations").OnClick(view.HideCombinations).Hidden();
+        shade.Ribbon("Battle.Combinations").At(Anchor.Bottom, 0f, 1510f).PoppingIn();
+        shade.Label("Common.TapToContinue", TextStyle.Hint).At(Anchor.Bottom, 0f, 410f).Sized(800f, 60f);
+        view._hideCombinationsButton = shade.Node;
+
+        view._list = view.Column().Pin(Anchor.BottomRight).Pivoted(Anchor.BottomLeft);
+        var types = Enum.GetValues<CombinationType>().Where(type => type != CombinationType.None);
+        view._combinationsViews = [.. types.Select(type => CombinationView.Build(view._list, type))];
+        view.Spread(0f);
+
+        view._unlockedCombinationText = view.Label(TextStyle.Title with { Color = Tone.Gold.Light })
+            .At(Anchor.Bottom, 0f, 1215f)
+            .Sized(960f, 100f)
+            .PoppingIn(from: 0.3f)
+            .Hidden();
+        return view;
+    }
+
+    private void Spread(float share)
+    {
+        _spread = share;
+        _list.Spacing = float.Lerp(-CombinationView.Height, RowGap, share);
+        _list.RectNode.AnchoredPosition = Vector2.Lerp(FoldedPlace, SpreadPlace, share);
+    }
+}

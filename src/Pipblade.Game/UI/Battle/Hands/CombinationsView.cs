@@ -1,0 +1,129 @@
+namespace Pipblade.Game.UI.Battle.Hands;
+
+/// <summary>The list of combinations. Folded, it shows the picked hand over the sword's tip; a button spreads it over the tray.</summary>
+public sealed partial class CombinationsView : Component
+{
+    private const float HideSequenceDelay = 1f;
+
+    private readonly Queue<(CombinationType Type, List<FaceType> Faces)> _unlockedCombinationsQueue = [];
+    private List<CombinationView> _combinationsViews = [];
+    private Label _unlockedCombinationText = null!;
+    private Node _hideCombinationsButton = null!;
+    private BoardManager? _board;
+    private Timeline? _unlockCombinationSequence;
+    private float _spread;
+
+    private bool IsCelebrating => _unlockCombinationSequence is not null;
+
+    public void HideCombinations()
+    {
+        if (IsCelebrating)
+            return;
+
+        ShowSelection();
+        SetSpread(false);
+    }
+
+    protected override void OnStart()
+    {
+        SortByPriority();
+        Service.Combinations.OnCombinationUnlocked += QueueCelebration;
+        _board = Service.Level.CurrentDungeon?.BoardManager;
+        _board?.OnDiceSelectionChanged += HideCombinations;
+        _board?.OnPlayAnimationStarted += PutAway;
+        _board?.OnCombinationHintShow += ShowHint;
+    }
+
+    protected override void OnDestroy()
+    {
+        Service.Combinations.OnCombinationUnlocked -= QueueCelebration;
+        _board?.OnDiceSelectionChanged -= HideCombinations;
+        _board?.OnPlayAnimationStarted -= PutAway;
+        _board?.OnCombinationHintShow -= ShowHint;
+    }
+
+    private CombinationView? ViewOf(CombinationType type) => _combinationsViews.Find(view => view.CombinationType == type);
+
+    private void SortByPriority()
+    {
+        foreach (var finder in Service.Combinations.CombinationFinders)
+            ViewOf(finder.CombinationType)?.Node.BringToFront();
+    }
+
+    private void ShowCombinations()
+    {
+        if (IsCelebrating)
+            return;
+
+        SetSpread(true);
+        foreach (var view in _combinationsViews)
+        {
+            view.Refresh();
+            view.SetSelected();
+        }
+    }
+
+    private void ShowSelection()
+    {
+        foreach (var view in _combinationsViews)
+        {
+            if (view.CombinationType == _board?.CurrentCombinationType)
+                view.SetGameplaySelected(_board.CurrentSelectedFaceTypes);
+            else
+                view.SetDeselected();
+        }
+    }
+
+    private void PutAway()
+    {
+        SetSpread(false);
+        _combinationsViews.ForEach(view => view.SetDeselected());
+    }
+
+    private void ShowHint(CombinationType type)
+    {
+        if (!IsCelebrating && !_hideCombinationsButton.IsActive && ViewOf(type) is { IsSelected: false } view)
+            view.ShowHintAnim();
+    }
+
+    private void SetSpread(bool isSpread)
+    {
+        if (_hideCombinationsButton.IsActive == isSpread)
+            return;
+
+        _hideCombinationsButton.SetActive(isSpread);
+        this.KillTweens();
+        Tween.Between(_spread, isSpread ? 1f : 0f, CombinationView.SelectAnimationDuration, Spread).Unscaled().For(this);
+    }
+
+    private void QueueCelebration(CombinationType type, List<FaceType> faces)
+    {
+        _unlockedCombinationsQueue.Enqueue((type, faces));
+        AnimateCombinationUnlocked();
+    }
+
+    private void AnimateCombinationUnlocked()
+    {
+        if (IsCelebrating || !_unlockedCombinationsQueue.TryDequeue(out var unlock))
+            return;
+
+        _unlockedCombinationText.Text = Texts.Format("{0} Unlocked!", unlock.Type.LocalizedName());
+        var timeline = _unlockCombinationSequence = new Timeline().For(Node);
+        if (_combinationsViews.Exists(view => view.IsSelected))
+            timeline.AppendCallback(PutAway).AppendInterval(CombinationView.SelectAnimationDuration);
+        timeline
+            .Append(ViewOf(unlock.Type)?.AnimateUnlock())
+            .JoinCallback(() => _board?.FlashUnlockedCombinationDice(unlock.Faces))
+            .AppendCallback(() => _unlockedCombinationText.SetActive(true))
+            .AppendInterval(HideSequenceDelay)
+            .AppendCallback(EndCelebration)
+            .OnComplete(AnimateCombinationUnlocked);
+    }
+
+    private void EndCelebration()
+    {
+        PutAway();
+        _unlockedCombinationText.SetActive(false);
+        _unlockCombinationSequence = null;
+    }
+}

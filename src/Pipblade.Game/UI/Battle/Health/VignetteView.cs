@@ -1,0 +1,43 @@
+namespace Pipblade.Game.UI.Battle.Health;
+
+/// <summary>Flushes the screen's edges red when the player is hurt and green when healed.</summary>
+public sealed class VignetteView : Component
+{
+    private const string PulseTrigger = "Pulse";
+
+    private Image _vignetteImage = null!;
+    private KeyedAnimator _animator = null!;
+    private int _lastHealthAmount;
+
+    public static VignetteView Build(SceneObject parent)
+    {
+        var view = parent.Child<VignetteView>("Vignette").Stretch();
+        var image = view._vignetteImage = view.Image("Battle/EdgeGlow").Stretch().Hidden();
+        image.KeepsAspect = false;
+        var pulse = new KeyedClip(0.65f)
+            .Show(image.Node, 0f, 0.64f)
+            .Track(alpha => image.Alpha = alpha, (0f, 0f), (0.07f, 0.8f), (0.65f, 0f, Ease.OutQuad));
+        view._animator = view.Node.Add(new KeyedAnimator()).State("Idle").Reaction(PulseTrigger, pulse, next: "Idle");
+        return view;
+    }
+
+    protected override void OnCreate()
+    {
+        _lastHealthAmount = Service.Player.CurrentHealth;
+        Service.Player.OnHealthChange += Flush;
+    }
+
+    protected override void OnDestroy() => Service.Player.OnHealthChange -= Flush;
+
+    private void Flush(int health)
+    {
+        var before = _lastHealthAmount;
+        _lastHealthAmount = health;
+        // A revive has a show of its own.
+        if (health == before || before == 0)
+            return;
+
+        _vignetteImage.Color = (health < before ? Tone.Red : Tone.Green).Base.WithAlpha(0f);
+        _animator.Trigger(PulseTrigger);
+    }
+}

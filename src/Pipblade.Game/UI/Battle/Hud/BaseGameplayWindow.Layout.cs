@@ -1,0 +1,113 @@
+namespace Pipblade.Game.UI.Battle.Hud;
+
+public abstract partial class BaseGameplayWindow
+{
+    // Heights above the screen's lower edge.
+    private const float ButtonsLine = 104f;
+    private const float SwordLine = 284f;
+    private const float HintLine = 402f;
+    private const float PromptLine = 1215f;
+
+    private static readonly Vector2 ActionSize = new(390f, 140f);
+
+    /// <summary>Under the health, at the left: what a mode adds here is stacked beneath the combinations button.</summary>
+    protected RectNode LeftColumn { get; private set; } = null!;
+
+    /// <summary>Down the right edge, beside the enemies.</summary>
+    protected RectNode RightColumn { get; private set; } = null!;
+
+    /// <summary>Holds the discard button; something that stands in for it goes here too.</summary>
+    protected RectNode DiscardSocket { get; private set; } = null!;
+
+    /// <summary>The layer for a mode's own pieces: over the common ones, under the sword and the combinations list.</summary>
+    protected RectNode ModeLayer { get; private set; } = null!;
+
+    /// <summary>Builds what every mode's battle screen has. A mode without health or levels leaves them out of sight.</summary>
+    protected static T BuildHud<T>(bool showsHealth = true, bool showsLevel = true)
+        where T : BaseGameplayWindow, new()
+    {
+        var hud = Composing.Root<T>().Stretch();
+        VignetteView.Build(hud);
+        hud.BuildTopBar(showsHealth, showsLevel);
+        hud.BuildActions();
+        hud.ModeLayer = hud.Child("Mode").Stretch();
+        hud.BuildHints();
+        hud.SwordViewTwo = SwordView.Build(hud, isEcho: true).At(Anchor.Bottom, 14f, SwordLine + 30f);
+        hud.SwordViewTwo.Group().Alpha = 0f;
+        hud.SwordView = SwordView.Build(hud).At(Anchor.Bottom, 0f, SwordLine);
+        hud._doubleHitMessage = hud.Badge("Battle.DoubleHit", Tone.Gold).At(Anchor.BottomRight, -84f, SwordLine - 52f).PoppingIn(0.2f).Hidden().Node;
+        hud.CombinationsView = CombinationsView.Build(hud, hud.LeftColumn);
+        DisabledCombinationsPanel.Build(hud.LeftColumn);
+        return hud;
+    }
+
+    /// <summary>A hidden call to action on the tray's far rim.</summary>
+    protected Node Prompt(string key, string icon)
+    {
+        var holder = ModeLayer.Child(key).At(Anchor.Bottom, 0f, PromptLine).PoppingIn(0.5f).Hidden();
+        var pill = holder.Pill().Tall(84f).FitWidth().Pulsing(0.025f);
+        pill.AsRow(12f, padding: (36f, 0f));
+        pill.Icon(icon, 60f);
+        pill.Label(key, TextStyle.Name);
+        return holder;
+    }
+
+    /// <summary>The bag, in the lower left corner.</summary>
+    protected GameplayBagView AddBag() => GameplayBagView.Build(ModeLayer).At(Anchor.BottomLeft, 112f, ButtonsLine);
+
+    private void BuildTopBar(bool showsHealth, bool showsLevel)
+    {
+        ExitBattleButton.Build(this).At(Anchor.TopLeft, 78f, -78f);
+
+        var level = this.Child("Level").At(Anchor.Top, -30f, -78f).With(it => it.SetActive(showsLevel));
+        var pill = level.Pill().Tall(76f).FitWidth();
+        pill.AsRow(8f, padding: (30f, 0f));
+        _dungeonInfoHolder = pill.Node;
+        _dungeonNoText = pill.Label(TextStyle.Number with { Size = 36f });
+        pill.Gap(6f);
+        _enemyNoIcon = pill.Icon("Flag", 48f);
+        _enemyNoText = pill.Label(TextStyle.Number with { Size = 36f });
+
+        HealthView = HealthView.Build(this).Pin(Anchor.TopLeft, 24f, -138f).TutorialTarget(ButtonName.HeartUIButton);
+        HealthView.SetActive(showsHealth);
+        LeftColumn = this.Column(14f, Anchor.TopLeft).Pin(Anchor.TopLeft, 24f, showsHealth ? -246f : -150f).RectNode;
+        RightColumn = this.Column(18f, Anchor.TopRight).Pin(Anchor.TopRight, -24f, -156f).RectNode;
+    }
+
+    private void BuildActions()
+    {
+        DiscardSocket = Socket(-642f);
+        DiscardButton = DiscardSocket
+            .Button("Battle.Discard", Tone.Red, OnDiscradButtonClicked)
+            .Sized(ActionSize.X, ActionSize.Y)
+            .TutorialTarget(ButtonName.DiscardButton)
+            .Hidden();
+        var throws = DiscardButton.Badge(tone: Tone.Panel).At(Anchor.TopRight, -50f, -2f).Tall(58f);
+        ThrowsAmountText = throws.Label;
+
+        PlayButton = Socket(-224f)
+            .Button("Battle.Play", Tone.Green, OnPlayButtonClicked)
+            .Sized(ActionSize.X, ActionSize.Y)
+            .TutorialTarget(ButtonName.AttackButton)
+            .PoppingIn(0.85f)
+            .Hidden();
+        PlayButton.Sound = nameof(AudiosConfig.AttackButtonSound);
+
+        RectNode Socket(float x)
+        {
+            var socket = this.Child("Socket").At(Anchor.BottomRight, x, ButtonsLine).Sized(ActionSize.X, ActionSize.Y);
+            socket.Well().Stretch(4f).Faded(0.6f);
+            return socket;
+        }
+    }
+
+    private void BuildHints()
+    {
+        _combinationNameText = Hint(null, TextStyle.Name with { Size = 48f }).PoppingIn(0.6f);
+        _selectDiceText = Hint("Battle.SelectDice", TextStyle.Number with { Size = 38f }).Pulsing(0.03f, 1.6f).Node;
+        _rerollDiceInfoText = Prompt("Battle.RerollHint", "Reroll");
+        _collectRewardsCTAText = Prompt("Battle.CollectLoot", "Pointer");
+
+        Label Hint(string? key, TextStyle style) => this.Label(key, style).At(Anchor.Bottom, 0f, HintLine).Sized(480f, 70f).Hidden();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Pipblade.Game.UI.Battle.Hud;
+
+public sealed partial class ClassicGameplayWindow
+{
+    [Template]
+    private static ClassicGameplayWindow Build()
+    {
+        var hud = BuildHud<ClassicGameplayWindow>();
+        CurrencyView.Build(hud.ModeLayer, CurrencyType.Essence).Pin(Anchor.TopRight, -16f, -30f);
+        hud.GameplayBagView = hud.AddBag();
+        hud.ImmuneDicePanel = ImmuneDiceInfoPanel.Build(hud.LeftColumn);
+        hud._selectEnemyToAttackContainer = hud.Prompt("Battle.SelectEnemy", "Sword");
+        hud._commonHeal = hud.ReviveFeedback("Battle.Revived", Tone.Green);
+        hud._superHeal = hud.ReviveFeedback("Battle.SuperRevived", Tone.Gold);
+        return hud;
+    }
+
+    private RectNode ReviveFeedback(string key, Tone tone)
+    {
+        var feedback = ModeLayer.Child(key).At(Anchor.Bottom, 0f, 1230f).PoppingIn(0.3f).Hidden();
+        feedback.Rays(tone.Light.WithAlpha(0.5f), 620f);
+        feedback.Ribbon(key, tone).Wide(640f);
+        feedback.AddParticles(Fx.Heal).PlaysOnEnable = true;
+        return feedback.With(new TimerDeactive { LifeDuration = ReviveFeedbackTime });
+    }
+}

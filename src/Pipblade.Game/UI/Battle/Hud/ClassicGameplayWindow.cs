@@ -1,0 +1,64 @@
+namespace Pipblade.Game.UI.Battle.Hud;
+
+/// <summary>The battle screen of a run: it adds the bag, power-ups, blessings and discards bought with Gems.</summary>
+public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
+{
+    private const float ReviveFeedbackTime = 3f;
+
+    private Node _commonHeal = null!;
+    private Node _superHeal = null!;
+    private Node _selectEnemyToAttackContainer = null!;
+
+    public GameplayBagView GameplayBagView { get; private set; } = null!;
+    public ImmuneDiceInfoPanel ImmuneDicePanel { get; private set; } = null!;
+
+    public void ShowSelectEnemyToAttack() => _selectEnemyToAttackContainer.SetActive(true);
+
+    public void HideSelectEnemyToAttack() => _selectEnemyToAttackContainer.SetActive(false);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        Board.OnHandPlayWaitingForEnemySelection += ShowSelectEnemyToAttack;
+        Board.OnBoardStateChanged += HideSelectEnemyToAttack;
+        // PENDING(ReviveService): Service.ReviveService.OnCommonRevive += ShowCommonHeal;
+        // PENDING(ReviveService): Service.ReviveService.OnSuperRevive += ShowSuperHeal;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        JoinedBoard?.OnHandPlayWaitingForEnemySelection -= ShowSelectEnemyToAttack;
+        JoinedBoard?.OnBoardStateChanged -= HideSelectEnemyToAttack;
+        // PENDING(ReviveService): Service.ReviveService.OnCommonRevive -= ShowCommonHeal;
+        // PENDING(ReviveService): Service.ReviveService.OnSuperRevive -= ShowSuperHeal;
+    }
+
+    protected override bool InvalidDiscard()
+    {
+        if (Service.Bag.AvailableDice.Count >= Board.SelectedDice.Count)
+            return false;
+
+        var config = ConfigsData.BoardConfig;
+        GameplayBagView.InvalidBagFeedback();
+        var text = Service.UI.GetShowUIDamage(GameplayBagView.EntryPoint.Position, Texts.Get(config.BagFloatingText));
+        text.Node.LocalScale *= config.BagFloatingTextSize;
+        return true;
+    }
+
+    protected override void ListenLifesChanged(int lifeAmount)
+    {
+        var lost = -Service.Player.ChangedHealthAmount;
+        if (HealthSystemRemoteConfig.Config.HealthSystemEnabled && lost > 0)
+            Tween.After(ConfigsData.BoardConfig.TextSpawnDelay, () => ShowLostHealth(lost)).For(this);
+    }
+
+    private void ShowLostHealth(int lost) =>
+        Service
+            .UI.GetShowUIDamage(HealthView.Node.Position, Texts.Format("Battle.HealthLost", lost))
+            .SetFontSize(ConfigsData.BoardConfig.TextFontSize);
+
+    private void ShowCommonHeal() => _commonHeal.SetActive(true);
+
+    private void ShowSuperHeal() => _superHeal.SetActive(true);
+}

@@ -1,0 +1,15 @@
+namespace Pipblade.Game.UI.Battle.Hud;
+
+/// <summary>Offers to leave the battle. A new player is not shown it.</summary>
+public sealed class ExitBattleButton : Component
+{
+    private const int LastLevelWithoutExit = 3;
+
+    public static ExitBattleButton Build(SceneObject parent) =>
+        parent.IconButton("Pause", ExitBattle).Node.Add<ExitBattleButton>();
+
+    public static void ExitBattle() => Service.UI.CreateWindow<AreYouSureExitBattlePopupWindow>(WindowGroup.Popup);
+
+    protected override void OnStart() =>
+        SetActive(Service.Level.GetCurrentLevel().ConvertToOldLevelNo() > LastLevelWithoutExit || Service.Level.IsInEndlessMode);
+}

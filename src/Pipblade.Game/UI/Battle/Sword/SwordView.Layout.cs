@@ -1,0 +1,157 @@
+namespace Pipblade.Game.UI.Battle.Sword;
+
+public sealed partial class SwordView
+{
+    private const string IdleState = "Idle";
+    private const string HitTrigger = "Hit";
+
+    /// <summary>How far above the sword the enemies stand.</summary>
+    private const float Reach = 1130f;
+
+    // Places on the blade are measured from the grip, about which the sword swings.
+    private static readonly Vector2 Grip = new(-380f, 0f);
+    private static readonly Vector2 BladeMiddle = new(434f, 0f);
+    private static readonly Vector2 PointsPlace = BladeMiddle - new Vector2(156f, 0f);
+    private static readonly Vector2 MultiplierPlace = BladeMiddle + new Vector2(156f, 0f);
+
+    /// <summary>Adds a sword to a template. An echo is the golden second sword of a double hit, with no numbers of its own.</summary>
+    public static SwordView Build(SceneObject parent, bool isEcho = false)
+    {
+        var view = parent.Child<SwordView>(isEcho ? "SecondSword" : "Sword").Sized(1000f, 220f);
+        view._isEcho = isEcho;
+        view._swordWhooshFx = view.Image("Battle/Slash").At(0f, Reach + 30f).Sized(980f, 370f).Turned(-8f).Hidden();
+
+        var body = view.Child("Body").At(Grip.X, Grip.Y);
+        view.BuildBlade(body);
+        view.BuildNumbers(body.Child("Numbers").With(numbers => numbers.SetActive(!isEcho)));
+        var flight = view.Child("Flight").At(Grip.X + BladeMiddle.X, 0f);
+        view.BuildTotal(flight);
+
+        view.Animator = view
+            .Node.Add(new KeyedAnimator())
+            .State(IdleState)
+            .Reaction("Merge", view.Merge(0.8f))
+            .Reaction("MergeWithBlessing", view.MergeWithBlessing());
+        view._swingAnimator = body.Add(new KeyedAnimator())
+            .State(IdleState)
+            .Reaction(HitTrigger, Swing(body, flight), next: IdleState);
+        return view;
+    }
+
+    private void BuildBlade(RectNode body)
+    {
+        var fire = body.Child("Fire").At(BladeMiddle.X, 0f).Hidden();
+        _swordFireFx = fire.Node;
+        fire.Glow(Color.Hex(0xff7a2e)).Sized(1150f, 420f).Pulsing(0.06f, 0.5f);
+        for (var x = -250f; x <= 350f; x += 120f)
+            fire.Child("Flames").At(x, 52f).Scaled(0.8f).AddParticles(Fx.Flames);
+
+        _swordVisualImage = body.Image("Battle/Sword").At(-Grip.X, 0f).Sized(1000f, 220f);
+        if (_isEcho)
+            _swordVisualImage.Color = Tone.Gold.Light;
+        _tooltipOnHoldShower = body.Child<TooltipOnHoldShower>("Hilt").Sized(220f, 120f);
+        SwordDiamond = body.Image("Battle/Diamond").At(81f, 0f).Sized(92f).Node;
+        SwordDiceEffectGroupView = SwordDiceEffectGroupView.Build(body).At(790f, 0f);
+    }
+
+    private void BuildNumbers(RectNode numbers)
+    {
+        _damageParent = numbers.Child("Points").At(PointsPlace.X, 0f).Sized(236f, 108f);
+        (_damageBackdrop, _damageText) = Plate(_damageParent, Tone.Blue);
+        _multiplierParent = numbers.Child("Multiplier").At(MultiplierPlace.X, 0f).Sized(236f, 108f);
+        (_multiBackdrop, _multiplierText) = Plate(_multiplierParent, Tone.Red);
+        _crossParent = numbers.Label(TextStyle.Title).Showing("×").At(BladeMiddle.X, 4f).Sized(76f, 90f).RectNode;
+        if (!_isEcho)
+        {
+            _damageParent.TutorialTarget(ButtonName.SwordDamageViewButton);
+            _multiplierParent.TutorialTarget(ButtonName.SwordMultiViewButton);
+        }
+
+        var fire = _multiplierParent.Badge(tone: Tone.Gold).At(Anchor.BottomRight, -18f, -4f).Tall(54f).PoppingIn(0.2f);
+        fire.Icon("Fire", 66f).At(Anchor.Left, -14f, 8f).OutOfLayout();
+        (_multiFireParent, _multiFireText) = (fire.Hidden().Node, fire.Label);
+    }
+
+    private void BuildTotal(RectNode flight)
+    {
+        _totalDamageParent = flight.Child("Total").Sized(400f, 132f);
+        _totalDamageParent.Glow(Tone.Gold.Light.WithAlpha(0.8f)).Sized(760f, 380f);
+        TotalDamageText = Plate(_totalDamageParent, Tone.Gold).Text.FontSized(88f).Showing("0");
+    }
+
+    private static (Node Backdrop, Label Text) Plate(RectNode parent, Tone tone)
+    {
+        var face = parent.Child("Plate").Stretch().Add(new TonedImage("Buttons") { Tone = tone, BorderScale = 0.85f });
+        return (face.Node, face.Label(TextStyle.Title).Showing("0").Stretch((16f, 0f, 16f, 10f)));
+    }
+
+    /// <summary>The two plates draw back and slam together, and the total bursts out of them.</summary>
+    private KeyedClip Merge(float length)
+    {
+        const float impact = 0.3f;
+        var clip = new KeyedClip(length);
+        foreach (var (plate, place) in new[] { (_damageParent, PointsPlace), (_multiplierParent, MultiplierPlace) })
+        {
+            var drawnBack = Vector2.Lerp(BladeMiddle, place, 1.4f);
+            clip.Slide(plate, (0f, place), (0.18f, drawnBack, Ease.OutQuad), (impact, BladeMiddle, Ease.InCubic))
+                .Scale(plate, (0f, 1f), (0.18f, 1.15f), (impact, 0.9f), (impact + 0.01f, 0f));
+        }
+
+        return clip.Scale(_crossParent, (0f, 1f), (0.18f, 1.6f, Ease.OutQuad), (impact, 0f))
+            .Scale(
+                _totalDamageParent,
+                (impact - 0.01f, 0f),
+                (impact, 0.8f),
+                (0.4f, 1.35f, Ease.OutQuad),
+                (0.58f, 1f, Ease.InQuad),
+                (0.66f, 1.12f, Ease.OutQuad),
+                (0.8f, 1f, Ease.OutBack)
+            )
+            .Hook(impact, () => Burst(Fx.Sparks));
+    }
+
+    /// <summary>The same, and the total swells a second time as the blessing raises it.</summary>
+    private KeyedClip MergeWithBlessing()
+    {
+        const float blessed = 1.1f;
+        return Merge(1.6f)
+            .Scale(TotalDamageText.Node, (0.85f, 1f), (blessed, 0.7f), (1.2f, 1.7f, Ease.OutQuad), (1.6f, 1f, Ease.OutBack))
+            .Hook(blessed, () => Burst(Fx.Sparkle));
+    }
+
+    /// <summary>The sword leaps over the tray and cuts across the enemies; the total lands with it, at 0.4 seconds.</summary>
+    private static KeyedClip Swing(RectNode body, RectNode flight)
+    {
+        var rest = flight.AnchoredPosition;
+        var target = new Vector2(0f, Reach);
+        return new KeyedClip(0.95f)
+            .Slide(
+                body,
+                (0f, Grip),
+                (0.26f, new Vector2(-10f, 520f), Ease.OutCubic),
+                (0.4f, new Vector2(0f, 660f), Ease.InQuad),
+                (0.56f, new Vector2(-40f, 620f)),
+                (0.95f, Grip, Ease.InOutCubic)
+            )
+            .Roll(
+                body,
+                (0f, 0f),
+                (0.28f, 148f, Ease.OutCubic),
+                (0.4f, 84f, Ease.InCubic),
+                (0.52f, 28f, Ease.OutCubic),
+                (0.95f, 0f, Ease.InOutCubic)
+            )
+            .Scale(body, (0f, 1f), (0.26f, 0.68f, Ease.OutQuad), (0.4f, 0.76f), (0.56f, 0.72f), (0.95f, 1f, Ease.InOutCubic))
+            .Slide(flight, (0f, rest), (0.22f, rest - new Vector2(0f, 30f)), (0.4f, target, Ease.InCubic))
+            .Scale(flight, (0f, 1f), (0.22f, 1.15f), (0.39f, 0.6f), (0.4f, 0f))
+            .Hook(0.95f, () => ReturnTotal(flight, rest));
+    }
+
+    private static void ReturnTotal(RectNode flight, Vector2 rest)
+    {
+        flight.Children[0].LocalScale = Vector3.Zero;
+        (flight.AnchoredPosition, flight.LocalScale) = (rest, Vector3.One);
+    }
+
+    private void Burst(ParticleEffect effect) => effect.PlayAt(_totalDamageParent.Position, RectNode, Tone.Gold.Light);
+}

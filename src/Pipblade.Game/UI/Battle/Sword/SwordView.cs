@@ -1,0 +1,227 @@
+using System.Globalization;
+
+namespace Pipblade.Game.UI.Battle.Sword;
+
+/// <summary>The sword under the tray: it gathers the hand's points and multiplier, merges them and strikes.</summary>
+public sealed partial class SwordView : Component
+{
+    private const long FireDamage = 250;
+    private const float PunchStrength = 0.28f;
+    private const float WhooshDelay = 0.35f;
+    private const float ApplyEffectDuration = 1f;
+    private const float ExplainedScale = 1.4f;
+    private const float ExplainTime = 0.25f;
+
+    private Image _swordVisualImage = null!;
+    private Label _damageText = null!;
+    private Node _damageBackdrop = null!;
+    private Label _multiplierText = null!;
+    private Node _multiBackdrop = null!;
+    private RectNode _damageParent = null!;
+    private RectNode _crossParent = null!;
+    private RectNode _multiplierParent = null!;
+    private RectNode _totalDamageParent = null!;
+    private KeyedAnimator _swingAnimator = null!;
+    private Node _swordFireFx = null!;
+    private Image _swordWhooshFx = null!;
+    private TooltipOnHoldShower _tooltipOnHoldShower = null!;
+    private Node _multiFireParent = null!;
+    private Label _multiFireText = null!;
+    private bool _isEcho;
+
+    private BoardManager? _board;
+    private int _currentDamage;
+    private float _currentMultiplier;
+    private Tween? _activationEffectTween;
+    private bool _isBeingExplained;
+
+    public Label TotalDamageText { get; private set; } = null!;
+
+    /// <summary>Plays "Merge" and "MergeWithBlessing".</summary>
+    public KeyedAnimator Animator { get; private set; } = null!;
+
+    /// <summary>Where the scored dice fly to.</summary>
+    public Node SwordDiamond { get; private set; } = null!;
+    public SwordDiceEffectGroupView SwordDiceEffectGroupView { get; private set; } = null!;
+    public bool IsOnFire => _swordFireFx.IsActive;
+
+    // PENDING(BlessingConfig): /// <summary>The blessing that multiplies the merged total once more.</summary>
+    // PENDING(BlessingConfig): public BlessingConfig TitanBlessing => ConfigsData.BlessingsConfig.SpecialBlessing;
+
+    public void SwingSword()
+    {
+        _totalDamageParent.LocalScale = Vector3.One;
+        _swingAnimator.Trigger(HitTrigger);
+        Tween.After(WhooshDelay, PlayWhoosh).Unscaled().For(this);
+    }
+
+    /// <summary>Charges the blade up and down again.</summary>
+    public void TriggerActivation()
+    {
+        _activationEffectTween?.Kill(complete: true);
+        _activationEffectTween = Tween
+            .Between(0f, 1f, ApplyEffectDuration, SetSwordEffect)
+            .Looped(2, LoopType.Yoyo)
+            .For(this);
+    }
+
+    // PENDING(SwordService): public void SetupSwordVisual()
+    // PENDING(SwordService): {
+    // PENDING(SwordService):     if (Service.Sword.EquippedSwordData?.SwordConfig is not { } sword) return;
+    // PENDING(SwordService):     _swordVisualImage.Picture = sword.SwordSprite;
+    // PENDING(SwordService):     SetSwordEffect(0f);
+    // PENDING(SwordService):     _tooltipOnHoldShower.Setup(sword);
+    // PENDING(SwordService): }
+
+    public void SetSwordEffect(float progress) => _swordVisualImage.Flash = progress;
+
+    public void ShowMultiFireFX() => _multiFireParent.SetActive(true);
+
+    public void HideMultiFireFX() => _multiFireParent.SetActive(false);
+
+    protected override void OnStart()
+    {
+        ResetPoints();
+        HideMultiFireFX();
+        // The second sword of a double hit only repeats the first one's blow.
+        if (_isEcho || Service.Level.CurrentDungeon?.BoardManager is not { } board)
+            return;
+
+        _board = board;
+        board.OnPointsReset += ResetPoints;
+        board.OnDamageAdded += AddPoints;
+        board.OnMultiplierAdded += AddMultiplier;
+        board.OnMultiplierEnlarged += EnlargeMultiplier;
+        board.OnFireMultiplierAdded += ShowFireMultiplier;
+        Service.Tutorial.OnTutorialStepStarted += FollowTutorialStep;
+        Service.Tutorial.OnTutorialCompleted += EndExplanation;
+        if (board.CurrentFireMultiplier > 0f)
+            ShowFireMultiplier(board.CurrentFireMultiplier);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_board is not { } board)
+            return;
+
+        board.OnPointsReset -= ResetPoints;
+        board.OnDamageAdded -= AddPoints;
+        board.OnMultiplierAdded -= AddMultiplier;
+        board.OnMultiplierEnlarged -= EnlargeMultiplier;
+        board.OnFireMultiplierAdded -= ShowFireMultiplier;
+        Service.Tutorial.OnTutorialStepStarted -= FollowTutorialStep;
+        Service.Tutorial.OnTutorialCompleted -= EndExplanation;
+    }
+
+    internal static string FormatMultiplier(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    private static void Punch(Node node, int vibrato = 2, float elasticity = 0f)
+    {
+        node.KillTweens(complete: true);
+        node.PunchScale(PunchStrength, ConfigsData.BoardConfig.PunchScalePointsDuration, vibrato, elasticity);
+    }
+
+    private void ResetPoints()
+    {
+        Animator.Play(IdleState);
+        (_currentDamage, _currentMultiplier) = (0, 0f);
+        WriteNumbers();
+        _damageParent.AnchoredPosition = PointsPlace;
+        _multiplierParent.AnchoredPosition = MultiplierPlace;
+        _damageParent.LocalScale = _crossParent.LocalScale = _multiplierParent.LocalScale = Vector3.One;
+        _totalDamageParent.LocalScale = Vector3.Zero;
+        _swordFireFx.SetActive(false);
+    }
+
+    private void AddPoints(int points)
+    {
+        _currentDamage += points;
+        WriteNumbers();
+        Punch(_damageBackdrop);
+        TryLightFire().Forget();
+    }
+
+    private void AddMultiplier(float multiplier)
+    {
+        _currentMultiplier += multiplier;
+        WriteNumbers();
+        Punch(_multiBackdrop);
+        TryLightFire().Forget();
+    }
+
+    private void EnlargeMultiplier(float factor)
+    {
+        _currentMultiplier *= factor;
+        WriteNumbers();
+        Punch(_multiplierText.Node, vibrato: 10, elasticity: 1f);
+    }
+
+    private void WriteNumbers()
+    {
+        _damageText.Text = NumberFormatter.FormatWithSpaces(_currentDamage);
+        _multiplierText.Text = FormatMultiplier(_currentMultiplier);
+    }
+
+    private void ShowFireMultiplier(float added)
+    {
+        _multiFireText.Text = $"+{FormatMultiplier(_board?.CurrentFireMultiplier ?? added)}";
+        ShowMultiFireFX();
+        Punch(_multiFireText.Node);
+    }
+
+    private async FrameTask TryLightFire()
+    {
+        await FrameTask.NextFrame();
+        if (IsDestroyed || IsOnFire || _board is not { BoardState: BoardState.DuringPlayAnimation } board)
+            return;
+        if (!board.CurrentBoardMode.CanActivateSwordFire || board.CurrentTotalDamage < FireDamage)
+            return;
+
+        _swordFireFx.SetActive(true);
+        Service.Audio.PlaySound(ConfigsData.BoardConfig.SwordFireSound);
+    }
+
+    private void PlayWhoosh()
+    {
+        const float duration = 0.32f;
+        _swordWhooshFx.SetActive(true);
+        _swordWhooshFx.TweenFill(1f, duration / 4f).From(0.2f);
+        _swordWhooshFx.Node.TweenScale(1.12f, duration).From(new Vector3(0.95f));
+        _swordWhooshFx
+            .TweenAlpha(0f, duration)
+            .From(1f)
+            .Eased(Ease.InQuad)
+            .OnComplete(() => _swordWhooshFx.SetActive(false));
+    }
+
+    private void FollowTutorialStep(TutorialStep step)
+    {
+        if (step.ButtonName is ButtonName.SwordDamageViewButton)
+            Explain(_damageParent, _multiplierParent);
+        else if (step.ButtonName is ButtonName.SwordMultiViewButton)
+            Explain(_multiplierParent, _damageParent);
+    }
+
+    private void Explain(Node subject, Node other)
+    {
+        _isBeingExplained = true;
+        subject.TweenScale(ExplainedScale, ExplainTime).Delayed(0.5f);
+        ShrinkBack(other);
+    }
+
+    private void EndExplanation(string tutorial)
+    {
+        if (!_isBeingExplained)
+            return;
+
+        _isBeingExplained = false;
+        ShrinkBack(_damageParent);
+        ShrinkBack(_multiplierParent);
+    }
+
+    private static void ShrinkBack(Node group)
+    {
+        group.KillTweens();
+        group.TweenScale(1f, ExplainTime);
+    }
+}
