@@ -97,11 +97,9 @@ public static class BattleMoves
             game.Pick(string.Concat(faces.Take(ConfigsData.BoardConfig.MaxSelectDiceCount).Select(face => (int)face)));
         }
 
-        // PENDING(ClassicGameplayWindow): public void PressPlay() => game.Press("Play");
-        public void PressPlay() => game.Board.PlaySelectedDice();
+        public void PressPlay() => game.Press("Play");
 
-        // PENDING(ClassicGameplayWindow): public void PressDiscard() => game.Press("Discard");
-        public void PressDiscard() => game.Board.DiscardSelectedDice();
+        public void PressDiscard() => game.Press("Discard");
 
         /// <summary>Picks these faces, discards them and waits for their replacements.</summary>
         public void Discard(string faces)

@@ -27,7 +27,7 @@ public sealed partial class BoardManager
     {
         _rerollPowerUp = armed;
         Service.Player.ActivateReroll(armed);
-        // PENDING(ClassicGameplayWindow): (CurrentBoardMode.GameplayWindow as ClassicGameplayWindow)?.ShowRerollPowerUpText(armed);
+        (CurrentBoardMode.GameplayWindow as ClassicGameplayWindow)?.ShowRerollPowerUpText(armed);
         foreach (var die in _diceOnBoard)
         {
             die.PunchScaleDice(armed);

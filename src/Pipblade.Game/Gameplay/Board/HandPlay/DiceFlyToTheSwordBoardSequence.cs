@@ -13,8 +13,7 @@ public sealed class DiceFlyToTheSwordBoardSequence(BoardManager board) : BaseBoa
 
     public override void FillSequence(BoardSequenceContext context)
     {
-        Node? diamond = null;
-        // PENDING(SwordView): diamond = board.CurrentBoardMode.GameplayWindow?.SwordView.SwordDiamond;
+        var diamond = board.CurrentBoardMode.GameplayWindow?.SwordView.SwordDiamond;
         if (diamond is null || Camera.Main is not { } camera)
             return;
 

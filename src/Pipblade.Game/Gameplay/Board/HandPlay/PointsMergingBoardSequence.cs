@@ -9,7 +9,7 @@ public sealed class PointsMergingBoardSequence(BoardManager board) : BaseBoardSe
     private const float BeforeBlessing = 0.3f;
     private const float AfterBlessing = 1f;
 
-    // PENDING(SwordView): private SwordView? Sword => board.CurrentBoardMode.GameplayWindow?.SwordView;
+    private SwordView? Sword => board.CurrentBoardMode.GameplayWindow?.SwordView;
 
     public override void FillSequence(BoardSequenceContext context)
     {
@@ -29,7 +29,7 @@ public sealed class PointsMergingBoardSequence(BoardManager board) : BaseBoardSe
     private void Merge(bool isBlessed)
     {
         ShowTotal(isBlessed ? board.CurrentTotalDamageBeforeTotalMultiplier : board.CurrentTotalDamage);
-        // PENDING(SwordView): Sword?.Animator.Trigger(isBlessed ? "MergeWithBlessing" : "Merge");
+        Sword?.Animator.Trigger(isBlessed ? "MergeWithBlessing" : "Merge");
     }
 
     private void Bless()
@@ -40,6 +40,6 @@ public sealed class PointsMergingBoardSequence(BoardManager board) : BaseBoardSe
 
     private void ShowTotal(long damage)
     {
-        // PENDING(SwordView): Sword?.TotalDamageText.Text = NumberFormatter.FormatWithSpaces(damage);
+        Sword?.TotalDamageText.Text = NumberFormatter.FormatWithSpaces(damage);
     }
 }

@@ -12,12 +12,12 @@ public sealed class SwordStrikeBoardSequence(BoardManager board) : BaseBoardSequ
     public override void FillSequence(BoardSequenceContext context)
     {
         var timeline = context.Timeline.AppendInterval(BeforeSwing);
-        // PENDING(SwordView): timeline.AppendCallback(() => Hud?.SwordView.SwingSword());
+        timeline.AppendCallback(() => Hud?.SwordView.SwingSword());
         timeline.AppendInterval(SwingDuration).AppendCallback(Strike);
         if (Service.Player.DoubleHitActive)
             AppendDoubleHit(timeline);
 
-        // PENDING(SwordView): timeline.AppendCallback(() => Hud?.SwordView.SwordDiceEffectGroupView.ResetAll());
+        timeline.AppendCallback(() => Hud?.SwordView.SwordDiceEffectGroupView.ResetAll());
         Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnAfterPlayerAttack, context);
     }
 
@@ -25,12 +25,18 @@ public sealed class SwordStrikeBoardSequence(BoardManager board) : BaseBoardSequ
 
     private void AppendDoubleHit(Timeline timeline)
     {
-        // PENDING(ClassicGameplayWindow): if (Hud is not ClassicGameplayWindow { SwordViewTwo: { } second }) { SpendDoubleHit(); return; }
+        if (Hud is not ClassicGameplayWindow { SwordViewTwo: { } second })
+        {
+            SpendDoubleHit();
+            return;
+        }
 
         timeline
-            // PENDING(ClassicGameplayWindow): .AppendCallback(() => second.TotalDamageText.Text = NumberFormatter.FormatWithSpaces(board.CurrentTotalDamage))
+            .AppendCallback(() =>
+                second.TotalDamageText.Text = NumberFormatter.FormatWithSpaces(board.CurrentTotalDamage)
+            )
             .AppendInterval(BeforeSecondSwing)
-            // PENDING(ClassicGameplayWindow): .AppendCallback(second.SwingSword)
+            .AppendCallback(second.SwingSword)
             .AppendInterval(SwingDuration)
             .AppendCallback(Strike)
             .AppendCallback(SpendDoubleHit);

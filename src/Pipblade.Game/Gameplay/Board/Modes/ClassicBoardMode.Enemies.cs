@@ -112,6 +112,6 @@ public sealed partial class ClassicBoardMode
     {
         _selectedEnemyIndex = enemyIndex;
         BoardManager.SetHandPlayPause(false);
-        // PENDING(ClassicGameplayWindow): (GameplayWindow as ClassicGameplayWindow)?.HideSelectEnemyToAttack();
+        (GameplayWindow as ClassicGameplayWindow)?.HideSelectEnemyToAttack();
     }
 }

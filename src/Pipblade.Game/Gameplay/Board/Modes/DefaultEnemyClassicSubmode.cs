@@ -29,8 +29,8 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
 
     public override void Deinitialize() => ResetEnemyEffects();
 
-    // PENDING(ClassicGameplayWindow): public override BaseGameplayWindow SpawnGameplayWindow() => Service.UI.CreateWindow<ClassicGameplayWindow>(WindowGroup.Default);
-    public override BaseGameplayWindow? SpawnGameplayWindow() => null;
+    public override BaseGameplayWindow SpawnGameplayWindow() =>
+        Service.UI.CreateWindow<ClassicGameplayWindow>(WindowGroup.Default);
 
     public override void HandleRoundEnd()
     {
@@ -218,8 +218,8 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
 
         var icon = ConfigsData.ColorsConfig.GetTextColorsData(TextColorType.Health)?.TextSpriteId;
         var text = $"+{amount} {icon}".WrapIntoColor(TextColorType.Health);
-        // PENDING(HealthView): if (ClassicBoardMode.GameplayWindow is { } hud) Service.UI.ShowUIDamage(hud.HealthView.Node.Position, text);
-        Service.UI.ShowUIDamage(BoardManager.CurrentDungeon.Node.Position, text); // PENDING(HealthView): drop this line
+        if (ClassicBoardMode.GameplayWindow is { } hud)
+            Service.UI.ShowUIDamage(hud.HealthView.Node.Position, text);
         return true;
     }
 }

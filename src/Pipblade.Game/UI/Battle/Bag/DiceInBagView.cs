@@ -39,7 +39,8 @@ public sealed class DiceInBagView : Component
         _card.Tone = material.Rarity.Tone;
         _diceCountText.Text = $"x{count}";
         _diceNameText.Text = material.DiceMaterialNameLocalized;
-        Node.GetOrAdd<TooltipOnHoldShower>().Setup(TooltipWindow.Describe(_diceNameText.Text, material.Description(dice)));
+        Node.GetOrAdd<TooltipOnHoldShower>()
+            .Setup(TooltipWindow.Describe(_diceNameText.Text, material.Description(dice)));
     }
 
     protected override void OnLateUpdate() => _diceVisual?.Node.LocalPosition = Vector3.Zero;

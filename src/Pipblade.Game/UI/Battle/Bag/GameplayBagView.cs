@@ -47,7 +47,7 @@ public sealed class GameplayBagView : Component
 
     private static void OpenBag()
     {
-        var isHandPlaying = Service.Level.CurrentDungeon?.BoardManager?.BoardState == BoardState.DuringPlayAnimation;
+        var isHandPlaying = BoardManager.Current?.BoardState == BoardState.DuringPlayAnimation;
         if (Service.GameFlow.State != GameState.Gameplay || !isHandPlaying)
             Service.UI.CreateWindow<BagContentWindow>(WindowGroup.Default);
     }

@@ -22,14 +22,25 @@ public sealed partial class CombinationView
         var example = ExampleOf(type);
         view._diceIconViews =
         [
-            .. Enumerable.Range(0, DiceInARow).Select(index =>
-                DiceIconView.Build(card, index < example.Length ? (FaceType)(example[index] - '0') : FaceType.None).At(Anchor.Left, 44f + index * 51f, 2f)),
+            .. Enumerable
+                .Range(0, DiceInARow)
+                .Select(index =>
+                    DiceIconView
+                        .Build(card, index < example.Length ? (FaceType)(example[index] - '0') : FaceType.None)
+                        .At(Anchor.Left, 44f + index * 51f, 2f)
+                ),
         ];
-        view._nameText = card.Label(TextStyle.Name with { Size = 36f }).Pin(Anchor.Left, 414f, 2f).Sized(290f, 56f).Aligned(Anchor.Left);
+        view._nameText = card.Label(TextStyle.Name with { Size = 36f })
+            .Pin(Anchor.Left, 414f, 2f)
+            .Sized(290f, 56f)
+            .Aligned(Anchor.Left);
 
         var values = card.Child("Unlocked").Stretch();
         view._unlockedState = values;
-        view._levelText = values.Label(TextStyle.Caption with { Color = Theme.SoftText }).At(Anchor.Left, 348f, 2f).Sized(110f, 56f);
+        view._levelText = values
+            .Label(TextStyle.Caption with { Color = Theme.SoftText })
+            .At(Anchor.Left, 348f, 2f)
+            .Sized(110f, 56f);
         view._damageValueText = Value(values, Tone.Blue, -204f, 116f);
         values.Label(TextStyle.Caption).Showing("×").At(Anchor.Right, -128f, 3f).Sized(36f, 50f);
         view._multiplierValueText = Value(values, Tone.Red, -64f, 92f);
@@ -37,7 +48,10 @@ public sealed partial class CombinationView
         var locked = card.Plate(Theme.Ink.WithAlpha(0.5f)).Named("Locked").Stretch(3f);
         view._lockedOverlay = locked.Node;
         view._lockIcon = locked.Icon("Lock", 58f).At(Anchor.Left, 345f, 2f).Node;
-        locked.Label("Battle.RollToUnlock", TextStyle.Caption with { Color = Theme.SoftText }).At(Anchor.Right, -136f, 2f).Sized(240f, 56f);
+        locked
+            .Label("Battle.RollToUnlock", TextStyle.Caption with { Color = Theme.SoftText })
+            .At(Anchor.Right, -136f, 2f)
+            .Sized(240f, 56f);
 
         var banned = card.Plate(Tone.Red.Edge.WithAlpha(0.55f)).Named("Disabled").Stretch(3f);
         banned.Icon("Cross", 64f).At(Anchor.Left, 144f, 2f);

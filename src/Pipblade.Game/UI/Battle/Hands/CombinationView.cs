@@ -46,7 +46,11 @@ public sealed partial class CombinationView : Component
         _selectionGlow.SetActive(true);
         var rest = _animationParent.AnchoredPosition.X;
         _hintAnimSequence = new Timeline()
-            .Append(_animationParent.TweenAnchoredX(rest - HintDistance, HintAnimationDuration * 0.75f).Eased(Ease.OutElastic))
+            .Append(
+                _animationParent
+                    .TweenAnchoredX(rest - HintDistance, HintAnimationDuration * 0.75f)
+                    .Eased(Ease.OutElastic)
+            )
             .Append(_animationParent.TweenAnchoredX(rest, HintAnimationDuration * 0.25f).Eased(Ease.InSine))
             .AppendCallback(() => _selectionGlow.SetActive(false))
             .For(this);
@@ -84,7 +88,9 @@ public sealed partial class CombinationView : Component
         _multiplierValueText.Text = SwordView.FormatMultiplier(data.GetMultiplier(level));
         _levelText.Text = Texts.Format("Battle.Level", level + 1);
         ShowUnlocked(Service.Combinations.IsUnlocked(CombinationType));
-        _disabledCombinationOverlay.SetActive(Service.Combinations.GetCombinationFinder(CombinationType) is { IsActive: false });
+        _disabledCombinationOverlay.SetActive(
+            Service.Combinations.GetCombinationFinder(CombinationType) is { IsActive: false }
+        );
     }
 
     protected override void OnStart() => Refresh();

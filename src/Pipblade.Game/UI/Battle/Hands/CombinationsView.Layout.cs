@@ -6,7 +6,10 @@ public sealed partial class CombinationsView
 
     // The list's lower left corner, from the screen's lower right. Folded, all rows lie on one another just off the screen.
     private static readonly Vector2 FoldedPlace = new(8f, 362f);
-    private static readonly Vector2 SpreadPlace = new(CombinationView.SlideWidth - (Screen.Width + CombinationView.Width) / 2f, 470f);
+    private static readonly Vector2 SpreadPlace = new(
+        CombinationView.SlideWidth - (Screen.Width + CombinationView.Width) / 2f,
+        470f
+    );
 
     private LineLayout _list = null!;
 
@@ -14,7 +17,10 @@ public sealed partial class CombinationsView
     public static CombinationsView Build(SceneObject parent, SceneObject buttonParent)
     {
         var view = parent.Child<CombinationsView>("Combinations").Stretch();
-        buttonParent.IconButton("Combination", view.ShowCombinations).Named("ShowCombinations").TutorialTarget(ButtonName.CombinationsInfoButton);
+        buttonParent
+            .IconButton("Combination", view.ShowCombinations)
+            .Named("ShowCombinations")
+            .TutorialTarget(ButtonName.CombinationsInfoButton);
 
         var shade = view.Shade().Named("HideCombinations").OnClick(view.HideCombinations).Hidden();
         shade.Ribbon("Battle.Combinations").At(Anchor.Bottom, 0f, 1510f).PoppingIn();

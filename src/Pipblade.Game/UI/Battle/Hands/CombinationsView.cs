@@ -28,7 +28,7 @@ public sealed partial class CombinationsView : Component
     {
         SortByPriority();
         Service.Combinations.OnCombinationUnlocked += QueueCelebration;
-        _board = Service.Level.CurrentDungeon?.BoardManager;
+        _board = BoardManager.Current;
         _board?.OnDiceSelectionChanged += HideCombinations;
         _board?.OnPlayAnimationStarted += PutAway;
         _board?.OnCombinationHintShow += ShowHint;
@@ -42,7 +42,8 @@ public sealed partial class CombinationsView : Component
         _board?.OnCombinationHintShow -= ShowHint;
     }
 
-    private CombinationView? ViewOf(CombinationType type) => _combinationsViews.Find(view => view.CombinationType == type);
+    private CombinationView? ViewOf(CombinationType type) =>
+        _combinationsViews.Find(view => view.CombinationType == type);
 
     private void SortByPriority()
     {
@@ -93,7 +94,10 @@ public sealed partial class CombinationsView : Component
 
         _hideCombinationsButton.SetActive(isSpread);
         this.KillTweens();
-        Tween.Between(_spread, isSpread ? 1f : 0f, CombinationView.SelectAnimationDuration, Spread).Unscaled().For(this);
+        Tween
+            .Between(_spread, isSpread ? 1f : 0f, CombinationView.SelectAnimationDuration, Spread)
+            .Unscaled()
+            .For(this);
     }
 
     private void QueueCelebration(CombinationType type, List<FaceType> faces)

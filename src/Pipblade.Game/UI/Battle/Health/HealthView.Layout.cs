@@ -8,7 +8,11 @@ public partial class HealthView
         var view = parent.Child<HealthView>("Health").Sized(410f, 96f);
         view._bar = view.Bar().Stretch((56f, 16f, 0f, 16f));
         view._bar.Value = 0f;
-        view._lostFill = view._bar.Child("Lost").Stretch(6f).Add(new TonedImage("Fills") { Tone = Tone.Gold }).RoundEnds();
+        view._lostFill = view
+            ._bar.Child("Lost")
+            .Stretch(6f)
+            .Add(new TonedImage("Fills") { Tone = Tone.Gold })
+            .RoundEnds();
         (view._lostFill.Flash, view._lostFill.FillAmount, view._lostFill.Node.SiblingIndex) = (0.7f, 0f, 1);
 
         var numbers = view._bar.Row().At(14f, 0f);

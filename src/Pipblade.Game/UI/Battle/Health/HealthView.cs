@@ -54,7 +54,7 @@ public partial class HealthView : Component
         Punch(_healthAmountText.Node);
         Punch(Heart);
         UpdateView();
-        if (Service.Level.CurrentDungeon?.BoardManager?.CurrentBoardMode is { } mode)
+        if (BoardManager.Current?.CurrentBoardMode is { } mode)
             _heartPulse.Enabled = mode.IsLastAttack;
     }
 

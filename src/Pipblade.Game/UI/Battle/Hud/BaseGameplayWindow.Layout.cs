@@ -35,7 +35,11 @@ public abstract partial class BaseGameplayWindow
         hud.SwordViewTwo = SwordView.Build(hud, isEcho: true).At(Anchor.Bottom, 14f, SwordLine + 30f);
         hud.SwordViewTwo.Group().Alpha = 0f;
         hud.SwordView = SwordView.Build(hud).At(Anchor.Bottom, 0f, SwordLine);
-        hud._doubleHitMessage = hud.Badge("Battle.DoubleHit", Tone.Gold).At(Anchor.BottomRight, -84f, SwordLine - 52f).PoppingIn(0.2f).Hidden().Node;
+        hud._doubleHitMessage = hud.Badge("Battle.DoubleHit", Tone.Gold)
+            .At(Anchor.BottomRight, -84f, SwordLine - 52f)
+            .PoppingIn(0.2f)
+            .Hidden()
+            .Node;
         hud.CombinationsView = CombinationsView.Build(hud, hud.LeftColumn);
         DisabledCombinationsPanel.Build(hud.LeftColumn);
         return hud;
@@ -80,6 +84,7 @@ public abstract partial class BaseGameplayWindow
         DiscardButton = DiscardSocket
             .Button("Battle.Discard", Tone.Red, OnDiscradButtonClicked)
             .Sized(ActionSize.X, ActionSize.Y)
+            .Named("Discard")
             .TutorialTarget(ButtonName.DiscardButton)
             .Hidden();
         var throws = DiscardButton.Badge(tone: Tone.Panel).At(Anchor.TopRight, -50f, -2f).Tall(58f);
@@ -88,6 +93,7 @@ public abstract partial class BaseGameplayWindow
         PlayButton = Socket(-224f)
             .Button("Battle.Play", Tone.Green, OnPlayButtonClicked)
             .Sized(ActionSize.X, ActionSize.Y)
+            .Named("Play")
             .TutorialTarget(ButtonName.AttackButton)
             .PoppingIn(0.85f)
             .Hidden();
@@ -108,6 +114,7 @@ public abstract partial class BaseGameplayWindow
         _rerollDiceInfoText = Prompt("Battle.RerollHint", "Reroll");
         _collectRewardsCTAText = Prompt("Battle.CollectLoot", "Pointer");
 
-        Label Hint(string? key, TextStyle style) => this.Label(key, style).At(Anchor.Bottom, 0f, HintLine).Sized(480f, 70f).Hidden();
+        Label Hint(string? key, TextStyle style) =>
+            this.Label(key, style).At(Anchor.Bottom, 0f, HintLine).Sized(480f, 70f).Hidden();
     }
 }

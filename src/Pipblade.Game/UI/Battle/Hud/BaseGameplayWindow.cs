@@ -18,7 +18,6 @@ public abstract partial class BaseGameplayWindow : Window
     private Node _rerollDiceInfoText = null!;
     private Node _doubleHitMessage = null!;
 
-
     public HealthView HealthView { get; private set; } = null!;
     public SwordView SwordView { get; private set; } = null!;
     public CombinationsView CombinationsView { get; private set; } = null!;
@@ -34,7 +33,7 @@ public abstract partial class BaseGameplayWindow : Window
     protected BoardManager? JoinedBoard { get; private set; }
 
     protected BoardManager Board =>
-        JoinedBoard ??= Service.Level.CurrentDungeon?.BoardManager ?? throw new InvalidOperationException("No battle is running.");
+        JoinedBoard ??= BoardManager.Current ?? throw new InvalidOperationException("No battle is running.");
 
     public void SetInteractable(bool interactable) => this.Group().Interactable = interactable;
 
@@ -68,7 +67,9 @@ public abstract partial class BaseGameplayWindow : Window
         Service.Player.OnDoubleHitConsumed += ListenDoubleHitConsumed;
         // PENDING(LootService): Service.LootService.OnLootSpawned += ListenLootSpawned;
         // PENDING(LootService): Service.LootService.OnAllLootCollected += ListenAllLootCollected;
-        _dungeonInfoHolder.SetActive(Service.Level.IsInEndlessMode || Service.Level.GetCurrentLevel() > LastLevelWithoutInfo);
+        _dungeonInfoHolder.SetActive(
+            Service.Level.IsInEndlessMode || Service.Level.GetCurrentLevel() > LastLevelWithoutInfo
+        );
         ShowLevel();
         ShowDoubleHit();
         UpdateWindowState();

@@ -11,5 +11,8 @@ public sealed class ExitBattleButton : Component
     public static void ExitBattle() => Service.UI.CreateWindow<AreYouSureExitBattlePopupWindow>(WindowGroup.Popup);
 
     protected override void OnStart() =>
-        SetActive(Service.Level.GetCurrentLevel().ConvertToOldLevelNo() > LastLevelWithoutExit || Service.Level.IsInEndlessMode);
+        SetActive(
+            Service.Level.GetCurrentLevel().ConvertToOldLevelNo() > LastLevelWithoutExit
+                || Service.Level.IsInEndlessMode
+        );
 }

@@ -1,4 +1,4 @@
-namespace Pipblade.Game.UI.Battle.Abilities;
+namespace Pipblade.Game.UI.Battle.Hud;
 
 /// <summary>Shows the dice whose effects do nothing to this enemy.</summary>
 public sealed class ImmuneDiceInfoPanel : Component
@@ -20,8 +20,7 @@ public sealed class ImmuneDiceInfoPanel : Component
 
     protected override void OnStart()
     {
-        IReadOnlyList<DiceConfig> immune = [];
-        // PENDING(ClassicGameMode): if (Service.GameFlow.CurrentGameMode is ClassicGameMode mode) immune = mode.ImmuneToDiceType;
+        var immune = Service.GameFlow.GetCurrentGameMode<ClassicGameMode>()?.ImmuneToDiceType ?? [];
         SetActive(immune.Count > 0);
         foreach (var (index, image) in _imagesList.Index())
         {

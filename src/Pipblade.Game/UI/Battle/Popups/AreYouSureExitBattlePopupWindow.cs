@@ -15,7 +15,7 @@ public sealed partial class AreYouSureExitBattlePopupWindow : Window
 
     protected override void OnCreate()
     {
-        // PENDING(BaseGameMode): _descriptionText.Key = DescriptionKeyOf(Service.GameFlow.CurrentGameMode?.GetType().Name);
+        _descriptionText.Key = DescriptionKeyOf(Service.GameFlow.CurrentGameMode?.GetType().Name);
     }
 
     private static string DescriptionKeyOf(string? gameMode) =>

@@ -41,7 +41,7 @@ public sealed partial class SwordView
     private void BuildBlade(RectNode body)
     {
         var fire = body.Child("Fire").At(BladeMiddle.X, 0f).Hidden();
-        _swordFireFx = fire.Node;
+        _swordFireFx = fire;
         fire.Glow(Color.Hex(0xff7a2e)).Sized(1150f, 420f).Pulsing(0.06f, 0.5f);
         for (var x = -250f; x <= 350f; x += 120f)
             fire.Child("Flames").At(x, 52f).Scaled(0.8f).AddParticles(Fx.Flames);
@@ -115,7 +115,13 @@ public sealed partial class SwordView
     {
         const float blessed = 1.1f;
         return Merge(1.6f)
-            .Scale(TotalDamageText.Node, (0.85f, 1f), (blessed, 0.7f), (1.2f, 1.7f, Ease.OutQuad), (1.6f, 1f, Ease.OutBack))
+            .Scale(
+                TotalDamageText.Node,
+                (0.85f, 1f),
+                (blessed, 0.7f),
+                (1.2f, 1.7f, Ease.OutQuad),
+                (1.6f, 1f, Ease.OutBack)
+            )
             .Hook(blessed, () => Burst(Fx.Sparkle));
     }
 
@@ -141,7 +147,14 @@ public sealed partial class SwordView
                 (0.52f, 28f, Ease.OutCubic),
                 (0.95f, 0f, Ease.InOutCubic)
             )
-            .Scale(body, (0f, 1f), (0.26f, 0.68f, Ease.OutQuad), (0.4f, 0.76f), (0.56f, 0.72f), (0.95f, 1f, Ease.InOutCubic))
+            .Scale(
+                body,
+                (0f, 1f),
+                (0.26f, 0.68f, Ease.OutQuad),
+                (0.4f, 0.76f),
+                (0.56f, 0.72f),
+                (0.95f, 1f, Ease.InOutCubic)
+            )
             .Slide(flight, (0f, rest), (0.22f, rest - new Vector2(0f, 30f)), (0.4f, target, Ease.InCubic))
             .Scale(flight, (0f, 1f), (0.22f, 1.15f), (0.39f, 0.6f), (0.4f, 0f))
             .Hook(0.95f, () => ReturnTotal(flight, rest));

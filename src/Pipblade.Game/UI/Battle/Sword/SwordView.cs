@@ -84,7 +84,7 @@ public sealed partial class SwordView : Component
         ResetPoints();
         HideMultiFireFX();
         // The second sword of a double hit only repeats the first one's blow.
-        if (_isEcho || Service.Level.CurrentDungeon?.BoardManager is not { } board)
+        if (_isEcho || BoardManager.Current is not { } board)
             return;
 
         _board = board;
