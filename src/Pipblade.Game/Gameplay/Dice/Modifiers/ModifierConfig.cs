@@ -29,6 +29,10 @@ public sealed class ModifierConfig : ConfigRecord, IWeightedElement
         Service.Level.HighestUnlockedLevel >= GetLevelToDiscover()
         && ModifierEffects.Any(effect => effect.CanBeReceived());
 
+    /// <summary>Draws, by weight, one of the effects that can be given now; null if there is none.</summary>
+    public ModifierData? Draw() =>
+        ModifierEffects.Where(effect => effect.CanBeReceived()).ToList() is { Count: > 0 } effects ? new ModifierData(this, effects.RandomElementByWeight()) : null;
+
     public Picture? Icon(ModifierEffect modifierEffect) => modifierEffect.GetEffectIcon();
 
     public string Description(ModifierEffect modifierEffect) =>

@@ -1,0 +1,56 @@
+namespace Pipblade.Game.Meta.Economy.Chests;
+
+/// <summary>A chest of the store: its look, its price and what it may hold.</summary>
+public sealed class ChestConfig : ConfigRecord
+{
+    public required Picture ChestIcon { get; init; }
+    public required Picture ChestIconOpen { get; init; }
+
+    [TextKey]
+    public required string ChestName { get; init; }
+
+    public IReadOnlyList<RewardAmountGroup> RewardAmountGroups { get; init; } = [];
+    public CurrencyType Currency { get; init; }
+    public int Price { get; init; }
+
+    // PENDING(ChestDetailsWindow): public required ITemplate<ChestDetailsWindow> ChestDetailsWindow { get; init; }
+
+    /// <summary>Whether a video may double what it held.</summary>
+    public bool HasDoubleRVReward { get; init; }
+
+    /// <summary>Where the price of the latest purchase flies from.</summary>
+    public Node? ResourceFlyingSource { get; private set; }
+
+    public string ChestNameLocalized => Texts.Get(ChestName);
+    public bool NeedCurrencyToUnlock => Price > 0;
+
+    public bool CanPurchase() => Service.Wallet.CanSpend(Currency, Price);
+
+    /// <summary>Calls back whether or not the price could be taken: ask <see cref="CanPurchase"/> first.</summary>
+    public void DoPurchase(Action? callback, Action? onStep, TransactionPlacement placement, Node? resourceFlyingSource)
+    {
+        ResourceFlyingSource = resourceFlyingSource;
+        // PENDING(IAPService): Service.IAPService.SpendSoft(Currency, Price, placement); (in place of the next line)
+        Service.Wallet.TrySpend(Currency, Price, placement);
+        callback?.Invoke();
+    }
+
+    public string GetPrice() => $"{Price}";
+
+    // PENDING(ShopEvents): /// <summary>Scrolls the store to where the chest's currency is sold, if it is.</summary>
+    // PENDING(ShopEvents): public bool BackToCorrectShop()
+    // PENDING(ShopEvents): {
+    // PENDING(ShopEvents):     if (Currency is not (CurrencyType.Gems or CurrencyType.Coins))
+    // PENDING(ShopEvents):         return false;
+
+    // PENDING(ShopEvents):     ShopEvents.OnScrollShopCategory(Currency == CurrencyType.Gems ? IAPShopWindow.Category.Gems : IAPShopWindow.Category.Coins, true);
+    // PENDING(ShopEvents):     return true;
+    // PENDING(ShopEvents): }
+}
+
+/// <summary>A list of rewards with a fixed number of draws.</summary>
+public sealed class RewardGroup
+{
+    public int RewardsCount { get; init; } = 1;
+    public IReadOnlyList<LootboxReward> Rewards { get; init; } = [];
+}
