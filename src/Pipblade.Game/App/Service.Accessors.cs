@@ -88,11 +88,11 @@ public sealed partial class Service
 
     public static DiceService DiceService => Get<DiceService>();
 
-    // PENDING(ChestsService): public static ChestsService ChestsService => Get<ChestsService>();
+    public static ChestsService ChestsService => Get<ChestsService>();
 
     // PENDING(LootService): public static LootService LootService => Get<LootService>();
 
-    // PENDING(BlessingsService): public static BlessingsService BlessingsService => Get<BlessingsService>();
+    public static BlessingsService BlessingsService => Get<BlessingsService>();
 
     public static EnergyService EnergyService => Get<EnergyService>();
 

@@ -124,13 +124,13 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new DiceService());
 
-        // PENDING(ChestsService): Service.Register(new ChestsService());
+        Service.Register(new ChestsService());
 
         // PENDING(LootService): Service.Register(new LootService());
 
         Service.Register(new RVAccessibilityService());
 
-        // PENDING(BlessingsService): Service.Register(new BlessingsService());
+        Service.Register(new BlessingsService());
 
         Service.Register(new AuthService());
 

@@ -91,7 +91,7 @@ public sealed partial class ConfigsData
 
     public static RarityConfig RarityConfig => Single<RarityConfig>("Configs/RarityConfig");
 
-    // PENDING(BlessingsConfig): public static BlessingsConfig BlessingsConfig => Single<BlessingsConfig>("Configs/BlessingsConfig");
+    public static BlessingsConfig BlessingsConfig => Single<BlessingsConfig>("Configs/BlessingsConfig");
 
     public static EnergyConfig EnergyConfig => Single<EnergyConfig>("Configs/EnergyConfig");
 
@@ -142,7 +142,7 @@ public sealed partial class ConfigsData
 
     // PENDING(LootConfig): public static ConfigsList<LootConfig> LootEndlessModeConfigs => Folder<LootConfig>("Configs/LootEndlessModeConfigs/");
 
-    // PENDING(ChestConfig): public static ConfigsList<ChestConfig> ChestConfigs => Folder<ChestConfig>("Configs/Chests/");
+    public static ConfigsList<ChestConfig> ChestConfigs => Folder<ChestConfig>("Configs/Chests/");
 
     public static ConfigsList<EnemyConfig> EnemyConfigs => Folder<EnemyConfig>("Configs/Enemies/");
 

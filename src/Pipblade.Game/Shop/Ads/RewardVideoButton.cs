@@ -48,12 +48,12 @@ public sealed class RewardVideoButton : Component
     protected override void OnCreate()
     {
         RvButton.Clicked += StartWatchingVideo;
-        // PENDING(ShopEvents): ShopEvents.IAPDone += UpdateIcon;
+        ShopEvents.IAPDone += UpdateIcon;
     }
 
     protected override void OnEnable() => UpdateIcon();
 
-    // PENDING(ShopEvents): protected override void OnDestroy() => ShopEvents.IAPDone -= UpdateIcon;
+    protected override void OnDestroy() => ShopEvents.IAPDone -= UpdateIcon;
 
     private void HandleResult(bool isEarned)
     {

@@ -23,7 +23,7 @@ public abstract class ClassicRunSequence : GameSequence
     {
         // PENDING(StarChallengeService): Append(Service.StarChallengeService.DeactivateChallenges);
         AppendRunReset();
-        // PENDING(BlessingsService): Append(Service.BlessingsService.DeactivateBlessings);
+        Append(Service.BlessingsService.DeactivateBlessings);
         if (reportAfterReset is not null)
             Append(reportAfterReset);
         AppendAllowanceReset();

@@ -22,7 +22,7 @@ public sealed class StartClassicModeSequence : GameSequence
 
         Append(Service.Bag.SetInitialBagSetup);
         Append(Service.Player.SetInitialHealth);
-        // PENDING(BlessingsService): Append(() => Service.BlessingsService.EssenceRewardAdded = 0);
+        Append(() => Service.BlessingsService.EssenceRewardAdded = 0);
     }
 }
 

@@ -38,7 +38,7 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         if (_endsRealm)
         {
             Service.GameFlow.IsBiomeInProgress = false;
-            // PENDING(BlessingsService): Service.BlessingsService.DeactivateBlessings();
+            Service.BlessingsService.DeactivateBlessings();
         }
 
         if (_endsDungeon && !Service.Level.IsInEndlessMode)
@@ -72,7 +72,7 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         // PENDING(ClassicLevelCompletedWindow): else
         // PENDING(ClassicLevelCompletedWindow):     AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay);
 
-        // PENDING(BlessingsService): Append(() => Service.BlessingsService.EssenceRewardAdded = 0);
+        Append(() => Service.BlessingsService.EssenceRewardAdded = 0);
     }
 
     // PENDING(ClassicLevelCompletedWindow): private void AppendRealmResults()

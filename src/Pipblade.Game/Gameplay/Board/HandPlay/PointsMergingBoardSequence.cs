@@ -14,7 +14,7 @@ public sealed class PointsMergingBoardSequence(BoardManager board) : BaseBoardSe
     public override void FillSequence(BoardSequenceContext context)
     {
         var isBlessed = false;
-        // PENDING(BlessingsService): isBlessed = Sword?.TitanBlessing is { } titan && Service.BlessingsService.IsBlessingActive(titan);
+        isBlessed = Sword?.TitanBlessing is { } titan && Service.BlessingsService.IsBlessingActive(titan);
         context
             .Timeline.AppendCallback(() => Merge(isBlessed))
             .AppendInterval(BeforeSound)
@@ -35,7 +35,8 @@ public sealed class PointsMergingBoardSequence(BoardManager board) : BaseBoardSe
     private void Bless()
     {
         ShowTotal(board.CurrentTotalDamage);
-        // PENDING(BlessingsService): if (Sword?.TitanBlessing is { } titan) BlessingsActivateBoardSequence.ShowActivation(titan, pitch: 1f);
+        if (Sword?.TitanBlessing is { } titan)
+            BlessingsActivateBoardSequence.ShowActivation(titan, pitch: 1f);
     }
 
     private void ShowTotal(long damage)

@@ -31,7 +31,9 @@ public sealed class ModifierConfig : ConfigRecord, IWeightedElement
 
     /// <summary>Draws, by weight, one of the effects that can be given now; null if there is none.</summary>
     public ModifierData? Draw() =>
-        ModifierEffects.Where(effect => effect.CanBeReceived()).ToList() is { Count: > 0 } effects ? new ModifierData(this, effects.RandomElementByWeight()) : null;
+        ModifierEffects.Where(effect => effect.CanBeReceived()).ToList() is { Count: > 0 } effects
+            ? new ModifierData(this, effects.RandomElementByWeight())
+            : null;
 
     public Picture? Icon(ModifierEffect modifierEffect) => modifierEffect.GetEffectIcon();
 

@@ -23,7 +23,9 @@ public sealed class DiceService : IService, ISaveable
     public DiceConfig? CurrentTimedUpgradeDiceConfig => ConfigsData.DiceConfigs.GetConfig(CurrentTimedUpgradeDiceName);
 
     /// <summary>At the usual pace shards are handed out even before the road has opened the upgrades.</summary>
-    public bool CanWinShards => DiceUpgradeRemoteConfig.Config.DiceUpgradeEnabled && (!SlowerPaceRemoteConfig.Config.IsEnabled || IsDiceUpgradeMechanicsUnlocked());
+    public bool CanWinShards =>
+        DiceUpgradeRemoteConfig.Config.DiceUpgradeEnabled
+        && (!SlowerPaceRemoteConfig.Config.IsEnabled || IsDiceUpgradeMechanicsUnlocked());
 
     public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;
 

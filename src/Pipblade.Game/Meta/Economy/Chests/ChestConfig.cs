@@ -37,15 +37,18 @@ public sealed class ChestConfig : ConfigRecord
 
     public string GetPrice() => $"{Price}";
 
-    // PENDING(ShopEvents): /// <summary>Scrolls the store to where the chest's currency is sold, if it is.</summary>
-    // PENDING(ShopEvents): public bool BackToCorrectShop()
-    // PENDING(ShopEvents): {
-    // PENDING(ShopEvents):     if (Currency is not (CurrencyType.Gems or CurrencyType.Coins))
-    // PENDING(ShopEvents):         return false;
+    /// <summary>Scrolls the store to where the chest's currency is sold, if it is.</summary>
+    public bool BackToCorrectShop()
+    {
+        if (Currency is not (CurrencyType.Gems or CurrencyType.Coins))
+            return false;
 
-    // PENDING(ShopEvents):     ShopEvents.OnScrollShopCategory(Currency == CurrencyType.Gems ? IAPShopWindow.Category.Gems : IAPShopWindow.Category.Coins, true);
-    // PENDING(ShopEvents):     return true;
-    // PENDING(ShopEvents): }
+        ShopEvents.OnScrollShopCategory(
+            Currency == CurrencyType.Gems ? IAPShopWindow.Category.Gems : IAPShopWindow.Category.Coins,
+            true
+        );
+        return true;
+    }
 }
 
 /// <summary>A list of rewards with a fixed number of draws.</summary>

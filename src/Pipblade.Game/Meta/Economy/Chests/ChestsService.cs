@@ -50,7 +50,9 @@ public sealed class ChestsService : IService
                 }
                 else if (++failures > MostFailedDraws)
                 {
-                    Log.Warning($"Could not generate all rewards for chest '{chestConfig.ChestNameLocalized}'. Generated {kept.Count}/{draw - 1}");
+                    Log.Warning(
+                        $"Could not generate all rewards for chest '{chestConfig.ChestNameLocalized}'. Generated {kept.Count}/{draw - 1}"
+                    );
                     return;
                 }
             }
@@ -69,5 +71,8 @@ public sealed class ChestsService : IService
     public bool OffersDoubling(ChestConfig chestConfig, bool isWoodenDungeonChest) =>
         chestConfig.HasDoubleRVReward
         && (isWoodenDungeonChest || !RVNerfRemoteConfig.Config.X2RewardRvOnlyWooden)
-        && (!RVNerfRemoteConfig.Config.X2RewardRvRealmCapEnabled || Service.Level.HighestCompletedLevel.BiomeNo < DoublingRealmCap);
+        && (
+            !RVNerfRemoteConfig.Config.X2RewardRvRealmCapEnabled
+            || Service.Level.HighestCompletedLevel.BiomeNo < DoublingRealmCap
+        );
 }

@@ -44,13 +44,16 @@ public abstract class LootboxReward : ILootboxReward, IWeightedElement
     protected static IEnumerable<T> Given<T>(IReadOnlyList<LootboxRewardResult?>? context)
         where T : LootboxRewardResult => context?.OfType<T>() ?? [];
 
-    protected static string IconOf(TextColorType subject) => ConfigsData.ColorsConfig.GetTextColorsData(subject)?.TextSpriteId ?? "";
+    protected static string IconOf(TextColorType subject) =>
+        ConfigsData.ColorsConfig.GetTextColorsData(subject)?.TextSpriteId ?? "";
 
     /// <summary>A title, then a line for each rarity with its share of the weights.</summary>
     protected static string DescribeChances(string titleKey, IReadOnlyList<(ItemRarity Rarity, float Weight)> chances)
     {
         var total = chances.Sum(chance => chance.Weight);
-        var lines = chances.Select(chance => Texts.Format("Rewards.Chance", chance.Rarity.LocalizedName(), (chance.Weight / total).ToIntPercent()));
+        var lines = chances.Select(chance =>
+            Texts.Format("Rewards.Chance", chance.Rarity.LocalizedName(), (chance.Weight / total).ToIntPercent())
+        );
         return string.Join('\n', lines.Prepend(Texts.Get(titleKey)));
     }
 }

@@ -35,9 +35,11 @@ public abstract class LootboxRewardCollectSequence
 // PENDING(HomeViewOnlyWindow):     }
 // PENDING(HomeViewOnlyWindow): }
 
-// PENDING(BaseGameplayWindow): /// <summary>Flies a heart to the player's health bar.</summary>
-// PENDING(BaseGameplayWindow): public sealed class HeartLootboxRewardResultCollectSequence : LootboxRewardCollectSequence
-// PENDING(BaseGameplayWindow): {
-// PENDING(BaseGameplayWindow):     public override Timeline Run(Node picture) =>
-// PENDING(BaseGameplayWindow):         Service.UI.TryGetWindow<BaseGameplayWindow>()?.HealthView is { } health ? Fly(picture, health.Node) : new Timeline();
-// PENDING(BaseGameplayWindow): }
+/// <summary>Flies a heart to the player's health bar.</summary>
+public sealed class HeartLootboxRewardResultCollectSequence : LootboxRewardCollectSequence
+{
+    public override Timeline Run(Node picture) =>
+        Service.UI.TryGetWindow<BaseGameplayWindow>()?.HealthView is { } health
+            ? Fly(picture, health.Node)
+            : new Timeline();
+}

@@ -39,7 +39,8 @@ public sealed class LatestRealmFormulaAmountGroup : RewardAmountGroup
     public float RealmMultiplier { get; init; }
     public float DungeonMultiplier { get; init; } = 1f;
 
-    private float Scale => DungeonMultiplier * (RealmMultiplier * Service.Level.HighestCompletedBiomeNo + 1f - RealmMultiplier);
+    private float Scale =>
+        DungeonMultiplier * (RealmMultiplier * Service.Level.HighestCompletedBiomeNo + 1f - RealmMultiplier);
 
     /// <summary>Rounded by chance, so that 2.3 is 3 three times out of ten.</summary>
     public override int GetAmount()

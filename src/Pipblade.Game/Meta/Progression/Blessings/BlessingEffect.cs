@@ -17,8 +17,13 @@ public sealed class AddEssenceBattlePercentEffect : BlessingEffect
         // A gain whose step was cut short by the end of its battle must not be paid in place of a later one.
         if (trigger == EffectTriggerType.OnCombatRoomStart)
             _unpaidGains.Clear();
-        // PENDING(ClassicGameModeConfig): if (trigger == EffectTriggerType.OnCombatRoomExit && BoardManager.Current?.CurrentBoardMode is ClassicBoardMode room)
-        // PENDING(ClassicGameModeConfig):     Service.BlessingsService.EssenceRewardAdded = BonusOn(room.GetEnemyRewardAmount() + room.GetHealthRewardAmount() + room.GetThrowsRewardsAmount());
+        if (
+            trigger == EffectTriggerType.OnCombatRoomExit
+            && BoardManager.Current?.CurrentBoardMode is ClassicBoardMode room
+        )
+            Service.BlessingsService.EssenceRewardAdded = BonusOn(
+                room.GetEnemyRewardAmount() + room.GetHealthRewardAmount() + room.GetThrowsRewardsAmount()
+            );
 
         if (
             trigger != ApplyCharmTriggerType
@@ -40,10 +45,15 @@ public sealed class AddEssenceBattlePercentEffect : BlessingEffect
         Service.Wallet.Add(CurrencyType.Essence, _lastAddedAmount, TransactionPlacement.Blessing);
     }
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [$"+{BonusEssencePercent}%".WrapIntoColor(TextColorType.Essence)];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [$"+{BonusEssencePercent}%".WrapIntoColor(TextColorType.Essence)];
 
     public override object[] GetApplyEffectParameters(EffectData? data) =>
-        [$"+{_lastAddedAmount}{ConfigsData.Wallet.GetCurrencyData(CurrencyType.Essence).TextSpriteId}".WrapIntoColor(TextColorType.Essence)];
+        [
+            $"+{_lastAddedAmount}{ConfigsData.Wallet.GetCurrencyData(CurrencyType.Essence).TextSpriteId}".WrapIntoColor(
+                TextColorType.Essence
+            ),
+        ];
 
     private int BonusOn(int essence) => (int)MathF.Ceiling(essence * BonusEssencePercent / 100f);
 }

@@ -12,11 +12,15 @@ public sealed class BlessingsConfig : ConfigRecord
     /// <summary>Switches itself on when all the others are on.</summary>
     public required BlessingConfig SpecialBlessing { get; init; }
 
+    /// <summary>The one that the sword shows at work when it totals a hand.</summary>
+    public required BlessingConfig TitanBlessing { get; init; }
+
     /// <summary>The name of the lesson that introduces them.</summary>
     public required string BlessingsTutorial { get; init; }
 
     /// <summary>Blessings open once MORE realms than this are completed.</summary>
-    public int RealmsCompletedToUnlock => (SlowerPaceRemoteConfig.Config.IsEnabled ? RealmsToUnlockSlowPace : RealmsToUnlock) - 1;
+    public int RealmsCompletedToUnlock =>
+        (SlowerPaceRemoteConfig.Config.IsEnabled ? RealmsToUnlockSlowPace : RealmsToUnlock) - 1;
 
     public IEnumerable<BlessingConfig> AllBlessings => NormalBlessings.Append(SpecialBlessing);
 }

@@ -65,11 +65,13 @@ public sealed class BlessingsService : IService, ISaveable
     }
 
     public bool IsBlessingMechanicUnlocked() =>
-        Service.Level.HighestCompletedBiomeNo > Config.RealmsCompletedToUnlock && Service.Tutorial.IsTutorialCompleted(Config.BlessingsTutorial);
+        Service.Level.HighestCompletedBiomeNo > Config.RealmsCompletedToUnlock
+        && Service.Tutorial.IsTutorialCompleted(Config.BlessingsTutorial);
 
     public bool IsAnyBlessingActive() => AllBlessingsData.Values.Any(blessing => blessing.IsActive);
 
-    public bool IsBlessingActive(BlessingConfig blessing) => AllBlessingsData.GetValueOrDefault(blessing.Name) is { IsActive: true };
+    public bool IsBlessingActive(BlessingConfig blessing) =>
+        AllBlessingsData.GetValueOrDefault(blessing.Name) is { IsActive: true };
 
     public List<BlessingData> GetActiveBlessings() => ActiveBlessingsData;
 
@@ -95,7 +97,8 @@ public sealed class BlessingsService : IService, ISaveable
             blessing.IsActive = false;
     }
 
-    private void SwitchOn(BlessingConfig blessing) => AllBlessingsData.GetValueOrDefault(blessing.Name)?.IsActive = true;
+    private void SwitchOn(BlessingConfig blessing) =>
+        AllBlessingsData.GetValueOrDefault(blessing.Name)?.IsActive = true;
 
     private void Restore(SaveData record)
     {

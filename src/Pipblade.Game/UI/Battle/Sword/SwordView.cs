@@ -45,8 +45,8 @@ public sealed partial class SwordView : Component
     public SwordDiceEffectGroupView SwordDiceEffectGroupView { get; private set; } = null!;
     public bool IsOnFire => _swordFireFx.IsActive;
 
-    // PENDING(BlessingConfig): /// <summary>The blessing that multiplies the merged total once more.</summary>
-    // PENDING(BlessingConfig): public BlessingConfig TitanBlessing => ConfigsData.BlessingsConfig.SpecialBlessing;
+    /// <summary>The blessing that multiplies the merged total once more.</summary>
+    public BlessingConfig TitanBlessing => ConfigsData.BlessingsConfig.TitanBlessing;
 
     public void SwingSword()
     {

@@ -1,82 +1,93 @@
 namespace Pipblade.Game.Meta.Economy.Rewards.Kinds;
 
-// PENDING(CharmsService): /// <summary>A charm that the player may have here and has not got, either on the table or from the same roll.</summary>
-// PENDING(CharmsService): public abstract class RandomCharmLootboxReward : LootboxReward
-// PENDING(CharmsService): {
-// PENDING(CharmsService):     public sealed override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
-// PENDING(CharmsService):         Service.Level.HighestUnlockedLevel >= ConfigsData.CharmsConfig.GetLevelToAppearInShop() && Candidates(context).Count > 0;
+/// <summary>A charm that the player may have here and has not got, either on the table or from the same roll.</summary>
+public abstract class RandomCharmLootboxReward : LootboxReward
+{
+    public sealed override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
+        Service.Level.HighestUnlockedLevel >= ConfigsData.CharmsConfig.GetLevelToAppearInShop()
+        && Candidates(context).Count > 0;
 
-// PENDING(CharmsService):     public sealed override LootboxRewardResult? GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
-// PENDING(CharmsService):         Candidates(context) is { Count: > 0 } charms ? new CharmLootboxRewardResult { CharmConfig = Pick(charms) } : null;
+    public sealed override LootboxRewardResult? GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
+        Candidates(context) is { Count: > 0 } charms
+            ? new CharmLootboxRewardResult { CharmConfig = Pick(charms) }
+            : null;
 
-// PENDING(CharmsService):     protected virtual bool Accepts(CharmConfig charm) => true;
+    protected virtual bool Accepts(CharmConfig charm) => true;
 
-// PENDING(CharmsService):     protected abstract CharmConfig Pick(List<CharmConfig> charms);
+    protected abstract CharmConfig Pick(List<CharmConfig> charms);
 
-// PENDING(CharmsService):     private List<CharmConfig> Candidates(IReadOnlyList<LootboxRewardResult?>? context) =>
-// PENDING(CharmsService):         [
-// PENDING(CharmsService):             .. ConfigsData
-// PENDING(CharmsService):                 .CharmConfigs.Configs.Where(charm => Accepts(charm) && charm.IsUnlocked)
-// PENDING(CharmsService):                 // PENDING(BaseGameMode): .Where(charm => Service.GameFlow.CurrentGameMode is not { } mode || charm.IsIncludedInGameMode(mode))
-// PENDING(CharmsService):                 .Except(Service.Charms.EquippedCharms.Select(equipped => equipped.CharmData.CharmConfig))
-// PENDING(CharmsService):                 .Except(Given<CharmLootboxRewardResult>(context).Select(result => result.CharmConfig)),
-// PENDING(CharmsService):         ];
-// PENDING(CharmsService): }
+    private List<CharmConfig> Candidates(IReadOnlyList<LootboxRewardResult?>? context) =>
+        [
+            .. ConfigsData
+                .CharmConfigs.Configs.Where(charm => Accepts(charm) && charm.IsUnlocked)
+                .Where(charm => Service.GameFlow.CurrentGameMode is not { } mode || charm.IsIncludedInGameMode(mode))
+                .Except(Service.Charms.EquippedCharms.Select(equipped => equipped.CharmData.CharmConfig))
+                .Except(Given<CharmLootboxRewardResult>(context).Select(result => result.CharmConfig)),
+        ];
+}
 
-// PENDING(CharmsService): /// <summary>Any charm of one rarity.</summary>
-// PENDING(CharmsService): public sealed class CharmLootboxReward : RandomCharmLootboxReward
-// PENDING(CharmsService): {
-// PENDING(CharmsService):     public required ItemRarity ItemRarity { get; init; }
+/// <summary>Any charm of one rarity.</summary>
+public sealed class CharmLootboxReward : RandomCharmLootboxReward
+{
+    public required ItemRarity ItemRarity { get; init; }
 
-// PENDING(CharmsService):     protected override bool Accepts(CharmConfig charm) => charm.Rarity == ItemRarity;
+    protected override bool Accepts(CharmConfig charm) => charm.Rarity == ItemRarity;
 
-// PENDING(CharmsService):     protected override CharmConfig Pick(List<CharmConfig> charms) => charms.RandomElement(Rng.Fork());
-// PENDING(CharmsService): }
+    protected override CharmConfig Pick(List<CharmConfig> charms) => charms.RandomElement(Rng.Fork());
+}
 
-// PENDING(CharmsService): /// <summary>Any charm. The charms of a rarity share its weight, and a favourite's share is multiplied.</summary>
-// PENDING(CharmsService): public sealed class CharmAllRaritiesLootboxReward : RandomCharmLootboxReward
-// PENDING(CharmsService): {
-// PENDING(CharmsService):     /// <summary>Must list every rarity that a charm has.</summary>
-// PENDING(CharmsService):     public IReadOnlyList<RarityPair<float>> RarityWeights { get; init; } = [];
+/// <summary>Any charm. The charms of a rarity share its weight, and a favourite's share is multiplied.</summary>
+public sealed class CharmAllRaritiesLootboxReward : RandomCharmLootboxReward
+{
+    /// <summary>Must list every rarity that a charm has.</summary>
+    public IReadOnlyList<RarityPair<float>> RarityWeights { get; init; } = [];
 
-// PENDING(CharmsService):     protected override CharmConfig Pick(List<CharmConfig> charms)
-// PENDING(CharmsService):     {
-// PENDING(CharmsService):         var counts = charms.CountBy(charm => charm.Rarity).ToDictionary();
-// PENDING(CharmsService):         return charms.ConvertAll(charm => new Candidate(charm, WeightOf(charm) / counts[charm.Rarity])).RandomElementByWeight().Charm;
-// PENDING(CharmsService):     }
+    protected override CharmConfig Pick(List<CharmConfig> charms)
+    {
+        var counts = charms.CountBy(charm => charm.Rarity).ToDictionary();
+        return charms
+            .ConvertAll(charm => new Candidate(charm, WeightOf(charm) / counts[charm.Rarity]))
+            .RandomElementByWeight()
+            .Charm;
+    }
 
-// PENDING(CharmsService):     private float WeightOf(CharmConfig charm) =>
-// PENDING(CharmsService):         RarityWeights.First(row => row.Rarity == charm.Rarity).Value * Service.Charms.GetFavoriteCharmChanceMultiplier(charm);
+    private float WeightOf(CharmConfig charm) =>
+        RarityWeights.First(row => row.Rarity == charm.Rarity).Value
+        * Service.Charms.GetFavoriteCharmChanceMultiplier(charm);
 
-// PENDING(CharmsService):     private sealed record Candidate(CharmConfig Charm, float Weight) : IWeightedElement;
-// PENDING(CharmsService): }
+    private sealed record Candidate(CharmConfig Charm, float Weight) : IWeightedElement;
+}
 
-// PENDING(CharmsService): /// <summary>A fixed charm, for a lesson's shop.</summary>
-// PENDING(CharmsService): public sealed class RiggedCharmLootboxReward : LootboxReward
-// PENDING(CharmsService): {
-// PENDING(CharmsService):     public bool IsTutorialTargetReward { get; init; }
-// PENDING(CharmsService):     public required CharmConfig CharmConfig { get; init; }
+/// <summary>A fixed charm, for a lesson's shop.</summary>
+public sealed class RiggedCharmLootboxReward : LootboxReward
+{
+    public bool IsTutorialTargetReward { get; init; }
+    public required CharmConfig CharmConfig { get; init; }
 
-// PENDING(CharmsService):     public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => true;
+    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => true;
 
-// PENDING(CharmsService):     public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
-// PENDING(CharmsService):         new TutorialCharmLootboxRewardResult { CharmConfig = CharmConfig, IsTutorialTargetReward = IsTutorialTargetReward };
-// PENDING(CharmsService): }
+    public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
+        new TutorialCharmLootboxRewardResult
+        {
+            CharmConfig = CharmConfig,
+            IsTutorialTargetReward = IsTutorialTargetReward,
+        };
+}
 
-// PENDING(CharmsService): public class CharmLootboxRewardResult : LootboxRewardResult
-// PENDING(CharmsService): {
-// PENDING(CharmsService):     public required CharmConfig CharmConfig { get; init; }
+public class CharmLootboxRewardResult : LootboxRewardResult
+{
+    public required CharmConfig CharmConfig { get; init; }
 
-// PENDING(CharmsService):     /// <summary>On a full table the charm is lost, so the caller makes room first.</summary>
-// PENDING(CharmsService):     public override void Apply()
-// PENDING(CharmsService):     {
-// PENDING(CharmsService):         var charm = new CharmData(CharmConfig);
-// PENDING(CharmsService):         Service.Charms.CharmPurchased(charm);
-// PENDING(CharmsService):         Service.Charms.EquipCharm(charm, Service.Charms.FindFreeSlot());
-// PENDING(CharmsService):     }
-// PENDING(CharmsService): }
+    /// <summary>On a full table the charm is lost, so the caller makes room first.</summary>
+    public override void Apply()
+    {
+        var charm = new CharmData(CharmConfig);
+        Service.Charms.CharmPurchased(charm);
+        Service.Charms.EquipCharm(charm, Service.Charms.FindFreeSlot());
+    }
+}
 
-// PENDING(CharmsService): public sealed class TutorialCharmLootboxRewardResult : CharmLootboxRewardResult, ITutorialRewardResult
-// PENDING(CharmsService): {
-// PENDING(CharmsService):     public bool IsTutorialTargetReward { get; init; }
-// PENDING(CharmsService): }
+public sealed class TutorialCharmLootboxRewardResult : CharmLootboxRewardResult, ITutorialRewardResult
+{
+    public bool IsTutorialTargetReward { get; init; }
+}

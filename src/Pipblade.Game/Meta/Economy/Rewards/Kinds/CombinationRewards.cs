@@ -3,7 +3,8 @@ namespace Pipblade.Game.Meta.Economy.Rewards.Kinds;
 /// <summary>Tokens of one combination, more likely one that lags behind.</summary>
 public sealed class CombinationLootboxReward : RangedLootboxReward
 {
-    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => Service.Combinations.IsCombinationsMechanicsUnlocked();
+    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
+        Service.Combinations.IsCombinationsMechanicsUnlocked();
 
     public override LootboxRewardResult? GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
         Service.Combinations.GetCombinationByWeight() is { } combination
@@ -21,16 +22,21 @@ public sealed class CombinationRandomLootboxReward : SpreadLootboxReward
     /// <summary>How many combinations share them: from the first number up to, but not including, the second.</summary>
     public Int2 TypeAmount { get; init; }
 
-    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => Service.Combinations.IsCombinationsMechanicsUnlocked();
+    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
+        Service.Combinations.IsCombinationsMechanicsUnlocked();
 
     public override bool TryMerge(LootboxReward other) => false;
 
     public override List<LootboxRewardResult> GetRewardResultList(IReadOnlyList<LootboxRewardResult?>? context)
     {
         var types = Service
-            .Combinations.UnlockedCombinationTypes.FindAll(type => type is not (CombinationType.None or CombinationType.HighDice))
+            .Combinations.UnlockedCombinationTypes.FindAll(type =>
+                type is not (CombinationType.None or CombinationType.HighDice)
+            )
             .TakeRandomElements(Rng.Range(TypeAmount.X, TypeAmount.Y));
-        return types.Count == 0 ? [] : [.. Enumerable.Range(0, Amount).Select(_ => CombinationLootboxRewardResult.Of(types.RandomElement(), 1))];
+        return types.Count == 0
+            ? []
+            : [.. Enumerable.Range(0, Amount).Select(_ => CombinationLootboxRewardResult.Of(types.RandomElement(), 1))];
     }
 
     public override string GetRewardTextIconId() => IconOf(TextColorType.Combination);
@@ -42,9 +48,11 @@ public sealed class RiggedCombinationLootboxReward : LootboxReward
     public int Amount { get; init; }
     public required CombinationType CombinationType { get; init; }
 
-    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => Service.Combinations.IsCombinationsMechanicsUnlocked();
+    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
+        Service.Combinations.IsCombinationsMechanicsUnlocked();
 
-    public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) => CombinationLootboxRewardResult.Of(CombinationType, Amount);
+    public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
+        CombinationLootboxRewardResult.Of(CombinationType, Amount);
 
     public override Int2 GetAmount() => new(Amount, Amount);
 
@@ -60,7 +68,8 @@ public sealed class CombinationLootboxRewardResult : LootboxRewardResult
 
     public override void Apply() => Service.Combinations.AddCombinationTokens(CombinationData.Type, Amount);
 
-    public override bool IsDuplicate(LootboxRewardResult other) => other is CombinationLootboxRewardResult twin && twin.CombinationData == CombinationData;
+    public override bool IsDuplicate(LootboxRewardResult other) =>
+        other is CombinationLootboxRewardResult twin && twin.CombinationData == CombinationData;
 
     // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.CombinationRewardView.Instantiate(parent).With(card => card.Setup(CombinationData, Amount, isUiSpace: true));
 }

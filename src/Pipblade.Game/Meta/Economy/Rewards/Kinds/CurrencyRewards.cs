@@ -5,15 +5,16 @@ public sealed class CurrencyLootboxReward : RangedLootboxReward
 {
     public required CurrencyType CurrencyType { get; init; }
 
-    // PENDING(TableService): public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => CurrencyType != CurrencyType.Amber || Service.Table.IsUpgradeUnlocked;
-    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => CurrencyType != CurrencyType.Amber || (TableUpgradesRemoteConfig.Config.TableUpgradesEnabled && Service.ProgressionRoad.HasReached(DungeonRewardType.TableUpgradeUnlock));
+    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
+        CurrencyType != CurrencyType.Amber || Service.Table.IsUpgradeUnlocked;
 
     public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
         new CurrencyLootboxRewardResult { CurrencyType = CurrencyType, Amount = RollAmount() };
 
     public override string GetRewardTextIconId() => ConfigsData.Wallet.GetCurrencyData(CurrencyType).TextSpriteId;
 
-    protected override bool MergesWith(RangedLootboxReward other) => other is CurrencyLootboxReward twin && twin.CurrencyType == CurrencyType;
+    protected override bool MergesWith(RangedLootboxReward other) =>
+        other is CurrencyLootboxReward twin && twin.CurrencyType == CurrencyType;
 }
 
 public sealed class CurrencyLootboxRewardResult : LootboxRewardResult
@@ -22,7 +23,8 @@ public sealed class CurrencyLootboxRewardResult : LootboxRewardResult
 
     public override void Apply() => Service.Wallet.Add(CurrencyType, Amount, TransactionPlacement.Unknown);
 
-    public override bool IsDuplicate(LootboxRewardResult other) => other is CurrencyLootboxRewardResult twin && twin.CurrencyType == CurrencyType;
+    public override bool IsDuplicate(LootboxRewardResult other) =>
+        other is CurrencyLootboxRewardResult twin && twin.CurrencyType == CurrencyType;
 
     // PENDING(HomeViewOnlyWindow): public override LootboxRewardCollectSequence GetCollectSequence() => new CurrencyLootboxRewardCollectSequence(CurrencyType);
 

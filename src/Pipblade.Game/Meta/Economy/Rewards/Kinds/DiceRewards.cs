@@ -13,16 +13,22 @@ public sealed class DiceLootboxReward : LootboxReward
     public override LootboxRewardResult? GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context)
     {
         var modifiers = ConfigsData.ModifiersConfig.ApplicableToDrawnFromPackDiceModifiers;
-        var modifier = modifiers.Count > 0 && Rng.Value < ChanceToApplyModifier ? modifiers.RandomElementByWeight().Draw() : null;
+        var modifier =
+            modifiers.Count > 0 && Rng.Value < ChanceToApplyModifier ? modifiers.RandomElementByWeight().Draw() : null;
         return Candidates(context).RandomElement() is { } dice
-            ? new DiceLootboxRewardResult { DiceConfig = dice, ModifierConfig = modifier?.ModifierConfig, ModifierEffectToApply = modifier?.ModifierEffect }
+            ? new DiceLootboxRewardResult
+            {
+                DiceConfig = dice,
+                ModifierConfig = modifier?.ModifierConfig,
+                ModifierEffectToApply = modifier?.ModifierEffect,
+            }
             : null;
     }
 
     private IEnumerable<DiceConfig> Candidates(IReadOnlyList<LootboxRewardResult?>? context) =>
         ConfigsData
             .DiceConfigs.Configs.Where(dice => dice.Rarity == DiceRarity && dice.IsUnlocked)
-            // PENDING(BaseGameMode): .Where(dice => Service.GameFlow.CurrentGameMode is not { } mode || dice.IsIncludedInGameMode(mode))
+            .Where(dice => Service.GameFlow.CurrentGameMode is not { } mode || dice.IsIncludedInGameMode(mode))
             .Except(Given<DiceLootboxRewardResult>(context).Select(result => result.DiceConfig));
 }
 
@@ -35,7 +41,11 @@ public sealed class RiggedDiceLootboxReward : LootboxReward
     public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => true;
 
     public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
-        new TutorialDiceLootboxRewardResult { DiceConfig = DiceConfig, IsTutorialTargetReward = IsTutorialTargetReward };
+        new TutorialDiceLootboxRewardResult
+        {
+            DiceConfig = DiceConfig,
+            IsTutorialTargetReward = IsTutorialTargetReward,
+        };
 }
 
 public class DiceLootboxRewardResult : LootboxRewardResult

@@ -5,13 +5,17 @@ public sealed class DiceShardsLootboxReward : RangedLootboxReward
 {
     public required ItemRarity DiceRarity { get; init; }
 
-    private List<DiceConfig> Candidates => ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.FindAll(dice => dice.Rarity == DiceRarity);
+    private List<DiceConfig> Candidates =>
+        ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.FindAll(dice => dice.Rarity == DiceRarity);
 
-    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => Service.DiceService.CanWinShards && Candidates.Count > 0;
+    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
+        Service.DiceService.CanWinShards && Candidates.Count > 0;
 
     public override LootboxRewardResult? GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context)
     {
-        var fresh = Candidates.Except(Given<DiceShardsLootboxRewardResult>(context).Select(result => result.DiceConfig));
+        var fresh = Candidates.Except(
+            Given<DiceShardsLootboxRewardResult>(context).Select(result => result.DiceConfig)
+        );
         return (fresh.RandomElement() ?? Candidates.RandomElement()) is { } dice
             ? new DiceShardsLootboxRewardResult { DiceConfig = dice, Amount = RollAmount() }
             : null;
@@ -19,7 +23,8 @@ public sealed class DiceShardsLootboxReward : RangedLootboxReward
 
     public override string GetRewardTextIconId() => IconOf(TextColorType.Dice);
 
-    protected override bool MergesWith(RangedLootboxReward other) => other is DiceShardsLootboxReward twin && twin.DiceRarity == DiceRarity;
+    protected override bool MergesWith(RangedLootboxReward other) =>
+        other is DiceShardsLootboxReward twin && twin.DiceRarity == DiceRarity;
 }
 
 /// <summary>Shards that each draw a rarity, and then go in batches to dice of that rarity.</summary>
@@ -27,7 +32,8 @@ public sealed class DiceShardsRandomLootboxReward : SpreadLootboxReward
 {
     private static DiceServiceConfig Config => ConfigsData.DiceServiceConfig;
 
-    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => Service.DiceService.CanWinShards && ChancesAmong(DiceByRarity()).Count > 0;
+    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
+        Service.DiceService.CanWinShards && ChancesAmong(DiceByRarity()).Count > 0;
 
     public override List<LootboxRewardResult> GetRewardResultList(IReadOnlyList<LootboxRewardResult?>? context)
     {
@@ -37,11 +43,17 @@ public sealed class DiceShardsRandomLootboxReward : SpreadLootboxReward
             return [];
 
         var (results, random) = (new List<LootboxRewardResult>(), Rng.Fork());
-        foreach (var (rarity, count) in Enumerable.Range(0, Amount).CountBy(_ => chances.RandomElementByWeight(random).Rarity))
+        foreach (
+            var (rarity, count) in Enumerable
+                .Range(0, Amount)
+                .CountBy(_ => chances.RandomElementByWeight(random).Rarity)
+        )
         {
             var candidates = dice[rarity].ToList();
             foreach (var batch in Split(count, candidates.Count))
-                results.Add(new DiceShardsLootboxRewardResult { DiceConfig = candidates.RandomElement(random), Amount = batch });
+                results.Add(
+                    new DiceShardsLootboxRewardResult { DiceConfig = candidates.RandomElement(random), Amount = batch }
+                );
         }
 
         return results;
@@ -50,9 +62,13 @@ public sealed class DiceShardsRandomLootboxReward : SpreadLootboxReward
     public override string GetRewardTextIconId() => IconOf(TextColorType.Dice);
 
     public override string GetInfoText() =>
-        DescribeChances("DiceShards.Title", [.. Config.DiceShardRarityChances.Select(chance => (chance.Rarity, chance.Weight))]);
+        DescribeChances(
+            "DiceShards.Title",
+            [.. Config.DiceShardRarityChances.Select(chance => (chance.Rarity, chance.Weight))]
+        );
 
-    private static ILookup<ItemRarity, DiceConfig> DiceByRarity() => Config.UnlockedDiceConfigs.ToLookup(dice => dice.Rarity);
+    private static ILookup<ItemRarity, DiceConfig> DiceByRarity() =>
+        Config.UnlockedDiceConfigs.ToLookup(dice => dice.Rarity);
 
     private static List<DiceChestDropByRarity> ChancesAmong(ILookup<ItemRarity, DiceConfig> dice) =>
         Config.DiceShardRarityChances.FindAll(chance => chance.Weight > 0f && dice.Contains(chance.Rarity));
@@ -61,7 +77,10 @@ public sealed class DiceShardsRandomLootboxReward : SpreadLootboxReward
     private static IEnumerable<int> Split(int shards, int mostBatches)
     {
         var limit = Config.MaxBatchSize;
-        var weights = Enumerable.Range(0, Math.Min((shards + limit - 1) / limit, mostBatches)).Select(_ => Rng.Value).ToList();
+        var weights = Enumerable
+            .Range(0, Math.Min((shards + limit - 1) / limit, mostBatches))
+            .Select(_ => Rng.Value)
+            .ToList();
         var (total, left) = (weights.Sum(), shards);
         foreach (var weight in weights.SkipLast(1))
         {
@@ -95,7 +114,8 @@ public sealed class DiceShardsLootboxRewardResult : LootboxRewardResult
 
     public override void Apply() => Service.DiceService.AddDiceShards(DiceConfig, Amount);
 
-    public override bool IsDuplicate(LootboxRewardResult other) => other is DiceShardsLootboxRewardResult twin && twin.DiceConfig == DiceConfig;
+    public override bool IsDuplicate(LootboxRewardResult other) =>
+        other is DiceShardsLootboxRewardResult twin && twin.DiceConfig == DiceConfig;
 
     // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.DiceShardRewardView.Instantiate(parent).With(card => card.Setup(DiceConfig, Amount, isUiSpace: true));
 }

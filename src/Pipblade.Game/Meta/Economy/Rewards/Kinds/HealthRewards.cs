@@ -5,7 +5,8 @@ public sealed class HeartLootboxReward : RangedLootboxReward
 {
     public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => true;
 
-    public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) => new HeartLootboxRewardResult { Amount = RollAmount() };
+    public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
+        new HeartLootboxRewardResult { Amount = RollAmount() };
 
     protected override bool MergesWith(RangedLootboxReward other) => other is HeartLootboxReward;
 }
@@ -16,7 +17,7 @@ public sealed class HeartLootboxRewardResult : LootboxRewardResult
 
     public override bool IsDuplicate(LootboxRewardResult other) => other is HeartLootboxRewardResult;
 
-    // PENDING(BaseGameplayWindow): public override LootboxRewardCollectSequence GetCollectSequence() => new HeartLootboxRewardResultCollectSequence();
+    public override LootboxRewardCollectSequence GetCollectSequence() => new HeartLootboxRewardResultCollectSequence();
 
     // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.HealthRewardView.Instantiate(parent).With(card => card.Setup(Amount, isUiSpace: true));
 }
@@ -27,9 +28,12 @@ public sealed class PotionLootboxReward : LootboxReward
     public required PotionConfig PotionConfig { get; init; }
 
     public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
-        Service.Player.CurrentHealth < Service.Player.MaxHealth && !Given<PotionLootboxRewardResult>(context).Any() && PotionConfig.CanBeReceived();
+        Service.Player.CurrentHealth < Service.Player.MaxHealth
+        && !Given<PotionLootboxRewardResult>(context).Any()
+        && PotionConfig.CanBeReceived;
 
-    public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) => new PotionLootboxRewardResult(PotionConfig);
+    public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
+        new PotionLootboxRewardResult(PotionConfig);
 }
 
 public sealed class PotionLootboxRewardResult(PotionConfig potionConfig) : LootboxRewardResult

@@ -6,7 +6,8 @@ public sealed class ModifierLootboxReward : LootboxReward
     public required ModifierConfig ModifierConfig { get; init; }
 
     public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
-        Given<ModifierLootboxRewardResult>(context).All(result => result.ModifierData.ModifierConfig != ModifierConfig) && ModifierConfig.CanBeReceived();
+        Given<ModifierLootboxRewardResult>(context).All(result => result.ModifierData.ModifierConfig != ModifierConfig)
+        && ModifierConfig.CanBeReceived();
 
     public override LootboxRewardResult? GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
         ModifierConfig.Draw() is { } modifier ? new ModifierLootboxRewardResult { ModifierData = modifier } : null;
@@ -22,7 +23,11 @@ public sealed class RiggedModifierLootboxReward : LootboxReward
     public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => true;
 
     public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context) =>
-        new TutorialModifierLootboxRewardResult { ModifierData = new ModifierData(ModifierConfig, ModifierEffect), IsTutorialTargetReward = IsTutorialTargetReward };
+        new TutorialModifierLootboxRewardResult
+        {
+            ModifierData = new ModifierData(ModifierConfig, ModifierEffect),
+            IsTutorialTargetReward = IsTutorialTargetReward,
+        };
 }
 
 public class ModifierLootboxRewardResult : LootboxRewardResult

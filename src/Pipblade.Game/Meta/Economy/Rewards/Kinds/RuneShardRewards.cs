@@ -15,21 +15,30 @@ public sealed class RuneShardsLootboxReward : RangedLootboxReward
 
     public override string GetRewardTextIconId() => IconOf(TextColorType.Rune);
 
-    protected override bool MergesWith(RangedLootboxReward other) => other is RuneShardsLootboxReward twin && twin.RuneRarity == RuneRarity;
+    protected override bool MergesWith(RangedLootboxReward other) =>
+        other is RuneShardsLootboxReward twin && twin.RuneRarity == RuneRarity;
 }
 
 /// <summary>Shards that each draw their own rune.</summary>
 public sealed class RuneShardsRandomLootboxReward : SpreadLootboxReward
 {
-    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => Service.RuneService.IsRuneMechanicsUnlocked();
+    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) =>
+        Service.RuneService.IsRuneMechanicsUnlocked();
 
     public override List<LootboxRewardResult> GetRewardResultList(IReadOnlyList<LootboxRewardResult?>? context) =>
-        [.. Service.RuneService.GetRandomRuneShardsByRarity(Amount).Select(share => new RuneShardsLootboxRewardResult { RuneConfig = share.Key, Amount = share.Value })];
+        [
+            .. Service
+                .RuneService.GetRandomRuneShardsByRarity(Amount)
+                .Select(share => new RuneShardsLootboxRewardResult { RuneConfig = share.Key, Amount = share.Value }),
+        ];
 
     public override string GetRewardTextIconId() => IconOf(TextColorType.Rune);
 
     public override string GetInfoText() =>
-        DescribeChances("RuneShards.Title", [.. ConfigsData.RunesConfig.RuneByRarityChance.Select(chance => (chance.Rarity, chance.Chance))]);
+        DescribeChances(
+            "RuneShards.Title",
+            [.. ConfigsData.RunesConfig.RuneByRarityChance.Select(chance => (chance.Rarity, chance.Chance))]
+        );
 }
 
 public sealed class RuneShardsLootboxRewardResult : LootboxRewardResult
@@ -38,7 +47,8 @@ public sealed class RuneShardsLootboxRewardResult : LootboxRewardResult
 
     public override void Apply() => Service.RuneService.AddRuneScraps(RuneConfig, Amount);
 
-    public override bool IsDuplicate(LootboxRewardResult other) => other is RuneShardsLootboxRewardResult twin && twin.RuneConfig == RuneConfig;
+    public override bool IsDuplicate(LootboxRewardResult other) =>
+        other is RuneShardsLootboxRewardResult twin && twin.RuneConfig == RuneConfig;
 
     // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.RuneShardRewardView.Instantiate(parent).With(card => card.Setup(RuneConfig, Amount, isUiSpace: true));
 }
