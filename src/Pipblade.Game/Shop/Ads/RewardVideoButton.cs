@@ -48,12 +48,12 @@ public sealed class RewardVideoButton : Component
     protected override void OnCreate()
     {
         RvButton.Clicked += StartWatchingVideo;
-        ShopEvents.IAPDone += UpdateIcon;
+        ShopEvents.IAPDone += OnPurchaseEnded;
     }
 
     protected override void OnEnable() => UpdateIcon();
 
-    protected override void OnDestroy() => ShopEvents.IAPDone -= UpdateIcon;
+    protected override void OnDestroy() => ShopEvents.IAPDone -= OnPurchaseEnded;
 
     private void HandleResult(bool isEarned)
     {
@@ -61,6 +61,8 @@ public sealed class RewardVideoButton : Component
             SetButtonState(true);
         OnAdResult?.Invoke(isEarned);
     }
+
+    private void OnPurchaseEnded(bool isBought) => UpdateIcon();
 
     private void UpdateIcon() => RvIcon.SetSkipState(CanSkip);
 }

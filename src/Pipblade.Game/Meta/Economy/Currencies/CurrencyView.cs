@@ -50,35 +50,35 @@ public sealed partial class CurrencyView : Component
 
     private void OnPlusClicked()
     {
-        switch (_currencyType)
-        {
-            case CurrencyType.Gems when Service.GameFlow.State is GameState.Dungeon or GameState.Gameplay:
-                Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
-                break;
-            case CurrencyType.Gems:
-                OpenShop(IAPShopWindow.Category.Gems);
-                break;
-            case CurrencyType.Coins:
-                OpenShop(IAPShopWindow.Category.Coins);
-                break;
-            case CurrencyType.Amber:
-                OpenShop(IAPShopWindow.Category.Amber);
-                break;
-            case CurrencyType.Mana:
-                OpenShop(IAPShopWindow.Category.Mana);
-                break;
-        }
+        // PENDING(IAPShopWindow): switch (_currencyType)
+        // PENDING(IAPShopWindow): {
+        // PENDING(IAPShopWindow):     case CurrencyType.Gems when Service.GameFlow.State is GameState.Dungeon or GameState.Gameplay:
+        // PENDING(IAPShopWindow):         Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow):     case CurrencyType.Gems:
+        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Gems);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow):     case CurrencyType.Coins:
+        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Coins);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow):     case CurrencyType.Amber:
+        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Amber);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow):     case CurrencyType.Mana:
+        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Mana);
+        // PENDING(IAPShopWindow):         break;
+        // PENDING(IAPShopWindow): }
 
         // PENDING(EnergyRefillPopup): if (_currencyType == CurrencyType.Energy && Service.UI.TryGetWindow<EnergyRefillPopup>() is null)
         // PENDING(EnergyRefillPopup):     Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
     }
 
-    private static void OpenShop(IAPShopWindow.Category category)
-    {
-        if (Service.UI.TryGetWindow<HomeWindow>() is not { } home)
-            return;
+    // PENDING(IAPShopWindow): private static void OpenShop(IAPShopWindow.Category category)
+    // PENDING(IAPShopWindow): {
+    // PENDING(IAPShopWindow):     if (Service.UI.TryGetWindow<HomeWindow>() is not { } home)
+    // PENDING(IAPShopWindow):         return;
 
-        home.SwitchToShop();
-        ShopEvents.OnScrollShopCategory(category, true);
-    }
+    // PENDING(IAPShopWindow):     home.SwitchToShop();
+    // PENDING(IAPShopWindow):     ShopEvents.OnScrollShopCategory(category, true);
+    // PENDING(IAPShopWindow): }
 }
