@@ -1,0 +1,144 @@
+namespace Pipblade.Game.Tests.Gameplay.Charms;
+
+public sealed class CharmsServiceTests : GameTest
+{
+    private static CharmsService Charms => Service.Charms;
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Stats_follow_the_charms_in_open_slots_whatever_happens(int seed)
+    {
+        string[] kinds = ["Boomerang", "GiantsGlove", "HeartLocket", "PhoenixEgg", "FishingNet", "Whetstone"];
+        var random = new Random(seed);
+        Game.Start();
+        Service.Player.SetInitialHealth();
+        for (var step = 0; step < 400; step++)
+        {
+            var (slot, other, kind) = (random.Next(-1, 5), random.Next(4), kinds[random.Next(kinds.Length)]);
+            Action act = random.Next(100) switch
+            {
+                < 35 => () => Charms.EquipCharm(new CharmData(Game.Charm(kind)), slot),
+                < 47 => () => Charms.UnequipCharm(slot),
+                < 60 => () => Charms.SwapSlots(Math.Clamp(slot, 0, 3), other),
+                < 70 => () => Charms.LockSlot(slot),
+                < 74 => Charms.LockRandomSlot,
+                < 88 => () => Charms.UnlockSlot(slot),
+                < 91 => Charms.UnlockAllSlots,
+                < 94 => Service.Player.SetInitialHealth,
+                < 97 => Charms.SetInitialCharmsSetup,
+                _ => SaveAndRestart,
+            };
+            act();
+            AssertStats();
+        }
+
+        Charms.SetInitialCharmsSetup();
+        AssertStats();
+    }
+
+    [Fact]
+    public void A_restart_brings_back_slots_counters_and_locks_and_does_not_heal()
+    {
+        Game.Start();
+        Service.Player.SetInitialHealth();
+        Charms.EquipCharm(new CharmData(Game.Charm("Whetstone"), 7), 3);
+        Charms.EquipCharm(new CharmData(new CharmConfig { Name = "Retired", UIName = "", Emblem = Theme.Icon("Skull") }), 2);
+        Game.EquipCharms("HeartLocket");
+        Charms.LockSlot(3);
+        Service.Player.AddHealth(-70);
+
+        SaveAndRestart();
+
+        Assert.Equal("0:HeartLocket 3:Whetstone", Game.EquippedCharms);
+        Assert.Equal(7, Charms.EquippedCharms[1].CharmData.TimesIncremented);
+        Assert.Equal([3], Charms.LockedSlots);
+        Assert.Equal((50, 120), (Service.Player.CurrentHealth, Service.Player.MaxHealth));
+    }
+
+    [Fact]
+    public void Taken_missing_and_locked_slots_refuse_changes()
+    {
+        Game.Start();
+        Game.EquipCharms("Whetstone", "HotPepper");
+        Charms.LockSlot(1);
+        foreach (var slot in (int[])[-1, 0, 4])
+            Charms.EquipCharm(new CharmData(Game.Charm("Boomerang")), slot);
+        Charms.SwapSlots(0, 1);
+        Charms.SwapSlots(1, 2);
+
+        Assert.Equal("0:Whetstone 1:HotPepper", Game.EquippedCharms);
+    }
+
+    [Fact]
+    public void The_road_unlocks_every_charm_in_the_end()
+    {
+        Game.Start();
+        var atFirst = Charms.UnlockedCharms.Count;
+        Service.Level.SetCurrentLevelNoDebug(new LevelProgress(ConfigsData.ProgressionRoad.BiomeRewards.Count, 1, 1) + 1000);
+        Charms.RefreshUnlockedCharms();
+
+        Assert.InRange(atFirst, 1, Charms.UnlockedCharms.Count - 1);
+        Assert.DoesNotContain(ConfigsData.CharmConfigs.Configs, charm => !charm.IsUnlocked);
+    }
+
+    [Fact]
+    public void Favourites_fill_open_slots_and_take_the_bonus_of_the_slot_they_stand_in()
+    {
+        Game.Start();
+        var (stone, pepper) = (Game.Charm("Whetstone"), Game.Charm("HotPepper"));
+        Charms.AddToFavorites(stone);
+        Charms.AddToFavorites(pepper);
+        Assert.True(Charms.AreFavoriteCharmsFull());
+        Assert.Equal((1.25f, 1f), (Charms.GetFavoriteCharmChanceMultiplier(stone), Charms.GetFavoriteCharmChanceMultiplier(pepper)));
+
+        Charms.UnlockFavoriteSlot(2);
+        Charms.AddToFavorites(stone);
+        Charms.AddToFavorites(pepper);
+        Charms.UpgradeFavoriteCharmSlot(2);
+        Charms.SwapFavoriteSlots(0, 2);
+        Charms.RemoveFromFavorites(pepper);
+        Game.Restart();
+
+        Assert.Equal([null, null, "Whetstone"], Enumerable.Range(0, 3).Select(id => Charms.GetFavoriteCharmById(id)?.Name));
+        Assert.Equal(1.5f, Charms.GetFavoriteCharmChanceMultiplier(Game.Charm("Whetstone")));
+    }
+
+    [Fact]
+    public void The_first_favourite_upgrade_is_free_and_a_timed_one_runs_while_the_game_is_closed()
+    {
+        Game.Start();
+        Assert.Equal(0, ConfigsData.CharmsConfig.GetFavoriteCharmSlotUpgradePrice(1));
+        Charms.StartTimedUpgrade(0);
+        Assert.False(Charms.IsTimerUpgradeAvailableToComplete());
+
+        Game.Restart(away: TimeSpan.FromHours(1));
+        Assert.True(Charms.IsTimerUpgradeAvailableToComplete());
+        Charms.CompleteTimedUpgrade();
+        Charms.CompleteTimedUpgrade();
+        Assert.Equal(2, Charms.GetFavoriteSlotLevel(0));
+        Assert.Equal(150, ConfigsData.CharmsConfig.GetFavoriteCharmSlotUpgradePrice(1));
+
+        for (var i = 0; i < 20; i++)
+            Charms.UpgradeFavoriteCharmSlot(0);
+        Assert.Equal(ConfigsData.CharmsConfig.FavoriteCharmSlotUpgradeData.Count, Charms.GetFavoriteSlotLevel(0));
+        Assert.Equal(-1, ConfigsData.CharmsConfig.GetFavoriteCharmSlotUpgradePrice(Charms.GetFavoriteSlotLevel(0)));
+    }
+
+    private static void AssertStats()
+    {
+        var open = Charms.EquippedCharms.Where(charm => !Charms.IsSlotLocked(charm.SlotIndex)).ToLookup(charm => charm.CharmDataName);
+        var (stats, eggs) = (Service.Player.Stats, open["PhoenixEgg"].Count());
+        Assert.Equal(5 + eggs + open["GiantsGlove"].Count(), stats.HandSize);
+        Assert.Equal(3 + eggs + open["Boomerang"].Count(), stats.ThrowsAmount);
+        Assert.Equal(100 + 30 * eggs + 20 * open["HeartLocket"].Count(), Service.Player.MaxHealth);
+        Assert.Equal(open.Contains("FishingNet"), stats.EveryDiceCountsInScoring);
+    }
+
+    private void SaveAndRestart()
+    {
+        Service.Save.Commit();
+        Game.Restart();
+    }
+}
