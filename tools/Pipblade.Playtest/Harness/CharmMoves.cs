@@ -20,6 +20,8 @@ public static class CharmMoves
         }
 
         public void EquipTable(string name) =>
-            Service.Table.EquipTable(ConfigsData.TablesConfig.GetTableConfig(name) ?? throw game.Failure($"There is no table '{name}'"));
+            Service.Table.EquipTable(
+                ConfigsData.TablesConfig.GetTableConfig(name) ?? throw game.Failure($"There is no table '{name}'")
+            );
     }
 }

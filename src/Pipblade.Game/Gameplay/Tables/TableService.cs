@@ -44,9 +44,6 @@ public sealed class TableService : IService, ISaveable
         private set;
     }
 
-    /// <summary>The tray of the battle that is on.</summary>
-    public DiceTray Tray => CharmsHolder?.Tray ?? throw new InvalidOperationException("No battle table is set up.");
-
     public TableConfig EquippedTableConfig => GetCurrentTableConfig();
     public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;
 
@@ -158,6 +155,7 @@ public sealed class TableService : IService, ISaveable
 
     private CharmsHolder Spawn(ITemplate<CharmsHolder> template, Node parent)
     {
+        CharmsHolder?.SetActive(false);
         CharmsHolder?.Node.Destroy();
         var holder = CharmsHolder = template.Instantiate(parent);
         holder.SetupCharms();

@@ -90,7 +90,11 @@ public sealed class CharmBattleTests : GameTest
     public void Essence_is_counted_after_the_same_hand_has_paid_it()
     {
         Fight("MisersJar DewFlask");
-        Service.Wallet.Add(CurrencyType.Essence, 55 - Service.Wallet.GetAmountOf(CurrencyType.Essence), TransactionPlacement.Quest);
+        Service.Wallet.Add(
+            CurrencyType.Essence,
+            55 - Service.Wallet.GetAmountOf(CurrencyType.Essence),
+            TransactionPlacement.Quest
+        );
 
         Assert.Equal(22 * (2 + 61 / 20), Play("66"));
     }

@@ -42,7 +42,13 @@ public sealed class CharmHandlingTests : GameTest
         Assert.Equal(3, Service.Table.CharmsHolder!.Node.GetAllInChildren<CharmVisual>().Count);
         Assert.All(
             Service.Charms.EquippedCharms,
-            charm => Assert.Equal((charm.CharmData, Vector3.Zero), Slots[charm.SlotIndex].CharmVisual is { } shown ? (shown.CharmData, shown.Node.LocalPosition) : default)
+            charm =>
+                Assert.Equal(
+                    (charm.CharmData, Vector3.Zero),
+                    Slots[charm.SlotIndex].CharmVisual is { } shown
+                        ? (shown.CharmData, shown.Node.LocalPosition)
+                        : default
+                )
         );
     }
 
@@ -82,7 +88,10 @@ public sealed class CharmHandlingTests : GameTest
         var page = OpenPage();
         Service.Charms.UnlockFavoriteSlot(1);
         Service.Charms.AddToFavorites(Game.Charm("Whetstone"));
-        List<FavoriteSlot> slots = [.. Enumerable.Range(0, 3).Select(id => new FavoriteSlot(id, page.CharmStand(200f, 300f * (id - 1))))];
+        List<FavoriteSlot> slots =
+        [
+            .. Enumerable.Range(0, 3).Select(id => new FavoriteSlot(id, page.CharmStand(200f, 300f * (id - 1)))),
+        ];
         var charm = CharmVisual.Show(new CharmData(Game.Charm("Whetstone")), slots[0].Node);
 
         var dragger = new FavoriteCharmDragger(charm, slots[0], page, slots);

@@ -44,7 +44,17 @@ public sealed class CharmsServiceTests : GameTest
         Game.Start();
         Service.Player.SetInitialHealth();
         Charms.EquipCharm(new CharmData(Game.Charm("Whetstone"), 7), 3);
-        Charms.EquipCharm(new CharmData(new CharmConfig { Name = "Retired", UIName = "", Emblem = Theme.Icon("Skull") }), 2);
+        Charms.EquipCharm(
+            new CharmData(
+                new CharmConfig
+                {
+                    Name = "Retired",
+                    UIName = "",
+                    Emblem = Theme.Icon("Skull"),
+                }
+            ),
+            2
+        );
         Game.EquipCharms("HeartLocket");
         Charms.LockSlot(3);
         Service.Player.AddHealth(-70);
@@ -76,7 +86,9 @@ public sealed class CharmsServiceTests : GameTest
     {
         Game.Start();
         var atFirst = Charms.UnlockedCharms.Count;
-        Service.Level.SetCurrentLevelNoDebug(new LevelProgress(ConfigsData.ProgressionRoad.BiomeRewards.Count, 1, 1) + 1000);
+        Service.Level.SetCurrentLevelNoDebug(
+            Service.Level.ContinuousDungeonNoToDisplayedLevel(Service.Level.MaxContinuousDungeonNo()) + 1
+        );
         Charms.RefreshUnlockedCharms();
 
         Assert.InRange(atFirst, 1, Charms.UnlockedCharms.Count - 1);
@@ -91,7 +103,10 @@ public sealed class CharmsServiceTests : GameTest
         Charms.AddToFavorites(stone);
         Charms.AddToFavorites(pepper);
         Assert.True(Charms.AreFavoriteCharmsFull());
-        Assert.Equal((1.25f, 1f), (Charms.GetFavoriteCharmChanceMultiplier(stone), Charms.GetFavoriteCharmChanceMultiplier(pepper)));
+        Assert.Equal(
+            (1.25f, 1f),
+            (Charms.GetFavoriteCharmChanceMultiplier(stone), Charms.GetFavoriteCharmChanceMultiplier(pepper))
+        );
 
         Charms.UnlockFavoriteSlot(2);
         Charms.AddToFavorites(stone);
@@ -101,7 +116,10 @@ public sealed class CharmsServiceTests : GameTest
         Charms.RemoveFromFavorites(pepper);
         Game.Restart();
 
-        Assert.Equal([null, null, "Whetstone"], Enumerable.Range(0, 3).Select(id => Charms.GetFavoriteCharmById(id)?.Name));
+        Assert.Equal(
+            [null, null, "Whetstone"],
+            Enumerable.Range(0, 3).Select(id => Charms.GetFavoriteCharmById(id)?.Name)
+        );
         Assert.Equal(1.5f, Charms.GetFavoriteCharmChanceMultiplier(Game.Charm("Whetstone")));
     }
 
@@ -128,7 +146,9 @@ public sealed class CharmsServiceTests : GameTest
 
     private static void AssertStats()
     {
-        var open = Charms.EquippedCharms.Where(charm => !Charms.IsSlotLocked(charm.SlotIndex)).ToLookup(charm => charm.CharmDataName);
+        var open = Charms
+            .EquippedCharms.Where(charm => !Charms.IsSlotLocked(charm.SlotIndex))
+            .ToLookup(charm => charm.CharmDataName);
         var (stats, eggs) = (Service.Player.Stats, open["PhoenixEgg"].Count());
         Assert.Equal(5 + eggs + open["GiantsGlove"].Count(), stats.HandSize);
         Assert.Equal(3 + eggs + open["Boomerang"].Count(), stats.ThrowsAmount);

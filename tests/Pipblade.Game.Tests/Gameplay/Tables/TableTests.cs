@@ -25,7 +25,15 @@ public sealed class TableTests : GameTest
     {
         Game.Start();
         var royal = Config.TablePurchaseDatas[^1].TableConfig;
-        Table.EquipTable(new TableConfig { Name = "Retired", NameKey = "", Look = royal.Look, TableIcon = royal.TableIcon });
+        Table.EquipTable(
+            new TableConfig
+            {
+                Name = "Retired",
+                NameKey = "",
+                Look = royal.Look,
+                TableIcon = royal.TableIcon,
+            }
+        );
 
         Game.Restart();
 
@@ -44,7 +52,10 @@ public sealed class TableTests : GameTest
         }
 
         Assert.True(table.IsDefault);
-        Assert.All(Config.Tables.Where(each => each.Effect is not null), each => Assert.Equal(table.SlotsCount, each.SlotsCount));
+        Assert.All(
+            Config.Tables.Where(each => each.Effect is not null),
+            each => Assert.Equal(table.SlotsCount, each.SlotsCount)
+        );
     }
 
     [Fact]
@@ -60,7 +71,10 @@ public sealed class TableTests : GameTest
         Table.CompleteTimedUpgrade();
         Game.EquipCharms("Whetstone", "Whetstone");
 
-        Assert.Equal([1f, 1.1f], Service.Charms.EquippedCharms.Select(charm => Table.GetCharmSlotMultiplier(charm.CharmData)));
+        Assert.Equal(
+            [1f, 1.1f],
+            Service.Charms.EquippedCharms.Select(charm => Table.GetCharmSlotMultiplier(charm.CharmData))
+        );
         Assert.Equal(1f, Table.GetCharmSlotMultiplier(new CharmData(Game.Charm("Whetstone"))));
     }
 

@@ -18,7 +18,11 @@ public sealed class TablesStop : TourStop
                 },
             }
         );
-        game.Hold(game.WaitFor<CharmsHolder>().CharmSlots[1].CharmVisualParent.Children[0], 1f, () => tour.Shoot("Tooltip"));
+        game.Hold(
+            game.WaitFor<CharmsHolder>().CharmSlots[1].CharmVisualParent.Children[0],
+            1f,
+            () => tour.Shoot("Tooltip")
+        );
 
         game.Pick("66");
         game.PressPlay();
@@ -28,8 +32,8 @@ public sealed class TablesStop : TourStop
 
         foreach (var table in ConfigsData.TablesConfig.Tables)
         {
-            Service.Table.SpawnTable(table, game.Board.CurrentDungeon.Node);
-            tour.Shoot(table.Name, after: 0f);
+            Service.Table.SpawnTable(table, game.Board.CurrentDungeon.TableParent);
+            tour.Shoot(table.Name, after: 2f);
         }
     }
 }

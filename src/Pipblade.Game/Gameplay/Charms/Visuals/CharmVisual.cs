@@ -68,7 +68,7 @@ public sealed partial class CharmVisual : Component, IBoardInteractable
     {
         _body.KillTweens(complete: true);
         _body.ShakeRotation(new Vector3(0f, 0f, ShakeAngle), ShakeDuration);
-        _body.PunchScale(PunchPower, PunchDuration);
+        _body.PunchScale(PunchPower, PunchDuration, vibrato: 5, elasticity: 0.3f);
     }
 
     public void TriggerActivation()

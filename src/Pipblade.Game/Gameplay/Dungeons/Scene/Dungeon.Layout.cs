@@ -15,7 +15,6 @@ public partial class Dungeon
     /// <summary>The battle scene of every dungeon that names no other.</summary>
     public static ITemplate<Dungeon> Ordinary { get; } = new Template<Dungeon>(Build);
 
-    public DiceTray Tray { get; private set; } = null!;
     public Node EnemyParent { get; private set; } = null!;
     public Node TableParent { get; private set; } = null!;
     public SpriteRenderer Background { get; private set; } = null!;
@@ -33,8 +32,6 @@ public partial class Dungeon
         var root = new Node(typeof(T).Name);
         root.Add(dungeon);
         dungeon.BuildBackdrop(Theme.Picture(backdrop));
-        dungeon.Tray = DiceTray.Build();
-        root.AddChild(dungeon.Tray.Node);
         dungeon.TableParent = root.AddChild(new Node("Table"));
         dungeon.EnemyParent = root.AddChild(new Node("Enemies")).Add<EnemyFormation>().Node;
         dungeon.EnemyItemsThrower = root.Add(

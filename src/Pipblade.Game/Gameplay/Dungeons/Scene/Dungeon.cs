@@ -10,6 +10,11 @@ public partial class Dungeon : Component
 
     public BoardManager BoardManager { get; } = new();
 
+    /// <summary>It comes with the table.</summary>
+    public DiceTray Tray =>
+        TableParent.GetInChildren<DiceTray>(includeInactive: true)
+        ?? throw new InvalidOperationException("The table has not been set up.");
+
     public RigidbodiesThrower DiceThrower => Tray.DiceThrower;
 
     /// <summary>Sets the battle up and starts it. One that cannot be set up ends the run.</summary>
