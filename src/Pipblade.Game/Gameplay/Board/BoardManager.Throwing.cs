@@ -64,9 +64,12 @@ public sealed partial class BoardManager
         if (Service.GameFlow.State != GameState.Gameplay || IsStopped || !IsHandComplete)
             return;
 
+        // A straggler can settle while the others are being played, half of them off the tray on their way to the sword.
+        var isWorthSaving = BoardState != BoardState.DuringPlayAnimation;
         ArmHint();
         OnAllDiceSettled();
-        SaveBattle();
+        if (isWorthSaving)
+            SaveBattle();
     }
 
     public static Quaternion GetDiceRotation() => DiceLauncher.GetDiceRotation();

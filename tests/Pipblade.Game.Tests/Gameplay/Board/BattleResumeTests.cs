@@ -31,12 +31,16 @@ public sealed class BattleResumeTests : BattleTest
         }
     }
 
-    [Fact]
-    public void A_hand_cut_short_by_a_restart_can_be_played_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_hand_cut_short_by_a_restart_can_be_played_again(bool withStraggler)
     {
         Game.StartBattle(Sparring);
         var before = Snapshot();
-        Game.PickBest();
+        Game.Pick(Game.Faces[..2]);
+        if (withStraggler)
+            Board.RerollEffectOnDice(Board.DiceOnBoard[4]);
         Game.PressPlay();
         Game.RunUntil(() => Board.BoardState == BoardState.AfterRound);
 

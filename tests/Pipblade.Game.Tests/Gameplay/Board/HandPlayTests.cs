@@ -44,6 +44,33 @@ public sealed class HandPlayTests : BattleTest
     }
 
     [Fact]
+    public void The_dice_that_scored_end_up_in_the_swords_diamond()
+    {
+        var die = Game.StartBattle(Sparring with { Faces = "66213" }).DiceOnBoard[1];
+        var diamond = Game.WaitFor<SwordView>().SwordDiamond.ScreenPosition;
+        Game.Pick("66");
+
+        Game.PressPlay();
+        Game.RunUntil(() => die.Node.LocalScale == Vector3.Zero);
+
+        Assert.InRange(Vector2.Distance(die.Node.ScreenPosition, diamond), 0f, 20f);
+        Assert.Equal(0u, Board.RoomTotalDamage);
+    }
+
+    [Fact]
+    public void A_hand_can_be_played_while_another_die_still_rolls()
+    {
+        var roller = Game.StartBattle(Sparring with { Faces = "66213" }).DiceOnBoard[4];
+        Game.Pick("66");
+        Board.RerollEffectOnDice(roller);
+
+        Game.PlayHand();
+
+        Assert.Equal((44u, 5), (Board.RoomTotalDamage, Board.DiceOnBoard.Count));
+        Assert.All(Board.DiceOnBoard, die => Assert.False(die.Rigidbody.IsKinematic));
+    }
+
+    [Fact]
     public void An_immortal_die_stays_on_the_tray_only_if_it_scored()
     {
         var dice = Game.StartBattle(Sparring with { Faces = "66213" }).DiceOnBoard.ToList();

@@ -7,10 +7,8 @@ public sealed class CharmsActivateBoardSequence(EffectTriggerType trigger) : Act
     {
         if (!Service.Charms.CharmsEnabled)
             return;
-        foreach (
-            var charm in InFiringOrder()
-                .Where(charm => !charm.IsLocked && !Service.Charms.IsSlotLocked(charm.SlotIndex))
-        )
+
+        foreach (var charm in Service.Charms.EquippedCharms.OrderByDescending(PriorityOf).Where(IsFree))
         {
             TryAppend(context, charm);
             if (charm.SlotIndex == 0 && Service.Player.Stats.FirstCharmTriggersTwice)
@@ -18,28 +16,35 @@ public sealed class CharmsActivateBoardSequence(EffectTriggerType trigger) : Act
         }
     }
 
-    private static List<EquippedCharmData> InFiringOrder() =>
-        [
-            .. Service.Charms.EquippedCharms.OrderByDescending(charm =>
-                Config.AutoOrderingEnabled
-                    ? charm.CharmData.EffectConfig.BaseEffect?.EffectReward?.TriggerPriority ?? RewardPriority.Default
-                    : RewardPriority.Default
-            ),
-        ];
+    private static int PriorityOf(EquippedCharmData charm) =>
+        Config.AutoOrderingEnabled && charm.Effect?.EffectReward is { } reward
+            ? reward.TriggerPriority
+            : RewardPriority.Default;
+
+    private static bool IsFree(EquippedCharmData charm) =>
+        !charm.IsLocked && !Service.Charms.IsSlotLocked(charm.SlotIndex);
 
     private void TryAppend(BoardSequenceContext context, EquippedCharmData charm)
     {
-        var data = charm.CharmData;
-        if (!data.CanApplyEffect(Trigger))
+        if (!charm.CharmData.CanApplyEffect(Trigger))
             return;
+
         AppendPause(context);
         if (Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex) is not { } visual)
             return;
+
         var pitch = RaisePitch(context);
-        context
-            .Timeline.AppendCallback(visual.TriggerActivation)
-            .AppendCallback(() => data.ApplyEffect(Trigger))
-            .AppendCallback(() => PlaySound(data.EffectConfig.BaseEffect, pitch))
-            .AppendCallback(visual.AnimateEffectText);
+        context.Timeline.AppendCallback(() => Fire(charm, visual, pitch));
+    }
+
+    private void Fire(EquippedCharmData charm, CharmVisual visual, float pitch)
+    {
+        // The table may have been cleared away since the timeline was built.
+        if (visual.IsAlive())
+            visual.TriggerActivation();
+        charm.CharmData.ApplyEffect(Trigger);
+        PlaySound(charm.Effect, pitch);
+        if (visual.IsAlive())
+            visual.AnimateEffectText();
     }
 }

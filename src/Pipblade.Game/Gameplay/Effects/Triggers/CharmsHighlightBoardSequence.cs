@@ -7,16 +7,17 @@ public sealed class CharmsHighlightBoardSequence : BaseBoardSequence
     {
         if (!Service.Charms.CharmsEnabled)
             return;
-        foreach (
-            var charm in Service.Charms.EquippedCharms.Where(charm =>
-                !charm.IsLocked && charm.CharmData.EffectConfig.BaseEffect?.CanBeHighlighted(charm.CharmData) == true
-            )
-        )
+
+        foreach (var charm in Service.Charms.EquippedCharms.Where(WouldFire))
         {
-            context.Timeline.AppendCallback(() =>
-                Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex)?.Highlight()
-            );
+            context.Timeline.AppendCallback(() => Highlight(charm));
             context.AppendPause(Config.CharmEffectDelayReduction);
         }
     }
+
+    private static bool WouldFire(EquippedCharmData charm) =>
+        !charm.IsLocked && charm.Effect?.CanBeHighlighted(charm.CharmData) == true;
+
+    private static void Highlight(EquippedCharmData charm) =>
+        Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex)?.Highlight();
 }

@@ -7,16 +7,16 @@ public sealed class CharmsIncrementBoardSequence(EffectTriggerType trigger) : Ac
     {
         if (!Service.Charms.CharmsEnabled)
             return;
+
         foreach (var charm in Service.Charms.EquippedCharms.Where(charm => charm.CharmData.CanIncrement(Trigger)))
-        {
-            var visual = Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex);
-            AppendPause(context)
-                .AppendCallback(() =>
-                {
-                    visual?.TriggerActivation();
-                    charm.CharmData.IncrementEffect(Trigger);
-                    visual?.AnimateIncrementText(Texts.Get("Board.CharmUpgrade"));
-                });
-        }
+            AppendPause(context).AppendCallback(() => Grow(charm));
+    }
+
+    private void Grow(EquippedCharmData charm)
+    {
+        var visual = Service.Table.CharmsHolder?.GetCharmVisual(charm.SlotIndex);
+        visual?.TriggerActivation();
+        charm.CharmData.IncrementEffect(Trigger);
+        visual?.AnimateIncrementText(Texts.Get("Board.CharmUpgrade"));
     }
 }

@@ -14,9 +14,10 @@ public sealed class VignetteView : Component
         var view = parent.Child<VignetteView>("Vignette").Stretch();
         var image = view._vignetteImage = view.Image("Battle/EdgeGlow").Stretch().Hidden();
         image.KeepsAspect = false;
-        var pulse = new KeyedClip(0.65f)
-            .Show(image.Node, 0f, 0.64f)
-            .Track(alpha => image.Alpha = alpha, (0f, 0f), (0.07f, 0.8f), (0.65f, 0f, Ease.OutQuad));
+        // Health is taken as the enemy winds up, so the flush peaks when its blow lands.
+        var pulse = new KeyedClip(0.95f)
+            .Show(image.Node, 0f, 0.94f)
+            .Track(alpha => image.Alpha = alpha, (0f, 0f), (0.4f, 0.8f, Ease.InQuart), (0.95f, 0f, Ease.OutQuad));
         view._animator = view.Node.Add(new KeyedAnimator()).State("Idle").Reaction(PulseTrigger, pulse, next: "Idle");
         return view;
     }

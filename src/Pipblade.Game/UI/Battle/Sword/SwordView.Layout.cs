@@ -23,7 +23,8 @@ public sealed partial class SwordView
 
         var body = view.Child("Body").At(Grip.X, Grip.Y);
         view.BuildBlade(body);
-        view.BuildNumbers(body.Child("Numbers").With(numbers => numbers.SetActive(!isEcho)));
+        var numbers = body.Child("Numbers").With(node => node.SetActive(!isEcho)).Group();
+        view.BuildNumbers((RectNode)numbers.Node);
         var flight = view.Child("Flight").At(Grip.X + BladeMiddle.X, 0f);
         view.BuildTotal(flight);
 
@@ -34,7 +35,7 @@ public sealed partial class SwordView
             .Reaction("MergeWithBlessing", view.MergeWithBlessing());
         view._swingAnimator = body.Add(new KeyedAnimator())
             .State(IdleState)
-            .Reaction(HitTrigger, Swing(body, flight), next: IdleState);
+            .Reaction(HitTrigger, Swing(body, flight, numbers), next: IdleState);
         return view;
     }
 
@@ -126,7 +127,7 @@ public sealed partial class SwordView
     }
 
     /// <summary>The sword leaps over the tray and cuts across the enemies; the total lands with it, at 0.4 seconds.</summary>
-    private static KeyedClip Swing(RectNode body, RectNode flight)
+    private static KeyedClip Swing(RectNode body, RectNode flight, CanvasGroup numbers)
     {
         var rest = flight.AnchoredPosition;
         var target = new Vector2(0f, Reach);
@@ -157,6 +158,7 @@ public sealed partial class SwordView
             )
             .Slide(flight, (0f, rest), (0.22f, rest - new Vector2(0f, 30f)), (0.4f, target, Ease.InCubic))
             .Scale(flight, (0f, 1f), (0.22f, 1.15f), (0.39f, 0.6f), (0.4f, 0f))
+            .Track(alpha => numbers.Alpha = alpha, (0f, 0f), (0.8f, 0f), (0.95f, 1f))
             .Hook(0.95f, () => ReturnTotal(flight, rest));
     }
 
