@@ -30,7 +30,7 @@ public static class EnemyAnimations
             .State(Enter, Entering(body), next: Idle)
             .State(Idle, Breathing(body))
             .Reaction(Die, Falling(body, sprite, shadow, frost));
-        React(TakeDamage, Flinching(body, sprite));
+        React(TakeDamage, Flinching(body));
         React(Attack, Lunging(body));
         React(Angry, Raging(body, sprite));
         React(Cast, Casting(body, sprite));
@@ -68,10 +68,8 @@ public static class EnemyAnimations
         );
     }
 
-    // The flash is over before a freeze that comes with the hit can stop the clip.
-    private static KeyedClip Flinching(Node body, SpriteRenderer sprite) =>
+    private static KeyedClip Flinching(Node body) =>
         new KeyedClip(0.45f)
-            .Track(flash => sprite.Flash = flash, (0f, 1f), (0.12f, 0f, Ease.InQuad))
             .Squash(body, (0f, Stretch(-0.22f)), (0.16f, Stretch(0.1f), Ease.OutQuad), (0.45f, Rest, Ease.OutBack))
             .Roll(body, (0f, 0f), (0.07f, -11f, Ease.OutQuad), (0.22f, 5f, Ease.InOutSine), (0.45f, 0f, Ease.InOutSine))
             .Move(body, (0f, Vector3.Zero), (0.09f, Lift(0.16f), Ease.OutQuad), (0.3f, Vector3.Zero, Ease.InQuad));

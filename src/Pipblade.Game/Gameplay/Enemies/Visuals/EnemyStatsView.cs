@@ -22,7 +22,7 @@ public sealed class EnemyStatsView : Component
     {
         var view = parent.AddChild(new RectNode("Stats")).Sized(280f, 48f).Add<EnemyStatsView>();
         var row = view.Row(0f).Named("Numbers");
-        view.BuildDamage(row.Child("Damage").Sized(92f, 60f));
+        view.BuildDamage(row.Child("Damage").Sized(100f, 60f));
         view.BuildHealth(row.Bar(Tone.Red).Sized(196f, 48f));
         view.Badges = view.Row(10f).At(0f, 64f).RectNode;
         view._shieldCount = view.AddBadge("Shield");
@@ -116,8 +116,8 @@ public sealed class EnemyStatsView : Component
     private void BuildDamage(RectNode holder)
     {
         DamageInfoHolder = holder;
-        holder.Icon("Sword", 58f).At(Anchor.Right, -20f, 2f);
-        _damageValueText = holder.Label(TextStyle.Number).Pin(Anchor.Right, -44f, 0f).Tinted(Tone.Red.Light);
+        holder.Icon("Sword", 58f).At(Anchor.Right, -18f, 2f);
+        _damageValueText = holder.Label(TextStyle.Number).Pin(Anchor.Right, -48f, 0f).Tinted(Tone.Red.Light);
         _addReduceDamageValueText = holder.Label(TextStyle.Number).At(-20f, 52f).Tinted(Tone.Gold.Light).Faded(0f);
     }
 

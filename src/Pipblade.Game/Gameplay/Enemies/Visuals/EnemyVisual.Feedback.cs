@@ -3,6 +3,8 @@ namespace Pipblade.Game.Gameplay.Enemies.Visuals;
 public partial class EnemyVisual
 {
     private const float BlowLandsAfter = 0.4f;
+    private const float FlashDuration = 0.16f;
+    private const float FrostStrength = 0.3f;
     private const float FreezeDuration = 0.25f;
     private const float StatsShrinkDuration = 0.25f;
 
@@ -65,6 +67,21 @@ public partial class EnemyVisual
 
     public void SetTargetVisual(bool isActive) => _targetVisual.SetActive(isActive);
 
+    protected void Flinch()
+    {
+        Tween.Between(1f, 0f, FlashDuration, flash => _sprite.Flash = flash).Eased(Ease.InQuad).For(_sprite);
+        if (_frost.Node.IsActive)
+        {
+            // Its own movements stand still, so the whole block of ice rocks.
+            _figure.KillTweens(complete: true);
+            _figure.PunchRotation(new Vector3(0f, 0f, 7f), FreezeDuration);
+        }
+        else
+        {
+            _animator.Trigger(EnemyAnimations.TakeDamage);
+        }
+    }
+
     private static void Jolt(ScreenShakeType shake, HapticType haptic)
     {
         Service.Feedbacks.PlayScreenShake(shake);
@@ -108,7 +125,7 @@ public partial class EnemyVisual
         if (_frost.Node.IsActive)
             return;
 
-        _frost.Color = (material?.Color ?? Ice).WithAlpha(0.62f);
+        _frost.Color = (material?.Color ?? Ice).WithAlpha(FrostStrength);
         _frost.SetActive(true);
     }
 

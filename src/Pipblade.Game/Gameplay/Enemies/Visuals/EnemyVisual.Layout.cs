@@ -15,10 +15,10 @@ public partial class EnemyVisual
     private Node _figure = null!;
     private SpriteRenderer _sprite = null!;
     private SpriteRenderer _frost = null!;
+    private SpriteRenderer _iceBlock = null!;
     private SpriteRenderer _shadow = null!;
     private SpriteRenderer _shieldObj = null!;
-    private SpriteRenderer _targetRing = null!;
-    private Node _targetVisual = null!;
+    private SpriteRenderer _targetVisual = null!;
     private Node _overhead = null!;
     private BoxCollider _touchArea = null!;
     private KeyedAnimator _animator = null!;
@@ -40,7 +40,8 @@ public partial class EnemyVisual
         var middle = Vector3.Up * extent.Y / 2f;
         (_sprite.Picture, _sprite.Size) = (_frost.Picture, _frost.Size) = (picture, extent);
         _shadow.Size = new Vector2(extent.X * 1.2f, 0.4f);
-        _targetRing.Size = new Vector2(extent.X * 1.15f, 0.5f);
+        _targetVisual.Size = extent + new Vector2(0.22f, 0.02f);
+_iceBlock.Size = extent * 1.1f;
         _shieldObj.Size = extent * 1.12f + new Vector2(0.15f);
         Model.LocalPosition = middle;
         _touchArea.Center = middle + Vector3.Up * StatsGap;
@@ -76,7 +77,7 @@ public partial class EnemyVisual
     [Template("TotemEnemyVisual")]
     private static EnemyVisual BuildTotem() => Assemble(new EnemyVisual { IsPassiveEnemy = true });
 
-    private static SpriteRenderer AddSprite(Node parent, string name, string? picture, int order) =>
+    private static SpriteRenderer AddSprite(Node parent, string name, string? picture, int order = 0) =>
         parent
             .AddChild(new Node(name))
             .Add(new SpriteRenderer { Picture = picture is null ? null : Theme.Picture(picture), Order = order });
@@ -89,39 +90,34 @@ public partial class EnemyVisual
         _shadow.Node.LocalPosition = Vector3.Up * 0.05f;
 
         var body = _figure.AddChild(new Node("Body"));
-        _sprite = AddSprite(body, "Picture", null, order: 1);
-        _frost = AddSprite(body, "Frost", null, order: 2);
-        _sprite.Pivot = _frost.Pivot = new Vector2(0.5f, 0f);
-        _frost.Flash = 1f;
+        _sprite = AddSprite(body, "Picture", null);
+        _frost = AddSprite(body, "Frost", null);
+        _iceBlock = AddSprite(_frost.Node, "Ice", "Enemies/Marks/Ice");
+_iceBlock.Node.LocalPosition = new Vector3(0f, -0.04f, -0.01f);
+        _sprite.Pivot = _frost.Pivot = _iceBlock.Pivot = new Vector2(0.5f, 0f);
+        _frost.Node.LocalPosition = Vector3.Back * 0.02f;
+_frost.Flash = 1f;
         _frost.SetActive(false);
         _animator = EnemyAnimations.AddTo(body, _sprite, _shadow, _frost);
 
         Model = _figure.AddChild(new Node("Model"));
-        _shieldObj = AddSprite(Model, "Shield", "Enemies/Marks/Ward", order: 3);
+        _shieldObj = AddSprite(Model, "Shield", "Enemies/Marks/Ward");
+_shieldObj.Node.LocalPosition = Vector3.Back * 0.04f;
         _shieldObj.SetActive(false);
         _healingFx = Model.AddParticles(Fx.Heal);
         _poisonFx = Model.AddParticles(Fx.PoisonBubbles);
-        _healingFx.Order = _poisonFx.Order = 4;
-        _poisonFx.SetActive(false);
+        _poisonFx.Order = 0;
+_poisonFx.SetActive(false);
         BuildTargetMark();
     }
 
     private void BuildTargetMark()
     {
-        _targetVisual = _figure.AddChild(new Node("Target"));
-        _targetRing = AddSprite(_targetVisual, "Ring", "Enemies/Marks/TargetRing", order: 0);
-        _targetRing.Node.LocalPosition = Vector3.Up * 0.07f;
-        var sight = AddSprite(_targetVisual, "Sight", "Enemies/Marks/Sight", order: 4);
-        sight.Size = new Vector2(0.62f);
-        sight.Node.LocalPosition = new Vector3(0f, 0.3f, -0.3f);
-        var pulse = new KeyedClip(0.8f, loop: true).Scale(
-            sight.Node,
-            (0f, 1f),
-            (0.4f, 1.2f, Ease.InOutSine),
-            (0.8f, 1f, Ease.InOutSine)
-        );
-        _targetVisual.Add(new KeyedAnimator()).State("Pulse", pulse);
-        _targetVisual.SetActive(false);
+        _targetVisual = AddSprite(Model, "Target", "Enemies/Marks/Target", order: 1);
+        var mark = _targetVisual.Node;
+        var pulse = new KeyedClip(0.7f, loop: true).Scale(mark, (0f, 1f), (0.35f, 0.92f, Ease.InOutSine), (0.7f, 1f, Ease.InOutSine));
+        mark.Add(new KeyedAnimator()).State("Pulse", pulse);
+        mark.SetActive(false);
     }
 
     private void BuildOverhead()

@@ -210,7 +210,7 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
         SetHealth(Health - damage);
         ShowHit(damage);
         if (IsLiving)
-            _animator.Trigger(EnemyAnimations.TakeDamage);
+            Flinch();
         else if (wasLiving)
             Die();
     }

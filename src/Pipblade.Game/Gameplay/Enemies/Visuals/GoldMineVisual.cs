@@ -3,7 +3,7 @@ namespace Pipblade.Game.Gameplay.Enemies.Visuals;
 /// <summary>The gold mine, which shudders under every hit and has no health to show.</summary>
 public sealed class GoldMineVisual : EnemyVisual
 {
-    public void PlayTakeDamage() => PlayCustomAnimation(EnemyAnimations.TakeDamage);
+    public void PlayTakeDamage() => Flinch();
 
     [Template]
     private static GoldMineVisual Build()

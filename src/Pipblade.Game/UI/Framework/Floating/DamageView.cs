@@ -4,6 +4,7 @@ namespace Pipblade.Game.UI.Framework.Floating;
 public sealed class DamageView : FloatingText
 {
     private const float Scatter = 0.1f;
+    private const int OverParticles = 1000;
     private const float WorldScale = 0.005f;
 
     /// <summary>What the number rides on, if anything.</summary>
@@ -23,5 +24,5 @@ public sealed class DamageView : FloatingText
 
     [Template]
     private static DamageView Build() =>
-        Build<DamageView>(fontSize: 72f, flyDistance: 110f).With(view => view.Label.IsBillboard = true);
+        Build<DamageView>(fontSize: 72f, flyDistance: 110f).With(view => (view.Label.IsBillboard, view.Label.Order) = (true, OverParticles));
 }

@@ -1,0 +1,132 @@
+namespace Pipblade.Game.Tests.App.Flow.Runs;
+
+public sealed class ClassicRunTests : GameTest
+{
+    private static GameFlowService Flow => Service.GameFlow;
+    private static int Essence => Service.Wallet.GetAmountOf(CurrencyType.Essence);
+    private static int Dice => Service.Bag.AvailableDice.Count + Service.Bag.UsedDice.Count;
+
+    [Fact]
+    public void A_new_player_wins_the_first_battle_and_finds_the_map_again_after_a_restart()
+    {
+        Game.StartAt(new LevelProgress(1, 3, 1));
+        Service.Level.CurrentLevel = LevelProgress.First;
+        Flow.StartGameMode<ClassicGameMode>();
+        Game.WaitForHand();
+        Assert.Equal((25, 100), (Dice, Service.Player.CurrentHealth));
+
+        Flow.WinCurrentGameMode();
+        Game.SkipResults();
+        Game.Restart().WaitFor<ClassicDungeonWindowFacade>();
+
+        Assert.Equal((new LevelProgress(1, 1, 2), 25), (Service.Level.CurrentLevel, Service.Bag.AvailableDice.Count));
+        Assert.True(Flow.WasGameModePlayed<ClassicGameMode>());
+    }
+
+    [Fact]
+    public void Resuming_a_battle_on_a_realms_first_level_keeps_its_bag_and_health()
+    {
+        Game.StartBattle(new BattleSetup { Enemies = ["Slime"], EnemyHealth = 9000, EnemyDamage = 7 });
+        Game.PlayHand();
+        var inBag = Service.Bag.AvailableDice.Count;
+
+        Game.Restart().WaitForHand();
+        Game.Run(0.5f);
+
+        Assert.Equal((93, inBag), (Service.Player.CurrentHealth, Service.Bag.AvailableDice.Count));
+    }
+
+    [Theory]
+    [InlineData(nameof(GameFlowService.LoseGame), true)]
+    [InlineData(nameof(GameFlowService.ExitBattle), false)]
+    [InlineData(nameof(GameFlowService.AbandonGame), false)]
+    public void A_run_that_falls_short_is_reset_and_stays_over(string ending, bool countsAsLoss)
+    {
+        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 4, 2), Enemies = ["Slime"], Dice = ["Classic"] });
+        Service.Wallet.Add(CurrencyType.Essence, 500, TransactionPlacement.Unknown);
+
+        typeof(GameFlowService).GetMethod(ending)?.Invoke(Flow, null);
+        Game.SkipResults();
+        Assert.Null(Flow.CurrentGameMode);
+        Assert.Null(Game.Find<Dungeon>());
+        Game.Restart();
+
+        Assert.Equal((GameState.Lobby, new LevelProgress(1, 3, 1), countsAsLoss), (Flow.State, Service.Level.CurrentLevel, Flow.WasPreviousClassicBattleLost));
+        Assert.Equal(25, Dice);
+        Assert.True(Essence < 500);
+    }
+
+    [Fact]
+    public void A_room_that_holds_no_fight_abandons_the_run()
+    {
+        Game.Start().OpenMap(new LevelProgress(1, 4, 1));
+        Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
+        Game.RunUntil(() => !Flow.IsBiomeInProgress);
+        Game.SkipResults();
+
+        Game.ExpectError("not CombatRoomData");
+        Assert.Equal(GameState.Lobby, Flow.State);
+    }
+
+    [Fact]
+    public void A_realms_last_win_leads_to_the_lobby_and_uploads_a_run_that_has_been_reset()
+    {
+        var cloud = Directory.CreateDirectory(Path.Combine(Game.DataFolder, "Synced")).FullName;
+        Game.Settings["CloudFolder"] = cloud;
+        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 6, 7), Enemies = ["Slime"], EnemyHealth = 1 });
+        Game.Await(Service.Get<AuthService>().SignIn());
+        Service.Wallet.Add(CurrencyType.Essence, 500, TransactionPlacement.Unknown);
+
+        Game.PlayHand();
+        Game.SkipResults();
+
+        Assert.Equal((GameState.Lobby, new LevelProgress(2, 1, 1)), (Flow.State, Service.Level.CurrentLevel));
+        var uploaded = Game.Await(Service.Get<CloudSaveService>().LoadFromCloud());
+        Assert.Equal(new LevelProgress(2, 1, 1), uploaded["LevelService"].GetProperty<LevelProgress>("CurrentLevel"));
+        Assert.True(uploaded["Wallet"].GetProperty<Dictionary<CurrencyType, int>>("Resources")?[CurrencyType.Essence] < 500);
+    }
+
+    [Fact]
+    public void An_endless_run_behind_a_skipped_shop_starts_properly_and_outlasts_a_realms_last_level()
+    {
+        Game.StartAt(new LevelProgress(1, 6, 7));
+        var (realm, opensWithShop) = (Service.Level.CurrentBiome, Service.Level.CurrentDungeonPrefab);
+var rearranged = new BiomeData { NonLoopedDungeons = realm.NonLoopedDungeons, LoopedDungeons = [opensWithShop, .. realm.LoopedDungeons.Skip(1)] };
+Service.Level.UseFunnel(new LevelFunnelData { Biomes = [rearranged] });
+        Service.Level.EnableEndlessMode(biomeId: 0, isPlayingPreviousLevels: false);
+        Flow.StartGameMode<EndlessGameMode>();
+        Game.Run(0.5f);
+        Assert.Equal((2, 25, 100), (Service.Level.GetCurrentLevel().LevelNo, Dice, Service.Player.CurrentHealth));
+        Assert.True(Flow.CurrentGameMode?.IsFirstBattleInGameMode);
+
+        WinFight();
+
+        Assert.Equal((GameState.Dungeon, 3), (Flow.State, Service.Level.GetCurrentLevel().LevelNo));
+        Assert.False(Flow.CurrentGameMode?.IsFirstBattleInGameMode);
+    }
+
+    [Fact]
+    public void A_restart_at_the_door_of_a_later_endless_dungeon_keeps_the_runs_dice()
+    {
+        Game.StartAt(new LevelProgress(1, 3, 1));
+        Service.Level.EnableEndlessMode(biomeId: 0, isPlayingPreviousLevels: false);
+        Flow.StartGameMode<EndlessGameMode>();
+        Game.Run(0.5f);
+        Service.Bag.AddToBag(DiceData.Of(ConfigsData.BoardConfig.ClassicDiceConfig));
+        while (!Service.Level.IsLastLevelInDungeon)
+            Service.Level.IncrementCurrentLevelNo();
+        WinFight();
+
+        Game.Restart().Run(0.5f);
+
+        Assert.Equal((new LevelProgress(1, 2, 1), 26), (Service.Level.GetCurrentLevel(), Dice));
+    }
+
+    private void WinFight()
+    {
+        Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
+        Game.WaitForHand();
+        Flow.WinCurrentGameMode();
+        Game.SkipResults();
+    }
+}

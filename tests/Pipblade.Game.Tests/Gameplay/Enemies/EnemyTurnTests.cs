@@ -1,0 +1,129 @@
+namespace Pipblade.Game.Tests.Gameplay.Enemies;
+
+public sealed class EnemyTurnTests : EnemyTest
+{
+    [Fact]
+    public void Enemies_strike_from_front_to_back_as_often_as_granted_unless_stunned()
+    {
+        var enemies = Fight(4);
+        foreach (var (index, enemy) in enemies.Index())
+            enemy.SetDamage(index + 1, punchScale: 0f);
+        enemies[1].SetAttackCount(2);
+        enemies[3].StunEnemy(1);
+        var blows = new List<int>();
+        Service.Player.OnHealthChange += _ => blows.Add(-Service.Player.ChangedHealthAmount);
+
+        Game.PlayHand();
+        Game.PlayHand();
+
+        Assert.Equal([1, 3, 2, 2, 1, 3, 2, 4], blows);
+    }
+
+    [Fact]
+    public void The_players_shield_lasts_for_one_whole_turn()
+    {
+        Fight(2);
+        Service.Player.ActivateShield(true);
+        Game.PlayHand();
+        Assert.Equal((100, false), (Service.Player.CurrentHealth, Service.Player.ShieldActive));
+    }
+
+    [Fact]
+    public void Totems_never_strike_and_fall_with_the_last_enemy()
+    {
+        var onDeath = new CountedReward();
+        var enemies = Fight(() => [Plain(), WithTemplate("TotemEnemyVisual", onDeath)]);
+        Game.PlayHand();
+        Assert.Equal(95, Service.Player.CurrentHealth);
+
+        enemies[0].SetHealth(1);
+        Game.PlayHand();
+        Assert.Equal((1, 0), (onDeath.Applied, enemies[1].Health));
+        Assert.Contains(Service.GameFlow.State, (GameState[])[GameState.Won, GameState.Dungeon]);
+    }
+
+    [Theory]
+    [InlineData(5, LostType.HEALTH)]
+    [InlineData(6, LostType.DICE)]
+    public void With_the_last_dice_played_the_fight_is_lost(int health, LostType reason)
+    {
+        Fight(1);
+        Service.Player.AddHealth(health - 100);
+        Service.Bag.AvailableDice.Clear();
+        Game.PlayHand(Game.Faces);
+        Assert.Equal(reason, Service.Player.GameLostType);
+    }
+
+    [Fact]
+    public void A_lethal_attack_out_of_turn_is_one_loss_and_holds_up_the_win()
+    {
+        var ambush = new CountedReward(() =>
+        {
+            Service.Player.AddHealth(-100);
+            Submode.HandleGameLose();
+            Submode.HandleGameLose();
+        });
+        var effect = new EnemyEffect { ApplyCharmTriggerType = EffectTriggerType.OnHandPlay, EffectReward = ambush };
+        Fight(() => [new EnemyConfig { Effect = effect }])[0].SetHealth(1);
+        var (level, losses) = (Service.Level.CurrentLevel, 0);
+        Service.GameFlow.OnStateChanged += (state, _) => losses += state == GameState.Lost ? 1 : 0;
+        Service.UI.NewWindowOpened += window => losses += window.GetType().Name == "ReviveWindow" ? 1 : 0;
+
+        Game.PickBest();
+        Game.PressPlay();
+        Game.Run(15f);
+
+        Assert.Equal((1, level), (losses, Service.Level.CurrentLevel));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void What_a_boss_changed_is_undone_once_whether_it_is_beaten_or_left(bool isBeaten)
+    {
+        var (curse, ability) = (new CountedReward(), new CountedReward());
+        var boss = Fight(() => [new BossConfig { BossSpawnEffectRewards = [curse], Effect = new ResettableEnemyEffect { EffectReward = ability } }])[0];
+
+        boss.SetHealth(1);
+        if (isBeaten)
+            Game.PlayHand();
+        else
+            Service.GameFlow.ExitBattle();
+        Game.SkipResults();
+
+        Assert.Equal((1, 1, 1), (curse.Applied, curse.Reverted, ability.Reverted));
+    }
+
+    [Fact]
+    public void A_bundle_of_abilities_fires_each_at_its_own_trigger_although_the_whole_turn_is_planned_at_once()
+    {
+        var (before, after, never) = (new CountedReward(), new CountedReward(), new CountedReward());
+        var bundle = new MultipleEnemyEffect
+        {
+            Effects =
+            [
+                new EnemyEffect { ApplyCharmTriggerType = EffectTriggerType.OnBeforeEnemyAttack, EffectReward = before },
+                new HasChanceEnemyEffect { ApplyCharmTriggerType = EffectTriggerType.OnAfterEnemyAttack, EffectReward = after, Chance = 1f },
+                new HasChanceEnemyEffect { ApplyCharmTriggerType = EffectTriggerType.OnAfterEnemyAttack, EffectReward = never },
+            ],
+        };
+        var twin = new EnemyConfig { Effect = bundle };
+        Fight(() => [twin, twin]);
+
+        Game.PlayHand();
+
+        Assert.Equal((2, 2, 0), (before.Applied, after.Applied, never.Applied));
+    }
+
+    [Theory]
+    [InlineData(90, 100)]
+    [InlineData(20, 50)]
+    public void The_end_of_a_dungeon_gives_a_share_of_health_back(int health, int expected)
+    {
+        Game.With(new HealthSystemRemoteConfig { HealthRegenPercent01 = 0.3f });
+        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 3, 6), Enemies = ["Slime"], EnemyHealth = 1 });
+        Service.Player.AddHealth(health - 100);
+        Game.PlayHand();
+        Assert.Equal(expected, Service.Player.CurrentHealth);
+    }
+}

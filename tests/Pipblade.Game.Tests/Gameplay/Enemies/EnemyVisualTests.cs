@@ -1,0 +1,109 @@
+namespace Pipblade.Game.Tests.Gameplay.Enemies;
+
+public sealed class EnemyVisualTests : EnemyTest
+{
+    [Theory]
+    [InlineData(true, 0, 0, 930)]
+    [InlineData(true, 1, 30, 930)]
+    [InlineData(false, 0, 0, 1000)]
+    public void Excess_damage_overflows_only_with_the_stat_and_even_past_a_shield(bool overflows, int shield, int left, int otherLeft)
+    {
+        var enemies = Fight(2);
+        Service.Player.Stats.SetDamageOverflowEnabled(overflows);
+        enemies[0].SetHealth(30);
+        enemies[0].SetShieldCount(shield);
+
+        enemies[0].TakeDamage(100);
+
+        Assert.Equal((left, otherLeft, 0), (enemies[0].Health, enemies[1].Health, enemies[0].ShieldCount));
+    }
+
+    [Fact]
+    public void An_enemy_dies_once_and_overflow_does_not_chain()
+    {
+        var enemies = Fight(3);
+        Service.Player.Stats.SetDamageOverflowEnabled(true);
+        enemies[0].TakeDamage(9000);
+        Assert.Single(enemies, enemy => enemy.IsLiving);
+
+        Service.Player.Stats.SetDamageOverflowEnabled(false);
+        enemies[0].TakeDamage(10);
+        Game.Run(1f);
+        Assert.Equal(2, CountOf(EffectTriggerType.OnEnemyKilled));
+    }
+
+    [Fact]
+    public void Healing_stops_at_the_maximum_and_poison_ends_at_the_damage_of_the_set_up()
+    {
+        var enemy = Fight(1)[0];
+        enemy.Setup(health: 2000, damage: 5, Plain());
+        enemy.TakeDamage(10);
+        enemy.ApplyHeal(500);
+        Game.Run(1f);
+        Assert.Contains(NumberFormatter.FormatWithSpaces(2000), Game.VisibleTexts(enemy));
+
+        enemy.ApplyPoison(damageReduction: 0.5f, turnCount: 1);
+        Assert.Equal(2, enemy.Damage);
+        enemy.SetDamage(40, punchScale: 0.2f);
+        enemy.ReduceTurn();
+        Assert.Equal(5, enemy.Damage);
+    }
+
+    [Fact]
+    public void A_restart_keeps_stun_shield_and_counter_and_skips_an_unknown_enemy()
+    {
+        var enemies = Fight(() => [Plain(), new EnemyConfig { Name = "Extinct" }]);
+        enemies[0].TakeDamage(400);
+        enemies[0].StunEnemy(2);
+        enemies[0].SetShieldCount(3);
+        enemies[0].EnemyData?.IncrementCounter();
+        Game.Discard(Game.Faces[..1]);
+
+        Game.Restart().WaitForHand();
+
+        var enemy = Assert.Single(Game.Enemies);
+        Assert.Equal((600, 600, 2, 3, 1), (enemy.Health, enemy.MaxHealth, enemy.StunTurn, enemy.ShieldCount, enemy.EnemyData?.TimesIncremented));
+    }
+
+    [Fact]
+    public void A_resumed_egg_shows_the_rounds_that_are_left()
+    {
+        var egg = (EggEnemyVisual)Fight(() => [WithTemplate(nameof(EggEnemyVisual))])[0];
+        egg.SetRoundsToHatch(4);
+        egg.EnemyData?.IncrementCounter();
+
+        egg.SetupFromSave(egg.GetSaveData());
+
+        Assert.Equal(4, egg.RoundsToHatch);
+        Assert.Contains("3", Game.VisibleTexts(egg));
+    }
+
+    [Fact]
+    public void An_ability_is_explained_on_arrival_and_then_by_a_tap_or_while_held()
+    {
+        var enemy = Fight(() => [new EnemyConfig { DescriptionKey = "Enemy.Slime", Picture = Theme.Picture("Enemies/Slime") }])[0];
+        var view = Game.WaitFor<BossAbilityView>();
+        Game.RunUntil(() => !view.IsTooltipVisible);
+
+        Game.Hold(enemy, 1f, () => Assert.True(view.IsTooltipVisible));
+        Assert.False(view.IsTooltipVisible);
+        Game.Press(enemy);
+        Assert.True(view.IsTooltipVisible);
+    }
+
+    [Fact]
+    public void Every_enemy_of_a_summoned_crowd_stands_clear_and_can_be_tapped()
+    {
+        Fight(1);
+        var slime = new EnemyConfig { Picture = Theme.Picture("Enemies/Slime") };
+        while (Game.Enemies.Count < 7)
+            ClassicBoardMode.Current?.SpawnEnemy(slime);
+        Game.Enemies[0].SetLook(slime.Picture);
+        Game.Run(1f);
+
+        var tapped = new List<EnemyVisual>();
+        Game.Enemies.ForEach(enemy => enemy.OnEnemyClicked += tapped.Add);
+        Game.Enemies.ForEach(enemy => Game.Tap(enemy.Model.ScreenPosition));
+        Assert.Equal(Game.Enemies, tapped);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Pipblade.Playtest.Harness;
+
+/// <summary>Getting from the end of a battle to whatever follows it.</summary>
+public static class RunMoves
+{
+    private const int MostWindows = 60;
+
+    /// <summary>Seconds that a window must have stood before it is taken to be waiting for the player.</summary>
+    private const float Glance = 0.5f;
+
+    extension(GameDriver game)
+    {
+        /// <summary>Closes the windows that a win or a loss opens, until the map or the lobby has been reached and saved.</summary>
+        public void SkipResults()
+        {
+            for (var looks = 0; looks < MostWindows; looks++)
+            {
+                var waiting = Service.UI.CurrentWindows.LastOrDefault(window => window is not BaseGameplayWindow);
+                if (game.TryRunUntil(() => Service.GameFlow.State is GameState.Dungeon or GameState.Lobby, Glance))
+                {
+                    game.Run(Glance);
+                    return;
+                }
+
+                if (waiting.IsAlive())
+                    waiting.Close();
+            }
+
+            throw game.Failure("The results never led to the map or the lobby");
+        }
+    }
+}
