@@ -5,7 +5,8 @@ public abstract class EnemyTest : GameTest
 {
     protected List<EffectTriggerType> Triggers { get; } = [];
 
-    protected static DefaultEnemyClassicSubmode Submode => Assert.IsType<DefaultEnemyClassicSubmode>(ClassicBoardMode.Current?.CurrentSubmode);
+    protected static DefaultEnemyClassicSubmode Submode =>
+        Assert.IsType<DefaultEnemyClassicSubmode>(ClassicBoardMode.Current?.CurrentSubmode);
 
     protected static EnemyConfig Plain() => new() { Name = "Slime" };
 
@@ -20,7 +21,14 @@ public abstract class EnemyTest : GameTest
     /// <summary>Starts a fight, with the enemies at 1000 health and 5 damage.</summary>
     protected EnemyVisual[] Fight(Func<EnemyConfig[]> enemies)
     {
-        Game.StartBattle(new BattleSetup { EnemyHealth = 1000, EnemyDamage = 5, Prepare = () => FillRoom(enemies()) });
+        Game.StartBattle(
+            new BattleSetup
+            {
+                EnemyHealth = 1000,
+                EnemyDamage = 5,
+                Prepare = () => FillRoom(enemies()),
+            }
+        );
         Service.EffectsTrigger.OnEffectTriggered += Triggers.Add;
         return [.. Game.Enemies];
     }
@@ -32,7 +40,9 @@ public abstract class EnemyTest : GameTest
     private static void FillRoom(EnemyConfig[] enemies)
     {
         var room = (CombatRoomData)Service.Level.CurrentLevelData.RoomData;
-        room.OverrideEnemyConfigs = room.MultipleOverrideEnemyConfigs = [.. enemies.Select(enemy => new MultiEnemyData(enemy))];
+        room.OverrideEnemyConfigs = room.MultipleOverrideEnemyConfigs = [
+            .. enemies.Select(enemy => new MultiEnemyData(enemy)),
+        ];
     }
 
     protected sealed class CountedReward(Action? onApply = null) : EffectReward

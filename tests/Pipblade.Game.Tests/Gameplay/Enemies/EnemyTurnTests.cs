@@ -82,7 +82,15 @@ public sealed class EnemyTurnTests : EnemyTest
     public void What_a_boss_changed_is_undone_once_whether_it_is_beaten_or_left(bool isBeaten)
     {
         var (curse, ability) = (new CountedReward(), new CountedReward());
-        var boss = Fight(() => [new BossConfig { BossSpawnEffectRewards = [curse], Effect = new ResettableEnemyEffect { EffectReward = ability } }])[0];
+        var boss = Fight(() =>
+            [
+                new BossConfig
+                {
+                    BossSpawnEffectRewards = [curse],
+                    Effect = new ResettableEnemyEffect { EffectReward = ability },
+                },
+            ]
+        )[0];
 
         boss.SetHealth(1);
         if (isBeaten)
@@ -102,9 +110,22 @@ public sealed class EnemyTurnTests : EnemyTest
         {
             Effects =
             [
-                new EnemyEffect { ApplyCharmTriggerType = EffectTriggerType.OnBeforeEnemyAttack, EffectReward = before },
-                new HasChanceEnemyEffect { ApplyCharmTriggerType = EffectTriggerType.OnAfterEnemyAttack, EffectReward = after, Chance = 1f },
-                new HasChanceEnemyEffect { ApplyCharmTriggerType = EffectTriggerType.OnAfterEnemyAttack, EffectReward = never },
+                new EnemyEffect
+                {
+                    ApplyCharmTriggerType = EffectTriggerType.OnBeforeEnemyAttack,
+                    EffectReward = before,
+                },
+                new HasChanceEnemyEffect
+                {
+                    ApplyCharmTriggerType = EffectTriggerType.OnAfterEnemyAttack,
+                    EffectReward = after,
+                    Chance = 1f,
+                },
+                new HasChanceEnemyEffect
+                {
+                    ApplyCharmTriggerType = EffectTriggerType.OnAfterEnemyAttack,
+                    EffectReward = never,
+                },
             ],
         };
         var twin = new EnemyConfig { Effect = bundle };
@@ -121,7 +142,14 @@ public sealed class EnemyTurnTests : EnemyTest
     public void The_end_of_a_dungeon_gives_a_share_of_health_back(int health, int expected)
     {
         Game.With(new HealthSystemRemoteConfig { HealthRegenPercent01 = 0.3f });
-        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 3, 6), Enemies = ["Slime"], EnemyHealth = 1 });
+        Game.StartBattle(
+            new BattleSetup
+            {
+                Level = new LevelProgress(1, 3, 6),
+                Enemies = ["Slime"],
+                EnemyHealth = 1,
+            }
+        );
         Service.Player.AddHealth(health - 100);
         Game.PlayHand();
         Assert.Equal(expected, Service.Player.CurrentHealth);

@@ -6,7 +6,12 @@ public sealed class EnemyVisualTests : EnemyTest
     [InlineData(true, 0, 0, 930)]
     [InlineData(true, 1, 30, 930)]
     [InlineData(false, 0, 0, 1000)]
-    public void Excess_damage_overflows_only_with_the_stat_and_even_past_a_shield(bool overflows, int shield, int left, int otherLeft)
+    public void Excess_damage_overflows_only_with_the_stat_and_even_past_a_shield(
+        bool overflows,
+        int shield,
+        int left,
+        int otherLeft
+    )
     {
         var enemies = Fight(2);
         Service.Player.Stats.SetDamageOverflowEnabled(overflows);
@@ -62,7 +67,10 @@ public sealed class EnemyVisualTests : EnemyTest
         Game.Restart().WaitForHand();
 
         var enemy = Assert.Single(Game.Enemies);
-        Assert.Equal((600, 600, 2, 3, 1), (enemy.Health, enemy.MaxHealth, enemy.StunTurn, enemy.ShieldCount, enemy.EnemyData?.TimesIncremented));
+        Assert.Equal(
+            (600, 600, 2, 3, 1),
+            (enemy.Health, enemy.MaxHealth, enemy.StunTurn, enemy.ShieldCount, enemy.EnemyData?.TimesIncremented)
+        );
     }
 
     [Fact]
@@ -81,7 +89,9 @@ public sealed class EnemyVisualTests : EnemyTest
     [Fact]
     public void An_ability_is_explained_on_arrival_and_then_by_a_tap_or_while_held()
     {
-        var enemy = Fight(() => [new EnemyConfig { DescriptionKey = "Enemy.Slime", Picture = Theme.Picture("Enemies/Slime") }])[0];
+        var enemy = Fight(() =>
+            [new EnemyConfig { DescriptionKey = "Enemy.Slime", Picture = Theme.Picture("Enemies/Slime") }]
+        )[0];
         var view = Game.WaitFor<BossAbilityView>();
         Game.RunUntil(() => !view.IsTooltipVisible);
 

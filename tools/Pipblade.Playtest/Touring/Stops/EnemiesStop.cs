@@ -5,7 +5,14 @@ public sealed class EnemiesStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.StartBattle(new BattleSetup { Enemies = ["Slime", "Sporecap"], EnemyHealth = 180, Faces = "55523" });
+        game.StartBattle(
+            new BattleSetup
+            {
+                Enemies = ["Slime", "Sporecap"],
+                EnemyHealth = 180,
+                Faces = "55523",
+            }
+        );
         var (slime, sporecap) = (game.Enemies[0], game.Enemies[1]);
         game.Pick("555");
         game.PressPlay();
@@ -28,7 +35,15 @@ public sealed class EnemyPackStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.StartBattle(new BattleSetup { Level = new LevelProgress(2, 1, 1), Enemies = ["Boar", "Toad", "Beetle"], EnemyHealth = 12_500, EnemyDamage = 24 });
+        game.StartBattle(
+            new BattleSetup
+            {
+                Level = new LevelProgress(2, 1, 1),
+                Enemies = ["Boar", "Toad", "Beetle"],
+                EnemyHealth = 12_500,
+                EnemyDamage = 24,
+            }
+        );
         game.Enemies[0].SetShieldCount(2);
         game.Enemies[1].StunEnemy(turnCount: 1);
         game.Enemies[2].ApplyPoison(damageReduction: 0.5f, turnCount: 2);
@@ -45,7 +60,7 @@ public sealed class EnemyBossStop : TourStop
     public override void Visit(GameDriver game, Tour tour)
     {
         game.StartBattle(new BattleSetup { Enemies = ["Mossback"], EnemyHealth = 1500 });
-game.Run(4f);
+        game.Run(4f);
         game.Enemies[0].Node.Get<BossAbilityView>()?.Show();
         tour.Shoot("Lair");
     }

@@ -31,7 +31,7 @@ public abstract class BaseClassicSubmode
 
     public virtual void Initialize(CombatRoomData combatRoomData) => CombatRoomData = combatRoomData;
 
-    public abstract BaseGameplayWindow? SpawnGameplayWindow();
+    public abstract BaseGameplayWindow SpawnGameplayWindow();
 
     public abstract List<EnemyVisual> SpawnEnemyVisuals(BiomeData biome);
 

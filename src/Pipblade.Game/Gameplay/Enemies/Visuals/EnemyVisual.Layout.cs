@@ -41,7 +41,7 @@ public partial class EnemyVisual
         (_sprite.Picture, _sprite.Size) = (_frost.Picture, _frost.Size) = (picture, extent);
         _shadow.Size = new Vector2(extent.X * 1.2f, 0.4f);
         _targetVisual.Size = extent + new Vector2(0.22f, 0.02f);
-_iceBlock.Size = extent * 1.1f;
+        _iceBlock.Size = extent * 1.1f;
         _shieldObj.Size = extent * 1.12f + new Vector2(0.15f);
         Model.LocalPosition = middle;
         _touchArea.Center = middle + Vector3.Up * StatsGap;
@@ -93,21 +93,21 @@ _iceBlock.Size = extent * 1.1f;
         _sprite = AddSprite(body, "Picture", null);
         _frost = AddSprite(body, "Frost", null);
         _iceBlock = AddSprite(_frost.Node, "Ice", "Enemies/Marks/Ice");
-_iceBlock.Node.LocalPosition = new Vector3(0f, -0.04f, -0.01f);
+        _iceBlock.Node.LocalPosition = new Vector3(0f, -0.04f, -0.01f);
         _sprite.Pivot = _frost.Pivot = _iceBlock.Pivot = new Vector2(0.5f, 0f);
         _frost.Node.LocalPosition = Vector3.Back * 0.02f;
-_frost.Flash = 1f;
+        _frost.Flash = 1f;
         _frost.SetActive(false);
         _animator = EnemyAnimations.AddTo(body, _sprite, _shadow, _frost);
 
         Model = _figure.AddChild(new Node("Model"));
         _shieldObj = AddSprite(Model, "Shield", "Enemies/Marks/Ward");
-_shieldObj.Node.LocalPosition = Vector3.Back * 0.04f;
+        _shieldObj.Node.LocalPosition = Vector3.Back * 0.04f;
         _shieldObj.SetActive(false);
         _healingFx = Model.AddParticles(Fx.Heal);
         _poisonFx = Model.AddParticles(Fx.PoisonBubbles);
         _poisonFx.Order = 0;
-_poisonFx.SetActive(false);
+        _poisonFx.SetActive(false);
         BuildTargetMark();
     }
 
@@ -115,7 +115,12 @@ _poisonFx.SetActive(false);
     {
         _targetVisual = AddSprite(Model, "Target", "Enemies/Marks/Target", order: 1);
         var mark = _targetVisual.Node;
-        var pulse = new KeyedClip(0.7f, loop: true).Scale(mark, (0f, 1f), (0.35f, 0.92f, Ease.InOutSine), (0.7f, 1f, Ease.InOutSine));
+        var pulse = new KeyedClip(0.7f, loop: true).Scale(
+            mark,
+            (0f, 1f),
+            (0.35f, 0.92f, Ease.InOutSine),
+            (0.7f, 1f, Ease.InOutSine)
+        );
         mark.Add(new KeyedAnimator()).State("Pulse", pulse);
         mark.SetActive(false);
     }

@@ -26,7 +26,14 @@ public sealed class ClassicRunTests : GameTest
     [Fact]
     public void Resuming_a_battle_on_a_realms_first_level_keeps_its_bag_and_health()
     {
-        Game.StartBattle(new BattleSetup { Enemies = ["Slime"], EnemyHealth = 9000, EnemyDamage = 7 });
+        Game.StartBattle(
+            new BattleSetup
+            {
+                Enemies = ["Slime"],
+                EnemyHealth = 9000,
+                EnemyDamage = 7,
+            }
+        );
         Game.PlayHand();
         var inBag = Service.Bag.AvailableDice.Count;
 
@@ -42,7 +49,14 @@ public sealed class ClassicRunTests : GameTest
     [InlineData(nameof(GameFlowService.AbandonGame), false)]
     public void A_run_that_falls_short_is_reset_and_stays_over(string ending, bool countsAsLoss)
     {
-        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 4, 2), Enemies = ["Slime"], Dice = ["Classic"] });
+        Game.StartBattle(
+            new BattleSetup
+            {
+                Level = new LevelProgress(1, 4, 2),
+                Enemies = ["Slime"],
+                Dice = ["Classic"],
+            }
+        );
         Service.Wallet.Add(CurrencyType.Essence, 500, TransactionPlacement.Unknown);
 
         typeof(GameFlowService).GetMethod(ending)?.Invoke(Flow, null);
@@ -51,7 +65,10 @@ public sealed class ClassicRunTests : GameTest
         Assert.Null(Game.Find<Dungeon>());
         Game.Restart();
 
-        Assert.Equal((GameState.Lobby, new LevelProgress(1, 3, 1), countsAsLoss), (Flow.State, Service.Level.CurrentLevel, Flow.WasPreviousClassicBattleLost));
+        Assert.Equal(
+            (GameState.Lobby, new LevelProgress(1, 3, 1), countsAsLoss),
+            (Flow.State, Service.Level.CurrentLevel, Flow.WasPreviousClassicBattleLost)
+        );
         Assert.Equal(25, Dice);
         Assert.True(Essence < 500);
     }
@@ -73,7 +90,14 @@ public sealed class ClassicRunTests : GameTest
     {
         var cloud = Directory.CreateDirectory(Path.Combine(Game.DataFolder, "Synced")).FullName;
         Game.Settings["CloudFolder"] = cloud;
-        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 6, 7), Enemies = ["Slime"], EnemyHealth = 1 });
+        Game.StartBattle(
+            new BattleSetup
+            {
+                Level = new LevelProgress(1, 6, 7),
+                Enemies = ["Slime"],
+                EnemyHealth = 1,
+            }
+        );
         Game.Await(Service.Get<AuthService>().SignIn());
         Service.Wallet.Add(CurrencyType.Essence, 500, TransactionPlacement.Unknown);
 
@@ -83,7 +107,9 @@ public sealed class ClassicRunTests : GameTest
         Assert.Equal((GameState.Lobby, new LevelProgress(2, 1, 1)), (Flow.State, Service.Level.CurrentLevel));
         var uploaded = Game.Await(Service.Get<CloudSaveService>().LoadFromCloud());
         Assert.Equal(new LevelProgress(2, 1, 1), uploaded["LevelService"].GetProperty<LevelProgress>("CurrentLevel"));
-        Assert.True(uploaded["Wallet"].GetProperty<Dictionary<CurrencyType, int>>("Resources")?[CurrencyType.Essence] < 500);
+        Assert.True(
+            uploaded["Wallet"].GetProperty<Dictionary<CurrencyType, int>>("Resources")?[CurrencyType.Essence] < 500
+        );
     }
 
     [Fact]
@@ -91,8 +117,12 @@ public sealed class ClassicRunTests : GameTest
     {
         Game.StartAt(new LevelProgress(1, 6, 7));
         var (realm, opensWithShop) = (Service.Level.CurrentBiome, Service.Level.CurrentDungeonPrefab);
-var rearranged = new BiomeData { NonLoopedDungeons = realm.NonLoopedDungeons, LoopedDungeons = [opensWithShop, .. realm.LoopedDungeons.Skip(1)] };
-Service.Level.UseFunnel(new LevelFunnelData { Biomes = [rearranged] });
+        var rearranged = new BiomeData
+        {
+            NonLoopedDungeons = realm.NonLoopedDungeons,
+            LoopedDungeons = [opensWithShop, .. realm.LoopedDungeons.Skip(1)],
+        };
+        Service.Level.UseFunnel(new LevelFunnelData { Biomes = [rearranged] });
         Service.Level.EnableEndlessMode(biomeId: 0, isPlayingPreviousLevels: false);
         Flow.StartGameMode<EndlessGameMode>();
         Game.Run(0.5f);

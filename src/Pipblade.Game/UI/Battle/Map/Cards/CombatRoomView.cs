@@ -26,7 +26,7 @@ public sealed partial class CombatRoomView : DungeonRoomView
 
     private static void OnFightClicked()
     {
-        // PENDING(ClassicModeSpawnDungeonSequence): Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
+        Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
     }
 
     private void ShowEnemy(EnemyConfig enemy, TreasureChestConfig? chest)

@@ -5,7 +5,7 @@ public sealed class CombatRoomViewNew : DungeonRoomViewNew
 {
     protected override void Enter()
     {
-        // PENDING(ClassicModeSpawnDungeonSequence): Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
+        Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
     }
 }
 
