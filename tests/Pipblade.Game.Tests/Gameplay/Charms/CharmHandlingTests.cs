@@ -31,6 +31,8 @@ public sealed class CharmHandlingTests : GameTest
     public void A_drag_moves_or_swaps_unless_a_slot_is_locked(int from, int to, string expected, bool isReordered)
     {
         ShowRack();
+        Service.Camera.EnableCamera(CameraPlacement.Main);
+        Game.Step();
         Service.Charms.EquipCharm(new CharmData(Game.Charm("Horseshoe")), 3);
         Service.Charms.LockSlot(3);
 

@@ -7,17 +7,13 @@ public sealed class BoardInteractionService : IService
 
     public void OnUpdate()
     {
-        if (
-            Service.GameFlow.State == GameState.Preload
-            || Service.Camera.Camera is not { } camera
-            || Pointer.Touch is not { } finger
-        )
+        if (Service.GameFlow.State == GameState.Preload || Pointer.Touch is not { } finger)
             return;
 
         if (finger.Phase is FingerPhase.Ended or FingerPhase.Canceled)
             HandleMouseButtonUp();
         else if (_currentInteractable is null)
-            HandleMouseButtonDown(camera, finger.Position);
+            HandleMouseButtonDown(finger.Position);
         else
             IfStillThere(_currentInteractable)?.OnTouchHold();
     }
@@ -25,10 +21,10 @@ public sealed class BoardInteractionService : IService
     private static IBoardInteractable? IfStillThere(IBoardInteractable? interactable) =>
         interactable is SceneObject { IsDestroyed: true } ? null : interactable;
 
-    /// <summary>The interface shields the board, but for what is drawn on top of it.</summary>
-    private static IEnumerable<Collider> CollidersAt(Camera camera, Vector2 point)
+    /// <summary>The interface shields the board, but for what is drawn on top of it. So it is in the lobby, which may have no camera.</summary>
+    private static IEnumerable<Collider> CollidersAt(Vector2 point)
     {
-        if (PointerDispatcher.Hit(point) is not null)
+        if (Service.Camera.Camera is not { } camera || PointerDispatcher.Hit(point) is not null)
             return ColliderPointer.Hit(point) is { } inFront ? [inFront] : [];
 
         return PhysicsWorld
@@ -37,9 +33,9 @@ public sealed class BoardInteractionService : IService
             .Where(collider => !InputLock.Covers(collider.Node));
     }
 
-    private void HandleMouseButtonDown(Camera camera, Vector2 point)
+    private void HandleMouseButtonDown(Vector2 point)
     {
-        _currentInteractable = CollidersAt(camera, point)
+        _currentInteractable = CollidersAt(point)
             .Select(collider => collider.Node.GetInParents<IBoardInteractable>())
             .OfType<IBoardInteractable>()
             .MaxBy(interactable => interactable.InteractionPriority);

@@ -20,14 +20,11 @@ public sealed class CharmDragger
         _ownSlot.Node.BringToFront();
     }
 
-    public void UpdateDragger()
-    {
-        if (Service.Camera.Camera is { } camera)
-            _charm.Node.Position = camera.ScreenToWorld(
-                Pointer.Position,
-                _depth + ConfigsData.CharmsConfig.DragLocalOffset
-            );
-    }
+    /// <summary>Without a camera, canvases lie in screen space.</summary>
+    public void UpdateDragger() =>
+        _charm.Node.Position =
+            Service.Camera.Camera?.ScreenToWorld(Pointer.Position, _depth + ConfigsData.CharmsConfig.DragLocalOffset)
+            ?? new Vector3(Pointer.Position, 0f);
 
     public void Complete()
     {
