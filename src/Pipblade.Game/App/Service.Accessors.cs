@@ -82,7 +82,7 @@ public sealed partial class Service
 
     // PENDING(ShopDailyOffersService): public static ShopDailyOffersService ShopDailyOffersService => Get<ShopDailyOffersService>();
 
-    // PENDING(ReviveService): public static ReviveService ReviveService => Get<ReviveService>();
+    public static ReviveService ReviveService => Get<ReviveService>();
 
     // PENDING(StarChallengeService): public static StarChallengeService StarChallengeService => Get<StarChallengeService>();
 

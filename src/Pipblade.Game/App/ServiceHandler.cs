@@ -116,7 +116,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(ShopDailyOffersService): Service.Register(new ShopDailyOffersService());
 
-        // PENDING(ReviveService): Service.Register(new ReviveService());
+        Service.Register(new ReviveService());
 
         Service.Register(new PowerUpsService());
 

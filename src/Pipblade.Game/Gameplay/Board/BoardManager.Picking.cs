@@ -35,7 +35,7 @@ public sealed partial class BoardManager
 
     public void SelectDice(DiceVisual die, bool considerHandSize = true)
     {
-        if (_rerollPowerUp)
+        if (IsRerollArmed)
         {
             SpendRerollOn(die);
             return;

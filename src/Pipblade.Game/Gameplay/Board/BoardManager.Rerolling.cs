@@ -3,7 +3,7 @@ namespace Pipblade.Game.Gameplay.Board;
 // Tossing dice that already lie on the tray: the reroll power-up, and enemies that upset the table.
 public sealed partial class BoardManager
 {
-    private bool _rerollPowerUp;
+    public bool IsRerollArmed { get; private set; }
 
     /// <summary>The next die that is tapped is rerolled, not picked.</summary>
     public void ActivateRerollPowerUp()
@@ -25,7 +25,7 @@ public sealed partial class BoardManager
 
     private void SetRerollArmed(bool armed)
     {
-        _rerollPowerUp = armed;
+        IsRerollArmed = armed;
         Service.Player.ActivateReroll(armed);
         (CurrentBoardMode.GameplayWindow as ClassicGameplayWindow)?.ShowRerollPowerUpText(armed);
         foreach (var die in _diceOnBoard)

@@ -17,6 +17,7 @@ public sealed class PowerUpConfig : ConfigRecord
 
     public string PowerUpNameLocalized => Texts.Get(PowerUpName);
     public string DescriptionLocalized => Texts.Get(Description);
+    public bool IsArmed => PowerUpsEffects.Any(effect => effect.IsArmed);
     public bool IsUnlocked => Service.Level.HighestUnlockedLevel >= GetLevelToDiscover();
 
     public LevelProgress GetLevelToDiscover() =>

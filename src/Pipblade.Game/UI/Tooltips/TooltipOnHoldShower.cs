@@ -4,16 +4,20 @@ namespace Pipblade.Game.UI.Tooltips;
 public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
 {
     private bool _isHolding;
-    private bool _tooltipShown;
     private Button? _buttonToDisable;
     private Button? _disabledButton;
     private Action<TooltipWindow>? _fillTooltip;
     private TooltipWindow? _tooltip;
 
+    /// <summary>Whether the latest press went on long enough to show the tooltip.</summary>
+    public bool HasShownTooltip { get; private set; }
+
     protected float HoldTimer { get; private set; }
 
     public void Setup(string message, Button? buttonToDisable = null, bool isUiSpace = true) =>
         Arm(tooltip => tooltip.Setup(message, Node, isUiSpace), buttonToDisable);
+
+    public void Setup(PowerUpConfig powerUp) => Arm(tooltip => tooltip.SetUp(powerUp, Node, isUiSpace: true), null);
 
     public void Setup(CurrencyType currencyType, Button? buttonToDisable = null, bool isUiSpace = true) =>
         Arm(tooltip => tooltip.Setup(currencyType, Node, isUiSpace), buttonToDisable);
@@ -25,7 +29,7 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
         Arm(tooltip => tooltip.Setup(rune, Node, isUiSpace), buttonToDisable);
 
     public virtual void OnPointerDown(PointerEvent pointer) =>
-        (HoldTimer, _isHolding, _tooltipShown) = (0f, true, false);
+        (HoldTimer, _isHolding, HasShownTooltip) = (0f, true, false);
 
     public virtual void OnPointerUp(PointerEvent pointer) => ResetHold();
 
@@ -39,7 +43,7 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
             return;
 
         HoldTimer += Time.UnscaledDelta;
-        if (HoldTimer >= ConfigsData.TooltipConfig.HoldToShowDuration && !_tooltipShown)
+        if (HoldTimer >= ConfigsData.TooltipConfig.HoldToShowDuration && !HasShownTooltip)
             ShowTooltip();
     }
 
@@ -47,7 +51,7 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
 
     protected void ShowTooltip()
     {
-        _tooltipShown = true;
+        HasShownTooltip = true;
         if (_buttonToDisable is { Interactable: true } button)
             (_disabledButton, button.Interactable) = (button, false);
         if (_fillTooltip is not null)

@@ -66,11 +66,11 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
             return;
 
         _isPlayerDown = true;
-        // PENDING(ReviveWindow): if (Service.ReviveService.IsReviveAvailable())
-        // PENDING(ReviveWindow): {
-        // PENDING(ReviveWindow):     Service.UI.CreateWindow<ReviveWindow>(WindowGroup.Popup).SetSkipCallback(ResetEnemyEffects);
-        // PENDING(ReviveWindow):     return;
-        // PENDING(ReviveWindow): }
+        if (Service.ReviveService.IsReviveAvailable)
+        {
+            Service.UI.CreateWindow<ReviveWindow>(WindowGroup.Popup).AddToSkipCallback(ResetEnemyEffects);
+            return;
+        }
 
         RunRoomExit().AppendCallback(ResetEnemyEffects).AppendCallback(Service.GameFlow.LoseGame);
     }

@@ -7,12 +7,22 @@ public sealed partial class ClassicGameplayWindow
     {
         var hud = BuildHud<ClassicGameplayWindow>();
         CurrencyView.Build(hud.ModeLayer, CurrencyType.Essence).Pin(Anchor.TopRight, -16f, -30f);
+        PowerUpButton.BuildAll(hud.RightColumn);
+        hud.BuildGemDiscard();
         hud.GameplayBagView = hud.AddBag();
         hud.ImmuneDicePanel = ImmuneDiceInfoPanel.Build(hud.LeftColumn);
         hud._selectEnemyToAttackContainer = hud.Prompt("Battle.SelectEnemy", "Sword");
         hud._commonHeal = hud.ReviveFeedback("Battle.Revived", Tone.Green);
         hud._superHeal = hud.ReviveFeedback("Battle.SuperRevived", Tone.Gold);
         return hud;
+    }
+
+    private void BuildGemDiscard()
+    {
+        var button = DiscardSocket.Button("Battle.Discard", Tone.Blue, null).Named("GemDiscard").Sized(DiscardSocket.Size.X, DiscardSocket.Size.Y).Hidden();
+        var price = button.Badge(tone: Tone.Panel).At(Anchor.TopRight, -74f, -2f).Tall(58f);
+        _discardButtonGems = button.Node.Add(new ExchangeButton { Button = button, PriceText = price.Label });
+        _gemBalance = CurrencyView.Build(ModeLayer, CurrencyType.Gems).At(Anchor.BottomLeft, 150f, 404f).Scaled(0.85f).OnClick(ShowGemsOfferPopup).Hidden().Node;
     }
 
     private RectNode ReviveFeedback(string key, Tone tone)

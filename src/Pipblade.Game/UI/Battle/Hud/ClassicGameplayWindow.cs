@@ -18,11 +18,12 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
 
     protected override void OnStart()
     {
+        CalculateDiscardPrice();
         base.OnStart();
         Board.OnHandPlayWaitingForEnemySelection += ShowSelectEnemyToAttack;
         Board.OnBoardStateChanged += HideSelectEnemyToAttack;
-        // PENDING(ReviveService): Service.ReviveService.OnCommonRevive += ShowCommonHeal;
-        // PENDING(ReviveService): Service.ReviveService.OnSuperRevive += ShowSuperHeal;
+        Service.ReviveService.OnCommonRevive += ShowCommonHeal;
+        Service.ReviveService.OnSuperRevive += ShowSuperHeal;
     }
 
     protected override void OnDestroy()
@@ -30,8 +31,8 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
         base.OnDestroy();
         JoinedBoard?.OnHandPlayWaitingForEnemySelection -= ShowSelectEnemyToAttack;
         JoinedBoard?.OnBoardStateChanged -= HideSelectEnemyToAttack;
-        // PENDING(ReviveService): Service.ReviveService.OnCommonRevive -= ShowCommonHeal;
-        // PENDING(ReviveService): Service.ReviveService.OnSuperRevive -= ShowSuperHeal;
+        Service.ReviveService.OnCommonRevive -= ShowCommonHeal;
+        Service.ReviveService.OnSuperRevive -= ShowSuperHeal;
     }
 
     protected override bool InvalidDiscard()

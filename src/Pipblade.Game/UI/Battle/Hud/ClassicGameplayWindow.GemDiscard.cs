@@ -1,0 +1,54 @@
+namespace Pipblade.Game.UI.Battle.Hud;
+
+public sealed partial class ClassicGameplayWindow
+{
+    private ExchangeButton _discardButtonGems = null!;
+    private Node _gemBalance = null!;
+    private int _discardPrice;
+
+    private static bool CanBuyDiscards =>
+        PowerUpsRemoteConfig.Config is { PowerUpSystemEnabled: true } rules
+        && Service.Player.UsedDiscardGemAmount < rules.DiscardLimit
+        && ConfigsData.ShopConfig.IsDiscardGemUnlocked;
+
+    public void ShowGemsOfferPopup()
+    {
+        // PENDING(GemOffersPopup): Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup).SetPosition(Node.Position);
+    }
+
+    public void CalculateDiscardPrice()
+    {
+        var shop = ConfigsData.ShopConfig;
+        _discardPrice = Math.Max(0, shop.InitialDiscardPrice + Service.Player.UsedDiscardGemAmount * shop.DiscardPriceIncrement);
+        _discardButtonGems.Setup(OnDiscradGemButtonClicked, new CurrencyPair(CurrencyType.Gems, _discardPrice));
+    }
+
+    public void OnDiscradGemButtonClicked()
+    {
+        if (InvalidDiscard())
+        {
+            UpdateWindowState();
+            return;
+        }
+
+        // The board ignores a discard while it is still clearing the last one; that must not be charged for.
+        if (!Board.CanDiscard || !Service.Wallet.CanSpend(CurrencyType.Gems, _discardPrice))
+            return;
+
+        Service.Player.UsedDiscardGemAmount++;
+        Service.Wallet.TrySpend(CurrencyType.Gems, _discardPrice, TransactionPlacement.DiscardGemButton);
+        CalculateDiscardPrice();
+        OnDiscradButtonClicked();
+    }
+
+    protected override void UpdateWindowState()
+    {
+        base.UpdateWindowState();
+        var isOnSale = Board is { BoardState: BoardState.DuringRound, ThrowsAmount: <= 0 } && CanBuyDiscards;
+        _discardButtonGems.SetActive(isOnSale);
+        _discardButtonGems.Button.Interactable = Board.SelectedDice.Count > 0;
+        _gemBalance.SetActive(isOnSale);
+        if (isOnSale)
+            DiscardButton.SetActive(false);
+    }
+}

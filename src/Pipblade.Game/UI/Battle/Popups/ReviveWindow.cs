@@ -1,0 +1,70 @@
+namespace Pipblade.Game.UI.Battle.Popups;
+
+/// <summary>The last chance of a lost battle: revive with a video, revive with a purchase, or give up the run.</summary>
+public sealed partial class ReviveWindow : Window
+{
+    private Label _headerText = null!;
+    private Node _fallenObject = null!;
+    private Node _outOfDiceObject = null!;
+    private Node _commonRevivePanel = null!;
+    private Label _commonReviveDescriptionText = null!;
+    private KitButton _commonReviveButton = null!;
+    private Node _freeCommonRevivePriceTag = null!;
+    private Node _superRevivePanel = null!;
+    private Label _superRevivePriceText = null!;
+    private Label _superReviveDescriptionText = null!;
+    private Action? _skipCallback;
+
+    /// <summary>Sets what runs just before the run is given up.</summary>
+    public void AddToSkipCallback(Action callback) => _skipCallback = callback;
+
+    public override void Close()
+    {
+        base.Close();
+        // PENDING(ResourcesWindow): Service.UI.TryClose<ResourcesWindow>();
+    }
+
+    protected override void OnCreate()
+    {
+        var revives = Service.ReviveService;
+        var isOutOfDice = Service.Player.GameLostType == LostType.DICE;
+        _headerText.Key = isOutOfDice ? "Out Of Dice?" : "Revive?";
+        _outOfDiceObject.SetActive(isOutOfDice);
+        _fallenObject.SetActive(!isOutOfDice);
+
+        _commonRevivePanel.SetActive(revives.HasCommonRevive && !isOutOfDice);
+        _commonReviveDescriptionText.Text = revives.CommonReviveConfig.ReviveDescriptionLocalized;
+        _freeCommonRevivePriceTag.SetActive(revives.IsCommonReviveFree);
+        if (revives.IsCommonReviveFree)
+            _commonReviveButton.WithIcon(picture: null).Tone = Tone.Green;
+        if (_commonRevivePanel.IsActive && !Service.RVAccessibility.IsRemovedRvsEnabled)
+            Service.AdsService.OnRewardedVideoOffered(RVPlacement.Revive);
+
+        _superRevivePanel.SetActive(revives.HasSuperRevive);
+        _superReviveDescriptionText.Text = revives.SuperReviveConfig.ReviveDescriptionLocalized;
+        // PENDING(IAPPurchaseConfig): _superRevivePriceText.Text = revives.SuperReviveConfig.ReviveConfig.GetPrice();
+    }
+
+    private void OnCommonReviveClicked() =>
+        Service.ReviveService.TryCommonRevive(isRevived =>
+        {
+            if (isRevived)
+                FightOn();
+        });
+
+    private void OnSuperReviveClicked() => Service.ReviveService.TrySuperRevive(FightOn);
+
+    private void FightOn()
+    {
+        Close();
+        BoardManager.Current?.StartRound();
+    }
+
+    private void OnSkipClicked()
+    {
+        Close();
+        var roomExit = Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomExit);
+        BoardManager.Current?.Own(roomExit);
+        roomExit.AppendCallback(() => _skipCallback?.Invoke()).AppendCallback(Service.GameFlow.LoseGame);
+    }
+}
