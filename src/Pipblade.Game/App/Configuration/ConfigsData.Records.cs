@@ -136,7 +136,8 @@ public sealed partial class ConfigsData
 
     public static ConfigsList<PowerUpConfig> PowerUpConfigs => Folder<PowerUpConfig>("Configs/PowerUps/");
 
-    public static ConfigsList<ReviveConfig> ReviveConfigs => Batch<ReviveConfig>(RevivesBatchRemoteConfig.Config.RevivesBatch);
+    public static ConfigsList<ReviveConfig> ReviveConfigs =>
+        Batch<ReviveConfig>(RevivesBatchRemoteConfig.Config.RevivesBatch);
 
     // PENDING(LootConfig): public static ConfigsList<LootConfig> LootConfigs => Folder<LootConfig>("Configs/LootConfigs/");
 

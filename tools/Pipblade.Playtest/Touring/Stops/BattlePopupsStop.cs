@@ -5,7 +5,16 @@ public sealed class BattlePopupsStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.StartBattle(new() { Level = new(1, 5, 2), EnemyHealth = 900, EnemyDamage = 500, Faces = "55523", Prepare = PrepareRun });
+        game.StartBattle(
+            new()
+            {
+                Level = new(1, 5, 2),
+                EnemyHealth = 900,
+                EnemyDamage = 500,
+                Faces = "55523",
+                Prepare = PrepareRun,
+            }
+        );
         game.Run(3f);
         game.Hold(game.Board.DiceOnBoard[0], 0.8f, () => tour.Shoot("DieTooltip", after: 0f));
         Open("ShowCombinations", "Combinations", "HideCombinations");
@@ -30,7 +39,9 @@ public sealed class BattlePopupsStop : TourStop
         tour.Shoot("Revived");
 
         var enemy = game.Enemies[0].Node;
-        tour.ShootWindow<DungeonStepToolTipWindow>(tip => tip.SetUp(Service.Level.CurrentLevelData.RoomData, enemy, false));
+        tour.ShootWindow<DungeonStepToolTipWindow>(tip =>
+            tip.SetUp(Service.Level.CurrentLevelData.RoomData, enemy, false)
+        );
 
         void Open(string button, string picture, string closer)
         {

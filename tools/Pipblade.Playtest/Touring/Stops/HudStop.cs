@@ -5,7 +5,15 @@ public sealed class HudStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.StartBattle(new() { Level = new(1, 5, 2), Enemies = ["Slime", "Sporecap"], EnemyHealth = 900, Faces = "55523" });
+        game.StartBattle(
+            new()
+            {
+                Level = new(1, 5, 2),
+                Enemies = ["Slime", "Sporecap"],
+                EnemyHealth = 900,
+                Faces = "55523",
+            }
+        );
         tour.Shoot("Waiting", after: 3f);
         game.Press("DoubleHit");
         game.Pick("555");

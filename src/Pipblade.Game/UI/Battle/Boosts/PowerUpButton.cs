@@ -37,7 +37,10 @@ public partial class PowerUpButton : Component
     {
         var isOpen = !_lockObj.IsActive;
         var isArmed = _powerUpConfig.IsArmed;
-        var count = Math.Min(Service.PowerUps.PowerupAvailable(_powerUpConfig), PowerUpsRemoteConfig.Config.DiscardLimit);
+        var count = Math.Min(
+            Service.PowerUps.PowerupAvailable(_powerUpConfig),
+            PowerUpsRemoteConfig.Config.DiscardLimit
+        );
         // A second one on top of one that is still armed would be wasted.
         _button.Interactable = isOpen && !isArmed && (Has || CanBuy) && _board?.BoardState == BoardState.DuringRound;
         _countText.Text = $"{(Has ? count : 0)}";

@@ -19,7 +19,10 @@ public sealed partial class ClassicGameplayWindow
     public void CalculateDiscardPrice()
     {
         var shop = ConfigsData.ShopConfig;
-        _discardPrice = Math.Max(0, shop.InitialDiscardPrice + Service.Player.UsedDiscardGemAmount * shop.DiscardPriceIncrement);
+        _discardPrice = Math.Max(
+            0,
+            shop.InitialDiscardPrice + Service.Player.UsedDiscardGemAmount * shop.DiscardPriceIncrement
+        );
         _discardButtonGems.Setup(OnDiscradGemButtonClicked, new CurrencyPair(CurrencyType.Gems, _discardPrice));
     }
 

@@ -19,10 +19,20 @@ public sealed partial class ClassicGameplayWindow
 
     private void BuildGemDiscard()
     {
-        var button = DiscardSocket.Button("Battle.Discard", Tone.Blue, null).Named("GemDiscard").Sized(DiscardSocket.Size.X, DiscardSocket.Size.Y).Hidden();
+        var button = DiscardSocket
+            .Button("Battle.Discard", Tone.Blue, null)
+            .Named("GemDiscard")
+            .Sized(DiscardSocket.Size.X, DiscardSocket.Size.Y)
+            .Hidden();
         var price = button.Badge(tone: Tone.Panel).At(Anchor.TopRight, -74f, -2f).Tall(58f);
         _discardButtonGems = button.Node.Add(new ExchangeButton { Button = button, PriceText = price.Label });
-        _gemBalance = CurrencyView.Build(ModeLayer, CurrencyType.Gems).At(Anchor.BottomLeft, 150f, 404f).Scaled(0.85f).OnClick(ShowGemsOfferPopup).Hidden().Node;
+        _gemBalance = CurrencyView
+            .Build(ModeLayer, CurrencyType.Gems)
+            .At(Anchor.BottomLeft, 150f, 404f)
+            .Scaled(0.85f)
+            .OnClick(ShowGemsOfferPopup)
+            .Hidden()
+            .Node;
     }
 
     private RectNode ReviveFeedback(string key, Tone tone)

@@ -23,7 +23,9 @@ public sealed partial class FortuneWheel
         for (var index = 0; index < _optionsCount; index++)
         {
             var sector = _wheelTransform.Child("Sector").Turned(-SectorAngle * index);
-            sector.Child("Wedge").Add(new Wedge(Diameter * 0.46f, SectorAngle) { Color = SectorTones[index % SectorTones.Length].Base });
+            sector
+                .Child("Wedge")
+                .Add(new Wedge(Diameter * 0.46f, SectorAngle) { Color = SectorTones[index % SectorTones.Length].Base });
             DiceIconView.Build(sector, (FaceType)(index % FacesOfADie + 1)).At(0f, Diameter * 0.275f).Scaled(2.7f);
         }
 

@@ -22,7 +22,9 @@ public sealed partial class FortuneWheel : Component
         PaintSectors();
         var index = GetRandomIndex();
         new Timeline()
-            .Append(Tween.Between(0f, ExtraSpins * 360f + GetTargetAngle(index), SpinDuration, TurnTo).Eased(Ease.OutCubic))
+            .Append(
+                Tween.Between(0f, ExtraSpins * 360f + GetTargetAngle(index), SpinDuration, TurnTo).Eased(Ease.OutCubic)
+            )
             .AppendInterval(SpinRestDuration)
             .Unscaled()
             .For(this)

@@ -15,8 +15,14 @@ public sealed partial class ReviveWindow
         var common = Offer(offers, Tone.Blue, "Revive.Common", out window._commonReviveDescriptionText);
         common.Icon("Heart", 190f).At(0f, 80f).Pulsing(0.05f, 0.9f);
         window._commonRevivePanel = common.Node;
-        window._commonReviveButton = AtFoot(common.VideoButton("Revive.Action", window.OnCommonReviveClicked).Named("CommonRevive"));
-        window._freeCommonRevivePriceTag = common.Sticker("Common.Free").At(Anchor.Right, -66f, 150f).Scaled(0.85f).Node;
+        window._commonReviveButton = AtFoot(
+            common.VideoButton("Revive.Action", window.OnCommonReviveClicked).Named("CommonRevive")
+        );
+        window._freeCommonRevivePriceTag = common
+            .Sticker("Common.Free")
+            .At(Anchor.Right, -66f, 150f)
+            .Scaled(0.85f)
+            .Node;
 
         var super = Offer(offers, Tone.Violet, "Revive.Super", out window._superReviveDescriptionText);
         super.Rays(Tone.Gold.Light.WithAlpha(0.6f), 360f).At(0f, 80f);
@@ -24,7 +30,9 @@ public sealed partial class ReviveWindow
         super.Icon("Dice", 100f).At(-96f, 34f).Turned(16f);
         super.Icon("Heart", 190f).At(0f, 84f).Pulsing(0.05f, 0.9f);
         window._superRevivePanel = super.Node;
-        window._superRevivePriceText = AtFoot(super.Button("Common.Buy", Tone.Gold, window.OnSuperReviveClicked).Named("SuperRevive")).Label;
+        window._superRevivePriceText = AtFoot(
+            super.Button("Common.Buy", Tone.Gold, window.OnSuperReviveClicked).Named("SuperRevive")
+        ).Label;
 
         popup.Button("Revive.GiveUp", Tone.Red, window.OnSkipClicked).Named("SkipRevive").Sized(340f, 108f);
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
@@ -43,7 +51,10 @@ public sealed partial class ReviveWindow
         var card = parent.Panel(tone).Named(titleKey).Sized(416f, 620f);
         card.Label(titleKey, TextStyle.Heading with { Size = 44f }).Dock(Anchor.Top, 70f, gap: 30f, margin: 24f);
         card.Glow(Color.White.WithAlpha(0.4f), 360f).At(0f, 80f);
-        description = card.Well().Dock(Anchor.Bottom, 112f, gap: 170f, margin: 26f).Label(TextStyle.Small).Stretch((12f, 6f));
+        description = card.Well()
+            .Dock(Anchor.Bottom, 112f, gap: 170f, margin: 26f)
+            .Label(TextStyle.Small)
+            .Stretch((12f, 6f));
         return card;
     }
 
