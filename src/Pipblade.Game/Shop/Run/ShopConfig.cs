@@ -22,9 +22,13 @@ public sealed class ShopConfig : ConfigRecord
     /// <summary>The chance that a draw tries to put a unique offer first.</summary>
     public float ChanceToGetGemOffer { get; init; }
 
+    /// <summary>The lesson for which the shop slips a die of <see cref="SecondShopTutorialDiceConfig"/> into the next draw.</summary>
+    public TutorialDataConfig? SecondShopTutorialConfig { get; init; }
+    public DiceConfig? SecondShopTutorialDiceConfig { get; init; }
+
     public bool UseCheats { get; init; }
 
-    // PENDING(ShopOfferConfig): public IReadOnlyList<ShopOfferConfig>? ForceShopOffers { get; init; }
+    public IReadOnlyList<ShopOfferConfig>? ForceShopOffers { get; init; }
 
     public bool IsDiscardGemUnlocked => Service.Level.HighestCompletedLevel >= DiscardGemDiscoverLevel;
 }

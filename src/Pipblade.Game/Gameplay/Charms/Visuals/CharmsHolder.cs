@@ -120,7 +120,7 @@ public sealed partial class CharmsHolder : Component
         )
             return;
 
-        // PENDING(CharmsPackWindow): Service.UI.TryGetWindow<CharmsPackWindow>()?.DisableTooltips();
+        Service.UI.TryGetWindow<CharmsPackWindow>()?.DisableTooltips();
         Service.UI.TryClose<TooltipWindow>();
         _dragger = new CharmDragger(charm, this);
     }

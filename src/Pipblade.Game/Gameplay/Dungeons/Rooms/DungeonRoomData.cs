@@ -14,8 +14,8 @@ public class ShopRoomData : DungeonRoomData;
 public sealed class RiggedShopRoomData : ShopRoomData
 {
     public TutorialDataConfig? TutorialData { get; init; }
-    // PENDING(ShopOfferConfig): public IReadOnlyList<ShopOfferConfig> RiggedShopOffers { get; init; } = [];
-    // PENDING(ShopOfferConfig): public IReadOnlyList<ShopOfferConfig> RiggedSingleShopOffers { get; init; } = [];
+    public IReadOnlyList<ShopOfferConfig> RiggedShopOffers { get; init; } = [];
+    public IReadOnlyList<ShopOfferConfig> RiggedSingleShopOffers { get; init; } = [];
 }
 
 /// <summary>The angel's gift. The map adds it before a dungeon's first row; it is never a level.</summary>

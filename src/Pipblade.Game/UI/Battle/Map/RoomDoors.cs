@@ -5,7 +5,7 @@ public static class RoomDoors
 {
     public static void OpenShop()
     {
-        // PENDING(ShopWindow): OpenWithBalances<ShopWindow>(WindowGroup.Default);
+        OpenWithBalances<ShopWindow>(WindowGroup.Default);
     }
 
     public static void OpenWithBalances<T>(WindowGroup group)

@@ -1,0 +1,70 @@
+namespace Pipblade.Game.Shop.Offers;
+
+/// <summary>A place where a die from the bag waits for a modifier.</summary>
+public sealed class DiceSlotView : Component
+{
+    private const float Side = 150f;
+
+    private Node _diceVisualParent = null!;
+
+    public event Action OnButtonClickedAction = delegate { };
+
+    public static ITemplate<DiceSlotView> Template { get; } = new Template<DiceSlotView>(Build);
+
+    public UIDiceVisual? UIDiceVisual { get; private set; }
+
+    public UIDiceVisual Setup(DiceData diceData)
+    {
+        var die = UIDiceVisual = ConfigsData.BoardConfig.UIDiceVisualPrefab.Instantiate(_diceVisualParent);
+        die.Setup(diceData);
+        die.LoopRotate();
+        die.AllowToShowToolTip();
+        die.Node.LocalScale = Vector3.Zero;
+        return die;
+    }
+
+    /// <summary>The die comes out of the bag, and shrinks to its resting size once it is here.</summary>
+    public void FlyIn(GameplayBagView bag, float duration, float restScale)
+    {
+        if (UIDiceVisual?.Node is not { } die)
+            return;
+
+        die.Position = bag.EntryPoint.Position;
+        new Timeline()
+            .For(die)
+            .Append(die.TweenLocalMove(Vector3.Zero, duration))
+            .Join(die.TweenScale(MathF.Min(1f, restScale * 1.5f), duration / 4f))
+            .Insert(duration, die.TweenScale(restScale, duration / 4f));
+    }
+
+    public void FlyOut(GameplayBagView bag, float duration)
+    {
+        if (UIDiceVisual?.Node is not { } die)
+            return;
+
+        die.KillTweens();
+        die.TweenMove(bag.EntryPoint.Position, duration);
+        die.TweenScale(0f, duration / 2f).Delayed(duration / 2f);
+    }
+
+    /// <summary>Changes the die, with a bounce, or with a puff if it breaks.</summary>
+    public void Apply(ModifierData modifier)
+    {
+        if (UIDiceVisual is not { } die)
+            return;
+
+        modifier.ApplyEffect(die);
+        var effect = modifier.BreaksDice ? ConfigsData.BoardConfig.PoofFX : Fx.Sparkle;
+        effect.PlayAt(Node.Position, (RectNode?)Node.Parent);
+        _diceVisualParent.KillTweens(complete: true);
+        _diceVisualParent.PunchScale(Side * 0.4f, 0.35f);
+    }
+
+    [Template]
+    private static DiceSlotView Build()
+    {
+        var slot = Composing.Root<DiceSlotView>().Sized(Side);
+        slot._diceVisualParent = slot.Node.AddChild(new Node("Die") { LocalScale = new Vector3(Side) });
+        return slot.OnClick(() => slot.OnButtonClickedAction());
+    }
+}

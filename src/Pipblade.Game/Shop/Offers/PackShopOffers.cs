@@ -1,0 +1,60 @@
+namespace Pipblade.Game.Shop.Offers;
+
+/// <summary>A sealed pack. Its items are drawn when it is bought, and a window lets the player keep one.</summary>
+public abstract class PackShopOffer(ShopOfferView view, ShopOfferConfig config) : BaseShopOffer(view, config)
+{
+    public override void Setup()
+    {
+        Card.SetFrame(Texts.Get("Shop.Kind.Pack"), ShopOfferConfig.Rarity.Tone, ShopOfferConfig.Rarity);
+        Card.SetIcon(ShopOfferConfig.Icon);
+        Card.SetTexts(ShopOfferConfig.UINameLocalized, ShopOfferConfig.DescriptionLocalized);
+    }
+
+    public sealed override FrameTask ApplyOffer()
+    {
+        // What the pack may hold depends on what the player already has.
+        Shop.CompleteDeliveries();
+        Open(DrawContents());
+        return FrameTask.Completed;
+    }
+
+    protected abstract void Open(List<LootboxRewardResult> contents);
+
+    private List<LootboxRewardResult> DrawContents()
+    {
+        var contents = new List<LootboxRewardResult>();
+        foreach (var drawn in ShopOfferConfig.GetShopOfferRewards([]))
+        {
+            // A reward that came up twice may have nothing more to give; then another takes its place.
+            var reward = drawn.CanReceive(contents)
+                ? drawn
+                : ShopOfferConfig.GetShopOfferRewards(contents).FirstOrDefault();
+            if (reward?.GetRewardResult(contents) is { } result)
+                contents.Add(result);
+        }
+
+        return contents;
+    }
+}
+
+public sealed class DicePackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)
+{
+    protected override void Open(List<LootboxRewardResult> contents) =>
+        Service.UI.CreateWindow<DicePackWindow>(WindowGroup.Default).Setup([.. contents.OfType<DiceLootboxRewardResult>()]);
+}
+
+public sealed class ModifierPackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)
+{
+    protected override bool CanBeDelivered => Service.Bag.AvailableDice.Count > 0;
+
+    protected override void Open(List<LootboxRewardResult> contents) =>
+        Service.UI.CreateWindow<ModifierPackWindow>(WindowGroup.Default).Setup([.. contents.OfType<ModifierLootboxRewardResult>()]);
+}
+
+public sealed class CharmsPackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)
+{
+    protected override bool CanBeDelivered => CharmPlacement.IsAnySlotUnlocked;
+
+    protected override void Open(List<LootboxRewardResult> contents) =>
+        Service.UI.CreateWindow<CharmsPackWindow>(WindowGroup.Default).Setup([.. contents.OfType<CharmLootboxRewardResult>()]);
+}

@@ -1,0 +1,107 @@
+namespace Pipblade.Game.Shop.Packs;
+
+/// <summary>A pack of charms. At a full table the player also picks the charm to give up, or clears a slot first.</summary>
+public sealed class CharmsPackWindow : PackWindow
+{
+    public const string SelectCharmToAddText = "Select charm to add";
+    public const string SelectCharmToReplaceText = "Select charm to replace";
+
+    private const float CharmMoveDuration = 0.6f;
+
+    private RectNode _addArrows = null!;
+    private RectNode _replaceArrows = null!;
+    private ReplaceCharmUITooltipView _replaceCharmUITooltipView = null!;
+    private ReplaceCharmUITooltipView _removeCharmUITooltipView = null!;
+    private CharmsHolder? _table;
+
+    /// <summary>The card that is waiting for a place on the full table.</summary>
+    public CharmInShopView? ChosenCard { get; private set; }
+
+    public void Setup(IReadOnlyList<CharmLootboxRewardResult> results)
+    {
+        foreach (var result in results)
+        {
+            var isTarget = (result as TutorialCharmLootboxRewardResult)?.IsTutorialTargetReward;
+            AddCard<CharmInShopView>(isTarget, ButtonName.ShopTargetCharmButton).Setup(this, new CharmData(result.CharmConfig));
+        }
+
+        _table = Service.Table.CharmsHolder;
+        _table?.OnCharmClicked += ListenOnCharmClicked;
+    }
+
+    public void DisableTooltips()
+    {
+        _replaceCharmUITooltipView.Dismiss();
+        _removeCharmUITooltipView.Dismiss();
+    }
+
+    public void OnCharmSelected(CharmInShopView card)
+    {
+        if (IsDecided)
+            return;
+
+        var slot = Service.Charms.FindFreeSlot();
+        if (slot == CharmsService.NoSlot)
+            Choose(card == ChosenCard ? null : card);
+        else
+            Take(card, () => CharmPlacement.Place(card.CharmVisual, slot, CharmMoveDuration));
+    }
+
+    protected override void OnDecided()
+    {
+        _table?.OnCharmClicked -= ListenOnCharmClicked;
+        Choose(null);
+    }
+
+    [Template]
+    private static CharmsPackWindow Build()
+    {
+        var window = Composing.Root<CharmsPackWindow>();
+        window.Furnish("Shop.CharmPack.Name", SelectCharmToAddText);
+        window._addArrows = BuildArrows(window.Prompt, 640f);
+        ShopTableView.Build(window).At(Anchor.Bottom, 0f, ShopTableView.Height);
+        window._replaceArrows = BuildArrows(window, 720f).At(Anchor.Bottom, 0f, ShopTableView.Height + 180f).Hidden();
+        window._replaceCharmUITooltipView = ReplaceCharmUITooltipView.Build(window);
+        window._removeCharmUITooltipView = ReplaceCharmUITooltipView.Build(window, "Tooltip.Remove");
+        return window;
+    }
+
+    private static RectNode BuildArrows(SceneObject parent, float distance)
+    {
+        var arrows = parent.Child("Arrows");
+        arrows.Icon("ArrowDown", 72f).At(-distance / 2f, 0f).Bobbing(8f, 1f);
+        arrows.Icon("ArrowDown", 72f).At(distance / 2f, 0f).Bobbing(8f, 1f);
+        return arrows;
+    }
+
+    private void Choose(CharmInShopView? card)
+    {
+        ChosenCard = card;
+        DisableTooltips();
+        Prompt.Text = Texts.Get(card is null ? SelectCharmToAddText : SelectCharmToReplaceText);
+        _addArrows.SetActive(card is null);
+        _replaceArrows.SetActive(card is not null);
+        CharmPlacement.HighlightSlots(card is not null);
+        Spotlight(card);
+    }
+
+    private void Take(CharmInShopView card, Func<Delivery> send)
+    {
+        if (!TryDecide())
+            return;
+
+        Spotlight(card);
+        CloseAfter(send(), CharmMoveDuration / 4f).Forget();
+    }
+
+    private void ListenOnCharmClicked(CharmVisual charm)
+    {
+        if (CharmPlacement.IsInLockedSlot(charm))
+            return;
+
+        if (ChosenCard is { } card)
+            _replaceCharmUITooltipView.Ask(charm, replaced => Take(card, () => CharmPlacement.Replace(card.CharmVisual, replaced, CharmMoveDuration)));
+        else
+            _removeCharmUITooltipView.Ask(charm, Service.Charms.UnequipCharm);
+    }
+}

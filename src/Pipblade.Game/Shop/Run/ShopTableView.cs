@@ -1,0 +1,36 @@
+namespace Pipblade.Game.Shop.Run;
+
+/// <summary>Shows the run's table in a window, which makes it the table that bought charms fly to.</summary>
+public sealed class ShopTableView : Component
+{
+    /// <summary>From the foot of the screen to the middle of the table, in a shop and in a pack that opens over it.</summary>
+    public const float Height = 330f;
+
+    public static ShopTableView Build(SceneObject parent) =>
+        parent.Child<ShopTableView>().Sized(CharmsHolder.RackSize.X, CharmsHolder.RackSize.Y);
+
+    protected override void OnEnable()
+    {
+        SpawnTable();
+        Service.UI.WindowClosed += ListenWindowClosed;
+    }
+
+    protected override void OnDisable() => Service.UI.WindowClosed -= ListenWindowClosed;
+
+    private void SpawnTable()
+    {
+        var table = Service.Table.SpawnUITable(Service.Table.EquippedTableConfig, Node);
+        if (!TableUpgradesRemoteConfig.Config.TableUpgradesEnabled)
+            return;
+
+        foreach (var slot in table.CharmSlots)
+            ShopTableSlotLvlBadge.Template.Instantiate(slot.Node).Setup(slot.SlotIndex);
+    }
+
+    /// <summary>There is only ever one table, and a pack of charms borrows it.</summary>
+    private void ListenWindowClosed(Window window)
+    {
+        if (window is CharmsPackWindow && !Node.IsUnder(window.Node))
+            SpawnTable();
+    }
+}

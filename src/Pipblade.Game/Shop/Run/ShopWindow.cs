@@ -1,0 +1,121 @@
+namespace Pipblade.Game.Shop.Run;
+
+/// <summary>The shop room of a run. Leaving it takes the run to its next level.</summary>
+public partial class ShopWindow : Window
+{
+    private const string InterstitialPlacement = "ShopGameplay";
+
+    private static readonly Color UnaffordableColor = new(1f, 0f, 0f);
+
+    private ExchangeButton _rerollButton = null!;
+    private Label _rerollPriceText = null!;
+    private Gauge _health = null!;
+    private Shopkeeper _shopkeeper = null!;
+    private int _madeRerollsCount;
+    private bool _isLeaving;
+
+    public ShopOffersView ShopOffersView { get; private set; } = null!;
+
+    /// <summary>In Essence.</summary>
+    public int RerollPrice { get; private set; }
+
+    public override void Show()
+    {
+        base.Show();
+        if (!Service.GameFlow.IsBiomeInProgress)
+            return;
+
+        // Runes can make rerolls cheaper.
+        Service.EffectsTrigger.ReapplyOnBiomeStartRuneEffects();
+        CalculateRerollPrice();
+        SetupPriceText();
+    }
+
+    public override void Close()
+    {
+        if (_isLeaving)
+            return;
+
+        _isLeaving = true;
+        ShopOffersView.Leave();
+        Service.Bag.ReturnUsedDiceToBag(keep: []);
+        Service.Level.IncrementCurrentLevelNo();
+        Service.Save.Commit();
+        // PENDING(ResourcesWindow): Service.UI.TryClose<ResourcesWindow>();
+        Service.AdsService.ShowInterstitial(_ => CloseWindow(), InterstitialPlacement);
+    }
+
+    public void CalculateRerollPrice()
+    {
+        var config = ConfigsData.ShopConfig;
+        var price = config.InitialRerollPrice + _madeRerollsCount * config.RerollPriceIncrement;
+        RerollPrice = Math.Max(0, price - Service.Player.Stats.ShopRerrolDiscount);
+    }
+
+    public void SetupPriceText()
+    {
+        var price = new CurrencyPair(CurrencyType.Essence, RerollPrice);
+        _rerollPriceText.Text = $"{ConfigsData.Wallet.GetCurrencyData(price.CurrencyType).TextSpriteId}{RerollPrice}";
+        _rerollPriceText.Color = Service.Wallet.CanSpend(price) ? Color.White : UnaffordableColor;
+        _rerollButton.Setup(OnRerollButtonClicked, price);
+    }
+
+    public void OnRerollButtonClicked()
+    {
+        if (!Service.Wallet.TrySpend(CurrencyType.Essence, RerollPrice, TransactionPlacement.RerollShop))
+        {
+            _rerollPriceText.Node.KillTweens(complete: true);
+            _rerollPriceText.Node.PunchScale(0.15f, 0.25f);
+            return;
+        }
+
+        _madeRerollsCount++;
+        CalculateRerollPrice();
+        SetupPriceText();
+        ShopOffersView.RerollOffers();
+        Service.EffectsTrigger.NotifyShopOffersRerolled();
+        Service.Save.Commit();
+    }
+
+    /// <summary>Closes the window and nothing more: the run stays on its level.</summary>
+    protected void CloseWindow() => base.Close();
+
+    protected override void OnCreate()
+    {
+        CalculateRerollPrice();
+        SetupPriceText();
+        ShowHealth();
+        Service.Wallet.OnChanged += ListenCurrencyChanged;
+        Service.Player.OnHealthChange += ListenHealthChanged;
+        ShopOffersView.OnOfferPurchased += ListenOfferPurchased;
+    }
+
+    protected override void OnDestroy()
+    {
+        Service.Wallet.OnChanged -= ListenCurrencyChanged;
+        Service.Player.OnHealthChange -= ListenHealthChanged;
+    }
+
+    private void ListenCurrencyChanged(CurrencyType currency, int balance) => SetupPriceText();
+
+    private void ListenHealthChanged(int health) => ShowHealth();
+
+    private void ShowHealth() => _health.Show(Service.Player.CurrentHealth, Service.Player.MaxHealth);
+
+    private void ListenOfferPurchased(ShopOfferView card)
+    {
+        _shopkeeper.Cheer();
+        // A pack saves when it closes, with its item.
+        if (card.Offer is not PackShopOffer)
+            SaveOnDelivery(card).Forget();
+    }
+
+    /// <summary>Whatever else has saved the payment meanwhile, the item follows it into the file.</summary>
+    private async FrameTask SaveOnDelivery(ShopOfferView card)
+    {
+        await card.Delivered;
+        await FrameTask.NextFrame();
+        if (!_isLeaving && !IsClosing && !ShopOffersView.HasPendingDeliveries && Service.UI.TryGetWindow<PackWindow>() is null)
+            Service.Save.Commit();
+    }
+}
