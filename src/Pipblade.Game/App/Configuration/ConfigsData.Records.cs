@@ -107,11 +107,17 @@ public sealed partial class ConfigsData
     public static ConfigsList<DiceConfig> DiceConfigs =>
         Batch<DiceConfig>(DiceBatchRemoteConfig.Config.DiceBatch, ExtraDiceBatchRemoteConfig.Config.DiceBatch);
 
-    public static ConfigsList<ShopOfferConfig> ShopOfferPacksConfigs => Folder<ShopOfferConfig>("Configs/ShopOfferPacks/");
+    public static ConfigsList<ShopOfferConfig> ShopOfferPacksConfigs =>
+        Folder<ShopOfferConfig>("Configs/ShopOfferPacks/");
 
-    public static ConfigsList<ShopOfferConfig> ShopOffersConfigs => WithoutWhen<ShopOfferConfig, HealingShopOfferConfig>(AngelNodeRemoteConfig.Config.IsEnabled, Batch<ShopOfferConfig>(ShopOffersBatchRemoteConfig.Config.ShopOffersBatch));
+    public static ConfigsList<ShopOfferConfig> ShopOffersConfigs =>
+        WithoutWhen<ShopOfferConfig, HealingShopOfferConfig>(
+            AngelNodeRemoteConfig.Config.IsEnabled,
+            Batch<ShopOfferConfig>(ShopOffersBatchRemoteConfig.Config.ShopOffersBatch)
+        );
 
-    public static ConfigsList<ShopOfferConfig> ShopUniqueOfferConfigs => Folder<ShopOfferConfig>("Configs/ShopUniqueOffers/");
+    public static ConfigsList<ShopOfferConfig> ShopUniqueOfferConfigs =>
+        Folder<ShopOfferConfig>("Configs/ShopUniqueOffers/");
 
     public static ConfigsList<CharmConfig> CharmConfigs =>
         Batch<CharmConfig>(CharmsBatchRemoteConfig.Config.CharmsBatch);

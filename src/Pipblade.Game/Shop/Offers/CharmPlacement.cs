@@ -7,7 +7,9 @@ public static class CharmPlacement
     private const float LandingPulse = 0.15f;
 
     public static bool IsAnySlotUnlocked =>
-        Enumerable.Range(0, Service.Table.EquippedTableConfig.SlotsCount).Any(slot => !Service.Charms.IsSlotLocked(slot));
+        Enumerable
+            .Range(0, Service.Table.EquippedTableConfig.SlotsCount)
+            .Any(slot => !Service.Charms.IsSlotLocked(slot));
 
     private static IReadOnlyList<CharmSlot> Slots => Service.Table.CharmsHolder?.CharmSlots ?? [];
 
@@ -67,7 +69,11 @@ public static class CharmPlacement
     private static void Equip(CharmData charm, int slot)
     {
         // The player may have dragged another charm into the slot while this one was in the air.
-        if (slot == CharmsService.NoSlot || Service.Charms.GetEquippedCharm(slot) is not null || Service.Charms.IsSlotLocked(slot))
+        if (
+            slot == CharmsService.NoSlot
+            || Service.Charms.GetEquippedCharm(slot) is not null
+            || Service.Charms.IsSlotLocked(slot)
+        )
             slot = Service.Charms.FindFreeSlot();
 
         Service.Charms.CharmPurchased(charm);

@@ -18,7 +18,8 @@ public sealed class Delivery
         (_item, _grant) = (item, grant);
 
         // On top of its window, so that it passes over the other cards.
-        var window = item.GetInParents<Window>(includeInactive: true)?.Node ?? Service.UI.GetCanvas(WindowGroup.Default).Node;
+        var window =
+            item.GetInParents<Window>(includeInactive: true)?.Node ?? Service.UI.GetCanvas(WindowGroup.Default).Node;
         item.SetParent(window);
         _flight = new Timeline()
             .Append(item.TweenLocalJump(window.ToLocal(target.Position), ArcHeight, 1, duration))
@@ -30,11 +31,16 @@ public sealed class Delivery
     /// <summary>The die shrinks into the bag.</summary>
     public static Delivery ToBag(UIDiceVisual die, GameplayBagView bag, float duration, Action grant)
     {
-        var delivery = new Delivery(die.Node, bag.EntryPoint, duration, () =>
-        {
-            grant();
-            bag.AddAnimateBag();
-        });
+        var delivery = new Delivery(
+            die.Node,
+            bag.EntryPoint,
+            duration,
+            () =>
+            {
+                grant();
+                bag.AddAnimateBag();
+            }
+        );
         delivery._flight.Insert(duration / 2f, die.Node.TweenScale(0f, duration / 2f).Eased(Ease.InQuad));
         return delivery;
     }
@@ -43,7 +49,10 @@ public sealed class Delivery
     public static Delivery Onto(Node item, Node target, float duration, Action grant)
     {
         var delivery = new Delivery(item, target, duration, grant);
-        delivery._flight.Insert(0f, item.TweenScale(item.LocalScale * (target.WorldScale.X / item.WorldScale.X), duration));
+        delivery._flight.Insert(
+            0f,
+            item.TweenScale(item.LocalScale * (target.WorldScale.X / item.WorldScale.X), duration)
+        );
         return delivery;
     }
 

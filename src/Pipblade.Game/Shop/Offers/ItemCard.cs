@@ -62,7 +62,8 @@ public sealed class ItemCard : Component
         _icon.SetActive(icon is not null);
     }
 
-    public void SetTexts(string name, string description) => (_nameText.Text, _descriptionText.Text) = (name, description);
+    public void SetTexts(string name, string description) =>
+        (_nameText.Text, _descriptionText.Text) = (name, description);
 
     public UIDiceVisual AddDie(DiceData dice)
     {
@@ -98,5 +99,6 @@ public sealed class ItemCard : Component
         SetTexts(modifier.ModifierConfig.NameLocalized, modifier.Description);
     }
 
-    private Node AddHolder(float size) => MeshObjectsParent.AddChild(new Node("Holder") { LocalScale = new Vector3(size) });
+    private Node AddHolder(float size) =>
+        MeshObjectsParent.AddChild(new Node("Holder") { LocalScale = new Vector3(size) });
 }

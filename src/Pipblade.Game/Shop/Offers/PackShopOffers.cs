@@ -40,7 +40,9 @@ public abstract class PackShopOffer(ShopOfferView view, ShopOfferConfig config) 
 public sealed class DicePackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)
 {
     protected override void Open(List<LootboxRewardResult> contents) =>
-        Service.UI.CreateWindow<DicePackWindow>(WindowGroup.Default).Setup([.. contents.OfType<DiceLootboxRewardResult>()]);
+        Service
+            .UI.CreateWindow<DicePackWindow>(WindowGroup.Default)
+            .Setup([.. contents.OfType<DiceLootboxRewardResult>()]);
 }
 
 public sealed class ModifierPackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)
@@ -48,7 +50,9 @@ public sealed class ModifierPackShopOffer(ShopOfferView view, ShopOfferConfig co
     protected override bool CanBeDelivered => Service.Bag.AvailableDice.Count > 0;
 
     protected override void Open(List<LootboxRewardResult> contents) =>
-        Service.UI.CreateWindow<ModifierPackWindow>(WindowGroup.Default).Setup([.. contents.OfType<ModifierLootboxRewardResult>()]);
+        Service
+            .UI.CreateWindow<ModifierPackWindow>(WindowGroup.Default)
+            .Setup([.. contents.OfType<ModifierLootboxRewardResult>()]);
 }
 
 public sealed class CharmsPackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)
@@ -56,5 +60,7 @@ public sealed class CharmsPackShopOffer(ShopOfferView view, ShopOfferConfig conf
     protected override bool CanBeDelivered => CharmPlacement.IsAnySlotUnlocked;
 
     protected override void Open(List<LootboxRewardResult> contents) =>
-        Service.UI.CreateWindow<CharmsPackWindow>(WindowGroup.Default).Setup([.. contents.OfType<CharmLootboxRewardResult>()]);
+        Service
+            .UI.CreateWindow<CharmsPackWindow>(WindowGroup.Default)
+            .Setup([.. contents.OfType<CharmLootboxRewardResult>()]);
 }

@@ -48,7 +48,12 @@ public partial class ShopOfferView : Component
             CharmPackShopOfferConfig config => new CharmsPackShopOffer(this, config),
             SingleDiceShopOfferConfig config => new SingleDiceShopOffer(this, config, context, availableRewards),
             SingleCharmShopOfferConfig config => new SingleCharmShopOffer(this, config, context, availableRewards),
-            SingleModifierShopOfferConfig config => new SingleModifierShopOffer(this, config, context, availableRewards),
+            SingleModifierShopOfferConfig config => new SingleModifierShopOffer(
+                this,
+                config,
+                context,
+                availableRewards
+            ),
             HealingShopOfferConfig config => new HealingShopoffer(this, config, context, availableRewards),
             SingleCurrencyShopOfferConfig config => new SingleCurrencyShopOffer(this, config),
             _ => throw new ArgumentOutOfRangeException(nameof(shopOfferConfig)),
@@ -105,5 +110,6 @@ public partial class ShopOfferView : Component
 
     private void ListenWindowsChanged(Window window) => HideItemsBehindPacks();
 
-    private void HideItemsBehindPacks() => Card.MeshObjectsParent.SetActive(Service.UI.TryGetWindow<PackWindow>() is null);
+    private void HideItemsBehindPacks() =>
+        Card.MeshObjectsParent.SetActive(Service.UI.TryGetWindow<PackWindow>() is null);
 }

@@ -22,7 +22,8 @@ public sealed class CharmsPackWindow : PackWindow
         foreach (var result in results)
         {
             var isTarget = (result as TutorialCharmLootboxRewardResult)?.IsTutorialTargetReward;
-            AddCard<CharmInShopView>(isTarget, ButtonName.ShopTargetCharmButton).Setup(this, new CharmData(result.CharmConfig));
+            AddCard<CharmInShopView>(isTarget, ButtonName.ShopTargetCharmButton)
+                .Setup(this, new CharmData(result.CharmConfig));
         }
 
         _table = Service.Table.CharmsHolder;
@@ -100,7 +101,10 @@ public sealed class CharmsPackWindow : PackWindow
             return;
 
         if (ChosenCard is { } card)
-            _replaceCharmUITooltipView.Ask(charm, replaced => Take(card, () => CharmPlacement.Replace(card.CharmVisual, replaced, CharmMoveDuration)));
+            _replaceCharmUITooltipView.Ask(
+                charm,
+                replaced => Take(card, () => CharmPlacement.Replace(card.CharmVisual, replaced, CharmMoveDuration))
+            );
         else
             _removeCharmUITooltipView.Ask(charm, Service.Charms.UnequipCharm);
     }

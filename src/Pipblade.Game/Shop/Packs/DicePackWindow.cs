@@ -14,7 +14,8 @@ public sealed class DicePackWindow : PackWindow
         foreach (var result in results)
         {
             var isTarget = (result as TutorialDiceLootboxRewardResult)?.IsTutorialTargetReward;
-            AddCard<DiceInShopView>(isTarget, ButtonName.ShopTargetDiceButton).Setup(this, DiceData.Of(result.DiceConfig));
+            AddCard<DiceInShopView>(isTarget, ButtonName.ShopTargetDiceButton)
+                .Setup(this, DiceData.Of(result.DiceConfig));
         }
     }
 
@@ -24,7 +25,12 @@ public sealed class DicePackWindow : PackWindow
             return;
 
         Spotlight(card);
-        var delivery = Delivery.ToBag(card.UIDiceVisual, _gameplayBagView, DiceMoveDuration, () => Service.Bag.AddToBag(card.DiceData));
+        var delivery = Delivery.ToBag(
+            card.UIDiceVisual,
+            _gameplayBagView,
+            DiceMoveDuration,
+            () => Service.Bag.AddToBag(card.DiceData)
+        );
         CloseAfter(delivery, ClosingPause).Forget();
     }
 

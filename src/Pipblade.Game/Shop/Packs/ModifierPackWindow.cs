@@ -58,12 +58,16 @@ public sealed class ModifierPackWindow : PackWindow
     private static ModifierPackWindow Build()
     {
         var window = Composing.Root<ModifierPackWindow>();
-        window.Furnish("Shop.ModifierPack.Name", "Pack.ChooseModifier", popup =>
-        {
-            // The dice are drawn after the cards, over which they fly.
-            var well = popup.Well().StretchX(8f).Tall(180f);
-            window._diceSlotsParent = well.Row(8f).Stretch().SortedAt(2).RectNode;
-        });
+        window.Furnish(
+            "Shop.ModifierPack.Name",
+            "Pack.ChooseModifier",
+            popup =>
+            {
+                // The dice are drawn after the cards, over which they fly.
+                var well = popup.Well().StretchX(8f).Tall(180f);
+                window._diceSlotsParent = well.Row(8f).Stretch().SortedAt(2).RectNode;
+            }
+        );
         window._bagView = ShopBag.Build(window);
         return window;
     }

@@ -15,8 +15,6 @@ public abstract class PackWindow : Window
 
     protected Label Prompt { get; private set; } = null!;
 
-    
-
     public void SkipPack()
     {
         if (!TryDecide())
@@ -58,7 +56,8 @@ public abstract class PackWindow : Window
     protected virtual void OnDecided() { }
 
     /// <summary>Dims all cards but one, or none.</summary>
-    protected void Spotlight(PackCard? chosen) => _cards.ForEach(card => card.SetDimmed(chosen is not null && card != chosen));
+    protected void Spotlight(PackCard? chosen) =>
+        _cards.ForEach(card => card.SetDimmed(chosen is not null && card != chosen));
 
     /// <summary>Closes the window a moment after the item has landed.</summary>
     protected async FrameTask CloseAfter(Delivery delivery, float pause)

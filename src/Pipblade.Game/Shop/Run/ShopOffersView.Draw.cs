@@ -98,11 +98,13 @@ public sealed partial class ShopOffersView
                 when config.Rewards.Any(reward => reward is RiggedDiceLootboxReward { IsTutorialTargetReward: true }) =>
                 ButtonName.ShopDicePackOfferButton,
             SingleCharmShopOfferConfig
-                when config.Rewards.Any(reward => reward is RiggedCharmLootboxReward { IsTutorialTargetReward: true }) =>
-                ButtonName.ShopCharmsPackOfferButton,
+                when config.Rewards.Any(reward =>
+                    reward is RiggedCharmLootboxReward { IsTutorialTargetReward: true }
+                ) => ButtonName.ShopCharmsPackOfferButton,
             SingleModifierShopOfferConfig
-                when config.Rewards.Any(reward => reward is RiggedModifierLootboxReward { IsTutorialTargetReward: true }) =>
-                ButtonName.ShopModifiersPackOfferButton,
+                when config.Rewards.Any(reward =>
+                    reward is RiggedModifierLootboxReward { IsTutorialTargetReward: true }
+                ) => ButtonName.ShopModifiersPackOfferButton,
             _ => null,
         };
 
@@ -129,7 +131,9 @@ public sealed partial class ShopOffersView
 
     private void DrawOffers(List<LootboxRewardResult> context)
     {
-        var configs = (Config.UseSingleShopOffers ? ConfigsData.ShopOffersConfigs : ConfigsData.ShopOfferPacksConfigs).Configs;
+        var configs = (
+            Config.UseSingleShopOffers ? ConfigsData.ShopOffersConfigs : ConfigsData.ShopOfferPacksConfigs
+        ).Configs;
         var wantsUniqueOffer = Rng.Value <= Config.ChanceToGetGemOffer;
         var retries = DrawRetries;
         for (var place = 0; place < OffersCount; )

@@ -25,7 +25,13 @@ public sealed partial class ShopOffersView
     /// <param name="hintHeight">From the foot of the screen to the line that asks the player to pick a charm.</param>
     public ShopOffersView WithCharmTooltips(SceneObject window, float hintHeight = ShopTableView.Height + 160f)
     {
-        var hint = window.Bubble().At(Anchor.Bottom, 0f, hintHeight).Sized(760f, 110f).OutOfLayout().Hidden().Bobbing(6f);
+        var hint = window
+            .Bubble()
+            .At(Anchor.Bottom, 0f, hintHeight)
+            .Sized(760f, 110f)
+            .OutOfLayout()
+            .Hidden()
+            .Bobbing(6f);
         hint.AsRow(16f);
         hint.Icon("ArrowDown", 64f);
         hint.Label(CharmsPackWindow.SelectCharmToReplaceText, TextStyle.Name);

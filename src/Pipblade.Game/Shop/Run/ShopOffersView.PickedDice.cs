@@ -20,7 +20,9 @@ public sealed partial class ShopOffersView
 
         var slot = DiceSlotView = DiceSlotView.Template.Instantiate(_pickedDiceParent);
         slot.Setup(dice);
-        _diceSequence = Tween.After(PickDelay, () => slot.FlyIn(GameplayBagView, DiceMoveDuration, PickedDiceScale)).For(slot);
+        _diceSequence = Tween
+            .After(PickDelay, () => slot.FlyIn(GameplayBagView, DiceMoveDuration, PickedDiceScale))
+            .For(slot);
     }
 
     /// <summary>Sends the die back to the bag, and fetches another once it is in.</summary>

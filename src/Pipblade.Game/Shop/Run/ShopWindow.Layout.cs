@@ -35,7 +35,9 @@ public partial class ShopWindow
 
         var bag = ShopBag.Build(content);
         var anvilTop = content.Child("PickedDice").At(Anchor.Bottom, 388f, CounterHeight + 186f);
-        ShopOffersView = ShopOffersView.Build(content, bag, cards.RectNode, anvilTop, reroll, close).WithCharmTooltips(content);
+        ShopOffersView = ShopOffersView
+            .Build(content, bag, cards.RectNode, anvilTop, reroll, close)
+            .WithCharmTooltips(content);
         this.With(new ScaleWithFadeWindowFader { Target = cards.Node, FadeInTime = 0.2f });
         return content;
     }

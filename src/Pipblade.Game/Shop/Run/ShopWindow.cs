@@ -115,7 +115,12 @@ public partial class ShopWindow : Window
     {
         await card.Delivered;
         await FrameTask.NextFrame();
-        if (!_isLeaving && !IsClosing && !ShopOffersView.HasPendingDeliveries && Service.UI.TryGetWindow<PackWindow>() is null)
+        if (
+            !_isLeaving
+            && !IsClosing
+            && !ShopOffersView.HasPendingDeliveries
+            && Service.UI.TryGetWindow<PackWindow>() is null
+        )
             Service.Save.Commit();
     }
 }

@@ -52,7 +52,8 @@ public abstract class DungeonMapView : Component
 
     protected virtual void ListenWindowClosed(Window window)
     {
-        if (window is ShopWindow) Setup();
+        if (window is ShopWindow)
+            Setup();
     }
 
     /// <summary>Remembers a room of the current row, or of the one before, as an end of the scroll.</summary>
