@@ -5,7 +5,7 @@ public sealed partial class CharmsService : IService, ISaveable
 {
     public const int NoSlot = -1;
 
-    private readonly List<EquippedCharmData> _equipped = [];
+    private List<EquippedCharmData> _equipped = [];
 
     public CharmsService()
     {
@@ -209,7 +209,7 @@ public sealed partial class CharmsService : IService, ISaveable
     private bool Fires(EquippedCharmData charm, EffectTriggerType trigger) =>
         charm.CharmData.CanApplyEffect(trigger) && !charm.IsLocked && !IsSlotLocked(charm.SlotIndex);
 
-    private void SortBySlot() => _equipped.Sort((a, b) => a.SlotIndex.CompareTo(b.SlotIndex));
+    private void SortBySlot() => _equipped = [.. _equipped.OrderBy(charm => charm.SlotIndex)];
 
     private void Unequip(EquippedCharmData? charm)
     {
