@@ -1,0 +1,190 @@
+namespace Pipblade.Game.Shop.Purchases;
+
+// What is on offer when: the rotating lists, cooldowns, the day's free claims and the popup at start-up.
+public sealed partial class IAPService
+{
+    private const int AppStartPopupCount = 5;
+    private const int AppStartPopupChecks = 7;
+
+    private static readonly LevelProgress FirstPopupLevel = new(2, 1, 1);
+    private static readonly LevelProgress FirstDicePopupLevel = new(2, 3, 1);
+
+    [Saved, Initializable]
+    public FreeCurrencyOffersData FreeCurrencyOffersData { get; private set; } = new();
+
+    [Saved]
+    public int CurrentRotatingRuneOfferId { get; private set; }
+
+    [Saved]
+    public int CurrentRotatingDiceOfferId { get; private set; }
+
+    [Saved]
+    public int CurrentRotatingCombinationOfferId { get; private set; }
+
+    [Saved, Validatable]
+    public int AppStartFullScreenPopupId { get; private set; } = (int)FullScreenPopupOnAppStartType.None;
+
+    [Saved]
+    public DateTime NextRotatingOffersRerollTime { get; private set; }
+
+    /// <summary>When each resting offer comes back, by its key.</summary>
+    [Saved, Initializable]
+    public Dictionary<string, DateTime> IAPCooldownTimers { get; private set; } = [];
+
+    public bool WasAppStartFullScreenPopupShowAttemptMade { get; set; }
+    public bool ShouldTryShowingAppStartFullScreenPopup { get; set; }
+
+    public FullScreenPopupOnAppStartType AppStartFullScreenPopupType => (FullScreenPopupOnAppStartType)AppStartFullScreenPopupId;
+
+    public IAPPurchaseConfig CurrentRotatingRuneOffer => OfferAt(Config.RotatingRuneOffers, CurrentRotatingRuneOfferId);
+    public IAPPurchaseConfig CurrentRotatingDiceOffer => OfferAt(Config.RotatingDiceOffers, CurrentRotatingDiceOfferId);
+    public IAPPurchaseConfig CurrentRotatingCombinationOffer => OfferAt(Config.RotatingCombinationOffers, CurrentRotatingCombinationOfferId);
+
+    public bool StarterDealWindowShown
+    {
+        get => GetFlag("StarterDealShown");
+        set => SetFlag("StarterDealShown", value);
+    }
+
+    public bool Realm4DealWindowShown
+    {
+        get => GetFlag("Realm4DealShown");
+        set => SetFlag("Realm4DealShown", value);
+    }
+
+    public bool Realm6DealWindowShown
+    {
+        get => GetFlag("Realm6DealShown");
+        set => SetFlag("Realm6DealShown", value);
+    }
+
+    private static IAPConfig Config => ConfigsData.IAPConfig;
+    private static DateTime Now => Service.ServerTime.ServerTimeUTC;
+
+    /// <summary>Moves all three lists on, once a UTC day.</summary>
+    public void TryRotatingOffers()
+    {
+        if (Now < NextRotatingOffersRerollTime)
+            return;
+
+        NextRotatingOffersRerollTime = Now.Date.AddDays(1);
+        CurrentRotatingRuneOfferId = After(CurrentRotatingRuneOfferId, Config.RotatingRuneOffers);
+        CurrentRotatingDiceOfferId = After(CurrentRotatingDiceOfferId, Config.RotatingDiceOffers);
+        CurrentRotatingCombinationOfferId = After(CurrentRotatingCombinationOfferId, Config.RotatingCombinationOffers);
+    }
+
+    public void IncrementRuneOfferId()
+    {
+        CurrentRotatingRuneOfferId = After(CurrentRotatingRuneOfferId, Config.RotatingRuneOffers);
+        Service.Save.Commit();
+    }
+
+    public void IncrementDiceOfferId()
+    {
+        CurrentRotatingDiceOfferId = After(CurrentRotatingDiceOfferId, Config.RotatingDiceOffers);
+        Service.Save.Commit();
+    }
+
+    public void IncrementCombinationOfferId()
+    {
+        CurrentRotatingCombinationOfferId = After(CurrentRotatingCombinationOfferId, Config.RotatingCombinationOffers);
+        Service.Save.Commit();
+    }
+
+    public void SetIAPCooldown(string key, Cooldown timer)
+    {
+        IAPCooldownTimers[key] = Now + timer.Duration;
+        Service.Save.Commit();
+    }
+
+    public bool IsIAPCooldownOn(string key) => IAPCooldownTimers.TryGetValue(key, out var end) && Now < end;
+
+    public void RemoveCooldown(string key)
+    {
+        if (IAPCooldownTimers.Remove(key))
+            Service.Save.Commit();
+    }
+
+    /// <summary>The time left in its two largest units; empty for an offer that is not resting.</summary>
+    public string GetIAPCooldownString(string key) =>
+        !IAPCooldownTimers.TryGetValue(key, out var end)
+            ? ""
+            : (end - Now) switch
+            {
+                { Ticks: <= 0 } => Texts.Get("Purchase.Ready"),
+                { Days: > 0 } left => $"{left.Days}d {left.Hours}h",
+                { Hours: > 0 } left => $"{left.Hours}h {left.Minutes}m",
+                { Minutes: > 0 } left => $"{left.Minutes}m {left.Seconds}s",
+                var left => $"{left.Seconds}s",
+            };
+
+    /// <summary>Counts a claim of Gems or Coins. After the day's second, the offer rests until tomorrow.</summary>
+    public void MoveForwardCurrencyRvOfferTime(CurrencyType currency)
+    {
+        var data = FreeCurrencyOffersData;
+        if (currency == CurrencyType.Gems)
+            (data.UsedFreeGemsOfferToday, data.GemsRvOfferNextAvailableTime) = Claim(data.UsedFreeGemsOfferToday, data.GemsRvOfferNextAvailableTime);
+        else if (currency == CurrencyType.Coins)
+            (data.UsedFreeCoinsOfferToday, data.CoinsRvOfferNextAvailableTime) = Claim(data.UsedFreeCoinsOfferToday, data.CoinsRvOfferNextAvailableTime);
+
+        static (bool UsedFree, DateTime Next) Claim(bool usedFree, DateTime next) =>
+            usedFree ? (false, Now.Date.AddDays(1) + next.TimeOfDay) : (true, next);
+    }
+
+    /// <summary>Whether the store has something to give away, which lights its tab.</summary>
+    public bool AnyFreeOfferAvailable()
+    {
+        var data = FreeCurrencyOffersData;
+        if (!data.UsedFreeCoinsOfferToday && data.CoinsRvOfferNextAvailableTime <= Now)
+            return true;
+        if (!data.UsedFreeGemsOfferToday && data.GemsRvOfferNextAvailableTime <= Now)
+            return true;
+
+        // PENDING(ShopDailyOffersService): when the runes are unlocked, true if a daily rune offer has (NotCollectedAmount 2 and Price 0) or (NotCollectedAmount 1, HasLastCollectionByRv and videos removed).
+        return false;
+    }
+
+    private static IAPPurchaseConfig OfferAt(IReadOnlyList<IAPPurchaseConfig> offers, int index) => offers[index % offers.Count];
+
+    private static int After(int index, IReadOnlyList<IAPPurchaseConfig> offers) => (index + 1) % Math.Max(1, offers.Count);
+
+    private static bool GetFlag(string key) => Stage.Require<Preferences>().GetInt(key) == 1;
+
+    private static void SetFlag(string key, bool value) => Stage.Require<Preferences>().SetInt(key, value ? 1 : 0);
+
+    private static bool Applies(FullScreenPopupOnAppStartType popup) =>
+        popup switch
+        {
+            FullScreenPopupOnAppStartType.RotatingCombinations => Service.Combinations.IsCombinationMechanicsUnlocked(),
+            FullScreenPopupOnAppStartType.RotatingDice => Service.Level.HighestUnlockedLevel >= FirstDicePopupLevel,
+            FullScreenPopupOnAppStartType.RotatingRunes => Service.RuneService.IsRuneMechanicsUnlocked(),
+            FullScreenPopupOnAppStartType.AdFreeCard => RVNerfRemoteConfig.Config is { PermanentAdFreeCardEnabled: true } or { OneWeekAdFreeCardEnabled: true }
+                && !Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled,
+            FullScreenPopupOnAppStartType.PremiumPass => !Service.ProgressionRoad.IsPremiumProgressionEnabled,
+            _ => false,
+        };
+
+    private void ValidateAndUpdateCooldowns()
+    {
+        foreach (var key in IAPCooldownTimers.Keys.Where(key => !IsIAPCooldownOn(key)).ToList())
+            IAPCooldownTimers.Remove(key);
+    }
+
+    /// <summary>Gives the turn to the next popup that has something to offer this player.</summary>
+    private void AdvanceAppStartPopup()
+    {
+        if (Service.Level.HighestUnlockedLevel < FirstPopupLevel)
+        {
+            AppStartFullScreenPopupId = (int)FullScreenPopupOnAppStartType.None;
+            return;
+        }
+
+        var previous = AppStartFullScreenPopupId;
+        for (var check = 0; check <= AppStartPopupChecks; check++)
+        {
+            AppStartFullScreenPopupId = (AppStartFullScreenPopupId + 1) % AppStartPopupCount;
+            if (AppStartFullScreenPopupId == previous || Applies(AppStartFullScreenPopupType))
+                return;
+        }
+    }
+}
