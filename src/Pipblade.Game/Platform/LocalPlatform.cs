@@ -21,6 +21,9 @@ public static class LocalPlatform
         var profile = new LocalProfile(InDataFolder("profile"), cloud);
         Stage.Provide<IAccountBackend>(profile);
         Stage.Provide<IPlayerAccount>(profile);
+
+        var ledger = new Preferences(InDataFolder("store-ledger.json"));
+        Stage.Provide<IStore>(new LocalStore(ledger, () => ConfigsData.IAPConfig.Configs.Select(config => config.Product)));
         LoadTexts(options, preferences);
     }
 

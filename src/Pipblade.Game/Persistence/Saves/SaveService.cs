@@ -21,6 +21,9 @@ public sealed partial class SaveService : IService
     /// <summary>Whether the objects in memory are the player's game yet, or still what their constructors made.</summary>
     private bool _holdsTheGame;
 
+    private readonly HashSet<string> _heldWrites = [];
+    private int _writeHolds;
+
     public SaveFiles Files { get; } = OpenFiles();
 
     public static void DeleteAllSaveFiles() => OpenFiles().DeleteAll();
@@ -66,15 +69,17 @@ public sealed partial class SaveService : IService
         _holdsTheGame = true;
         PreviousGameVersion = GameHost.Version;
         Capture(saveTypes);
-        try
-        {
-            Files.Save(saveName, _saveContainers);
-        }
-        catch (Exception error) when (SaveDisk.IsDiskFailure(error))
-        {
-            Log.Error(error.Message);
-        }
+        if (_writeHolds > 0)
+            _heldWrites.Add(saveName);
+        else
+            Write(saveName);
     }
+
+    /// <summary>
+    /// Keeps saves off the disk until the result is disposed, so that a deal which saves several times on its way is
+    /// stored whole or not at all. Hold it for frames, never while waiting for the player.
+    /// </summary>
+    public IDisposable HoldWrites() => new WriteHold(this);
 
     public async FrameTask SaveGameAsync(string saveName)
     {
@@ -129,6 +134,18 @@ public sealed partial class SaveService : IService
 
     private static SaveFiles OpenFiles() => new(GameOptions.Current.DataFolder, Stage.Local<SaveDisk>());
 
+    private void Write(string saveName)
+    {
+        try
+        {
+            Files.Save(saveName, _saveContainers);
+        }
+        catch (Exception error) when (SaveDisk.IsDiskFailure(error))
+        {
+            Log.Error(error.Message);
+        }
+    }
+
     private int IndexOf(ISaveable saveable) => _saveables.FindIndex(other => ReferenceEquals(other, saveable));
 
     private void Capture(ReadOnlySpan<SaveType> saveTypes)
@@ -149,6 +166,23 @@ public sealed partial class SaveService : IService
         catch (Exception error)
         {
             Log.Error($"Failed to load whole saveable {saveable.SaveableName}: {error.Message}", error);
+        }
+    }
+
+    private sealed class WriteHold : IDisposable
+    {
+        private readonly SaveService _saves;
+
+        public WriteHold(SaveService saves) => (_saves = saves)._writeHolds++;
+
+        public void Dispose()
+        {
+            if (--_saves._writeHolds > 0)
+                return;
+
+            foreach (var saveName in _saves._heldWrites)
+                _saves.Write(saveName);
+            _saves._heldWrites.Clear();
         }
     }
 }

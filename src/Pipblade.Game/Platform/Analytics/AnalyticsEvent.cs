@@ -27,6 +27,8 @@ public sealed record ItemTransaction(
     string Level
 ) : AnalyticsEvent("item_transaction");
 
+public sealed record StorePurchaseEvent(string Currency, int Price, string ProductId, string Placement) : AnalyticsEvent("store_purchase");
+
 public enum TransactionItemType
 {
     [JsonStringEnumMemberName("soft_currency")]

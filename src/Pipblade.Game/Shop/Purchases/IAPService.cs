@@ -59,7 +59,7 @@ public sealed partial class IAPService : IService, ISaveable
         Service.UI.CreateWindow<IAPProcessingWindow>(WindowGroup.Overlay);
         Log.Info($"Buy{config.ID} from {placement}");
         LastPlacement = placement;
-        ShopEvents.RaiseIAPStart();
+        ShopEvents.IAPStart();
         _iapAdapter.Purchase(config.ID);
     }
 
@@ -71,7 +71,7 @@ public sealed partial class IAPService : IService, ISaveable
 
     public void OnInitializeSuccess()
     {
-        ShopEvents.RaiseIAPLoaded();
+        ShopEvents.OnIAPLoaded();
         IsInitialized = true;
     }
 
@@ -101,7 +101,7 @@ public sealed partial class IAPService : IService, ISaveable
         }
 
         LastPlacement = TransactionPlacement.Unknown;
-        ShopEvents.RaiseIAPDone(true);
+        ShopEvents.IAPDone(true);
         Service.UI.TryClose<IAPProcessingWindow>();
         callback?.Invoke();
         if (!isRestore)
@@ -110,7 +110,7 @@ public sealed partial class IAPService : IService, ISaveable
 
     public void OnPurchaseFailed()
     {
-        ShopEvents.RaiseIAPDone(false);
+        ShopEvents.IAPDone(false);
         Service.UI.TryClose<IAPProcessingWindow>();
         _purchaseCallback = null;
     }
@@ -148,13 +148,13 @@ public sealed partial class IAPService : IService, ISaveable
     {
         using (Service.Save.HoldWrites())
         {
-            ShopEvents.RaiseDealStarted(config.ID);
+            ShopEvents.OnDealStarted(config.ID);
             foreach (var reward in config.PurchaseRewards)
                 await reward.ApplyReward(LastPlacement);
             Service.Save.Commit();
         }
 
-        ShopEvents.RaiseDealBought(config.ID);
+        ShopEvents.OnDealBought(config.ID);
     }
 
     private async FrameTask SettleAfterDelivery(string id)

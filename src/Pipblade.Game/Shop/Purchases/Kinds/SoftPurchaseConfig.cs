@@ -26,6 +26,6 @@ public class SoftPurchaseConfig : PurchaseConfig
     public override void BackToCorrectShop()
     {
         if (Currency is CurrencyType.Gems or CurrencyType.Coins)
-            ShopEvents.ScrollTo(Currency == CurrencyType.Gems ? IAPShopWindow.Category.Gems : IAPShopWindow.Category.Coins);
+            ShopEvents.OnScrollShopCategory(Currency == CurrencyType.Gems ? IAPShopWindow.Category.Gems : IAPShopWindow.Category.Coins, true);
     }
 }
