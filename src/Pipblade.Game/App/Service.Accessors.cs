@@ -74,7 +74,7 @@ public sealed partial class Service
 
     // PENDING(BuffService): public static BuffService BuffService => Get<BuffService>();
 
-    // PENDING(IAPService): public static IAPService IAPService => Get<IAPService>();
+    public static IAPService IAPService => Get<IAPService>();
 
     public static AdsService AdsService => Get<AdsService>();
 

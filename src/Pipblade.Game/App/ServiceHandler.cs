@@ -110,7 +110,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(BuffService): Service.Register(new BuffService());
 
-        // PENDING(IAPService): Service.Register(new IAPService());
+        Service.Register(new IAPService());
 
         Service.Register(new AdsService());
 

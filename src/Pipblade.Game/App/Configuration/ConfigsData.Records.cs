@@ -76,7 +76,7 @@ public sealed partial class ConfigsData
 
     public static NotificationsConfig NotificationsConfig => Single<NotificationsConfig>("Configs/NotificationsConfig");
 
-    // PENDING(IAPConfig): public static IAPConfig IAPConfig => Single<IAPConfig>("Configs/IAP/IAPConfig");
+    public static IAPConfig IAPConfig => Single<IAPConfig>("Configs/IAP/IAPConfig");
 
     public static ExchangesConfig ExchangesConfig => Single<ExchangesConfig>("Configs/ExchangesConfig");
 

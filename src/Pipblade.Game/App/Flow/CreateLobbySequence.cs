@@ -15,25 +15,25 @@ public sealed class CreateLobbySequence : GameSequence
             EnterLobby();
     }
 
-    // PENDING(IAPService): /// <summary>Asks for the start-up offer, but only when the lobby is the first thing that the player sees.</summary>
-    // PENDING(IAPService): private static void TryShowingAppStartFullScreenIAPPopup()
-    // PENDING(IAPService): {
-    // PENDING(IAPService):     var store = Service.IAPService;
-    // PENDING(IAPService):     store.ShouldTryShowingAppStartFullScreenPopup |= !store.WasAppStartFullScreenPopupShowAttemptMade;
-    // PENDING(IAPService):     store.WasAppStartFullScreenPopupShowAttemptMade = true;
-    // PENDING(IAPService): }
+    /// <summary>Asks for the start-up offer, but only when the lobby is the first thing that the player sees.</summary>
+    private static void TryShowingAppStartFullScreenIAPPopup()
+    {
+        var store = Service.IAPService;
+        store.ShouldTryShowingAppStartFullScreenPopup |= !store.WasAppStartFullScreenPopupShowAttemptMade;
+        store.WasAppStartFullScreenPopupShowAttemptMade = true;
+    }
 
     private void EnterMode<T>()
         where T : BaseGameMode, new()
     {
-        // PENDING(IAPService): Append(() => Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true);
+        Append(() => Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true);
         AppendElement(new FramesDelayElement(2));
         Append(Service.GameFlow.StartGameMode<T>);
     }
 
     private void EnterLobby()
     {
-        // PENDING(IAPService): Append(TryShowingAppStartFullScreenIAPPopup);
+        Append(TryShowingAppStartFullScreenIAPPopup);
 
         // PENDING(HomeWindow): AppendElement(new CreateWindowElement<HomeWindow>());
 

@@ -17,7 +17,7 @@ public sealed class PreloadSequence : GameSequence
             new WaitForAsyncElement(() => Service.Get<CloudSaveService>().SynchronizeData(ignoreInterval: false))
         );
 
-        // PENDING(IAPService): Append(Service.IAPService.Init);
+        Append(Service.IAPService.Init);
 
         // PENDING(ShopDailyOffersService): Append(Service.ShopDailyOffersService.Init);
 
