@@ -72,7 +72,7 @@ public sealed partial class Service
 
     public static RuneService RuneService => Get<RuneService>();
 
-    // PENDING(BuffService): public static BuffService BuffService => Get<BuffService>();
+    public static BuffService BuffService => Get<BuffService>();
 
     public static IAPService IAPService => Get<IAPService>();
 

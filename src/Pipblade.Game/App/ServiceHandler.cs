@@ -108,7 +108,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new NotificationService());
 
-        // PENDING(BuffService): Service.Register(new BuffService());
+        Service.Register(new BuffService());
 
         Service.Register(new IAPService());
 

@@ -6,6 +6,9 @@ public interface IAdNetwork
     /// <summary>Whether the player has paid to see no interstitials. It outlives the save.</summary>
     bool IsAdFree { get; set; }
 
+    /// <summary>False in a build that has no videos to show.</summary>
+    bool HasRewardedVideos => true;
+
     void ReportRewardedVideoOffered(string placement);
 
     /// <summary>Answers whether the video was watched to its end.</summary>

@@ -155,12 +155,12 @@ public sealed partial class IAPService
     private static bool Applies(FullScreenPopupOnAppStartType popup) =>
         popup switch
         {
-            FullScreenPopupOnAppStartType.RotatingCombinations => Service.Combinations.IsCombinationMechanicsUnlocked(),
+            FullScreenPopupOnAppStartType.RotatingCombinations => Service.Combinations.IsCombinationsMechanicsUnlocked(),
             FullScreenPopupOnAppStartType.RotatingDice => Service.Level.HighestUnlockedLevel >= FirstDicePopupLevel,
             FullScreenPopupOnAppStartType.RotatingRunes => Service.RuneService.IsRuneMechanicsUnlocked(),
             FullScreenPopupOnAppStartType.AdFreeCard => RVNerfRemoteConfig.Config is { PermanentAdFreeCardEnabled: true } or { OneWeekAdFreeCardEnabled: true }
                 && !Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled,
-            FullScreenPopupOnAppStartType.PremiumPass => !Service.ProgressionRoad.IsPremiumProgressionEnabled,
+            FullScreenPopupOnAppStartType.PremiumPass => !Service.ProgressionRoad.IsPremiumProgression,
             _ => false,
         };
 

@@ -12,7 +12,7 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         Append(RecordWin);
         // PENDING(LootService): if (_endsDungeon && !Service.Level.IsTutorialDungeon && Service.LootService.WillReceiveLootThisLevel()) AppendLoot();
 
-        // PENDING(BuffService): Append(Service.BuffService.ClearBuffs);
+        Append(Service.BuffService.ClearBuffs);
         Append(Service.Analytics.OnGameCompleted);
         Append(() => Service.Bag.ReturnUsedDiceToBag(keep: []));
         if (_endsRealm)

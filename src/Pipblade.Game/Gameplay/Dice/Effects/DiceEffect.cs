@@ -12,6 +12,7 @@ public abstract class DiceEffect
     public ParticleEffect? ApplyFx { get; init; }
 
     /// <summary>The key of the description; empty for an effect that another one speaks for.</summary>
+    [TextKey]
     public string DescriptionFormat { get; init; } = "";
     public EffectTriggerType EffectTriggerType { get; init; } = EffectTriggerType.OnSingleDicePlay;
     public string? SoundName { get; init; }
@@ -20,7 +21,12 @@ public abstract class DiceEffect
         effectTriggerType == EffectTriggerType;
 
     /// <summary>Builds what the effect does when its die is played. Chance is decided now, sums are read when it plays.</summary>
-    public abstract Timeline ApplyEffect(DiceVisual diceVisual, float delay);
+    /// <remarks>An effect that works elsewhere than in the play only shows its particles.</remarks>
+    public virtual Timeline ApplyEffect(DiceVisual diceVisual, float delay)
+    {
+        ApplyEffectFx(diceVisual.Node);
+        return new Timeline();
+    }
 
     /// <summary>A tray die is being set up; its size, faces and blank state may be changed.</summary>
     public virtual void SpawnEffect(DiceVisual diceVisual, float delay) { }
@@ -42,11 +48,29 @@ public abstract class DiceEffect
     public string GetUpgradeDescription(IDice dice) =>
         Texts.Format(DescriptionFormat, GetUpgradeDescriptionParameters(dice));
 
-    protected abstract object[] GetDescriptionParameters(IDice dice);
+    /// <summary>What the description shows, in its order. A value that grows with the level is a <see cref="LevelledValue"/>.</summary>
+    protected virtual object[] DescribedValues(IDice dice) => [];
 
-    protected abstract object[] GetUpgradeDescriptionParameters(IDice dice);
+    protected object[] GetDescriptionParameters(IDice dice) =>
+        Array.ConvertAll(DescribedValues(dice), value => value is LevelledValue levelled ? levelled.Text : value);
+
+    protected object[] GetUpgradeDescriptionParameters(IDice dice) =>
+        ConfigsData.DiceServiceConfig.IsMaxLevel(dice.Material)
+            ? GetDescriptionParameters(dice)
+            : Array.ConvertAll(DescribedValues(dice), value => value is LevelledValue levelled ? levelled.UpgradeText(UpgradeDifferenceFormat) : value);
 
     protected virtual void ApplyEffectFx(Node target) => ApplyFx?.PlayAt(target.Position);
+
+    protected static BoardManager Board => BoardManager.Current ?? throw new InvalidOperationException("No battle is under way.");
+
+    protected static int LevelOf(DiceConfig material) => Service.DiceService.GetDiceLevel(material);
+
+    protected static Timeline After(float delay, Action act) => new Timeline().AppendInterval(delay).AppendCallback(act);
+
+    /// <summary>Whether a boss shrugs this die's material off.</summary>
+    protected static bool IsImmune(DiceVisual die) => Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(die.Material);
+
+    protected static void ShowImmune(DiceVisual die) => die.AnimateText(Texts.Get("ImmuneDice.FloatText"));
 
     protected void PlaySound()
     {

@@ -5,6 +5,6 @@ public sealed class BuffActivateBoardSequence(EffectTriggerType trigger) : Activ
 {
     public override void FillSequence(BoardSequenceContext context)
     {
-        // PENDING(BuffService): foreach (var buff in Service.BuffService.EquippedBuffs.ToList().Where(buff => buff.BuffEffect.CanBeApplied(Trigger))) context.Timeline.Append(buff.BuffEffect.ApplyEffect(context.HighlightDelay));
+        foreach (var buff in Service.BuffService.EquippedBuffs.ToList().Where(buff => buff.CanBeApplied(Trigger))) context.Timeline.Append(buff.ApplyEffect(context.HighlightDelay));
     }
 }

@@ -6,7 +6,7 @@ public sealed class CharmsAfterSingleDiceEffectAppliedBoardSequence(DiceEffect? 
     private EffectTriggerType Trigger =>
         diceEffect switch
         {
-            // PENDING(ChanceToAddMultiDiceEffect): ChanceToAddEssenceDiceEffect or ChanceToAddMultiDiceEffect => EffectTriggerType.OnDiceChanceEffectTriggered,
+            ChanceToAddEssenceDiceEffect or ChanceToAddMultiDiceEffect => EffectTriggerType.OnDiceChanceEffectTriggered,
             _ => EffectTriggerType.None,
         };
 

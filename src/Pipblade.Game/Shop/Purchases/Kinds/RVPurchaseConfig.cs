@@ -45,7 +45,7 @@ public sealed class RVPurchaseConfig : PurchaseConfig
     {
         base.DoPurchase(callback, onStep, placement, resourceFlyingSource);
         (_callback, _refresh) = (callback, onStep);
-        var ads = Stage.Require<IAdsProvider>();
+        var ads = Stage.Require<IAdNetwork>();
         if (ads.HasRewardedVideos)
             ads.ShowRewardedVideo(OnRVDone, $"RVPurchase{ID}");
         else

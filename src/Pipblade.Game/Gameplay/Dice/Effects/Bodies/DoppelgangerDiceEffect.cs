@@ -1,0 +1,43 @@
+namespace Pipblade.Game.Gameplay.Dice.Effects.Bodies;
+
+/// <summary>A die that drops a copy of itself onto the tray when it settles, and sometimes two.</summary>
+public sealed class DoppelgangerDiceEffect : DiceEffect
+{
+    public required RangedFloatStatGroup ChanceForSecondDuplicateStatGroup { get; init; }
+
+    public float ChanceForSecondDuplicate(DiceConfig material) => ChanceForSecondDuplicateStatGroup.Get(LevelOf(material)).Value;
+
+    public float NextLevelChanceForSecondDuplicate(DiceConfig material) => ChanceForSecondDuplicateStatGroup.Get(LevelOf(material) + 1).Value;
+
+    public override void SettledEffect(DiceVisual diceVisual, float delay)
+    {
+        if (IsImmune(diceVisual))
+        {
+            ShowImmune(diceVisual);
+            return;
+        }
+
+        if (diceVisual.IsDuplicated || BoardManager.Current is not { } board)
+            return;
+
+        var timeline = board.NewTimeline().AppendInterval(delay).AppendCallback(() => Duplicate(diceVisual));
+        if (Rng.Value < ChanceForSecondDuplicate(diceVisual.Material))
+            timeline.AppendCallback(() => Duplicate(diceVisual));
+    }
+
+    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Percent(ChanceForSecondDuplicate(dice.Material), NextLevelChanceForSecondDuplicate(dice.Material))];
+
+    private static void Duplicate(DiceVisual original)
+    {
+        if (!original.IsAlive())
+            return;
+
+        var (config, node) = (ConfigsData.BoardConfig, original.Node);
+        var copy = config.DiceVisualPrefab.Instantiate(node.Position + Vector3.Up, node.Rotation, node.Parent);
+        copy.Setup(original.DiceData);
+        copy.IsDuplicated = true;
+        Board.AddDiceToBoard(copy);
+        config.PoofFX.PlayAt(copy.Node.Position);
+        Service.Audio.PlaySound("DoppelgangerDuplication");
+    }
+}
