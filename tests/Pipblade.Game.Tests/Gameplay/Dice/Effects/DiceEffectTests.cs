@@ -1,0 +1,86 @@
+namespace Pipblade.Game.Tests.Gameplay.Dice.Effects;
+
+public sealed class DiceEffectTests : BattleTest
+{
+    private const long Health = 5000;
+
+    // A pair of fives with plain dice is (10 + 5 + 5) x 2.
+    [Theory]
+    [InlineData("Steel", (20 + 12) * 2)]
+    [InlineData("Ruby", 20 * 3)]
+    [InlineData("Gold", 20 * 3)]
+    [InlineData("Ember", 20 * 3)]
+    [InlineData("Crimson", 15 * 7)]
+    [InlineData("Stone", (15 + 25) * 2)]
+    [InlineData("Bomb", 40 + 16)]
+    public void A_special_die_changes_the_blow(string material, int damage)
+    {
+        Game.StartBattle(Sparring with { Dice = [material], Faces = "55123" });
+        Game.PlayHand("55");
+
+        Assert.Equal(damage, Health - Game.Enemies[0].Health);
+    }
+
+    [Fact]
+    public void Every_material_plays_and_describes_itself_at_every_level()
+    {
+        Game.Start();
+        var materials = ConfigsData.DiceConfigs.Configs;
+        var used = materials.SelectMany(material => material.DiceEffects).Select(effect => effect.GetType());
+        Assert.Empty(typeof(DiceEffect).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DiceEffect)) && !type.IsAbstract).Except(used));
+
+        foreach (var name in materials.Select(material => material.Name).ToList())
+        {
+            using var game = new GameDriver();
+            var die = game.StartBattle(Sparring with { Enemies = ["Slime", "Beetle"], Dice = [name] }).DiceOnBoard[0];
+            for (var level = 1; level <= 10; level++)
+            {
+                Service.DiceService.SetDiceLevel(die.Material, level);
+                Assert.DoesNotContain('{', die.Material.Description(die) + die.Material.UpgradeDescription(die));
+            }
+
+            game.Press(die);
+            game.PressPlay();
+            game.WaitForTurn();
+            game.ThrowIfErrors();
+        }
+    }
+
+    [Fact]
+    public void A_big_die_keeps_its_factor_through_a_restart()
+    {
+        Game.StartBattle(Sparring with { Dice = ["Stone"] });
+        Game.Restart();
+        Game.WaitForHand();
+
+        Assert.Equal(5, Board.DiceOnBoard.Single(die => die.Material.Name == "Stone").FaceValueMultiplier);
+    }
+
+    [Theory]
+    [InlineData(0f, 1)]
+    [InlineData(1f, 2)]
+    public void A_twin_makes_its_second_copy_with_the_chance_that_it_shows(float chance, int copies)
+    {
+        var effect = new DoppelgangerDiceEffect { ChanceForSecondDuplicateStatGroup = new() { Stats = [new(chance)] } };
+        effect.SettledEffect(Game.StartBattle(Sparring).DiceOnBoard[0], 0.25f);
+        Game.Run(1);
+
+        Assert.Equal(copies, Board.DiceOnBoard.Count(die => die.IsDuplicated));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 100)]
+    public void Lightning_that_always_jumps_still_ends(int enemies, int strikes)
+    {
+        Game.StartBattle(Sparring with { Enemies = [.. Enumerable.Repeat("Slime", enemies)] });
+        var effect = new LightningDiceEffect
+        {
+            LightningProjectilePrefab = ConfigsData.DiceConfigs.GetConfig("Storm")!.DiceEffects.OfType<LightningDiceEffect>().Single().LightningProjectilePrefab,
+            DamageMultiplierStatGroup = new() { Stats = [new(1)] },
+            ChanceToJumpStatGroup = new() { Stats = [new(1)] },
+        };
+
+        Assert.Equal(strikes * 1.25f, effect.ApplyEffect(Board.DiceOnBoard[0], 0).Duration, 0.01f);
+    }
+}
