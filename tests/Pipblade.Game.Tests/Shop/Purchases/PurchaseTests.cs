@@ -1,0 +1,144 @@
+namespace Pipblade.Game.Tests.Shop.Purchases;
+
+public sealed class PurchaseTests : GameTest
+{
+    public PurchaseTests() => Game.StartAt(new(1, 3, 1));
+
+    private static PurchaseConfig Deal => ConfigsData.IAPConfig.Configs.Single(config => config.ID == "StarterDeal");
+
+    /// <summary>The deal's rewards as the wallet holds them.</summary>
+    private static int[] Balances => [.. Deal.PurchaseRewards.OfType<ResourcePurchaseReward>().Select(reward => Service.Wallet.GetAmountOf(reward.Currency))];
+
+    [Fact]
+    public void A_cancelled_purchase_gives_nothing_and_a_confirmed_one_is_sold_once()
+    {
+        var before = Balances;
+        var offer = Offer(Deal);
+        offer.DontScaleDown = true;
+
+        Game.Press(offer);
+        Game.Press("Common.Cancel");
+        Game.WaitUntilGone<IAPProcessingWindow>();
+        Assert.Equal(before, Balances);
+
+        Buy(offer);
+        Game.Press(offer);
+        Game.Run(1);
+
+        Assert.Null(Service.UI.TryGetWindow<IAPProcessingWindow>());
+        Assert.Equal(WithDeal(before), Balances);
+        Assert.Equal(1, Service.IAPService.TotalIAPBoughtCount);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void A_purchase_killed_part_way_is_whole_or_undone_even_after_a_restore(int frames)
+    {
+        Service.Save.Commit();
+        var before = Balances;
+        Game.Press(Offer(Deal));
+        Game.Press("Store.Confirm.Accept");
+        Game.RunUntil(() => Deal.AlreadyBought);
+        Service.Save.Commit();
+        Game.Step(frames);
+
+        Game.Restart();
+        Restore();
+
+        Assert.Equal(Deal.AlreadyBought ? WithDeal(before) : before, Balances);
+        Assert.True(frames < 9 || Deal.AlreadyBought);
+    }
+
+    [Fact]
+    public void A_new_save_gets_back_what_is_owned_for_good_and_nothing_else()
+    {
+        Buy(Offer(ConfigsData.IAPConfig.Configs.First(config => !config.OnlyOnce)));
+        Buy(Offer(Deal));
+        SaveService.DeleteAllSaveFiles();
+        Game.Restart();
+        var before = Balances;
+
+        Restore();
+        Restore();
+
+        Assert.Equal(WithDeal(before), Balances);
+    }
+
+    [Fact]
+    public void A_success_that_no_button_waits_for_is_still_granted()
+    {
+        var before = Balances;
+        Service.IAPService.OnPurchaseSucceed(Deal.ID, isRestore: false);
+        Game.Run(1);
+
+        Assert.Equal(WithDeal(before), Balances);
+    }
+
+    [Fact]
+    public void A_resting_offer_cannot_be_bought_until_the_trusted_clock_says_so()
+    {
+        var offer = Offer(new FreePurchaseConfig
+        {
+            Name = "Gift",
+            HasCooldown = true,
+            CooldownTimer = new(1, 0, 30),
+            PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.WoodenKey, Amount = 1 }],
+        });
+        offer.DontScaleDown = true;
+
+        Game.Press(offer);
+        Game.Press(offer);
+        Assert.Equal("1d 0h", Service.IAPService.GetIAPCooldownString(offer.Placement.ToString()));
+        Game.Jump(TimeSpan.FromHours(25));
+        Game.Press(offer);
+
+        Assert.Equal(2, Service.Wallet.GetAmountOf(CurrencyType.WoodenKey));
+    }
+
+    [Fact]
+    public void Each_pack_of_energy_costs_one_price_more()
+    {
+        Service.Wallet.Add(CurrencyType.Amber, 60, TransactionPlacement.Unknown);
+        var start = Service.Wallet.GetAmountOf(CurrencyType.Amber);
+        var offer = Offer(new SoftPurchaseConfig
+        {
+            Name = "Energy",
+            Currency = CurrencyType.Amber,
+            Price = 10,
+            PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.Energy, Amount = 5 }],
+        });
+
+        for (var i = 0; i < 3; i++)
+            Game.Press(offer);
+
+        Assert.Equal(60, start - Service.Wallet.GetAmountOf(CurrencyType.Amber));
+        Assert.EndsWith(" 40", offer.Price!.Text);
+    }
+
+    private static int[] WithDeal(int[] balances) => [.. balances.Zip(Deal.PurchaseRewards.OfType<ResourcePurchaseReward>(), (balance, reward) => balance + reward.Amount)];
+
+    private PurchaseElement Offer(PurchaseConfig config)
+    {
+        var offer = Service.UI.GetCanvas(WindowGroup.Overlay).PurchaseButton(TransactionPlacement.Unknown, config);
+        Game.Step(2);
+        return offer;
+    }
+
+    private void Buy(PurchaseElement offer)
+    {
+        Game.Press(offer);
+        Game.Press("Store.Confirm.Accept");
+        Game.WaitUntilGone<IAPProcessingWindow>();
+        Game.Run(1);
+    }
+
+    private void Restore()
+    {
+        Service.IAPService.RestorePurchase();
+        Game.WaitFor<IAPRestoreResultWindow>();
+        Game.WaitUntilGone<IAPRestoreResultWindow>();
+    }
+}
