@@ -179,8 +179,6 @@ public sealed class DiceVisualTests : GameTest
 
         public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => new();
 
-        protected override object[] GetDescriptionParameters(IDice dice) => [];
 
-        protected override object[] GetUpgradeDescriptionParameters(IDice dice) => [];
     }
 }
