@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Pipblade.Game.Shop.Purchases.Kinds;
 
 /// <summary>
@@ -7,6 +9,7 @@ namespace Pipblade.Game.Shop.Purchases.Kinds;
 public abstract class PurchaseConfig : ConfigRecord
 {
     /// <summary>The product's id, under which it is remembered as bought. The record's name unless given.</summary>
+    [AllowNull]
     public string ID
     {
         get => field ?? Name;

@@ -41,6 +41,8 @@ public sealed class DiceEffectTests : BattleTest
 
             game.Press(die);
             game.PressPlay();
+            game.RunUntil(() => ClassicBoardMode.Current!.IsWaitingForTarget);
+            game.Press(game.Enemies[0]);
             game.WaitForTurn();
             game.ThrowIfErrors();
         }
