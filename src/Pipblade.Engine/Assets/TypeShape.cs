@@ -74,7 +74,9 @@ internal sealed class TypeShape
     public BoundMember? Find(string key) => _byKey.GetValueOrDefault(key.TrimStart('_'));
 
     private static FieldInfo? NeverNull(FieldInfo? storage, Func<NullabilityInfo> describe) =>
-        storage is { FieldType.IsValueType: false } && describe().WriteState != NullabilityState.Nullable && describe().ReadState == NullabilityState.NotNull
+        storage is { FieldType.IsValueType: false }
+        && describe().WriteState != NullabilityState.Nullable
+        && describe().ReadState == NullabilityState.NotNull
             ? storage
             : null;
 

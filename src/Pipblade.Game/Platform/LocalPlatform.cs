@@ -23,7 +23,9 @@ public static class LocalPlatform
         Stage.Provide<IPlayerAccount>(profile);
 
         var ledger = new Preferences(InDataFolder("store-ledger.json"));
-        Stage.Provide<IStore>(new LocalStore(ledger, () => ConfigsData.IAPConfig.Configs.Select(config => config.Product)));
+        Stage.Provide<IStore>(
+            new LocalStore(ledger, () => ConfigsData.IAPConfig.Configs.Select(config => config.Product))
+        );
         LoadTexts(options, preferences);
     }
 

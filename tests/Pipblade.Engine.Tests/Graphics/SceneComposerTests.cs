@@ -93,12 +93,14 @@ public sealed class SceneComposerTests : StageTest
         _list.Textures.Patches.Clear();
 
         // The runtime allocates a little for itself now and then, so the best of a few frames counts.
-        var garbage = Enumerable.Range(0, 5).Min(_ =>
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            composer.Compose(1f);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        });
+        var garbage = Enumerable
+            .Range(0, 5)
+            .Min(_ =>
+            {
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                composer.Compose(1f);
+                return GC.GetAllocatedBytesForCurrentThread() - before;
+            });
 
         Assert.Equal(0, garbage);
         Assert.Empty(_list.Textures.Patches);

@@ -140,6 +140,9 @@ public sealed partial class GameDriver : IDisposable
     public void Jump(TimeSpan time)
     {
         Clock.Advance(time);
+        // The trusted clock runs on frames, and catches up when the player comes back to the window.
+        if (Service.WasInitialised)
+            Service.ServerTime.OnApplicationFocus(hasFocus: true);
         Step();
     }
 

@@ -27,7 +27,8 @@ public sealed record ItemTransaction(
     string Level
 ) : AnalyticsEvent("item_transaction");
 
-public sealed record StorePurchaseEvent(string Currency, int Price, string ProductId, string Placement) : AnalyticsEvent("store_purchase");
+public sealed record StorePurchaseEvent(string Currency, int Price, string ProductId, string Placement)
+    : AnalyticsEvent("store_purchase");
 
 public enum TransactionItemType
 {

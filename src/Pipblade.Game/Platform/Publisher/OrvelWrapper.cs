@@ -28,7 +28,8 @@ public sealed class OrvelWrapper : Component
 
     public static void OnCurrencySpent(ItemTransaction parameters) => Sink.Record(parameters);
 
-    public static void OnStorePurchase(string currency, int price, string productId, string placement) => Sink.Record(new StorePurchaseEvent(currency, price, productId, placement));
+    public static void OnStorePurchase(string currency, int price, string productId, string placement) =>
+        Sink.Record(new StorePurchaseEvent(currency, price, productId, placement));
 
     protected override void OnCreate()
     {

@@ -40,8 +40,22 @@ public sealed record StoreProduct(string Id, ProductType Type, double Price, str
 
 public readonly record struct PurchaseValidation(bool? IsRestoration = null);
 
-public enum ProductType { Consumable, NonConsumable, Subscription, Unknown }
+public enum ProductType
+{
+    Consumable,
+    NonConsumable,
+    Subscription,
+    Unknown,
+}
 
-public enum PurchaseFailure { Cancelled, ProductUnavailable }
+public enum PurchaseFailure
+{
+    Cancelled,
+    ProductUnavailable,
+}
 
-public enum RestoreResult { Restored, Failed }
+public enum RestoreResult
+{
+    Restored,
+    Failed,
+}

@@ -32,11 +32,12 @@ public sealed class LocalStore(Preferences ledger, Func<IEnumerable<StoreProduct
 
     public void Restore(Action<RestoreResult> onFinished) =>
         Answer(listener =>
-        {
-            foreach (var product in catalog().Where(product => ledger.Has(product.Id)))
-                listener.OnPurchaseComplete(product, new PurchaseValidation(IsRestoration: true));
-            onFinished(RestoreResult.Restored);
-        }).Forget();
+            {
+                foreach (var product in catalog().Where(product => ledger.Has(product.Id)))
+                    listener.OnPurchaseComplete(product, new PurchaseValidation(IsRestoration: true));
+                onFinished(RestoreResult.Restored);
+            })
+            .Forget();
 
     public string GetPriceText(string productId) =>
         GetPrice(productId)?.ToString("$0.00", CultureInfo.InvariantCulture) ?? "";
@@ -49,7 +50,9 @@ public sealed class LocalStore(Preferences ledger, Func<IEnumerable<StoreProduct
     {
         if (Find(productId) is not { } product)
         {
-            await Answer(listener => listener.OnPurchaseFailure(PurchaseFailure.ProductUnavailable, productId, "It is not sold here."));
+            await Answer(listener =>
+                listener.OnPurchaseFailure(PurchaseFailure.ProductUnavailable, productId, "It is not sold here.")
+            );
             return;
         }
 
@@ -57,7 +60,9 @@ public sealed class LocalStore(Preferences ledger, Func<IEnumerable<StoreProduct
         if (await dialog.Ask(Texts.Get(product.NameKey), GetPriceText(productId)))
             await Answer(listener => listener.OnPurchaseComplete(product, default));
         else
-            await Answer(listener => listener.OnPurchaseFailure(PurchaseFailure.Cancelled, productId, "The player said no."));
+            await Answer(listener =>
+                listener.OnPurchaseFailure(PurchaseFailure.Cancelled, productId, "The player said no.")
+            );
     }
 
     private async FrameTask Answer(Action<IPurchaseDelegate> answer)

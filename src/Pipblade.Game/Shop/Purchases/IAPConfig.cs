@@ -41,4 +41,7 @@ public sealed class DailyOfferData
     public bool HasLastCollectionByRv { get; init; }
 }
 
-public enum DailyOfferType { RuneShards }
+public enum DailyOfferType
+{
+    RuneShards,
+}

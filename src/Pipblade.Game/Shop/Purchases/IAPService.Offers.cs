@@ -34,11 +34,13 @@ public sealed partial class IAPService
     public bool WasAppStartFullScreenPopupShowAttemptMade { get; set; }
     public bool ShouldTryShowingAppStartFullScreenPopup { get; set; }
 
-    public FullScreenPopupOnAppStartType AppStartFullScreenPopupType => (FullScreenPopupOnAppStartType)AppStartFullScreenPopupId;
+    public FullScreenPopupOnAppStartType AppStartFullScreenPopupType =>
+        (FullScreenPopupOnAppStartType)AppStartFullScreenPopupId;
 
     public IAPPurchaseConfig CurrentRotatingRuneOffer => OfferAt(Config.RotatingRuneOffers, CurrentRotatingRuneOfferId);
     public IAPPurchaseConfig CurrentRotatingDiceOffer => OfferAt(Config.RotatingDiceOffers, CurrentRotatingDiceOfferId);
-    public IAPPurchaseConfig CurrentRotatingCombinationOffer => OfferAt(Config.RotatingCombinationOffers, CurrentRotatingCombinationOfferId);
+    public IAPPurchaseConfig CurrentRotatingCombinationOffer =>
+        OfferAt(Config.RotatingCombinationOffers, CurrentRotatingCombinationOfferId);
 
     public bool StarterDealWindowShown
     {
@@ -123,9 +125,15 @@ public sealed partial class IAPService
     {
         var data = FreeCurrencyOffersData;
         if (currency == CurrencyType.Gems)
-            (data.UsedFreeGemsOfferToday, data.GemsRvOfferNextAvailableTime) = Claim(data.UsedFreeGemsOfferToday, data.GemsRvOfferNextAvailableTime);
+            (data.UsedFreeGemsOfferToday, data.GemsRvOfferNextAvailableTime) = Claim(
+                data.UsedFreeGemsOfferToday,
+                data.GemsRvOfferNextAvailableTime
+            );
         else if (currency == CurrencyType.Coins)
-            (data.UsedFreeCoinsOfferToday, data.CoinsRvOfferNextAvailableTime) = Claim(data.UsedFreeCoinsOfferToday, data.CoinsRvOfferNextAvailableTime);
+            (data.UsedFreeCoinsOfferToday, data.CoinsRvOfferNextAvailableTime) = Claim(
+                data.UsedFreeCoinsOfferToday,
+                data.CoinsRvOfferNextAvailableTime
+            );
 
         static (bool UsedFree, DateTime Next) Claim(bool usedFree, DateTime next) =>
             usedFree ? (false, Now.Date.AddDays(1) + next.TimeOfDay) : (true, next);
@@ -144,9 +152,11 @@ public sealed partial class IAPService
         return false;
     }
 
-    private static IAPPurchaseConfig OfferAt(IReadOnlyList<IAPPurchaseConfig> offers, int index) => offers[index % offers.Count];
+    private static IAPPurchaseConfig OfferAt(IReadOnlyList<IAPPurchaseConfig> offers, int index) =>
+        offers[index % offers.Count];
 
-    private static int After(int index, IReadOnlyList<IAPPurchaseConfig> offers) => (index + 1) % Math.Max(1, offers.Count);
+    private static int After(int index, IReadOnlyList<IAPPurchaseConfig> offers) =>
+        (index + 1) % Math.Max(1, offers.Count);
 
     private static bool GetFlag(string key) => Stage.Require<Preferences>().GetInt(key) == 1;
 
@@ -155,10 +165,13 @@ public sealed partial class IAPService
     private static bool Applies(FullScreenPopupOnAppStartType popup) =>
         popup switch
         {
-            FullScreenPopupOnAppStartType.RotatingCombinations => Service.Combinations.IsCombinationsMechanicsUnlocked(),
+            FullScreenPopupOnAppStartType.RotatingCombinations =>
+                Service.Combinations.IsCombinationsMechanicsUnlocked(),
             FullScreenPopupOnAppStartType.RotatingDice => Service.Level.HighestUnlockedLevel >= FirstDicePopupLevel,
             FullScreenPopupOnAppStartType.RotatingRunes => Service.RuneService.IsRuneMechanicsUnlocked(),
-            FullScreenPopupOnAppStartType.AdFreeCard => RVNerfRemoteConfig.Config is { PermanentAdFreeCardEnabled: true } or { OneWeekAdFreeCardEnabled: true }
+            FullScreenPopupOnAppStartType.AdFreeCard => RVNerfRemoteConfig.Config
+                is { PermanentAdFreeCardEnabled: true }
+                    or { OneWeekAdFreeCardEnabled: true }
                 && !Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled,
             FullScreenPopupOnAppStartType.PremiumPass => !Service.ProgressionRoad.IsPremiumProgression,
             _ => false,

@@ -42,7 +42,11 @@ public sealed partial class IAPService : IService, ISaveable
                 IAPCooldownTimers = [];
                 break;
             case nameof(FreeCurrencyOffersData):
-                FreeCurrencyOffersData = new() { GemsRvOfferNextAvailableTime = Now, CoinsRvOfferNextAvailableTime = Now };
+                FreeCurrencyOffersData = new()
+                {
+                    GemsRvOfferNextAvailableTime = Now,
+                    CoinsRvOfferNextAvailableTime = Now,
+                };
                 break;
         }
     }
@@ -53,7 +57,12 @@ public sealed partial class IAPService : IService, ISaveable
             AdvanceAppStartPopup();
     }
 
-    public void StartPurchase(IAPPurchaseConfig config, Action callback, TransactionPlacement placement, Node? resourceFlyingSource)
+    public void StartPurchase(
+        IAPPurchaseConfig config,
+        Action callback,
+        TransactionPlacement placement,
+        Node? resourceFlyingSource
+    )
     {
         _purchaseCallback = callback;
         Service.UI.CreateWindow<IAPProcessingWindow>(WindowGroup.Overlay);
@@ -169,13 +178,21 @@ public sealed partial class IAPService : IService, ISaveable
         var placement = LastPlacement.ToString();
         if (config.ID != "")
         {
-            var level = BranchedLevelsRemoteConfig.Config.IsEnabled ? Service.Level.HighestUnlockedLevel.BiomeNo : Service.Level.CurrentNoShopLevelNo;
-            OrvelWrapper.TrackCustomEvent("PurchaseDone", new Dictionary<string, object>
-            {
-                ["key_a"] = "source", ["metric_a"] = placement,
-                ["key_b"] = "level", ["metric_b"] = level,
-                ["key_c"] = "id", ["metric_c"] = config.ID,
-            });
+            var level = BranchedLevelsRemoteConfig.Config.IsEnabled
+                ? Service.Level.HighestUnlockedLevel.BiomeNo
+                : Service.Level.CurrentNoShopLevelNo;
+            OrvelWrapper.TrackCustomEvent(
+                "PurchaseDone",
+                new Dictionary<string, object>
+                {
+                    ["key_a"] = "source",
+                    ["metric_a"] = placement,
+                    ["key_b"] = "level",
+                    ["metric_b"] = level,
+                    ["key_c"] = "id",
+                    ["metric_c"] = config.ID,
+                }
+            );
         }
 
         OrvelWrapper.OnStorePurchase("USD", (int)GetLocalizedProductPriceDouble(config.ID), config.ID, placement);

@@ -17,7 +17,9 @@ public sealed class QuorlinIAPAdapter : IPurchaseDelegate
         Store.Restore(result =>
         {
             Service.UI.TryClose<IAPProcessingWindow>();
-            Service.UI.CreateWindow<IAPRestoreResultWindow>(WindowGroup.Overlay).Setup(result == RestoreResult.Restored);
+            Service
+                .UI.CreateWindow<IAPRestoreResultWindow>(WindowGroup.Overlay)
+                .Setup(result == RestoreResult.Restored);
         });
 
     public string GetLocalizedProductPriceString(string id) => Store.GetPriceText(id);
@@ -31,7 +33,8 @@ public sealed class QuorlinIAPAdapter : IPurchaseDelegate
         return true;
     }
 
-    public void OnPurchaseFailure(PurchaseFailure reason, string productId, string message) => Service.IAPService.OnPurchaseFailed();
+    public void OnPurchaseFailure(PurchaseFailure reason, string productId, string message) =>
+        Service.IAPService.OnPurchaseFailed();
 
     public void OnInitializeSuccess() => Service.IAPService.OnInitializeSuccess();
 

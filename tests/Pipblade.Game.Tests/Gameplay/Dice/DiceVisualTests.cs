@@ -178,7 +178,5 @@ public sealed class DiceVisualTests : GameTest
         public override void RestoredEffect(DiceVisual diceVisual) => Calls.Add("restored");
 
         public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => new();
-
-
     }
 }

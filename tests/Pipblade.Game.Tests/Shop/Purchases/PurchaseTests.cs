@@ -7,7 +7,12 @@ public sealed class PurchaseTests : GameTest
     private static PurchaseConfig Deal => ConfigsData.IAPConfig.Configs.Single(config => config.ID == "StarterDeal");
 
     /// <summary>The deal's rewards as the wallet holds them.</summary>
-    private static int[] Balances => [.. Deal.PurchaseRewards.OfType<ResourcePurchaseReward>().Select(reward => Service.Wallet.GetAmountOf(reward.Currency))];
+    private static int[] Balances =>
+        [
+            .. Deal
+                .PurchaseRewards.OfType<ResourcePurchaseReward>()
+                .Select(reward => Service.Wallet.GetAmountOf(reward.Currency)),
+        ];
 
     [Fact]
     public void A_cancelled_purchase_gives_nothing_and_a_confirmed_one_is_sold_once()
@@ -80,13 +85,15 @@ public sealed class PurchaseTests : GameTest
     [Fact]
     public void A_resting_offer_cannot_be_bought_until_the_trusted_clock_says_so()
     {
-        var offer = Offer(new FreePurchaseConfig
-        {
-            Name = "Gift",
-            HasCooldown = true,
-            CooldownTimer = new(1, 0, 30),
-            PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.WoodenKey, Amount = 1 }],
-        });
+        var offer = Offer(
+            new FreePurchaseConfig
+            {
+                Name = "Gift",
+                HasCooldown = true,
+                CooldownTimer = new(1, 0, 30),
+                PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.WoodenKey, Amount = 1 }],
+            }
+        );
         offer.DontScaleDown = true;
 
         Game.Press(offer);
@@ -103,13 +110,15 @@ public sealed class PurchaseTests : GameTest
     {
         Service.Wallet.Add(CurrencyType.Amber, 60, TransactionPlacement.Unknown);
         var start = Service.Wallet.GetAmountOf(CurrencyType.Amber);
-        var offer = Offer(new SoftPurchaseConfig
-        {
-            Name = "Energy",
-            Currency = CurrencyType.Amber,
-            Price = 10,
-            PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.Energy, Amount = 5 }],
-        });
+        var offer = Offer(
+            new SoftPurchaseConfig
+            {
+                Name = "Energy",
+                Currency = CurrencyType.Amber,
+                Price = 10,
+                PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.Energy, Amount = 5 }],
+            }
+        );
 
         for (var i = 0; i < 3; i++)
             Game.Press(offer);
@@ -118,7 +127,13 @@ public sealed class PurchaseTests : GameTest
         Assert.EndsWith(" 40", offer.Price!.Text);
     }
 
-    private static int[] WithDeal(int[] balances) => [.. balances.Zip(Deal.PurchaseRewards.OfType<ResourcePurchaseReward>(), (balance, reward) => balance + reward.Amount)];
+    private static int[] WithDeal(int[] balances) =>
+        [
+            .. balances.Zip(
+                Deal.PurchaseRewards.OfType<ResourcePurchaseReward>(),
+                (balance, reward) => balance + reward.Amount
+            ),
+        ];
 
     private PurchaseElement Offer(PurchaseConfig config)
     {

@@ -4,13 +4,15 @@ public sealed class SpecialDiceStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        var board = game.StartBattle(new()
-        {
-            Enemies = ["Slime", "Beetle"],
-            EnemyHealth = 5000,
-            Dice = ["Storm", "Storm", "Bomb", "Frost", "Venom"],
-            Faces = "44444",
-        });
+        var board = game.StartBattle(
+            new()
+            {
+                Enemies = ["Slime", "Beetle"],
+                EnemyHealth = 5000,
+                Dice = ["Storm", "Storm", "Bomb", "Frost", "Venom"],
+                Faces = "44444",
+            }
+        );
         tour.Shoot("Hand");
         game.Pick("44444");
         game.PressPlay();

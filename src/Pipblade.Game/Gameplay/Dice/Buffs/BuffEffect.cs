@@ -16,7 +16,8 @@ public sealed class FireDiceBuffEffect(int permanentMulti) : BuffEffect
 {
     public int CurrentPermanentMulti => permanentMulti;
 
-    public override bool CanBeApplied(EffectTriggerType effectTriggerType) => effectTriggerType == EffectTriggerType.OnSingleDicePlay;
+    public override bool CanBeApplied(EffectTriggerType effectTriggerType) =>
+        effectTriggerType == EffectTriggerType.OnSingleDicePlay;
 
     public override Timeline ApplyEffect(float delay) => new();
 

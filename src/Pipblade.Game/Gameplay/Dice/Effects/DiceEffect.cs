@@ -57,18 +57,24 @@ public abstract class DiceEffect
     protected object[] GetUpgradeDescriptionParameters(IDice dice) =>
         ConfigsData.DiceServiceConfig.IsMaxLevel(dice.Material)
             ? GetDescriptionParameters(dice)
-            : Array.ConvertAll(DescribedValues(dice), value => value is LevelledValue levelled ? levelled.UpgradeText(UpgradeDifferenceFormat) : value);
+            : Array.ConvertAll(
+                DescribedValues(dice),
+                value => value is LevelledValue levelled ? levelled.UpgradeText(UpgradeDifferenceFormat) : value
+            );
 
     protected virtual void ApplyEffectFx(Node target) => ApplyFx?.PlayAt(target.Position);
 
-    protected static BoardManager Board => BoardManager.Current ?? throw new InvalidOperationException("No battle is under way.");
+    protected static BoardManager Board =>
+        BoardManager.Current ?? throw new InvalidOperationException("No battle is under way.");
 
     protected static int LevelOf(DiceConfig material) => Service.DiceService.GetDiceLevel(material);
 
-    protected static Timeline After(float delay, Action act) => new Timeline().AppendInterval(delay).AppendCallback(act);
+    protected static Timeline After(float delay, Action act) =>
+        new Timeline().AppendInterval(delay).AppendCallback(act);
 
     /// <summary>Whether a boss shrugs this die's material off.</summary>
-    protected static bool IsImmune(DiceVisual die) => Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(die.Material);
+    protected static bool IsImmune(DiceVisual die) =>
+        Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(die.Material);
 
     protected static void ShowImmune(DiceVisual die) => die.AnimateText(Texts.Get("ImmuneDice.FloatText"));
 

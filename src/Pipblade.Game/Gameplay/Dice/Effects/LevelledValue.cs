@@ -6,12 +6,14 @@ public sealed record LevelledValue(string Text, float Current, float Next, strin
     public static LevelledValue Number(float current, float next) => new($"{current}", current, next, "");
 
     /// <summary>A fraction as a percentage with its sign.</summary>
-    public static LevelledValue Percent(float current, float next) => new($"{Maths.RoundToInt(current * 100)}%", Hundredths(current), Hundredths(next), "%");
+    public static LevelledValue Percent(float current, float next) =>
+        new($"{Maths.RoundToInt(current * 100)}%", Hundredths(current), Hundredths(next), "%");
 
     /// <summary>A fraction as a percentage, for a text that writes the sign itself.</summary>
     public static LevelledValue BarePercent(float current, float next) => Number(Hundredths(current), Hundredths(next));
 
     public static int Hundredths(float fraction) => (int)(fraction * 100);
 
-    public string UpgradeText(string differenceFormat) => TextExtensions.GetUpgradeDifferenceString(Current, Next, differenceFormat + Unit);
+    public string UpgradeText(string differenceFormat) =>
+        TextExtensions.GetUpgradeDifferenceString(Current, Next, differenceFormat + Unit);
 }

@@ -5,6 +5,7 @@ public sealed class BuffActivateBoardSequence(EffectTriggerType trigger) : Activ
 {
     public override void FillSequence(BoardSequenceContext context)
     {
-        foreach (var buff in Service.BuffService.EquippedBuffs.ToList().Where(buff => buff.CanBeApplied(Trigger))) context.Timeline.Append(buff.ApplyEffect(context.HighlightDelay));
+        foreach (var buff in Service.BuffService.EquippedBuffs.ToList().Where(buff => buff.CanBeApplied(Trigger)))
+            context.Timeline.Append(buff.ApplyEffect(context.HighlightDelay));
     }
 }

@@ -20,5 +20,6 @@ public sealed class ScrollToTargetPurchaseElementExchangeButton : PurchaseElemen
 
     protected override void ShowGemsOfferPopup() => ShopEvents.OnScrollShopCategory(TargetCategory, true);
 
-    protected override void ShowExchangePopup(CurrencyPair cost) => ShopEvents.OnScrollShopCategory(TargetCategory, true);
+    protected override void ShowExchangePopup(CurrencyPair cost) =>
+        ShopEvents.OnScrollShopCategory(TargetCategory, true);
 }

@@ -12,7 +12,11 @@ public static class PurchaseButtons
     }
 
     /// <summary>Adds an offer that is nothing but its buy button.</summary>
-    public static PurchaseElement PurchaseButton(this SceneObject parent, TransactionPlacement placement, PurchaseConfig? config = null)
+    public static PurchaseElement PurchaseButton(
+        this SceneObject parent,
+        TransactionPlacement placement,
+        PurchaseConfig? config = null
+    )
     {
         var offer = parent.Child<PurchaseElement>().Sized(380, 136);
         (offer.Placement, offer.Config) = (placement, config);

@@ -124,7 +124,8 @@ public sealed class PurchaseElement : Component
             Service.Wallet.OnChanged -= OnWalletChanged;
     }
 
-    private bool IsResting(PurchaseConfig config) => config.HasCooldown && Service.IAPService.IsIAPCooldownOn(CooldownKey);
+    private bool IsResting(PurchaseConfig config) =>
+        config.HasCooldown && Service.IAPService.IsIAPCooldownOn(CooldownKey);
 
     private void Offer(PurchaseConfig config)
     {

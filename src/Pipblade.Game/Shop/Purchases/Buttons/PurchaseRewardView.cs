@@ -8,12 +8,16 @@ public class PurchaseRewardView : Component
     public string QuantityTextFormat { get; set; } = "x{0}";
 
     /// <summary>The amount with its thousands set apart by a blank.</summary>
-    public static string ParseAmount(int amount) => amount < 1000 ? $"{amount}" : $"{amount / 1000} {amount % 1000:000}";
+    public static string ParseAmount(int amount) =>
+        amount < 1000 ? $"{amount}" : $"{amount / 1000} {amount % 1000:000}";
 
     /// <param name="reward">What the tile stands for.</param>
     /// <param name="subRewardId">Which entry to show of a reward that lists several items.</param>
     public virtual void Setup(IPurchaseReward reward, int subRewardId) =>
-        Show(reward.Icon ?? (reward is ResourcePurchaseReward resource ? Theme.Icon(resource.Currency) : null), reward.Quantity);
+        Show(
+            reward.Icon ?? (reward is ResourcePurchaseReward resource ? Theme.Icon(resource.Currency) : null),
+            reward.Quantity
+        );
 
     protected void Show(Picture? picture, int amount)
     {

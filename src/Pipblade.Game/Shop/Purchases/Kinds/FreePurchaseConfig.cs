@@ -3,7 +3,12 @@ namespace Pipblade.Game.Shop.Purchases.Kinds;
 /// <summary>An offer that costs nothing.</summary>
 public sealed class FreePurchaseConfig : PurchaseConfig
 {
-    public override void DoPurchase(Action callback, Action? onStep, TransactionPlacement placement, Node? resourceFlyingSource)
+    public override void DoPurchase(
+        Action callback,
+        Action? onStep,
+        TransactionPlacement placement,
+        Node? resourceFlyingSource
+    )
     {
         base.DoPurchase(callback, onStep, placement, resourceFlyingSource);
         callback();

@@ -11,9 +11,15 @@ public sealed class IAPPurchaseConfig : PurchaseConfig
     /// <summary>What the local store shows on the price tag.</summary>
     public required double ListPrice { get; init; }
 
-    public StoreProduct Product => new(ID, OnlyOnce ? ProductType.NonConsumable : ProductType.Consumable, ListPrice, NameKey);
+    public StoreProduct Product =>
+        new(ID, OnlyOnce ? ProductType.NonConsumable : ProductType.Consumable, ListPrice, NameKey);
 
-    public override void DoPurchase(Action callback, Action? onStep, TransactionPlacement placement, Node? resourceFlyingSource)
+    public override void DoPurchase(
+        Action callback,
+        Action? onStep,
+        TransactionPlacement placement,
+        Node? resourceFlyingSource
+    )
     {
         base.DoPurchase(callback, onStep, placement, resourceFlyingSource);
         Service.IAPService.StartPurchase(this, callback, placement, resourceFlyingSource);

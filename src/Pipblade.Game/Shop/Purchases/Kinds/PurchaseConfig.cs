@@ -39,8 +39,12 @@ public abstract class PurchaseConfig : ConfigRecord
     private Node? _flyingSource;
 
     /// <summary>Takes the payment and then runs <paramref name="callback"/>; <paramref name="onStep"/> marks a part payment.</summary>
-    public virtual void DoPurchase(Action callback, Action? onStep, TransactionPlacement placement, Node? resourceFlyingSource) =>
-        _flyingSource = resourceFlyingSource;
+    public virtual void DoPurchase(
+        Action callback,
+        Action? onStep,
+        TransactionPlacement placement,
+        Node? resourceFlyingSource
+    ) => _flyingSource = resourceFlyingSource;
 
     public virtual bool CanPurchase() => true;
 
@@ -56,5 +60,6 @@ public abstract class PurchaseConfig : ConfigRecord
 
     public bool CanRepeatPurchase() => !OnlyOnce || !AlreadyBought;
 
-    public T? GetReward<T>() where T : class, IPurchaseReward => PurchaseRewards.OfType<T>().FirstOrDefault();
+    public T? GetReward<T>()
+        where T : class, IPurchaseReward => PurchaseRewards.OfType<T>().FirstOrDefault();
 }

@@ -33,7 +33,11 @@ public sealed class RVPurchaseConfig : PurchaseConfig
             var ticks = stored & ~LocalTimeMark;
             return ticks == 0 || ticks > DateTimeOffset.MaxValue.Ticks ? Now : new DateTimeOffset(ticks, TimeSpan.Zero);
         }
-        private set => Preferences.SetString(RV_RESET_DATE + ID, (value.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture));
+        private set =>
+            Preferences.SetString(
+                RV_RESET_DATE + ID,
+                (value.UtcTicks | LocalTimeMark).ToString(CultureInfo.InvariantCulture)
+            );
     }
 
     private static Preferences Preferences => Stage.Require<Preferences>();
@@ -41,7 +45,12 @@ public sealed class RVPurchaseConfig : PurchaseConfig
 
     public override bool CanPurchase() => Reset_date <= Now;
 
-    public override void DoPurchase(Action callback, Action? onStep, TransactionPlacement placement, Node? resourceFlyingSource)
+    public override void DoPurchase(
+        Action callback,
+        Action? onStep,
+        TransactionPlacement placement,
+        Node? resourceFlyingSource
+    )
     {
         base.DoPurchase(callback, onStep, placement, resourceFlyingSource);
         (_callback, _refresh) = (callback, onStep);

@@ -12,7 +12,12 @@ public class SoftPurchaseConfig : PurchaseConfig
 
     public override bool CanPurchase() => Service.Wallet.CanSpend(Currency, PriceAmount);
 
-    public override void DoPurchase(Action callback, Action? onStep, TransactionPlacement placement, Node? resourceFlyingSource)
+    public override void DoPurchase(
+        Action callback,
+        Action? onStep,
+        TransactionPlacement placement,
+        Node? resourceFlyingSource
+    )
     {
         base.DoPurchase(callback, onStep, placement, resourceFlyingSource);
         Service.IAPService.SpendSoft(Currency, PriceAmount, placement);
@@ -26,6 +31,9 @@ public class SoftPurchaseConfig : PurchaseConfig
     public override void BackToCorrectShop()
     {
         if (Currency is CurrencyType.Gems or CurrencyType.Coins)
-            ShopEvents.OnScrollShopCategory(Currency == CurrencyType.Gems ? IAPShopWindow.Category.Gems : IAPShopWindow.Category.Coins, true);
+            ShopEvents.OnScrollShopCategory(
+                Currency == CurrencyType.Gems ? IAPShopWindow.Category.Gems : IAPShopWindow.Category.Coins,
+                true
+            );
     }
 }

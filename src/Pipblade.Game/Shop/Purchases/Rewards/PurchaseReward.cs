@@ -39,7 +39,8 @@ public sealed class RemoveRVsPurchaseReward : PurchaseReward
 {
     public override bool ShouldAppearOnUI => false;
 
-    protected override void Grant(TransactionPlacement placement) => Service.Get<RVAccessibilityService>().EnableRemoveRvs();
+    protected override void Grant(TransactionPlacement placement) =>
+        Service.Get<RVAccessibilityService>().EnableRemoveRvs();
 }
 
 /// <summary>A table, which is equipped there and then.</summary>

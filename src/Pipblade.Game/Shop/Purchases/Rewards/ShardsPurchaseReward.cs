@@ -25,7 +25,8 @@ public sealed class RuneShardsPurchaseReward : ShardsPurchaseReward
     public int Amount { get; init; }
     public override int Quantity => Amount;
 
-    protected override DungeonReward CreateReward() => new() { RewardType = DungeonRewardType.RuneShard, Amount = Amount };
+    protected override DungeonReward CreateReward() =>
+        new() { RewardType = DungeonRewardType.RuneShard, Amount = Amount };
 }
 
 /// <summary>Shards of the listed runes.</summary>
@@ -34,7 +35,11 @@ public sealed class SpecificRuneShardsPurchaseReward : ShardsPurchaseReward
     public IReadOnlyList<RunesAmountData> Runes { get; init; } = [];
 
     protected override DungeonReward CreateReward() =>
-        new() { RewardType = DungeonRewardType.RuneShard, ForcedRunes = Runes.ToDictionary(entry => entry.RuneConfig, entry => entry.Amount) };
+        new()
+        {
+            RewardType = DungeonRewardType.RuneShard,
+            ForcedRunes = Runes.ToDictionary(entry => entry.RuneConfig, entry => entry.Amount),
+        };
 }
 
 /// <summary>Shards of the listed dice.</summary>
@@ -43,7 +48,11 @@ public sealed class SpecificDiceShardsPurchaseReward : ShardsPurchaseReward
     public IReadOnlyList<DiceAmountData> Dice { get; init; } = [];
 
     protected override DungeonReward CreateReward() =>
-        new() { RewardType = DungeonRewardType.DiceShard, ForcedDice = Dice.ToDictionary(entry => entry.DiceConfig, entry => entry.Amount) };
+        new()
+        {
+            RewardType = DungeonRewardType.DiceShard,
+            ForcedDice = Dice.ToDictionary(entry => entry.DiceConfig, entry => entry.Amount),
+        };
 }
 
 /// <summary>Tokens of the listed combinations.</summary>
@@ -52,7 +61,11 @@ public sealed class SpecificComboPurchaseReward : ShardsPurchaseReward
     public IReadOnlyList<ComboAmountData> Combinations { get; init; } = [];
 
     protected override DungeonReward CreateReward() =>
-        new() { RewardType = DungeonRewardType.Combination, ForcedCombinations = Combinations.ToDictionary(entry => entry.CombinationType, entry => entry.Amount) };
+        new()
+        {
+            RewardType = DungeonRewardType.Combination,
+            ForcedCombinations = Combinations.ToDictionary(entry => entry.CombinationType, entry => entry.Amount),
+        };
 }
 
 public sealed record RunesAmountData(RuneConfig RuneConfig, int Amount);

@@ -27,7 +27,12 @@ public sealed class DiceEffectTests : BattleTest
         Game.Start();
         var materials = ConfigsData.DiceConfigs.Configs;
         var used = materials.SelectMany(material => material.DiceEffects).Select(effect => effect.GetType());
-        Assert.Empty(typeof(DiceEffect).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(DiceEffect)) && !type.IsAbstract).Except(used));
+        Assert.Empty(
+            typeof(DiceEffect)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(DiceEffect)) && !type.IsAbstract)
+                .Except(used)
+        );
 
         foreach (var name in materials.Select(material => material.Name).ToList())
         {
@@ -78,7 +83,11 @@ public sealed class DiceEffectTests : BattleTest
         Game.StartBattle(Sparring with { Enemies = [.. Enumerable.Repeat("Slime", enemies)] });
         var effect = new LightningDiceEffect
         {
-            LightningProjectilePrefab = ConfigsData.DiceConfigs.GetConfig("Storm")!.DiceEffects.OfType<LightningDiceEffect>().Single().LightningProjectilePrefab,
+            LightningProjectilePrefab = ConfigsData
+                .DiceConfigs.GetConfig("Storm")!
+                .DiceEffects.OfType<LightningDiceEffect>()
+                .Single()
+                .LightningProjectilePrefab,
             DamageMultiplierStatGroup = new() { Stats = [new(1)] },
             ChanceToJumpStatGroup = new() { Stats = [new(1)] },
         };

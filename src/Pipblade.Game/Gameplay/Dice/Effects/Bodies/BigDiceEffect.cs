@@ -9,9 +9,11 @@ public sealed class BigDiceEffect : DiceEffect
 
     public float DamageMultiplier(DiceConfig material) => DamageMultiplierStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelDamageMultiplier(DiceConfig material) => DamageMultiplierStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelDamageMultiplier(DiceConfig material) =>
+        DamageMultiplierStatGroup.Get(LevelOf(material) + 1).Value;
 
-    public override void SpawnEffect(DiceVisual diceVisual, float delay) => diceVisual.Node.LocalScale *= SizeMultiplier;
+    public override void SpawnEffect(DiceVisual diceVisual, float delay) =>
+        diceVisual.Node.LocalScale *= SizeMultiplier;
 
     public override void SpawnEffect(UIDiceVisual uiDiceVisual)
     {
@@ -21,7 +23,9 @@ public sealed class BigDiceEffect : DiceEffect
 
     public override void SettledEffect(DiceVisual diceVisual, float delay) => RestoredEffect(diceVisual);
 
-    public override void RestoredEffect(DiceVisual diceVisual) => diceVisual.UpdateMultiplier(DamageMultiplier(diceVisual.Material));
+    public override void RestoredEffect(DiceVisual diceVisual) =>
+        diceVisual.UpdateMultiplier(DamageMultiplier(diceVisual.Material));
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Number(DamageMultiplier(dice.Material), NextLevelDamageMultiplier(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Number(DamageMultiplier(dice.Material), NextLevelDamageMultiplier(dice.Material))];
 }

@@ -7,11 +7,24 @@ public sealed class BreakDiceEffect : DiceEffect
 
     public float BreakDiceChance(DiceConfig material) => BreakDiceChanceStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelBreakDiceChance(DiceConfig material) => BreakDiceChanceStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelBreakDiceChance(DiceConfig material) =>
+        BreakDiceChanceStatGroup.Get(LevelOf(material) + 1).Value;
 
-    public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) => base.CanBeApplied(diceVisual, effectTriggerType) && Rng.Value < BreakDiceChance(diceVisual.Material);
+    public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) =>
+        base.CanBeApplied(diceVisual, effectTriggerType) && Rng.Value < BreakDiceChance(diceVisual.Material);
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => After(delay, () => { ApplyEffectFx(diceVisual.Node); diceVisual.MarkAsImmortal(false); diceVisual.Break(); PlaySound(); });
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                ApplyEffectFx(diceVisual.Node);
+                diceVisual.MarkAsImmortal(false);
+                diceVisual.Break();
+                PlaySound();
+            }
+        );
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.BarePercent(BreakDiceChance(dice.Material), NextLevelBreakDiceChance(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.BarePercent(BreakDiceChance(dice.Material), NextLevelBreakDiceChance(dice.Material))];
 }

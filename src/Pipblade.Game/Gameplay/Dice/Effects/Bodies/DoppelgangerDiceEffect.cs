@@ -5,9 +5,11 @@ public sealed class DoppelgangerDiceEffect : DiceEffect
 {
     public required RangedFloatStatGroup ChanceForSecondDuplicateStatGroup { get; init; }
 
-    public float ChanceForSecondDuplicate(DiceConfig material) => ChanceForSecondDuplicateStatGroup.Get(LevelOf(material)).Value;
+    public float ChanceForSecondDuplicate(DiceConfig material) =>
+        ChanceForSecondDuplicateStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelChanceForSecondDuplicate(DiceConfig material) => ChanceForSecondDuplicateStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelChanceForSecondDuplicate(DiceConfig material) =>
+        ChanceForSecondDuplicateStatGroup.Get(LevelOf(material) + 1).Value;
 
     public override void SettledEffect(DiceVisual diceVisual, float delay)
     {
@@ -25,7 +27,13 @@ public sealed class DoppelgangerDiceEffect : DiceEffect
             timeline.AppendCallback(() => Duplicate(diceVisual));
     }
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Percent(ChanceForSecondDuplicate(dice.Material), NextLevelChanceForSecondDuplicate(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [
+            LevelledValue.Percent(
+                ChanceForSecondDuplicate(dice.Material),
+                NextLevelChanceForSecondDuplicate(dice.Material)
+            ),
+        ];
 
     private static void Duplicate(DiceVisual original)
     {

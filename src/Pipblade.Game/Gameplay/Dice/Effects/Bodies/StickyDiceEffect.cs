@@ -17,6 +17,13 @@ public sealed class StickyDiceEffect : DiceEffect
             return new Timeline();
         }
 
-        return After(delay, () => { diceVisual.MarkAsImmortal(true); Highlight(diceVisual); });
+        return After(
+            delay,
+            () =>
+            {
+                diceVisual.MarkAsImmortal(true);
+                Highlight(diceVisual);
+            }
+        );
     }
 }

@@ -9,10 +9,18 @@ public sealed class AddDamageDiceEffect : DiceEffect
 
     public int NextLevelDamageValueToAdd(DiceConfig material) => DamageValueStatGroup.Get(LevelOf(material) + 1).Value;
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => After(delay, () => {
- var points = DamageValueToAdd(diceVisual.Material);
-Highlight(diceVisual); diceVisual.AnimateValueText(points); Board.RaiseDamageAdded(points);
-});
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                var points = DamageValueToAdd(diceVisual.Material);
+                Highlight(diceVisual);
+                diceVisual.AnimateValueText(points);
+                Board.RaiseDamageAdded(points);
+            }
+        );
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Number(DamageValueToAdd(dice.Material), NextLevelDamageValueToAdd(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Number(DamageValueToAdd(dice.Material), NextLevelDamageValueToAdd(dice.Material))];
 }

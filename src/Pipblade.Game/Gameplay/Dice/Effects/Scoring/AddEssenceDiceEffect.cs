@@ -7,12 +7,21 @@ public class AddEssenceDiceEffect : DiceEffect
 
     public int EssenceValueToAdd(DiceConfig material) => EssenceValueStatGroup.Get(LevelOf(material)).Value;
 
-    public int NextLevelEssenceValueToAdd(DiceConfig material) => EssenceValueStatGroup.Get(LevelOf(material) + 1).Value;
+    public int NextLevelEssenceValueToAdd(DiceConfig material) =>
+        EssenceValueStatGroup.Get(LevelOf(material) + 1).Value;
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => After(delay, () => {
- var essence = EssenceValueToAdd(diceVisual.Material);
-Highlight(diceVisual); diceVisual.AnimateEssenceText(essence); Service.Wallet.Add(CurrencyType.Essence, essence, TransactionPlacement.DiceEffect);
-});
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                var essence = EssenceValueToAdd(diceVisual.Material);
+                Highlight(diceVisual);
+                diceVisual.AnimateEssenceText(essence);
+                Service.Wallet.Add(CurrencyType.Essence, essence, TransactionPlacement.DiceEffect);
+            }
+        );
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Number(EssenceValueToAdd(dice.Material), NextLevelEssenceValueToAdd(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Number(EssenceValueToAdd(dice.Material), NextLevelEssenceValueToAdd(dice.Material))];
 }

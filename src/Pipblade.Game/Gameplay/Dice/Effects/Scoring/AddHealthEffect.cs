@@ -11,24 +11,31 @@ public class AddHealthEffect : DiceEffect
 
     private static bool IsHurt => Service.Player.CurrentHealth < Service.Player.MaxHealth;
 
-    public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) => base.CanBeApplied(diceVisual, effectTriggerType) && IsHurt;
+    public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) =>
+        base.CanBeApplied(diceVisual, effectTriggerType) && IsHurt;
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => After(delay, () => {
-        // An earlier die of the same hand may have healed the player fully.
-        var healed = 0;
-        if (IsHurt)
-        {
-            healed = (int)diceVisual.TopFaceType + GetExtraHealAmount(diceVisual.Material);
-            Service.Player.AddHealth(healed);
-        }
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                // An earlier die of the same hand may have healed the player fully.
+                var healed = 0;
+                if (IsHurt)
+                {
+                    healed = (int)diceVisual.TopFaceType + GetExtraHealAmount(diceVisual.Material);
+                    Service.Player.AddHealth(healed);
+                }
 
-        Highlight(diceVisual);
-        diceVisual.AnimateHealingText(healed);
-    });
+                Highlight(diceVisual);
+                diceVisual.AnimateHealingText(healed);
+            }
+        );
 
     protected override object[] DescribedValues(IDice dice) => [Healing(dice, (int)dice.TopFaceType)];
 
-    protected LevelledValue Healing(IDice dice, int face) => LevelledValue.Number(face + GetExtraHealAmount(dice.Material), face + NextLevelExtraHealAmount(dice.Material));
+    protected LevelledValue Healing(IDice dice, int face) =>
+        LevelledValue.Number(face + GetExtraHealAmount(dice.Material), face + NextLevelExtraHealAmount(dice.Material));
 }
 
 /// <summary>The same healing, described by its extra amount alone.</summary>

@@ -9,10 +9,18 @@ public class AddMultiDiceEffect : DiceEffect
 
     public float NextLevelMultiValueToAdd(DiceConfig material) => MultiValueStatGroup.Get(LevelOf(material) + 1).Value;
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => After(delay, () => {
- var value = GetMultiValueToAdd(diceVisual.Material);
-Board.RaiseMultiplierAdded(value); Highlight(diceVisual); diceVisual.AnimateMultiplierText($"+{value}");
-});
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                var value = GetMultiValueToAdd(diceVisual.Material);
+                Board.RaiseMultiplierAdded(value);
+                Highlight(diceVisual);
+                diceVisual.AnimateMultiplierText($"+{value}");
+            }
+        );
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Number(GetMultiValueToAdd(dice.Material), NextLevelMultiValueToAdd(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Number(GetMultiValueToAdd(dice.Material), NextLevelMultiValueToAdd(dice.Material))];
 }

@@ -5,7 +5,9 @@ public sealed class ChanceToAddEssenceDiceEffect : AddEssenceDiceEffect
 {
     public float ApplyEssenceChance { get; init; }
 
-    public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) => base.CanBeApplied(diceVisual, effectTriggerType) && Rng.Value < ApplyEssenceChance;
+    public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) =>
+        base.CanBeApplied(diceVisual, effectTriggerType) && Rng.Value < ApplyEssenceChance;
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Hundredths(ApplyEssenceChance), .. base.DescribedValues(dice)];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Hundredths(ApplyEssenceChance), .. base.DescribedValues(dice)];
 }

@@ -5,7 +5,9 @@ public sealed class ChanceToAddMultiDiceEffect : AddMultiDiceEffect
 {
     public float ApplyMultiChance { get; init; }
 
-    public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) => base.CanBeApplied(diceVisual, effectTriggerType) && Rng.Value < ApplyMultiChance;
+    public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) =>
+        base.CanBeApplied(diceVisual, effectTriggerType) && Rng.Value < ApplyMultiChance;
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Hundredths(ApplyMultiChance), .. base.DescribedValues(dice)];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Hundredths(ApplyMultiChance), .. base.DescribedValues(dice)];
 }

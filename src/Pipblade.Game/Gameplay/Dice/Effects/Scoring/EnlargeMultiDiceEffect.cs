@@ -9,10 +9,18 @@ public sealed class EnlargeMultiDiceEffect : DiceEffect
 
     public float NextLevelEnlargeValue(DiceConfig material) => EnlargeValueStatGroup.Get(LevelOf(material) + 1).Value;
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => After(delay, () => {
- var factor = EnlargeValue(diceVisual.Material);
-Board.RaiseMultiplierEnlarged(factor); Highlight(diceVisual); diceVisual.AnimateMultiplierText($"x{factor}");
-});
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                var factor = EnlargeValue(diceVisual.Material);
+                Board.RaiseMultiplierEnlarged(factor);
+                Highlight(diceVisual);
+                diceVisual.AnimateMultiplierText($"x{factor}");
+            }
+        );
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Number(EnlargeValue(dice.Material), NextLevelEnlargeValue(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Number(EnlargeValue(dice.Material), NextLevelEnlargeValue(dice.Material))];
 }

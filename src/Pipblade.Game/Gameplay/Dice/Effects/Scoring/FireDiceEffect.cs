@@ -9,10 +9,17 @@ public sealed class FireDiceEffect : DiceEffect
 
     public float NextLevelPermanentMulti(DiceConfig material) => FireDamageStatGroup.Get(LevelOf(material) + 1).Value;
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => After(delay, () => {
- var value = PermanentMulti(diceVisual.Material);
-Board.RaiseFireMultiplierAdded(value); ApplyEffectFx(diceVisual.Node);
-});
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                var value = PermanentMulti(diceVisual.Material);
+                Board.RaiseFireMultiplierAdded(value);
+                ApplyEffectFx(diceVisual.Node);
+            }
+        );
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Number(PermanentMulti(dice.Material), NextLevelPermanentMulti(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Number(PermanentMulti(dice.Material), NextLevelPermanentMulti(dice.Material))];
 }

@@ -7,15 +7,25 @@ public sealed class RedDiceEffect : DiceEffect
 
     public float BonusMiltiplier(DiceConfig material) => RedDiceEffectStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelBonusMultiplier(DiceConfig material) => RedDiceEffectStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelBonusMultiplier(DiceConfig material) =>
+        RedDiceEffectStatGroup.Get(LevelOf(material) + 1).Value;
 
     public override void SpawnEffect(DiceVisual diceVisual, float delay) => diceVisual.UpdateMultiplier(0);
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay)
     {
         var multiValueToAdd = Maths.FloorToInt(BonusMiltiplier(diceVisual.Material) * (int)diceVisual.TopFaceType);
-        return After(delay, () => { Board.RaiseMultiplierAdded(multiValueToAdd); Highlight(diceVisual); diceVisual.AnimateMultiplierText($"+{multiValueToAdd}"); });
+        return After(
+            delay,
+            () =>
+            {
+                Board.RaiseMultiplierAdded(multiValueToAdd);
+                Highlight(diceVisual);
+                diceVisual.AnimateMultiplierText($"+{multiValueToAdd}");
+            }
+        );
     }
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Number(BonusMiltiplier(dice.Material), NextLevelBonusMultiplier(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Number(BonusMiltiplier(dice.Material), NextLevelBonusMultiplier(dice.Material))];
 }

@@ -13,12 +13,15 @@ public sealed class ExplosiveDiceEffect : StrikingDiceEffect
             return new Timeline();
 
         var centre = enemies.Aggregate(Vector3.Zero, (sum, enemy) => sum + enemy.Node.Position) / enemies.Count;
-        return After(delay, () =>
-        {
-            ExplosionVFXPrefab.Instantiate(centre, Quaternion.Identity).Node.Destroy(ExplosionVfxLifetime);
-            PlaySound();
-            foreach (var enemy in enemies.Where(enemy => enemy.IsAlive()))
-                Strike(enemy, diceVisual.Material);
-        });
+        return After(
+            delay,
+            () =>
+            {
+                ExplosionVFXPrefab.Instantiate(centre, Quaternion.Identity).Node.Destroy(ExplosionVfxLifetime);
+                PlaySound();
+                foreach (var enemy in enemies.Where(enemy => enemy.IsAlive()))
+                    Strike(enemy, diceVisual.Material);
+            }
+        );
     }
 }

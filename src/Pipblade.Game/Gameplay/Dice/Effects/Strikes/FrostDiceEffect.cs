@@ -6,12 +6,16 @@ public sealed class FrostDiceEffect : DiceEffect
     public Material? FreezeMat { get; init; }
     public int StunTurn { get; init; } = 1;
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => After(delay, () =>
-    {
-        diceVisual.AnimateText(Texts.Get("Dice.Stun"));
-        ApplyEffectFx(diceVisual.Node);
-        ClassicBoardMode.Current?.SelectedEnemyVisual?.StunEnemy(StunTurn, FreezeMat);
-    });
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                diceVisual.AnimateText(Texts.Get("Dice.Stun"));
+                ApplyEffectFx(diceVisual.Node);
+                ClassicBoardMode.Current?.SelectedEnemyVisual?.StunEnemy(StunTurn, FreezeMat);
+            }
+        );
 
     protected override object[] DescribedValues(IDice dice) => [StunTurn];
 }

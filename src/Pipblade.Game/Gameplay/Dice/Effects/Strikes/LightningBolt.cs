@@ -28,14 +28,22 @@ public sealed class LightningBolt : Component
         var bolt = new Node(nameof(LightningBolt)).Add<LightningBolt>();
         foreach (var (color, width) in new[] { (Theme.Ink, 0.13f), (Tone.Blue.Light, 0.085f), (Color.White, 0.035f) })
         {
-            var ribbon = new RibbonRenderer { IsInWorldSpace = true, Width = width, StartColor = color, EndColor = color, Order = 20 + bolt._ribbons.Count };
+            var ribbon = new RibbonRenderer
+            {
+                IsInWorldSpace = true,
+                Width = width,
+                StartColor = color,
+                EndColor = color,
+                Order = 20 + bolt._ribbons.Count,
+            };
             bolt._ribbons.Add(bolt.Node.Add(ribbon));
         }
 
         return bolt;
     }
 
-    private static Vector3 BringForward(Vector3 point) => Camera.Main is { } camera ? camera.ScreenToWorld(camera.WorldToScreen(point), Depth) : point;
+    private static Vector3 BringForward(Vector3 point) =>
+        Camera.Main is { } camera ? camera.ScreenToWorld(camera.WorldToScreen(point), Depth) : point;
 
     private void Zigzag(Vector3 from, Vector3 to)
     {

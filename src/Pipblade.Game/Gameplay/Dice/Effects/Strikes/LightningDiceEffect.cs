@@ -30,7 +30,11 @@ public sealed class LightningDiceEffect : StrikingDiceEffect
         return timeline;
     }
 
-    protected override object[] DescribedValues(IDice dice) => [.. base.DescribedValues(dice), LevelledValue.Percent(ChanceToJump(dice.Material), NextLevelChanceToJump(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [
+            .. base.DescribedValues(dice),
+            LevelledValue.Percent(ChanceToJump(dice.Material), NextLevelChanceToJump(dice.Material)),
+        ];
 
     /// <summary>The place in the world that lies behind the sword, as far away as <paramref name="target"/>.</summary>
     private static Vector3 SwordAsFarAs(Vector3 target) =>

@@ -12,31 +12,40 @@ public sealed class PoisonDiceEffect : DiceEffect
 
     public float DamageReduction(DiceConfig material) => DamageReductionStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelDamageReduction(DiceConfig material) => DamageReductionStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelDamageReduction(DiceConfig material) =>
+        DamageReductionStatGroup.Get(LevelOf(material) + 1).Value;
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => After(delay, () =>
-    {
-        diceVisual.AnimateText(Texts.Get("Dice.Poison"));
-        ApplyEffectFx(diceVisual.Node);
-        if (ClassicBoardMode.Current?.SelectedEnemyVisual is { } enemy)
-            SendCloud(diceVisual, enemy);
-    });
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        After(
+            delay,
+            () =>
+            {
+                diceVisual.AnimateText(Texts.Get("Dice.Poison"));
+                ApplyEffectFx(diceVisual.Node);
+                if (ClassicBoardMode.Current?.SelectedEnemyVisual is { } enemy)
+                    SendCloud(diceVisual, enemy);
+            }
+        );
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Percent(DamageReduction(dice.Material), NextLevelDamageReduction(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Percent(DamageReduction(dice.Material), NextLevelDamageReduction(dice.Material))];
 
     private void SendCloud(DiceVisual die, EnemyVisual enemy)
     {
         var reduction = DamageReduction(die.Material);
         var cloud = Service.Pools.Spawn(PoisonFlyFx, die.Node.Position, Quaternion.Identity);
         cloud.Play();
-        cloud.Node.TweenMove(enemy.DamageTextTransform.Position, FxMoveDuration).Eased(Ease.InQuad).OnComplete(() =>
-        {
-            Service.Pools.Despawn(cloud, FxDespawnDelay);
-            if (!enemy.IsAlive())
-                return;
+        cloud
+            .Node.TweenMove(enemy.DamageTextTransform.Position, FxMoveDuration)
+            .Eased(Ease.InQuad)
+            .OnComplete(() =>
+            {
+                Service.Pools.Despawn(cloud, FxDespawnDelay);
+                if (!enemy.IsAlive())
+                    return;
 
-            enemy.ApplyPoison(reduction, TurnCount);
-            enemy.DamageInfoTransform.PunchScale(DamageTextPuchScale, 0.2f);
-        });
+                enemy.ApplyPoison(reduction, TurnCount);
+                enemy.DamageInfoTransform.PunchScale(DamageTextPuchScale, 0.2f);
+            });
     }
 }

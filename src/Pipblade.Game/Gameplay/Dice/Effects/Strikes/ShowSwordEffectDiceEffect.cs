@@ -5,5 +5,8 @@ public sealed class ShowSwordEffectDiceEffect : DiceEffect
 {
     public required Picture EffectSprite { get; init; }
 
-    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) => new Timeline().AppendCallback(() => Board.CurrentBoardMode.GameplayWindow?.SwordView.SwordDiceEffectGroupView.InsertEffect(EffectSprite));
+    public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+        new Timeline().AppendCallback(() =>
+            Board.CurrentBoardMode.GameplayWindow?.SwordView.SwordDiceEffectGroupView.InsertEffect(EffectSprite)
+        );
 }

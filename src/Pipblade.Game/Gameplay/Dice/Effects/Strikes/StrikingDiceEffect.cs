@@ -7,11 +7,13 @@ public abstract class StrikingDiceEffect : DiceEffect
 
     public float DamageMultiplier(DiceConfig material) => DamageMultiplierStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelDamageMultiplier(DiceConfig material) => DamageMultiplierStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelDamageMultiplier(DiceConfig material) =>
+        DamageMultiplierStatGroup.Get(LevelOf(material) + 1).Value;
 
     protected static List<EnemyVisual> LivingEnemies => ClassicBoardMode.Current?.LivingEnemies ?? [];
 
-    protected override object[] DescribedValues(IDice dice) => [LevelledValue.Percent(DamageMultiplier(dice.Material), NextLevelDamageMultiplier(dice.Material))];
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Percent(DamageMultiplier(dice.Material), NextLevelDamageMultiplier(dice.Material))];
 
     protected void Strike(EnemyVisual enemy, DiceConfig material)
     {
