@@ -1,0 +1,55 @@
+namespace Pipblade.Game.Tests.Meta.Economy.Exchange;
+
+public sealed class ExchangeTests : GameTest
+{
+    private readonly ExchangeButton _button;
+    private int _purchases;
+
+    public ExchangeTests()
+    {
+        Game.StartAt(new LevelProgress(1, 3, 1)).WaitUntilGone<SceneLoadingWindow>();
+        _button = Service.UI.GetCanvas(WindowGroup.Popup).ExchangeButton();
+        _button.Setup(() => _purchases++, new CurrencyPair(CurrencyType.Coins, 100));
+        Game.SetBalance(CurrencyType.Coins, 79);
+    }
+
+    [Fact]
+    public void A_price_out_of_reach_turns_red_and_sells_what_is_missing_once()
+    {
+        Game.SetBalance(CurrencyType.Gems, 50);
+
+        Game.Press(_button);
+        var popup = Game.WaitFor<ExchangePopup>();
+        Assert.Contains("21", Game.VisibleTexts(popup));
+        Assert.Equal((0, new Color(1f, 0f, 0f)), (_purchases, _button.PriceText?.Color));
+        var buy = Assert.Single(popup.Node.GetAllInChildren<ExchangeButton>());
+        Game.Press(buy);
+        Assert.False(Game.CanPress(buy));
+        Game.WaitUntilGone<ExchangePopup>();
+
+        Assert.Equal((45, 104), (Service.Wallet.GetAmountOf(CurrencyType.Gems), Service.Wallet.GetAmountOf(CurrencyType.Coins)));
+        Assert.Equal(Color.White, _button.PriceText?.Color);
+        Game.Press(_button);
+        Assert.Equal(1, _purchases);
+    }
+
+    [Fact]
+    public void Without_the_gems_nothing_is_exchanged_and_the_offer_stays()
+    {
+        Game.SetBalance(CurrencyType.Gems, 4);
+
+        Game.Press(_button);
+        var popup = Game.WaitFor<ExchangePopup>();
+        Game.Press(Assert.Single(popup.Node.GetAllInChildren<ExchangeButton>()));
+
+        Assert.False(popup.IsClosing);
+        Assert.Equal(79, Service.Wallet.GetAmountOf(CurrencyType.Coins));
+    }
+
+    [Fact]
+    public void Every_currency_that_a_price_can_be_in_has_a_rate() =>
+        Assert.All(
+            Enum.GetValues<CurrencyType>().Where(currency => currency is not (CurrencyType.Gems or CurrencyType.PvpCrowns) && !currency.IsKey()),
+            currency => Assert.True(ConfigsData.ExchangesConfig.CalculateCurrencyAmountForGems(1, currency) > 0)
+        );
+}
