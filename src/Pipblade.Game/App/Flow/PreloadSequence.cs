@@ -21,7 +21,7 @@ public sealed class PreloadSequence : GameSequence
 
         // PENDING(ShopDailyOffersService): Append(Service.ShopDailyOffersService.Init);
 
-        // PENDING(IAPService): Append(Service.BlessingsService.Init);
+        Append(Service.BlessingsService.Init);
 
         Append(Service.RVAccessibility.Init);
 

@@ -86,7 +86,9 @@ public sealed class AdsTests : GameTest
     }
 
     private RewardVideoButton AddButton(bool oneTimeOnly) =>
-        Service.UI.GetCanvas(WindowGroup.Popup).RewardVideoButton("Common.Claim", RVPlacement.Revive, OnResult, oneTimeOnly);
+        Service
+            .UI.GetCanvas(WindowGroup.Popup)
+            .RewardVideoButton("Common.Claim", RVPlacement.Revive, OnResult, oneTimeOnly);
 
     private void OnResult(bool isEarned) => _results.Add((isEarned, Service.Audio.IsMuted));
 }

@@ -30,8 +30,7 @@ public sealed class ChestConfig : ConfigRecord
     public void DoPurchase(Action? callback, Action? onStep, TransactionPlacement placement, Node? resourceFlyingSource)
     {
         ResourceFlyingSource = resourceFlyingSource;
-        // PENDING(IAPService): Service.IAPService.SpendSoft(Currency, Price, placement); (in place of the next line)
-        Service.Wallet.TrySpend(Currency, Price, placement);
+        Service.IAPService.SpendSoft(Currency, Price, placement);
         callback?.Invoke();
     }
 

@@ -3,7 +3,7 @@ namespace Pipblade.Game.Meta.Progression.Blessings;
 /// <summary>Keeps which blessings are on. They go off at the end of a realm, unless a bought boost is running.</summary>
 public sealed class BlessingsService : IService, ISaveable
 {
-    // PENDING(IAPService): private const string BoostCooldown = nameof(TransactionPlacement.BlessingIAPAuto);
+    private const string BoostCooldown = nameof(TransactionPlacement.BlessingIAPAuto);
 
     public BlessingsService() => this.RegisterSaveable();
 
@@ -41,13 +41,13 @@ public sealed class BlessingsService : IService, ISaveable
             AllBlessingsData.TryAdd(config.Name, new BlessingData(config));
     }
 
-    // PENDING(IAPService): public void Init() => CheckCooldown();
+    public void Init() => CheckCooldown();
 
-    // PENDING(IAPService): public void CheckCooldown() => IsBlessingIAPActive = IsCooldownOn();
+    public void CheckCooldown() => IsBlessingIAPActive = IsCooldownOn();
 
-    // PENDING(IAPService): public bool IsCooldownOn() => Service.IAPService.IsIAPCooldownOn(BoostCooldown);
+    public bool IsCooldownOn() => Service.IAPService.IsIAPCooldownOn(BoostCooldown);
 
-    // PENDING(IAPService): public string GetRemainingCooldownTimer() => Service.IAPService.GetIAPCooldownString(BoostCooldown);
+    public string GetRemainingCooldownTimer() => Service.IAPService.GetIAPCooldownString(BoostCooldown);
 
     public void SetBlessingIAPActive()
     {
@@ -60,7 +60,7 @@ public sealed class BlessingsService : IService, ISaveable
     {
         IsBlessingIAPActive = false;
         DeactivateBlessings();
-        // PENDING(IAPService): Service.IAPService.RemoveCooldown(BoostCooldown);
+        Service.IAPService.RemoveCooldown(BoostCooldown);
         BlessingIAPActiveEvent(false);
     }
 

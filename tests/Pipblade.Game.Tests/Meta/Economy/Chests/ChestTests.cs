@@ -10,13 +10,20 @@ public sealed class ChestTests : GameTest
     public void Repeated_draws_merge_without_changing_the_record_and_a_locked_reward_is_left_out()
     {
         Game.Start();
-        var chest = ChestOf((2, Fixed(CurrencyType.Amber, 1)), (3, Fixed(CurrencyType.Gems, 5)), (1, Fixed(CurrencyType.Coins, 7)));
+        var chest = ChestOf(
+            (2, Fixed(CurrencyType.Amber, 1)),
+            (3, Fixed(CurrencyType.Gems, 5)),
+            (1, Fixed(CurrencyType.Coins, 7))
+        );
 
         for (var opening = 0; opening < 2; opening++)
         {
             Assert.Equal(
                 [(CurrencyType.Gems, 15), (CurrencyType.Coins, 7)],
-                Chests.RollChest(chest).Cast<CurrencyLootboxRewardResult>().Select(result => (result.CurrencyType, result.Amount))
+                Chests
+                    .RollChest(chest)
+                    .Cast<CurrencyLootboxRewardResult>()
+                    .Select(result => (result.CurrencyType, result.Amount))
             );
         }
 
@@ -29,13 +36,20 @@ public sealed class ChestTests : GameTest
         Game.Start();
         Game.SetBalance(CurrencyType.Gems, 30);
         Game.SetBalance(CurrencyType.Coins, 0);
-        var shards = new RiggedDiceShardsLootboxReward { DiceConfig = TestMaterials.Add("Opal", ItemRarity.Common), Amount = 3 };
+        var shards = new RiggedDiceShardsLootboxReward
+        {
+            DiceConfig = TestMaterials.Add("Opal", ItemRarity.Common),
+            Amount = 3,
+        };
         var chest = ChestOf((1, shards), (1, Fixed(CurrencyType.Coins, 7)));
 
         chest.DoPurchase(() => Chests.OpenChest(chest, false), null, TransactionPlacement.DiceSmallChestShop, null);
         Game.Restart();
 
-        Assert.Equal((20, 7), (Service.Wallet.GetAmountOf(CurrencyType.Gems), Service.Wallet.GetAmountOf(CurrencyType.Coins)));
+        Assert.Equal(
+            (20, 7),
+            (Service.Wallet.GetAmountOf(CurrencyType.Gems), Service.Wallet.GetAmountOf(CurrencyType.Coins))
+        );
     }
 
     [Theory]
@@ -43,9 +57,16 @@ public sealed class ChestTests : GameTest
     [InlineData(true, false, false, 1, false)]
     [InlineData(true, true, true, 9, true)]
     [InlineData(false, true, true, 10, false)]
-    public void The_switches_narrow_which_chests_a_video_can_double(bool onlyWooden, bool isCapped, bool isWooden, int realm, bool isOffered)
+    public void The_switches_narrow_which_chests_a_video_can_double(
+        bool onlyWooden,
+        bool isCapped,
+        bool isWooden,
+        int realm,
+        bool isOffered
+    )
     {
-        Game.With(new RVNerfRemoteConfig { X2RewardRvOnlyWooden = onlyWooden, X2RewardRvRealmCapEnabled = isCapped }).Start();
+        Game.With(new RVNerfRemoteConfig { X2RewardRvOnlyWooden = onlyWooden, X2RewardRvRealmCapEnabled = isCapped })
+            .Start();
         Service.Level.HighestCompletedLevel = new LevelProgress(realm, 1, 1);
 
         Assert.Equal(isOffered, Chests.OffersDoubling(ChestOf(), isWooden));
@@ -64,18 +85,33 @@ public sealed class ChestTests : GameTest
             ConfigsData.ChestConfigs.Configs.SelectMany(Chests.RollChest),
             result =>
             {
-                Assert.True(result is CurrencyLootboxRewardResult or DiceShardsLootboxRewardResult or RuneShardsLootboxRewardResult or CombinationLootboxRewardResult);
+                Assert.True(
+                    result
+                        is CurrencyLootboxRewardResult
+                            or DiceShardsLootboxRewardResult
+                            or RuneShardsLootboxRewardResult
+                            or CombinationLootboxRewardResult
+                );
                 Assert.True(result.Amount > 0);
             }
         );
         Assert.DoesNotContain(Game.Warnings, warning => warning.Contains("chest", StringComparison.OrdinalIgnoreCase));
         Assert.DoesNotContain(
-            ConfigsData.ChestConfigs.Configs.SelectMany(chest => chest.RewardAmountGroups).SelectMany(group => group.Rewards),
-            reward => reward is RandomCharmLootboxReward or RiggedCharmLootboxReward or ModifierLootboxReward or RiggedModifierLootboxReward or PotionLootboxReward
+            ConfigsData
+                .ChestConfigs.Configs.SelectMany(chest => chest.RewardAmountGroups)
+                .SelectMany(group => group.Rewards),
+            reward =>
+                reward
+                    is RandomCharmLootboxReward
+                        or RiggedCharmLootboxReward
+                        or ModifierLootboxReward
+                        or RiggedModifierLootboxReward
+                        or PotionLootboxReward
         );
     }
 
-    private static CurrencyLootboxReward Fixed(CurrencyType currency, int amount) => new() { CurrencyType = currency, AmountRange = new(amount, amount) };
+    private static CurrencyLootboxReward Fixed(CurrencyType currency, int amount) =>
+        new() { CurrencyType = currency, AmountRange = new(amount, amount) };
 
     private static ChestConfig ChestOf(params (int Draws, LootboxReward Reward)[] groups)
     {
@@ -88,7 +124,14 @@ public sealed class ChestTests : GameTest
             Currency = CurrencyType.Gems,
             Price = 10,
             HasDoubleRVReward = true,
-            RewardAmountGroups = [.. groups.Select(group => new ConstRewardAmountGroup { Amount = group.Draws, Rewards = [group.Reward] })],
+            RewardAmountGroups =
+            [
+                .. groups.Select(group => new ConstRewardAmountGroup
+                {
+                    Amount = group.Draws,
+                    Rewards = [group.Reward],
+                }),
+            ],
         };
     }
 }

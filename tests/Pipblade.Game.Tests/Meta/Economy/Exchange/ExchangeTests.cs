@@ -27,7 +27,10 @@ public sealed class ExchangeTests : GameTest
         Assert.False(Game.CanPress(buy));
         Game.WaitUntilGone<ExchangePopup>();
 
-        Assert.Equal((45, 104), (Service.Wallet.GetAmountOf(CurrencyType.Gems), Service.Wallet.GetAmountOf(CurrencyType.Coins)));
+        Assert.Equal(
+            (45, 104),
+            (Service.Wallet.GetAmountOf(CurrencyType.Gems), Service.Wallet.GetAmountOf(CurrencyType.Coins))
+        );
         Assert.Equal(Color.White, _button.PriceText?.Color);
         Game.Press(_button);
         Assert.Equal(1, _purchases);
@@ -49,7 +52,8 @@ public sealed class ExchangeTests : GameTest
     [Fact]
     public void Every_currency_that_a_price_can_be_in_has_a_rate() =>
         Assert.All(
-            Enum.GetValues<CurrencyType>().Where(currency => currency is not (CurrencyType.Gems or CurrencyType.PvpCrowns) && !currency.IsKey()),
+            Enum.GetValues<CurrencyType>()
+                .Where(currency => currency is not (CurrencyType.Gems or CurrencyType.PvpCrowns) && !currency.IsKey()),
             currency => Assert.True(ConfigsData.ExchangesConfig.CalculateCurrencyAmountForGems(1, currency) > 0)
         );
 }

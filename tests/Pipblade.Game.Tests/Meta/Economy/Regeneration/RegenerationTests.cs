@@ -2,7 +2,8 @@ namespace Pipblade.Game.Tests.Meta.Economy.Regeneration;
 
 public sealed class RegenerationTests : GameTest
 {
-    public static TheoryData<CurrencyType, int> Caps => new() { { CurrencyType.Energy, 20 }, { CurrencyType.Mana, 100 } };
+    public static TheoryData<CurrencyType, int> Caps =>
+        new() { { CurrencyType.Energy, 20 }, { CurrencyType.Mana, 100 } };
 
     [Theory, MemberData(nameof(Caps))]
     public void Points_come_every_twelve_minutes_across_midnight_and_a_restart(CurrencyType currency, int cap)
@@ -76,11 +77,16 @@ public sealed class RegenerationTests : GameTest
 
     private static int Balance(CurrencyType currency) => Service.Wallet.GetAmountOf(currency);
 
-    private static void Spend(CurrencyType currency, int amount) => Assert.True(Service.Wallet.TrySpend(currency, amount, TransactionPlacement.Unknown));
+    private static void Spend(CurrencyType currency, int amount) =>
+        Assert.True(Service.Wallet.TrySpend(currency, amount, TransactionPlacement.Unknown));
 
     private static TimeSpan TimeLeft(CurrencyType currency) =>
-        currency == CurrencyType.Energy ? Service.EnergyService.TimeLeftForEnergyRecharge : Service.ManaService.TimeLeftForManaRecharge;
+        currency == CurrencyType.Energy
+            ? Service.EnergyService.TimeLeftForEnergyRecharge
+            : Service.ManaService.TimeLeftForManaRecharge;
 
     private void StartWithBoth() =>
-        Game.With(new EnergyRemoteConfig { EnergyEnabled = true }).With(new TimedUpgradesRemoteConfig { IsEnabled = true }).Start();
+        Game.With(new EnergyRemoteConfig { EnergyEnabled = true })
+            .With(new TimedUpgradesRemoteConfig { IsEnabled = true })
+            .Start();
 }

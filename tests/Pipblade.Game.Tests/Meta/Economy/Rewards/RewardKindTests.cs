@@ -28,7 +28,11 @@ public sealed class RewardKindTests : GameTest
         var reward = new CombinationRandomLootboxReward { Amount = 60, TypeAmount = new(2, 3) };
         Assert.Empty(reward.Roll([]));
 
-        Service.Combinations.UnlockedCombinationTypes.AddRange([CombinationType.Pair, CombinationType.Odds, CombinationType.Evens]);
+        Service.Combinations.UnlockedCombinationTypes.AddRange([
+            CombinationType.Pair,
+            CombinationType.Odds,
+            CombinationType.Evens,
+        ]);
         var results = LootboxRewardResult.MergeDuplicates(reward.Roll([]));
 
         Assert.Equal((2, 60), (results.Count, results.Sum(result => result.Amount)));
@@ -39,7 +43,10 @@ public sealed class RewardKindTests : GameTest
     {
         Service.Level.HighestCompletedLevel = new LevelProgress(2, 1, 1);
         Service.Charms.RefreshUnlockedCharms();
-        var reward = new CharmAllRaritiesLootboxReward { RarityWeights = [.. Enum.GetValues<ItemRarity>().Select(rarity => new RarityPair<float>(rarity, 1f))] };
+        var reward = new CharmAllRaritiesLootboxReward
+        {
+            RarityWeights = [.. Enum.GetValues<ItemRarity>().Select(rarity => new RarityPair<float>(rarity, 1f))],
+        };
         reward.Roll(null)[0].Apply();
         var owned = Assert.Single(Service.Charms.EquippedCharms).CharmData.CharmConfig;
 
@@ -57,7 +64,12 @@ public sealed class RewardKindTests : GameTest
     {
         var modifier = ConfigsData.ModifiersConfig.ApplicableToDrawnFromPackDiceModifiers[0];
 
-        new DiceLootboxRewardResult { DiceConfig = TestMaterials.Classic, ModifierConfig = modifier, ModifierEffectToApply = new MakeAllFacesOddsModifierEffect() }.Apply();
+        new DiceLootboxRewardResult
+        {
+            DiceConfig = TestMaterials.Classic,
+            ModifierConfig = modifier,
+            ModifierEffectToApply = new MakeAllFacesOddsModifierEffect(),
+        }.Apply();
         Game.Step(2);
 
         Assert.Equal(ConfigsData.FacesConfig.GetAllOddFaces(), Service.Bag.LastAddedDiceData?.FaceTypes);
@@ -82,7 +94,12 @@ public sealed class RewardKindTests : GameTest
     [InlineData(2, 4.6)]
     public void Draws_grow_with_the_realms_completed_and_are_rounded_by_chance(int realm, double mean)
     {
-        var group = new LatestRealmFormulaAmountGroup { StartingAmountRange = new(2.3f), RealmMultiplier = 0.5f, DungeonMultiplier = 2f };
+        var group = new LatestRealmFormulaAmountGroup
+        {
+            StartingAmountRange = new(2.3f),
+            RealmMultiplier = 0.5f,
+            DungeonMultiplier = 2f,
+        };
         Service.Level.HighestCompletedLevel = new LevelProgress(realm, 1, 1);
 
         Assert.Equal(mean, Enumerable.Range(0, 2000).Average(_ => group.GetAmount()), 0.05);

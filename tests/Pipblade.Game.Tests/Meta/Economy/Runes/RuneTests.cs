@@ -45,13 +45,22 @@ public sealed class RuneTests : GameTest
     [Fact]
     public void An_effect_in_force_does_not_fire_again_until_it_is_taken_back()
     {
-        const EffectTriggerType start = EffectTriggerType.OnCombatRoomStart, exit = EffectTriggerType.OnCombatRoomExit;
-        var effect = new HasIncrementableChanceRevertableRuneEffect { ApplyCharmTriggerType = start, RevertTriggerType = exit, IncrementAmount = 1f };
+        const EffectTriggerType start = EffectTriggerType.OnCombatRoomStart,
+            exit = EffectTriggerType.OnCombatRoomExit;
+        var effect = new HasIncrementableChanceRevertableRuneEffect
+        {
+            ApplyCharmTriggerType = start,
+            RevertTriggerType = exit,
+            IncrementAmount = 1f,
+        };
         Assert.False(effect.CanBeApplied(start, First));
 
         First.Upgrade();
 
-        Assert.Equal([false, true, false, false, true], new[] { exit, start, start, exit, start }.Select(moment => effect.CanBeApplied(moment, First)));
+        Assert.Equal(
+            [false, true, false, false, true],
+            new[] { exit, start, start, exit, start }.Select(moment => effect.CanBeApplied(moment, First))
+        );
     }
 
     [Fact]

@@ -40,7 +40,9 @@ public sealed class BlessingTests : GameTest
     public void Each_of_several_quick_gains_earns_its_own_bonus_once_and_so_does_the_room()
     {
         Game.StartBattle();
-        Blessings.ActivateBlessing(Config.NormalBlessings.Single(blessing => blessing.Effect is AddEssenceBattlePercentEffect));
+        Blessings.ActivateBlessing(
+            Config.NormalBlessings.Single(blessing => blessing.Effect is AddEssenceBattlePercentEffect)
+        );
         var before = Essence;
 
         Service.Wallet.Add(CurrencyType.Essence, 50, TransactionPlacement.DiceEffect);

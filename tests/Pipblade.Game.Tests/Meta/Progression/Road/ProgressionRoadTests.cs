@@ -37,7 +37,10 @@ public sealed class ProgressionRoadTests : GameTest
 
         Assert.True(Service.RuneService.IsRuneMechanicsUnlocked());
         Assert.Equal(new LevelProgress(2, 1, 1), Service.RuneService.GetMechanicsUnlockLevel());
-        Assert.Equal(Service.Level.MaxContinuousDungeonNo(), ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.SwordBlueprint));
+        Assert.Equal(
+            Service.Level.MaxContinuousDungeonNo(),
+            ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.SwordBlueprint)
+        );
     }
 
     [Theory]
@@ -69,7 +72,13 @@ public sealed class ProgressionRoadTests : GameTest
 
         static Dictionary<RuneConfig, int> Claim(RuneConfig? forced, Dictionary<RuneConfig, int> shares)
         {
-            var reward = new DungeonReward { RewardType = DungeonRewardType.RuneShard, Amount = 7, ForcedRune = forced, ForcedRunes = shares };
+            var reward = new DungeonReward
+            {
+                RewardType = DungeonRewardType.RuneShard,
+                Amount = 7,
+                ForcedRune = forced,
+                ForcedRunes = shares,
+            };
             reward.Claim();
             return reward.RuneShardsRewards;
         }

@@ -35,11 +35,23 @@ public sealed class RoadContentTests : GameTest
         Assert.Contains(road.BiomeRewards[0].DungeonRewards, reward => reward.Charms.Count > 0);
         Assert.DoesNotContain(
             free,
-            reward => reward.RewardType is DungeonRewardType.Combination or DungeonRewardType.UnlockSword or DungeonRewardType.Obsolete_DoNotSet or DungeonRewardType.SwordBlueprint
+            reward =>
+                reward.RewardType
+                    is DungeonRewardType.Combination
+                        or DungeonRewardType.UnlockSword
+                        or DungeonRewardType.Obsolete_DoNotSet
+                        or DungeonRewardType.SwordBlueprint
         );
         Assert.All(
             premium,
-            reward => Assert.True(reward.RewardType is DungeonRewardType.CurrencyReward or DungeonRewardType.CharmUnlock or DungeonRewardType.RuneShard or DungeonRewardType.DiceShard)
+            reward =>
+                Assert.True(
+                    reward.RewardType
+                        is DungeonRewardType.CurrencyReward
+                            or DungeonRewardType.CharmUnlock
+                            or DungeonRewardType.RuneShard
+                            or DungeonRewardType.DiceShard
+                )
         );
         Assert.All(free.Concat(premium), AssertComplete);
     }
@@ -56,7 +68,12 @@ public sealed class RoadContentTests : GameTest
         free.First(reward => reward.RewardType == DungeonRewardType.RuneShard).Claim();
 
         Assert.True(Service.RuneService.HasRuneToUnlock());
-        Assert.Empty(ConfigsData.CharmConfigs.Configs.Except(road.DefaultCharms).Except(free.SelectMany(reward => reward.Charms)).Select(charm => charm.Name));
+        Assert.Empty(
+            ConfigsData
+                .CharmConfigs.Configs.Except(road.DefaultCharms)
+                .Except(free.SelectMany(reward => reward.Charms))
+                .Select(charm => charm.Name)
+        );
     }
 
     private static void AssertComplete(DungeonReward reward)
