@@ -76,7 +76,9 @@ public sealed class ClassicRunTests : GameTest
     [Fact]
     public void A_room_that_holds_no_fight_abandons_the_run()
     {
-        Game.Start().OpenMap(new LevelProgress(1, 4, 1));
+        Game.StartAt(new LevelProgress(1, 4, 1));
+        Flow.StartGameMode<ClassicGameMode>();
+        Game.Run(0.5f);
         Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
         Game.RunUntil(() => !Flow.IsBiomeInProgress);
         Game.SkipResults();
