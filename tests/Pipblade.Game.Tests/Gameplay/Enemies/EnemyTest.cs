@@ -45,15 +45,15 @@ public abstract class EnemyTest : GameTest
         ];
     }
 
-    protected sealed class CountedReward(Action? onApply = null) : EffectReward
+    protected sealed class CountedReward(Action? onFirstApply = null) : EffectReward
     {
         public int Applied { get; private set; }
         public int Reverted { get; private set; }
 
         public override void ApplyReward(EffectData? data)
         {
-            Applied++;
-            onApply?.Invoke();
+            if (++Applied == 1)
+                onFirstApply?.Invoke();
         }
 
         public override void RevertReward(EffectData? data) => Reverted++;

@@ -54,26 +54,33 @@ public sealed class EnemyTurnTests : EnemyTest
         Assert.Equal(reason, Service.Player.GameLostType);
     }
 
-    [Fact]
-    public void A_lethal_attack_out_of_turn_is_one_loss_and_holds_up_the_win()
+    [Theory]
+    [InlineData(EffectTriggerType.OnHandPlay, 1, 15f)]
+    [InlineData(EffectTriggerType.OnHandPlay, 1000, 15f)]
+    [InlineData(EffectTriggerType.OnHandPlay, 1000, 0f)]
+    [InlineData(EffectTriggerType.OnBeforeEnemyAttack, 1000, 15f)]
+    public void A_lethal_attack_out_of_turn_is_one_loss_and_the_fight_waits_for_the_revive(EffectTriggerType trigger, int enemyHealth, float hesitation)
     {
-        var ambush = new CountedReward(() =>
+        var ambush = new CountedReward(onFirstApply: () =>
         {
             Service.Player.AddHealth(-100);
             Submode.HandleGameLose();
-            Submode.HandleGameLose();
         });
-        var effect = new EnemyEffect { ApplyCharmTriggerType = EffectTriggerType.OnHandPlay, EffectReward = ambush };
-        Fight(() => [new EnemyConfig { Effect = effect }])[0].SetHealth(1);
-        var (level, losses) = (Service.Level.CurrentLevel, 0);
-        Service.GameFlow.OnStateChanged += (state, _) => losses += state == GameState.Lost ? 1 : 0;
-        Service.UI.NewWindowOpened += window => losses += window.GetType().Name == "ReviveWindow" ? 1 : 0;
-
+        var effect = new EnemyEffect { ApplyCharmTriggerType = trigger, EffectReward = ambush };
+        Fight(() => [new EnemyConfig { Effect = effect }])[0].SetHealth(enemyHealth);
         Game.PickBest();
         Game.PressPlay();
+        Game.WaitFor<ReviveWindow>();
+        Game.Run(hesitation);
+        Assert.Single(Game.FindAll<ReviveWindow>());
+        Assert.Equal((GameState.Gameplay, 0), (Service.GameFlow.State, CountOf(EffectTriggerType.OnAfterThrow)));
+
+        Game.Press("CommonRevive");
         Game.Run(15f);
 
-        Assert.Equal((1, level), (losses, Service.Level.CurrentLevel));
+        var isWon = enemyHealth == 1;
+        Assert.Equal((isWon ? 1 : 0, isWon ? 0 : 1), (CountOf(EffectTriggerType.OnCombatRoomExit), CountOf(EffectTriggerType.OnAfterThrow)));
+        Assert.Equal(!isWon, Game.IsHandReady);
     }
 
     [Theory]

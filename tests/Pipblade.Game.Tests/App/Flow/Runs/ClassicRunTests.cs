@@ -7,8 +7,9 @@ public sealed class ClassicRunTests : GameTest
     private static int Dice => Service.Bag.AvailableDice.Count + Service.Bag.UsedDice.Count;
 
     [Fact]
-    public void A_new_player_wins_the_first_battle_and_finds_the_map_again_after_a_restart()
+    public void The_first_battle_brings_bag_and_health_and_its_win_is_saved()
     {
+        // With the lessons seen, so that nothing scripts the battle.
         Game.StartAt(new LevelProgress(1, 3, 1));
         Service.Level.CurrentLevel = LevelProgress.First;
         Flow.StartGameMode<ClassicGameMode>();
