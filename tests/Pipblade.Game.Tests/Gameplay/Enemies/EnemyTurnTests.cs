@@ -59,7 +59,11 @@ public sealed class EnemyTurnTests : EnemyTest
     [InlineData(EffectTriggerType.OnHandPlay, 1000, 15f)]
     [InlineData(EffectTriggerType.OnHandPlay, 1000, 0f)]
     [InlineData(EffectTriggerType.OnBeforeEnemyAttack, 1000, 15f)]
-    public void A_lethal_attack_out_of_turn_is_one_loss_and_the_fight_waits_for_the_revive(EffectTriggerType trigger, int enemyHealth, float hesitation)
+    public void A_lethal_attack_out_of_turn_is_one_loss_and_the_fight_waits_for_the_revive(
+        EffectTriggerType trigger,
+        int enemyHealth,
+        float hesitation
+    )
     {
         var ambush = new CountedReward(onFirstApply: () =>
         {
@@ -79,7 +83,10 @@ public sealed class EnemyTurnTests : EnemyTest
         Game.Run(15f);
 
         var isWon = enemyHealth == 1;
-        Assert.Equal((isWon ? 1 : 0, isWon ? 0 : 1), (CountOf(EffectTriggerType.OnCombatRoomExit), CountOf(EffectTriggerType.OnAfterThrow)));
+        Assert.Equal(
+            (isWon ? 1 : 0, isWon ? 0 : 1),
+            (CountOf(EffectTriggerType.OnCombatRoomExit), CountOf(EffectTriggerType.OnAfterThrow))
+        );
         Assert.Equal(!isWon, Game.IsHandReady);
     }
 

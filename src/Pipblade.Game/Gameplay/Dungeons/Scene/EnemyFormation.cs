@@ -16,9 +16,6 @@ public sealed class EnemyFormation : Component
     /// <summary>An enemy nearer than this has left the line to raid the tray.</summary>
     private const float TrayEdge = 1.5f;
 
-    private static readonly Comparison<EnemyVisual> LeftToRight = (a, b) =>
-        a.Node.Position.X.CompareTo(b.Node.Position.X);
-
     private readonly List<EnemyVisual> _line = [];
     private int _lastCount;
 
@@ -67,10 +64,16 @@ public sealed class EnemyFormation : Component
                 && child.Get<EnemyVisual>() is { } enemy
                 && child.Position.Z > TrayEdge
             )
-                _line.Add(enemy);
+                InsertFromLeft(enemy);
         }
+    }
 
-        _line.Sort(LeftToRight);
+    private void InsertFromLeft(EnemyVisual enemy)
+    {
+        var place = _line.Count;
+        while (place > 0 && _line[place - 1].Node.Position.X > enemy.Node.Position.X)
+            place--;
+        _line.Insert(place, enemy);
     }
 
     private bool IsCrowded()
