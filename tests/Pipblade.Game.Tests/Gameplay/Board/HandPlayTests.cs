@@ -47,7 +47,7 @@ public sealed class HandPlayTests : BattleTest
     public void The_dice_that_scored_end_up_in_the_swords_diamond()
     {
         var die = Game.StartBattle(Sparring with { Faces = "66213" }).DiceOnBoard[1];
-        var diamond = Game.WaitFor<SwordView>().SwordDiamond.ScreenPosition;
+        var diamond = Game.WaitFor<ClassicGameplayWindow>().SwordView.SwordDiamond.ScreenPosition;
         Game.Pick("66");
 
         Game.PressPlay();
@@ -68,6 +68,34 @@ public sealed class HandPlayTests : BattleTest
 
         Assert.Equal((44u, 5), (Board.RoomTotalDamage, Board.DiceOnBoard.Count));
         Assert.All(Board.DiceOnBoard, die => Assert.False(die.Rigidbody.IsKinematic));
+    }
+
+    [Fact]
+    public void Dice_act_by_priority_and_a_late_effect_only_after_all_have_scored()
+    {
+        var dice = Game.StartBattle(Sparring with { Faces = "44413" }).DiceOnBoard;
+        var points = new List<long>();
+        Enchant(dice[0], priority: -1, EffectTriggerType.OnSingleDicePlay, () => Board.RaiseMultiplierEnlarged(2f));
+        Enchant(dice[1], priority: 0, EffectTriggerType.OnAfterPointsMerged, () => points.Add(Board.CurrentPoints));
+        Enchant(dice[2], priority: 1, EffectTriggerType.OnSingleDicePlay, () => Board.RaiseMultiplierAdded(1f));
+
+        Game.PlayHand("444");
+
+        Assert.Equal([20 + 12], points);
+        Assert.Equal((20 + 12) * (3 + 1) * 2u, Board.RoomTotalDamage);
+    }
+
+    [Fact]
+    public void The_sword_burns_for_a_hit_that_could_fell_the_last_enemy_at_full_health()
+    {
+        Game.StartBattle(Sparring with { EnemyHealth = 120 });
+        Game.Enemies[0].SetHealth(40);
+        Board.RaiseMultiplierAdded(1f);
+
+        Board.RaiseDamageAdded(119);
+        Assert.False(Board.CurrentBoardMode.CanActivateSwordFire);
+        Board.RaiseDamageAdded(1);
+        Assert.True(Board.CurrentBoardMode.CanActivateSwordFire);
     }
 
     [Fact]
@@ -153,5 +181,28 @@ public sealed class HandPlayTests : BattleTest
         Assert.Equal(before, (board.DiceOnBoard.Count, board.RoomTotalDamage, board.BoardState));
         Assert.DoesNotContain(happened, entry => entry == "Won" || entry.StartsWith("health"));
         Assert.False(Service.GameFlow.IsBattleInProgress);
+    }
+
+    private static void Enchant(DiceVisual die, int priority, EffectTriggerType trigger, Action act)
+    {
+        var material = new DiceConfig
+        {
+            Name = "Enchanted",
+            DiceMaterialName = die.DiceData.DiceConfig.DiceMaterialName,
+            Surface = die.DiceData.DiceConfig.Surface,
+            TriggeringPriority = priority,
+            DiceEffects = [new Spell(act) { EffectTriggerType = trigger }],
+        };
+        die.DiceData.OverrideData(material, die.DiceData.FaceTypes);
+    }
+
+    private sealed class Spell(Action act) : DiceEffect
+    {
+        public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
+            new Timeline().AppendInterval(delay).AppendCallback(act);
+
+        protected override object[] GetDescriptionParameters(IDice dice) => [];
+
+        protected override object[] GetUpgradeDescriptionParameters(IDice dice) => [];
     }
 }

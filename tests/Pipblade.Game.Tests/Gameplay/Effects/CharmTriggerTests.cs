@@ -54,6 +54,7 @@ public sealed class CharmTriggerTests : BattleTest
 
         Game.PlayHand();
         Assert.Equal(0, charm.TimesIncremented);
+        Game.ExpectError("CharmVisual at slot 0");
     }
 
     private static CharmData Equip(CharmEffect effect, int slot)

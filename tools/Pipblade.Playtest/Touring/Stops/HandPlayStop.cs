@@ -3,6 +3,8 @@ namespace Pipblade.Playtest.Touring.Stops;
 /// <summary>One hand from the throw to the enemy's answer.</summary>
 public sealed class HandPlayStop : TourStop
 {
+    private const float UnlockShowDuration = 4f;
+
     public override void Visit(GameDriver game, Tour tour)
     {
         var board = game.EnterBattle(new() { Enemies = ["Toad"], EnemyHealth = 400 });
@@ -10,6 +12,7 @@ public sealed class HandPlayStop : TourStop
         tour.Shoot("1-Throw", after: 0.1f);
 
         game.WaitForHand();
+        game.Run(UnlockShowDuration);
         game.SetFaces("55525");
         game.Pick("55552");
         tour.Shoot("2-Picked");
@@ -23,7 +26,7 @@ public sealed class HandPlayStop : TourStop
         tour.Shoot("4-Flight", after: 0f);
 
         game.RunUntil(() => board.RoomTotalDamage > 0);
-        tour.Shoot("5-Strike", after: 0.1f);
+        tour.Shoot("5-Strike", after: 0.2f);
 
         game.RunUntil(() => Service.Player.CurrentHealth < Service.Player.MaxHealth);
         tour.Shoot("6-Answer", after: 0.45f);
