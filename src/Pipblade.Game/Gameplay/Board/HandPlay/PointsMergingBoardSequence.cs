@@ -13,8 +13,7 @@ public sealed class PointsMergingBoardSequence(BoardManager board) : BaseBoardSe
 
     public override void FillSequence(BoardSequenceContext context)
     {
-        var isBlessed = false;
-        isBlessed = Sword?.TitanBlessing is { } titan && Service.BlessingsService.IsBlessingActive(titan);
+        var isBlessed = Sword?.TitanBlessing is { } titan && Service.BlessingsService.IsBlessingActive(titan);
         context
             .Timeline.AppendCallback(() => Merge(isBlessed))
             .AppendInterval(BeforeSound)
@@ -39,8 +38,5 @@ public sealed class PointsMergingBoardSequence(BoardManager board) : BaseBoardSe
             BlessingsActivateBoardSequence.ShowActivation(titan, pitch: 1f);
     }
 
-    private void ShowTotal(long damage)
-    {
-        Sword?.TotalDamageText.Text = NumberFormatter.FormatWithSpaces(damage);
-    }
+    private void ShowTotal(long damage) => Sword?.TotalDamageText.Text = NumberFormatter.FormatWithSpaces(damage);
 }

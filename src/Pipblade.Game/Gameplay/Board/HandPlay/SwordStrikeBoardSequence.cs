@@ -11,9 +11,11 @@ public sealed class SwordStrikeBoardSequence(BoardManager board) : BaseBoardSequ
 
     public override void FillSequence(BoardSequenceContext context)
     {
-        var timeline = context.Timeline.AppendInterval(BeforeSwing);
-        timeline.AppendCallback(() => Hud?.SwordView.SwingSword());
-        timeline.AppendInterval(SwingDuration).AppendCallback(Strike);
+        var timeline = context
+            .Timeline.AppendInterval(BeforeSwing)
+            .AppendCallback(() => Hud?.SwordView.SwingSword())
+            .AppendInterval(SwingDuration)
+            .AppendCallback(Strike);
         if (Service.Player.DoubleHitActive)
             AppendDoubleHit(timeline);
 

@@ -24,6 +24,6 @@ public sealed class DamageView : FloatingText
 
     [Template]
     private static DamageView Build() =>
-        Build<DamageView>(fontSize: 72f, flyDistance: 110f)
+        Build<DamageView>(fontSize: 120f, flyDistance: 110f)
             .With(view => (view.Label.IsBillboard, view.Label.Order) = (true, OverParticles));
 }
