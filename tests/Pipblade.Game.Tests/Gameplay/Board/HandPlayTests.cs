@@ -200,9 +200,5 @@ public sealed class HandPlayTests : BattleTest
     {
         public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
             new Timeline().AppendInterval(delay).AppendCallback(act);
-
-        protected override object[] GetDescriptionParameters(IDice dice) => [];
-
-        protected override object[] GetUpgradeDescriptionParameters(IDice dice) => [];
     }
 }

@@ -5,11 +5,8 @@ public sealed class BlessingsActivateBoardSequence(EffectTriggerType trigger) : 
 {
     public override void FillSequence(BoardSequenceContext context)
     {
-        foreach (
-            var blessing in Service
-                .BlessingsService.GetActiveBlessings()
-                .Where(blessing => blessing.CanApplyEffect(Trigger))
-        )
+        var active = Service.BlessingsService.GetActiveBlessings();
+        foreach (var blessing in active.Where(blessing => blessing.CanApplyEffect(Trigger)))
         {
             AppendPause(context).AppendCallback(() => blessing.ApplyEffect(Trigger));
             RaisePitch(context);
@@ -24,6 +21,7 @@ public sealed class BlessingsActivateBoardSequence(EffectTriggerType trigger) : 
     {
         if (Service.UI.TryGetWindow<ClassicGameplayWindow>() is not { } hud)
             return;
+
         PlaySound(blessing.Effect, pitch);
         // PENDING(BlessingsGameplayView): hud.BlessingsGameplayView.GetBlessingView(blessing)?.PlayActivationFX();
     }

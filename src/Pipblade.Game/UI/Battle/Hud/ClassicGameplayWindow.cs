@@ -54,10 +54,14 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
             Tween.After(ConfigsData.BoardConfig.TextSpawnDelay, () => ShowLostHealth(lost)).For(this);
     }
 
-    private void ShowLostHealth(int lost) =>
-        Service
-            .UI.GetShowUIDamage(HealthView.Node.Position, Texts.Format("Battle.HealthLost", lost))
-            .SetFontSize(ConfigsData.BoardConfig.TextFontSize);
+    private void ShowLostHealth(int lost)
+    {
+        var text = Service.UI.GetShowUIDamage(HealthView.Node.Position, Texts.Format("Battle.HealthLost", lost));
+        text.SetFontSize(ConfigsData.BoardConfig.TextFontSize);
+
+        // From the heart itself it would rise across the pause button.
+        text.Node.ScreenPosition += new Vector2(200f, -190f);
+    }
 
     private void ShowCommonHeal() => _commonHeal.SetActive(true);
 
