@@ -66,7 +66,7 @@ public sealed partial class Service
 
     public static PowerUpsService PowerUps => Get<PowerUpsService>();
 
-    // PENDING(HeroFigurineService): public static HeroFigurineService HeroFigurineService => Get<HeroFigurineService>();
+    public static HeroFigurineService HeroFigurineService => Get<HeroFigurineService>();
 
     // PENDING(PvpService): public static PvpService PvpService => Get<PvpService>();
 

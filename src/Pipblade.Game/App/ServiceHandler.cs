@@ -86,7 +86,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new PlayerService());
 
-        // PENDING(HeroFigurineService): Service.Register(new HeroFigurineService());
+        Service.Register(new HeroFigurineService());
 
         Service.Register(new CombinationsService());
 

@@ -35,6 +35,9 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
     /// <summary>The share of its speed that coasting content keeps after a second.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
 
+    /// <summary>Units moved for each unit that the pointer is dragged.</summary>
+    public float DragSensitivity { get; set; } = 1f;
+
     /// <summary>Units moved by one notch of the wheel.</summary>
     public float WheelSensitivity { get; set; } = 120f;
 
@@ -122,7 +125,7 @@ public class ScrollView : Component, IDragHandler, IWheelHandler
         if (!IsDragging || Viewport.ScreenToLocal(pointer.Position) is not { } point)
             return;
 
-        var delta = _dragContentStart + point - _dragPointerStart - Content.AnchoredPosition;
+        var delta = _dragContentStart + (point - _dragPointerStart) * DragSensitivity - Content.AnchoredPosition;
         var offset = CalculateOffset(delta);
         if (MovementType == MovementType.Elastic)
             offset -= new Vector2(RubberDelta(offset.X, Viewport.Size.X), RubberDelta(offset.Y, Viewport.Size.Y));

@@ -64,9 +64,9 @@ public sealed partial class ConfigsData
 
     // PENDING(SwordsConfig): public static SwordsConfig SwordsConfig => Single<SwordsConfig>("Configs/SwordsConfig");
 
-    // PENDING(HeroFigurineConfig): public static HeroFigurineConfig HeroFigurineConfig => Single<HeroFigurineConfig>("Configs/HeroFigurineConfig");
+    public static HeroFigurineConfig HeroFigurineConfig => Single<HeroFigurineConfig>("Configs/HeroFigurineConfig");
 
-    // PENDING(FlagConfig): public static FlagConfig FlagConfig => Single<FlagConfig>("Configs/FlagConfig");
+    public static FlagConfig FlagConfig => Single<FlagConfig>("Configs/FlagConfig");
 
     // PENDING(DailyQuestsPlacementSettings): public static DailyQuestsPlacementSettings DailyQuestsPlacementSettings => Single<DailyQuestsPlacementSettings>("Configs/Quests/DailyQuestsPlacementSettings");
 
@@ -124,7 +124,7 @@ public sealed partial class ConfigsData
 
     // PENDING(SwordConfig): public static ConfigsList<SwordConfig> SwordConfigs => Folder<SwordConfig>("Configs/Swords/");
 
-    // PENDING(HeroFigurineSO): public static ConfigsList<HeroFigurineSO> HeroFigurineConfigs => Folder<HeroFigurineSO>("Configs/HeroFigurine/");
+    public static ConfigsList<HeroFigurineSO> HeroFigurineConfigs => Folder<HeroFigurineSO>("Configs/HeroFigurine/");
 
     // PENDING(QuestDataConfig): public static ConfigsList<QuestDataConfig> DailyQuestConfigs => Folder<QuestDataConfig>("Configs/Quests/DailyQuests/");
 

@@ -5,11 +5,11 @@ public sealed class CloseLobbySequence : GameSequence
 {
     public CloseLobbySequence()
     {
-        // PENDING(HomeWindow): AppendElement(new CloseWindowElement<HomeWindow>());
+        AppendElement(new CloseWindowElement<HomeWindow>());
 
         AppendElement(new CloseWindowElement<ClassicDungeonWindowFacade>());
 
-        // PENDING(ResourcesWindow): AppendElement(new CloseWindowElement<ResourcesWindow>());
+        AppendElement(new CloseWindowElement<ResourcesWindow>());
 
         // PENDING(ModesWindow): AppendElement(new CloseWindowElement<ModesWindow>());
     }

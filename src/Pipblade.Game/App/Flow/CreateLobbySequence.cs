@@ -35,9 +35,9 @@ public sealed class CreateLobbySequence : GameSequence
     {
         Append(TryShowingAppStartFullScreenIAPPopup);
 
-        // PENDING(HomeWindow): AppendElement(new CreateWindowElement<HomeWindow>());
+        AppendElement(new CreateWindowElement<HomeWindow>());
 
-        // PENDING(ResourcesWindow): AppendElement(new CreateWindowElement<ResourcesWindow>(WindowGroup.Overlay));
+        AppendElement(new CreateWindowElement<ResourcesWindow>(WindowGroup.Overlay));
         AppendElement(new FramesDelayElement(3));
         AppendElement(new SetGameStateElement(GameState.Lobby));
     }

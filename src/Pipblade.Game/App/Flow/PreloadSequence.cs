@@ -33,7 +33,7 @@ public sealed class PreloadSequence : GameSequence
 
         // PENDING(SwordService): Append(Service.Sword.Init);
 
-        // PENDING(HeroFigurineService): Append(Service.HeroFigurineService.Init);
+        Append(Service.HeroFigurineService.Init);
 
         Append(Service.UI.SetAllCanvasGroupsRenderMode);
 

@@ -6,11 +6,11 @@ public sealed class ReloadLobbySequence : GameSequence
     public ReloadLobbySequence()
     {
         AppendElement(new FramesDelayElement(2));
-        // PENDING(HomeWindow): AppendElement(new CloseWindowElement<HomeWindow>());
+        AppendElement(new CloseWindowElement<HomeWindow>());
 
-        // PENDING(ResourcesWindow): AppendElement(new CloseWindowElement<ResourcesWindow>());
+        AppendElement(new CloseWindowElement<ResourcesWindow>());
 
-        // PENDING(SettingsWindowSimple): AppendElement(new CloseWindowElement<SettingsWindowSimple>());
+        AppendElement(new CloseWindowElement<SettingsWindowSimple>());
         AppendElement(new FramesDelayElement(3));
         AppendElement(new StartSequenceElement<CreateLobbySequence>());
     }

@@ -18,8 +18,14 @@ public sealed class AnalyticsFile(string path, long fullAt = 512 * 1024) : IAnal
 
     private bool _hasFailed;
 
+    /// <summary>Asked before each line is written.</summary>
+    public Func<bool> IsAllowed { get; init; } = () => true;
+
     public void Record(AnalyticsEvent happened)
     {
+        if (!IsAllowed())
+            return;
+
         try
         {
             if (new FileInfo(path) is { Exists: true } file && file.Length >= fullAt)

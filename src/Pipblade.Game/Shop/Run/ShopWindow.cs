@@ -41,7 +41,7 @@ public partial class ShopWindow : Window
         Service.Bag.ReturnUsedDiceToBag(keep: []);
         Service.Level.IncrementCurrentLevelNo();
         Service.Save.Commit();
-        // PENDING(ResourcesWindow): Service.UI.TryClose<ResourcesWindow>();
+        Service.UI.TryClose<ResourcesWindow>();
         Service.AdsService.ShowInterstitial(_ => CloseWindow(), InterstitialPlacement);
     }
 

@@ -21,10 +21,10 @@ public sealed class LockerOnHoldTooltipShower : TooltipOnHoldShower
 
     public override void OnPointerExit(PointerEvent pointer) { }
 
-    // PENDING(Locker): protected override void OnStart()
-    // PENDING(Locker): {
-    // PENDING(Locker):     if (Node.Get<Locker>() is { } locker && !locker.AreConditionsMet()) Setup(locker.GetConditionDescription());
-    // PENDING(Locker): }
+    protected override void OnStart()
+    {
+        if (Node.Get<Locker>() is { } locker && !locker.IsConditionsMet()) Setup(locker.GetConditionDescription());
+    }
 
     protected override void OnUpdate()
     {

@@ -42,7 +42,7 @@ public sealed class BiomeData : ConfigRecord
 
     // PENDING(StarChallengeEntry): public StarChallengeEntry? ThirdStarChallenge { get; init; }
     public Picture? GateSprite { get; init; }
-    public ITemplate<Component>? LobbyBackground { get; init; }
+    public LobbyScenery? LobbyBackground { get; init; }
     public Picture? DungeonEnviroBackground { get; init; }
     public Picture? DungeonEntrance { get; init; }
 

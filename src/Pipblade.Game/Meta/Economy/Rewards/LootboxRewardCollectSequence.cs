@@ -18,22 +18,22 @@ public abstract class LootboxRewardCollectSequence
         where T : Window => Service.UI.TryGetWindow<T>() ?? Service.UI.CreateWindow<T>(WindowGroup.Default);
 }
 
-// PENDING(HomeViewOnlyWindow): /// <summary>Flies a currency to its counter, or a key to the store's tab.</summary>
-// PENDING(HomeViewOnlyWindow): public sealed class CurrencyLootboxRewardCollectSequence(CurrencyType currencyType) : LootboxRewardCollectSequence
-// PENDING(HomeViewOnlyWindow): {
-// PENDING(HomeViewOnlyWindow):     public override Timeline Run(Node picture)
-// PENDING(HomeViewOnlyWindow):     {
-// PENDING(HomeViewOnlyWindow):         if (!currencyType.IsKey())
-// PENDING(HomeViewOnlyWindow):             return Fly(picture, Open<ResourcesWindow>().GetFlyingCurrencyTarget(currencyType));
+/// <summary>Flies a currency to its counter, or a key to the store's tab.</summary>
+public sealed class CurrencyLootboxRewardCollectSequence(CurrencyType currencyType) : LootboxRewardCollectSequence
+{
+    public override Timeline Run(Node picture)
+    {
+        if (!currencyType.IsKey())
+            return Fly(picture, Open<ResourcesWindow>().GetFlyingCurrencyTarget(currencyType));
 
-// PENDING(HomeViewOnlyWindow):         var home = Open<HomeViewOnlyWindow>();
-// PENDING(HomeViewOnlyWindow):         return new Timeline()
-// PENDING(HomeViewOnlyWindow):             .Append(home.AnimateButton<MenuIAPShopButton>(true))
-// PENDING(HomeViewOnlyWindow):             .Append(Fly(picture, home.GetButton<MenuIAPShopButton>().Node))
-// PENDING(HomeViewOnlyWindow):             .AppendInterval(Duration)
-// PENDING(HomeViewOnlyWindow):             .Append(home.AnimateButton<MenuIAPShopButton>(false));
-// PENDING(HomeViewOnlyWindow):     }
-// PENDING(HomeViewOnlyWindow): }
+        var home = Open<HomeViewOnlyWindow>();
+        return new Timeline()
+            .Append(home.AnimateButton<MenuIAPShopButton>(true))
+            .Append(Fly(picture, home.GetButton<MenuIAPShopButton>().Node))
+            .AppendInterval(Duration)
+            .Append(home.AnimateButton<MenuIAPShopButton>(false));
+    }
+}
 
 /// <summary>Flies a heart to the player's health bar.</summary>
 public sealed class HeartLootboxRewardResultCollectSequence : LootboxRewardCollectSequence

@@ -19,6 +19,6 @@ public sealed partial class PowerupBuyExtraWindow : Window
     public override void Close()
     {
         base.Close();
-        // PENDING(ResourcesWindow): Service.UI.TryClose<ResourcesWindow>();
+        Service.UI.TryClose<ResourcesWindow>();
     }
 }

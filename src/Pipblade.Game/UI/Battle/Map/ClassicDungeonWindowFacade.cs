@@ -12,6 +12,6 @@ public abstract class ClassicDungeonWindowFacade : Window, NewUiFacade
 
     private static void ExitButtonClick()
     {
-        // PENDING(AreYouSureExitPopupWindow): Service.UI.CreateWindow<AreYouSureExitPopupWindow>(WindowGroup.Default);
+        Service.UI.CreateWindow<AreYouSureExitPopupWindow>(WindowGroup.Default);
     }
 }

@@ -12,6 +12,6 @@ public static class RoomDoors
         where T : Window
     {
         Service.UI.CreateWindow<T>(group);
-        // PENDING(ResourcesWindow): Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
+        Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
     }
 }

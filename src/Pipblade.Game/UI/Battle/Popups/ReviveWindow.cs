@@ -21,7 +21,7 @@ public sealed partial class ReviveWindow : Window
     public override void Close()
     {
         base.Close();
-        // PENDING(ResourcesWindow): Service.UI.TryClose<ResourcesWindow>();
+        Service.UI.TryClose<ResourcesWindow>();
     }
 
     protected override void OnCreate()

@@ -1,0 +1,29 @@
+namespace Pipblade.Game.UI.Lobby.Home;
+
+public abstract partial class HomeScreenButtonBase
+{
+    /// <summary>Adds a tab to a bar.</summary>
+    public static T Build<T>(SceneObject bar, string icon, string captionKey)
+        where T : HomeScreenButtonBase, new()
+    {
+        var node = bar.Child(captionKey).Tall(LobbyLayout.TabBarHeight).Flex();
+        var tab = node.Add(new T());
+        tab.Bind(icon, captionKey);
+        return tab;
+    }
+
+    private void Bind(string icon, string captionKey)
+    {
+        var looks = this.Child("Looks").Stretch().Pivoted(Anchor.Bottom);
+        Button = Node.Add(new SquashButton { Body = looks }).OnClick(OnClick);
+        _lockedState = looks.Icon("Lock", 92f).At(0f, -4f).Faded(0.75f).Hidden().Node;
+        _deSelectedState = looks.Icon(icon, 116f).At(0f, -4f).Node;
+        _notificationDot = looks.Dot().At(46f, 44f).Hidden().Node;
+
+        // The slab's lower edge lies off the screen, so that it seems to grow out of it.
+        var slab = looks.Panel(Tone.Blue).Stretch((2f, -LobbyLayout.SelectedTabRise, 2f, -60f)).Hidden();
+        slab.Icon(icon, 152f).At(Anchor.Top, 0f, -74f).PoppingIn(from: 0.6f);
+        slab.Label(captionKey, TextStyle.Number).At(Anchor.Top, 0f, -178f).Sized(230f, 56f);
+        _selectedState = slab.Node;
+    }
+}

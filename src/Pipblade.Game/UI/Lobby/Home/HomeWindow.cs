@@ -1,0 +1,62 @@
+namespace Pipblade.Game.UI.Lobby.Home;
+
+/// <summary>The lobby's frame: the tab bar and the settings button. The screens between them belong to the tabs.</summary>
+public sealed partial class HomeWindow : Window
+{
+    private List<HomeScreenButtonBase> _homeButtons = [];
+    private MenuIAPShopButton _shopButton = null!;
+
+    /// <summary>Raised after every selection of a tab, also of the one that was selected already.</summary>
+    public event Action? OnHomeScreenChanged;
+
+    public void SwitchToShop() => _shopButton.ShopOpen();
+
+    /// <summary>Selects a tab without asking whether it is unlocked; a locked one opens nothing.</summary>
+    public void SelectButton<T>()
+        where T : HomeScreenButtonBase
+    {
+        if (GetButton<T>() is { } button)
+            OnButtonSelected(button);
+    }
+
+    public void OnButtonSelected(HomeScreenButtonBase button)
+    {
+        Select(button);
+        OnHomeScreenChanged?.Invoke();
+    }
+
+    protected override void OnCreate() => _homeButtons.ForEach(button => button.OnSelected += OnButtonSelected);
+
+    protected override void OnWindowOpened()
+    {
+        var initial = _homeButtons.Find(button => button.IsDefault);
+        // PENDING(ProgressionRoadWindow): if (Service.UI.TryGetWindow<ProgressionRoadWindow>() is not null) initial = GetButton<MenuProgressionRoadButton>();
+        Select(initial);
+        LobbyTutorials.TryStartTutorials();
+        // PENDING(IAPService): TryShowingAppStartFullScreenIAPPopup();
+    }
+
+    protected override void OnDestroy() => Select(null);
+
+    // PENDING(IAPService): /// <summary>A running tutorial puts the offer off until the lobby's next opening.</summary>
+    // PENDING(IAPService): private static void TryShowingAppStartFullScreenIAPPopup()
+    // PENDING(IAPService): {
+    // PENDING(IAPService):     var (store, ui) = (Service.IAPService, Service.UI);
+    // PENDING(IAPService):     if (Service.Tutorial.IsTutorialRunning || !store.ShouldTryShowingAppStartFullScreenPopup) return;
+
+    // PENDING(IAPService):     store.ShouldTryShowingAppStartFullScreenPopup = false;
+    // PENDING(IAPService):     switch (store.AppStartFullScreenPopupType)
+    // PENDING(IAPService):     {
+    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.RotatingCombinations: ui.CreateWindow<RotatingCombinationsOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingCombinationOffer); break;
+    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.RotatingDice: ui.CreateWindow<RotatingDiceOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingDiceOffer); break;
+    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.RotatingRunes: ui.CreateWindow<RotatingRunesOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingRuneOffer); break;
+    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.AdFreeCard: ui.CreateWindow<AdFreeCardPopupWindow>(WindowGroup.Popup); break;
+    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.PremiumPass: ui.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Popup); break;
+    // PENDING(IAPService):     }
+    // PENDING(IAPService): }
+
+    private T? GetButton<T>()
+        where T : HomeScreenButtonBase => _homeButtons.OfType<T>().FirstOrDefault();
+
+    private void Select(HomeScreenButtonBase? selected) => _homeButtons.ForEach(button => button.UpdateState(button == selected));
+}

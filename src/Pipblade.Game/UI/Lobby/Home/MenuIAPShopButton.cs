@@ -1,0 +1,26 @@
+namespace Pipblade.Game.UI.Lobby.Home;
+
+/// <summary>The store's tab. Its dot tells of a free offer, or of a chest that the player has the keys for.</summary>
+public sealed class MenuIAPShopButton : HomeScreenButtonBase
+{
+    protected override bool HasNews => IsUnlocked() && (AnyDungeonChestAvailableToUnlock()
+    // PENDING(IAPService): || Service.IAPService.AnyFreeOfferAvailable()
+    );
+
+    public override bool IsUnlocked() => Service.Level.HighestUnlockedBiomeId >= ConfigsData.ShopConfig.UnlockRealmIndex;
+
+    /// <summary>Selects the tab as a tap would.</summary>
+    public void ShopOpen() => OnClick();
+
+    protected override void OnSelectAction()
+    {
+        // PENDING(IAPShopWindow): if (Service.UI.TryGetWindow<IAPShopWindow>() is null) Service.UI.CreateWindow<IAPShopWindow>(WindowGroup.Default);
+    }
+
+    protected override void OnDeSelectAction()
+    {
+        // PENDING(IAPShopWindow): Service.UI.TryClose<IAPShopWindow>();
+    }
+
+    private static bool AnyDungeonChestAvailableToUnlock() => ConfigsData.ChestConfigs.Configs.Exists(chest => chest.Currency is CurrencyType.WoodenKey or CurrencyType.SilverKey or CurrencyType.GoldenKey && Service.Wallet.CanSpend(chest.Currency, chest.Price));
+}

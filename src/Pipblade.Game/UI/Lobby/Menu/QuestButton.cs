@@ -1,0 +1,33 @@
+namespace Pipblade.Game.UI.Lobby.Menu;
+
+/// <summary>Opens the daily quests. Its dot calls a player who has never looked, or who has a reward to claim.</summary>
+public sealed class QuestButton : Component
+{
+    private Node _alertDot = null!;
+
+    public static QuestButton Build(SceneObject parent)
+    {
+        var quests = new QuestButton();
+        var button = parent.SideButton("Scroll", "Lobby.Quests", () => quests.OpenQuests().Forget());
+        quests._alertDot = button.Dot().Node;
+        // PENDING(QuestsService): button.HiddenUntil(new QuestsUnlockLockerCondition());
+        return button.Node.Add(quests);
+    }
+
+    protected override void OnCreate() => SetupNotificationDot();
+
+    private async FrameTask OpenQuests()
+    {
+        _alertDot.SetActive(false);
+        await Service.UI.CreateWindow<DailyQuestWindow>(WindowGroup.Popup).CloseTask;
+        if (!IsDestroyed)
+            SetupNotificationDot();
+    }
+
+    private void SetupNotificationDot()
+    {
+        _alertDot.SetActive(false);
+        // PENDING(DailyQuestsPlacement): var daily = Service.Quests.GetPlacement<DailyQuestsPlacement>();
+        // PENDING(DailyQuestsPlacement): _alertDot.SetActive(!daily.HasVisitedQuestWindow || daily.Quests.Any(quest => quest.IsCompleted && !quest.IsClaimed));
+    }
+}

@@ -1,0 +1,42 @@
+namespace Pipblade.Game.UI.Lobby.Settings;
+
+/// <summary>Offers the game's languages. The choice counts only once it is accepted.</summary>
+public sealed class LanguagePopupWindow : Window
+{
+    private readonly List<LanguageButton> _languageButtons = [];
+    private RectNode _languageButtonsParent = null!;
+
+    public string SelectedLanguageKey { get; private set; } = "";
+
+    private static IReadOnlyList<LocalizationData> Languages => ConfigsData.LocalizationConfig.LocalizationDatas;
+
+    public void SelectLanguageKey(string key)
+    {
+        SelectedLanguageKey = key;
+        foreach (var (button, language) in _languageButtons.Zip(Languages))
+            button.Setup(this, language);
+    }
+
+    public void OnAcceptButtonClicked()
+    {
+        Texts.Language = SelectedLanguageKey;
+        Service.Sequence.StartSequence(new ReloadLobbySequence());
+        Close();
+    }
+
+    protected override void OnCreate()
+    {
+        _languageButtons.AddRange(Languages.Select(_ => LanguageButton.Build(_languageButtonsParent)));
+        SelectLanguageKey(Texts.Language);
+    }
+
+    [Template]
+    private static LanguagePopupWindow Build()
+    {
+        var window = Composing.Root<LanguagePopupWindow>().Stretch();
+        var popup = window.PopupColumn("Settings.Language", window.Close, spacing: 44f);
+        window._languageButtonsParent = popup.Grid(Math.Clamp(Languages.Count, 1, 3), 240f, 171f, 36f).RectNode;
+        popup.Button("Common.Confirm", Tone.Green, window.OnAcceptButtonClicked);
+        return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
+    }
+}
