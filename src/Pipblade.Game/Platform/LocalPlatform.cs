@@ -14,7 +14,9 @@ public static class LocalPlatform
         Stage.Provide<IPlatformStartup>(new LocalStartup());
         Stage.Provide<IAdNetwork>(new PlaceholderAds(preferences));
         Stage.Provide<IRemoteValues>(new SettingsRemoteValues(settings));
-        Stage.Provide<IAnalyticsSink>(new AnalyticsFile(InDataFolder("analytics.jsonl")) { IsAllowed = () => AnalyticsConsent.IsGiven });
+        Stage.Provide<IAnalyticsSink>(
+            new AnalyticsFile(InDataFolder("analytics.jsonl")) { IsAllowed = () => AnalyticsConsent.IsGiven }
+        );
         Stage.Provide<INotificationCenter>(new LocalNotificationCenter(InDataFolder("notifications.json")));
 
         var cloud = Stage.Provide<ICloudStore>(CloudFolder.FromSettings(settings, options.DataFolder));

@@ -9,22 +9,22 @@ public static class LobbyMoves
     extension(GameDriver game)
     {
         /// <summary>
-        /// Starts the game in the lobby, as a player who has come as far as <paramref name="position"/>, has collected the
-        /// road's rewards on the way and, unless <paramref name="withLessons"/>, has had every lesson.
+        /// Starts the game in the lobby, as a player who has come as far as <paramref name="position"/>, has walked the
+        /// road that far (without its rewards) and, unless <paramref name="withLessons"/>, has had every lesson.
         /// </summary>
         /// <param name="prepare">Changes anything else in the save from which the game starts.</param>
         public GameDriver StartInLobby(LevelProgress? position = null, Action? prepare = null, bool withLessons = false)
         {
-            game.Launch();
-            // The camera comes after the save has loaded, and before a new player's first battle begins.
-            game.RunUntil(() => Service.WasInitialised && Camera.Main is not null);
+            game.Start();
             var level = position ?? FirstOrdinaryDungeon;
             (Service.Level.CurrentLevel, Service.Level.HighestCompletedLevel) = (level, level - 1);
-            (Service.GameFlow.IsBiomeInProgress, Service.GameFlow.IsBattleInProgress) = (false, false);
+            var road = Service.ProgressionRoad;
+            road.TrySettingHighestContinuousDungeonNo(level with { LevelNo = 1 } - 1);
+            road.SetLastClaimedRewardContinuousDungeonNo(road.HighestCompletedContinuousDungeonNo);
             if (!withLessons)
             {
                 foreach (var lesson in ConfigsData.Tutorial.TutorialDataConfigs)
-                    Service.Tutorial.StoreCompletedTutorial(lesson);
+                    Service.Tutorial.StoreCompletedTutorial(lesson.Name);
             }
 
             prepare?.Invoke();

@@ -9,7 +9,9 @@ public sealed class FlagConfig : ConfigRecord
     public Picture? GetCurrentFlag(string flagID) => CountryFlags.Find(flag => flag.CountryCode == flagID)?.FlagSprite;
 
     public string GetRandomCountryId() =>
-        CountryFlags.Exists(flag => flag.RandomWeight > 0f) ? CountryFlags.RandomElementByWeight().CountryCode : DefaultFlagID;
+        CountryFlags.Exists(flag => flag.RandomWeight > 0f)
+            ? CountryFlags.RandomElementByWeight().CountryCode
+            : DefaultFlagID;
 }
 
 /// <summary>A banner, the id under which it is saved, and how common it is among rivals.</summary>

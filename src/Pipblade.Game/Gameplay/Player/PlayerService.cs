@@ -67,7 +67,9 @@ public sealed class PlayerService : IService, ISaveable
             case nameof(PlayerName):
                 PlayerName = Texts.Get("You.Title");
                 break;
-            case nameof(FlagID): FlagID = ConfigsData.FlagConfig.DefaultFlagID; break;
+            case nameof(FlagID):
+                FlagID = ConfigsData.FlagConfig.DefaultFlagID;
+                break;
             case nameof(CurrentHealth):
                 CurrentHealth = MaxHealth;
                 break;

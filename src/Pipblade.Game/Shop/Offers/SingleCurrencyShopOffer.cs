@@ -18,7 +18,8 @@ public sealed class SingleCurrencyShopOffer(ShopOfferView view, ShopOfferConfig 
     public override FrameTask ApplyOffer()
     {
         _result.Apply();
-        if (Service.UI.TryGetWindow<ResourcesWindow>() is null) Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
+        if (Service.UI.TryGetWindow<ResourcesWindow>() is null)
+            Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
         // PENDING(FlyingCurrencyWindow): Service.UI.FlyCurrency(_result.CurrencyType, View.Node.Position, _result.Amount);
         return FrameTask.Completed;
     }

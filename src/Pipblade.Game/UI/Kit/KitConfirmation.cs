@@ -3,7 +3,15 @@ namespace Pipblade.Game.UI.Kit;
 /// <summary>Builds the question that comes before something that cannot be undone.</summary>
 public static class KitConfirmation
 {
-    public static PopupFrame Confirmation(this SceneObject parent, string titleKey, string icon, string bodyKey, string acceptKey, Action onAccept, Action onCancel)
+    public static PopupFrame Confirmation(
+        this SceneObject parent,
+        string titleKey,
+        string icon,
+        string bodyKey,
+        string acceptKey,
+        Action onAccept,
+        Action onCancel
+    )
     {
         var popup = parent.PopupColumn(titleKey, onCancel);
         var art = popup.Child("Art").Sized(230f);

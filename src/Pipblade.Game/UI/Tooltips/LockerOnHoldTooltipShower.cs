@@ -23,7 +23,8 @@ public sealed class LockerOnHoldTooltipShower : TooltipOnHoldShower
 
     protected override void OnStart()
     {
-        if (Node.Get<Locker>() is { } locker && !locker.IsConditionsMet()) Setup(locker.GetConditionDescription());
+        if (Node.Get<Locker>() is { } locker && !locker.IsConditionsMet())
+            Setup(locker.GetConditionDescription());
     }
 
     protected override void OnUpdate()

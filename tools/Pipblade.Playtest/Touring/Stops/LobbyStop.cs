@@ -25,8 +25,12 @@ public sealed class LaterLobbyStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.With(new EnergyRemoteConfig { EnergyEnabled = true }).With(new TimedUpgradesRemoteConfig { IsEnabled = true });
-        game.StartInLobby(new LevelProgress(2, 4, 1), () => Service.Wallet.Add(CurrencyType.Coins, 128_450, TransactionPlacement.Unknown));
+        game.With(new EnergyRemoteConfig { EnergyEnabled = true })
+            .With(new TimedUpgradesRemoteConfig { IsEnabled = true });
+        game.StartInLobby(
+            new LevelProgress(2, 4, 1),
+            () => Service.Wallet.Add(CurrencyType.Coins, 128_450, TransactionPlacement.Unknown)
+        );
         tour.Shoot("Glimmerdeep");
         game.ShowRealm(0);
         tour.Shoot("Cleared");
@@ -48,6 +52,8 @@ public sealed class SettingsStop : TourStop
         tour.Shoot("SignedOut");
         game.Press("Account.SignIn");
         game.WaitUntilGone<SynchronizationWindow>();
+        game.Run(1f);
+        game.Press("Settings");
         tour.Shoot("SignedIn");
         tour.ShootWindow<DeleteAccountPopup>();
         tour.ShootWindow<LanguagePopupWindow>();

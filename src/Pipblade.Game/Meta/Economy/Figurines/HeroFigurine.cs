@@ -18,16 +18,41 @@ public sealed class HeroFigurine : Component
     {
         var figurine = new Node("Figurine").Add<HeroFigurine>();
         var body = figurine.Node.AddChild(new Node("Body"));
-        figurine.HeroMeshRenderer = body.Add(new SpriteRenderer { Picture = picture, Size = Vector2.One, Pivot = new Vector2(0.5f, 0f), IsBillboard = true });
+        figurine.HeroMeshRenderer = body.Add(
+            new SpriteRenderer
+            {
+                Picture = picture,
+                Size = Vector2.One,
+                Pivot = new Vector2(0.5f, 0f),
+                IsBillboard = true,
+            }
+        );
 
-        var flag = figurine._dungeonFlag = body.AddChild(new Node("Flag") { LocalPosition = new Vector3(0.5f, 0.1f, 0.02f) });
-        flag.Add(new SpriteRenderer { Picture = Theme.Picture("Figurines/NumberFlag"), Size = new Vector2(0.5f, 1f), Pivot = new Vector2(0.15f, 0f), IsBillboard = true });
-        figurine._numberHolder = flag.AddChild(new Node("Number") { LocalPosition = new Vector3(0.18f, 0.74f, -0.02f) });
+        var flag = figurine._dungeonFlag = body.AddChild(
+            new Node("Flag") { LocalPosition = new Vector3(0.5f, 0.1f, 0.02f) }
+        );
+        flag.Add(
+            new SpriteRenderer
+            {
+                Picture = Theme.Picture("Figurines/NumberFlag"),
+                Size = new Vector2(0.5f, 1f),
+                Pivot = new Vector2(0.15f, 0f),
+                IsBillboard = true,
+            }
+        );
+        figurine._numberHolder = flag.AddChild(
+            new Node("Number") { LocalPosition = new Vector3(0.18f, 0.74f, -0.02f) }
+        );
         figurine._dungeonNumberText = figurine._numberHolder.WorldLabel(0.2f);
         flag.SetActive(false);
 
         var jump = new KeyedClip(0.5f)
-            .Move(body, (0f, Vector3.Zero), (0.25f, Vector3.UnitY * 0.5f, Ease.OutQuad), (0.5f, Vector3.Zero, Ease.InQuad))
+            .Move(
+                body,
+                (0f, Vector3.Zero),
+                (0.25f, Vector3.UnitY * 0.5f, Ease.OutQuad),
+                (0.5f, Vector3.Zero, Ease.InQuad)
+            )
             .Hook(0.5f, figurine.JumpAnimationFinished);
         figurine._animator = figurine.Node.Add(new KeyedAnimator());
         figurine._animator.State("Idle").Reaction(Jump, jump, next: "Idle");

@@ -17,7 +17,8 @@ public sealed class HeroFigurineSO : ConfigRecord
     public string HeroNameLocalized => Texts.Get(HeroName);
 
     /// <summary>The figure that stands in the world.</summary>
-    public ITemplate<HeroFigurine> HeroPrefab => field ??= new Template<HeroFigurine>(Name, () => HeroFigurine.Build(HeroIcon));
+    public ITemplate<HeroFigurine> HeroPrefab =>
+        field ??= new Template<HeroFigurine>(Name, () => HeroFigurine.Build(HeroIcon));
 
     public static bool CheckEndlessDungeonUnlock(int dungeonNo) => Service.Level.HighestEndlessDungeonNo >= dungeonNo;
 
@@ -35,7 +36,8 @@ public sealed class HeroFigurineSO : ConfigRecord
     public bool CheckBiomeDungeonUnlock()
     {
         var reached = Service.Level.HighestCompletedLevel;
-        return UnlockStage is { X: <= 1, Y: < 2 } || (reached.BiomeId, reached.DungeonId).CompareTo((UnlockStage.X, UnlockStage.Y)) >= 0;
+        return UnlockStage is { X: <= 1, Y: < 2 }
+            || (reached.BiomeId, reached.DungeonId).CompareTo((UnlockStage.X, UnlockStage.Y)) >= 0;
     }
 
     public bool IsUnlocked() =>
@@ -59,6 +61,8 @@ public sealed class HeroFigurineSO : ConfigRecord
             return "";
 
         var key = $"HeroUnlockDescription.{type}";
-        return type == HeroUnlockType.BiomeDungeon ? Texts.Format(key, UnlockStage.X + 1, UnlockStage.Y + 1) : Texts.Format(key, value);
+        return type == HeroUnlockType.BiomeDungeon
+            ? Texts.Format(key, UnlockStage.X + 1, UnlockStage.Y + 1)
+            : Texts.Format(key, value);
     }
 }

@@ -9,9 +9,20 @@ public abstract class LootboxRewardCollectSequence
 
     public abstract Timeline Run(Node picture);
 
-    protected static Timeline Fly(Node picture, Node target) =>
+    /// <summary>Without a target the picture shrinks where it is. The target is followed, since it may be sliding in.</summary>
+    protected static Timeline Fly(Node picture, Node? target) =>
         new Timeline()
-            .Append(picture.TweenMove(target.Position, Duration).Eased(Ease.InQuad))
+            .Append(
+                Tween
+                    .To(
+                        () => picture.Position - (target ?? picture).Position,
+                        offset => picture.Position = (target ?? picture).Position + offset,
+                        Vector3.Zero,
+                        Duration
+                    )
+                    .Eased(Ease.InQuad)
+                    .For(picture)
+            )
             .Join(picture.TweenScale(EndScale, Duration).Eased(Ease.InQuad));
 
     protected static T Open<T>()
@@ -28,10 +39,10 @@ public sealed class CurrencyLootboxRewardCollectSequence(CurrencyType currencyTy
 
         var home = Open<HomeViewOnlyWindow>();
         return new Timeline()
-            .Append(home.AnimateButton<MenuIAPShopButton>(true))
-            .Append(Fly(picture, home.GetButton<MenuIAPShopButton>().Node))
+            .AppendCallback(() => home.AnimateButton<MenuIAPShopButton>(true))
+            .Append(Fly(picture, home.GetButton<MenuIAPShopButton>()?.Node))
             .AppendInterval(Duration)
-            .Append(home.AnimateButton<MenuIAPShopButton>(false));
+            .AppendCallback(() => home.AnimateButton<MenuIAPShopButton>(false));
     }
 }
 

@@ -13,9 +13,11 @@ public sealed class MinBiomeIdLockerCondition(int minBiomeId) : BaseLockerCondit
 }
 
 /// <summary>Met once the player has come as far as a level.</summary>
-public sealed class MinLevelLockerCondition(LevelProgress unlockLevel, LevelProgress unlockLevelSlowPace) : BaseLockerCondition
+public sealed class MinLevelLockerCondition(LevelProgress unlockLevel, LevelProgress unlockLevelSlowPace)
+    : BaseLockerCondition
 {
-    public LevelProgress GetUnlockLevel() => SlowerPaceRemoteConfig.Config.IsEnabled ? unlockLevelSlowPace : unlockLevel;
+    public LevelProgress GetUnlockLevel() =>
+        SlowerPaceRemoteConfig.Config.IsEnabled ? unlockLevelSlowPace : unlockLevel;
 
     public override bool IsConditionMet() => Service.Level.HighestUnlockedLevel >= GetUnlockLevel();
 
@@ -44,7 +46,9 @@ public sealed class BlessingsUnlockedLockerCondition : BaseLockerCondition
 public sealed class CharmsUnlockedLockerCondition : BaseLockerCondition
 {
     private static LevelProgress UnlockLevel => ConfigsData.CharmsConfig.GetLevelToAppearInShop();
+
     public override bool IsConditionMet() => Service.Level.HighestUnlockedLevel >= UnlockLevel;
+
     public override string GetConditionDescription() => UnlockText(UnlockLevel);
 }
 
@@ -52,6 +56,7 @@ public sealed class CharmsUnlockedLockerCondition : BaseLockerCondition
 public sealed class CombinationsUnlockedLockerCondition : BaseLockerCondition
 {
     public override bool IsConditionMet() => Service.Combinations.IsCombinationsMechanicsUnlocked();
+
     public override string GetConditionDescription() => UnlockText(Service.Combinations.GetMechanicsUnlockLevel());
 }
 
@@ -89,6 +94,7 @@ public sealed class HasActiveRuneLockerCondition : BaseLockerCondition
 public sealed class RunesUnlockedLockerCondition : BaseLockerCondition
 {
     public override bool IsConditionMet() => Service.RuneService.IsRuneMechanicsUnlocked();
+
     public override string GetConditionDescription() => UnlockText(Service.RuneService.GetMechanicsUnlockLevel());
 }
 
@@ -96,5 +102,6 @@ public sealed class RunesUnlockedLockerCondition : BaseLockerCondition
 public sealed class TableUpgradesUnlockedLockerCondition : BaseLockerCondition
 {
     public override bool IsConditionMet() => Service.Table.IsUpgradeUnlocked;
+
     public override string GetConditionDescription() => UnlockText(Service.Table.GetMechanicsUnlockLevel());
 }

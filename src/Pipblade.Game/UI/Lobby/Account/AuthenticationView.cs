@@ -15,11 +15,15 @@ public sealed class AuthenticationView : Component
         var view = column.Node.Add<AuthenticationView>();
         column.Divider();
         view._statusText = column.Label(TextStyle.Hint);
-        view._signInButton = column.Button("Account.SignIn", Tone.Green, () => Auth.SignIn().Forget()).WithIcon("Cloud").Sized(680f, 124f);
+        view._signInButton = column
+            .Button("Account.SignIn", Tone.Green, () => Auth.SignIn().Forget())
+            .WithIcon("Cloud")
+            .Sized(680f, 124f);
 
         var row = column.Row(20f);
         row.Button("Account.SignOut", Tone.Blue, () => Auth.SignOut()).Sized(290f, 108f);
-        row.Button("Account.Delete", Tone.Red, () => Service.UI.CreateWindow<DeleteAccountPopup>(WindowGroup.Overlay)).Sized(370f, 108f);
+        row.Button("Account.Delete", Tone.Red, () => Service.UI.CreateWindow<DeleteAccountPopup>(WindowGroup.Overlay))
+            .Sized(370f, 108f);
         view._signedInButtons = row.Node;
         return view;
     }

@@ -7,7 +7,14 @@ public sealed class DeleteAccountPopup : Window
     private static DeleteAccountPopup Build()
     {
         var window = Composing.Root<DeleteAccountPopup>().Stretch();
-        var popup = window.Confirmation("Account.Delete", "Trash", "Account.Delete.Body", "Account.Delete.Accept", window.Accept, window.Close);
+        var popup = window.Confirmation(
+            "Account.Delete",
+            "Trash",
+            "Account.Delete.Body",
+            "Account.Delete.Accept",
+            window.Accept,
+            window.Close
+        );
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }
 

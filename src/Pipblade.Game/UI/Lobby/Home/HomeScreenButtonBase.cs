@@ -84,6 +84,9 @@ public abstract partial class HomeScreenButtonBase : Component
             return;
 
         layout.KillTweens();
-        await Tween.To(() => layout.Flex, flex => layout.Flex = flex, share, StretchDuration).Eased(Ease.Linear).For(layout);
+        await Tween
+            .To(() => layout.Flex, flex => layout.Flex = flex, share, StretchDuration)
+            .Eased(Ease.Linear)
+            .For(layout);
     }
 }

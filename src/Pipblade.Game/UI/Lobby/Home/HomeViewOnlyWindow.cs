@@ -61,6 +61,7 @@ public sealed class HomeViewOnlyWindow : Window
     {
         tab.SetActive(true);
         tab.KillTweens();
-        tab.TweenAnchoredY(_windowSelector.AnchoredPosition.Y + (isVisible ? tab.Size.Y : 0f), SlideDuration).Eased(Ease.OutBack);
+        tab.TweenAnchoredY(_windowSelector.AnchoredPosition.Y + (isVisible ? tab.Size.Y : 0f), SlideDuration)
+            .Eased(Ease.OutBack);
     }
 }

@@ -17,9 +17,11 @@ public sealed partial class HomeWindow
         window._shopButton = tabs.OfType<MenuIAPShopButton>().Single().TutorialTarget(ButtonName.ShopDockButton);
         tabs.OfType<MenuHomeButton>().Single().TutorialTarget(ButtonName.BiomesDockButton);
         tabs.OfType<MenuModesButton>().Single().TutorialTarget(ButtonName.GameModesDockButton);
-        tabs.OfType<MenuGearButton>().Single().TutorialTarget(ButtonName.GearDockButton)
-        .With(new OnEnableLocker { Conditions = [new CombinationsUnlockedLockerCondition()] }).With(new LockerOnHoldTooltipShower())
-        ;
+        tabs.OfType<MenuGearButton>()
+            .Single()
+            .TutorialTarget(ButtonName.GearDockButton)
+            .With(new OnEnableLocker { Conditions = [new CombinationsUnlockedLockerCondition()] })
+            .With(new LockerOnHoldTooltipShower());
         return window;
     }
 }

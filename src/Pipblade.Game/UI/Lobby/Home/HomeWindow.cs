@@ -58,5 +58,6 @@ public sealed partial class HomeWindow : Window
     private T? GetButton<T>()
         where T : HomeScreenButtonBase => _homeButtons.OfType<T>().FirstOrDefault();
 
-    private void Select(HomeScreenButtonBase? selected) => _homeButtons.ForEach(button => button.UpdateState(button == selected));
+    private void Select(HomeScreenButtonBase? selected) =>
+        _homeButtons.ForEach(button => button.UpdateState(button == selected));
 }

@@ -7,38 +7,53 @@ public static class LobbyTutorials
 
     public static void TryStartTutorials()
     {
-        TryStart(ConfigsData.DiceServiceConfig.DiceUpgradeTutorial, () => Service.Wallet.GetAmountOf(CurrencyType.WoodenKey) >= 1);
+        TryStart(
+            ConfigsData.DiceServiceConfig.DiceUpgradeTutorial?.Name,
+            () => Service.Wallet.GetAmountOf(CurrencyType.WoodenKey) >= 1
+        );
 
         var road = ConfigsData.ProgressionRoad;
-        TryStart(TimedUpgradesRemoteConfig.Config.IsEnabled ? road.TableUpgradeUnlockTutorialData_Timed : road.TableUpgradeUnlockTutorialData, () => Service.Table.IsUpgradeUnlocked);
-        TryStart(road.FavoritesUnlockTutorialData, () => Service.Charms.IsFavoriteCharmsUnlocked);
+        TryStart(
+            TimedUpgradesRemoteConfig.Config.IsEnabled
+                ? road.TableUpgradeUnlockTutorialData_Timed
+                : road.TableUpgradeUnlockTutorialData,
+            () => Service.Table.IsUpgradeUnlocked
+        );
+        TryStart(road.FavoritesUnlockTutorialData, Service.Charms.IsFavoriteCharmsUnlocked);
         TryStart(road.RuneUnlockTutorialData, IsRuneLessonDue);
 
         // PENDING(PvPGameMode): // The lesson about the modes covers PvP too, if that is open by then.
         // PENDING(PvPGameMode): var pvp = new PvPUnlockedLockerCondition();
-        // PENDING(PvPGameMode): if (TryStart(road.GameModesUnlockTutorialData, new GameModesUnlockedLockerCondition().IsConditionMet) && pvp.IsConditionMet() && road.PvPUnlockTutorialData is { } pvpLesson) Tutorial.StoreCompletedTutorial(pvpLesson);
+        // PENDING(PvPGameMode): if (TryStart(road.GameModesUnlockTutorialData, new GameModesUnlockedLockerCondition().IsConditionMet) && pvp.IsConditionMet()) Tutorial.StoreCompletedTutorial(road.PvPUnlockTutorialData);
         // PENDING(PvPGameMode): TryStart(road.PvPUnlockTutorialData, pvp.IsConditionMet);
 
         TryStart(road.AfterTrophyRoadClosedTutorialData, () => true);
         TryStartBlessingsLesson();
     }
 
-    private static bool TryStart(TutorialDataConfig? lesson, Func<bool> isDue)
+    private static bool TryStart(string? lesson, Func<bool> isDue)
     {
-        if (lesson is null || !Tutorial.CanStartTutorial(lesson) || !isDue())
+        if (string.IsNullOrEmpty(lesson) || !Tutorial.CanStartTutorial(lesson) || !isDue())
             return false;
 
         Tutorial.StartTutorial(lesson);
         return true;
     }
 
-    private static bool IsRuneLessonDue() => !SlowerPaceRemoteConfig.Config.IsEnabled && Service.RuneService.IsRuneMechanicsUnlocked() && Service.RuneService.HasRuneToUnlock();
+    private static bool IsRuneLessonDue() =>
+        !SlowerPaceRemoteConfig.Config.IsEnabled
+        && Service.RuneService.IsRuneMechanicsUnlocked()
+        && Service.RuneService.HasRuneToUnlock();
 
     private static void TryStartBlessingsLesson()
     {
         var blessings = ConfigsData.BlessingsConfig;
-        var isDue = Service.GameFlow.WasPreviousClassicBattleLost && Tutorial.CanStartTutorial(blessings.BlessingsTutorial) && Service.Level.HighestCompletedBiomeNo > blessings.RealmsCompletedToUnlock;
-        if (!isDue || Service.UI.TryGetWindow<MenuWindowFacade>() is not { } menu) return;
+        var isDue =
+            Service.GameFlow.WasPreviousClassicBattleLost
+            && Service.Level.HighestCompletedBiomeNo > blessings.RealmsCompletedToUnlock
+            && Tutorial.CanStartTutorial(blessings.BlessingsTutorial);
+        if (!isDue || Service.UI.TryGetWindow<MenuWindowFacade>() is not { } menu)
+            return;
 
         menu.BlessingsButton.Node.Get<OnEnableLocker>()?.Enabled = false;
         menu.BlessingsButton.SetActive(true);

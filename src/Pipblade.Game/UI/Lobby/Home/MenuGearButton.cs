@@ -7,7 +7,8 @@ public sealed class MenuGearButton : HomeScreenButtonBase
 
     private static bool AreUpgradesTimed => TimedUpgradesRemoteConfig.Config.IsEnabled;
 
-    public override bool IsUnlocked() => Service.RuneService.IsRuneMechanicsUnlocked() || Service.Combinations.IsCombinationsMechanicsUnlocked();
+    public override bool IsUnlocked() =>
+        Service.RuneService.IsRuneMechanicsUnlocked() || Service.Combinations.IsCombinationsMechanicsUnlocked();
 
     protected override void OnSelectAction()
     {
@@ -30,25 +31,49 @@ public sealed class MenuGearButton : HomeScreenButtonBase
     private static IEnumerable<UpgradeStatus> Collections()
     {
         var dice = Service.DiceService;
-        yield return new(dice.HasOngoingTimedUpgrade(), dice.IsTimerUpgradeAvailableToComplete(), dice.AnyAffordableDiceToUpgrade());
+        yield return new(
+            dice.HasOngoingTimedUpgrade(),
+            dice.IsTimerUpgradeAvailableToComplete(),
+            dice.AnyAffordableDiceToUpgrade()
+        );
 
         var combinations = Service.Combinations;
-        if (combinations.IsCombinationsMechanicsUnlocked()) yield return new(combinations.HasOngoingTimedUpgrade(), combinations.IsTimerUpgradeAvailableToComplete(), combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: true));
+        if (combinations.IsCombinationsMechanicsUnlocked())
+            yield return new(
+                combinations.HasOngoingTimedUpgrade(),
+                combinations.IsTimerUpgradeAvailableToComplete(),
+                combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: true)
+            );
 
         var runes = Service.RuneService;
-        if (runes.IsRuneMechanicsUnlocked()) yield return new(runes.HasOngoingTimedUpgrade(), runes.IsTimerUpgradeAvailableToComplete(), runes.IsAnyRuneReadyToUpgrade() || runes.IsAnyRuneReadyToUnlock());
+        if (runes.IsRuneMechanicsUnlocked())
+            yield return new(
+                runes.HasOngoingTimedUpgrade(),
+                runes.IsTimerUpgradeAvailableToComplete(),
+                runes.IsAnyRuneReadyToUpgrade() || runes.IsAnyRuneReadyToUnlock()
+            );
 
         var table = Service.Table;
-        yield return new(table.HasOngoingTimedUpgrade(), table.IsTimerUpgradeAvailableToComplete(), table.IsAnySlotReadyToUpgrade());
+        yield return new(
+            table.HasOngoingTimedUpgrade(),
+            table.IsTimerUpgradeAvailableToComplete(),
+            table.IsAnySlotReadyToUpgrade()
+        );
 
         var charms = Service.Charms;
-        if (!AreUpgradesTimed || charms.IsFavoriteCharmsUnlocked) yield return new(charms.HasOngoingTimedUpgrade(), charms.IsTimerUpgradeAvailableToComplete(), charms.IsAnyFavoriteCharmSlotReadyToUpgrade());
+        if (!AreUpgradesTimed || charms.IsFavoriteCharmsUnlocked())
+            yield return new(
+                charms.HasOngoingTimedUpgrade(),
+                charms.IsTimerUpgradeAvailableToComplete(),
+                charms.IsAnyFavoriteCharmSlotReadyToUpgrade()
+            );
     }
 
     private void CurrencyChangeListner(CurrencyType currency, int balance) => UpdateNotificationDot();
 
     private readonly record struct UpgradeStatus(bool HasOngoingTimedUpgrade, bool TimerComplete, bool CanStartUpgrade)
     {
-        public bool HasNews => AreUpgradesTimed ? TimerComplete || (CanStartUpgrade && !HasOngoingTimedUpgrade) : CanStartUpgrade;
+        public bool HasNews =>
+            AreUpgradesTimed ? TimerComplete || (CanStartUpgrade && !HasOngoingTimedUpgrade) : CanStartUpgrade;
     }
 }

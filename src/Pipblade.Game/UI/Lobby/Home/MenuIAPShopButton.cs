@@ -3,11 +3,15 @@ namespace Pipblade.Game.UI.Lobby.Home;
 /// <summary>The store's tab. Its dot tells of a free offer, or of a chest that the player has the keys for.</summary>
 public sealed class MenuIAPShopButton : HomeScreenButtonBase
 {
-    protected override bool HasNews => IsUnlocked() && (AnyDungeonChestAvailableToUnlock()
-    // PENDING(IAPService): || Service.IAPService.AnyFreeOfferAvailable()
-    );
+    protected override bool HasNews =>
+        IsUnlocked()
+        && (
+            AnyDungeonChestAvailableToUnlock()
+        // PENDING(IAPService): || Service.IAPService.AnyFreeOfferAvailable()
+        );
 
-    public override bool IsUnlocked() => Service.Level.HighestUnlockedBiomeId >= ConfigsData.ShopConfig.UnlockRealmIndex;
+    public override bool IsUnlocked() =>
+        Service.Level.HighestUnlockedBiomeId >= ConfigsData.ShopConfig.UnlockRealmIndex;
 
     /// <summary>Selects the tab as a tap would.</summary>
     public void ShopOpen() => OnClick();
@@ -22,5 +26,9 @@ public sealed class MenuIAPShopButton : HomeScreenButtonBase
         // PENDING(IAPShopWindow): Service.UI.TryClose<IAPShopWindow>();
     }
 
-    private static bool AnyDungeonChestAvailableToUnlock() => ConfigsData.ChestConfigs.Configs.Exists(chest => chest.Currency is CurrencyType.WoodenKey or CurrencyType.SilverKey or CurrencyType.GoldenKey && Service.Wallet.CanSpend(chest.Currency, chest.Price));
+    private static bool AnyDungeonChestAvailableToUnlock() =>
+        ConfigsData.ChestConfigs.Configs.Exists(chest =>
+            chest.Currency is CurrencyType.WoodenKey or CurrencyType.SilverKey or CurrencyType.GoldenKey
+            && Service.Wallet.CanSpend(chest.Currency, chest.Price)
+        );
 }

@@ -11,12 +11,21 @@ public sealed partial class ResourcesWindow
     {
         var window = Composing.Root<ResourcesWindow>().Stretch();
         window._row = window.Row(6f).At(Anchor.TopLeft, 20f, -68f).RectNode.Pivoted(Anchor.Left);
-        CurrencyType[] inRow = [CurrencyType.Essence, CurrencyType.Coins, CurrencyType.Gems, CurrencyType.Amber, CurrencyType.Mana];
+        CurrencyType[] inRow =
+        [
+            CurrencyType.Essence,
+            CurrencyType.Coins,
+            CurrencyType.Gems,
+            CurrencyType.Amber,
+            CurrencyType.Mana,
+        ];
         foreach (var currency in inRow)
             window._indicators[currency] = CurrencyView.Build(window._row, currency).Wide(CounterWidth);
 
         // Energy shows over the battle tab alone, which has room for a second line.
-        window._indicators[CurrencyType.Energy] = CurrencyView.Build(window, CurrencyType.Energy).At(Anchor.TopRight, -176f, -192f);
+        window._indicators[CurrencyType.Energy] = CurrencyView
+            .Build(window, CurrencyType.Energy)
+            .At(Anchor.TopRight, -176f, -192f);
         return window;
     }
 

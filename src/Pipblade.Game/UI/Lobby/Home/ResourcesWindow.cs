@@ -8,26 +8,28 @@ public sealed partial class ResourcesWindow : Window
 
     public CurrencyView? GetCurrencyIndicator(CurrencyType currency) => _indicators.GetValueOrDefault(currency);
 
-    public RectNode? GetFlyingCurrencyTarget(CurrencyType currency) => GetCurrencyIndicator(currency)?.FlyingCurrencyTarget;
+    public RectNode? GetFlyingCurrencyTarget(CurrencyType currency) =>
+        GetCurrencyIndicator(currency)?.FlyingCurrencyTarget;
 
     // PENDING(GemOffersPopup): public static void ShowGemsOfferPopup() => Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
 
     /// <summary>Does nothing outside the lobby.</summary>
     public static void OpenShop() => Service.UI.TryGetWindow<HomeWindow>()?.SwitchToShop();
 
-    // PENDING(IAPShopWindow): public static void OpenShop(IAPShopWindow.Category targetCategory)
-    // PENDING(IAPShopWindow): {
-    // PENDING(IAPShopWindow):     if (!IsOpen<HomeWindow>()) return;
+    public static void OpenShop(IAPShopWindow.Category targetCategory)
+    {
+        if (!IsOpen<HomeWindow>())
+            return;
 
-    // PENDING(IAPShopWindow):     OpenShop();
-    // PENDING(IAPShopWindow):     ShopEvents.OnScrollShopCategory(targetCategory, true);
-    // PENDING(IAPShopWindow): }
+        OpenShop();
+        ShopEvents.OnScrollShopCategory(targetCategory, true);
+    }
 
-    // PENDING(IAPShopWindow): public static void OpenGemsShop() => OpenShop(IAPShopWindow.Category.Gems);
+    public static void OpenGemsShop() => OpenShop(IAPShopWindow.Category.Gems);
 
-    // PENDING(IAPShopWindow): public static void OpenCoinsShop() => OpenShop(IAPShopWindow.Category.Coins);
+    public static void OpenCoinsShop() => OpenShop(IAPShopWindow.Category.Coins);
 
-    // PENDING(IAPShopWindow): public static void OpenAmberShop() => OpenShop(IAPShopWindow.Category.Amber);
+    public static void OpenAmberShop() => OpenShop(IAPShopWindow.Category.Amber);
 
     protected override void OnCreate()
     {
@@ -50,18 +52,19 @@ public sealed partial class ResourcesWindow : Window
             (CurrencyType.Essence, GameState.Won or GameState.Lost or GameState.Dungeon) => true,
             (CurrencyType.Gems, not GameState.Preload) => true,
             (CurrencyType.Coins, GameState.Lobby or GameState.Won or GameState.Lost or GameState.Dungeon) => true,
-            (CurrencyType.Energy, GameState.Lobby) => EnergyRemoteConfig.Config.EnergyEnabled && IsOpen<MenuWindowFacade>(),
+            (CurrencyType.Energy, GameState.Lobby) => EnergyRemoteConfig.Config.EnergyEnabled
+                && IsOpen<MenuWindowFacade>(),
             (CurrencyType.Amber, GameState.Lobby) => TableUpgradesRemoteConfig.Config.TableUpgradesEnabled,
-            (CurrencyType.Mana, GameState.Lobby or GameState.Won) => TimedUpgradesRemoteConfig.Config.IsEnabled && IsManaScreenOpen(),
+            (CurrencyType.Mana, GameState.Lobby or GameState.Won) => TimedUpgradesRemoteConfig.Config.IsEnabled
+                && IsManaScreenOpen(),
             _ => false,
         };
 
-    private static bool IsManaScreenOpen() =>
-        IsOpen<MenuWindowFacade>()
-        // PENDING(GearWindowTimedUpgrades): || IsOpen<GearWindowTimedUpgrades>()
-        // PENDING(IAPShopWindow): || IsOpen<IAPShopWindow>()
-        // PENDING(ProgressionRoadWindow): || IsOpen<ProgressionRoadWindow>()
-        ;
+    private static bool IsManaScreenOpen() => IsOpen<MenuWindowFacade>()
+    // PENDING(GearWindowTimedUpgrades): || IsOpen<GearWindowTimedUpgrades>()
+    // PENDING(IAPShopWindow): || IsOpen<IAPShopWindow>()
+    // PENDING(ProgressionRoadWindow): || IsOpen<ProgressionRoadWindow>()
+    ;
 
     private static bool IsOpen<T>()
         where T : Window => Service.UI.TryGetWindow<T>() is not null;

@@ -7,7 +7,9 @@ internal static class TabBar
         [
             HomeScreenButtonBase.Build<MenuIAPShopButton>(bar, "Shop", "Lobby.Tab.Store"),
             HomeScreenButtonBase.Build<MenuGearButton>(bar, "Dice", "Lobby.Tab.Gear"),
-            HomeScreenButtonBase.Build<MenuHomeButton>(bar, "CrossedSwords", "Lobby.Tab.Battle").With(tab => tab.IsDefault = true),
+            HomeScreenButtonBase
+                .Build<MenuHomeButton>(bar, "CrossedSwords", "Lobby.Tab.Battle")
+                .With(tab => tab.IsDefault = true),
             HomeScreenButtonBase.Build<MenuProgressionRoadButton>(bar, "Map", "Lobby.Tab.Road"),
             HomeScreenButtonBase.Build<MenuModesButton>(bar, "Skull", "Lobby.Tab.Modes"),
             HomeScreenButtonBase.Build<MenuLeaderboardButton>(bar, "Trophy", "Lobby.Tab.Leaderboard"),

@@ -15,7 +15,14 @@ public sealed class AreYouSureExitPopupWindow : Window
     private static AreYouSureExitPopupWindow Build()
     {
         var window = Composing.Root<AreYouSureExitPopupWindow>().Stretch();
-        var popup = window.Confirmation("AbandonRun.Title", "Flag", "AbandonRun.Body", "Common.Leave", window.ExitButtonClicked, window.CancelButtonClicked);
+        var popup = window.Confirmation(
+            "AbandonRun.Title",
+            "Flag",
+            "AbandonRun.Body",
+            "Common.Leave",
+            window.ExitButtonClicked,
+            window.CancelButtonClicked
+        );
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }
 }

@@ -9,7 +9,9 @@ public sealed class BlessingsButton : Component
     public static BlessingsButton Build(SceneObject parent)
     {
         var blessings = new BlessingsButton();
-        var button = parent.SideButton("Sparkle", "Lobby.Blessings", blessings.OpenBlessings).TutorialTarget(ButtonName.BlessingsButton);
+        var button = parent
+            .SideButton("Sparkle", "Lobby.Blessings", blessings.OpenBlessings)
+            .TutorialTarget(ButtonName.BlessingsButton);
         blessings._alertDot = button.Dot().Hidden().Node;
         button.HiddenUntil(new BlessingsUnlockedLockerCondition());
         return button.Node.Add(blessings);

@@ -10,12 +10,14 @@ public abstract partial class MenuWindowFacade
         var left = SideColumn(Anchor.TopLeft, 96f);
         QuestButton.Build(left);
         BlessingsButton = BlessingsButton.Build(left);
-        
 
         var play = this.Child("PlayArea").At(Anchor.Bottom, 0f, 352f);
         play.Glow(Tone.Gold.Light.WithAlpha(0.3f)).Sized(900f, 400f).Pulsing(0.06f, 2.4f);
-        return play.Button("Lobby.Play", Tone.Green, PlayButtonClick).Sized(540f, 190f).TutorialTarget(ButtonName.StartGameButton);
+        return play.Button("Lobby.Play", Tone.Green, PlayButtonClick)
+            .Sized(540f, 190f)
+            .TutorialTarget(ButtonName.StartGameButton);
     }
 
-    private LineLayout SideColumn(Anchor corner, float x) => this.Column(62f, Anchor.Top).At(corner, x, -530f).Pivoted(Anchor.Top);
+    private LineLayout SideColumn(Anchor corner, float x) =>
+        this.Column(62f, Anchor.Top).At(corner, x, -530f).Pivoted(Anchor.Top);
 }

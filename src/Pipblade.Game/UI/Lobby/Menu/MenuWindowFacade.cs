@@ -58,6 +58,5 @@ public abstract partial class MenuWindowFacade : Window, NewUiFacade
 
     private bool ContinuesAtCurrentLevel() =>
         Service.Level.GetCurrentLevel().BiomeId == SelectedBiomeId
-        && Service.ProgressionRoad.HighestCompletedContinuousDungeonNo < Service.Level.MaxContinuousDungeonNo()
-        ;
+        && Service.ProgressionRoad.HighestCompletedContinuousDungeonNo < Service.Level.MaxContinuousDungeonNo();
 }

@@ -18,12 +18,14 @@ public sealed class MenuWindowNew : MenuWindowFacade
 
     protected override bool TryPayForRun()
     {
-        if (!EnergyRemoteConfig.Config.EnergyEnabled) return true;
+        if (!EnergyRemoteConfig.Config.EnergyEnabled)
+            return true;
 
         var cost = _biomesView.RunCost;
-        if (Service.Wallet.CanSpend(CurrencyType.Energy, cost)) return Service.Wallet.TrySpend(CurrencyType.Energy, cost, TransactionPlacement.GameStartClassic);
+        if (Service.Wallet.CanSpend(CurrencyType.Energy, cost))
+            return Service.Wallet.TrySpend(CurrencyType.Energy, cost, TransactionPlacement.GameStartClassic);
 
-    // PENDING(EnergyRefillPopup):     Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
+        // PENDING(EnergyRefillPopup):     Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
         return false;
     }
 

@@ -23,7 +23,10 @@ public sealed class ScrollSnap : ScrollView
 
     private int PageCount => Content.Children.Count;
 
-    private float Step => PageCount > 0 ? 1f / Math.Max(PageCount - 1, 1) : throw new InvalidOperationException("Item count cannot be zero");
+    private float Step =>
+        PageCount > 0
+            ? 1f / Math.Max(PageCount - 1, 1)
+            : throw new InvalidOperationException("Item count cannot be zero");
 
     private float Position
     {

@@ -59,7 +59,10 @@ public sealed class SnapScrollRect : ScrollView
 
         Glide(SnapDuration, SnapEase, Approach, () => OnSnapToIndexFinished?.Invoke(ClampIndex(index)));
 
-        void Approach(float t) => MoveSnapAxesTo(NormalizedPosition.With(axis, float.Lerp(NormalizedPosition.On(axis), PositionOf(index), t)));
+        void Approach(float t) =>
+            MoveSnapAxesTo(
+                NormalizedPosition.With(axis, float.Lerp(NormalizedPosition.On(axis), PositionOf(index), t))
+            );
     }
 
     public override void OnDragBegin(PointerEvent pointer)
@@ -124,7 +127,10 @@ public sealed class SnapScrollRect : ScrollView
     private int PagesFlicked(float velocity) => MathF.Abs(velocity) > VelocityThreshold ? -Math.Sign(velocity) : 0;
 
     private void SnapToElement() =>
-        AnimateToPage(_dragStartIndex.X + PagesFlicked(_releaseVelocity.X), _dragStartIndex.Y + PagesFlicked(_releaseVelocity.Y));
+        AnimateToPage(
+            _dragStartIndex.X + PagesFlicked(_releaseVelocity.X),
+            _dragStartIndex.Y + PagesFlicked(_releaseVelocity.Y)
+        );
 
     private void AnimateToPage(int x, int y)
     {
@@ -154,6 +160,11 @@ public sealed class SnapScrollRect : ScrollView
     private void Glide(float duration, Ease ease, Action<float> step, Action onArrived)
     {
         _snapTween?.Kill();
-        _snapTween = Tween.Between(0f, 1f, duration, t => step(Maths.Clamp01(t))).Eased(ease).Unscaled().For(this).OnComplete(onArrived);
+        _snapTween = Tween
+            .Between(0f, 1f, duration, t => step(Maths.Clamp01(t)))
+            .Eased(ease)
+            .Unscaled()
+            .For(this)
+            .OnComplete(onArrived);
     }
 }

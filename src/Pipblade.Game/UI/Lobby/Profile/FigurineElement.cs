@@ -19,11 +19,17 @@ public sealed class FigurineElement : Component
         element.With(new SquashButton()).OnClick(element.Equip);
         element._card = element.Panel(Tone.Blue).Stretch();
         element._heroIcon = element.Image().Sized(256f).At(0f, -22f);
-        element._heroNameText = element.Label(TextStyle.Caption with { Size = 36f }).Dock(Anchor.Top, 48f, gap: 18f, margin: 14f);
+        element._heroNameText = element
+            .Label(TextStyle.Caption with { Size = 36f })
+            .Dock(Anchor.Top, 48f, gap: 18f, margin: 14f);
         element._bgSelected = element.Selection().Node;
 
         var locked = element.Child("Locked").Stretch();
-        element._unlockinfoText = locked.Well().Dock(Anchor.Bottom, 96f, gap: 26f, margin: 14f).Label(TextStyle.Small).Stretch((6f, 4f));
+        element._unlockinfoText = locked
+            .Well()
+            .Dock(Anchor.Bottom, 96f, gap: 26f, margin: 14f)
+            .Label(TextStyle.Small)
+            .Stretch((6f, 4f));
         locked.Icon("Lock", 72f).At(Anchor.TopRight, -48f, -104f);
         element._lockObject = locked;
         return element;

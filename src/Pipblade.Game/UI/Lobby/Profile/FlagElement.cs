@@ -13,7 +13,11 @@ public sealed class FlagElement : Component
         var element = Composing.Root<FlagElement>().Sized(135f, 96f);
         element.With(new SquashButton()).OnClick(() => Service.Player.ChangeFlag(element._flagID));
         element._flag = element.Image().Stretch();
-        element._deSelectedBg = element.Plate(Theme.Ink.WithAlpha(0.35f)).Stretch(3f).With(plate => plate.BorderScale = 0.5f).Node;
+        element._deSelectedBg = element
+            .Plate(Theme.Ink.WithAlpha(0.35f))
+            .Stretch(3f)
+            .With(plate => plate.BorderScale = 0.5f)
+            .Node;
         element._selection = element.Selection().Node;
         return element;
     }

@@ -14,9 +14,14 @@ public sealed class PlayerInfo : Component
         card.Pill().Stretch((50f, 10f, 0f, 10f));
         var tile = card.Tile(tone: Tone.Blue).Sized(120f).At(Anchor.Left, 60f);
         info._playerIcon = tile.Icon.Scaled(1.45f);
-        info._playerNameText = card.Label(TextStyle.Number with { Size = 38f }).Literal().Stretch((136f, 14f, 24f, 58f)).Aligned(Anchor.Left);
+        info._playerNameText = card.Label(TextStyle.Number with { Size = 38f })
+            .Literal()
+            .Stretch((136f, 14f, 24f, 58f))
+            .Aligned(Anchor.Left);
         card.Icon("Trophy", 38f).At(Anchor.Left, 154f, -22f);
-        info._playerPointsText = card.Label(TextStyle.Caption with { Color = Tone.Gold.Light }).Stretch((180f, 62f, 24f, 18f)).Aligned(Anchor.Left);
+        info._playerPointsText = card.Label(TextStyle.Caption with { Color = Tone.Gold.Light })
+            .Stretch((180f, 62f, 24f, 18f))
+            .Aligned(Anchor.Left);
         return info;
     }
 

@@ -11,9 +11,16 @@ public sealed class PlayerNameInput : Component
     public static PlayerNameInput Build(SceneObject parent)
     {
         var input = parent.Child<PlayerNameInput>();
-        input._playerNameField = input.TextBox("Profile.NameHint", LongestName).Named("PlayerName").Dock(Anchor.Top, 100f);
+        input._playerNameField = input
+            .TextBox("Profile.NameHint", LongestName)
+            .Named("PlayerName")
+            .Dock(Anchor.Top, 100f);
         input._playerNameField.Changed += OnInputChangeListner;
-        input._flagsScrollRect = input.Well().Dock(Anchor.Bottom, 136f).ScrollRow(spacing: 18f, padding: (18f, 0f)).Stretch(6f);
+        input._flagsScrollRect = input
+            .Well()
+            .Dock(Anchor.Bottom, 136f)
+            .ScrollRow(spacing: 18f, padding: (18f, 0f))
+            .Stretch(6f);
         return input;
     }
 
@@ -27,7 +34,11 @@ public sealed class PlayerNameInput : Component
     protected override void OnStart() => CenterScrollOnActiveFlag();
 
     private static void OnInputChangeListner(string newText) =>
-        Service.Player.ChangePlayerName(newText.EndsWith(TextField.EditMark, StringComparison.Ordinal) ? newText[..^TextField.EditMark.Length] : newText);
+        Service.Player.ChangePlayerName(
+            newText.EndsWith(TextField.EditMark, StringComparison.Ordinal)
+                ? newText[..^TextField.EditMark.Length]
+                : newText
+        );
 
     private void CenterScrollOnActiveFlag()
     {

@@ -3,7 +3,12 @@ namespace Pipblade.Game.UI.Lobby.Realms;
 /// <summary>The three keys that a realm's dungeons drop, each ticked once the player is past the first dungeon that has it.</summary>
 public sealed class BiomeKeysPanel : Component
 {
-    private static readonly CurrencyType[] Keys = [CurrencyType.WoodenKey, CurrencyType.SilverKey, CurrencyType.GoldenKey];
+    private static readonly CurrencyType[] Keys =
+    [
+        CurrencyType.WoodenKey,
+        CurrencyType.SilverKey,
+        CurrencyType.GoldenKey,
+    ];
 
     private readonly Dictionary<CurrencyType, Node> _marks = [];
 

@@ -23,7 +23,8 @@ public sealed class BiomeView : RealmCard
         return card;
     }
 
-    protected override void ShowPictures(BiomeData biome) => (BiomeIcon.Picture, _background.Picture) = (biome.Icon, biome.BackgroundIcon);
+    protected override void ShowPictures(BiomeData biome) =>
+        (BiomeIcon.Picture, _background.Picture) = (biome.Icon, biome.BackgroundIcon);
 
     protected override void OnUpdate()
     {

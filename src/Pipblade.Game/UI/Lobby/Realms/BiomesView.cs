@@ -25,5 +25,6 @@ public sealed class BiomesView : RealmCarousel
         _scrollSnap.SetPositionToIndex(SelectedBiomeId);
     }
 
-    protected override void TurnTo(int biomeId) => _scrollSnap.SnapToPosition((float)biomeId / (Biomes.Count - 1), TurnDuration);
+    protected override void TurnTo(int biomeId) =>
+        _scrollSnap.SnapToPosition((float)biomeId / (Biomes.Count - 1), TurnDuration);
 }

@@ -22,7 +22,10 @@ public sealed class BiomesViewNew : RealmCarousel
     public Label StartButtonText { get; set; } = null!;
 
     /// <summary>A realm that is cleared already is played for its stars, and costs less.</summary>
-    public int RunCost => SelectedBiomeId < Service.Level.HighestUnlockedBiomeId ? ConfigsData.EnergyConfig.StarChallengeRunCost : ConfigsData.EnergyConfig.RealmRunCost;
+    public int RunCost =>
+        SelectedBiomeId < Service.Level.HighestUnlockedBiomeId
+            ? ConfigsData.EnergyConfig.StarChallengeRunCost
+            : ConfigsData.EnergyConfig.RealmRunCost;
 
     public static BiomesViewNew Build(SceneObject parent)
     {
@@ -67,7 +70,9 @@ public sealed class BiomesViewNew : RealmCarousel
     private static BiomeLobbyBackground? ShowScenery(RectNode container, int biomeId)
     {
         container.DestroyChildrenNow();
-        return Biomes[biomeId].LobbyBackground is { } scenery ? BiomeLobbyBackground.Build(scenery).Into(container) : null;
+        return Biomes[biomeId].LobbyBackground is { } scenery
+            ? BiomeLobbyBackground.Build(scenery).Into(container)
+            : null;
     }
 
     private void HandleOnDragging()

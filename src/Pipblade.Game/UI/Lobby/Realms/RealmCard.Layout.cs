@@ -19,7 +19,9 @@ public abstract partial class RealmCard
         stand.At(Anchor.Top, 0f, -GateDepth);
 
         _nameRibbon = this.Ribbon().At(Anchor.Top, 0f, -346f);
-        _biomeLengthText = this.Label(TextStyle.Subtitle with { Size = 40f }).At(Anchor.Top, 0f, -440f).Sized(700f, 56f);
+        _biomeLengthText = this.Label(TextStyle.Subtitle with { Size = 40f })
+            .At(Anchor.Top, 0f, -440f)
+            .Sized(700f, 56f);
         _biomeDescriptionText = this.Label(TextStyle.Body).At(Anchor.Top, 0f, -1412f).Sized(960f, 96f);
         _lockedContent = BuildLockedFace();
         _unlockedContent = BuildUnlockedFace();

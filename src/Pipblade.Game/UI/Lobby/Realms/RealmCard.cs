@@ -7,6 +7,7 @@ public abstract partial class RealmCard : Component
     private const float MaxChallengesAlpha = 1f;
 
     private readonly List<Image> _stars = [];
+
     // PENDING(StarChallengeView): private readonly List<StarChallengeView> _challengeViews = [];
     private Node _lockedContent = null!;
     private Node _unlockedContent = null!;
@@ -51,7 +52,11 @@ public abstract partial class RealmCard : Component
 
     /// <summary>The challenges dim over the first half of the way out of the middle.</summary>
     protected void FadeChallenges(float closeness) =>
-        _challengesContainer.Alpha = float.Lerp(MinChallengesAlpha, MaxChallengesAlpha, Maths.Clamp01(2f * closeness - 1f));
+        _challengesContainer.Alpha = float.Lerp(
+            MinChallengesAlpha,
+            MaxChallengesAlpha,
+            Maths.Clamp01(2f * closeness - 1f)
+        );
 
     // PENDING(StarChallengeView): private void ShowChallenges(BiomeData biome, int biomeId)
     // PENDING(StarChallengeView): {

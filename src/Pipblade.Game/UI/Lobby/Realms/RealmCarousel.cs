@@ -18,7 +18,8 @@ public abstract class RealmCarousel : Component
         get
         {
             var levels = Service.Level;
-            var biomeId = levels.LastStartedBiomeId != -1 ? levels.LastStartedBiomeId : levels.GetCurrentLevel().BiomeId;
+            var biomeId =
+                levels.LastStartedBiomeId != -1 ? levels.LastStartedBiomeId : levels.GetCurrentLevel().BiomeId;
             return Math.Clamp(biomeId, 0, Biomes.Count - 1);
         }
     }
@@ -35,7 +36,12 @@ public abstract class RealmCarousel : Component
 
     protected List<T> SpawnCards<T>(ScrollView scroll, Func<SceneObject, T> build)
         where T : RealmCard =>
-        [.. Biomes.Select((biome, id) => build(scroll.Content).With(card => card.Setup(biome, id, Service.Level.IsBiomeUnlocked(id), this)))];
+        [
+            .. Biomes.Select(
+                (biome, id) =>
+                    build(scroll.Content).With(card => card.Setup(biome, id, Service.Level.IsBiomeUnlocked(id), this))
+            ),
+        ];
 
     protected void AddArrows()
     {
@@ -45,7 +51,9 @@ public abstract class RealmCarousel : Component
 
     private SquashButton Arrow(string name, Anchor side, int step)
     {
-        var arrow = this.Pressable(name, () => TurnTo(SelectedBiomeId + step)).Sized(130f, 190f).At(side, step * -72f, -80f);
+        var arrow = this.Pressable(name, () => TurnTo(SelectedBiomeId + step))
+            .Sized(130f, 190f)
+            .At(side, step * -72f, -80f);
         var picture = arrow.Child("Swell").Pulsing(0.06f, 1.6f).Image("Lobby/Arrow").Sized(76f, 116f);
         if (step < 0)
             picture.Mirrored();

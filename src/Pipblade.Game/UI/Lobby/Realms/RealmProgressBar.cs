@@ -28,9 +28,16 @@ public sealed class RealmProgressBar : Component
         slider.Value = ShareOf(cleared - 1, count);
         Node.LocalScale = Vector3.Zero;
 
-        var timeline = new Timeline().AppendInterval(AppearDelay).Append(Node.TweenScale(1f, AppearDuration).Eased(Ease.OutBack));
+        var timeline = new Timeline()
+            .AppendInterval(AppearDelay)
+            .Append(Node.TweenScale(1f, AppearDuration).Eased(Ease.OutBack));
         if (cleared > 0)
-            timeline.Append(Tween.To(() => slider.Value, value => slider.Value = value, ShareOf(cleared, count), SliderAnimDuration).Eased(Ease.InOutCubic).For(this));
+            timeline.Append(
+                Tween
+                    .To(() => slider.Value, value => slider.Value = value, ShareOf(cleared, count), SliderAnimDuration)
+                    .Eased(Ease.InOutCubic)
+                    .For(this)
+            );
         return timeline.AppendCallback(() =>
         {
             points.ElementAtOrDefault(cleared - 1)?.Deactivate();
@@ -48,7 +55,12 @@ public sealed class RealmProgressBar : Component
         {
             var point = RealmProgressBarPoint.Build(_track);
             point.RectNode.AnchorMin = point.RectNode.AnchorMax = new Vector2(ShareOf(i, count), 0.5f);
-            point.Setup(i < lastReached ? RealmProgressBarPoint.State.Passed : i == lastReached ? RealmProgressBarPoint.State.Active : RealmProgressBarPoint.State.NotPassed, i + 1);
+            point.Setup(
+                i < lastReached ? RealmProgressBarPoint.State.Passed
+                    : i == lastReached ? RealmProgressBarPoint.State.Active
+                    : RealmProgressBarPoint.State.NotPassed,
+                i + 1
+            );
             points.Add(point);
         }
 

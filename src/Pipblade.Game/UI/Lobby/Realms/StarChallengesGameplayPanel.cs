@@ -25,7 +25,9 @@ public sealed class StarChallengesGameplayPanel : Component
     {
         _isVisible = !_isVisible;
         Node.KillTweens();
-        RectNode.TweenAnchoredX(_isVisible ? ExtendedPosition : 0f, ShowHideDuration).Eased(_isVisible ? Ease.OutQuad : Ease.InQuad);
+        RectNode
+            .TweenAnchoredX(_isVisible ? ExtendedPosition : 0f, ShowHideDuration)
+            .Eased(_isVisible ? Ease.OutQuad : Ease.InQuad);
     }
 
     protected override void OnCreate()

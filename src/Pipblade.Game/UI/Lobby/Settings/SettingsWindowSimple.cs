@@ -27,7 +27,9 @@ public sealed class SettingsWindowSimple : Window
 
         var switches = popup.Row(72f);
         Captioned(switches, "Settings.Sound").IconToggle<SoundToggleButton>("Sound", "SoundOff").Node.SendToBack();
-        Captioned(switches, "Settings.Haptics").IconToggle<HapticToggleButton>("Haptics", "HapticsOff").Node.SendToBack();
+        Captioned(switches, "Settings.Haptics")
+            .IconToggle<HapticToggleButton>("Haptics", "HapticsOff")
+            .Node.SendToBack();
         popup.Divider();
 
         window._languageButton = Entry("Settings.Language", "Globe", OnLanguageButtonClicked);
@@ -37,8 +39,10 @@ public sealed class SettingsWindowSimple : Window
         popup.Label(TextStyle.Hint).Showing($"v{GameHost.Version}");
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
 
-        KitButton Entry(string key, string icon, Action onClick) => popup.Button(key, Tone.Violet, onClick).WithIcon(icon).Sized(680f, RowHeight);
+        KitButton Entry(string key, string icon, Action onClick) =>
+            popup.Button(key, Tone.Violet, onClick).WithIcon(icon).Sized(680f, RowHeight);
     }
 
-    private static LineLayout Captioned(SceneObject parent, string key) => parent.Column(6f).With(column => column.Label(key, TextStyle.Caption));
+    private static LineLayout Captioned(SceneObject parent, string key) =>
+        parent.Column(6f).With(column => column.Label(key, TextStyle.Caption));
 }

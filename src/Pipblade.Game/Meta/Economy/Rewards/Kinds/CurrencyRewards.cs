@@ -26,7 +26,8 @@ public sealed class CurrencyLootboxRewardResult : LootboxRewardResult
     public override bool IsDuplicate(LootboxRewardResult other) =>
         other is CurrencyLootboxRewardResult twin && twin.CurrencyType == CurrencyType;
 
-    public override LootboxRewardCollectSequence GetCollectSequence() => new CurrencyLootboxRewardCollectSequence(CurrencyType);
+    public override LootboxRewardCollectSequence GetCollectSequence() =>
+        new CurrencyLootboxRewardCollectSequence(CurrencyType);
 
     // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.CurrencyRewardView.Instantiate(parent).With(card => card.Setup(CurrencyType, Amount, isUiSpace: true));
 }
