@@ -7,7 +7,7 @@ public sealed class SpecialDiceStop : TourStop
         var board = game.StartBattle(
             new()
             {
-                Enemies = ["Slime", "Beetle"],
+                Enemies = ["Beetle"],
                 EnemyHealth = 5000,
                 Dice = ["Storm", "Storm", "Bomb", "Frost", "Venom"],
                 Faces = "44444",
@@ -16,11 +16,9 @@ public sealed class SpecialDiceStop : TourStop
         tour.Shoot("Hand");
         game.Pick("44444");
         game.PressPlay();
-        game.RunUntil(() => ClassicBoardMode.Current?.IsWaitingForTarget == true);
-        game.Press(game.Enemies[0]);
-        game.RunUntil(() => game.Enemies.Any(enemy => enemy.Health < enemy.MaxHealth));
-        tour.Shoot("Strike", after: 0.15f);
         game.RunUntil(() => game.Enemies[0].IsStun);
-        tour.Shoot("Frozen", after: 0.5f);
+        tour.Shoot("Frozen", after: 0.3f);
+        game.WaitFor<LightningBolt>();
+        tour.Shoot("Lightning", after: 0.05f);
     }
 }

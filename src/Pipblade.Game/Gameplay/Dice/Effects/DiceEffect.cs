@@ -69,6 +69,10 @@ public abstract class DiceEffect
 
     protected static int LevelOf(DiceConfig material) => Service.DiceService.GetDiceLevel(material);
 
+    /// <summary>The level after the next upgrade; the present one for a material that has none left.</summary>
+    protected static int NextLevelOf(DiceConfig material) =>
+        LevelOf(material) + (ConfigsData.DiceServiceConfig.IsMaxLevel(material) ? 0 : 1);
+
     protected static Timeline After(float delay, Action act) =>
         new Timeline().AppendInterval(delay).AppendCallback(act);
 

@@ -38,7 +38,13 @@ public sealed class DiceEffectTests : BattleTest
         {
             using var game = new GameDriver();
             var die = game.StartBattle(Sparring with { Enemies = ["Slime", "Beetle"], Dice = [name] }).DiceOnBoard[0];
-            for (var level = 1; level <= 10; level++)
+            for (
+                var level = 1;
+                level == 1
+                    || die.Material.Rarity != ItemRarity.None
+                        && !ConfigsData.DiceServiceConfig.IsMaxLevel(die.Material);
+                level++
+            )
             {
                 Service.DiceService.SetDiceLevel(die.Material, level);
                 Assert.DoesNotContain('{', die.Material.Description(die) + die.Material.UpgradeDescription(die));

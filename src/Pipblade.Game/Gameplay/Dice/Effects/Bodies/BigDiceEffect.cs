@@ -10,7 +10,7 @@ public sealed class BigDiceEffect : DiceEffect
     public float DamageMultiplier(DiceConfig material) => DamageMultiplierStatGroup.Get(LevelOf(material)).Value;
 
     public float NextLevelDamageMultiplier(DiceConfig material) =>
-        DamageMultiplierStatGroup.Get(LevelOf(material) + 1).Value;
+        DamageMultiplierStatGroup.Get(NextLevelOf(material)).Value;
 
     public override void SpawnEffect(DiceVisual diceVisual, float delay) =>
         diceVisual.Node.LocalScale *= SizeMultiplier;

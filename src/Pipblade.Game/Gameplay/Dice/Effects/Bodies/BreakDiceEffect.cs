@@ -8,7 +8,7 @@ public sealed class BreakDiceEffect : DiceEffect
     public float BreakDiceChance(DiceConfig material) => BreakDiceChanceStatGroup.Get(LevelOf(material)).Value;
 
     public float NextLevelBreakDiceChance(DiceConfig material) =>
-        BreakDiceChanceStatGroup.Get(LevelOf(material) + 1).Value;
+        BreakDiceChanceStatGroup.Get(NextLevelOf(material)).Value;
 
     public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType) =>
         base.CanBeApplied(diceVisual, effectTriggerType) && Rng.Value < BreakDiceChance(diceVisual.Material);

@@ -9,7 +9,7 @@ public sealed class DoppelgangerDiceEffect : DiceEffect
         ChanceForSecondDuplicateStatGroup.Get(LevelOf(material)).Value;
 
     public float NextLevelChanceForSecondDuplicate(DiceConfig material) =>
-        ChanceForSecondDuplicateStatGroup.Get(LevelOf(material) + 1).Value;
+        ChanceForSecondDuplicateStatGroup.Get(NextLevelOf(material)).Value;
 
     public override void SettledEffect(DiceVisual diceVisual, float delay)
     {

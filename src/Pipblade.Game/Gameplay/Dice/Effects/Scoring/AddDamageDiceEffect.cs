@@ -7,7 +7,7 @@ public sealed class AddDamageDiceEffect : DiceEffect
 
     public int DamageValueToAdd(DiceConfig material) => DamageValueStatGroup.Get(LevelOf(material)).Value;
 
-    public int NextLevelDamageValueToAdd(DiceConfig material) => DamageValueStatGroup.Get(LevelOf(material) + 1).Value;
+    public int NextLevelDamageValueToAdd(DiceConfig material) => DamageValueStatGroup.Get(NextLevelOf(material)).Value;
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
         After(

@@ -8,7 +8,7 @@ public class AddEssenceDiceEffect : DiceEffect
     public int EssenceValueToAdd(DiceConfig material) => EssenceValueStatGroup.Get(LevelOf(material)).Value;
 
     public int NextLevelEssenceValueToAdd(DiceConfig material) =>
-        EssenceValueStatGroup.Get(LevelOf(material) + 1).Value;
+        EssenceValueStatGroup.Get(NextLevelOf(material)).Value;
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
         After(

@@ -7,7 +7,7 @@ public class AddHealthEffect : DiceEffect
 
     public int GetExtraHealAmount(DiceConfig material) => ExtraHealStatGroup.Get(LevelOf(material)).Value;
 
-    public int NextLevelExtraHealAmount(DiceConfig material) => ExtraHealStatGroup.Get(LevelOf(material) + 1).Value;
+    public int NextLevelExtraHealAmount(DiceConfig material) => ExtraHealStatGroup.Get(NextLevelOf(material)).Value;
 
     private static bool IsHurt => Service.Player.CurrentHealth < Service.Player.MaxHealth;
 

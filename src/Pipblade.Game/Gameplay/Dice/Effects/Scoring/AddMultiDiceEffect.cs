@@ -7,7 +7,7 @@ public class AddMultiDiceEffect : DiceEffect
 
     public float GetMultiValueToAdd(DiceConfig material) => MultiValueStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelMultiValueToAdd(DiceConfig material) => MultiValueStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelMultiValueToAdd(DiceConfig material) => MultiValueStatGroup.Get(NextLevelOf(material)).Value;
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
         After(

@@ -7,7 +7,7 @@ public sealed class EnlargeMultiDiceEffect : DiceEffect
 
     public float EnlargeValue(DiceConfig material) => EnlargeValueStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelEnlargeValue(DiceConfig material) => EnlargeValueStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelEnlargeValue(DiceConfig material) => EnlargeValueStatGroup.Get(NextLevelOf(material)).Value;
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
         After(

@@ -7,7 +7,7 @@ public sealed class FireDiceEffect : DiceEffect
 
     public float PermanentMulti(DiceConfig material) => FireDamageStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelPermanentMulti(DiceConfig material) => FireDamageStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelPermanentMulti(DiceConfig material) => FireDamageStatGroup.Get(NextLevelOf(material)).Value;
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
         After(

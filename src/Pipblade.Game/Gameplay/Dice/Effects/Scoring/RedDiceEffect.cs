@@ -8,7 +8,7 @@ public sealed class RedDiceEffect : DiceEffect
     public float BonusMiltiplier(DiceConfig material) => RedDiceEffectStatGroup.Get(LevelOf(material)).Value;
 
     public float NextLevelBonusMultiplier(DiceConfig material) =>
-        RedDiceEffectStatGroup.Get(LevelOf(material) + 1).Value;
+        RedDiceEffectStatGroup.Get(NextLevelOf(material)).Value;
 
     public override void SpawnEffect(DiceVisual diceVisual, float delay) => diceVisual.UpdateMultiplier(0);
 

@@ -13,7 +13,7 @@ public sealed class LightningDiceEffect : StrikingDiceEffect
 
     public float ChanceToJump(DiceConfig material) => ChanceToJumpStatGroup.Get(LevelOf(material)).Value;
 
-    public float NextLevelChanceToJump(DiceConfig material) => ChanceToJumpStatGroup.Get(LevelOf(material) + 1).Value;
+    public float NextLevelChanceToJump(DiceConfig material) => ChanceToJumpStatGroup.Get(NextLevelOf(material)).Value;
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay)
     {

@@ -13,7 +13,7 @@ public sealed class PoisonDiceEffect : DiceEffect
     public float DamageReduction(DiceConfig material) => DamageReductionStatGroup.Get(LevelOf(material)).Value;
 
     public float NextLevelDamageReduction(DiceConfig material) =>
-        DamageReductionStatGroup.Get(LevelOf(material) + 1).Value;
+        DamageReductionStatGroup.Get(NextLevelOf(material)).Value;
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
         After(

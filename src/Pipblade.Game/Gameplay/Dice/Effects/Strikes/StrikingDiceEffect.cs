@@ -8,7 +8,7 @@ public abstract class StrikingDiceEffect : DiceEffect
     public float DamageMultiplier(DiceConfig material) => DamageMultiplierStatGroup.Get(LevelOf(material)).Value;
 
     public float NextLevelDamageMultiplier(DiceConfig material) =>
-        DamageMultiplierStatGroup.Get(LevelOf(material) + 1).Value;
+        DamageMultiplierStatGroup.Get(NextLevelOf(material)).Value;
 
     protected static List<EnemyVisual> LivingEnemies => ClassicBoardMode.Current?.LivingEnemies ?? [];
 
