@@ -10,6 +10,10 @@ public sealed class StartClassicModeSequence : GameSequence
 
         // PENDING(StarChallengeService): if (levels.HighestUnlockedBiomeId > level.BiomeId) Append(Service.StarChallengeService.ActivateChallengesForClassicMode);
 
+        // A tutorial fight is not resumed, but the bag was saved in the middle of it.
+        if (!flow.IsBattleInProgress)
+            Append(() => Service.Bag.ReturnUsedDiceToBag(keep: []));
+
         Append(() => levels.LastStartedBiomeId = level.BiomeId);
         if (level == LevelProgress.First || flow.IsBattleInProgress)
             AppendElement(new StartSequenceElement<ClassicModeSpawnDungeonSequence>());

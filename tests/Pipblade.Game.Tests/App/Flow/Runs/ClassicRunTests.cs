@@ -25,6 +25,17 @@ public sealed class ClassicRunTests : GameTest
     }
 
     [Fact]
+    public void A_tutorial_fight_that_starts_over_after_a_restart_has_all_its_dice_again()
+    {
+        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 1, 4), EnemyHealth = 9000 });
+        Game.PlayHand();
+
+        Game.Restart().Run(0.5f);
+
+        Assert.Equal(25, Service.Bag.AvailableDice.Count);
+    }
+
+    [Fact]
     public void Resuming_a_battle_on_a_realms_first_level_keeps_its_bag_and_health()
     {
         Game.StartBattle(
