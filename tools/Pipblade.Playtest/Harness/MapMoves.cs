@@ -18,6 +18,7 @@ public static class MapMoves
         /// <summary>Puts the player at a level, as though they had kept left all the way, and shows its map.</summary>
         public ClassicDungeonWindowFacade OpenMap(LevelProgress level)
         {
+            Service.UI.CloseAll();
             Service.Level.SetCurrentLevelNoDebug(level);
             return game.OpenMap();
         }

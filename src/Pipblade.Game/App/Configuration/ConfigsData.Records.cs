@@ -99,6 +99,7 @@ public sealed partial class ConfigsData
         Single<RoomDataOptionsConfig>("Configs/RoomDataOptionsConfig");
 
     public static RoomViewsConfig RoomViewsConfig => Single<RoomViewsConfig>("Configs/RoomViewsConfig");
+    public static RoomsConfig RoomsConfig => Single<RoomsConfig>("Configs/RoomsConfig");
 
     public static LocalizationConfig LocalizationConfig => Single<LocalizationConfig>("Configs/LocalizationConfig");
 

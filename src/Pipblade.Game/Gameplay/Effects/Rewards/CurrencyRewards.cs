@@ -29,7 +29,7 @@ public sealed class AddCurrencyEffectReward : EffectReward
 
     public override object[] GetApplyEffectParameters(EffectData? data) => [$"+{Amount(data)}"];
 
-    // PENDING(FlyingCurrencyWindow): public void SpawnFlyingCurrency(Vector3 position) => Service.UI.FlyCurrency(CurrencyType, position, AmountToAdd);
+    public void SpawnFlyingCurrency(Vector3 position) => Service.UI.FlyCurrency(CurrencyType, position, AmountToAdd);
 
     private string Amount(EffectData? data) => $"{IconOf(CurrencyType)}{data.BySlot(AmountToAdd)}";
 }

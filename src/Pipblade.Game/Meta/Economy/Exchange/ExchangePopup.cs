@@ -36,7 +36,7 @@ public sealed partial class ExchangePopup : Window
 
         var amount = Rates.CalculateCurrencyAmountForGems(price.Amount, currency);
         Service.Wallet.Add(currency, amount, TransactionPlacement.ExchangePopup);
-        // PENDING(FlyingCurrencyWindow): Service.UI.FlyCurrency(currency, Node.Position, amount);
+        Service.UI.FlyCurrency(currency, Node.Position, amount);
         Close();
     }
 }

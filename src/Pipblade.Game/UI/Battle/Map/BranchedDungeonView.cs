@@ -49,7 +49,7 @@ public sealed class BranchedDungeonView : TrailMapView
     protected override void ListenWindowClosed(Window window)
     {
         base.ListenWindowClosed(window);
-        // PENDING(RoomNodeWindow): if (window is RoomNodeWindow) Setup();
+        if (window is RoomNodeWindow) Setup();
     }
 
     protected override void PositionRooms(Random random)

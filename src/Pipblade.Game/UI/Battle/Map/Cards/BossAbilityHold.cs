@@ -17,12 +17,12 @@ public sealed class BossAbilityHold : Component, IPressHandler, IHoverHandler
 
     protected override void OnUpdate()
     {
-        // PENDING(TooltipWindow): if (Boss is not null && _press.TakeHold()) Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay).SetUp(Boss, Node, isUiSpace: true);
+        if (Boss is not null && _press.TakeHold()) Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay).SetUp(Boss, Node, isUiSpace: true);
     }
 
     private void LetGo()
     {
         _press.End();
-        // PENDING(TooltipWindow): Service.UI.TryClose<TooltipWindow>();
+        Service.UI.TryClose<TooltipWindow>();
     }
 }

@@ -63,7 +63,7 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
     public void OnPointerUp(PointerEvent pointer)
     {
         _press.End();
-        // PENDING(DungeonStepToolTipWindow): Service.UI.TryClose<DungeonStepToolTipWindow>();
+        Service.UI.TryClose<DungeonStepToolTipWindow>();
     }
 
     protected abstract void Enter();
@@ -93,7 +93,7 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
         if (RoomData is null || !_press.TakeHold())
             return;
 
-        // PENDING(DungeonStepToolTipWindow): Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay).SetUp(RoomData, Node, isUiSpace: true);
+        Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay).SetUp(RoomData, Node, isUiSpace: true);
         _showedToolTip = true;
     }
 

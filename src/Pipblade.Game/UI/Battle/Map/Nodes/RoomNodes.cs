@@ -26,7 +26,7 @@ public sealed class CampRoomViewNew : DungeonRoomViewNew
 {
     protected override void Enter()
     {
-        // PENDING(CampNodeWindow): Service.UI.CreateWindow<CampNodeWindow>(WindowGroup.Default);
+        Service.UI.CreateWindow<CampNodeWindow>(WindowGroup.Default);
     }
 }
 
@@ -66,6 +66,6 @@ public sealed class AngelRoomViewNew : DungeonRoomViewNew
 
     protected override void Enter()
     {
-        // PENDING(AngelNodeWindow): RoomDoors.OpenWithBalances<AngelNodeWindow>(WindowGroup.Popup);
+        RoomDoors.OpenWithBalances<AngelNodeWindow>(WindowGroup.Popup);
     }
 }

@@ -1,0 +1,64 @@
+namespace Pipblade.Game.UI.Battle.Rooms.Angel;
+
+/// <summary>The angel's gift at a dungeon's door: health or Essence, or both for a video. It is not a level.</summary>
+public sealed partial class AngelNodeWindow : Window
+{
+    // The window closes at the choice but stays in sight while its gift flies; hearts heal only as they land on it.
+    private const float HeartsLinger = 2.5f;
+    private const float EssenceLinger = 1.7f;
+    private const float FadeTime = 0.25f;
+
+    private static RoomsConfig Config => ConfigsData.RoomsConfig;
+
+    public override void Show()
+    {
+        base.Show();
+        _healthAmountText.Text = $"+{Config.AngelHealthAmount} {Theme.InlineIcon("Health")}";
+        _essenceAmountText.Text = $"+{Config.AngelEssence.Amount} {ConfigsData.Wallet.GetCurrencyData(Config.AngelEssence.CurrencyType).TextSpriteId}";
+    }
+
+    protected override void OnDestroy() => Service.UI.TryClose<ResourcesWindow>();
+
+    private void OnRewardVideoAdResult(bool success)
+    {
+        if (success)
+            Give(health: true, essence: true);
+    }
+
+    private void Give(bool health, bool essence)
+    {
+        if (IsClosing)
+            return;
+
+        DisableButtons();
+        if (health)
+            HeartFlight.Start(Config.AngelHealthAmount, _heartsSpawnPoint, _healthView);
+        if (essence)
+            GiveEssence(Config.AngelEssence);
+
+        DestroyDelay = health ? HeartsLinger : EssenceLinger;
+        this.Group().TweenAlpha(0f, FadeTime).Delayed(DestroyDelay - FadeTime);
+        Close();
+    }
+
+    private void GiveEssence(CurrencyPair essence)
+    {
+        Service.Wallet.Add(essence, TransactionPlacement.AngelNode);
+        if (Service.UI.TryGetWindow<ResourcesWindow>() is null)
+            Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
+        Service.UI.FlyCurrency(essence.CurrencyType, Node.Position, essence.Amount);
+        Service.Audio.PlaySound(nameof(AudiosConfig.EssenceDiceEffect));
+    }
+
+    private void DisableButtons()
+    {
+        foreach (var button in _optionButtons)
+        {
+            button.Interactable = false;
+            button.Node.TweenScale(0f, 0.25f).Eased(Ease.InBack);
+        }
+
+        _rewardVideoButton.SetActive(false);
+        _speech.Text = Texts.Get("Angel.Farewell");
+    }
+}

@@ -1,0 +1,31 @@
+namespace Pipblade.Game.UI.Battle.Rooms.Camp;
+
+/// <summary>The button for one way to rest, with what it heals and what it risks.</summary>
+public sealed class SleepOptionView : Component
+{
+    private Image _icon = null!;
+    private Label _nameText = null!;
+    private Label _descriptionText = null!;
+
+    public Button SleepButton { get; private set; } = null!;
+
+    public static SleepOptionView Build(SceneObject parent, Tone tone)
+    {
+        var button = parent.Pressable("SleepOption", null).Sized(940f, 176f);
+        var view = button.Node.Add(new SleepOptionView { SleepButton = button });
+        button.Strip().Stretch();
+        view._icon = button.Medallion(tone: tone).At(Anchor.Left, 96f, 2f).Sized(156f).Icon.Scaled(1.15f);
+        view._nameText = button.Label(TextStyle.Name with { Size = 46f }).Stretch((196f, 18f, 110f, 92f)).Aligned(Anchor.Left);
+        view._descriptionText = button.Label(TextStyle.Body with { Wraps = false }).Stretch((196f, 82f, 100f, 30f)).Aligned(Anchor.Left);
+        button.Icon("ChevronRight", 72f).At(Anchor.Right, -60f, 4f);
+        return view;
+    }
+
+    public void Setup(CampNodeWindow window, SleepOptionConfig config)
+    {
+        _icon.Picture = config.Icon;
+        _nameText.Text = Texts.Get(config.NameKey);
+        _descriptionText.Text = Texts.Format("Camp.Option", config.HpRestoreAmount, config.EncounterChance.ToIntPercent(), config.EncounterEnemyType.ToString().ToLowerInvariant());
+        SleepButton.Clicked += () => window.SelectOption(config);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Pipblade.Game.UI.Battle.Rooms;
+
+/// <summary>What the rooms of the map give, and what they ask for it.</summary>
+public sealed class RoomsConfig : ConfigRecord
+{
+    public int AngelHealthAmount { get; init; }
+    public required CurrencyPair AngelEssence { get; init; }
+
+    /// <summary>Seconds from lying down at a camp to waking.</summary>
+    public float SleepDuration { get; init; } = 2f;
+    public required IReadOnlyList<SleepOptionConfig> SleepOptionConfigs { get; init; }
+}
