@@ -7,44 +7,63 @@ public static class MapMoves
 
     extension(GameDriver game)
     {
+        /// <summary>Whether the map is showing, with no room open over it.</summary>
+        public bool IsOnMap =>
+            Service.UI.TryGetWindow<ClassicDungeonWindowFacade>() is not null
+            && game.Find<RoomNodeWindow>() is null
+            && game.Find<AngelNodeWindow>() is null
+            && game.Find<ShopWindow>() is null;
+
         /// <summary>The nodes that can be entered now, from left to right.</summary>
         public List<DungeonRoomViewNew> OpenNodes() =>
-            [
-                .. game.FindAll<DungeonRoomViewNew>()
-                    .Where(node => node.IsRunning && node.OpenRoomButton.Interactable)
-                    .OrderBy(node => node.BranchNo),
-            ];
+            [.. game.FindAll<DungeonRoomViewNew>().Where(node => node.IsRunning && node.OpenRoomButton.Interactable).OrderBy(node => node.BranchNo)];
 
-        /// <summary>Puts the player at a level, as though they had kept left all the way, and shows its map.</summary>
-        public ClassicDungeonWindowFacade OpenMap(LevelProgress level)
+        /// <summary>
+        /// Shows the map of a classic run at a level, as though the player had kept left all the way. It starts the game and
+        /// the run if need be.
+        /// </summary>
+        public GameDriver OpenMap(LevelProgress level)
         {
-            Service.UI.CloseAll();
+            if (!game.IsRunning)
+                game.StartAt(level);
+
             Service.Level.SetCurrentLevelNoDebug(level);
-            return game.OpenMap();
+            if (Service.GameFlow.State == GameState.Dungeon)
+                return game.ReopenMap();
+
+            Service.GameFlow.StartGameMode<ClassicGameMode>();
+            Service.Bag.SetInitialBagSetup();
+            Service.Player.SetInitialHealth();
+            return game.WaitForMap();
         }
 
-        /// <summary>Shows a fresh map in place of whatever is on screen, and waits for it to come to rest.</summary>
-        public ClassicDungeonWindowFacade OpenMap()
+        /// <summary>Builds the map afresh, for a position that was changed behind its back.</summary>
+        public GameDriver ReopenMap()
         {
-            Service.UI.CloseAll();
-            var map = Service.UI.CreateWindow<ClassicDungeonWindowFacade>(WindowGroup.Default);
+            Service.UI.TryClose<ClassicDungeonWindowFacade>();
+            game.WaitUntilGone<ClassicDungeonWindowFacade>();
+            Service.UI.CreateWindow<ClassicDungeonWindowFacade>(WindowGroup.Default);
+            return game.WaitForMap();
+        }
+
+        /// <summary>Plays until the map is showing and has scrolled to the next row.</summary>
+        public GameDriver WaitForMap()
+        {
+            game.RunUntil(() => game.IsOnMap);
             game.Run(ScrollTime);
-            return map;
+            return game;
         }
 
         /// <summary>Enters the first open node of a kind.</summary>
         public DungeonRoomViewNew EnterNode<T>()
-            where T : DungeonRoomViewNew
-        {
-            game.RunUntil(() => game.OpenNodes().OfType<T>().Any());
-            return game.EnterNode(game.OpenNodes().OfType<T>().First());
-        }
+            where T : DungeonRoomViewNew =>
+            game.EnterNode(game.OpenNodes().OfType<T>().FirstOrDefault() ?? throw game.Failure($"No {typeof(T).Name} is open"));
 
         /// <summary>Taps a node. A mystery is rolled, and the node that it turns into is tapped and returned.</summary>
         public DungeonRoomViewNew EnterNode(DungeonRoomViewNew node)
         {
-            game.Run(ScrollTime);
-            game.ScrollTo(node);
+            if (!game.CanPress(node))
+                game.ScrollTo(node);
             game.Press(node);
             if (node is not RandomRoomViewNew)
                 return node;

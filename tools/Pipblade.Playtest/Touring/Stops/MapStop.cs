@@ -5,8 +5,8 @@ public sealed class MapStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.Start();
         Shoot("Start", new(1, 3, 2));
+        game.Hold(game.OpenNodes()[0], 1f, () => tour.Shoot("Tooltip"));
         Shoot("Angel", new(1, 4, 1));
         Shoot("Elite", new(1, 5, 4));
         Shoot("Boss", new(1, 4, 6));
@@ -16,7 +16,7 @@ public sealed class MapStop : TourStop
 
         Service.Level.EnableEndlessMode(biomeId: 1, isPlayingPreviousLevels: false);
         Service.Level.IncrementCurrentLevelNo();
-        game.OpenMap();
+        game.ReopenMap();
         tour.Shoot("Endless");
 
         Service.UI.CloseAll();

@@ -5,42 +5,71 @@ public sealed class RoomsStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.Start();
-        Service.Player.AddHealth(-45);
+        game.OpenMap(new LevelProgress(1, 4, 1));
+        Service.Player.AddHealth(-55);
         Service.Wallet.Add(new CurrencyPair(CurrencyType.Essence, 85), TransactionPlacement.Unknown);
+        foreach (var (slot, charm) in ConfigsData.CharmConfigs.Configs.Take(3).Index())
+            Service.Charms.EquipCharm(new CharmData(charm), slot);
+
         VisitAngel(game, tour);
         VisitCamp(game, tour);
+        VisitDevil(game, tour);
+        VisitChest(game, tour);
+        VisitAltar(game, tour);
+        VisitAmbush(game, tour);
     }
 
     private static void VisitAngel(GameDriver game, Tour tour)
     {
-        game.OpenMap(new LevelProgress(1, 4, 1));
         game.EnterNode<AngelRoomViewNew>();
         tour.Shoot("Angel");
         game.Press("Angel.Health");
         tour.Shoot("AngelHealing", after: 1.1f);
-        game.WaitUntilGone<AngelNodeWindow>();
+        game.WaitForMap();
     }
 
     private static void VisitCamp(GameDriver game, Tour tour)
     {
-        var camp = OpenCamp();
+        game.OpenMap(new LevelProgress(1, 4, 5)).EnterNode<CampRoomViewNew>();
         tour.Shoot("Camp");
-        camp.SelectOption(Sleep(encounterChance: 0f));
+        Sleep(game, encounterChance: 0f);
         tour.Shoot("CampAsleep", after: 1.7f);
         tour.Shoot("CampRested", after: 2.6f);
-
-        OpenCamp().SelectOption(Sleep(encounterChance: 1f));
-        tour.Shoot("CampAmbush", after: 2.6f);
-
-        CampNodeWindow OpenCamp()
-        {
-            game.OpenMap(new LevelProgress(1, 4, 5));
-            game.EnterNode<CampRoomViewNew>();
-            return game.WaitFor<CampNodeWindow>();
-        }
-
-        static SleepOptionConfig Sleep(float encounterChance) =>
-            new() { NameKey = "Camp.Nap", Icon = Theme.Icon("Heart"), HpRestoreAmount = 10, EncounterChance = encounterChance };
+        game.Press("Common.Continue");
     }
+
+    private static void VisitDevil(GameDriver game, Tour tour)
+    {
+        RoomDoors.OpenWithBalances<DevilNodeWindow>(WindowGroup.Default);
+        tour.Shoot("Devil");
+        game.Answer(Bargain.Accept);
+    }
+
+    private static void VisitChest(GameDriver game, Tour tour)
+    {
+        game.OpenMap(new LevelProgress(1, 3, 4)).EnterNode<CursedChestRoomViewNew>();
+        tour.Shoot("Chest");
+        game.Press("Gems");
+        tour.Shoot("ChestOpen", after: 2f);
+        game.Press("Common.Continue");
+    }
+
+    private static void VisitAltar(GameDriver game, Tour tour)
+    {
+        game.OpenMap(new LevelProgress(1, 5, 3)).EnterNode<AltarOfHopeRoomViewNew>();
+        tour.Shoot("Altar");
+        game.Press("Accept");
+        tour.Shoot("AltarSealed", after: 2f);
+        game.Press("Common.Continue");
+    }
+
+    private static void VisitAmbush(GameDriver game, Tour tour)
+    {
+        game.OpenMap(new LevelProgress(1, 4, 5)).EnterNode<CampRoomViewNew>();
+        Sleep(game, encounterChance: 1f);
+        tour.Shoot("CampAmbush", after: 2.6f);
+    }
+
+    private static void Sleep(GameDriver game, float encounterChance) =>
+        game.WaitFor<CampNodeWindow>().SelectOption(new() { NameKey = "Camp.Nap", Icon = Theme.Icon("Heart"), HpRestoreAmount = 10, EncounterChance = encounterChance });
 }

@@ -3,6 +3,8 @@ namespace Pipblade.Game.Gameplay.Dungeons.Levels;
 /// <summary>Where the player is in the campaign and in endless mode, how far they have come, and which room is next.</summary>
 public sealed partial class LevelService : IService, ISaveable
 {
+    private bool _mapShowsBranches = true;
+
     public LevelService() => this.RegisterSaveable();
 
     // The board raises these. Quests listen here, because they outlive any one board.
@@ -21,7 +23,7 @@ public sealed partial class LevelService : IService, ISaveable
     public int LastStartedBiomeId { get; set; } = -1;
 
     /// <summary>Whether dungeons are played by their maps now, and not by their straight lists.</summary>
-    public bool IsBranched => BranchedLevelsRemoteConfig.Config.IsEnabled && !IsInEndlessMode;
+    public bool IsBranched => BranchedLevelsRemoteConfig.Config.IsEnabled && !IsInEndlessMode && _mapShowsBranches;
 
     public LevelProgress HighestUnlockedLevel => HighestCompletedLevel + 1;
     public int HighestUnlockedBiomeId => HighestUnlockedLevel.BiomeId;
@@ -50,7 +52,12 @@ public sealed partial class LevelService : IService, ISaveable
 
     public bool IsRepeatingBiome => CurrentLevel.BiomeNo != HighestUnlockedLevel.BiomeNo;
 
-    public void Init() => UseFunnel(ConfigsData.LevelFunnel.LevelFunnel);
+    public void Init()
+    {
+        // The older map lists the straight levels, so its cards would otherwise lead to rooms other than they show.
+        _mapShowsBranches = ConfigsData.Windows.AllWindows.All(window => window.ProductType != typeof(ClassicDungeonWindow));
+        UseFunnel(ConfigsData.LevelFunnel.LevelFunnel);
+    }
 
     public void UseFunnel(LevelFunnelData funnel)
     {

@@ -6,7 +6,7 @@ public static class RoomScenery
     extension(SceneObject parent)
     {
         /// <summary>The room's name, clear of the currency bar.</summary>
-        public Ribbon RoomTitle(string key, Tone tone) => parent.Ribbon(key, tone).At(Anchor.Top, 0f, -205f).PoppingIn();
+        public Ribbon RoomTitle(string key, Tone tone) => parent.Ribbon(key, tone).At(Anchor.Top, 0f, -205f).Wide(700f).PoppingIn();
 
         /// <summary>A dark band across the scene with a line or two of text.</summary>
         public Label Notice(string? key, float y, float height = 120f)

@@ -9,4 +9,13 @@ public sealed class RoomsConfig : ConfigRecord
     /// <summary>Seconds from lying down at a camp to waking.</summary>
     public float SleepDuration { get; init; } = 2f;
     public required IReadOnlyList<SleepOptionConfig> SleepOptionConfigs { get; init; }
+
+    /// <summary>Each of the altar's dice is drawn from this by itself.</summary>
+    public required SingleDiceShopOfferConfig AltarDiceOfferConfig { get; init; }
+    public required CurrencyPair AltarGemsOption { get; init; }
+
+    public required IReadOnlyList<CursedChestData> CursedChestsData { get; init; }
+    public required SingleDiceShopOfferConfig CursedShopOfferConfig { get; init; }
+
+    public required IReadOnlyList<DevilLootboxReward> DevilRewards { get; init; }
 }
