@@ -35,7 +35,7 @@ public sealed class CursedChestRoomViewNew : DungeonRoomViewNew
 {
     protected override void Enter()
     {
-        // PENDING(CursedChestNodeWindow): Service.UI.CreateWindow<CursedChestNodeWindow>(WindowGroup.Default);
+        Service.UI.CreateWindow<CursedChestNodeWindow>(WindowGroup.Default);
     }
 }
 
@@ -44,7 +44,7 @@ public sealed class AltarOfHopeRoomViewNew : DungeonRoomViewNew
 {
     protected override void Enter()
     {
-        // PENDING(AltarOfHopeNodeWindow): Service.UI.CreateWindow<AltarOfHopeNodeWindow>(WindowGroup.Default);
+        Service.UI.CreateWindow<AltarOfHopeNodeWindow>(WindowGroup.Default);
     }
 }
 
@@ -53,7 +53,7 @@ public sealed class DevilRoomViewNew : DungeonRoomViewNew
 {
     protected override void Enter()
     {
-        // PENDING(DevilNodeWindow): RoomDoors.OpenWithBalances<DevilNodeWindow>(WindowGroup.Default);
+        RoomDoors.OpenWithBalances<DevilNodeWindow>(WindowGroup.Default);
     }
 }
 

@@ -1,0 +1,196 @@
+namespace Pipblade.Game.Tests.UI.Battle.Map;
+
+public sealed class DungeonMapTests : GameTest
+{
+    // Mosswood's brook: shop | fight, fight | mystery, devil | pack, mine, fight | camp, shop | boss.
+    private static LevelProgress Brook(int levelNo) => new(1, 4, levelNo);
+
+    private List<DungeonRoomViewNew> Nodes => Game.FindAll<DungeonRoomViewNew>();
+    private IEnumerable<int> OpenBranches => Game.OpenNodes().Select(node => node.BranchNo);
+
+    [Fact]
+    public void Only_the_rooms_that_the_last_one_leads_to_are_open_even_after_a_restart_inside_one()
+    {
+        Game.OpenMap(Brook(3));
+        Walk(1, 2);
+        Game.EnterNode<DevilRoomViewNew>();
+        Game.Answer(Bargain.Leave);
+
+        Assert.Equal([2, 3], OpenBranches);
+        Assert.Equal([(0, 1), (1, 2), (2, 2)], Nodes.Where(node => node.WasPassed).Select(node => (node.Index, node.BranchNo)));
+        // From the angel to the devil, and on to the two open rooms.
+        Assert.Equal(5, Game.FindAll<MapLine>().Count(line => line.IsCompleted));
+
+        Service.Level.CurrentBranchNo = 1;
+        Service.Save.Commit();
+        Game.Restart();
+        Service.GameFlow.StartGameMode<ClassicGameMode>();
+        Game.WaitForMap();
+        Assert.Equal([2, 3], OpenBranches);
+    }
+
+    [Fact]
+    public void A_fight_is_the_one_on_the_tapped_branch()
+    {
+        Game.OpenMap(new LevelProgress(1, 3, 1));
+        Game.EnterNode(Game.OpenNodes()[1]);
+        Game.WaitForHand();
+        Assert.Null(Game.Find<ClassicDungeonWindowFacade>());
+        Assert.Equal("Sporecap", Game.Enemies[0].EnemyConfig?.Name);
+    }
+
+    [Fact]
+    public void A_hold_shows_the_tooltip_and_swallows_no_tap_but_its_own()
+    {
+        Game.OpenMap(Brook(2));
+        Walk(1);
+        var devil = Nodes.OfType<DevilRoomViewNew>().Single();
+        Hold(devil);
+        Walk(1, 2);
+        Game.Hold(devil, 1f);
+        Assert.True(Game.IsOnMap);
+
+        Game.Press(devil);
+        Game.WaitFor<DevilNodeWindow>();
+    }
+
+    [Fact]
+    public void The_angel_locks_the_first_row_until_she_is_visited()
+    {
+        Game.OpenMap(Brook(1));
+        Assert.IsType<AngelRoomViewNew>(Assert.Single(Game.OpenNodes()));
+        Assert.Contains("2/4", Game.VisibleTexts());
+
+        Game.EnterNode<AngelRoomViewNew>();
+        Game.TakeAngelGift(health: false);
+        Assert.IsType<ShopRoomViewNew>(Assert.Single(Game.OpenNodes()));
+        Assert.Equal(Brook(1), Service.Level.CurrentLevel);
+
+        Game.OpenMap(new LevelProgress(1, 3, 1));
+        Assert.Empty(Nodes.OfType<AngelRoomViewNew>());
+    }
+
+    [Fact]
+    public void A_mystery_closes_its_row_turns_into_the_real_room_and_comes_back_when_that_is_done()
+    {
+        ForceMystery(new DevilRoomData());
+        Game.OpenMap(new LevelProgress(1, 3, 2));
+        Walk(2);
+        var mystery = Game.OpenNodes().OfType<RandomRoomViewNew>().Single();
+
+        Game.Press(mystery);
+        Assert.Empty(Game.OpenNodes());
+        Game.RunUntil(() => Game.OpenNodes().Count > 0);
+        var revealed = Game.EnterNode<DevilRoomViewNew>();
+        Game.Answer(Bargain.Leave);
+
+        Assert.True(revealed.IsDestroyed);
+        Assert.True(mystery.PassedCheckmark.IsActiveInHierarchy);
+        Assert.Equal([2], OpenBranches);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Every_map_is_the_same_on_each_visit_and_keeps_its_nodes_apart_and_on_screen(bool isBranched)
+    {
+        Game.With(new BranchedLevelsRemoteConfig { IsEnabled = isBranched }).OpenMap(Brook(1));
+        Assert.Equal(isBranched, Game.Find<BranchedDungeonView>() is not null);
+        foreach (var (biomeId, biome) in Service.Level.Funnel.Biomes.Index())
+        {
+            foreach (var (dungeonId, dungeon) in biome.Dungeons.Index())
+            {
+                var places = PlacesAt(new LevelProgress(biomeId + 1, dungeonId + 1, 1));
+                Assert.Equal(places, PlacesAt(new LevelProgress(biomeId + 1, dungeonId + 1, dungeon.LevelsCount)));
+                Assert.True(Game.CanPress(Assert.Single(Game.OpenNodes())), $"The end of {dungeon.Name} is out of sight.");
+                Assert.True(
+                    places.All(place => MathF.Abs(place.X) <= 430f && places.Count(other => Vector2.Distance(place, other) < 220f) == 1),
+                    $"{dungeon.Name} is crowded: copy another dungeon's view settings."
+                );
+            }
+        }
+
+        List<Vector2> PlacesAt(LevelProgress level)
+        {
+            Game.OpenMap(level);
+            return [.. Nodes.Select(node => node.RectNode.AnchoredPosition)];
+        }
+    }
+
+    [Fact]
+    public void The_exit_is_hidden_in_the_opening_dungeon_and_asks_before_leaving()
+    {
+        Game.OpenMap(new LevelProgress(1, 1, 4));
+        Assert.False(Game.CanPress("Exit"));
+
+        Game.OpenMap(new LevelProgress(1, 2, 2)).Press("Exit");
+        Game.WaitFor<AreYouSureExitPopupWindow>();
+    }
+
+    [Fact]
+    public void The_door_of_the_next_dungeon_closes_by_itself()
+    {
+        Game.OpenMap(Brook(1));
+        var door = Service.UI.CreateWindow<NextDungeonWindow>(WindowGroup.Default);
+        Game.Step();
+        Assert.Contains("Dungeon 2", Game.VisibleTexts(door));
+        Game.WaitUntilGone<NextDungeonWindow>();
+    }
+
+    [Fact]
+    public void The_older_map_leads_through_a_shop_into_the_fight_on_its_card()
+    {
+        Game.ContentFolder = ContentWith("Configs/WindowsConfig.yaml", nameof(ClassicDungeonWindowNew), nameof(ClassicDungeonWindow));
+        Game.OpenMap(Brook(1)).Press("Map.Card.Enter");
+        Game.WaitFor<ShopWindow>().Close();
+        Game.WaitForMap();
+        Assert.True(Game.CanPress("Map.Card.Fight"));
+
+        // The branching map has a mystery and the devil on this row.
+        Game.OpenMap(Brook(3)).Press("Map.Card.Fight");
+        Game.WaitForHand();
+        Assert.Equal("Toad", Game.Enemies[0].EnemyConfig?.Name);
+    }
+
+    private void ForceMystery(DungeonRoomData room)
+    {
+        Game.StartAt(Brook(1));
+        ConfigsData.RoomDataOptionsConfig.RoomDataOptions.RemoveAll(option => option.RoomData.GetType() != room.GetType());
+    }
+
+    /// <summary>Puts the player past these branches of the current dungeon.</summary>
+    private void Walk(params int[] branches)
+    {
+        var level = Service.Level;
+        level.CurrentLevel = level.CurrentLevel with { LevelNo = branches.Length + 1 };
+        level.CompletedLevelBranchNumbersInCurrentDungeon.Clear();
+        level.CompletedLevelBranchNumbersInCurrentDungeon.AddRange(branches);
+        Game.WaitFor<DungeonMapView>().Setup();
+        Game.WaitForMap();
+    }
+
+    // A locked node is no control, so the harness would not find it.
+    private void Hold(DungeonRoomViewNew node)
+    {
+        InputFeed.Current.Move(node.Node.ScreenPosition);
+        InputFeed.Current.Press();
+        Game.WaitFor<DungeonStepToolTipWindow>();
+        InputFeed.Current.Release();
+        Game.WaitUntilGone<DungeonStepToolTipWindow>();
+    }
+
+    private string ContentWith(string file, string oldText, string newText)
+    {
+        var copy = Path.Combine(Game.DataFolder, "content");
+        foreach (var source in Directory.GetFiles(Game.ContentFolder, "*", SearchOption.AllDirectories))
+        {
+            var target = new FileInfo(Path.Combine(copy, Path.GetRelativePath(Game.ContentFolder, source)));
+            target.Directory?.Create();
+            File.Copy(source, target.FullName);
+        }
+
+        var path = Path.Combine(copy, file);
+        File.WriteAllText(path, File.ReadAllText(path).Replace(oldText, newText, StringComparison.Ordinal));
+        return copy;
+    }
+}
