@@ -30,7 +30,7 @@ public sealed class AltarOfHopeNodeWindow : BargainNodeWindow
         {
             await FrameTask.Delay(BuyInterval);
             card.Buy();
-            card.Node.TweenScale(0f, BuyInterval).Eased(Ease.InBack);
+            _ = card.Node.TweenScale(0f, BuyInterval).Eased(Ease.InBack);
         }
 
         await FrameTask.WhenAll(_shopOfferViews.Select(card => card.Delivered));
