@@ -16,7 +16,11 @@ public static class MapMoves
 
         /// <summary>The nodes that can be entered now, from left to right.</summary>
         public List<DungeonRoomViewNew> OpenNodes() =>
-            [.. game.FindAll<DungeonRoomViewNew>().Where(node => node.IsRunning && node.OpenRoomButton.Interactable).OrderBy(node => node.BranchNo)];
+            [
+                .. game.FindAll<DungeonRoomViewNew>()
+                    .Where(node => node.IsRunning && node.OpenRoomButton.Interactable)
+                    .OrderBy(node => node.BranchNo),
+            ];
 
         /// <summary>
         /// Shows the map of a classic run at a level, as though the player had kept left all the way. It starts the game and
@@ -57,7 +61,9 @@ public static class MapMoves
         /// <summary>Enters the first open node of a kind.</summary>
         public DungeonRoomViewNew EnterNode<T>()
             where T : DungeonRoomViewNew =>
-            game.EnterNode(game.OpenNodes().OfType<T>().FirstOrDefault() ?? throw game.Failure($"No {typeof(T).Name} is open"));
+            game.EnterNode(
+                game.OpenNodes().OfType<T>().FirstOrDefault() ?? throw game.Failure($"No {typeof(T).Name} is open")
+            );
 
         /// <summary>Taps a node. A mystery is rolled, and the node that it turns into is tapped and returned.</summary>
         public DungeonRoomViewNew EnterNode(DungeonRoomViewNew node)

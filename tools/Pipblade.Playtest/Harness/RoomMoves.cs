@@ -75,7 +75,12 @@ public static class RoomMoves
 
             if (game.Find<ShopOffersView>() is { IsReplacing: true })
             {
-                game.Press(game.FindAll<CharmVisual>().First(charm => charm.Node.GetInParents<CharmSlot>() is not null && !CharmPlacement.IsInLockedSlot(charm)));
+                game.Press(
+                    game.FindAll<CharmVisual>()
+                        .First(charm =>
+                            charm.Node.GetInParents<CharmSlot>() is not null && !CharmPlacement.IsInLockedSlot(charm)
+                        )
+                );
                 game.Press("Tooltip.Replace");
             }
 

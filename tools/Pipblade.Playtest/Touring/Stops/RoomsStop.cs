@@ -71,5 +71,14 @@ public sealed class RoomsStop : TourStop
     }
 
     private static void Sleep(GameDriver game, float encounterChance) =>
-        game.WaitFor<CampNodeWindow>().SelectOption(new() { NameKey = "Camp.Nap", Icon = Theme.Icon("Heart"), HpRestoreAmount = 10, EncounterChance = encounterChance });
+        game.WaitFor<CampNodeWindow>()
+            .SelectOption(
+                new()
+                {
+                    NameKey = "Camp.Nap",
+                    Icon = Theme.Icon("Heart"),
+                    HpRestoreAmount = 10,
+                    EncounterChance = encounterChance,
+                }
+            );
 }

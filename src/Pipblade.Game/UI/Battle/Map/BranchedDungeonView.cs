@@ -49,7 +49,8 @@ public sealed class BranchedDungeonView : TrailMapView
     protected override void ListenWindowClosed(Window window)
     {
         base.ListenWindowClosed(window);
-        if (window is RoomNodeWindow) Setup();
+        if (window is RoomNodeWindow)
+            Setup();
     }
 
     protected override void PositionRooms(Random random)

@@ -69,7 +69,8 @@ public abstract class TrailMapView : DungeonMapView
     protected override void ListenWindowClosed(Window window)
     {
         base.ListenWindowClosed(window);
-        if (window is AngelNodeWindow && AngelRoomView is not null) OnAngelRoomCompleted();
+        if (window is AngelNodeWindow && AngelRoomView is not null)
+            OnAngelRoomCompleted();
     }
 
     protected void CreateAngelRoom()

@@ -57,7 +57,10 @@ public abstract class BargainNodeWindow : RoomNodeWindow
     {
         this.Stretch().With(new CurtainFader()).Backdrop(Theme.Picture(backdrop));
         this.RoomTitle(titleKey, tone);
-        ShopOffersView = ShopOffersView.BuildHost(this, GameplayBagView.Build(this).At(Anchor.TopRight, -100f, -205f).Scaled(0.9f));
+        ShopOffersView = ShopOffersView.BuildHost(
+            this,
+            GameplayBagView.Build(this).At(Anchor.TopRight, -100f, -205f).Scaled(0.9f)
+        );
     }
 
     /// <summary>Adds the four choices along the foot of the screen.</summary>
@@ -65,9 +68,15 @@ public abstract class BargainNodeWindow : RoomNodeWindow
     {
         var main = parent.Row(24f).At(0f, -665f);
         var rejectButton = main.Button("Common.Leave", Tone.Red, Close).Sized(340f, 144f);
-        AcceptButton = main.Button(acceptKey, Tone.Green, () => Accept(isPriceWaived: false).Forget()).Named("Accept").Sized(616f, 144f);
+        AcceptButton = main.Button(acceptKey, Tone.Green, () => Accept(isPriceWaived: false).Forget())
+            .Named("Accept")
+            .Sized(616f, 144f);
 
-        var waiver = parent.Plate(Theme.Ink.WithAlpha(0.72f)).At(0f, -838f).Sized(980f, 152f).AsRow(16f, padding: (24f, 0f, 16f, 0f));
+        var waiver = parent
+            .Plate(Theme.Ink.WithAlpha(0.72f))
+            .At(0f, -838f)
+            .Sized(980f, 152f)
+            .AsRow(16f, padding: (24f, 0f, 16f, 0f));
         waiver.Label(waiverKey, TextStyle.Hint).Flex().StretchY(8f).Aligned(Anchor.Left);
         _gemsOptionButton = waiver.ExchangeButton().Named("Gems").Sized(260f, 120f);
         var video = waiver.RewardVideoButton("Common.Free", placement, OnRVResult).Named("Video").Sized(280f, 120f);

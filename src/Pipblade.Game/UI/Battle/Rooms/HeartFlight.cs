@@ -10,11 +10,22 @@ public static class HeartFlight
     {
         var flight = Service.UI.CreateWindow<FlyingCurrencyWindow>(WindowGroup.Default);
         var heart = FlyingCurrencyObject.TemplateOf(Theme.Icon("Heart"));
-        Tween.After(StartDelay, () =>
-        {
-            Service.Audio.PlaySound(nameof(AudiosConfig.AddHealthDiceEffect));
-            flight.StartAnimation(heart, from.Position, to.Heart, hearts, onObjectFlyComplete: () => Service.Player.AddHealth(1));
-        }).For(flight);
+        Tween
+            .After(
+                StartDelay,
+                () =>
+                {
+                    Service.Audio.PlaySound(nameof(AudiosConfig.AddHealthDiceEffect));
+                    flight.StartAnimation(
+                        heart,
+                        from.Position,
+                        to.Heart,
+                        hearts,
+                        onObjectFlyComplete: () => Service.Player.AddHealth(1)
+                    );
+                }
+            )
+            .For(flight);
         return flight;
     }
 }

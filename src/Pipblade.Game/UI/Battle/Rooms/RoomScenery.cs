@@ -6,7 +6,8 @@ public static class RoomScenery
     extension(SceneObject parent)
     {
         /// <summary>The room's name, clear of the currency bar.</summary>
-        public Ribbon RoomTitle(string key, Tone tone) => parent.Ribbon(key, tone).At(Anchor.Top, 0f, -205f).Wide(700f).PoppingIn();
+        public Ribbon RoomTitle(string key, Tone tone) =>
+            parent.Ribbon(key, tone).At(Anchor.Top, 0f, -205f).Wide(700f).PoppingIn();
 
         /// <summary>A dark band across the scene with a line or two of text.</summary>
         public Label Notice(string? key, float y, float height = 120f)
@@ -21,7 +22,14 @@ public static class RoomScenery
     {
         /// <summary>Rocks about its pivot for ever, as a wing or a tail does.</summary>
         public T Swaying(float degrees, float period) =>
-            target.Looping(new KeyedClip(period, loop: true).Roll(Composing.RectOf(target), (0f, -degrees), (period / 2f, degrees, Ease.InOutSine), (period, -degrees, Ease.InOutSine)));
+            target.Looping(
+                new KeyedClip(period, loop: true).Roll(
+                    Composing.RectOf(target),
+                    (0f, -degrees),
+                    (period / 2f, degrees, Ease.InOutSine),
+                    (period, -degrees, Ease.InOutSine)
+                )
+            );
 
         /// <summary>Swells and sinks from its feet for ever.</summary>
         public T Breathing(float amount, float period)
@@ -29,9 +37,17 @@ public static class RoomScenery
             var swollen = new Vector2(1f - amount / 2f, 1f + amount);
             return target
                 .Pivoted(Anchor.Bottom)
-                .Looping(new KeyedClip(period, loop: true).Squash(Composing.RectOf(target), (0f, Vector2.One), (period / 2f, swollen, Ease.InOutSine), (period, Vector2.One, Ease.InOutSine)));
+                .Looping(
+                    new KeyedClip(period, loop: true).Squash(
+                        Composing.RectOf(target),
+                        (0f, Vector2.One),
+                        (period / 2f, swollen, Ease.InOutSine),
+                        (period, Vector2.One, Ease.InOutSine)
+                    )
+                );
         }
 
-        private T Looping(KeyedClip clip) => target.With(it => Composing.RectOf(it).Add(new KeyedAnimator()).State("Idle", clip));
+        private T Looping(KeyedClip clip) =>
+            target.With(it => Composing.RectOf(it).Add(new KeyedAnimator()).State("Idle", clip));
     }
 }

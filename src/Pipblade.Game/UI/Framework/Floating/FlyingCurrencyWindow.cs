@@ -83,7 +83,9 @@ public sealed class FlyingCurrencyWindow : Window
     private static FlyingCurrencyWindow Build() => Composing.Root<FlyingCurrencyWindow>();
 
     private static RectNode? FindCounter(CurrencyType currency) =>
-        (Service.UI.TryGetWindow<ResourcesWindow>() ?? Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Overlay)).GetFlyingCurrencyTarget(currency);
+        (
+            Service.UI.TryGetWindow<ResourcesWindow>() ?? Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Overlay)
+        ).GetFlyingCurrencyTarget(currency);
 
     private static void Punch(Node counter, float power)
     {

@@ -42,8 +42,29 @@ public sealed partial class UIService
     // PENDING(BlessingIconEffect):     Service.Pools.Spawn(ConfigsData.Blessings.BlessingIconEffect, GetCanvas(WindowGroup.Overlay).Node).Setup(blessing, worldPosition);
 
     /// <summary>Flies icons of a currency to its counter. The caller changes the balance.</summary>
-    public void FlyCurrency(CurrencyType currencyType, Vector3 startPosition, int amount, float spreadScale = 1f, Action? onObjectFlyComplete = null, float punchScalePower = 0f, RectNode? targetOverride = null, float totalFlyTime = -1f, float flyDelay = 0f) =>
-        CreateWindow<FlyingCurrencyWindow>(WindowGroup.Overlay).StartAnimation(currencyType, startPosition, amount, spreadScale, onObjectFlyComplete, punchScalePower, targetOverride, totalFlyTime, flyDelay);
+    public void FlyCurrency(
+        CurrencyType currencyType,
+        Vector3 startPosition,
+        int amount,
+        float spreadScale = 1f,
+        Action? onObjectFlyComplete = null,
+        float punchScalePower = 0f,
+        RectNode? targetOverride = null,
+        float totalFlyTime = -1f,
+        float flyDelay = 0f
+    ) =>
+        CreateWindow<FlyingCurrencyWindow>(WindowGroup.Overlay)
+            .StartAnimation(
+                currencyType,
+                startPosition,
+                amount,
+                spreadScale,
+                onObjectFlyComplete,
+                punchScalePower,
+                targetOverride,
+                totalFlyTime,
+                flyDelay
+            );
 
     public void HideDamage(DamageView view)
     {

@@ -17,7 +17,10 @@ public sealed class DungeonMapTests : GameTest
         Game.Answer(Bargain.Leave);
 
         Assert.Equal([2, 3], OpenBranches);
-        Assert.Equal([(0, 1), (1, 2), (2, 2)], Nodes.Where(node => node.WasPassed).Select(node => (node.Index, node.BranchNo)));
+        Assert.Equal(
+            [(0, 1), (1, 2), (2, 2)],
+            Nodes.Where(node => node.WasPassed).Select(node => (node.Index, node.BranchNo))
+        );
         // From the angel to the devil, and on to the two open rooms.
         Assert.Equal(5, Game.FindAll<MapLine>().Count(line => line.IsCompleted));
 
@@ -102,9 +105,14 @@ public sealed class DungeonMapTests : GameTest
             {
                 var places = PlacesAt(new LevelProgress(biomeId + 1, dungeonId + 1, 1));
                 Assert.Equal(places, PlacesAt(new LevelProgress(biomeId + 1, dungeonId + 1, dungeon.LevelsCount)));
-                Assert.True(Game.CanPress(Assert.Single(Game.OpenNodes())), $"The end of {dungeon.Name} is out of sight.");
                 Assert.True(
-                    places.All(place => MathF.Abs(place.X) <= 430f && places.Count(other => Vector2.Distance(place, other) < 220f) == 1),
+                    Game.CanPress(Assert.Single(Game.OpenNodes())),
+                    $"The end of {dungeon.Name} is out of sight."
+                );
+                Assert.True(
+                    places.All(place =>
+                        MathF.Abs(place.X) <= 430f && places.Count(other => Vector2.Distance(place, other) < 220f) == 1
+                    ),
                     $"{dungeon.Name} is crowded: copy another dungeon's view settings."
                 );
             }
@@ -140,7 +148,11 @@ public sealed class DungeonMapTests : GameTest
     [Fact]
     public void The_older_map_leads_through_a_shop_into_the_fight_on_its_card()
     {
-        Game.ContentFolder = ContentWith("Configs/WindowsConfig.yaml", nameof(ClassicDungeonWindowNew), nameof(ClassicDungeonWindow));
+        Game.ContentFolder = ContentWith(
+            "Configs/WindowsConfig.yaml",
+            nameof(ClassicDungeonWindowNew),
+            nameof(ClassicDungeonWindow)
+        );
         Game.OpenMap(Brook(1)).Press("Map.Card.Enter");
         Game.WaitFor<ShopWindow>().Close();
         Game.WaitForMap();
@@ -155,7 +167,9 @@ public sealed class DungeonMapTests : GameTest
     private void ForceMystery(DungeonRoomData room)
     {
         Game.StartAt(Brook(1));
-        ConfigsData.RoomDataOptionsConfig.RoomDataOptions.RemoveAll(option => option.RoomData.GetType() != room.GetType());
+        ConfigsData.RoomDataOptionsConfig.RoomDataOptions.RemoveAll(option =>
+            option.RoomData.GetType() != room.GetType()
+        );
     }
 
     /// <summary>Puts the player past these branches of the current dungeon.</summary>

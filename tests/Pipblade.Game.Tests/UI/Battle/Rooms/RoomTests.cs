@@ -32,7 +32,10 @@ public sealed class RoomTests : GameTest
 
         var config = ConfigsData.RoomsConfig;
         Assert.Equal(Wounded + (heals ? config.AngelHealthAmount : 0), Health);
-        Assert.Equal(essence + (pays ? config.AngelEssence.Amount : 0), Service.Wallet.GetAmountOf(CurrencyType.Essence));
+        Assert.Equal(
+            essence + (pays ? config.AngelEssence.Amount : 0),
+            Service.Wallet.GetAmountOf(CurrencyType.Essence)
+        );
         Assert.Equal(Room, Service.Level.CurrentLevel);
         Assert.Null(Game.Find<ResourcesWindow>());
         Assert.Null(Game.Find<FlyingCurrencyWindow>());
@@ -127,7 +130,16 @@ public sealed class RoomTests : GameTest
     public void A_curse_is_kept_and_the_chest_can_be_tried_again()
     {
         Open<CursedChestNodeWindow>(() =>
-            Replace(ConfigsData.RoomsConfig.CursedChestsData, new CursedChestData { Weight = 1f, CursedDiceChance = 1f, DiceOfferConfig = Die("Steel"), GemsOptionCurrencyPair = new(CurrencyType.Gems, 7) })
+            Replace(
+                ConfigsData.RoomsConfig.CursedChestsData,
+                new CursedChestData
+                {
+                    Weight = 1f,
+                    CursedDiceChance = 1f,
+                    DiceOfferConfig = Die("Steel"),
+                    GemsOptionCurrencyPair = new(CurrencyType.Gems, 7),
+                }
+            )
         );
         Assert.Contains("100% Chance", Game.VisibleTexts());
         PressTwice("Accept");
@@ -137,7 +149,10 @@ public sealed class RoomTests : GameTest
         PressTwice("Gems");
         Game.Press("Common.Continue");
         AssertFinishedOnce();
-        Assert.Equal(["Cursed", "Steel"], Service.Bag.AvailableDice.Select(die => die.DiceConfig.Name).Where(name => name != "Classic").Order());
+        Assert.Equal(
+            ["Cursed", "Steel"],
+            Service.Bag.AvailableDice.Select(die => die.DiceConfig.Name).Where(name => name != "Classic").Order()
+        );
         Assert.Equal(7, GemsSpent);
     }
 
@@ -145,7 +160,15 @@ public sealed class RoomTests : GameTest
     public void Every_room_has_something_to_give_in_the_opening_dungeons()
     {
         Game.OpenMap(new LevelProgress(1, 2, 1));
-        foreach (var room in new[] { typeof(DevilNodeWindow), typeof(AltarOfHopeNodeWindow), typeof(CursedChestNodeWindow), typeof(CampNodeWindow) })
+        foreach (
+            var room in new[]
+            {
+                typeof(DevilNodeWindow),
+                typeof(AltarOfHopeNodeWindow),
+                typeof(CursedChestNodeWindow),
+                typeof(CampNodeWindow),
+            }
+        )
         {
             Service.UI.CreateWindow(room, WindowGroup.Default);
             Game.Step();
@@ -154,17 +177,35 @@ public sealed class RoomTests : GameTest
     }
 
     private static SleepOptionConfig Sleep(int hearts, float encounterChance) =>
-        new() { NameKey = "", Icon = Theme.Icon("Heart"), HpRestoreAmount = hearts, EncounterChance = encounterChance, EncounterEnemyType = EnemyType.Medium };
+        new()
+        {
+            NameKey = "",
+            Icon = Theme.Icon("Heart"),
+            HpRestoreAmount = hearts,
+            EncounterChance = encounterChance,
+            EncounterEnemyType = EnemyType.Medium,
+        };
 
     private static SingleDiceShopOfferConfig Die(string name, float weight = 1f) =>
-        new() { Weight = weight, Rewards = [new RiggedDiceLootboxReward { DiceConfig = ConfigsData.DiceConfigs.GetConfig(name)! }] };
+        new()
+        {
+            Weight = weight,
+            Rewards = [new RiggedDiceLootboxReward { DiceConfig = ConfigsData.DiceConfigs.GetConfig(name)! }],
+        };
 
-    private static SingleCharmShopOfferConfig Charm(CharmConfig charm) => new() { Rewards = [new RiggedCharmLootboxReward { CharmConfig = charm }] };
+    private static SingleCharmShopOfferConfig Charm(CharmConfig charm) =>
+        new() { Rewards = [new RiggedCharmLootboxReward { CharmConfig = charm }] };
 
     private static DevilLootboxReward Deal(int health, ShopOfferConfig offer) =>
-        new() { HealthPrice = health, GemsOptionCurrencyPair = new(CurrencyType.Gems, 7), ShopOfferConfig = offer };
+        new()
+        {
+            HealthPrice = health,
+            GemsOptionCurrencyPair = new(CurrencyType.Gems, 7),
+            ShopOfferConfig = offer,
+        };
 
-    private static void OfferOnly(params DevilLootboxReward[] deals) => Replace(ConfigsData.RoomsConfig.DevilRewards, deals);
+    private static void OfferOnly(params DevilLootboxReward[] deals) =>
+        Replace(ConfigsData.RoomsConfig.DevilRewards, deals);
 
     private static void Replace<T>(IReadOnlyList<T> authored, params T[] entries)
     {

@@ -17,7 +17,8 @@ public sealed class BossAbilityHold : Component, IPressHandler, IHoverHandler
 
     protected override void OnUpdate()
     {
-        if (Boss is not null && _press.TakeHold()) Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay).SetUp(Boss, Node, isUiSpace: true);
+        if (Boss is not null && _press.TakeHold())
+            Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay).SetUp(Boss, Node, isUiSpace: true);
     }
 
     private void LetGo()

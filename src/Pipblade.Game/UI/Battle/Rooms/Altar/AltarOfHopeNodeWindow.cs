@@ -49,11 +49,17 @@ public sealed class AltarOfHopeNodeWindow : BargainNodeWindow
         var result = window._resultStep = window.Child("Result").Stretch().Hidden();
         window._resultText = result.Notice(null, -110f, height: 150f);
         ShopTableView.Build(result).At(0f, -380f);
-        window._continueButton = result.Button("Common.Continue", Tone.Green, window.Close).Sized(540f, 170f).At(0f, -680f);
+        window._continueButton = result
+            .Button("Common.Continue", Tone.Green, window.Close)
+            .Sized(540f, 170f)
+            .At(0f, -680f);
         window._continueButton.Interactable = false;
 
         var cards = window.Row(12f).At(0f, -170f);
-        window._shopOfferViews = [.. Enumerable.Range(0, OffersCount).Select(_ => ShopOfferView.Build(cards).WithoutPrice().Tall(580f))];
+        window._shopOfferViews =
+        [
+            .. Enumerable.Range(0, OffersCount).Select(_ => ShopOfferView.Build(cards).WithoutPrice().Tall(580f)),
+        ];
 
         var offer = window._offerStep = window.Child("Offer").Stretch();
         offer.Notice("Altar.Terms", -525f, height: 100f);

@@ -19,9 +19,24 @@ public sealed partial class AngelNodeWindow
         window.RoomTitle("Node.Angel", Tone.Blue);
         window._speech = window.Notice("Angel.Greeting", -105f, height: 96f);
 
-        window._healthAmountText = window.BuildOption("Angel.Health", "Heart", Tone.Red, -240f, () => window.Give(health: true, essence: false));
-        window._essenceAmountText = window.BuildOption("Angel.Essence", "Essence", Tone.Violet, 240f, () => window.Give(health: false, essence: true));
-        window._rewardVideoButton = window.RewardVideoButton("Angel.Both", RVPlacement.AngelNode, window.OnRewardVideoAdResult).Sized(560f, 140f).At(0f, -690f);
+        window._healthAmountText = window.BuildOption(
+            "Angel.Health",
+            "Heart",
+            Tone.Green,
+            -240f,
+            () => window.Give(health: true, essence: false)
+        );
+        window._essenceAmountText = window.BuildOption(
+            "Angel.Essence",
+            "Essence",
+            Tone.Gold,
+            240f,
+            () => window.Give(health: false, essence: true)
+        );
+        window._rewardVideoButton = window
+            .RewardVideoButton("Angel.Both", RVPlacement.AngelNode, window.OnRewardVideoAdResult)
+            .Sized(560f, 140f)
+            .At(0f, -690f);
         window._healthView = HealthView.Build(window).At(Anchor.Bottom, 0f, 110f);
         return window;
     }

@@ -14,7 +14,8 @@ public sealed partial class AngelNodeWindow : Window
     {
         base.Show();
         _healthAmountText.Text = $"+{Config.AngelHealthAmount} {Theme.InlineIcon("Health")}";
-        _essenceAmountText.Text = $"+{Config.AngelEssence.Amount} {ConfigsData.Wallet.GetCurrencyData(Config.AngelEssence.CurrencyType).TextSpriteId}";
+        _essenceAmountText.Text =
+            $"+{Config.AngelEssence.Amount} {ConfigsData.Wallet.GetCurrencyData(Config.AngelEssence.CurrencyType).TextSpriteId}";
     }
 
     protected override void OnDestroy() => Service.UI.TryClose<ResourcesWindow>();

@@ -42,7 +42,10 @@ public sealed partial class CampNodeWindow
         step.Image("Tutorial/SirPip").Sized(330f, 372f).At(300f, -150f).Breathing(0.02f, 2.4f);
         step.Label("Camp.Choose", TextStyle.Heading).At(0f, -260f).Sized(940f, 70f);
         var options = step.Column(20f).Pin(Anchor.Bottom, 0f, 70f);
-        _sleepOptionViews = [.. new[] { Tone.Green, Tone.Gold, Tone.Red }.Select(tone => SleepOptionView.Build(options, tone))];
+        _sleepOptionViews =
+        [
+            .. new[] { Tone.Green, Tone.Gold, Tone.Red }.Select(tone => SleepOptionView.Build(options, tone)),
+        ];
     }
 
     private void BuildSleep()
@@ -51,7 +54,11 @@ public sealed partial class CampNodeWindow
         step.Solid(Theme.Shade.WithAlpha(0.4f));
         step.Image("Rooms/Camp/Sleeper").At(230f, -350f).Breathing(0.04f, 1.3f);
         for (var i = 0; i < 3; i++)
-            step.Image("Rooms/Camp/Snore").Sized(70f + 30f * i).At(300f + 50f * i, 10f + 105f * i).PoppingIn(0f, 0.25f + 0.45f * i).Bobbing(10f, 1.3f + 0.2f * i);
+            step.Image("Rooms/Camp/Snore")
+                .Sized(70f + 30f * i)
+                .At(300f + 50f * i, 10f + 105f * i)
+                .PoppingIn(0f, 0.25f + 0.45f * i)
+                .Bobbing(10f, 1.3f + 0.2f * i);
         step.Notice("Camp.Sleeping", -520f);
     }
 
@@ -64,7 +71,9 @@ public sealed partial class CampNodeWindow
         _heartsSpawnPoint.Rays(Tone.Gold.Light.WithAlpha(0.4f), 700f);
         _heartsSpawnPoint.Image("Tutorial/SirPipCheering").Sized(370f, 417f).PoppingIn(0.6f).Bobbing(12f, 0.8f);
         step.Notice("Camp.Rested.Body", -400f);
-        _greatRestButton = step.Button("Common.Continue", Tone.Green, OnGreatRestButtonClicked).Sized(540f, 170f).At(0f, -640f);
+        _greatRestButton = step.Button("Common.Continue", Tone.Green, OnGreatRestButtonClicked)
+            .Sized(540f, 170f)
+            .At(0f, -640f);
     }
 
     private void BuildAmbush()
@@ -75,6 +84,9 @@ public sealed partial class CampNodeWindow
         step.Child("Prowler").At(270f, -70f).PoppingIn(0.3f).Image("Rooms/Camp/Prowler").Breathing(0.04f, 0.9f);
         step.Image("Tutorial/SirPipWorried").Sized(330f, 372f).At(-310f, -110f).Swaying(1.5f, 0.16f);
         step.Notice("Camp.Ambush.Body", -400f);
-        step.Button("Camp.Fight", Tone.Red, OnFightEnemyButtonClicked).WithIcon("CrossedSwords").Sized(540f, 170f).At(0f, -640f);
+        step.Button("Camp.Fight", Tone.Red, OnFightEnemyButtonClicked)
+            .WithIcon("CrossedSwords")
+            .Sized(540f, 170f)
+            .At(0f, -640f);
     }
 }

@@ -37,7 +37,8 @@ public sealed partial class CampNodeWindow : RoomNodeWindow
 
         // Leaving saves, so it waits until every heart has been counted.
         _greatRestButton.Interactable = false;
-        HeartFlight.Start(sleep.HpRestoreAmount, _heartsSpawnPoint, _healthView).OnAnimationFinished += () => _greatRestButton.Interactable = true;
+        HeartFlight.Start(sleep.HpRestoreAmount, _heartsSpawnPoint, _healthView).OnAnimationFinished += () =>
+            _greatRestButton.Interactable = true;
     }
 
     private void OnGreatRestButtonClicked()

@@ -15,8 +15,14 @@ public sealed class SleepOptionView : Component
         var view = button.Node.Add(new SleepOptionView { SleepButton = button });
         button.Strip().Stretch();
         view._icon = button.Medallion(tone: tone).At(Anchor.Left, 96f, 2f).Sized(156f).Icon.Scaled(1.15f);
-        view._nameText = button.Label(TextStyle.Name with { Size = 46f }).Stretch((196f, 18f, 110f, 92f)).Aligned(Anchor.Left);
-        view._descriptionText = button.Label(TextStyle.Body with { Wraps = false }).Stretch((196f, 82f, 100f, 30f)).Aligned(Anchor.Left);
+        view._nameText = button
+            .Label(TextStyle.Name with { Size = 46f })
+            .Stretch((196f, 18f, 110f, 92f))
+            .Aligned(Anchor.Left);
+        view._descriptionText = button
+            .Label(TextStyle.Body with { Wraps = false })
+            .Stretch((196f, 82f, 100f, 30f))
+            .Aligned(Anchor.Left);
         button.Icon("ChevronRight", 72f).At(Anchor.Right, -60f, 4f);
         return view;
     }
@@ -25,7 +31,12 @@ public sealed class SleepOptionView : Component
     {
         _icon.Picture = config.Icon;
         _nameText.Text = Texts.Get(config.NameKey);
-        _descriptionText.Text = Texts.Format("Camp.Option", config.HpRestoreAmount, config.EncounterChance.ToIntPercent(), config.EncounterEnemyType.ToString().ToLowerInvariant());
+        _descriptionText.Text = Texts.Format(
+            "Camp.Option",
+            config.HpRestoreAmount,
+            config.EncounterChance.ToIntPercent(),
+            config.EncounterEnemyType.ToString().ToLowerInvariant()
+        );
         SleepButton.Clicked += () => window.SelectOption(config);
     }
 }

@@ -22,8 +22,16 @@ public sealed partial class CursedChestNodeWindow
     {
         var window = Composing.Root<CursedChestNodeWindow>();
         window.BuildRoom("Rooms/Chest/Backdrop", "Node.CursedChest", Tone.Violet);
-        window._chest = window.Child("Stand").At(0f, 50f).Breathing(0.025f, 1.8f).Image(ClosedChest).Pivoted(Anchor.Bottom);
-        window._chestRewardParent = window.Child("Mouth").At(0f, 270f).AddChild(new Node("Reward") { LocalScale = new Vector3(DieSize) });
+        window._chest = window
+            .Child("Stand")
+            .At(0f, 50f)
+            .Breathing(0.025f, 1.8f)
+            .Image(ClosedChest)
+            .Pivoted(Anchor.Bottom);
+        window._chestRewardParent = window
+            .Child("Mouth")
+            .At(0f, 270f)
+            .AddChild(new Node("Reward") { LocalScale = new Vector3(DieSize) });
 
         var choice = window._choiceStep = window.Child("Choice").Stretch();
         (window._normalDiceOfferView, window._normalDiceChanceText) = BuildOutcome(choice, -250f, Tone.Green);
@@ -33,7 +41,10 @@ public sealed partial class CursedChestNodeWindow
         var result = window._resultStep = window.Child("Result").Stretch().Hidden();
         window._youGotText = result.Label(TextStyle.Title).At(0f, -100f).Sized(980f, 100f).PoppingIn(0.4f);
         window._verdictText = result.Notice(null, -250f);
-        window._continueButton = result.Button("Common.Continue", Tone.Green, window.OnContinueClicked).Sized(540f, 170f).At(0f, -480f);
+        window._continueButton = result
+            .Button("Common.Continue", Tone.Green, window.OnContinueClicked)
+            .Sized(540f, 170f)
+            .At(0f, -480f);
         return window;
     }
 

@@ -15,12 +15,20 @@ public sealed partial class CursedChestNodeWindow : BargainNodeWindow
 
     protected override void OnStart()
     {
-        var chest = Config.CursedChestsData.Where(data => data.DiceOfferConfig.GetReceivableRewards().Count > 0).ToList().RandomElementByWeight();
+        var chest = Config
+            .CursedChestsData.Where(data => data.DiceOfferConfig.GetReceivableRewards().Count > 0)
+            .ToList()
+            .RandomElementByWeight();
         _cursedDiceChance = chest.CursedDiceChance;
         _normalDiceChanceText.Text = Texts.Format(ChanceTextFormat, (1f - _cursedDiceChance).ToIntPercent());
         _cursedDiceChanceText.Text = Texts.Format(ChanceTextFormat, _cursedDiceChance.ToIntPercent());
         Offer(_normalDiceOfferView, chest.DiceOfferConfig);
-        _cursedDiceOfferView.Setup(ShopOffersView, Config.CursedShopOfferConfig, [], Config.CursedShopOfferConfig.Rewards);
+        _cursedDiceOfferView.Setup(
+            ShopOffersView,
+            Config.CursedShopOfferConfig,
+            [],
+            Config.CursedShopOfferConfig.Rewards
+        );
         SetGemsOption(chest.GemsOptionCurrencyPair, TransactionPlacement.CursedChestNode);
     }
 
@@ -40,7 +48,14 @@ public sealed partial class CursedChestNodeWindow : BargainNodeWindow
             .Append(die.Node.TweenScale(1f, RiseDuration).From(Vector3.Zero).Eased(Ease.OutBack))
             .Join(die.Node.TweenLocalMoveY(RiseHeight, RiseDuration).Eased(Ease.OutBack))
             .AppendInterval(AdmireDuration);
-        await ShopOffersView.Track(Delivery.ToBag(die, ShopOffersView.GameplayBagView, ShopOffersView.DiceMoveDuration, offer.LootboxRewardResult.Apply));
+        await ShopOffersView.Track(
+            Delivery.ToBag(
+                die,
+                ShopOffersView.GameplayBagView,
+                ShopOffersView.DiceMoveDuration,
+                offer.LootboxRewardResult.Apply
+            )
+        );
     }
 
     protected override void OnDelivered() => _continueButton.Interactable = true;
@@ -54,7 +69,11 @@ public sealed partial class CursedChestNodeWindow : BargainNodeWindow
         _verdictText.Text = Texts.Get(_isCursedDiceSelected ? "CursedChest.Cursed" : "CursedChest.Lucky");
         _resultStep.SetActive(true);
         (_isCursedDiceSelected ? Fx.Puff : Fx.Confetti).PlayAt(_chestRewardParent.Position, RectNode);
-        Service.Audio.PlaySound(_isCursedDiceSelected ? nameof(AudiosConfig.EnemyAttackSound) : nameof(AudiosConfig.ProgressionCollectReward));
+        Service.Audio.PlaySound(
+            _isCursedDiceSelected
+                ? nameof(AudiosConfig.EnemyAttackSound)
+                : nameof(AudiosConfig.ProgressionCollectReward)
+        );
     }
 
     private void OnContinueClicked()
