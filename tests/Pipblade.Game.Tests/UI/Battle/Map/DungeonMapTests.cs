@@ -186,10 +186,9 @@ public sealed class DungeonMapTests : GameTest
     // A locked node is no control, so the harness would not find it.
     private void Hold(DungeonRoomViewNew node)
     {
-        InputFeed.Current.Move(node.Node.ScreenPosition);
-        InputFeed.Current.Press();
+        InputFeed.Current.Press(node.Node.ScreenPosition);
         Game.WaitFor<DungeonStepToolTipWindow>();
-        InputFeed.Current.Release();
+        InputFeed.Current.Release(node.Node.ScreenPosition);
         Game.WaitUntilGone<DungeonStepToolTipWindow>();
     }
 
