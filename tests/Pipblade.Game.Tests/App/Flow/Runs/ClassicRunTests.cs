@@ -25,10 +25,11 @@ public sealed class ClassicRunTests : GameTest
     }
 
     [Fact]
-    public void A_tutorial_fight_that_starts_over_after_a_restart_has_all_its_dice_again()
+    public void A_fight_that_was_saved_as_not_to_be_resumed_gives_its_dice_back()
     {
-        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 1, 4), EnemyHealth = 9000 });
-        Game.PlayHand();
+        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 4, 2) });
+        Flow.IsBattleInProgress = false;
+        Service.Save.SaveGame(SaveService.DefaultSave, SaveType.General, SaveType.GameplayOnly);
 
         Game.Restart().Run(0.5f);
 
