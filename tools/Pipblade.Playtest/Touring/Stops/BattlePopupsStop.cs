@@ -56,7 +56,7 @@ public sealed class BattlePopupsStop : TourStop
     {
         Service.PowerUps.CheatPowerUpAdd("Shield", -99);
         Service.Combinations.SetCombinationFinderActive(CombinationType.Odds, false);
-        foreach (var material in ConfigsData.DiceConfigs.Configs.Take(9))
+        foreach (var material in ConfigsData.DiceConfigs.Configs.Take(8))
             Service.Bag.AddToBag(DiceData.Of(material));
     }
 }

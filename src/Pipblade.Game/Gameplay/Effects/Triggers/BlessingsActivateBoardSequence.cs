@@ -23,6 +23,6 @@ public sealed class BlessingsActivateBoardSequence(EffectTriggerType trigger) : 
             return;
 
         PlaySound(blessing.Effect, pitch);
-        // PENDING(BlessingsGameplayView): hud.BlessingsGameplayView.GetBlessingView(blessing)?.PlayActivationFX();
+        hud.BlessingsGameplayView.GetBlessingView(blessing)?.PlayActivationFX();
     }
 }

@@ -3,7 +3,7 @@ namespace Pipblade.Game.Meta.Progression.Blessings;
 /// <summary>Which blessings there are, and when they open.</summary>
 public sealed class BlessingsConfig : ConfigRecord
 {
-    // PENDING(BlessingIconEffect): public required ITemplate<BlessingIconEffect> BlessingIconEffect { get; init; }
+    public required ITemplate<BlessingIconEffect> BlessingIconEffect { get; init; }
 
     public int RealmsToUnlock { get; init; } = 1;
     public int RealmsToUnlockSlowPace { get; init; } = 1;

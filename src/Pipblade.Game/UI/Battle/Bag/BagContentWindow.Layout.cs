@@ -2,20 +2,30 @@ namespace Pipblade.Game.UI.Battle.Bag;
 
 public sealed partial class BagContentWindow
 {
+    private const int Columns = 3;
+    private const float CardHeight = 308f;
+    private const float CardGap = 14f;
+
+    /// <summary>Part of a further row shows that the list goes on.</summary>
+    private const float MostRowsInSight = 3.4f;
+
     [Template]
     private static BagContentWindow Build()
     {
         var window = Composing.Root<BagContentWindow>().Stretch();
-        var popup = window.Popup("Bag.Title", 980f, 1220f, window.Close);
+        var popup = window.PopupColumn("Bag.Title", window.Close, width: 996f, spacing: 20f);
         popup.Shade.OnClick(window.Close);
         popup.CloseButton.TutorialTarget(ButtonName.CloseBagButton);
-        var well = popup.Well().Stretch((40f, 100f, 40f, 130f));
-        window._diceViewsParent = well.ScrollGrid(3, 272f, 308f, 14f, padding: 20f)
+        var well = window._well = popup.Well().StretchX();
+        window._diceViewsParent = well.ScrollGrid(Columns, 272f, CardHeight, CardGap, padding: 20f)
             .Stretch(6f)
             .WithScrollMark()
             .Content;
         window._emptyText = well.Label("Bag.Empty", TextStyle.Subtitle).Stretch(40f).Node;
-        popup.Label("Bag.Hint", TextStyle.Hint).Dock(Anchor.Bottom, 60f, gap: 52f, margin: 40f);
+        popup.Label("Bag.Hint", TextStyle.Hint);
         return window;
     }
+
+    private void FitWellTo(int cards) =>
+        _well.Tall(Math.Clamp(MathF.Ceiling((float)cards / Columns), 1f, MostRowsInSight) * (CardHeight + CardGap) + 40f);
 }

@@ -4,6 +4,7 @@ namespace Pipblade.Game.UI.Battle.Bag;
 public sealed partial class BagContentWindow : Window
 {
     private RectNode _diceViewsParent = null!;
+    private Image _well = null!;
     private Node _emptyText = null!;
 
     /// <summary>False while the window is open, so that particles beneath do not show through it.</summary>
@@ -21,6 +22,7 @@ public sealed partial class BagContentWindow : Window
         foreach (var (dice, count) in kinds)
             DiceInBagView.Build(_diceViewsParent).Setup(dice, count);
         _emptyText.SetActive(kinds.Count == 0);
+        FitWellTo(kinds.Count);
         _diceViewsParent.RebuildLayout();
         Stage.Local<Listeners>().Toggled?.Invoke(false);
     }

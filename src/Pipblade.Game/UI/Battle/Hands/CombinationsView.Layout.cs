@@ -24,7 +24,7 @@ public sealed partial class CombinationsView
 
         var shade = view.Shade().Named("HideCombinations").OnClick(view.HideCombinations).Hidden();
         shade.Ribbon("Battle.Combinations").At(Anchor.Bottom, 0f, 1510f).PoppingIn();
-        shade.Label("Common.TapToContinue", TextStyle.Hint).At(Anchor.Bottom, 0f, 410f).Sized(800f, 60f);
+        shade.CloseButton(view.HideCombinations).At(Anchor.BottomRight, -90f, 1525f);
         view._hideCombinationsButton = shade.Node;
 
         view._list = view.Column().Pin(Anchor.BottomRight).Pivoted(Anchor.BottomLeft);

@@ -72,7 +72,7 @@ public abstract partial class BaseGameplayWindow
         _enemyNoIcon = pill.Icon("Flag", 48f);
         _enemyNoText = pill.Label(TextStyle.Number with { Size = 36f });
 
-        HealthView = HealthView.Build(this).Pin(Anchor.TopLeft, 24f, -138f).TutorialTarget(ButtonName.HeartUIButton);
+        HealthView = HealthView.Build(this).At(Anchor.TopLeft, 229f, -186f).TutorialTarget(ButtonName.HeartUIButton);
         HealthView.SetActive(showsHealth);
         LeftColumn = this.Column(14f, Anchor.TopLeft).Pin(Anchor.TopLeft, 24f, showsHealth ? -246f : -150f).RectNode;
         RightColumn = this.Column(18f, Anchor.TopRight).Pin(Anchor.TopRight, -24f, -156f).RectNode;
@@ -102,14 +102,14 @@ public abstract partial class BaseGameplayWindow
         RectNode Socket(float x)
         {
             var socket = this.Child("Socket").At(Anchor.BottomRight, x, ButtonsLine).Sized(ActionSize.X, ActionSize.Y);
-            socket.Well().Stretch(4f).Faded(0.6f);
+            socket.Plate(Tone.Panel.Base.WithAlpha(0.3f)).Stretch(6f);
             return socket;
         }
     }
 
     private void BuildHints()
     {
-        _combinationNameText = Hint(null, TextStyle.Name with { Size = 48f }).PoppingIn(0.6f);
+        _combinationNameText = Hint(null, TextStyle.Name with { Size = 46f }).PoppingIn(0.6f);
         _selectDiceText = Hint("Battle.SelectDice", TextStyle.Number with { Size = 38f }).Pulsing(0.03f, 1.6f).Node;
         _rerollDiceInfoText = Prompt("Battle.RerollHint", "Reroll");
         _collectRewardsCTAText = Prompt("Battle.CollectLoot", "Pointer");

@@ -10,6 +10,7 @@ public sealed partial class ClassicGameplayWindow
         PowerUpButton.BuildAll(hud.RightColumn);
         hud.BuildGemDiscard();
         hud.GameplayBagView = hud.AddBag();
+        hud.BlessingsGameplayView = BlessingsGameplayView.Build(hud.ModeLayer).Pin(Anchor.TopLeft, 456f, -138f);
         hud.ImmuneDicePanel = ImmuneDiceInfoPanel.Build(hud.LeftColumn);
         hud._selectEnemyToAttackContainer = hud.Prompt("Battle.SelectEnemy", "Sword");
         hud._commonHeal = hud.ReviveFeedback("Battle.Revived", Tone.Green);
@@ -28,7 +29,7 @@ public sealed partial class ClassicGameplayWindow
         _discardButtonGems = button.Node.Add(new ExchangeButton { Button = button, PriceText = price.Label });
         _gemBalance = CurrencyView
             .Build(ModeLayer, CurrencyType.Gems)
-            .At(Anchor.BottomLeft, 150f, 404f)
+            .At(Anchor.BottomLeft, 156f, 424f)
             .Scaled(0.85f)
             .OnClick(ShowGemsOfferPopup)
             .Hidden()
@@ -40,7 +41,7 @@ public sealed partial class ClassicGameplayWindow
         var feedback = ModeLayer.Child(key).At(Anchor.Bottom, 0f, 1230f).PoppingIn(0.3f).Hidden();
         feedback.Rays(tone.Light.WithAlpha(0.5f), 620f);
         feedback.Ribbon(key, tone).Wide(640f);
-        feedback.AddParticles(Fx.Heal).PlaysOnEnable = true;
+        feedback.Child("Sparkle").At(0f, 110f).AddParticles(Fx.Heal).PlaysOnEnable = true;
         return feedback.With(new TimerDeactive { LifeDuration = ReviveFeedbackTime });
     }
 }

@@ -10,6 +10,7 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
     private Node _selectEnemyToAttackContainer = null!;
 
     public GameplayBagView GameplayBagView { get; private set; } = null!;
+    public BlessingsGameplayView BlessingsGameplayView { get; private set; } = null!;
     public ImmuneDiceInfoPanel ImmuneDicePanel { get; private set; } = null!;
 
     public void ShowSelectEnemyToAttack() => _selectEnemyToAttackContainer.SetActive(true);

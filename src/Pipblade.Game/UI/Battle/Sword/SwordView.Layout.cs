@@ -4,6 +4,7 @@ public sealed partial class SwordView
 {
     private const string IdleState = "Idle";
     private const string HitTrigger = "Hit";
+    private const float SwingTime = 0.95f;
 
     /// <summary>How far above the sword the enemies stand.</summary>
     private const float Reach = 1130f;
@@ -19,13 +20,14 @@ public sealed partial class SwordView
     {
         var view = parent.Child<SwordView>(isEcho ? "SecondSword" : "Sword").Sized(1000f, 220f);
         view._isEcho = isEcho;
-        view._swordWhooshFx = view.Image("Battle/Slash").At(0f, Reach + 30f).Sized(980f, 370f).Turned(-8f).Hidden();
+        view._swordWhooshFx = view.Image("Battle/Slash").Sized(860f, 330f).Turned(-8f).Hidden();
 
-        var body = view.Child("Body").At(Grip.X, Grip.Y);
+        var arm = view.Child("Arm");
+        var body = arm.Child("Body").At(Grip.X, Grip.Y);
         view.BuildBlade(body);
         var numbers = body.Child("Numbers").With(node => node.SetActive(!isEcho)).Group();
         view.BuildNumbers((RectNode)numbers.Node);
-        var flight = view.Child("Flight").At(Grip.X + BladeMiddle.X, 0f);
+        var flight = arm.Child("Flight").At(Grip.X + BladeMiddle.X, 0f);
         view.BuildTotal(flight);
 
         view.Animator = view
@@ -131,22 +133,22 @@ public sealed partial class SwordView
     {
         var rest = flight.AnchoredPosition;
         var target = new Vector2(0f, Reach);
-        return new KeyedClip(0.95f)
+        return new KeyedClip(SwingTime)
             .Slide(
                 body,
                 (0f, Grip),
                 (0.26f, new Vector2(-10f, 520f), Ease.OutCubic),
                 (0.4f, new Vector2(0f, 660f), Ease.InQuad),
                 (0.56f, new Vector2(-40f, 620f)),
-                (0.95f, Grip, Ease.InOutCubic)
+                (SwingTime, Grip, Ease.InOutCubic)
             )
             .Roll(
                 body,
                 (0f, 0f),
-                (0.28f, 148f, Ease.OutCubic),
+                (0.28f, 138f, Ease.OutCubic),
                 (0.4f, 84f, Ease.InCubic),
-                (0.52f, 28f, Ease.OutCubic),
-                (0.95f, 0f, Ease.InOutCubic)
+                (0.52f, 14f, Ease.OutCubic),
+                (SwingTime, 0f, Ease.InOutCubic)
             )
             .Scale(
                 body,
@@ -154,12 +156,12 @@ public sealed partial class SwordView
                 (0.26f, 0.68f, Ease.OutQuad),
                 (0.4f, 0.76f),
                 (0.56f, 0.72f),
-                (0.95f, 1f, Ease.InOutCubic)
+                (SwingTime, 1f, Ease.InOutCubic)
             )
             .Slide(flight, (0f, rest), (0.22f, rest - new Vector2(0f, 30f)), (0.4f, target, Ease.InCubic))
             .Scale(flight, (0f, 1f), (0.22f, 1.15f), (0.39f, 0.6f), (0.4f, 0f))
-            .Track(alpha => numbers.Alpha = alpha, (0f, 0f), (0.8f, 0f), (0.95f, 1f))
-            .Hook(0.95f, () => ReturnTotal(flight, rest));
+            .Track(alpha => numbers.Alpha = alpha, (0f, 0f), (0.8f, 0f), (SwingTime, 1f))
+            .Hook(SwingTime, () => ReturnTotal(flight, rest));
     }
 
     private static void ReturnTotal(RectNode flight, Vector2 rest)

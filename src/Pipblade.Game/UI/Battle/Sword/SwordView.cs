@@ -34,6 +34,7 @@ public sealed partial class SwordView : Component
     private float _currentMultiplier;
     private Tween? _activationEffectTween;
     private bool _isBeingExplained;
+    private float _aim;
 
     public Label TotalDamageText { get; private set; } = null!;
 
@@ -51,6 +52,7 @@ public sealed partial class SwordView : Component
     public void SwingSword()
     {
         _totalDamageParent.LocalScale = Vector3.One;
+        _aim = AimAtTarget();
         _swingAnimator.Trigger(HitTrigger);
         Tween.After(WhooshDelay, PlayWhoosh).Unscaled().For(this);
     }
@@ -114,6 +116,14 @@ public sealed partial class SwordView : Component
     }
 
     internal static string FormatMultiplier(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+
+    /// <summary>How far from the middle of the screen the enemy that takes the blow stands.</summary>
+    private static float AimAtTarget()
+    {
+        var battle = ClassicBoardMode.Current;
+        var target = battle?.SelectedEnemyVisual ?? battle?.LivingEnemies.FirstOrDefault();
+        return target is null ? 0f : target.Node.ScreenPosition.X - Screen.Center.X;
+    }
 
     private static void Punch(Node node, int vibrato = 2, float elasticity = 0f)
     {
@@ -184,7 +194,7 @@ public sealed partial class SwordView : Component
     private void PlayWhoosh()
     {
         const float duration = 0.32f;
-        _swordWhooshFx.SetActive(true);
+        _swordWhooshFx.At(_aim, Reach + 30f).SetActive(true);
         _swordWhooshFx.TweenFill(1f, duration / 4f).From(0.2f);
         _swordWhooshFx.Node.TweenScale(1.12f, duration).From(new Vector3(0.95f));
         _swordWhooshFx

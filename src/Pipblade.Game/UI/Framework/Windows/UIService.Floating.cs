@@ -38,8 +38,8 @@ public sealed partial class UIService
             ShowOnOverlay(template, worldPosition, text, unscaledTime);
     }
 
-    // PENDING(BlessingIconEffect): public void ShowHolyPowerEffect(BlessingConfig blessing, Vector3 worldPosition) =>
-    // PENDING(BlessingIconEffect):     Service.Pools.Spawn(ConfigsData.Blessings.BlessingIconEffect, GetCanvas(WindowGroup.Overlay).Node).Setup(blessing, worldPosition);
+    public void ShowHolyPowerEffect(BlessingConfig blessing, Vector3 worldPosition) =>
+        Service.Pools.Spawn(ConfigsData.BlessingsConfig.BlessingIconEffect, GetCanvas(WindowGroup.Overlay).Node).Setup(blessing, worldPosition);
 
     /// <summary>Flies icons of a currency to its counter. The caller changes the balance.</summary>
     public void FlyCurrency(

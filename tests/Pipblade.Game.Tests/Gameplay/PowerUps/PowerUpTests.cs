@@ -1,0 +1,72 @@
+namespace Pipblade.Game.Tests.Gameplay.PowerUps;
+
+public sealed class PowerUpTests : BattleTest
+{
+    private static BattleSetup Veteran => Sparring with { Level = new(1, 5, 2), Faces = "66213" };
+    private static PowerUpsConfig All => ConfigsData.PowerUpsConfig;
+
+    [Fact]
+    public void Each_power_up_acts_once_and_cannot_be_wasted_while_armed()
+    {
+        Game.StartBattle(Veteran);
+        foreach (var name in new[] { "DoubleHit", "Shield" })
+            Game.Press(name);
+        Game.Discard("1");
+        Assert.False(Game.CanPress("DoubleHit") || Game.CanPress("Shield"));
+
+        Game.PlayHand("66");
+        Assert.Equal((88u, 100), (Board.RoomTotalDamage, Service.Player.CurrentHealth));
+        Assert.True(Game.CanPress("DoubleHit") && Game.CanPress("Shield"));
+
+        Game.Press("Reroll");
+        Assert.False(Game.CanPress("Reroll"));
+        Game.Press(Board.DiceOnBoard[0]);
+        Assert.Empty(Board.SelectedDice);
+        Game.WaitForHand();
+        Assert.True(Game.CanPress("Reroll"));
+
+        Game.Restart();
+        Assert.All(ConfigsData.PowerUpConfigs.Configs, each => Assert.Equal(each.DefaultCount - 1, Service.PowerUps.PowerupAvailable(each)));
+    }
+
+    [Fact]
+    public void A_long_press_explains_a_power_up_without_using_it()
+    {
+        Game.StartBattle(Veteran);
+        var button = Game.FindAll<KitButton>().Single(each => each.Node.Name == "Shield");
+
+        Game.Hold(button, 1f, () => Assert.NotNull(Game.Find<TooltipWindow>()));
+        Game.Step(3);
+
+        Assert.False(Service.Player.ShieldActive);
+        Game.Press(button);
+        Assert.True(Service.Player.ShieldActive);
+    }
+
+    [Fact]
+    public void The_limit_holds_for_the_whole_run_and_is_lifted_with_its_end()
+    {
+        Game.With(new PowerUpsRemoteConfig { DiscardLimit = 1 }).StartBattle(Veteran);
+        Game.Press("Shield");
+        Game.PlayHand("66");
+        Assert.False(Game.CanPress("Shield"));
+
+        Service.GameFlow.ExitBattle();
+        Game.RunUntil(() => Service.GameFlow.State == GameState.Lobby);
+
+        Assert.True(Service.PowerUps.HasPowerUp(All.ShieldConfig));
+    }
+
+    [Fact]
+    public void One_not_yet_discovered_is_locked_and_one_that_has_run_out_is_offered()
+    {
+        Game.StartBattle(Sparring);
+        Assert.False(Game.CanPress("Shield"));
+
+        Service.PowerUps.CheatPowerUpAdd(All.DoubleAttackConfig.Name, -5);
+        Game.Press("DoubleHit");
+
+        Assert.Contains("Double Hit", Game.VisibleTexts(Game.WaitFor<PowerupBuyExtraWindow>()));
+        Assert.Equal((0, false), (Service.PowerUps.PowerupAvailable(All.DoubleAttackConfig), Service.Player.DoubleHitActive));
+    }
+}

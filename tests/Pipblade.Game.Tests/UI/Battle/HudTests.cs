@@ -1,0 +1,171 @@
+namespace Pipblade.Game.Tests.UI.Battle;
+
+public sealed class HudTests : BattleTest
+{
+    private ClassicGameplayWindow Hud => Game.WaitFor<ClassicGameplayWindow>();
+    private static int Gems => (int)Service.Wallet.GetAmountOf(CurrencyType.Gems);
+
+    [Fact]
+    public void The_buttons_the_name_and_the_sword_follow_the_pick()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.Run(5f);
+        Assert.False(Game.CanPress("Play") || Game.CanPress("Discard"));
+        Assert.Contains("Pick your dice", Game.VisibleTexts(Hud));
+
+        Game.Pick("266");
+        Assert.True(Game.CanPress("Play") && Game.CanPress("Discard"));
+        Assert.Equal(["10", "2"], Game.VisibleTexts(Hud.SwordView).Take(2));
+        var row = Assert.Single(Game.FindAll<CombinationView>(), IsGlowing);
+        Assert.Equal(CombinationType.Pair, row.CombinationType);
+        Assert.Equal([6, 6, 0, 0, 0], row.Node.GetAllInChildren<DiceIconView>().Select(icon => (int)icon.FaceType));
+
+        Game.PressPlay();
+        Assert.False(Game.CanPress("Play") || Game.CanPress("Discard"));
+        Game.Press("Bag");
+        Assert.Null(Game.Find<BagContentWindow>());
+        Game.RunUntil(() => Board.RoomTotalDamage > 0);
+        Assert.Equal("44", Hud.SwordView.TotalDamageText.Text);
+
+        Game.WaitForTurn();
+        Assert.Equal(["0", "0"], Game.VisibleTexts(Hud.SwordView).Take(2));
+        Assert.Equal(["96", "/100"], Game.VisibleTexts(Hud.HealthView));
+
+        static bool IsGlowing(CombinationView view) => view.Node.Children[0].Children[0].Children[0].IsActive;
+    }
+
+    [Theory]
+    [InlineData(103, true)]
+    [InlineData(102, false)]
+    public void The_sword_burns_from_a_finishing_blow_of_250(int bonusPoints, bool burns)
+    {
+        Game.StartBattle(Sparring with { Faces = "66213", EnemyHealth = 100 });
+        Game.Pick("66");
+        Board.RaiseDamageAdded(bonusPoints);
+        Game.Step(2);
+        Assert.False(Hud.SwordView.IsOnFire);
+
+        Game.PressPlay();
+        Game.RunUntil(() => Hud.SwordView.Animator.CurrentState == "Merge");
+
+        Assert.Equal(burns, Hud.SwordView.IsOnFire);
+    }
+
+    [Fact]
+    public void Discards_beyond_the_free_ones_cost_more_Gems_each_time()
+    {
+        Game.StartBattle(Sparring);
+        var (shop, before) = (ConfigsData.ShopConfig, GiveGems());
+        Assert.Null(Game.Find<ExchangeButton>());
+        Board.ThrowsAmount = 0;
+
+        for (var i = 0; i < 2; i++)
+        {
+            Game.Pick(Game.Faces[..1]);
+            Game.Press("GemDiscard");
+            Game.WaitForHand();
+        }
+
+        Assert.Equal(2 * shop.InitialDiscardPrice + shop.DiscardPriceIncrement, before - Gems);
+        Assert.Equal((2, 0), (Board.CurrentDiscardsAmount, Board.ThrowsAmount));
+    }
+
+    [Theory]
+    [InlineData(false, 9999)]
+    [InlineData(true, 0)]
+    public void No_discard_is_sold_with_the_system_off_or_the_limit_reached(bool isOn, int limit)
+    {
+        Game.With(new PowerUpsRemoteConfig { PowerUpSystemEnabled = isOn, DiscardLimit = limit }).StartBattle(Sparring);
+        Board.ThrowsAmount = 0;
+        Game.Pick(Game.Faces[..1]);
+
+        Assert.False(Game.CanPress("GemDiscard") || Game.CanPress("Discard") || Game.CanPress("DoubleHit"));
+    }
+
+    [Theory]
+    [InlineData("Discard", 1)]
+    [InlineData("GemDiscard", 0)]
+    public void A_discard_that_the_bag_cannot_refill_costs_nothing(string button, int throws)
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        var before = GiveGems();
+        Board.ThrowsAmount = throws;
+        Service.Bag.AvailableDice.RemoveRange(2, Service.Bag.AvailableDice.Count - 2);
+        Game.Pick("213");
+
+        Game.Press(button);
+        Game.Run(1f);
+
+        Assert.Equal(("66213", throws, before), (Game.Faces, Board.ThrowsAmount, Gems));
+    }
+
+    [Fact]
+    public void Combinations_unlocked_together_are_celebrated_one_after_the_other()
+    {
+        Game.StartBattle(Sparring);
+        Game.Run(8f);
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.LargeStraight);
+
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Range(1, 5).Select(pips => (FaceType)pips)]);
+
+        Game.RunUntil(() => Game.VisibleTexts(Hud).Contains("Five of a Kind Unlocked!"));
+        Game.RunUntil(() => Game.VisibleTexts(Hud).Contains("Large Straight Unlocked!"));
+        Game.Run(15f);
+        Game.Press("ShowCombinations");
+        Game.Run(0.5f);
+        Assert.All(Game.FindAll<CombinationView>(), row => Assert.True(row.IsSelected));
+    }
+
+    [Fact]
+    public void The_bag_shows_each_kind_of_die_with_its_count()
+    {
+        Game.StartBattle(Sparring);
+        var plain = Service.Bag.AvailableDice.Count;
+        Service.Bag.AddToBag(new DiceData(ConfigsData.BoardConfig.ClassicDiceConfig, [.. Enumerable.Repeat(FaceType.Six, 6)]));
+
+        Game.Press("Bag");
+
+        var counts = Game.VisibleTexts(Game.WaitFor<BagContentWindow>()).Where(text => text.StartsWith('x'));
+        Assert.Equal(["x1", $"x{plain}"], counts.Order());
+    }
+
+    [Fact]
+    public void Leaving_needs_a_confirmation()
+    {
+        Game.StartBattle(Sparring);
+        Game.Press("Pause");
+        Game.Press("Fight on");
+        Game.WaitUntilGone<AreYouSureExitBattlePopupWindow>();
+        Assert.Equal(GameState.Gameplay, Service.GameFlow.State);
+
+        Game.Press("Pause");
+        Game.Press("Leave");
+        Game.WaitUntilGone<ClassicGameplayWindow>();
+        Assert.False(Service.GameFlow.IsBiomeInProgress);
+    }
+
+    [Fact]
+    public void The_wheel_turns_while_time_stands_still_and_answers_the_latest_caller_once()
+    {
+        Game.StartBattle(Sparring);
+        List<string> answers = [];
+        var window = Service.UI.CreateWindow<GamblerEnemySpinWheelWindow>(WindowGroup.Default);
+        window.SpinWheel(4, _ => answers.Add("first"));
+        Game.Step(10);
+        window.SpinWheel(4, index => answers.Add(index is >= 0 and < 4 ? "second" : "out of range"));
+        Assert.Equal(0f, Time.Scale);
+
+        Game.WaitUntilGone<GamblerEnemySpinWheelWindow>();
+
+        Assert.Equal(["second"], answers);
+        Assert.Equal(1f, Time.Scale);
+    }
+
+    private static int GiveGems()
+    {
+        Service.Wallet.Add(CurrencyType.Gems, 500, TransactionPlacement.Unknown);
+        return Gems;
+    }
+}

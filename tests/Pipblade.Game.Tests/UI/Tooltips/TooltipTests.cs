@@ -1,0 +1,102 @@
+namespace Pipblade.Game.Tests.UI.Tooltips;
+
+public sealed class TooltipTests : GameTest
+{
+    private static TooltipWindow? Tooltip => Service.UI.TryGetWindow<TooltipWindow>();
+
+    [Theory]
+    [InlineData("x2,50", "x2,5")]
+    [InlineData("3,00 each", "3 each")]
+    [InlineData("1,234 then 5,678\n0,125", "1,234 then 5,68\n0,12")]
+    [InlineData("2.500, 7", "2.500, 7")]
+    public void The_last_comma_number_of_each_line_is_trimmed(string text, string expected) =>
+        Assert.Equal(expected, TooltipWindow.TrimLastFloatToOneDecimal(text));
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(500f, -1)]
+    [InlineData(-500f, 1)]
+    public void A_tooltip_near_an_edge_moves_back_onto_the_screen(float x, int direction)
+    {
+        var target = Board().Child().At(x, 0f);
+        var tooltip = TooltipWindow.Open();
+
+        tooltip.Setup("Long enough to stick out of the screen", target, isUiSpace: true);
+        Game.Run(0.5f);
+
+        Assert.Equal(direction, Math.Sign(tooltip.TooltipShift.X));
+        var text = tooltip.Node.GetInChildren<Label>()!.RectNode.ScreenRect;
+        Assert.True(text.Min.X > 0f && text.Max.X < Screen.Width);
+    }
+
+    [Fact]
+    public void A_hold_explains_a_button_without_pressing_it_even_beside_a_locked_element()
+    {
+        var (board, clicks) = (Board(), 0);
+        var button = board.Button("Common.Claim", Tone.Green, () => clicks++);
+        button.Node.Add<TooltipOnHoldShower>().Setup(CurrencyType.Gems, button);
+        board.Child<LockerOnHoldTooltipShower>().At(0f, 400f).Sized(200f).Setup("Locked");
+
+        Game.Hold(button, 1f, () => Assert.Contains("Gems", Tooltip?.Text));
+        Game.Step();
+
+        Assert.Equal((null, 0, true), (Tooltip, clicks, button.Interactable));
+        Game.Press(button);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_hold_does_not_switch_on_a_button_that_was_off()
+    {
+        var button = Board().Button("Common.Claim", Tone.Green, null);
+        button.Interactable = false;
+        button.Node.Add<TooltipOnHoldShower>().Setup("Not yet", button);
+        Game.Step();
+
+        InputFeed.Current.Move(button.Node.ScreenPosition);
+        InputFeed.Current.Press();
+        Game.Run(1f);
+        Assert.NotNull(Tooltip);
+        InputFeed.Current.Release();
+        Game.Run(0.2f);
+
+        Assert.False(button.Interactable);
+    }
+
+    [Fact]
+    public void A_tap_on_a_locked_element_explains_it_until_the_next_touch()
+    {
+        var locked = Board().Child<LockerOnHoldTooltipShower>().Sized(200f);
+        locked.Setup("Reach realm 2");
+        Game.Step();
+
+        Game.Tap(locked.Node.ScreenPosition);
+        Game.Run(2f);
+        Assert.Equal("Reach realm 2", Tooltip?.Text);
+
+        Game.Tap(new Vector2(100f, 100f));
+        Assert.Null(Tooltip);
+    }
+
+    [Theory]
+    [InlineData(typeof(CampRoomData), "Camp")]
+    [InlineData(typeof(TreasureHuntRoomData), "Treasure")]
+    [InlineData(typeof(CombatRoomData), "Easy Enemy")]
+    public void Only_a_real_fight_shows_an_enemys_numbers(Type kind, string title)
+    {
+        var target = Board().Child();
+        var tooltip = Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay);
+
+        tooltip.SetUp((DungeonRoomData?)Activator.CreateInstance(kind), target, isUiSpace: true);
+
+        var texts = Game.VisibleTexts(tooltip);
+        Assert.Equal((title, kind == typeof(CombatRoomData) ? 4 : 2), (texts.First(), texts.Count()));
+    }
+
+    /// <summary>An empty screen over the lobby.</summary>
+    private RectNode Board()
+    {
+        Game.StartAt(new(1, 3, 1));
+        return Service.UI.GetCanvas(WindowGroup.Popup).Child().Stretch().Blocking();
+    }
+}
