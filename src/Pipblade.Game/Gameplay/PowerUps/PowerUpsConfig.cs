@@ -9,4 +9,5 @@ public sealed class PowerUpsConfig : ConfigRecord
     public required PowerUpConfig RerollConfig { get; init; }
     public TutorialDataConfig? ShieldTutorialConfig { get; init; }
     public required PowerUpConfig ShieldConfig { get; init; }
+    public IReadOnlyList<PowerUpExtraStruct> PowerUpPurchaseList { get; init; } = [];
 }

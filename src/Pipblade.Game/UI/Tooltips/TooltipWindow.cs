@@ -26,7 +26,9 @@ public sealed partial class TooltipWindow : Window
     /// <summary>A name in gold, and under it what the thing does.</summary>
     public static string Describe(string title, string description) =>
         title.WrapInColor(Tone.Gold.Light).WrapInSizePercent(115)
-        + (description.Length == 0 ? "" : Environment.NewLine + Environment.NewLine.WrapInSizePercent(30) + description);
+        + (
+            description.Length == 0 ? "" : Environment.NewLine + Environment.NewLine.WrapInSizePercent(30) + description
+        );
 
     /// <summary>Rounds the last number with a decimal comma on each line to two decimals at the most.</summary>
     public static string TrimLastFloatToOneDecimal(string text) =>

@@ -26,7 +26,10 @@ public sealed class PowerUpTests : BattleTest
         Assert.True(Game.CanPress("Reroll"));
 
         Game.Restart();
-        Assert.All(ConfigsData.PowerUpConfigs.Configs, each => Assert.Equal(each.DefaultCount - 1, Service.PowerUps.PowerupAvailable(each)));
+        Assert.All(
+            ConfigsData.PowerUpConfigs.Configs,
+            each => Assert.Equal(each.DefaultCount - 1, Service.PowerUps.PowerupAvailable(each))
+        );
     }
 
     [Fact]
@@ -58,7 +61,7 @@ public sealed class PowerUpTests : BattleTest
     }
 
     [Fact]
-    public void One_not_yet_discovered_is_locked_and_one_that_has_run_out_is_offered()
+    public void One_not_yet_discovered_is_locked_and_one_that_has_run_out_can_be_bought()
     {
         Game.StartBattle(Sparring);
         Assert.False(Game.CanPress("Shield"));
@@ -66,7 +69,14 @@ public sealed class PowerUpTests : BattleTest
         Service.PowerUps.CheatPowerUpAdd(All.DoubleAttackConfig.Name, -5);
         Game.Press("DoubleHit");
 
-        Assert.Contains("Double Hit", Game.VisibleTexts(Game.WaitFor<PowerupBuyExtraWindow>()));
-        Assert.Equal((0, false), (Service.PowerUps.PowerupAvailable(All.DoubleAttackConfig), Service.Player.DoubleHitActive));
+        Game.SetBalance(CurrencyType.Gems, 100);
+        Game.Press("BuyPowerUp");
+        Game.WaitUntilGone<PowerupBuyExtraWindow>();
+
+        Assert.Equal(
+            (1, false),
+            (Service.PowerUps.PowerupAvailable(All.DoubleAttackConfig), Service.Player.DoubleHitActive)
+        );
+        Assert.Equal(70, Service.Wallet.GetAmountOf(CurrencyType.Gems));
     }
 }

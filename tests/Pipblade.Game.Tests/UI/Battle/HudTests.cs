@@ -2,6 +2,7 @@ namespace Pipblade.Game.Tests.UI.Battle;
 
 public sealed class HudTests : BattleTest
 {
+    private static BattleSetup Veteran => Sparring with { Level = new(1, 5, 2), Faces = "66213" };
     private ClassicGameplayWindow Hud => Game.WaitFor<ClassicGameplayWindow>();
     private static int Gems => (int)Service.Wallet.GetAmountOf(CurrencyType.Gems);
 
@@ -54,7 +55,7 @@ public sealed class HudTests : BattleTest
     [Fact]
     public void Discards_beyond_the_free_ones_cost_more_Gems_each_time()
     {
-        Game.StartBattle(Sparring);
+        Game.StartBattle(Veteran);
         var (shop, before) = (ConfigsData.ShopConfig, GiveGems());
         Assert.Null(Game.Find<ExchangeButton>());
         Board.ThrowsAmount = 0;
@@ -75,7 +76,7 @@ public sealed class HudTests : BattleTest
     [InlineData(true, 0)]
     public void No_discard_is_sold_with_the_system_off_or_the_limit_reached(bool isOn, int limit)
     {
-        Game.With(new PowerUpsRemoteConfig { PowerUpSystemEnabled = isOn, DiscardLimit = limit }).StartBattle(Sparring);
+        Game.With(new PowerUpsRemoteConfig { PowerUpSystemEnabled = isOn, DiscardLimit = limit }).StartBattle(Veteran);
         Board.ThrowsAmount = 0;
         Game.Pick(Game.Faces[..1]);
 
@@ -87,7 +88,7 @@ public sealed class HudTests : BattleTest
     [InlineData("GemDiscard", 0)]
     public void A_discard_that_the_bag_cannot_refill_costs_nothing(string button, int throws)
     {
-        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.StartBattle(Veteran);
         var before = GiveGems();
         Board.ThrowsAmount = throws;
         Service.Bag.AvailableDice.RemoveRange(2, Service.Bag.AvailableDice.Count - 2);
@@ -123,7 +124,9 @@ public sealed class HudTests : BattleTest
     {
         Game.StartBattle(Sparring);
         var plain = Service.Bag.AvailableDice.Count;
-        Service.Bag.AddToBag(new DiceData(ConfigsData.BoardConfig.ClassicDiceConfig, [.. Enumerable.Repeat(FaceType.Six, 6)]));
+        Service.Bag.AddToBag(
+            new DiceData(ConfigsData.BoardConfig.ClassicDiceConfig, [.. Enumerable.Repeat(FaceType.Six, 6)])
+        );
 
         Game.Press("Bag");
 

@@ -36,8 +36,7 @@ public sealed class ReviveTests : BattleTest
 
         Fall();
         Game.Press("CommonRevive");
-        Game.Run(0.5f);
-        Game.Press("Close");
+        Game.AbandonVideo();
         Game.Run(1f);
         Assert.Equal((0, true), (Service.Player.CurrentHealth, Service.ReviveService.HasCommonRevive));
 
@@ -48,7 +47,7 @@ public sealed class ReviveTests : BattleTest
     }
 
     [Fact]
-    public void Out_of_dice_only_the_super_revive_is_offered()
+    public void Out_of_dice_only_the_super_revive_helps_and_only_once_paid()
     {
         Game.StartBattle(Sparring with { Faces = "23456" });
         Service.Bag.AvailableDice.Clear();
@@ -57,7 +56,20 @@ public sealed class ReviveTests : BattleTest
 
         Assert.Contains("Out Of Dice?", Game.VisibleTexts(Game.WaitFor<ReviveWindow>()));
         Game.Run(0.5f);
-        Assert.Equal((false, true), (Game.CanPress("CommonRevive"), Game.CanPress("SuperRevive")));
+        Assert.False(Game.CanPress("CommonRevive"));
+
+        Game.Press("SuperRevive");
+        Game.Press("Common.Cancel");
+        Game.Run(1f);
+        Assert.Empty(Service.Bag.AvailableDice);
+
+        Game.Press("SuperRevive");
+        Game.Press("Store.Confirm.Accept");
+        Game.WaitForHand();
+        Assert.Equal(
+            (5, 100, false),
+            (Board.DiceOnBoard.Count, Service.Player.CurrentHealth, Service.ReviveService.HasSuperRevive)
+        );
     }
 
     private void Fall()

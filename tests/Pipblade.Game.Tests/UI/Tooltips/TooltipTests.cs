@@ -53,11 +53,10 @@ public sealed class TooltipTests : GameTest
         button.Node.Add<TooltipOnHoldShower>().Setup("Not yet", button);
         Game.Step();
 
-        InputFeed.Current.Move(button.Node.ScreenPosition);
-        InputFeed.Current.Press();
+        InputFeed.Current.Press(button.Node.ScreenPosition);
         Game.Run(1f);
         Assert.NotNull(Tooltip);
-        InputFeed.Current.Release();
+        InputFeed.Current.Release(button.Node.ScreenPosition);
         Game.Run(0.2f);
 
         Assert.False(button.Interactable);

@@ -5,7 +5,16 @@ public sealed class FinishingBlowStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.StartBattle(new() { Level = new(1, 5, 2), Enemies = ["Sporecap"], EnemyHealth = 260, Faces = "66662", Prepare = Bless });
+        game.StartBattle(
+            new()
+            {
+                Level = new(1, 5, 2),
+                Enemies = ["Sporecap"],
+                EnemyHealth = 260,
+                Faces = "66662",
+                Prepare = Bless,
+            }
+        );
         game.Run(5f);
         Service.Player.AddHealth(-74);
         game.Press("Shield");

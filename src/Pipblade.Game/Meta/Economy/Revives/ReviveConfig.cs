@@ -22,5 +22,5 @@ public sealed class HardCurrencyReviveConfig : ReviveConfig;
 /// <summary>The super revive, sold in the store.</summary>
 public sealed class IAPReviveConfig : ReviveConfig
 {
-    // PENDING(IAPPurchaseConfig): public required IAPPurchaseConfig ReviveConfig { get; init; } // and `ReviveConfig: SuperRevive` in Revives.yaml
+    public required IAPPurchaseConfig ReviveConfig { get; init; }
 }

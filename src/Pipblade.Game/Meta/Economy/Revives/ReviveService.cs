@@ -46,10 +46,13 @@ public sealed class ReviveService : IService, ISaveable
     }
 
     /// <summary>Calls back only if the purchase completes.</summary>
-    public void TrySuperRevive(Action callback)
-    {
-        // PENDING(IAPPurchaseConfig): SuperReviveConfig.ReviveConfig.DoPurchase(() => GrantSuperRevive(callback), null, TransactionPlacement.SuperRevive, null);
-    }
+    public void TrySuperRevive(Action callback) =>
+        SuperReviveConfig.ReviveConfig.DoPurchase(
+            () => GrantSuperRevive(callback),
+            null,
+            TransactionPlacement.SuperRevive,
+            null
+        );
 
     public void DeInit() => Service.GameFlow.OnStateChanged -= RefillInLobby;
 

@@ -27,5 +27,7 @@ public sealed partial class BagContentWindow
     }
 
     private void FitWellTo(int cards) =>
-        _well.Tall(Math.Clamp(MathF.Ceiling((float)cards / Columns), 1f, MostRowsInSight) * (CardHeight + CardGap) + 40f);
+        _well.Tall(
+            Math.Clamp(MathF.Ceiling((float)cards / Columns), 1f, MostRowsInSight) * (CardHeight + CardGap) + 40f
+        );
 }

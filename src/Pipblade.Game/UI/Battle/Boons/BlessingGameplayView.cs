@@ -26,7 +26,9 @@ public sealed class BlessingGameplayView : Component
     {
         _blessingData = data;
         SetActive(data.IsActive);
-        _tooltipOnHoldShower.Setup(TooltipWindow.Describe(BlessingConfig.UINameLocalized, BlessingConfig.Description(data)));
+        _tooltipOnHoldShower.Setup(
+            TooltipWindow.Describe(BlessingConfig.UINameLocalized, BlessingConfig.Description(data))
+        );
     }
 
     public void PlayActivationFX()

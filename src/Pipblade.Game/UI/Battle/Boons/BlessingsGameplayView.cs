@@ -9,7 +9,12 @@ public sealed class BlessingsGameplayView : Component
     {
         var view = parent.Child<BlessingsGameplayView>("Blessings");
         view.AsRow(6f, Anchor.Left);
-        view._blessingViews = [.. ConfigsData.BlessingsConfig.NormalBlessings.Select(blessing => BlessingGameplayView.Build(view, blessing))];
+        view._blessingViews =
+        [
+            .. ConfigsData.BlessingsConfig.NormalBlessings.Select(blessing =>
+                BlessingGameplayView.Build(view, blessing)
+            ),
+        ];
         return view;
     }
 

@@ -5,15 +5,24 @@ public sealed partial class PowerupBuyExtraWindow : Window
 {
     private Label _nameText = null!;
     private Label _descriptionText = null!;
-    private Image _icon = null!;
+    private PurchaseElement _offer = null!;
     private ExchangeButton _buyButton = null!;
 
     public void SetUpPowerUp(PowerUpConfig powerUp)
     {
         _nameText.Text = powerUp.PowerUpNameLocalized;
         _descriptionText.Text = powerUp.DescriptionLocalized;
-        _icon.Picture = powerUp.PowerUpIcon;
-        // PENDING(PurchaseElement): give a PurchaseElement on _buyButton this power-up's SoftPurchaseConfig and placement; _buyButton.Setup(element.OnClick, price); close when bought
+        _offer.SetIcon(powerUp.PowerUpIcon);
+        if (
+            ConfigsData.PowerUpsConfig.PowerUpPurchaseList.FirstOrDefault(each => each.PowerUpConfig == powerUp)
+            is not { } extra
+        )
+            return;
+
+        var purchase = extra.CurrentOffer;
+        _offer.Placement = extra.Placement;
+        _offer.SetConfig(purchase);
+        _buyButton.Setup(_offer.OnClick, new CurrencyPair(purchase.Currency, purchase.PriceAmount));
     }
 
     public override void Close()

@@ -45,9 +45,9 @@ public sealed partial class CombinationView
         values.Label(TextStyle.Caption).Showing("×").At(Anchor.Right, -128f, 3f).Sized(36f, 50f);
         view._multiplierValueText = Value(values, Tone.Red, -64f, 92f);
 
-        var locked = card.Plate(Theme.Ink.WithAlpha(0.5f)).Named("Locked").Stretch(3f);
+        var locked = card.Plate(Theme.Ink.WithAlpha(0.45f)).Named("Locked").Stretch((300f, 8f, 8f, 10f));
         view._lockedOverlay = locked.Node;
-        view._lockIcon = locked.Icon("Lock", 58f).At(Anchor.Left, 345f, 2f).Node;
+        view._lockIcon = locked.Icon("Lock", 58f).At(Anchor.Left, 48f, 0f).Node;
         locked
             .Label("Battle.RollToUnlock", TextStyle.Caption with { Color = Theme.SoftText })
             .At(Anchor.Right, -136f, 2f)

@@ -8,6 +8,7 @@ public partial class HealthView
         var view = parent.Child<HealthView>("Health").Sized(410f, 96f);
         view._bar = view.Bar().Stretch((56f, 16f, 0f, 16f));
         view._bar.Value = 0f;
+        view._bar.Label.Hidden();
         view._lostFill = view
             ._bar.Child("Lost")
             .Stretch(6f)

@@ -31,7 +31,6 @@ public abstract partial class BaseGameplayWindow
         hud.BuildTopBar(showsHealth, showsLevel);
         hud.BuildActions();
         hud.ModeLayer = hud.Child("Mode").Stretch();
-        hud.BuildHints();
         hud.SwordViewTwo = SwordView.Build(hud, isEcho: true).At(Anchor.Bottom, 14f, SwordLine + 30f);
         hud.SwordViewTwo.Group().Alpha = 0f;
         hud.SwordView = SwordView.Build(hud).At(Anchor.Bottom, 0f, SwordLine);
@@ -40,6 +39,7 @@ public abstract partial class BaseGameplayWindow
             .PoppingIn(0.2f)
             .Hidden()
             .Node;
+        hud.BuildHints();
         hud.CombinationsView = CombinationsView.Build(hud, hud.LeftColumn);
         DisabledCombinationsPanel.Build(hud.LeftColumn);
         return hud;

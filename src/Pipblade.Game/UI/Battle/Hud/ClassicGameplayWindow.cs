@@ -5,6 +5,9 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
 {
     private const float ReviveFeedbackTime = 3f;
 
+    /// <summary>Under the end of the bar, from where the number rises clear of the bar's own.</summary>
+    private static readonly Vector3 LostHealthOffset = new(150f, -110f, 0f);
+
     private Node _commonHeal = null!;
     private Node _superHeal = null!;
     private Node _selectEnemyToAttackContainer = null!;
@@ -57,7 +60,10 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
 
     private void ShowLostHealth(int lost)
     {
-        var text = Service.UI.GetShowUIDamage(HealthView.Node.Position, Texts.Format("Battle.HealthLost", lost));
+        var text = Service.UI.GetShowUIDamage(
+            HealthView.Node.ToWorld(LostHealthOffset),
+            Texts.Format("Battle.HealthLost", lost)
+        );
         text.SetFontSize(ConfigsData.BoardConfig.TextFontSize);
 
         // From the heart itself it would rise across the pause button.

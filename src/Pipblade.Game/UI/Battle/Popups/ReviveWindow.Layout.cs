@@ -31,7 +31,7 @@ public sealed partial class ReviveWindow
         super.Icon("Heart", 190f).At(0f, 84f).Pulsing(0.05f, 0.9f);
         window._superRevivePanel = super.Node;
         window._superRevivePriceText = AtFoot(
-            super.Button("Common.Buy", Tone.Gold, window.OnSuperReviveClicked).Named("SuperRevive")
+            super.Button(null, Tone.Gold, window.OnSuperReviveClicked).Named("SuperRevive")
         ).Label;
 
         popup.Button("Revive.GiveUp", Tone.Red, window.OnSkipClicked).Named("SkipRevive").Sized(340f, 108f);

@@ -42,7 +42,7 @@ public sealed partial class ReviveWindow : Window
 
         _superRevivePanel.SetActive(revives.HasSuperRevive);
         _superReviveDescriptionText.Text = revives.SuperReviveConfig.ReviveDescriptionLocalized;
-        // PENDING(IAPPurchaseConfig): _superRevivePriceText.Text = revives.SuperReviveConfig.ReviveConfig.GetPrice();
+        _superRevivePriceText.Text = revives.SuperReviveConfig.ReviveConfig.GetPrice();
     }
 
     private void OnCommonReviveClicked() =>

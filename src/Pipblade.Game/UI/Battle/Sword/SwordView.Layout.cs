@@ -27,6 +27,7 @@ public sealed partial class SwordView
         view.BuildBlade(body);
         var numbers = body.Child("Numbers").With(node => node.SetActive(!isEcho)).Group();
         view.BuildNumbers((RectNode)numbers.Node);
+        view._burstLayer = arm.Child("Bursts").Scaled(1.7f);
         var flight = arm.Child("Flight").At(Grip.X + BladeMiddle.X, 0f);
         view.BuildTotal(flight);
 
@@ -37,7 +38,7 @@ public sealed partial class SwordView
             .Reaction("MergeWithBlessing", view.MergeWithBlessing());
         view._swingAnimator = body.Add(new KeyedAnimator())
             .State(IdleState)
-            .Reaction(HitTrigger, Swing(body, flight, numbers), next: IdleState);
+            .Reaction(HitTrigger, view.Swing(arm, body, flight, numbers), next: IdleState);
         return view;
     }
 
@@ -52,7 +53,7 @@ public sealed partial class SwordView
         _swordVisualImage = body.Image("Battle/Sword").At(-Grip.X, 0f).Sized(1000f, 220f);
         if (_isEcho)
             _swordVisualImage.Color = Tone.Gold.Light;
-        _tooltipOnHoldShower = body.Child<TooltipOnHoldShower>("Hilt").Sized(220f, 120f);
+        _tooltipOnHoldShower = body.Child<TooltipOnHoldShower>("Hilt").Sized(220f, 120f).Hidden();
         SwordDiamond = body.Image("Battle/Diamond").At(81f, 0f).Sized(92f).Node;
         SwordDiceEffectGroupView = SwordDiceEffectGroupView.Build(body).At(790f, 0f);
     }
@@ -129,11 +130,18 @@ public sealed partial class SwordView
     }
 
     /// <summary>The sword leaps over the tray and cuts across the enemies; the total lands with it, at 0.4 seconds.</summary>
-    private static KeyedClip Swing(RectNode body, RectNode flight, CanvasGroup numbers)
+    private KeyedClip Swing(RectNode arm, RectNode body, RectNode flight, CanvasGroup numbers)
     {
         var rest = flight.AnchoredPosition;
         var target = new Vector2(0f, Reach);
         return new KeyedClip(SwingTime)
+            .Track(
+                share => arm.At(_aim * share, 0f),
+                (0f, 0f),
+                (0.36f, 1f, Ease.InQuad),
+                (0.52f, 1f),
+                (SwingTime, 0f, Ease.InOutCubic)
+            )
             .Slide(
                 body,
                 (0f, Grip),
@@ -170,5 +178,6 @@ public sealed partial class SwordView
         (flight.AnchoredPosition, flight.LocalScale) = (rest, Vector3.One);
     }
 
-    private void Burst(ParticleEffect effect) => effect.PlayAt(_totalDamageParent.Position, RectNode, Tone.Gold.Light);
+    private void Burst(ParticleEffect effect) =>
+        effect.PlayAt(_totalDamageParent.Position, _burstLayer, Tone.Gold.Light);
 }

@@ -21,6 +21,7 @@ public sealed partial class SwordView : Component
     private RectNode _crossParent = null!;
     private RectNode _multiplierParent = null!;
     private RectNode _totalDamageParent = null!;
+    private RectNode _burstLayer = null!;
     private KeyedAnimator _swingAnimator = null!;
     private Node _swordFireFx = null!;
     private Image _swordWhooshFx = null!;
@@ -72,7 +73,7 @@ public sealed partial class SwordView : Component
     // PENDING(SwordService):     if (Service.Sword.EquippedSwordData?.SwordConfig is not { } sword) return;
     // PENDING(SwordService):     _swordVisualImage.Picture = sword.SwordSprite;
     // PENDING(SwordService):     SetSwordEffect(0f);
-    // PENDING(SwordService):     _tooltipOnHoldShower.Setup(sword);
+    // PENDING(SwordService):     _tooltipOnHoldShower.With(hilt => hilt.SetActive(true)).Setup(sword);
     // PENDING(SwordService): }
 
     public void SetSwordEffect(float progress) => _swordVisualImage.Flash = progress;

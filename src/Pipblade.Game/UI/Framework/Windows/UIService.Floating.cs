@@ -39,7 +39,9 @@ public sealed partial class UIService
     }
 
     public void ShowHolyPowerEffect(BlessingConfig blessing, Vector3 worldPosition) =>
-        Service.Pools.Spawn(ConfigsData.BlessingsConfig.BlessingIconEffect, GetCanvas(WindowGroup.Overlay).Node).Setup(blessing, worldPosition);
+        Service
+            .Pools.Spawn(ConfigsData.BlessingsConfig.BlessingIconEffect, GetCanvas(WindowGroup.Overlay).Node)
+            .Setup(blessing, worldPosition);
 
     /// <summary>Flies icons of a currency to its counter. The caller changes the balance.</summary>
     public void FlyCurrency(
