@@ -176,6 +176,28 @@ public sealed class RoomTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(typeof(AltarOfHopeNodeWindow))]
+    [InlineData(typeof(CursedChestNodeWindow))]
+    [InlineData(typeof(DevilNodeWindow))]
+    public void Whatever_is_offered_fits_its_card(Type room)
+    {
+        var level = new LevelProgress(2, 5, 2);
+        Game.OpenMap(level);
+        var overflows = new SortedSet<string>();
+        for (var visit = 0; visit < 60; visit++)
+        {
+            var window = Service.UI.CreateWindow(room, WindowGroup.Default);
+            Game.Step(2);
+            overflows.UnionWith(window.Node.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.PlainText));
+            Service.Level.CurrentLevel = level;
+            window.Close();
+            Game.RunUntil(() => window.IsDestroyed);
+        }
+
+        Assert.True(overflows.Count == 0, string.Join('\n', overflows));
+    }
+
     private static SleepOptionConfig Sleep(int hearts, float encounterChance) =>
         new()
         {
