@@ -85,11 +85,11 @@ public abstract class DungeonMapView : Component
             .For(this);
     }
 
-    /// <summary>Adds the scrolling rooms and the counter above them to a template.</summary>
+    /// <summary>Adds the scrolling rooms and what stands round them to a template.</summary>
     protected void BuildFrame(ScrollView rooms)
     {
         ScrollRect = rooms.Stretch();
-        this.Image("Map/HeaderShade").Dock(Anchor.Top, 340f).KeepsAspect = false;
+        this.Image("Map/EdgeShade").Dock(Anchor.Top, 340f).KeepsAspect = false;
 
         var ribbon = this.Ribbon().At(Anchor.Top, 0f, -112f).Wide(700f);
         var title = ribbon.Row(16f).Stretch((100f, 10f, 100f, 44f));
@@ -97,6 +97,11 @@ public abstract class DungeonMapView : Component
         title.Label("Map.Dungeon", style);
         _dungeonText = title.Label(style);
         _dungeonInfoHolder = ribbon.RectNode;
+
+        // What the choice between a camp and a shop turns on.
+        this.Image("Map/EdgeShade").At(Anchor.Bottom, 0f, 130f).Sized(Screen.Width, 260f).Turned(180f).KeepsAspect = false;
+        HealthView.Build(this).Pin(Anchor.BottomLeft, 30f, 30f);
+        CurrencyView.Build(this, CurrencyType.Essence).Pin(Anchor.BottomRight, -24f, 30f);
     }
 
     private float PositionThatCentres(RectNode room)

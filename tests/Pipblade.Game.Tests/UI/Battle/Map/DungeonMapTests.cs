@@ -33,11 +33,14 @@ public sealed class DungeonMapTests : GameTest
     }
 
     [Fact]
-    public void A_fight_is_the_one_on_the_tapped_branch()
+    public void A_fight_is_the_one_on_the_branch_that_was_tapped_first()
     {
         Game.OpenMap(new LevelProgress(1, 3, 1));
+        var other = Game.OpenNodes()[0].Node.ScreenPosition;
         Game.EnterNode(Game.OpenNodes()[1]);
+        Game.Tap(other);
         Game.WaitForHand();
+        Assert.Single(Game.FindAll<Dungeon>());
         Assert.Null(Game.Find<ClassicDungeonWindowFacade>());
         Assert.Equal("Sporecap", Game.Enemies[0].EnemyConfig?.Name);
     }

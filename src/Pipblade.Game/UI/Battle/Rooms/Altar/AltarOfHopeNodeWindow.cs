@@ -43,7 +43,7 @@ public sealed class AltarOfHopeNodeWindow : BargainNodeWindow
     {
         var window = Composing.Root<AltarOfHopeNodeWindow>();
         window.BuildRoom("Rooms/Altar/Backdrop", "Node.AltarOfHope", Tone.Blue);
-        var shrine = window.Image("Rooms/Altar/Shrine").At(0f, 385f).Scaled(0.95f);
+        var shrine = window.Image("Rooms/Altar/Shrine").At(0f, 410f).Scaled(0.86f);
         shrine.Child("Light").At(0f, 30f).Scaled(0.7f).AddParticles(Fx.Shimmer);
 
         var result = window._resultStep = window.Child("Result").Stretch().Hidden();
@@ -55,10 +55,10 @@ public sealed class AltarOfHopeNodeWindow : BargainNodeWindow
             .At(0f, -680f);
         window._continueButton.Interactable = false;
 
-        var cards = window.Row(12f).At(0f, -170f);
+        var cards = window.Row(12f).At(0f, -146f);
         window._shopOfferViews =
         [
-            .. Enumerable.Range(0, OffersCount).Select(_ => ShopOfferView.Build(cards).WithoutPrice().Tall(580f)),
+            .. Enumerable.Range(0, OffersCount).Select(_ => ShopOfferView.Build(cards).WithoutPrice()),
         ];
 
         var offer = window._offerStep = window.Child("Offer").Stretch();
