@@ -20,7 +20,7 @@ public sealed class SingleCurrencyShopOffer(ShopOfferView view, ShopOfferConfig 
         _result.Apply();
         if (Service.UI.TryGetWindow<ResourcesWindow>() is null)
             Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
-        // PENDING(FlyingCurrencyWindow): Service.UI.FlyCurrency(_result.CurrencyType, View.Node.Position, _result.Amount);
+        Service.UI.FlyCurrency(_result.CurrencyType, View.Node.Position, _result.Amount);
         return FrameTask.Completed;
     }
 }

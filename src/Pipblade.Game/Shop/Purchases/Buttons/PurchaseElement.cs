@@ -207,8 +207,8 @@ public sealed class PurchaseElement : Component
     private void Celebrate(PurchaseConfig config)
     {
         Service.IAPService.PlayCollectSound();
-        // PENDING(FlyingCurrencyWindow): foreach (var reward in config.PurchaseRewards.OfType<ResourcePurchaseReward>())
-        // PENDING(FlyingCurrencyWindow):     Service.UI.FlyCurrency(reward.Currency, Node.Position, reward.Amount);
+        foreach (var reward in config.PurchaseRewards.OfType<ResourcePurchaseReward>())
+            Service.UI.FlyCurrency(reward.Currency, Node.Position, reward.Amount);
         FX?.Play();
     }
 

@@ -99,7 +99,8 @@ public abstract class DungeonMapView : Component
         _dungeonInfoHolder = ribbon.RectNode;
 
         // What the choice between a camp and a shop turns on.
-        this.Image("Map/EdgeShade").At(Anchor.Bottom, 0f, 130f).Sized(Screen.Width, 260f).Turned(180f).KeepsAspect = false;
+        this.Image("Map/EdgeShade").At(Anchor.Bottom, 0f, 130f).Sized(Screen.Width, 260f).Turned(180f).KeepsAspect =
+            false;
         HealthView.Build(this).Pin(Anchor.BottomLeft, 30f, 30f);
         CurrencyView.Build(this, CurrencyType.Essence).Pin(Anchor.BottomRight, -24f, 30f);
     }

@@ -189,7 +189,9 @@ public sealed class RoomTests : GameTest
         {
             var window = Service.UI.CreateWindow(room, WindowGroup.Default);
             Game.Step(2);
-            overflows.UnionWith(window.Node.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.PlainText));
+            overflows.UnionWith(
+                window.Node.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.PlainText)
+            );
             Service.Level.CurrentLevel = level;
             window.Close();
             Game.RunUntil(() => window.IsDestroyed);
