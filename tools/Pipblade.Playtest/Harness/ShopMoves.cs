@@ -31,16 +31,10 @@ public static class ShopMoves
         public T OpenShop<T>(params ShopOfferConfig[] offers)
             where T : ShopWindow
         {
-            // A shop whose lists are empty draws no cards.
-            var config = ConfigsData.ShopConfig;
-            var stock = config.UseSingleShopOffers ? ConfigsData.ShopOffersConfigs : ConfigsData.ShopOfferPacksConfigs;
-            var rarities = ConfigsData.ShopUniqueOfferConfigs;
-            var usual = (stock.Configs, rarities.Configs);
-            if (offers.Length > 0)
-                (stock.Configs, rarities.Configs) = ([], []);
-
             RoomDoors.OpenWithBalances<T>(WindowGroup.Default);
-            (stock.Configs, rarities.Configs) = usual;
+            if (offers.Length > 0)
+                game.Shop.ClearOffers();
+
             List<LootboxRewardResult> context = [];
             foreach (var offer in offers)
                 game.Shop.CreateOffer(offer, context, offer.GetShopOfferRewards(context));

@@ -35,7 +35,7 @@ public sealed class ItemCard : Component
         card._well = card.Well();
         card.LeaveRoomBelow(0f);
         card._nameText = card._well.Label(TextStyle.Name).Dock(Anchor.Top, 50f, gap: 16f, margin: 12f);
-        card._descriptionText = card._well.Label(TextStyle.Small).Stretch((12f, 70f, 12f, 10f)).Aligned(Anchor.Top);
+        card._descriptionText = card._well.Label(TextStyle.Small).FontSized(35f).Stretch((14f, 68f, 14f, 14f));
 
         card._icon = card.Image().At(Anchor.Top, 0f, -174f).Sized(204f).Hidden().Bobbing(4f);
         card.MeshObjectsParent = card.Child("Item").At(Anchor.Top, 0f, -174f);

@@ -7,6 +7,7 @@ public partial class ShopOfferView : Component
     private const string NoBuySound = nameof(AudiosConfig.Discard);
 
     private RectNode _purchasedOverlay = null!;
+    private Image _dimOverlay = null!;
     private bool _showsPrice = true;
 
     public event Action<ShopOfferView> OnPurchased = delegate { };
@@ -79,7 +80,7 @@ public partial class ShopOfferView : Component
 
         // PENDING(QuestsService): Service.Quests.ShopOfferPurchaseQuest(Offer.ShopOfferConfig);
         SetPurchased(true);
-        Delivered = Offer.ApplyOffer();
+        Delivered = Deliver();
         Service.Audio.PlaySound(BuySound);
         OnPurchased(this);
     }
@@ -88,6 +89,7 @@ public partial class ShopOfferView : Component
     {
         IsPurchased = isPurchased;
         _purchasedOverlay.SetActive(isPurchased && _showsPrice);
+        _dimOverlay.SetActive(false);
         BuyButton.SetActive(!isPurchased && _showsPrice);
     }
 
@@ -105,6 +107,13 @@ public partial class ShopOfferView : Component
     }
 
     private static InvalidOperationException NotSetUp() => new("The card has not been set up.");
+
+    /// <summary>The card stays readable until the item has left it, for a player who must choose what to give up.</summary>
+    private async FrameTask Deliver()
+    {
+        await Offer.ApplyOffer();
+        _dimOverlay.SetActive(true);
+    }
 
     private void ListenWalletChanged(CurrencyType currency, int balance) => Offer.Setup();
 

@@ -9,9 +9,7 @@ public sealed class SingleModifierShopOfferView : ShopOfferView
     private static SingleModifierShopOfferView Build()
     {
         var view = Furnish(Composing.Root<SingleModifierShopOfferView>());
-        var target = view.Card.Row(8f).Dock(Anchor.Bottom, 56f, gap: 160f, margin: 24f);
-        target.Label("Shop.ModifierTarget", TextStyle.Caption with { Size = 30f, Color = Theme.SoftText });
-        target.Image("Shop/Anvil").Sized(86f, 44f);
+        view.Card.Image("Shop/Anvil").At(Anchor.TopRight, -58f, -52f).Sized(70f, 36f);
         return view;
     }
 }

@@ -44,13 +44,7 @@ public sealed partial class ShopOffersView
                 .Select(offer => offer.LootboxRewardResult),
         ];
 
-        foreach (var card in _offers)
-        {
-            card.OnPurchased -= ListenOfferPurchased;
-            card.Hidden().Node.Destroy();
-        }
-
-        _offers.Clear();
+        ClearOffers();
         if (DiceSlotView is null)
             SpawnPickedDice();
         else
@@ -58,6 +52,17 @@ public sealed partial class ShopOffersView
 
         SetupOffers(passedOver);
         OnOffersRerolled();
+    }
+
+    public void ClearOffers()
+    {
+        foreach (var card in _offers)
+        {
+            card.OnPurchased -= ListenOfferPurchased;
+            card.Hidden().Node.Destroy();
+        }
+
+        _offers.Clear();
     }
 
     public ShopOfferView CreateOffer(

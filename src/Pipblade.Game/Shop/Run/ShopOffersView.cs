@@ -50,7 +50,6 @@ public sealed partial class ShopOffersView : Component
         _replacement = new FrameTaskSource<CharmData?>();
         _listenedTable = Service.Table.CharmsHolder;
         _listenedTable?.OnCharmClicked += ListenOnCharmClicked;
-        _replaceHint?.SetActive(true);
         CharmPlacement.HighlightSlots(true);
         return _replacement.Task;
     }
@@ -74,6 +73,9 @@ public sealed partial class ShopOffersView : Component
         SpawnPickedDice();
     }
 
+    protected override void OnLateUpdate() =>
+        _replaceHint?.SetActive(IsReplacing && ReplaceCharmUITooltipView?.Node.IsActive != true);
+
     private void ListenOnCharmClicked(CharmVisual charm)
     {
         if (!CharmPlacement.IsInLockedSlot(charm))
@@ -87,7 +89,6 @@ public sealed partial class ShopOffersView : Component
 
         _replacement = null;
         _listenedTable?.OnCharmClicked -= ListenOnCharmClicked;
-        _replaceHint?.SetActive(false);
         ReplaceCharmUITooltipView?.Dismiss();
         CharmPlacement.HighlightSlots(false);
         replacement.Complete(replaced);

@@ -9,7 +9,9 @@ public sealed class ShopStop : TourStop
         Service.Player.AddHealth(-38);
         Equip("Whetstone", "StormNail");
 
-        game.OpenShop(Offers("AnyCharm", "RareDie", "Stamp"));
+        var dice = new RiggedDiceLootboxReward { DiceConfig = FinestDice().First() };
+        var diceOffer = new SingleDiceShopOfferConfig { Price = 50, Rewards = [dice] };
+        game.OpenShop(ShopMoves.OfferNamed("AnyCharm"), diceOffer, ShopMoves.OfferNamed("Stamp"));
         tour.Shoot("Offers");
         game.PressBuy(game.Shop.Offers[2]);
         game.PressBuy(game.Shop.Offers[0]);
@@ -33,9 +35,10 @@ public sealed class ShopStop : TourStop
     private static void VisitPacks(GameDriver game, Tour tour)
     {
         var packs = game.Shop.Offers.ToList();
-        game.PressBuy(packs[0]);
-        tour.Shoot("DicePack");
-        game.TakeFromPack(game.WaitFor<PackWindow>());
+        tour.ShootWindow<DicePackWindow>(
+            pack => pack.Setup([.. FinestDice().Select(dice => new DiceLootboxRewardResult { DiceConfig = dice })]),
+            WindowGroup.Default
+        );
 
         game.PressBuy(packs[2]);
         tour.Shoot("ModifierPack", after: 1.4f);
@@ -50,6 +53,9 @@ public sealed class ShopStop : TourStop
         game.ReplaceCharm();
         game.WaitUntilGone<PackWindow>();
     }
+
+    private static IEnumerable<DiceConfig> FinestDice() =>
+        ConfigsData.DiceConfigs.Configs.DistinctBy(dice => dice.Rarity).OrderByDescending(dice => dice.Rarity).Take(3);
 
     private static ShopOfferConfig[] Offers(params string[] names) => [.. names.Select(ShopMoves.OfferNamed)];
 

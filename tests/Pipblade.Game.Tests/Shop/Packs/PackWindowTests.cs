@@ -1,0 +1,155 @@
+namespace Pipblade.Game.Tests.Shop.Packs;
+
+public sealed class PackWindowTests : ShopTest
+{
+    private static int EvenDice => AllDice.Count(dice => dice.FaceTypes.All(face => (int)face % 2 == 0));
+
+    [Fact]
+    public void A_dice_pack_holds_no_die_twice_and_gives_one_however_it_is_clicked()
+    {
+        StartRun();
+        TestMaterials.Add("Tin", ItemRarity.Common);
+        var pack = Open(ShopMoves.OfferNamed("DicePack"));
+        var materials = pack.Cards.Cast<DiceInShopView>().Select(card => card.DiceData.DiceConfig).ToList();
+        Assert.Equal(materials.Distinct(), materials);
+
+        DoubleClick(pack.Cards[0]);
+        DoubleClick(pack.Cards[^1]);
+        Game.WaitUntilGone<PackWindow>();
+        Game.Restart();
+
+        Assert.Equal((Funds - 45, BagSize + 1), (Essence, AllDice.Count));
+    }
+
+    [Theory]
+    [InlineData("DicePack", 1, 0)]
+    [InlineData("CharmPack", 0, 1)]
+    public void A_pack_that_is_closed_mid_flight_still_gives_its_item_once(string name, int dice, int charms)
+    {
+        StartRun();
+        TestMaterials.Add("Tin", ItemRarity.Common);
+        var pack = Open(ShopMoves.OfferNamed(name));
+        Game.Press(pack.Cards[0]);
+
+        pack.Close();
+        Assert.Equal((BagSize + dice, charms), (AllDice.Count, Equipped.Count));
+        Game.Run(2f);
+
+        Assert.Equal((BagSize + dice, charms), (AllDice.Count, Equipped.Count));
+    }
+
+    [Fact]
+    public void A_full_table_asks_what_to_replace_and_the_answer_rules_out_skipping()
+    {
+        StartRun();
+        FillTable();
+        var pack = (CharmsPackWindow)Open(ShopMoves.OfferNamed("CharmPack"));
+        var wanted = ((CharmInShopView)pack.Cards[2]).CharmData.CharmConfig.Name;
+
+        Game.Press(pack.Cards[0]);
+        Assert.Equal([false, true, true], pack.Cards.Select(card => card.IsDimmed));
+        Game.Press(pack.Cards[0]);
+        Assert.DoesNotContain(pack.Cards, card => card.IsDimmed);
+
+        Game.Press(pack.Cards[2]);
+        Game.ReplaceCharm(slot: 1);
+        Assert.False(Game.CanPress("Common.Skip"));
+        pack.Close();
+        Game.Run(1f);
+
+        Assert.Equal(["Whetstone", wanted, "Horseshoe", "SnakeEyes"], Equipped);
+        Assert.NotNull(Game.CharmOnTable(1).Node.GetInParents<ShopWindow>());
+    }
+
+    [Fact]
+    public void Removing_a_charm_first_frees_its_slot()
+    {
+        StartRun();
+        FillTable();
+        var pack = Open(ShopMoves.OfferNamed("CharmPack"));
+        var wanted = ((CharmInShopView)pack.Cards[0]).CharmData.CharmConfig.Name;
+
+        Game.Press(Game.CharmOnTable(2));
+        Game.Press("Tooltip.Remove");
+        Game.Press(pack.Cards[0]);
+        Game.WaitUntilGone<PackWindow>();
+
+        Assert.Equal(["Whetstone", "HotPepper", wanted, "SnakeEyes"], Equipped);
+    }
+
+    [Fact]
+    public void Skipping_calls_off_every_card_and_a_replacement_that_was_being_chosen()
+    {
+        StartRun();
+        FillTable();
+        var pack = (CharmsPackWindow)Open(ShopMoves.OfferNamed("CharmPack"));
+        Game.Press(pack.Cards[0]);
+        Game.Press(Game.CharmOnTable(0));
+
+        pack.SkipPack();
+        Assert.False(Game.CanPress("Tooltip.Replace") || pack.Cards.Any(card => Game.CanPress(card)));
+        Game.WaitUntilGone<PackWindow>();
+
+        Assert.Equal(["Whetstone", "HotPepper", "Horseshoe", "SnakeEyes"], Equipped);
+        Assert.All(Cards, card => Assert.True(card.Card.MeshObjectsParent.IsActive));
+    }
+
+    [Theory]
+    [InlineData("EvenChisel", 25, 25, 6)]
+    [InlineData("EvenChisel", 4, 4, 3)]
+    [InlineData("Mallet", 25, 19, 0)]
+    public void A_modifier_pack_changes_the_dice_that_it_shows(string modifier, int bagSize, int left, int changed)
+    {
+        StartRun(bagSize: bagSize);
+        var pack = Open(PackOf(modifier));
+
+        DoubleClick(pack.Cards[0]);
+        Game.WaitUntilGone<PackWindow>();
+
+        // One die is on the shop's anvil all the while.
+        Assert.Equal((left, changed, 1), (AllDice.Count, EvenDice, Service.Bag.UsedDice.Count));
+    }
+
+    [Fact]
+    public void A_modifier_pack_that_is_closed_while_its_dice_arrive_keeps_none()
+    {
+        StartRun();
+        var pack = Open(PackOf("EvenChisel"), wait: 0.25f);
+
+        pack.Close();
+        Game.Run(2f);
+
+        Assert.Equal((BagSize - 1, 0), (Service.Bag.AvailableDice.Count, EvenDice));
+    }
+
+    [Fact]
+    public void A_lessons_modifier_pack_rigs_nothing_when_the_bag_has_no_plain_die()
+    {
+        StartRun();
+        Service.Bag.SetInitialBagSetup(TestMaterials.Add("Tin", ItemRarity.Common), 10);
+
+        var pack = (ModifierPackWindow)Open(PackOf("EvenChisel"));
+
+        Assert.Equal(6, pack.DiceSlotViews.Count(slot => slot.UIDiceVisual?.DiceData.DiceConfig.Name == "Tin"));
+    }
+
+    private static ModifierPackShopOfferConfig PackOf(string name)
+    {
+        var modifier = Modifier(name);
+        var reward = new RiggedModifierLootboxReward
+        {
+            ModifierConfig = modifier,
+            ModifierEffect = modifier.ModifierEffects[0],
+            IsTutorialTargetReward = true,
+        };
+        return new() { Rewards = [reward] };
+    }
+
+    private PackWindow Open(ShopOfferConfig offer, float wait = 1.3f)
+    {
+        Game.OpenShop(offer);
+        Game.PressBuy(Cards[0]);
+        Game.Run(wait);
+        return Game.WaitFor<PackWindow>();
+    }
+}
