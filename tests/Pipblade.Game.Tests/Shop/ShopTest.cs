@@ -18,7 +18,7 @@ public abstract class ShopTest : GameTest
         Stage.Require<ContentStore>().InFolder<ModifierConfig>("Configs/Modifiers/").Single(modifier => modifier.Name == name);
 
     protected static SingleDiceShopOfferConfig DiceOffer(int price = 30) =>
-        new() { Price = price, Rewards = [new RiggedDiceLootboxReward { DiceConfig = TestMaterials.Classic }] };
+        new() { Price = price, Rewards = [new RiggedDiceLootboxReward { DiceConfig = ConfigsData.BoardConfig.ClassicDiceConfig }] };
 
     protected static SingleCharmShopOfferConfig CharmOffer(string name, int price = 50) =>
         new() { Price = price, Rewards = [new RiggedCharmLootboxReward { CharmConfig = Charm(name) }] };
@@ -43,7 +43,7 @@ public abstract class ShopTest : GameTest
     protected void StartRun(int essence = Funds, int bagSize = BagSize, LevelProgress? level = null)
     {
         Game.StartShoppingRun(essence, level);
-        Service.Bag.SetInitialBagSetup(TestMaterials.Classic, bagSize);
+        Service.Bag.SetInitialBagSetup(ConfigsData.BoardConfig.ClassicDiceConfig, bagSize);
     }
 
     /// <summary>Two clicks in consecutive frames, whatever the first one does to the target.</summary>

@@ -8,7 +8,6 @@ public sealed class PackWindowTests : ShopTest
     public void A_dice_pack_holds_no_die_twice_and_gives_one_however_it_is_clicked()
     {
         StartRun();
-        TestMaterials.Add("Tin", ItemRarity.Common);
         var pack = Open(ShopMoves.OfferNamed("DicePack"));
         var materials = pack.Cards.Cast<DiceInShopView>().Select(card => card.DiceData.DiceConfig).ToList();
         Assert.Equal(materials.Distinct(), materials);
@@ -27,7 +26,6 @@ public sealed class PackWindowTests : ShopTest
     public void A_pack_that_is_closed_mid_flight_still_gives_its_item_once(string name, int dice, int charms)
     {
         StartRun();
-        TestMaterials.Add("Tin", ItemRarity.Common);
         var pack = Open(ShopMoves.OfferNamed(name));
         Game.Press(pack.Cards[0]);
 
@@ -126,11 +124,11 @@ public sealed class PackWindowTests : ShopTest
     public void A_lessons_modifier_pack_rigs_nothing_when_the_bag_has_no_plain_die()
     {
         StartRun();
-        Service.Bag.SetInitialBagSetup(TestMaterials.Add("Tin", ItemRarity.Common), 10);
+        Service.Bag.SetInitialBagSetup(ConfigsData.DiceConfigs.Configs.Single(dice => dice.Name == "Steel"), 10);
 
         var pack = (ModifierPackWindow)Open(PackOf("EvenChisel"));
 
-        Assert.Equal(6, pack.DiceSlotViews.Count(slot => slot.UIDiceVisual?.DiceData.DiceConfig.Name == "Tin"));
+        Assert.Equal(6, pack.DiceSlotViews.Count(slot => slot.UIDiceVisual?.DiceData.DiceConfig.Name == "Steel"));
     }
 
     private static ModifierPackShopOfferConfig PackOf(string name)

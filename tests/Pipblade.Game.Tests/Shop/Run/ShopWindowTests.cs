@@ -58,6 +58,7 @@ public sealed class ShopWindowTests : ShopTest
     [Fact]
     public void A_reroll_never_repeats_a_charm_that_was_passed_over_or_bought()
     {
+        // With the angel on, the stock is a copy that cannot be replaced.
         Game.With(new AngelNodeRemoteConfig { IsEnabled = false });
         StartRun(essence: 5000);
         ConfigsData.ShopOffersConfigs.Configs = [ShopMoves.OfferNamed("AnyCharm")];
@@ -111,24 +112,20 @@ public sealed class ShopWindowTests : ShopTest
     public void A_lessons_shop_shows_its_own_list_and_marks_the_target()
     {
         StartRun();
+        Service.Level.SetCurrentLevelNoDebug(new LevelProgress(1, 1, 3));
         var lesson = new TutorialDataConfig
         {
             Name = "BuyDie",
             TutorialSteps = [new() { UITutorialInteractionType = UITutorialInteractionType.Tap, ButtonName = ButtonName.ShopDicePackOfferButton }],
         };
-        LESSON
-        var target = new RiggedDiceLootboxReward { DiceConfig = TestMaterials.Classic, IsTutorialTargetReward = true };
-        ROOM = new RiggedShopRoomData
-        {
-            TutorialData = lesson,
-            RiggedSingleShopOffers = [CharmOffer("Whetstone"), new SingleDiceShopOfferConfig { Price = 5, Rewards = [target] }],
-        };
+        ConfigsData.Tutorial.TutorialDataConfigs.Add(lesson);
+        Service.Tutorial.StartTutorial(lesson);
 
         Game.OpenShop();
         Game.Press("TutorialHole");
         Game.Run(1f);
 
-        Assert.Equal([false, true], Cards.Select(card => card.IsPurchased));
+        Assert.Equal([true, false], Cards.Select(card => card.IsPurchased));
         Assert.Equal(BagSize + 1, AllDice.Count);
         Assert.True(Service.Tutorial.IsTutorialCompleted(lesson));
     }
@@ -203,7 +200,6 @@ public sealed class ShopWindowTests : ShopTest
     public void Random_clicking_never_loses_or_doubles_anything()
     {
         StartRun(essence: 100_000, level: new LevelProgress(1, 5, 1));
-        TestMaterials.Add("Tin", ItemRarity.Common);
         var (bought, received) = (0, 0);
         Service.Bag.OnDiceAdded += _ => received++;
         Service.Charms.OnCharmPurchased += _ => received++;

@@ -9,9 +9,7 @@ public sealed class ShopStop : TourStop
         Service.Player.AddHealth(-38);
         Equip("Whetstone", "StormNail");
 
-        var dice = new RiggedDiceLootboxReward { DiceConfig = FinestDice().First() };
-        var diceOffer = new SingleDiceShopOfferConfig { Price = 50, Rewards = [dice] };
-        game.OpenShop(ShopMoves.OfferNamed("AnyCharm"), diceOffer, ShopMoves.OfferNamed("Stamp"));
+        game.OpenShop(Offers("AnyCharm", "EpicDie", "Glaze"));
         tour.Shoot("Offers");
         game.PressBuy(game.Shop.Offers[2]);
         game.PressBuy(game.Shop.Offers[0]);
@@ -35,10 +33,9 @@ public sealed class ShopStop : TourStop
     private static void VisitPacks(GameDriver game, Tour tour)
     {
         var packs = game.Shop.Offers.ToList();
-        tour.ShootWindow<DicePackWindow>(
-            pack => pack.Setup([.. FinestDice().Select(dice => new DiceLootboxRewardResult { DiceConfig = dice })]),
-            WindowGroup.Default
-        );
+        game.PressBuy(packs[0]);
+        tour.Shoot("DicePack");
+        game.TakeFromPack(game.WaitFor<PackWindow>());
 
         game.PressBuy(packs[2]);
         tour.Shoot("ModifierPack", after: 1.4f);
@@ -53,9 +50,6 @@ public sealed class ShopStop : TourStop
         game.ReplaceCharm();
         game.WaitUntilGone<PackWindow>();
     }
-
-    private static IEnumerable<DiceConfig> FinestDice() =>
-        ConfigsData.DiceConfigs.Configs.DistinctBy(dice => dice.Rarity).OrderByDescending(dice => dice.Rarity).Take(3);
 
     private static ShopOfferConfig[] Offers(params string[] names) => [.. names.Select(ShopMoves.OfferNamed)];
 
