@@ -12,13 +12,21 @@ public abstract class ShopTest : GameTest
 
     protected IReadOnlyList<ShopOfferView> Cards => Game.Shop.Offers;
 
-    protected static CharmConfig Charm(string name) => ConfigsData.CharmConfigs.Configs.Single(charm => charm.Name == name);
+    protected static CharmConfig Charm(string name) =>
+        ConfigsData.CharmConfigs.Configs.Single(charm => charm.Name == name);
 
     protected static ModifierConfig Modifier(string name) =>
-        Stage.Require<ContentStore>().InFolder<ModifierConfig>("Configs/Modifiers/").Single(modifier => modifier.Name == name);
+        Stage
+            .Require<ContentStore>()
+            .InFolder<ModifierConfig>("Configs/Modifiers/")
+            .Single(modifier => modifier.Name == name);
 
     protected static SingleDiceShopOfferConfig DiceOffer(int price = 30) =>
-        new() { Price = price, Rewards = [new RiggedDiceLootboxReward { DiceConfig = ConfigsData.BoardConfig.ClassicDiceConfig }] };
+        new()
+        {
+            Price = price,
+            Rewards = [new RiggedDiceLootboxReward { DiceConfig = ConfigsData.BoardConfig.ClassicDiceConfig }],
+        };
 
     protected static SingleCharmShopOfferConfig CharmOffer(string name, int price = 50) =>
         new() { Price = price, Rewards = [new RiggedCharmLootboxReward { CharmConfig = Charm(name) }] };
@@ -29,7 +37,14 @@ public abstract class ShopTest : GameTest
         return new()
         {
             Price = 20,
-            Rewards = [new RiggedModifierLootboxReward { ModifierConfig = modifier, ModifierEffect = modifier.ModifierEffects[0] }],
+            Rewards =
+            [
+                new RiggedModifierLootboxReward
+                {
+                    ModifierConfig = modifier,
+                    ModifierEffect = modifier.ModifierEffects[0],
+                },
+            ],
         };
     }
 

@@ -68,13 +68,17 @@ public static class ShopMoves
         }
 
         public CharmVisual CharmOnTable(int slot) =>
-            Service.Table.CharmsHolder?.CharmSlots[slot].CharmVisual ?? throw game.Failure($"Slot {slot} shows no charm");
+            Service.Table.CharmsHolder?.CharmSlots[slot].CharmVisual
+            ?? throw game.Failure($"Slot {slot} shows no charm");
 
         /// <summary>Takes the most promising card, or skips a pack that holds none, and waits for the window to go.</summary>
         public void TakeFromPack(PackWindow pack)
         {
             game.Run(SettlingTime);
-            if (pack.Cards.Where(card => card.SelectButton.Interactable).MaxBy(WorthOf) is { } best && WorthOf(best) >= 0)
+            if (
+                pack.Cards.Where(card => card.SelectButton.Interactable).MaxBy(WorthOf) is { } best
+                && WorthOf(best) >= 0
+            )
                 game.Press(best.SelectButton);
             else
                 game.Press("Common.Skip");
@@ -92,7 +96,11 @@ public static class ShopMoves
 
         /// <summary>Leaves an ordinary or a treasure hunt's shop. An advertisement may stand between this and its closing.</summary>
         public void LeaveShop() =>
-            game.Press(Service.UI.TryGetWindow<ShopWindow>() is TreasureHuntShopWindow or PvpShopWindow ? "Common.Continue" : "Common.Leave");
+            game.Press(
+                Service.UI.TryGetWindow<ShopWindow>() is TreasureHuntShopWindow or PvpShopWindow
+                    ? "Common.Continue"
+                    : "Common.Leave"
+            );
 
         /// <summary>Spends Essence as a careful player would, the most useful offer first, and rerolls while there is plenty left.</summary>
         /// <returns>How many offers were bought.</returns>
@@ -115,7 +123,10 @@ public static class ShopMoves
                         return bought;
                     bought++;
                 }
-                else if (rerolls++ < maxRerolls && Service.Wallet.CanSpend(CurrencyType.Essence, window.RerollPrice + WorthRerollingFor))
+                else if (
+                    rerolls++ < maxRerolls
+                    && Service.Wallet.CanSpend(CurrencyType.Essence, window.RerollPrice + WorthRerollingFor)
+                )
                     game.RerollShop();
                 else
                     return bought;
@@ -125,7 +136,9 @@ public static class ShopMoves
 
     /// <summary>The offer of that name, from any of the shop's lists.</summary>
     public static ShopOfferConfig OfferNamed(string name) =>
-        Stage.Require<ContentStore>().InFolder<ShopOfferConfig>("Configs/ShopOffers_General/")
+        Stage
+            .Require<ContentStore>()
+            .InFolder<ShopOfferConfig>("Configs/ShopOffers_General/")
             .Concat(ConfigsData.ShopOfferPacksConfigs.Configs)
             .Concat(ConfigsData.ShopUniqueOfferConfigs.Configs)
             .First(offer => offer.Name == name);
@@ -135,7 +148,8 @@ public static class ShopMoves
         && Service.Wallet.CanSpend(CurrencyType.Essence, card.Offer.Price);
 
     private static EquippedCharmData? WeakestCharm() =>
-        Service.Charms.EquippedCharms.Where(charm => !Service.Charms.IsSlotLocked(charm.SlotIndex))
+        Service
+            .Charms.EquippedCharms.Where(charm => !Service.Charms.IsSlotLocked(charm.SlotIndex))
             .MinBy(charm => charm.CharmData.CharmConfig.Rarity);
 
     /// <summary>A rough order of preference; 0 is not worth buying.</summary>

@@ -9,7 +9,7 @@ public sealed class SingleModifierShopOfferView : ShopOfferView
     private static SingleModifierShopOfferView Build()
     {
         var view = Furnish(Composing.Root<SingleModifierShopOfferView>());
-        view.Card.Image("Shop/Anvil").At(Anchor.TopRight, -58f, -52f).Sized(70f, 36f);
+        view.Card.Image("Shop/Anvil").At(Anchor.TopRight, -54f, -52f).Sized(62f, 32f);
         return view;
     }
 }

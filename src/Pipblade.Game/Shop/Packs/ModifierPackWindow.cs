@@ -58,16 +58,11 @@ public sealed class ModifierPackWindow : PackWindow
     private static ModifierPackWindow Build()
     {
         var window = Composing.Root<ModifierPackWindow>();
-        window.Furnish(
-            "Shop.ModifierPack.Name",
-            "Pack.ChooseModifier",
-            popup =>
-            {
-                // The dice are drawn after the cards, over which they fly.
-                var well = popup.Well().StretchX(8f).Tall(180f);
-                window._diceSlotsParent = well.Row(8f).Stretch().SortedAt(2).RectNode;
-            }
-        );
+        var popup = window.Furnish("Shop.ModifierPack.Name", "Pack.ChooseModifier", roomAboveCards: 170f);
+
+        // Added after the cards, so that the dice fly over them.
+        var well = popup.Well().OutOfLayout().Dock(Anchor.Top, 180f, gap: 194f, margin: 30f);
+        window._diceSlotsParent = well.Row(8f).Stretch().RectNode;
         window._bagView = ShopBag.Build(window);
         return window;
     }

@@ -82,15 +82,17 @@ public abstract class PackWindow : Window
     }
 
     /// <summary>Builds the popup, clear of the shop's table and bag.</summary>
-    /// <param name="addAboveCards">Adds whatever else the pack shows.</param>
-    protected void Furnish(string titleKey, string promptKey, Action<PopupFrame>? addAboveCards = null)
+    /// <param name="roomAboveCards">For whatever else the pack shows.</param>
+    protected PopupFrame Furnish(string titleKey, string promptKey, float roomAboveCards = 0f)
     {
         var popup = this.Stretch().PopupColumn(titleKey, width: 1050f, spacing: 24f).Pin(Anchor.Bottom, 0f, 480f);
         popup.Node.Require<LineLayout>().Padding = PopupFrame.Margin with { Left = 16f, Right = 16f, Bottom = 50f };
         Prompt = popup.Label(promptKey, TextStyle.Subtitle).StretchX(110f).Tall(64f);
-        addAboveCards?.Invoke(popup);
+        if (roomAboveCards > 0f)
+            popup.Gap(roomAboveCards);
         _cardsContainer = popup.Row(8f).Tall(PackCard.Height).RectNode;
         _skipButton = popup.Button("Common.Skip", Tone.Grey, SkipPack).Tall(124f);
         this.With(new ScaleWithFadeWindowFader { Target = popup.Node });
+        return popup;
     }
 }

@@ -49,7 +49,9 @@ public sealed class ShopOfferTests : ShopTest
         Game.Press(Game.CharmOnTable(2));
         Game.Press("KeepCharm");
         Game.Run(1f);
-        Assert.False(Game.CanPress("Common.Leave") || Game.CanPress("Shop.Reroll") || Game.CanPress(Cards[2].BuyButton));
+        Assert.False(
+            Game.CanPress("Common.Leave") || Game.CanPress("Shop.Reroll") || Game.CanPress(Cards[2].BuyButton)
+        );
 
         Game.ReplaceCharm(slot: 0);
         Game.Run(1f);
@@ -174,7 +176,14 @@ public sealed class ShopOfferTests : ShopTest
         {
             die.Setup(DiceData.Of(material));
             Check(() => card.Describe(die, Texts.Get("Modifier.Evens.Applied")));
-            Check(() => card.Describe(new ModifierData(Modifier("CommonGlaze"), new RiggedChangeMaterialModifierEffect { DiceConfig = material })));
+            Check(() =>
+                card.Describe(
+                    new ModifierData(
+                        Modifier("CommonGlaze"),
+                        new RiggedChangeMaterialModifierEffect { DiceConfig = material }
+                    )
+                )
+            );
         }
 
         Assert.Empty(cramped);
@@ -182,7 +191,9 @@ public sealed class ShopOfferTests : ShopTest
         void Check(Action describe)
         {
             describe();
-            cramped.AddRange(card.Node.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.PlainText));
+            cramped.AddRange(
+                card.Node.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.PlainText)
+            );
         }
     }
 

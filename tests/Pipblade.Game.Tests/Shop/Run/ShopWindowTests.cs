@@ -5,6 +5,7 @@ public sealed class ShopWindowTests : ShopTest
     [Fact]
     public void The_map_opens_the_shop_and_leaving_twice_moves_on_once_with_a_whole_bag()
     {
+        Game.With(new AngelNodeRemoteConfig { IsEnabled = false });
         StartRun(level: new LevelProgress(1, 4, 1));
         Game.OpenMap();
         Game.Press(Game.OpenNodes().Single());
@@ -71,7 +72,8 @@ public sealed class ShopWindowTests : ShopTest
             Assert.Equal(6, before.Union(OfferedCharms()).Count());
         }
 
-        List<CharmConfig> OfferedCharms() => [.. Cards.Select(card => ((SingleCharmShopOffer)card.Offer).CharmData.CharmConfig)];
+        List<CharmConfig> OfferedCharms() =>
+            [.. Cards.Select(card => ((SingleCharmShopOffer)card.Offer).CharmData.CharmConfig)];
     }
 
     [Fact]
@@ -99,7 +101,9 @@ public sealed class ShopWindowTests : ShopTest
         for (var draw = 0; draw < 25; draw++)
         {
             places.UnionWith(
-                Cards.Where(card => card.Offer.ShopOfferConfig.CurrencyType == CurrencyType.Gems).Select(card => card.Node.SiblingIndex)
+                Cards
+                    .Where(card => card.Offer.ShopOfferConfig.CurrencyType == CurrencyType.Gems)
+                    .Select(card => card.Node.SiblingIndex)
             );
             Game.Shop.RerollOffers();
             Game.Step();
@@ -116,7 +120,14 @@ public sealed class ShopWindowTests : ShopTest
         var lesson = new TutorialDataConfig
         {
             Name = "BuyDie",
-            TutorialSteps = [new() { UITutorialInteractionType = UITutorialInteractionType.Tap, ButtonName = ButtonName.ShopDicePackOfferButton }],
+            TutorialSteps =
+            [
+                new()
+                {
+                    UITutorialInteractionType = UITutorialInteractionType.Tap,
+                    ButtonName = ButtonName.ShopDicePackOfferButton,
+                },
+            ],
         };
         ConfigsData.Tutorial.TutorialDataConfigs.Add(lesson);
         Service.Tutorial.StartTutorial(lesson);
@@ -183,6 +194,20 @@ public sealed class ShopWindowTests : ShopTest
     }
 
     [Fact]
+    public void A_duellist_who_is_done_keeps_what_was_in_the_air_and_waits()
+    {
+        StartRun();
+        var window = Game.OpenShop<PvpShopWindow>(DiceOffer());
+        Game.PressBuy(Cards[0]);
+
+        Game.LeaveShop();
+        Assert.False(window.IsClosing || Game.CanPress("Shop.Reroll"));
+        window.Close();
+
+        Assert.Equal(BagSize + 1, Service.Bag.AvailableDice.Count);
+    }
+
+    [Fact]
     public void Closing_while_the_anvils_die_is_being_swapped_takes_no_die_out_of_the_bag()
     {
         StartRun();
@@ -209,8 +234,13 @@ public sealed class ShopWindowTests : ShopTest
         {
             var window = Game.OpenShop<TreasureHuntShopWindow>();
             var shop = Game.Shop;
-            shop.OnOfferPurchased += card => bought += card.Offer is SingleDiceShopOffer or SingleCharmShopOffer ? 1 : 0;
-            for (var click = 0; click < 120 || shop.IsReplacing || Service.UI.TryGetWindow<PackWindow>() is not null; click++)
+            shop.OnOfferPurchased += card =>
+                bought += card.Offer is SingleDiceShopOffer or SingleCharmShopOffer ? 1 : 0;
+            for (
+                var click = 0;
+                click < 120 || shop.IsReplacing || Service.UI.TryGetWindow<PackWindow>() is not null;
+                click++
+            )
             {
                 if (Service.UI.TryGetWindow<PackWindow>() is { } pack)
                     pack.SkipPack();

@@ -23,7 +23,12 @@ public sealed class ModifierTests : GameTest
         Game.Start();
         ConfigsData.DiceConfigs.Configs.RemoveAll(material => material.Rarity == ItemRarity.Rare);
         var effect = new ChangeMaterialModifierEffect { DiceRarity = ItemRarity.Rare };
-        var glaze = new ModifierConfig { NameKey = "", DescriptionKey = "", ModifierEffects = [effect] };
+        var glaze = new ModifierConfig
+        {
+            NameKey = "",
+            DescriptionKey = "",
+            ModifierEffects = [effect],
+        };
         TestMaterials.Add("Tin", ItemRarity.Common);
         Assert.False(glaze.CanBeReceived());
 
@@ -56,8 +61,14 @@ public sealed class ModifierTests : GameTest
         Game.Start();
         foreach (var modifier in All())
         {
-            Assert.DoesNotContain(modifier.ModifierEffects, effect => effect is MakeCopyOfDiceInSameColumnModifierEffect);
-            Assert.All(modifier.ModifierEffects, effect => Assert.True(!effect.ShowIconField || effect.EffectIcon is not null));
+            Assert.DoesNotContain(
+                modifier.ModifierEffects,
+                effect => effect is MakeCopyOfDiceInSameColumnModifierEffect
+            );
+            Assert.All(
+                modifier.ModifierEffects,
+                effect => Assert.True(!effect.ShowIconField || effect.EffectIcon is not null)
+            );
             if (!modifier.ModifierEffects.OfType<MaterialModifierEffect>().Any())
                 continue;
 
@@ -66,7 +77,8 @@ public sealed class ModifierTests : GameTest
         }
     }
 
-    private static IEnumerable<ModifierConfig> All() => Stage.Require<ContentStore>().InFolder<ModifierConfig>("Configs/Modifiers/");
+    private static IEnumerable<ModifierConfig> All() =>
+        Stage.Require<ContentStore>().InFolder<ModifierConfig>("Configs/Modifiers/");
 
     private static UIDiceVisual Show(DiceData dice) =>
         ConfigsData.BoardConfig.UIDiceVisualPrefab.Instantiate().With(die => die.Setup(dice));
