@@ -7,8 +7,7 @@ public sealed class ShopWindowTests : ShopTest
     {
         Game.With(new AngelNodeRemoteConfig { IsEnabled = false });
         StartRun(level: new LevelProgress(1, 4, 1));
-        Game.OpenMap();
-        Game.Press(Game.OpenNodes().Single());
+        Game.EnterNode(Game.OpenNodes().Single());
         var window = Game.WaitFor<ShopWindow>();
         Game.Run(1f);
         Assert.Equal(3, Cards.Count);
