@@ -34,6 +34,14 @@ public static class LobbyMoves
             return game;
         }
 
+        /// <summary>Clears the lobby's windows away, to leave the screen to whatever is being tried.</summary>
+        public GameDriver CloseLobby()
+        {
+            new CloseLobbySequence().Run();
+            game.Step();
+            return game;
+        }
+
         /// <summary>Presses a tab of the lobby's bar.</summary>
         public void OpenTab<T>()
             where T : HomeScreenButtonBase => game.Press(game.WaitFor<T>());

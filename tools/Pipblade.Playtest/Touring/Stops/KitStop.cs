@@ -5,7 +5,7 @@ public sealed class KitStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.Start();
+        game.Start().CloseLobby();
         Service.UI.CreateWindow(CardsShowcase.Template, WindowGroup.Popup);
         tour.Shoot("Cards");
         Service.UI.CreateWindow(ControlsShowcase.Template, WindowGroup.Popup);

@@ -12,8 +12,7 @@ public sealed class LobbyStop : TourStop
         tour.Shoot("Locked");
         tour.ShootWindow<AreYouSureExitPopupWindow>();
 
-        Service.UI.TryClose<HomeWindow>();
-        game.Step();
+        game.CloseLobby();
         Service.UI.CreateWindow<HomeViewOnlyWindow>(WindowGroup.Default).AnimateButton<MenuIAPShopButton>(true);
         RealmProgressBar.Build(Service.UI.GetCanvas(WindowGroup.Popup)).ProgressAnim();
         tour.Shoot("Pieces", after: 3f);

@@ -30,7 +30,7 @@ public sealed class HeroFigurineSO : ConfigRecord
 
     // PENDING(PvpService): public static bool CheckPvPWinsUnlock(int wins) => Service.PvpService.PvpWinCount >= wins;
 
-    // PENDING(IAPService): public static bool CheckIAPPurchaseUnlock() => Service.IAPService.TotalIAPBoughtCount > 0;
+    public static bool CheckIAPPurchaseUnlock() => Service.IAPService.TotalIAPBoughtCount > 0;
 
     /// <summary>The first two dungeons of the first two realms stand for "owned from the start".</summary>
     public bool CheckBiomeDungeonUnlock()
@@ -46,7 +46,7 @@ public sealed class HeroFigurineSO : ConfigRecord
             HeroUnlockType.BiomeDungeon => CheckBiomeDungeonUnlock(),
             // PENDING(PvpService): HeroUnlockType.PvPWins => CheckPvPWinsUnlock(UnlockCondition.Value),
             HeroUnlockType.EndlessDungeon => CheckEndlessDungeonUnlock(UnlockCondition.Value),
-            // PENDING(IAPService): HeroUnlockType.IAPPurchase => CheckIAPPurchaseUnlock(),
+            HeroUnlockType.IAPPurchase => CheckIAPPurchaseUnlock(),
             HeroUnlockType.RuneUpgrade => CheckRuneUpgradeUnlock(UnlockCondition.Value),
             HeroUnlockType.DiceUpgrade => CheckDiceUpgradeUnlock(UnlockCondition.Value),
             HeroUnlockType.ComboSetUpgrade => CheckComboSetUpgradeUnlock(UnlockCondition.Value),

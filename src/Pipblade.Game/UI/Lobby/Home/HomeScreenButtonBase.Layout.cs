@@ -22,7 +22,7 @@ public abstract partial class HomeScreenButtonBase
 
         // The slab's lower edge lies off the screen, so that it seems to grow out of it.
         var slab = looks.Panel(Tone.Blue).Stretch((2f, -LobbyLayout.SelectedTabRise, 2f, -60f)).Hidden();
-        slab.Icon(icon, 152f).At(Anchor.Top, 0f, -74f).PoppingIn(from: 0.6f);
+        slab.Icon(icon, 140f).At(Anchor.Top, 0f, -84f).PoppingIn(from: 0.6f);
         slab.Label(captionKey, TextStyle.Number).At(Anchor.Top, 0f, -178f).Sized(230f, 56f);
         _selectedState = slab.Node;
     }

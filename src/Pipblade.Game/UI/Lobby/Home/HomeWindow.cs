@@ -33,27 +33,27 @@ public sealed partial class HomeWindow : Window
         // PENDING(ProgressionRoadWindow): if (Service.UI.TryGetWindow<ProgressionRoadWindow>() is not null) initial = GetButton<MenuProgressionRoadButton>();
         Select(initial);
         LobbyTutorials.TryStartTutorials();
-        // PENDING(IAPService): TryShowingAppStartFullScreenIAPPopup();
+        // PENDING(RotatingOfferPopupWindowBase): TryShowingAppStartFullScreenIAPPopup();
     }
 
     protected override void OnDestroy() => Select(null);
 
-    // PENDING(IAPService): /// <summary>A running tutorial puts the offer off until the lobby's next opening.</summary>
-    // PENDING(IAPService): private static void TryShowingAppStartFullScreenIAPPopup()
-    // PENDING(IAPService): {
-    // PENDING(IAPService):     var (store, ui) = (Service.IAPService, Service.UI);
-    // PENDING(IAPService):     if (Service.Tutorial.IsTutorialRunning || !store.ShouldTryShowingAppStartFullScreenPopup) return;
+    // PENDING(RotatingOfferPopupWindowBase): /// <summary>A running tutorial puts the offer off until the lobby's next opening.</summary>
+    // PENDING(RotatingOfferPopupWindowBase): private static void TryShowingAppStartFullScreenIAPPopup()
+    // PENDING(RotatingOfferPopupWindowBase): {
+    // PENDING(RotatingOfferPopupWindowBase):     var (store, ui) = (Service.IAPService, Service.UI);
+    // PENDING(RotatingOfferPopupWindowBase):     if (Service.Tutorial.IsTutorialRunning || !store.ShouldTryShowingAppStartFullScreenPopup) return;
 
-    // PENDING(IAPService):     store.ShouldTryShowingAppStartFullScreenPopup = false;
-    // PENDING(IAPService):     switch (store.AppStartFullScreenPopupType)
-    // PENDING(IAPService):     {
-    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.RotatingCombinations: ui.CreateWindow<RotatingCombinationsOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingCombinationOffer); break;
-    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.RotatingDice: ui.CreateWindow<RotatingDiceOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingDiceOffer); break;
-    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.RotatingRunes: ui.CreateWindow<RotatingRunesOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingRuneOffer); break;
-    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.AdFreeCard: ui.CreateWindow<AdFreeCardPopupWindow>(WindowGroup.Popup); break;
-    // PENDING(IAPService):         case FullScreenPopupOnAppStartType.PremiumPass: ui.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Popup); break;
-    // PENDING(IAPService):     }
-    // PENDING(IAPService): }
+    // PENDING(RotatingOfferPopupWindowBase):     store.ShouldTryShowingAppStartFullScreenPopup = false;
+    // PENDING(RotatingOfferPopupWindowBase):     switch (store.AppStartFullScreenPopupType)
+    // PENDING(RotatingOfferPopupWindowBase):     {
+    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.RotatingCombinations: ui.CreateWindow<RotatingCombinationsOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingCombinationOffer); break;
+    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.RotatingDice: ui.CreateWindow<RotatingDiceOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingDiceOffer); break;
+    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.RotatingRunes: ui.CreateWindow<RotatingRunesOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingRuneOffer); break;
+    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.AdFreeCard: ui.CreateWindow<AdFreeCardPopupWindow>(WindowGroup.Popup); break;
+    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.PremiumPass: ui.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Popup); break;
+    // PENDING(RotatingOfferPopupWindowBase):     }
+    // PENDING(RotatingOfferPopupWindowBase): }
 
     private T? GetButton<T>()
         where T : HomeScreenButtonBase => _homeButtons.OfType<T>().FirstOrDefault();

@@ -7,7 +7,7 @@ public sealed class MenuIAPShopButton : HomeScreenButtonBase
         IsUnlocked()
         && (
             AnyDungeonChestAvailableToUnlock()
-        // PENDING(IAPService): || Service.IAPService.AnyFreeOfferAvailable()
+        || Service.IAPService.AnyFreeOfferAvailable()
         );
 
     public override bool IsUnlocked() =>

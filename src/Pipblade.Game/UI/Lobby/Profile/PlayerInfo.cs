@@ -9,7 +9,7 @@ public sealed class PlayerInfo : Component
 
     public static PlayerInfo Build(SceneObject parent)
     {
-        var card = parent.Pressable("Profile", null).Sized(470f, 120f).With(new ProfileButton());
+        var card = parent.Pressable("Profile", null).Sized(440f, 120f).With(new ProfileButton());
         var info = card.Node.Add<PlayerInfo>();
         card.Pill().Stretch((50f, 10f, 0f, 10f));
         var tile = card.Tile(tone: Tone.Blue).Sized(120f).At(Anchor.Left, 60f);

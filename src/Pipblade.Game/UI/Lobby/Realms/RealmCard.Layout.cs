@@ -3,7 +3,7 @@ namespace Pipblade.Game.UI.Lobby.Realms;
 public abstract partial class RealmCard
 {
     /// <summary>How far below the screen's top the middle of the gate's picture lies.</summary>
-    protected const float GateDepth = 960f;
+    protected const float GateDepth = 970f;
 
     private const int StarCount = 3;
 
@@ -40,6 +40,7 @@ public abstract partial class RealmCard
         var face = this.Child("Unlocked").Stretch();
         var trophies = face.Row(36f).At(Anchor.Top, 0f, -526f);
         var stars = trophies.Row(4f, Anchor.Bottom);
+        stars.Glow(Color.White.WithAlpha(0.3f)).Sized(520f, 220f);
         for (var i = 0; i < StarCount; i++)
             _stars.Add(stars.Icon("StarEmpty", i == StarCount / 2 ? 120f : 96f));
         _starsContainer = stars.Node;

@@ -13,7 +13,7 @@ public sealed class SettingsWindowSimple : Window
 
     public static void RestorePurchases()
     {
-        // PENDING(IAPService): Service.IAPService.RestorePurchase();
+        Service.IAPService.RestorePurchase();
     }
 
     // A new language rebuilds the lobby, which must not happen over a run.

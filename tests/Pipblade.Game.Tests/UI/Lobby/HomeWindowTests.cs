@@ -1,0 +1,98 @@
+namespace Pipblade.Game.Tests.UI.Lobby;
+
+public sealed class HomeWindowTests : GameTest
+{
+    private static HomeWindow Home => Service.UI.TryGetWindow<HomeWindow>()!;
+    private static ResourcesWindow Bar => Service.UI.TryGetWindow<ResourcesWindow>()!;
+    private static bool IsMenuOpen => Service.UI.TryGetWindow<MenuWindowFacade>() is not null;
+
+    [Fact]
+    public void A_tab_opens_its_screen_once_and_closes_it_when_left()
+    {
+        Game.StartInLobby();
+        var (menu, changes) = (Game.WaitFor<MenuWindowFacade>(), 0);
+        Home.OnHomeScreenChanged += () => changes++;
+
+        Game.OpenTab<MenuHomeButton>();
+        Assert.Same(menu, Assert.Single(Game.FindAll<MenuWindowFacade>()));
+
+        Game.OpenTab<MenuLeaderboardButton>();
+        Assert.False(IsMenuOpen);
+
+        Game.OpenTab<MenuHomeButton>();
+        Assert.True(IsMenuOpen);
+        Assert.Equal(3, changes);
+
+        Home.Close();
+        Game.Step();
+        Assert.False(IsMenuOpen);
+    }
+
+    [Fact]
+    public void A_locked_tab_explains_itself_and_only_code_can_select_it()
+    {
+        Game.StartInLobby();
+
+        Home.SwitchToShop();
+        Game.OpenTab<MenuGearButton>();
+        Assert.True(IsMenuOpen);
+        Assert.Contains(Game.VisibleTexts(Game.WaitFor<TooltipWindow>(1f)), text => text.StartsWith("Complete realm 1"));
+
+        Home.SelectButton<MenuGearButton>();
+        Assert.False(IsMenuOpen);
+    }
+
+    [Fact]
+    public void The_gear_dot_follows_the_wallet_while_another_tab_is_selected()
+    {
+        Game.StartInLobby(new LevelProgress(1, 6, 1), () => Service.Combinations.AddCombinationTokens(CombinationType.Pair, 100));
+        var dot = Game.WaitFor<MenuGearButton>().Node.GetAllInChildren<Pulse>(includeInactive: true).Single().Node;
+        Service.Wallet.TrySpend(CurrencyType.Coins, Service.Wallet.GetAmountOf(CurrencyType.Coins), TransactionPlacement.Unknown);
+        Assert.False(dot.IsActive);
+
+        Service.Wallet.Add(CurrencyType.Coins, 10_000, TransactionPlacement.Unknown);
+        Assert.True(dot.IsActive);
+
+        Home.SelectButton<MenuGearButton>();
+        Assert.False(dot.IsActive);
+    }
+
+    [Theory]
+    [InlineData(GameState.Lobby, "Gems Coins Energy Amber Mana")]
+    [InlineData(GameState.Gameplay, "Gems")]
+    [InlineData(GameState.Dungeon, "Essence Gems Coins")]
+    [InlineData(GameState.Won, "Essence Gems Coins Mana")]
+    public void The_currency_bar_shows_what_matters_in_each_state(GameState state, string expected)
+    {
+        Game.With(new EnergyRemoteConfig { EnergyEnabled = true }).With(new TimedUpgradesRemoteConfig { IsEnabled = true });
+        Game.StartInLobby();
+
+        Service.GameFlow.SetState(state);
+        Assert.Equal(expected.Split(' ').Order(), ShownCurrencies().Order());
+
+        Service.UI.TryClose<MenuWindowFacade>();
+        Assert.Equal(expected.Split(' ').Except(["Energy", "Mana"]).Order(), ShownCurrencies().Order());
+    }
+
+    [Fact]
+    public void A_raised_tab_stays_until_every_request_has_ended_and_a_new_one_keeps_its_window_open()
+    {
+        Game.Start().CloseLobby();
+        var window = Service.UI.CreateWindow<HomeViewOnlyWindow>(WindowGroup.Default);
+        var tab = window.GetButton<MenuIAPShopButton>()!.RectNode;
+
+        foreach (var (isVisible, isUp) in new[] { (true, true), (true, true), (false, true), (false, false), (true, true) })
+        {
+            window.AnimateButton<MenuIAPShopButton>(isVisible);
+            Game.Run(isUp ? 6f : 4f);
+            Assert.Equal(isUp, tab.ScreenPosition.Y > 0f);
+            Assert.False(window.IsClosing);
+        }
+
+        window.AnimateButton<MenuIAPShopButton>(false);
+        Game.WaitUntilGone<HomeViewOnlyWindow>(6f);
+    }
+
+    private static IEnumerable<string> ShownCurrencies() =>
+        Enum.GetValues<CurrencyType>().Where(currency => Bar.GetCurrencyIndicator(currency) is { Node.IsActive: true }).Select(currency => $"{currency}");
+}

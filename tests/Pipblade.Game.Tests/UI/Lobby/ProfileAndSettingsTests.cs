@@ -1,0 +1,112 @@
+namespace Pipblade.Game.Tests.UI.Lobby;
+
+public sealed class ProfileAndSettingsTests : GameTest
+{
+    [Fact]
+    public void A_name_is_saved_as_it_is_typed_and_never_gains_the_pencil()
+    {
+        Game.StartInLobby();
+        foreach (var letter in new[] { "r", "s" })
+        {
+            Game.Press("Profile");
+            Game.Press("PlayerName");
+            Game.Type(letter);
+            Game.Restart();
+        }
+
+        Assert.Equal("Yours", Service.Player.PlayerName);
+        Assert.Contains("Yours", Game.VisibleTexts(Game.WaitFor<PlayerInfo>()));
+    }
+
+    [Fact]
+    public void The_banner_and_an_earned_figurine_are_saved_when_the_profile_closes()
+    {
+        Game.StartInLobby();
+        Game.Press("Profile");
+        Game.Press("Sun");
+        Game.Press("Fletch");
+        Game.Press("Nugget");
+        Game.Press("Close");
+
+        Game.Restart();
+
+        Assert.Equal(("Sun", "HeroRanger"), (Service.Player.FlagID, Service.HeroFigurineService.EquippedHeroData.Name));
+    }
+
+    [Fact]
+    public void Accepting_a_language_builds_one_new_lobby()
+    {
+        var menu = Game.StartInLobby().WaitFor<MenuWindowFacade>();
+        Game.Press("Settings");
+        Game.Press("Settings.Language");
+        Game.Press("Common.Confirm");
+        Game.Run(1f);
+
+        Assert.NotSame(menu, Assert.Single(Game.FindAll<MenuWindowFacade>()));
+        Assert.True(Game.CanPress("Play"));
+    }
+
+    [Fact]
+    public void The_player_can_sign_in_and_out_and_delete_the_account()
+    {
+        Game.StartInLobby();
+        var auth = Service.Get<AuthService>();
+        SignIn();
+        Game.Press("Account.SignOut");
+        Assert.False(auth.IsAuthenticated);
+
+        SignIn();
+        Game.Press("Account.Delete");
+        Game.Press("Common.Cancel");
+        Assert.True(auth.IsAuthenticated);
+
+        Game.Press("Account.Delete");
+        Game.Press("Account.Delete.Accept");
+        Game.RunUntil(() => Game.CanPress("Account.SignIn"));
+        Assert.False(auth.IsAuthenticated);
+
+        void SignIn()
+        {
+            OpenSettings();
+            Game.Press("Account.SignIn");
+            Game.RunUntil(() => auth.IsAuthenticated);
+            OpenSettings();
+        }
+
+        // Signing in may rebuild the lobby, which closes the settings.
+        void OpenSettings()
+        {
+            Game.Run(1f);
+            if (Game.CanPress("Settings"))
+                Game.Press("Settings");
+        }
+    }
+
+    [Theory]
+    [InlineData(GameState.Lobby, true, true, true)]
+    [InlineData(GameState.Lobby, false, true, false)]
+    [InlineData(GameState.Dungeon, true, false, false)]
+    public void Whatever_rebuilds_the_lobby_is_offered_only_there(GameState state, bool hasCloud, bool offersLanguage, bool offersSignIn)
+    {
+        Game.With(new CloudSaveRemoteConfig { IsEnabled = hasCloud }).StartInLobby();
+        Service.GameFlow.SetState(state);
+
+        Game.Press("Settings");
+        Game.Run(0.5f);
+
+        Assert.Equal((offersLanguage, offersSignIn), (Game.CanPress("Settings.Language"), Game.CanPress("Account.SignIn")));
+    }
+
+    [Fact]
+    public void The_play_log_stays_off_once_it_is_switched_off()
+    {
+        Game.StartInLobby();
+        Game.Press("Settings");
+        Game.Press("Settings.Privacy");
+        Game.Press("Switch");
+
+        Game.Restart();
+
+        Assert.False(AnalyticsConsent.IsGiven);
+    }
+}
