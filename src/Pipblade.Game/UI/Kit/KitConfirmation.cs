@@ -19,8 +19,8 @@ public static class KitConfirmation
         art.Icon(icon, 210f).Bobbing(6f);
         popup.Label(bodyKey, TextStyle.Body);
         var buttons = popup.Row(32f);
-        buttons.Button("Common.Cancel", Tone.Blue, onCancel);
         buttons.Button(acceptKey, Tone.Red, onAccept);
+        buttons.Button("Common.Cancel", Tone.Green, onCancel);
         return popup;
     }
 }

@@ -12,7 +12,11 @@ public sealed class BattleTabTests : GameTest
     [InlineData(false, 0, 3)]
     [InlineData(true, 1, 2)]
     [InlineData(true, 0, 3)]
-    public void Play_continues_the_current_realm_and_starts_any_other_afresh(bool isOlderMenu, int biomeId, int dungeonNo)
+    public void Play_continues_the_current_realm_and_starts_any_other_afresh(
+        bool isOlderMenu,
+        int biomeId,
+        int dungeonNo
+    )
     {
         Game.StartInLobby(InSecondRealm);
         if (isOlderMenu)
@@ -67,7 +71,12 @@ public sealed class BattleTabTests : GameTest
     [InlineData(true, -800f, 4f, 1)]
     [InlineData(true, -300f, 4f, 0)]
     [InlineData(true, 300f, 0.15f, 0)]
-    public void A_swipe_comes_to_rest_on_a_realm_and_a_locked_one_cannot_be_played(bool isOlderMenu, float distance, float seconds, int biomeId)
+    public void A_swipe_comes_to_rest_on_a_realm_and_a_locked_one_cannot_be_played(
+        bool isOlderMenu,
+        float distance,
+        float seconds,
+        int biomeId
+    )
     {
         Game.StartInLobby();
         if (isOlderMenu)
@@ -89,7 +98,8 @@ public sealed class BattleTabTests : GameTest
     {
         Game.StartInLobby();
         Game.Press("Play");
-        Game.WaitFor<ClassicDungeonWindowFacade>().ExitButtonClick();
+        Game.WaitFor<ClassicDungeonWindowFacade>();
+        Game.Press("Exit");
 
         Game.Press("Common.Leave");
         Game.RunUntil(() => Service.GameFlow.State != GameState.Dungeon);
@@ -114,6 +124,11 @@ public sealed class BattleTabTests : GameTest
 
         Assert.Equal((after, fill), (States(), bar.Node.GetInChildren<Gauge>()!.Value));
 
-        string States() => string.Join(' ', Game.FindAll<RealmProgressBarPoint>().Select(point => point.Node.Children.Single(look => look.IsActive).Name));
+        string States() =>
+            string.Join(
+                ' ',
+                Game.FindAll<RealmProgressBarPoint>()
+                    .Select(point => point.Node.Children.Single(look => look.IsActive).Name)
+            );
     }
 }

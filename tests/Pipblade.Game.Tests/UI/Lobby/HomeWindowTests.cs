@@ -36,7 +36,10 @@ public sealed class HomeWindowTests : GameTest
         Home.SwitchToShop();
         Game.OpenTab<MenuGearButton>();
         Assert.True(IsMenuOpen);
-        Assert.Contains(Game.VisibleTexts(Game.WaitFor<TooltipWindow>(1f)), text => text.StartsWith("Complete realm 1"));
+        Assert.Contains(
+            Game.VisibleTexts(Game.WaitFor<TooltipWindow>(1f)),
+            text => text.StartsWith("Complete realm 1")
+        );
 
         Home.SelectButton<MenuGearButton>();
         Assert.False(IsMenuOpen);
@@ -45,9 +48,16 @@ public sealed class HomeWindowTests : GameTest
     [Fact]
     public void The_gear_dot_follows_the_wallet_while_another_tab_is_selected()
     {
-        Game.StartInLobby(new LevelProgress(1, 6, 1), () => Service.Combinations.AddCombinationTokens(CombinationType.Pair, 100));
+        Game.StartInLobby(
+            new LevelProgress(1, 6, 1),
+            () => Service.Combinations.AddCombinationTokens(CombinationType.Pair, 100)
+        );
         var dot = Game.WaitFor<MenuGearButton>().Node.GetAllInChildren<Pulse>(includeInactive: true).Single().Node;
-        Service.Wallet.TrySpend(CurrencyType.Coins, Service.Wallet.GetAmountOf(CurrencyType.Coins), TransactionPlacement.Unknown);
+        Service.Wallet.TrySpend(
+            CurrencyType.Coins,
+            Service.Wallet.GetAmountOf(CurrencyType.Coins),
+            TransactionPlacement.Unknown
+        );
         Assert.False(dot.IsActive);
 
         Service.Wallet.Add(CurrencyType.Coins, 10_000, TransactionPlacement.Unknown);
@@ -64,7 +74,8 @@ public sealed class HomeWindowTests : GameTest
     [InlineData(GameState.Won, "Essence Gems Coins Mana")]
     public void The_currency_bar_shows_what_matters_in_each_state(GameState state, string expected)
     {
-        Game.With(new EnergyRemoteConfig { EnergyEnabled = true }).With(new TimedUpgradesRemoteConfig { IsEnabled = true });
+        Game.With(new EnergyRemoteConfig { EnergyEnabled = true })
+            .With(new TimedUpgradesRemoteConfig { IsEnabled = true });
         Game.StartInLobby();
 
         Service.GameFlow.SetState(state);
@@ -81,7 +92,9 @@ public sealed class HomeWindowTests : GameTest
         var window = Service.UI.CreateWindow<HomeViewOnlyWindow>(WindowGroup.Default);
         var tab = window.GetButton<MenuIAPShopButton>()!.RectNode;
 
-        foreach (var (isVisible, isUp) in new[] { (true, true), (true, true), (false, true), (false, false), (true, true) })
+        foreach (
+            var (isVisible, isUp) in new[] { (true, true), (true, true), (false, true), (false, false), (true, true) }
+        )
         {
             window.AnimateButton<MenuIAPShopButton>(isVisible);
             Game.Run(isUp ? 6f : 4f);
@@ -94,5 +107,7 @@ public sealed class HomeWindowTests : GameTest
     }
 
     private static IEnumerable<string> ShownCurrencies() =>
-        Enum.GetValues<CurrencyType>().Where(currency => Bar.GetCurrencyIndicator(currency) is { Node.IsActive: true }).Select(currency => $"{currency}");
+        Enum.GetValues<CurrencyType>()
+            .Where(currency => Bar.GetCurrencyIndicator(currency) is { Node.IsActive: true })
+            .Select(currency => $"{currency}");
 }

@@ -86,7 +86,12 @@ public sealed class ProfileAndSettingsTests : GameTest
     [InlineData(GameState.Lobby, true, true, true)]
     [InlineData(GameState.Lobby, false, true, false)]
     [InlineData(GameState.Dungeon, true, false, false)]
-    public void Whatever_rebuilds_the_lobby_is_offered_only_there(GameState state, bool hasCloud, bool offersLanguage, bool offersSignIn)
+    public void Whatever_rebuilds_the_lobby_is_offered_only_there(
+        GameState state,
+        bool hasCloud,
+        bool offersLanguage,
+        bool offersSignIn
+    )
     {
         Game.With(new CloudSaveRemoteConfig { IsEnabled = hasCloud }).StartInLobby();
         Service.GameFlow.SetState(state);
@@ -94,7 +99,10 @@ public sealed class ProfileAndSettingsTests : GameTest
         Game.Press("Settings");
         Game.Run(0.5f);
 
-        Assert.Equal((offersLanguage, offersSignIn), (Game.CanPress("Settings.Language"), Game.CanPress("Account.SignIn")));
+        Assert.Equal(
+            (offersLanguage, offersSignIn),
+            (Game.CanPress("Settings.Language"), Game.CanPress("Account.SignIn"))
+        );
     }
 
     [Fact]

@@ -50,35 +50,26 @@ public sealed partial class CurrencyView : Component
 
     private void OnPlusClicked()
     {
-        // PENDING(IAPShopWindow): switch (_currencyType)
-        // PENDING(IAPShopWindow): {
-        // PENDING(IAPShopWindow):     case CurrencyType.Gems when Service.GameFlow.State is GameState.Dungeon or GameState.Gameplay:
-        // PENDING(IAPShopWindow):         Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
-        // PENDING(IAPShopWindow):         break;
-        // PENDING(IAPShopWindow):     case CurrencyType.Gems:
-        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Gems);
-        // PENDING(IAPShopWindow):         break;
-        // PENDING(IAPShopWindow):     case CurrencyType.Coins:
-        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Coins);
-        // PENDING(IAPShopWindow):         break;
-        // PENDING(IAPShopWindow):     case CurrencyType.Amber:
-        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Amber);
-        // PENDING(IAPShopWindow):         break;
-        // PENDING(IAPShopWindow):     case CurrencyType.Mana:
-        // PENDING(IAPShopWindow):         OpenShop(IAPShopWindow.Category.Mana);
-        // PENDING(IAPShopWindow):         break;
-        // PENDING(IAPShopWindow): }
+        switch (_currencyType)
+        {
+            case CurrencyType.Gems when Service.GameFlow.State is GameState.Dungeon or GameState.Gameplay:
+                // PENDING(GemOffersPopup): ResourcesWindow.ShowGemsOfferPopup();
+                break;
+            case CurrencyType.Gems:
+                ResourcesWindow.OpenGemsShop();
+                break;
+            case CurrencyType.Coins:
+                ResourcesWindow.OpenCoinsShop();
+                break;
+            case CurrencyType.Amber:
+                ResourcesWindow.OpenAmberShop();
+                break;
+            case CurrencyType.Mana:
+                ResourcesWindow.OpenShop(IAPShopWindow.Category.Mana);
+                break;
+        }
 
         // PENDING(EnergyRefillPopup): if (_currencyType == CurrencyType.Energy && Service.UI.TryGetWindow<EnergyRefillPopup>() is null)
         // PENDING(EnergyRefillPopup):     Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
     }
-
-    // PENDING(IAPShopWindow): private static void OpenShop(IAPShopWindow.Category category)
-    // PENDING(IAPShopWindow): {
-    // PENDING(IAPShopWindow):     if (Service.UI.TryGetWindow<HomeWindow>() is not { } home)
-    // PENDING(IAPShopWindow):         return;
-
-    // PENDING(IAPShopWindow):     home.SwitchToShop();
-    // PENDING(IAPShopWindow):     ShopEvents.OnScrollShopCategory(category, true);
-    // PENDING(IAPShopWindow): }
 }

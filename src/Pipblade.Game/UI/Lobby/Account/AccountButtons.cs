@@ -15,5 +15,6 @@ public sealed class SignOutButton : Component
 /// <summary>Makes its node's button offer to delete the account.</summary>
 public sealed class DeleteAccountButton : Component
 {
-    protected override void OnCreate() => this.OnClick(() => Service.UI.CreateWindow<DeleteAccountPopup>(WindowGroup.Overlay));
+    protected override void OnCreate() =>
+        this.OnClick(() => Service.UI.CreateWindow<DeleteAccountPopup>(WindowGroup.Overlay));
 }

@@ -16,14 +16,14 @@ public sealed class AuthenticationView : Component
         column.Divider();
         view._statusText = column.Label(TextStyle.Hint);
         view._signInButton = column
-            .Button("Account.SignIn", Tone.Green, null).With(new SignInButton())
+            .Button("Account.SignIn", Tone.Green, null)
+            .With(new SignInButton())
             .WithIcon("Cloud")
             .Sized(680f, 124f);
 
         var row = column.Row(20f);
         row.Button("Account.SignOut", Tone.Blue, null).With(new SignOutButton()).Sized(290f, 108f);
-        row.Button("Account.Delete", Tone.Red, null).With(new DeleteAccountButton())
-            .Sized(370f, 108f);
+        row.Button("Account.Delete", Tone.Red, null).With(new DeleteAccountButton()).Sized(370f, 108f);
         view._signedInButtons = row.Node;
         return view;
     }

@@ -60,8 +60,9 @@ public sealed class MenuGearButton : HomeScreenButtonBase
             table.IsAnySlotReadyToUpgrade()
         );
 
+        // The first favourite upgrade is free, and would light the dot long before its tab opens.
         var charms = Service.Charms;
-        if (!AreUpgradesTimed || charms.IsFavoriteCharmsUnlocked())
+        if (charms.IsFavoriteCharmsUnlocked())
             yield return new(
                 charms.HasOngoingTimedUpgrade(),
                 charms.IsTimerUpgradeAvailableToComplete(),

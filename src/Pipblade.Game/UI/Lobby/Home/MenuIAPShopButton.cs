@@ -4,11 +4,7 @@ namespace Pipblade.Game.UI.Lobby.Home;
 public sealed class MenuIAPShopButton : HomeScreenButtonBase
 {
     protected override bool HasNews =>
-        IsUnlocked()
-        && (
-            AnyDungeonChestAvailableToUnlock()
-        || Service.IAPService.AnyFreeOfferAvailable()
-        );
+        IsUnlocked() && (AnyDungeonChestAvailableToUnlock() || Service.IAPService.AnyFreeOfferAvailable());
 
     public override bool IsUnlocked() =>
         Service.Level.HighestUnlockedBiomeId >= ConfigsData.ShopConfig.UnlockRealmIndex;

@@ -7,7 +7,13 @@ public sealed class HeroFigurineTests : App.ServiceTest
     [InlineData(2, 2, 2, 2, false)]
     [InlineData(2, 3, 2, 3, true)]
     [InlineData(1, 3, 2, 4, true)]
-    public void A_stage_figurine_follows_the_furthest_progress_and_not_the_realm_being_played(int realm, int dungeon, int bestRealm, int bestDungeon, bool isUnlocked)
+    public void A_stage_figurine_follows_the_furthest_progress_and_not_the_realm_being_played(
+        int realm,
+        int dungeon,
+        int bestRealm,
+        int bestDungeon,
+        bool isUnlocked
+    )
     {
         Service.Level.CurrentLevel = new LevelProgress(realm, dungeon, 1);
         Service.Level.HighestCompletedLevel = new LevelProgress(bestRealm, bestDungeon, 1);

@@ -5,7 +5,11 @@ public sealed class LockerTests : GameTest
     [Theory]
     [InlineData(false, "Complete realm 1, dungeon 4\n", true)]
     [InlineData(true, "Complete realm 2, dungeon 1\n", false)]
-    public void A_locker_opens_at_its_next_showing_once_the_level_before_is_done(bool isSlowerPace, string description, bool opens)
+    public void A_locker_opens_at_its_next_showing_once_the_level_before_is_done(
+        bool isSlowerPace,
+        string description,
+        bool opens
+    )
     {
         Game.With(new SlowerPaceRemoteConfig { IsEnabled = isSlowerPace }).Start();
         var unlockLevel = new LevelProgress(1, 4, 1);
@@ -14,7 +18,12 @@ public sealed class LockerTests : GameTest
         var locker = new OnEnableLocker
         {
             Conditions = [new MinLevelLockerCondition(unlockLevel, new(2, 1, 1)), new MinBiomeIdLockerCondition(0)],
-            Actions = [new DisableButtonLockerAction(button), new EnableObjectLockerAction(padlock), new DisableObjectLockerAction(prize)],
+            Actions =
+            [
+                new DisableButtonLockerAction(button),
+                new EnableObjectLockerAction(padlock),
+                new DisableObjectLockerAction(prize),
+            ],
         };
         button.With(locker);
 
