@@ -150,6 +150,19 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void The_question_about_leaving_goes_when_the_battle_is_won_behind_it()
+    {
+        Game.StartBattle(Sparring with { EnemyHealth = 1 });
+        Game.PickBest();
+        Game.PressPlay();
+        Game.Press("Pause");
+
+        Game.RunUntil(() => Service.GameFlow.State != GameState.Gameplay);
+
+        Assert.Null(Service.UI.TryGetWindow<AreYouSureExitBattlePopupWindow>());
+    }
+
+    [Fact]
     public void The_wheel_turns_while_time_stands_still_and_answers_the_latest_caller_once()
     {
         Game.StartBattle(Sparring);

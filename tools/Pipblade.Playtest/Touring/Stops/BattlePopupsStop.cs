@@ -11,12 +11,13 @@ public sealed class BattlePopupsStop : TourStop
                 Level = new(1, 5, 2),
                 EnemyHealth = 900,
                 EnemyDamage = 500,
+                Dice = ["Classic", "Steel", "Classic", "Classic", "Classic"],
                 Faces = "55523",
                 Prepare = PrepareRun,
             }
         );
         game.Run(3f);
-        game.Hold(game.Board.DiceOnBoard[0], 0.8f, () => tour.Shoot("DieTooltip", after: 0f));
+        game.Hold(game.Board.DiceOnBoard[1], 0.8f, () => tour.Shoot("DieTooltip", after: 0f));
         Open("ShowCombinations", "Combinations", "HideCombinations");
         Open("Bag", "Bag", "Close");
         Open("Pause", "Leave", "ExitBattle.Stay");
@@ -56,7 +57,7 @@ public sealed class BattlePopupsStop : TourStop
     {
         Service.PowerUps.CheatPowerUpAdd("Shield", -99);
         Service.Combinations.SetCombinationFinderActive(CombinationType.Odds, false);
-        foreach (var material in ConfigsData.DiceConfigs.Configs.Take(8))
+        foreach (var material in ConfigsData.DiceConfigs.Configs)
             Service.Bag.AddToBag(DiceData.Of(material));
     }
 }

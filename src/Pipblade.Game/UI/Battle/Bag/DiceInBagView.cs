@@ -4,7 +4,7 @@ namespace Pipblade.Game.UI.Battle.Bag;
 public sealed class DiceInBagView : Component
 {
     private const float DiceRotationSpeed = 1.1f;
-    private const float DiceScale = 215f;
+    private const float DiceScale = 200f;
 
     private Node _diceParent = null!;
     private TonedImage _card = null!;
@@ -16,7 +16,7 @@ public sealed class DiceInBagView : Component
     {
         var view = parent.Child<DiceInBagView>();
         view._card = view.Card().Stretch();
-        var stand = view.Child("Stand").At(0f, 34f);
+        var stand = view.Child("Stand").At(0f, 38f);
         stand.Glow(Color.White.WithAlpha(0.35f), 260f);
         view._diceParent = stand.AddChild(new Node("Die") { LocalScale = new Vector3(DiceScale) });
         view._diceNameText = view.Label(TextStyle.Caption).Dock(Anchor.Bottom, 48f, gap: 34f, margin: 16f);

@@ -8,7 +8,12 @@ public sealed class ExitBattleButton : Component
     public static ExitBattleButton Build(SceneObject parent) =>
         parent.IconButton("Pause", ExitBattle).Node.Add<ExitBattleButton>();
 
-    public static void ExitBattle() => Service.UI.CreateWindow<AreYouSureExitBattlePopupWindow>(WindowGroup.Popup);
+    public static void ExitBattle()
+    {
+        // The screen outlasts the battle for a moment, and by then there is nothing left to leave.
+        if (Service.GameFlow.State == GameState.Gameplay)
+            Service.UI.CreateWindow<AreYouSureExitBattlePopupWindow>(WindowGroup.Popup);
+    }
 
     protected override void OnStart() =>
         SetActive(

@@ -16,7 +16,13 @@ public sealed partial class AreYouSureExitBattlePopupWindow : Window
     protected override void OnCreate()
     {
         _descriptionText.Key = DescriptionKeyOf(Service.GameFlow.CurrentGameMode?.GetType().Name);
+        Service.GameFlow.OnStateChanged += CloseWithBattle;
     }
+
+    protected override void OnDestroy() => Service.GameFlow.OnStateChanged -= CloseWithBattle;
+
+    // A hand that was already playing can end the battle behind the question.
+    private void CloseWithBattle(GameState current, GameState previous) => Close();
 
     private static string DescriptionKeyOf(string? gameMode) =>
         gameMode switch
