@@ -106,8 +106,8 @@ public sealed class PurchaseElement : Component
             ShopEvents.IAPDone += PlayFX;
         }
 
-        // PENDING(ResourcesWindow): if (Service.UI.TryGetWindow<ResourcesWindow>() is null)
-        // PENDING(ResourcesWindow):     Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
+        if (Service.UI.TryGetWindow<ResourcesWindow>() is null)
+            Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
 
         // The offer is held on to, because its owner may put the next one on this button before the store answers.
         config.DoPurchase(() => OnPurchaseDone(config), OnSingleRVDone, Placement, Node);

@@ -12,6 +12,7 @@ public sealed partial class ClassicGameplayWindow
         hud.GameplayBagView = hud.AddBag();
         hud.BlessingsGameplayView = BlessingsGameplayView.Build(hud.ModeLayer).Pin(Anchor.TopLeft, 456f, -138f);
         hud.ImmuneDicePanel = ImmuneDiceInfoPanel.Build(hud.LeftColumn);
+        StarChallengesGameplayPanel.Build(hud.ModeLayer, y: 310f);
         hud._selectEnemyToAttackContainer = hud.Prompt("Battle.SelectEnemy", "Sword");
         hud._commonHeal = hud.ReviveFeedback("Battle.Revived", Tone.Green);
         hud._superHeal = hud.ReviveFeedback("Battle.SuperRevived", Tone.Gold);
