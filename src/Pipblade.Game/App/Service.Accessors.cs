@@ -84,13 +84,13 @@ public sealed partial class Service
 
     public static ReviveService ReviveService => Get<ReviveService>();
 
-    // PENDING(StarChallengeService): public static StarChallengeService StarChallengeService => Get<StarChallengeService>();
+    public static StarChallengeService StarChallengeService => Get<StarChallengeService>();
 
     public static DiceService DiceService => Get<DiceService>();
 
     public static ChestsService ChestsService => Get<ChestsService>();
 
-    // PENDING(LootService): public static LootService LootService => Get<LootService>();
+    public static LootService LootService => Get<LootService>();
 
     public static BlessingsService BlessingsService => Get<BlessingsService>();
 

@@ -120,13 +120,13 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new PowerUpsService());
 
-        // PENDING(StarChallengeService): Service.Register(new StarChallengeService());
+        Service.Register(new StarChallengeService());
 
         Service.Register(new DiceService());
 
         Service.Register(new ChestsService());
 
-        // PENDING(LootService): Service.Register(new LootService());
+        Service.Register(new LootService());
 
         Service.Register(new RVAccessibilityService());
 

@@ -80,11 +80,11 @@ public sealed partial class ConfigsData
 
     public static ExchangesConfig ExchangesConfig => Single<ExchangesConfig>("Configs/ExchangesConfig");
 
-    // PENDING(StarChallengesConfig): public static StarChallengesConfig StarChallengesConfig => Single<StarChallengesConfig>("Configs/StarChallenges/StarChallengesConfig");
+    public static StarChallengesConfig StarChallengesConfig => Single<StarChallengesConfig>("Configs/StarChallenges/StarChallengesConfig");
 
     public static DiceServiceConfig DiceServiceConfig => Single<DiceServiceConfig>("Configs/DiceServiceConfig");
 
-    // PENDING(LootServiceConfig): public static LootServiceConfig LootServiceConfig => Single<LootServiceConfig>("Configs/LootServiceConfig");
+    public static LootServiceConfig LootServiceConfig => Single<LootServiceConfig>("Configs/LootServiceConfig");
 
     public static RVAccessibilityServiceConfig RvAccessibilityServiceConfig =>
         Single<RVAccessibilityServiceConfig>("Configs/RVAccessibilityServiceConfig");
@@ -146,9 +146,9 @@ public sealed partial class ConfigsData
     public static ConfigsList<ReviveConfig> ReviveConfigs =>
         Batch<ReviveConfig>(RevivesBatchRemoteConfig.Config.RevivesBatch);
 
-    // PENDING(LootConfig): public static ConfigsList<LootConfig> LootConfigs => Folder<LootConfig>("Configs/LootConfigs/");
+    public static ConfigsList<LootConfig> LootConfigs => Folder<LootConfig>("Configs/LootConfigs/");
 
-    // PENDING(LootConfig): public static ConfigsList<LootConfig> LootEndlessModeConfigs => Folder<LootConfig>("Configs/LootEndlessModeConfigs/");
+    public static ConfigsList<LootConfig> LootEndlessModeConfigs => Folder<LootConfig>("Configs/LootEndlessModeConfigs/");
 
     public static ConfigsList<ChestConfig> ChestConfigs => Folder<ChestConfig>("Configs/Chests/");
 

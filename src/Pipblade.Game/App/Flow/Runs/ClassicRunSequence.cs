@@ -21,7 +21,7 @@ public abstract class ClassicRunSequence : GameSequence
     /// <summary>Resets everything that belongs to a run that fell short.</summary>
     protected void AppendRunFailure(Action? reportAfterReset = null)
     {
-        // PENDING(StarChallengeService): Append(Service.StarChallengeService.DeactivateChallenges);
+        Append(Service.StarChallengeService.DeactivateChallenges);
         AppendRunReset();
         Append(Service.BlessingsService.DeactivateBlessings);
         if (reportAfterReset is not null)
@@ -32,11 +32,11 @@ public abstract class ClassicRunSequence : GameSequence
     /// <summary>Shows the failed window, behind which the player is put back at the realm's start, and clears the screen after it.</summary>
     protected void AppendFailedWindow(SaveGameElement? saveMeanwhile = null)
     {
-        // PENDING(ClassicLevelFailedWindow): AppendElement(new CreateWindowElement<ClassicLevelFailedWindow>(WindowGroup.Popup, showEvenIfAlreadyOpen: true));
+        AppendElement(new CreateWindowElement<ClassicLevelFailedWindow>(WindowGroup.Popup, showEvenIfAlreadyOpen: true));
         Append(Service.Level.ResetLevelNumberAfterLostBattle);
         if (saveMeanwhile is not null)
             AppendElement(saveMeanwhile);
-        // PENDING(ClassicLevelFailedWindow): AppendElement(new WaitForWindowCloseElement<ClassicLevelFailedWindow>());
+        AppendElement(new WaitForWindowCloseElement<ClassicLevelFailedWindow>());
 
         AppendElement(new CloseWindowElement<ClassicDungeonWindowFacade>());
         AppendBattleRemoval();
@@ -51,7 +51,7 @@ public abstract class ClassicRunSequence : GameSequence
     /// <summary>Shows what the run has earned for good: combination tokens, and steps along the road.</summary>
     protected void AppendRunProgress()
     {
-        // PENDING(CombinationsProgressWindow): if (Service.Combinations.HasAnyComboCollectedNewBattleTokens()) AppendWindow<CombinationsProgressWindow>(WindowGroup.Default);
+        if (Service.Combinations.HasAnyComboCollectedNewBattleTokens()) AppendWindow<CombinationsProgressWindow>(WindowGroup.Default);
 
         // PENDING(ProgressionRoadWindow): AppendElement(new ShowProgressionRoadAnimElement());
     }

@@ -10,7 +10,7 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
     public WinClassicModeSequence()
     {
         Append(RecordWin);
-        // PENDING(LootService): if (_endsDungeon && !Service.Level.IsTutorialDungeon && Service.LootService.WillReceiveLootThisLevel()) AppendLoot();
+        if (_endsDungeon && !Service.Level.IsTutorialDungeon && Service.LootService.WillReceiveLootThisLevel()) AppendLoot();
 
         Append(Service.BuffService.ClearBuffs);
         Append(Service.Analytics.OnGameCompleted);
@@ -23,7 +23,7 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
 
         AppendElement(new ShowInterstitialElement("ClassicWin"));
         SetupLevelCompleteWindow();
-        // PENDING(StarChallengeService): if (_endsRealm) Append(Service.StarChallengeService.DeactivateChallenges);
+        if (_endsRealm) Append(Service.StarChallengeService.DeactivateChallenges);
         Append(Service.Level.IncrementCurrentLevelNo);
         AppendBattleRemoval();
         if (_endsRealm)
@@ -45,13 +45,13 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
             Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(Service.Level.CurrentLevel, false);
     }
 
-    // PENDING(LootService): private void AppendLoot()
-    // PENDING(LootService): {
-    // PENDING(LootService):     var loot = Service.LootService;
-    // PENDING(LootService):     Append(() => Service.Level.CurrentDungeon?.BoardManager.HideAllDiceOnTheBoard());
-    // PENDING(LootService):     AppendElement(new WaitUntilEventElement(done => loot.OnAllLootCollected += done, done => loot.OnAllLootCollected -= done));
-    // PENDING(LootService):     JoinElement(new ActionElement(loot.SpawnLoot));
-    // PENDING(LootService): }
+    private void AppendLoot()
+    {
+        var loot = Service.LootService;
+        Append(() => Service.Level.CurrentDungeon?.BoardManager.HideAllDiceOnTheBoard());
+        AppendElement(new WaitUntilEventElement(done => loot.OnAllLootCollected += done, done => loot.OnAllLootCollected -= done));
+        JoinElement(new ActionElement(loot.SpawnLoot));
+    }
 
     private void SetupLevelCompleteWindow()
     {
@@ -65,24 +65,24 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
                 return;
         }
 
-        // PENDING(ClassicLevelCompletedWindow): if (_endsRealm)
-        // PENDING(ClassicLevelCompletedWindow):     AppendRealmResults();
-        // PENDING(ClassicLevelCompletedWindow): else if (_endsDungeon)
-        // PENDING(ClassicLevelCompletedWindow):     AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay);
-        // PENDING(ClassicLevelCompletedWindow): else
-        // PENDING(ClassicLevelCompletedWindow):     AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay);
+        if (_endsRealm)
+            AppendRealmResults();
+        else if (_endsDungeon)
+            AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay);
+        else
+            AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay);
 
         Append(() => Service.BlessingsService.EssenceRewardAdded = 0);
     }
 
-    // PENDING(ClassicLevelCompletedWindow): private void AppendRealmResults()
-    // PENDING(ClassicLevelCompletedWindow): {
-    // PENDING(ClassicLevelCompletedWindow):     AppendElement(new CreateWindowElement<ClassicRealmCompletedWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+    private void AppendRealmResults()
+    {
+        AppendElement(new CreateWindowElement<ClassicRealmCompletedWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
     // PENDING(StarterDealWindow):     SetUpStaterPackOffers();
 
-    // PENDING(ClassicLevelCompletedWindow):     // The player may have closed the results during the pause before the offer.
-    // PENDING(ClassicLevelCompletedWindow):     AppendElement(new WaitForWindowCloseElement<ClassicRealmCompletedWindow>(onlyIfOpen: true));
-    // PENDING(ClassicLevelCompletedWindow): }
+        // The player may have closed the results during the pause before the offer.
+        AppendElement(new WaitForWindowCloseElement<ClassicRealmCompletedWindow>(onlyIfOpen: true));
+    }
 
     // PENDING(StarterDealWindow): private void SetUpStaterPackOffers()
     // PENDING(StarterDealWindow): {

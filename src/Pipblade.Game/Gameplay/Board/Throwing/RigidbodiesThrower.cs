@@ -30,8 +30,8 @@ public sealed class RigidbodiesThrower : Component
     public void ThrowItemWithTween(IThrowable item, Vector3 dropPoint)
     {
         item.Rigidbody.IsKinematic = true;
-        // PENDING(LootServiceConfig): var loot = ConfigsData.LootServiceConfig;
-        // PENDING(LootServiceConfig): item.Rigidbody.Node.TweenJump(dropPoint, loot.JumpPower, loot.JumpCount, loot.JumpDuration).Eased(loot.JumpEase);
+        var loot = ConfigsData.LootServiceConfig;
+        item.Rigidbody.Node.TweenJump(dropPoint, loot.JumpPower, loot.JumpCount, loot.JumpDuration).Eased(loot.JumpEase);
         PassThroughAtFirst(item.Collider);
     }
 

@@ -21,6 +21,7 @@ public sealed partial class CharmsHolder
         holder.Node.AddChild(tray.Node);
         tray.Wood.Material = tray.Wood.Material with { Picture = table.Look.Wood };
         tray.Cloth.Picture = table.Look.Felt;
+        LootDropPoints.AddTo(holder.Node);
 
         var count = table.SlotsCount;
         var width = SocketShare * Vector3.Distance(DiceTray.SlotPosition(0, count), DiceTray.SlotPosition(1, count));

@@ -40,7 +40,7 @@ public sealed class BiomeData : ConfigRecord
     /// <summary>The enemies of rooms that name none, such as camps and random fights.</summary>
     public List<EnemyTypeDataPair> EnemiesTypeDataPairs { get; init; } = [];
 
-    // PENDING(StarChallengeEntry): public StarChallengeEntry? ThirdStarChallenge { get; init; }
+    public StarChallengeEntry? ThirdStarChallenge { get; init; }
     public Picture? GateSprite { get; init; }
     public LobbyScenery? LobbyBackground { get; init; }
     public Picture? DungeonEnviroBackground { get; init; }
@@ -92,7 +92,8 @@ public sealed class BiomeData : ConfigRecord
     public IEnumerable<DungeonData> GetDungeonsBefore(int dungeonNo) =>
         Enumerable.Range(1, Math.Max(dungeonNo - 1, 0)).Select(GetDungeon);
 
-    // PENDING(StarChallengesConfig): public List<StarChallengeEntry> GetStarChallenges() => [.. HealthSystemRemoteConfig.Config.HealthSystemEnabled ? ConfigsData.StarChallengesConfig.NewHpChallenges : ConfigsData.StarChallengesConfig.OldHpChallenges, ThirdStarChallenge];
+    /// <summary>The stars that all realms share, then its own.</summary>
+    public List<StarChallengeEntry> GetStarChallenges() => [.. ConfigsData.StarChallengesConfig.CommonChallenges.Append(ThirdStarChallenge).OfType<StarChallengeEntry>()];
 
     /// <summary>The enemies that a room names, or else the realm's next one of the room's rank.</summary>
     public IReadOnlyList<MultiEnemyData> GetEnemiesConfigs(CombatRoomData combatRoomData)

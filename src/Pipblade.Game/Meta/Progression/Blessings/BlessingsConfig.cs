@@ -15,6 +15,9 @@ public sealed class BlessingsConfig : ConfigRecord
     /// <summary>The one that the sword shows at work when it totals a hand.</summary>
     public required BlessingConfig TitanBlessing { get; init; }
 
+    /// <summary>The one that adds to a won fight's Essence.</summary>
+    public required BlessingConfig EssenceBlessing { get; init; }
+
     /// <summary>The name of the lesson that introduces them.</summary>
     public required string BlessingsTutorial { get; init; }
 

@@ -65,8 +65,8 @@ public abstract partial class BaseGameplayWindow : Window
         Service.Player.OnHealthChange += ListenLifesChanged;
         Service.Player.OnDoubleHitActivated += ShowDoubleHit;
         Service.Player.OnDoubleHitConsumed += ListenDoubleHitConsumed;
-        // PENDING(LootService): Service.LootService.OnLootSpawned += ListenLootSpawned;
-        // PENDING(LootService): Service.LootService.OnAllLootCollected += ListenAllLootCollected;
+        Service.LootService.OnLootSpawned += ListenLootSpawned;
+        Service.LootService.OnAllLootCollected += ListenAllLootCollected;
         _dungeonInfoHolder.SetActive(
             Service.Level.IsInEndlessMode || Service.Level.GetCurrentLevel() > LastLevelWithoutInfo
         );
@@ -84,8 +84,8 @@ public abstract partial class BaseGameplayWindow : Window
         Service.Player.OnHealthChange -= ListenLifesChanged;
         Service.Player.OnDoubleHitActivated -= ShowDoubleHit;
         Service.Player.OnDoubleHitConsumed -= ListenDoubleHitConsumed;
-        // PENDING(LootService): Service.LootService.OnLootSpawned -= ListenLootSpawned;
-        // PENDING(LootService): Service.LootService.OnAllLootCollected -= ListenAllLootCollected;
+        Service.LootService.OnLootSpawned -= ListenLootSpawned;
+        Service.LootService.OnAllLootCollected -= ListenAllLootCollected;
     }
 
     protected virtual void UpdateWindowState()

@@ -24,20 +24,19 @@ public sealed class BiomeKeysPanel : Component
 
     public void Setup(int biomeId)
     {
-        SetActive(false);
-        // PENDING(LootConfig): var keyLoot = ConfigsData.LootConfigs.Configs.Where(loot => KeyOf(loot) is not null).ToList();
-        // PENDING(LootConfig): SetActive(keyLoot.TrueForAll(loot => loot.GetMinBiomeIdToSpawnLoot() <= biomeId));
-        // PENDING(LootConfig): foreach (var (key, mark) in _marks) mark.SetActive(IsFound(keyLoot.Find(loot => KeyOf(loot) == key), biomeId));
+        var keyLoot = ConfigsData.LootConfigs.Configs.Where(loot => KeyOf(loot) is not null).ToList();
+        SetActive(keyLoot.TrueForAll(loot => loot.GetMinBiomeIdToSpawnLoot() <= biomeId));
+        foreach (var (key, mark) in _marks) mark.SetActive(IsFound(keyLoot.Find(loot => KeyOf(loot) == key), biomeId));
     }
 
-    // PENDING(LootConfig): private static CurrencyType? KeyOf(LootConfig loot) => loot.Reward is CurrencyLootboxReward reward && Keys.Contains(reward.CurrencyType) ? reward.CurrencyType : null;
+    private static CurrencyType? KeyOf(LootConfig loot) => loot.Reward is CurrencyLootboxReward reward && Keys.Contains(reward.CurrencyType) ? reward.CurrencyType : null;
 
-    // PENDING(LootConfig): private static bool IsFound(LootConfig? loot, int biomeId)
-    // PENDING(LootConfig): {
-    // PENDING(LootConfig):     var highest = Service.Level.HighestCompletedLevel;
-    // PENDING(LootConfig):     if (biomeId != highest.BiomeId) return biomeId < highest.BiomeId;
+    private static bool IsFound(LootConfig? loot, int biomeId)
+    {
+        var highest = Service.Level.HighestCompletedLevel;
+        if (biomeId != highest.BiomeId) return biomeId < highest.BiomeId;
 
-    // PENDING(LootConfig):     var dungeons = Enumerable.Range(0, Service.Level.Funnel.Biomes[biomeId].LoopedDungeons.Count);
-    // PENDING(LootConfig):     return loot is not null && dungeons.FirstOrDefault(index => loot.GetDungeonMultiplier(index) > 0f, -1) < highest.GetDungeonIdData().Index;
-    // PENDING(LootConfig): }
+        var dungeons = Enumerable.Range(0, Service.Level.Funnel.Biomes[biomeId].LoopedDungeons.Count);
+        return loot is not null && dungeons.FirstOrDefault(index => loot.GetDungeonMultiplier(index) > 0f, -1) < highest.GetDungeonIdData().Index;
+    }
 }

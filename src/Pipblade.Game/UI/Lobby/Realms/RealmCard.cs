@@ -8,7 +8,7 @@ public abstract partial class RealmCard : Component
 
     private readonly List<Image> _stars = [];
 
-    // PENDING(StarChallengeView): private readonly List<StarChallengeView> _challengeViews = [];
+    private readonly List<StarChallengeView> _challengeViews = [];
     private Node _lockedContent = null!;
     private Node _unlockedContent = null!;
     private Image _bgGlow = null!;
@@ -45,7 +45,7 @@ public abstract partial class RealmCard : Component
         _biomeDescriptionText.SetActive(biomeId >= frontier);
         _starsContainer.SetActive(biomeId != frontier);
         _challengesContainer.SetActive(biomeId != frontier);
-        // PENDING(StarChallengeView): if (biomeId != frontier) ShowChallenges(biomeData, biomeId);
+        if (biomeId != frontier) ShowChallenges(biomeData, biomeId);
     }
 
     protected abstract void ShowPictures(BiomeData biome);
@@ -58,17 +58,17 @@ public abstract partial class RealmCard : Component
             Maths.Clamp01(2f * closeness - 1f)
         );
 
-    // PENDING(StarChallengeView): private void ShowChallenges(BiomeData biome, int biomeId)
-    // PENDING(StarChallengeView): {
-    // PENDING(StarChallengeView):     var records = Service.StarChallengeService.GetChallengesForBiome(biomeId);
-    // PENDING(StarChallengeView):     var earned = records.Count(record => record.IsCompleted);
-    // PENDING(StarChallengeView):     foreach (var (index, star) in _stars.Index()) star.Picture = Theme.Icon(index < earned ? "Star" : "StarEmpty");
+    private void ShowChallenges(BiomeData biome, int biomeId)
+    {
+        var records = Service.StarChallengeService.GetChallengesForBiome(biomeId);
+        var earned = records.Count(record => record.IsCompleted);
+        foreach (var (index, star) in _stars.Index()) star.Picture = Theme.Icon(index < earned ? "Star" : "StarEmpty");
 
-    // PENDING(StarChallengeView):     var entries = biome.GetStarChallenges();
-    // PENDING(StarChallengeView):     foreach (var (index, view) in _challengeViews.Index())
-    // PENDING(StarChallengeView):     {
-    // PENDING(StarChallengeView):         view.SetActive(entries.ElementAtOrDefault(index)?.ChallengeConfig is not null && ConfigsData.StarChallengesConfig.GetRewardForChallenge(index, biomeId) is not null);
-    // PENDING(StarChallengeView):         if (view.Node.IsActive) view.Setup(records.FirstOrDefault(record => record.ChallengeIndex == index), showClaimButton: true, showProgression: false, biomeId);
-    // PENDING(StarChallengeView):     }
-    // PENDING(StarChallengeView): }
+        var entries = biome.GetStarChallenges();
+        foreach (var (index, view) in _challengeViews.Index())
+        {
+            view.SetActive(entries.ElementAtOrDefault(index)?.ChallengeConfig is not null && ConfigsData.StarChallengesConfig.GetRewardForChallenge(index, biomeId) is not null);
+            if (view.Node.IsActive) view.Setup(records.FirstOrDefault(record => record.ChallengeIndex == index), showClaimButton: true, showProgression: false, biomeId);
+        }
+    }
 }

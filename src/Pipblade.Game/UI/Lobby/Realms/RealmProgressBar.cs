@@ -3,9 +3,9 @@ namespace Pipblade.Game.UI.Lobby.Realms;
 /// <summary>A numbered point for each dungeon of the realm, on a bar that moves on by one after a cleared dungeon.</summary>
 public sealed class RealmProgressBar : Component
 {
-    private const float AppearDelay = 1f;
-    private const float AppearDuration = 0.5f;
-    private const float SliderAnimDuration = 1f;
+    private const float AppearDelay = 0.1f;
+    private const float AppearDuration = 0.25f;
+    private const float SliderAnimDuration = 0.4f;
 
     private Gauge _dungeonProgressSlider = null!;
     private RectNode _track = null!;

@@ -6,8 +6,8 @@ public sealed class StarChallengesGameplayPanel : Component
     private const float ExtendedPosition = 900f;
     private const float ShowHideDuration = 0.5f;
 
-    // PENDING(StarChallengeView): private const int ChallengeCount = 3;
-    // PENDING(StarChallengeView): private readonly List<StarChallengeView> _starChallengeViews = [];
+    private const int ChallengeCount = 3;
+    private readonly List<StarChallengeView> _starChallengeViews = [];
     private bool _isVisible;
 
     /// <summary>Adds the drawer with its handle <paramref name="y"/> above the screen's middle.</summary>
@@ -16,7 +16,7 @@ public sealed class StarChallengesGameplayPanel : Component
         var panel = parent.Child<StarChallengesGameplayPanel>().At(Anchor.Left, 0f, y);
         var drawer = panel.Panel().Wide(ExtendedPosition + 40f).FitHeight().Pin(Anchor.Right).Blocking();
         drawer.AsColumn(8f, padding: (60f, 24f, 24f, 36f));
-        // PENDING(StarChallengeView): for (var i = 0; i < ChallengeCount; i++) panel._starChallengeViews.Add(StarChallengeView.Build(drawer));
+        for (var i = 0; i < ChallengeCount; i++) panel._starChallengeViews.Add(StarChallengeView.Build(drawer));
         panel.IconButton("Star", panel.OnButtonClick).Named("StarChallenges").At(62f, 0f);
         return panel;
     }
@@ -32,19 +32,18 @@ public sealed class StarChallengesGameplayPanel : Component
 
     protected override void OnCreate()
     {
-        SetActive(false);
-        // PENDING(StarChallengeView): SetActive(Service.StarChallengeService.IsActive);
-        // PENDING(StarChallengeView): if (Node.IsActive) ShowChallenges(Service.Level.GetCurrentLevel().BiomeId);
+        SetActive(Service.StarChallengeService.IsActive);
+        if (Node.IsActive) ShowChallenges(Service.Level.GetCurrentLevel().BiomeId);
     }
 
-    // PENDING(StarChallengeView): private void ShowChallenges(int biomeId)
-    // PENDING(StarChallengeView): {
-    // PENDING(StarChallengeView):     var records = Service.StarChallengeService.GetChallengesForBiome(biomeId);
-    // PENDING(StarChallengeView):     var entries = Service.Level.CurrentBiome.GetStarChallenges();
-    // PENDING(StarChallengeView):     foreach (var (index, view) in _starChallengeViews.Index())
-    // PENDING(StarChallengeView):     {
-    // PENDING(StarChallengeView):         view.SetActive(entries.ElementAtOrDefault(index)?.ChallengeConfig is not null);
-    // PENDING(StarChallengeView):         if (view.Node.IsActive) view.Setup(records.FirstOrDefault(record => record.ChallengeIndex == index), showClaimButton: false, showProgression: true, biomeId);
-    // PENDING(StarChallengeView):     }
-    // PENDING(StarChallengeView): }
+    private void ShowChallenges(int biomeId)
+    {
+        var records = Service.StarChallengeService.GetChallengesForBiome(biomeId);
+        var entries = Service.Level.CurrentBiome.GetStarChallenges();
+        foreach (var (index, view) in _starChallengeViews.Index())
+        {
+            view.SetActive(entries.ElementAtOrDefault(index)?.ChallengeConfig is not null);
+            if (view.Node.IsActive) view.Setup(records.FirstOrDefault(record => record.ChallengeIndex == index), showClaimButton: false, showProgression: true, biomeId);
+        }
+    }
 }

@@ -1,0 +1,60 @@
+namespace Pipblade.Game.Meta.Economy.Loot;
+
+/// <summary>The drawing of a pickup: it hovers in its own light, over its shadow, with its worth beneath.</summary>
+public sealed class LootLook : Component
+{
+    private const float Size = 0.74f;
+    private const float TextHeight = 0.22f;
+
+    private Label _amountText = null!;
+    private SpriteRenderer _glow = null!;
+    private BlobShadow _shadow = null!;
+
+    public void ShowAmount(int amount) => _amountText.Text = $"+{amount}";
+
+    /// <summary>Leaves only the picture, for its flight.</summary>
+    public void Lift()
+    {
+        _amountText.SetActive(false);
+        _glow.SetActive(false);
+        _shadow.Enabled = false;
+    }
+
+    [Template("CoinsLoot")]
+    private static LootLook BuildCoins() => Build("Piles/Coins", Tone.Gold);
+
+    [Template("GemsLoot")]
+    private static LootLook BuildGems() => Build("Icons/Gems", Tone.Blue);
+
+    [Template("HeartLoot")]
+    private static LootLook BuildHeart() => Build("Icons/Heart", Tone.Red);
+
+    [Template("WoodenKeyLoot")]
+    private static LootLook BuildWoodenKey() => Build("Icons/WoodenKey", Tone.Wood);
+
+    [Template("SilverKeyLoot")]
+    private static LootLook BuildSilverKey() => Build("Icons/SilverKey", Tone.Blue);
+
+    [Template("GoldenKeyLoot")]
+    private static LootLook BuildGoldenKey() => Build("Icons/GoldenKey", Tone.Gold);
+
+    private static LootLook Build(string pictureName, Tone light)
+    {
+        var look = new Node("Look").Add<LootLook>();
+        look._shadow = look.Node.Add(new BlobShadow { Size = Size });
+        var stand = look.Node.AddChild(new Node("Stand") { LocalRotation = CameraHandler.MainRotation });
+
+        look._glow = stand.AddChild(new Node("Glow")).Add<SpriteRenderer>().Spinning(40f);
+        (look._glow.Picture, look._glow.Size) = (Theme.Picture("Kit/Rays"), new Vector2(Size * 1.7f));
+        (look._glow.Color, look._glow.Order) = (light.Light.WithAlpha(0.75f), 1);
+
+        var picture = Theme.Picture(pictureName);
+        var size = picture.Size * (Size / MathF.Max(picture.Size.X, picture.Size.Y));
+        stand.AddChild(new Node("Picture")).Add(new SpriteRenderer { Picture = picture, Size = size, Order = 2 }).Pulsing(0.05f, 0.9f);
+
+        look._amountText = stand.WorldLabel(TextHeight);
+        look._amountText.Node.LocalPosition = new Vector3(0f, -Size * 0.46f, -0.2f);
+        look._amountText.Order = 3;
+        return look;
+    }
+}

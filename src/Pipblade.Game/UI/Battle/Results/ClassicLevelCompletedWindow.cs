@@ -1,0 +1,128 @@
+namespace Pipblade.Game.UI.Battle.Results;
+
+/// <summary>Pays a won fight's Essence, and counts it up line by line.</summary>
+public partial class ClassicLevelCompletedWindow : Window
+{
+    private const float ShowRewardsDelay = 0.25f;
+    private const float BetweenCountingDelay = 0.04f;
+
+    /// <summary>A large amount counts faster, in fewer and larger steps.</summary>
+    private const int MostCountingSteps = 10;
+
+    private const float LootingChestAnimDuration = 0.2f;
+    private const float ContinueButtonAppearDelay = 0.1f;
+    private const float PunchScalePower = 0.15f;
+    private const float PitchRise = 0.02f;
+    private const float NotificationsDelay = 1f;
+
+    /// <summary>A new player is not told about dungeons until the first one is behind them.</summary>
+    private static readonly LevelProgress LastLevelWithoutDungeonLabel = new(1, 1, 4);
+
+    private int _counted;
+    private int _chimes;
+
+    private static string EssenceIcon => ConfigsData.Wallet.GetCurrencyData(CurrencyType.Essence).TextSpriteId;
+    private static bool EndsRealm => Service.Level is { IsLastLevelInBiome: true, IsLastLevelInDungeon: true };
+
+    public void OnContinue()
+    {
+        _continueButton.Interactable = false;
+        Service.UI.TryClose<ResourcesWindow>();
+        Close();
+    }
+
+    protected override void OnCreate()
+    {
+        var levels = Service.Level;
+        AnimateRewards(new Timeline().For(this));
+        if (levels.GetCurrentLevel() == ConfigsData.NotificationsConfig.LevelToSchedule)
+            Tween.After(NotificationsDelay, ScheduleNotifications).Unscaled();
+        if (EndsRealm && levels.CurrentLevel.BiomeNo < levels.Funnel.Biomes.Count)
+            _continueButton.Label.Key = "Results.NextRealm";
+
+        DungeonCompleteRibbon.SetActive(levels.IsLastLevelInDungeon);
+        _levelCompleteRibbon.SetActive(!levels.IsLastLevelInDungeon);
+        _position.DungeonHolder.SetActive(levels.GetCurrentLevel() > LastLevelWithoutDungeonLabel);
+        _position.ShowCurrentLevel();
+    }
+
+    protected override void OnWindowOpened()
+    {
+        Service.Audio.PlaySound(ConfigsData.Feedbacks.LevelWinSound);
+        _confetti.Play();
+    }
+
+    /// <summary>Pays at once, and appends the show of it.</summary>
+    protected virtual Timeline AnimateRewards(Timeline timeline)
+    {
+        var battle = ClassicBoardMode.Current ?? throw new InvalidOperationException("No battle has been won.");
+        var (enemy, health, throws) = (battle.GetEnemyRewardAmount(), battle.GetHealthRewardAmount(), battle.GetThrowsRewardsAmount());
+        var bonus = Service.BlessingsService.EssenceRewardAdded;
+        Service.Wallet.Add(CurrencyType.Essence, enemy + health + throws + bonus, TransactionPlacement.ClassicLevelCompleted);
+
+        RewardsContainer.SetActive(!EndsRealm);
+        _total.SetActive(!EndsRealm);
+        if (!EndsRealm)
+        {
+            var prosper = ConfigsData.Blessings.EssenceBlessing;
+            _totalText.Text = $"{EssenceIcon}0";
+            timeline.AppendInterval(ShowRewardsDelay).Join(_total.GrowIn());
+            AppendRow(timeline, Theme.Icon("Skull"), "Enemy defeated:", enemy);
+            if (Service.Player.CurrentHealth > 0)
+                AppendRow(timeline, Theme.Icon("Heart"), "Per each health left:", health);
+            if (battle.BoardManager.ThrowsAmount > 0)
+                AppendRow(timeline, Theme.Icon("Throw"), "Per each throws left:", throws);
+            if (bonus > 0)
+                AppendRow(timeline, prosper.Icon, prosper.UIName, bonus);
+            timeline.AppendCallback(CelebrateTotal);
+        }
+
+        _lootingChestPanel.SetActive(Service.Level.IsLastLevelInDungeon);
+        if (Service.Level.IsLastLevelInDungeon)
+            timeline.Append(_lootingChestPanel.Node.GrowIn()).AppendInterval(LootingChestAnimDuration);
+
+        var input = _continueButton.Group();
+        input.BlocksInput = false;
+        return timeline
+            .AppendInterval(ContinueButtonAppearDelay)
+            .Append(_continueSocket.GrowIn())
+            .AppendCallback(() => input.BlocksInput = true);
+    }
+
+    private static void ScheduleNotifications()
+    {
+        foreach (var notification in ConfigsData.NotificationsConfig.NotificationsToSchedule)
+            Service.Notifications.ScheduleNotification(notification);
+    }
+
+    private void AppendRow(Timeline timeline, Picture icon, string captionKey, int amount)
+    {
+        var row = RewardView.Build(RewardsContainer);
+        row.Setup(icon, Texts.Get(captionKey), $"{EssenceIcon}0");
+        timeline.Append(row.Node.GrowIn());
+
+        var (before, steps) = (_counted, Math.Min(amount, MostCountingSteps));
+        _counted += amount;
+        for (var step = 1; step <= steps; step++)
+        {
+            var shown = amount * step / steps;
+            timeline
+                .AppendCallback(() => ShowCount(row, shown, before + shown))
+                .Append(row.ValueText.Node.PunchScale(PunchScalePower, BetweenCountingDelay));
+        }
+    }
+
+    private void ShowCount(RewardView row, int amount, int total)
+    {
+        row.ValueText.Text = $"{EssenceIcon}{amount}";
+        _totalText.Text = $"{EssenceIcon}{total}";
+        Service.Audio.PlaySound(nameof(AudiosConfig.DiceCount), pitch: 1f + PitchRise * _chimes++);
+    }
+
+    private void CelebrateTotal()
+    {
+        _totalText.Node.PunchScale(2f * PunchScalePower, 0.3f);
+        _totalSparkle.Play();
+        Service.Audio.PlaySound(nameof(AudiosConfig.TotalCount));
+    }
+}

@@ -1,0 +1,37 @@
+namespace Pipblade.Game.UI.Battle.Results;
+
+/// <summary>A chest beside everything that the last fight dropped.</summary>
+public sealed class LootingChestPanel : Component
+{
+    private const float TileSize = 150f;
+    private const float RowWidth = 620f;
+
+    private RectNode _rewardsParent = null!;
+    private Label _emptyText = null!;
+
+    public static LootingChestPanel Build(SceneObject parent)
+    {
+        var panel = parent.Panel(Tone.Wood).Named("Loot").Tall(220f).Node.Add<LootingChestPanel>();
+        panel.Image("Chests/DungeonSmallOpen").At(Anchor.Left, 116f, 20f).Sized(230f);
+        var well = panel.Well().Stretch((222f, 20f, 20f, 30f));
+        panel._rewardsParent = well.Row(10f).RectNode;
+        panel._emptyText = well.Label("Results.NoLoot", TextStyle.Hint).Stretch(16f);
+        return panel;
+    }
+
+    public void PrepareRewards()
+    {
+        var loot = Service.LootService.LatestRewardResults;
+        _rewardsParent.DestroyChildrenNow();
+        _emptyText.SetActive(loot.Count == 0);
+        foreach (var (_, result) in loot)
+        {
+            var icon = result is CurrencyLootboxRewardResult currency ? Theme.Icon(currency.CurrencyType) : Theme.Icon("Heart");
+            _rewardsParent.Tile(icon).Sized(TileSize).Amount.Text = $"{result.Amount}";
+        }
+
+        _rewardsParent.Scaled(MathF.Min(1f, RowWidth / MathF.Max(_rewardsParent.RebuildLayout().Size.X, 1f)));
+    }
+
+    protected override void OnStart() => PrepareRewards();
+}

@@ -1,0 +1,59 @@
+namespace Pipblade.Playtest.Touring.Stops;
+
+public sealed class ResultsStop : TourStop
+{
+    private const float CountUp = 4f;
+
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.StartBattle();
+        game.WinBattle();
+        game.WaitFor<ClassicLevelCompletedWindow>();
+        tour.Shoot("Counting", after: 0.9f);
+        tour.Shoot("Level", after: 2f);
+        game.PassResults();
+
+        Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
+        game.WaitForHand();
+        Service.GameFlow.LoseGame();
+        game.WaitFor<ClassicLevelFailedWindow>();
+        tour.Shoot("Defeat");
+        Service.Player.GameLostType = LostType.DICE;
+        tour.ShootWindow<ClassicLevelFailedWindow>();
+        foreach (var (index, combination) in Service.Combinations.UnlockedCombinationTypes.Index())
+            Service.Combinations.AddCombinationTokens(combination, 2 + 3 * index);
+        tour.ShootWindow<CombinationsProgressWindow>();
+        game.PassResults();
+
+        game.StartBattle(new() { Level = new LevelProgress(2, 3, 1) - 1 });
+        game.WinBattle();
+        game.WaitFor<LootVisual>();
+        tour.Shoot("Loot", after: 2f);
+        game.TryAdvanceResults();
+        tour.Shoot("LootFlying", after: 0.35f);
+        Service.BlessingsService.EssenceRewardAdded = 14;
+        game.CollectLoot();
+        tour.Shoot("Dungeon", after: CountUp + 1f);
+    }
+}
+
+public sealed class StarsStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        var secondRealm = new LevelProgress(2, 1, 1);
+        game.StartAt(secondRealm);
+        game.ReplayBattle(secondRealm - 1);
+        Service.StarChallengeService.GetChallengeData(0, 1)?.ProgressValue = 2;
+        game.Press("StarChallenges");
+        tour.Shoot("Drawer");
+        game.Press("StarChallenges");
+        game.Run(0.6f);
+        game.WinBattle();
+        game.CollectLoot();
+        tour.Shoot("Realm", after: 5f);
+        game.PassResults();
+        game.ShowRealm(0);
+        tour.Shoot("Lobby", after: 1f);
+    }
+}
