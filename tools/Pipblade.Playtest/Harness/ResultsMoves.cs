@@ -11,7 +11,12 @@ public static class ResultsMoves
         /// <summary>Waits for the loot of a won fight, and taps pickups until the results open.</summary>
         public void CollectLoot()
         {
-            while (game.WaitToPress(() => game.NextPickup(), until: () => game.Find<ClassicLevelCompletedWindow>() is not null)) { }
+            while (
+                game.WaitToPress(
+                    () => game.NextPickup(),
+                    until: () => game.Find<ClassicLevelCompletedWindow>() is not null
+                )
+            ) { }
         }
 
         /// <summary>Waits until a results window has counted up, presses its button and waits until it has gone.</summary>
@@ -36,7 +41,12 @@ public static class ResultsMoves
         /// <summary>Goes from the end of a battle to the map or the lobby.</summary>
         public void PassResults()
         {
-            while (game.WaitToPress(() => game.NextPress(), until: () => Service.GameFlow.State is GameState.Dungeon or GameState.Lobby)) { }
+            while (
+                game.WaitToPress(
+                    () => game.NextPress(),
+                    until: () => Service.GameFlow.State is GameState.Dungeon or GameState.Lobby
+                )
+            ) { }
 
             game.Run(Settling);
         }
@@ -75,15 +85,20 @@ public static class ResultsMoves
         private SceneObject? NextPress() =>
             game.NextPickup()
             ?? Service
-                .UI.CurrentWindows.Where(window => window is ClassicLevelCompletedWindow or ClassicLevelFailedWindow or NextDungeonWindow)
+                .UI.CurrentWindows.Where(window =>
+                    window is ClassicLevelCompletedWindow or ClassicLevelFailedWindow or NextDungeonWindow
+                )
                 .Select(window => game.ContinueButtonOf(window))
                 .FirstOrDefault(button => button is not null);
 
         /// <summary>One that has come to rest: a tap takes two frames, and would miss one in the air.</summary>
         private SceneObject? NextPickup() =>
-            game.FindAll<LootVisual>().Find(pickup => pickup.Collider.Enabled && !pickup.Node.IsTweening() && game.CanPress(pickup));
+            game.FindAll<LootVisual>()
+                .Find(pickup => pickup.Collider.Enabled && !pickup.Node.IsTweening() && game.CanPress(pickup));
 
         private Button? ContinueButtonOf(Window window) =>
-            window.Node.GetAllInChildren<Button>().Find(button => button.Node.Name == "Continue" && game.CanPress(button));
+            window
+                .Node.GetAllInChildren<Button>()
+                .Find(button => button.Node.Name == "Continue" && game.CanPress(button));
     }
 }

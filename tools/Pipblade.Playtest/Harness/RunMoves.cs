@@ -10,7 +10,7 @@ public static class RunMoves
 
     extension(GameDriver game)
     {
-        /// <summary>Closes the windows that a win or a loss opens, until the map or the lobby has been reached and saved.</summary>
+        /// <summary>Picks up the loot and closes the windows that a win or a loss opens, until the map or the lobby has been reached and saved.</summary>
         public void SkipResults()
         {
             for (var looks = 0; looks < MostWindows; looks++)
@@ -22,6 +22,7 @@ public static class RunMoves
                     return;
                 }
 
+                game.FindAll<LootVisual>().ForEach(pickup => pickup.PickUp());
                 if (waiting.IsAlive())
                     waiting.Close();
             }

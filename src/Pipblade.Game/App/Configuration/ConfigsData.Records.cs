@@ -80,7 +80,8 @@ public sealed partial class ConfigsData
 
     public static ExchangesConfig ExchangesConfig => Single<ExchangesConfig>("Configs/ExchangesConfig");
 
-    public static StarChallengesConfig StarChallengesConfig => Single<StarChallengesConfig>("Configs/StarChallenges/StarChallengesConfig");
+    public static StarChallengesConfig StarChallengesConfig =>
+        Single<StarChallengesConfig>("Configs/StarChallenges/StarChallengesConfig");
 
     public static DiceServiceConfig DiceServiceConfig => Single<DiceServiceConfig>("Configs/DiceServiceConfig");
 
@@ -148,7 +149,8 @@ public sealed partial class ConfigsData
 
     public static ConfigsList<LootConfig> LootConfigs => Folder<LootConfig>("Configs/LootConfigs/");
 
-    public static ConfigsList<LootConfig> LootEndlessModeConfigs => Folder<LootConfig>("Configs/LootEndlessModeConfigs/");
+    public static ConfigsList<LootConfig> LootEndlessModeConfigs =>
+        Folder<LootConfig>("Configs/LootEndlessModeConfigs/");
 
     public static ConfigsList<ChestConfig> ChestConfigs => Folder<ChestConfig>("Configs/Chests/");
 

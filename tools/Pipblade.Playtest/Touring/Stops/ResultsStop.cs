@@ -18,12 +18,20 @@ public sealed class ResultsStop : TourStop
         Service.GameFlow.LoseGame();
         game.WaitFor<ClassicLevelFailedWindow>();
         tour.Shoot("Defeat");
+        game.PassResults();
+
         Service.Player.GameLostType = LostType.DICE;
         tour.ShootWindow<ClassicLevelFailedWindow>();
-        foreach (var (index, combination) in Service.Combinations.UnlockedCombinationTypes.Index())
-            Service.Combinations.AddCombinationTokens(combination, 2 + 3 * index);
-        tour.ShootWindow<CombinationsProgressWindow>();
-        game.PassResults();
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        foreach (var (index, combination) in ConfigsData.CombinationsConfig.CombinationDatas.Index())
+        {
+            if (combination.CombinationUpgrade is not null)
+                Service.Combinations.AddCombinationTokens(combination.Type, 2 + 2 * index);
+        }
+
+        Service.UI.CreateWindow<CombinationsProgressWindow>(WindowGroup.Popup);
+        tour.Shoot("Tokens", after: 1.6f);
+        game.WaitUntilGone<CombinationsProgressWindow>();
 
         game.StartBattle(new() { Level = new LevelProgress(2, 3, 1) - 1 });
         game.WinBattle();

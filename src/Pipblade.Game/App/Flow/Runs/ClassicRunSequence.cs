@@ -32,7 +32,9 @@ public abstract class ClassicRunSequence : GameSequence
     /// <summary>Shows the failed window, behind which the player is put back at the realm's start, and clears the screen after it.</summary>
     protected void AppendFailedWindow(SaveGameElement? saveMeanwhile = null)
     {
-        AppendElement(new CreateWindowElement<ClassicLevelFailedWindow>(WindowGroup.Popup, showEvenIfAlreadyOpen: true));
+        AppendElement(
+            new CreateWindowElement<ClassicLevelFailedWindow>(WindowGroup.Popup, showEvenIfAlreadyOpen: true)
+        );
         Append(Service.Level.ResetLevelNumberAfterLostBattle);
         if (saveMeanwhile is not null)
             AppendElement(saveMeanwhile);
@@ -51,7 +53,8 @@ public abstract class ClassicRunSequence : GameSequence
     /// <summary>Shows what the run has earned for good: combination tokens, and steps along the road.</summary>
     protected void AppendRunProgress()
     {
-        if (Service.Combinations.HasAnyComboCollectedNewBattleTokens()) AppendWindow<CombinationsProgressWindow>(WindowGroup.Default);
+        if (Service.Combinations.HasAnyComboCollectedNewBattleTokens())
+            AppendWindow<CombinationsProgressWindow>(WindowGroup.Default);
 
         // PENDING(ProgressionRoadWindow): AppendElement(new ShowProgressionRoadAnimElement());
     }

@@ -8,7 +8,8 @@ public sealed class StartClassicModeSequence : GameSequence
         var (flow, levels) = (Service.GameFlow, Service.Level);
         var level = levels.GetCurrentLevel();
 
-        if (levels.HighestUnlockedBiomeId > level.BiomeId) Append(Service.StarChallengeService.ActivateChallengesForClassicMode);
+        if (levels.HighestUnlockedBiomeId > level.BiomeId)
+            Append(Service.StarChallengeService.ActivateChallengesForClassicMode);
 
         // A tutorial fight is not resumed, but the bag was saved in the middle of it.
         if (!flow.IsBattleInProgress)

@@ -10,7 +10,8 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
     public WinClassicModeSequence()
     {
         Append(RecordWin);
-        if (_endsDungeon && !Service.Level.IsTutorialDungeon && Service.LootService.WillReceiveLootThisLevel()) AppendLoot();
+        if (_endsDungeon && !Service.Level.IsTutorialDungeon && Service.LootService.WillReceiveLootThisLevel())
+            AppendLoot();
 
         Append(Service.BuffService.ClearBuffs);
         Append(Service.Analytics.OnGameCompleted);
@@ -23,7 +24,8 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
 
         AppendElement(new ShowInterstitialElement("ClassicWin"));
         SetupLevelCompleteWindow();
-        if (_endsRealm) Append(Service.StarChallengeService.DeactivateChallenges);
+        if (_endsRealm)
+            Append(Service.StarChallengeService.DeactivateChallenges);
         Append(Service.Level.IncrementCurrentLevelNo);
         AppendBattleRemoval();
         if (_endsRealm)
@@ -49,7 +51,9 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
     {
         var loot = Service.LootService;
         Append(() => Service.Level.CurrentDungeon?.BoardManager.HideAllDiceOnTheBoard());
-        AppendElement(new WaitUntilEventElement(done => loot.OnAllLootCollected += done, done => loot.OnAllLootCollected -= done));
+        AppendElement(
+            new WaitUntilEventElement(done => loot.OnAllLootCollected += done, done => loot.OnAllLootCollected -= done)
+        );
         JoinElement(new ActionElement(loot.SpawnLoot));
     }
 
@@ -77,8 +81,10 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
 
     private void AppendRealmResults()
     {
-        AppendElement(new CreateWindowElement<ClassicRealmCompletedWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
-    // PENDING(StarterDealWindow):     SetUpStaterPackOffers();
+        AppendElement(
+            new CreateWindowElement<ClassicRealmCompletedWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true)
+        );
+        // PENDING(StarterDealWindow):     SetUpStaterPackOffers();
 
         // The player may have closed the results during the pause before the offer.
         AppendElement(new WaitForWindowCloseElement<ClassicRealmCompletedWindow>(onlyIfOpen: true));

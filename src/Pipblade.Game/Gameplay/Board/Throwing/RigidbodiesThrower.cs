@@ -31,7 +31,8 @@ public sealed class RigidbodiesThrower : Component
     {
         item.Rigidbody.IsKinematic = true;
         var loot = ConfigsData.LootServiceConfig;
-        item.Rigidbody.Node.TweenJump(dropPoint, loot.JumpPower, loot.JumpCount, loot.JumpDuration).Eased(loot.JumpEase);
+        item.Rigidbody.Node.TweenJump(dropPoint, loot.JumpPower, loot.JumpCount, loot.JumpDuration)
+            .Eased(loot.JumpEase);
         PassThroughAtFirst(item.Collider);
     }
 

@@ -93,7 +93,8 @@ public sealed class BiomeData : ConfigRecord
         Enumerable.Range(1, Math.Max(dungeonNo - 1, 0)).Select(GetDungeon);
 
     /// <summary>The stars that all realms share, then its own.</summary>
-    public List<StarChallengeEntry> GetStarChallenges() => [.. ConfigsData.StarChallengesConfig.CommonChallenges.Append(ThirdStarChallenge).OfType<StarChallengeEntry>()];
+    public List<StarChallengeEntry> GetStarChallenges() =>
+        [.. ConfigsData.StarChallengesConfig.CommonChallenges.Append(ThirdStarChallenge).OfType<StarChallengeEntry>()];
 
     /// <summary>The enemies that a room names, or else the realm's next one of the room's rank.</summary>
     public IReadOnlyList<MultiEnemyData> GetEnemiesConfigs(CombatRoomData combatRoomData)

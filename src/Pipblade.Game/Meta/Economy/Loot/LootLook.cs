@@ -44,13 +44,23 @@ public sealed class LootLook : Component
         look._shadow = look.Node.Add(new BlobShadow { Size = Size });
         var stand = look.Node.AddChild(new Node("Stand") { LocalRotation = CameraHandler.MainRotation });
 
-        look._glow = stand.AddChild(new Node("Glow")).Add<SpriteRenderer>().Spinning(40f);
+        look._glow = stand.AddChild(new RectNode("Glow")).Add<SpriteRenderer>().Spinning(40f);
         (look._glow.Picture, look._glow.Size) = (Theme.Picture("Kit/Rays"), new Vector2(Size * 1.7f));
         (look._glow.Color, look._glow.Order) = (light.Light.WithAlpha(0.75f), 1);
 
         var picture = Theme.Picture(pictureName);
         var size = picture.Size * (Size / MathF.Max(picture.Size.X, picture.Size.Y));
-        stand.AddChild(new Node("Picture")).Add(new SpriteRenderer { Picture = picture, Size = size, Order = 2 }).Pulsing(0.05f, 0.9f);
+        stand
+            .AddChild(new RectNode("Picture"))
+            .Add(
+                new SpriteRenderer
+                {
+                    Picture = picture,
+                    Size = size,
+                    Order = 2,
+                }
+            )
+            .Pulsing(0.05f, 0.9f);
 
         look._amountText = stand.WorldLabel(TextHeight);
         look._amountText.Node.LocalPosition = new Vector3(0f, -Size * 0.46f, -0.2f);

@@ -11,7 +11,8 @@ public sealed class LootService : IService
     public event Action OnAllLootCollected = delegate { };
 
     /// <summary>What the last spawn dropped, the smallest amount first.</summary>
-    public IReadOnlyList<(LootConfig Config, LootboxRewardResult Result)> LatestRewardResults { get; private set; } = [];
+    public IReadOnlyList<(LootConfig Config, LootboxRewardResult Result)> LatestRewardResults { get; private set; } =
+    [];
 
     private static LootServiceConfig Config => ConfigsData.LootServiceConfig;
 

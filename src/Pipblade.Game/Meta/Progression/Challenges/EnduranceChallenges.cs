@@ -45,7 +45,9 @@ public sealed class MaxDiscardsChallenge : StarChallenge
         trigger switch
         {
             // The board has not counted this discard yet.
-            EffectTriggerType.OnDiscard => FailedIf(BoardManager.Current?.CurrentDiscardsAmount + 1 > MaxDiscardsAllowed),
+            EffectTriggerType.OnDiscard => FailedIf(
+                BoardManager.Current?.CurrentDiscardsAmount + 1 > MaxDiscardsAllowed
+            ),
             EffectTriggerType.OnBiomeComplete => StarChallengeResult.Completed,
             _ => StarChallengeResult.InProgress,
         };

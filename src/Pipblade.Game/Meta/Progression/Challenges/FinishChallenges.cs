@@ -44,7 +44,8 @@ public sealed class MaxDiceInBagOnFinishChallenge : StarChallenge
     protected override int Goal => MaxDiceAllowed;
 
     public override StarChallengeResult CheckCompletion(EffectTriggerType trigger, StarChallengeData data) =>
-        trigger == EffectTriggerType.OnCombatRoomStart && Service.Level is { IsLastLevelInBiome: true, IsLastLevelInDungeon: true }
+        trigger == EffectTriggerType.OnCombatRoomStart
+        && Service.Level is { IsLastLevelInBiome: true, IsLastLevelInDungeon: true }
             ? CompletedIf(Service.Bag.AvailableDice.Count <= MaxDiceAllowed)
             : StarChallengeResult.InProgress;
 }

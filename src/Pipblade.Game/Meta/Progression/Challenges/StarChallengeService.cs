@@ -75,7 +75,8 @@ public sealed class StarChallengeService : IService, ISaveable
         {
             record.IsRewardClaimed = true;
             Service.Wallet.Add(reward.CurrencyType, reward.Amount, TransactionPlacement.StarChallenge);
-            // PENDING(FlyingCurrencyWindow): if (source is not null) Service.UI.FlyCurrency(reward.CurrencyType, source.Position, reward.Amount);
+            if (source is not null)
+                Service.UI.FlyCurrency(reward.CurrencyType, source.Position, reward.Amount);
         }
 
         Service.Save.Commit();
@@ -84,7 +85,12 @@ public sealed class StarChallengeService : IService, ISaveable
     public void DebugResetAllChallenges()
     {
         foreach (var record in AllChallengesData.Values)
-            (record.ProgressValue, record.IsCompleted, record.IsFailed, record.IsRewardClaimed) = (0, false, false, false);
+            (record.ProgressValue, record.IsCompleted, record.IsFailed, record.IsRewardClaimed) = (
+                0,
+                false,
+                false,
+                false
+            );
         Service.Save.Commit();
         Log.Info("All star challenges progress has been reset.");
     }

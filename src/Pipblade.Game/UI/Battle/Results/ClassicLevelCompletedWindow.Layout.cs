@@ -19,7 +19,11 @@ public partial class ClassicLevelCompletedWindow
 
     /// <param name="emblemHeight">The room for the picture over the title, which <paramref name="drawEmblem"/> fills.</param>
     /// <param name="addProgress">Adds what stands between the title and the rewards.</param>
-    protected static T Compose<T>(float emblemHeight, Action<RectNode> drawEmblem, Action<T, SceneObject>? addProgress = null)
+    protected static T Compose<T>(
+        float emblemHeight,
+        Action<RectNode> drawEmblem,
+        Action<T, SceneObject>? addProgress = null
+    )
         where T : ClassicLevelCompletedWindow, new()
     {
         var window = Composing.Root<T>().Stretch();
@@ -42,7 +46,10 @@ public partial class ClassicLevelCompletedWindow
 
         var socket = column.Child("Socket").Sized(520f, 180f);
         window._continueSocket = socket;
-        window._continueButton = socket.Button("Common.Continue", Tone.Green, window.OnContinue).Named("Continue").Sized(520f, 156f);
+        window._continueButton = socket
+            .Button("Common.Continue", Tone.Green, window.OnContinue)
+            .Named("Continue")
+            .Sized(520f, 156f);
         window._confetti = window.Child("Confetti").At(0f, 520f).Scaled(1.6f).AddParticles(Fx.Confetti);
         return window.With(new ScaleWithFadeWindowFader { Target = column.Node, FadeInTime = 0.2f });
     }
@@ -53,13 +60,23 @@ public partial class ClassicLevelCompletedWindow
 
     [Template]
     private static ClassicLevelCompletedWindow Build() =>
-        Compose<ClassicLevelCompletedWindow>(420f, emblem => OnRibbon(emblem, "Tutorial/SirPipCheering", 480f).Bobbing(6f, 1.2f));
+        Compose<ClassicLevelCompletedWindow>(
+            420f,
+            emblem => OnRibbon(emblem, "Tutorial/SirPipCheering", 480f).Bobbing(6f, 1.2f)
+        );
 
     private void BuildTotal(SceneObject column)
     {
         var total = column.Child("Total").StretchX().Tall(92f);
-        total.Label("Results.Total", TextStyle.Name with { Size = 48f }).Stretch((40f, 0f, 360f, 0f)).Aligned(Anchor.Left);
-        _totalText = total.Label(TextStyle.Title with { Color = Tone.Violet.Light }).At(Anchor.Right, -184f).Sized(300f, 92f).Aligned(Anchor.Right);
+        total
+            .Label("Results.Total", TextStyle.Name with { Size = 48f })
+            .Stretch((40f, 0f, 360f, 0f))
+            .Aligned(Anchor.Left);
+        _totalText = total
+            .Label(TextStyle.Title with { Color = Tone.Violet.Light })
+            .At(Anchor.Right, -184f)
+            .Sized(300f, 92f)
+            .Aligned(Anchor.Right);
         _totalSparkle = total.Child("Sparkle").At(Anchor.Right, -110f).AddParticles(Fx.Sparkle);
         _total = total;
     }

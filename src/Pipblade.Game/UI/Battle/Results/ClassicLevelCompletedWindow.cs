@@ -56,15 +56,23 @@ public partial class ClassicLevelCompletedWindow : Window
     protected virtual Timeline AnimateRewards(Timeline timeline)
     {
         var battle = ClassicBoardMode.Current ?? throw new InvalidOperationException("No battle has been won.");
-        var (enemy, health, throws) = (battle.GetEnemyRewardAmount(), battle.GetHealthRewardAmount(), battle.GetThrowsRewardsAmount());
+        var (enemy, health, throws) = (
+            battle.GetEnemyRewardAmount(),
+            battle.GetHealthRewardAmount(),
+            battle.GetThrowsRewardsAmount()
+        );
         var bonus = Service.BlessingsService.EssenceRewardAdded;
-        Service.Wallet.Add(CurrencyType.Essence, enemy + health + throws + bonus, TransactionPlacement.ClassicLevelCompleted);
+        Service.Wallet.Add(
+            CurrencyType.Essence,
+            enemy + health + throws + bonus,
+            TransactionPlacement.ClassicLevelCompleted
+        );
 
         RewardsContainer.SetActive(!EndsRealm);
         _total.SetActive(!EndsRealm);
         if (!EndsRealm)
         {
-            var prosper = ConfigsData.Blessings.EssenceBlessing;
+            var prosper = ConfigsData.BlessingsConfig.EssenceBlessing;
             _totalText.Text = $"{EssenceIcon}0";
             timeline.AppendInterval(ShowRewardsDelay).Join(_total.GrowIn());
             AppendRow(timeline, Theme.Icon("Skull"), "Enemy defeated:", enemy);

@@ -43,7 +43,9 @@ public sealed class ClassicLevelFailedWindow : Window
         var tip = column.Panel().Named("Tip").StretchX().Tall(250f);
         tip.Image("Tutorial/SirPipWorried").At(Anchor.Left, 120f, 22f).Sized(250f);
         tip.Label("Results.Tip", TextStyle.Name).Pin(Anchor.TopLeft, 250f, -26f).Sized(560f, 52f).Aligned(Anchor.Left);
-        window._tipsText = tip.Label(TextStyle.Body with { Size = 36f }).Stretch((250f, 78f, 36f, 36f)).Aligned(Anchor.Left);
+        window._tipsText = tip.Label(TextStyle.Body with { Size = 36f })
+            .Stretch((250f, 78f, 36f, 36f))
+            .Aligned(Anchor.Left);
         window._tip = tip.Node;
 
         column.Gap(10f);

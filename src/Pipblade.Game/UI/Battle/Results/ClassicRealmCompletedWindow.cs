@@ -45,7 +45,12 @@ public sealed class ClassicRealmCompletedWindow : ClassicLevelCompletedWindow
         for (var i = 0; i < StarCount; i++)
         {
             var side = i - StarCount / 2;
-            _starIcons.Add(stars.Icon("StarEmpty", side == 0 ? 190f : 150f).At(side * 200f, side == 0 ? 0f : -14f).Turned(side * -12f));
+            _starIcons.Add(
+                stars
+                    .Icon("StarEmpty", side == 0 ? 190f : 150f)
+                    .At(side * 200f, side == 0 ? 0f : -14f)
+                    .Turned(side * -12f)
+            );
         }
 
         var challenges = column.Column(8f).StretchX();
@@ -93,6 +98,8 @@ public sealed class ClassicRealmCompletedWindow : ClassicLevelCompletedWindow
 
         timeline.AppendInterval(BeforeTicksDelay);
         foreach (var view in newlyEarned)
-            timeline.AppendCallback(() => view.SetCompleted(true)).Append(view.Node.PunchScale(PunchScalePower, PunchDuration));
+            timeline
+                .AppendCallback(() => view.SetCompleted(true))
+                .Append(view.Node.PunchScale(PunchScalePower, PunchDuration));
     }
 }

@@ -12,7 +12,10 @@ public sealed class CombinationsProgressWindow : Window
     {
         var combinations = Service.Combinations;
         foreach (var card in _combinationsViews)
-            card.SetActive(combinations.IsUnlocked(card.CombinationType) && combinations.HasCollectedNewBattleTokens(card.CombinationType));
+            card.SetActive(
+                combinations.IsUnlocked(card.CombinationType)
+                    && combinations.HasCollectedNewBattleTokens(card.CombinationType)
+            );
 
         var toProgress = _combinationsViews.FindAll(card => card.Node.IsActive);
         foreach (var card in toProgress)
@@ -40,7 +43,11 @@ public sealed class CombinationsProgressWindow : Window
         column.Label("Results.Tokens.Hint", TextStyle.Hint).Sized(900f, 60f);
         var size = CombinationInCollectionReskinnedView.Size;
         var grid = column.Grid(3, size.X, size.Y, 20f).With(it => it.AlignsLastRow = true);
-        foreach (var combination in ConfigsData.CombinationsConfig.CombinationDatas.Where(data => data.CombinationUpgrade is not null))
+        foreach (
+            var combination in ConfigsData.CombinationsConfig.CombinationDatas.Where(data =>
+                data.CombinationUpgrade is not null
+            )
+        )
             window._combinationsViews.Add(CombinationInCollectionReskinnedView.Build(grid, combination.Type));
         return window.With(new CurtainFader());
     }

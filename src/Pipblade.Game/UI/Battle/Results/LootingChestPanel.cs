@@ -26,7 +26,9 @@ public sealed class LootingChestPanel : Component
         _emptyText.SetActive(loot.Count == 0);
         foreach (var (_, result) in loot)
         {
-            var icon = result is CurrencyLootboxRewardResult currency ? Theme.Icon(currency.CurrencyType) : Theme.Icon("Heart");
+            var icon = result is CurrencyLootboxRewardResult currency
+                ? Theme.Icon(currency.CurrencyType)
+                : Theme.Icon("Heart");
             _rewardsParent.Tile(icon).Sized(TileSize).Amount.Text = $"{result.Amount}";
         }
 

@@ -12,8 +12,13 @@ public sealed class RewardView : Component
     {
         var view = parent.Strip().Named("Reward").Tall(112f).Node.Add<RewardView>();
         view._iconImage = view.Icon("Skull", 80f).At(Anchor.Left, 70f, 4f);
-        view._descriptionText = view.Label(TextStyle.Body with { Wraps = false }).Stretch((128f, 0f, 240f, 8f)).Aligned(Anchor.Left);
-        view.ValueText = view.Label(TextStyle.Heading).At(Anchor.Right, -134f, 4f).Sized(200f, 80f).Aligned(Anchor.Right);
+        view._descriptionText = view.Label(TextStyle.Body with { Wraps = false })
+            .Stretch((128f, 0f, 240f, 8f))
+            .Aligned(Anchor.Left);
+        view.ValueText = view.Label(TextStyle.Heading)
+            .At(Anchor.Right, -134f, 4f)
+            .Sized(200f, 80f)
+            .Aligned(Anchor.Right);
         return view;
     }
 

@@ -24,7 +24,8 @@ public sealed class RunPositionView : Component
         view._enemyNoText = room.Label(TextStyle.Number with { Size = 38f });
         return view;
 
-        Image Chip() => view.Plate(Tone.Panel.Base).Tall(72f).FitWidth().With(chip => chip.AsRow(12f, padding: (28f, 0f)));
+        Image Chip() =>
+            view.Plate(Tone.Panel.Base).Tall(72f).FitWidth().With(chip => chip.AsRow(12f, padding: (28f, 0f)));
     }
 
     public void ShowCurrentLevel()

@@ -28,16 +28,27 @@ public sealed class StarChallengeView : Component
         var star = row.Icon("StarEmpty", 76f);
         view._completedBeforeIcon = star.Icon("Star").Stretch().Hidden().Node;
         view._failIcon = star.Icon("Cross", 60f).At(12f, -10f).Hidden().Node;
-        view._descriptionText = row.Label(TextStyle.Small with { Size = 30f }).Sized(100f, 92f).Flex(1f).Aligned(Anchor.Left);
+        view._descriptionText = row.Label(TextStyle.Small with { Size = 30f })
+            .Sized(100f, 92f)
+            .Flex(1f)
+            .Aligned(Anchor.Left);
         view._rewardText = row.Label(TextStyle.Number with { Size = 38f });
         view._checkMarkIcon = row.Icon("Check", 68f).Hidden().Node;
-        view._collectButton = row.Button("Common.Claim", Tone.Green, view.ClaimRewardButtonClick).Named("ClaimStar").Sized(180f, 96f).Hidden();
+        view._collectButton = row.Button("Common.Claim", Tone.Green, view.ClaimRewardButtonClick)
+            .Named("ClaimStar")
+            .Sized(180f, 96f)
+            .Hidden();
         return view;
     }
 
     public void Setup(StarChallengeData? data, bool showClaimButton, bool showProgression, int biomeId)
     {
-        (_challengeData, _showClaimButton, _showProgression, _biomeId) = (data, showClaimButton, showProgression, biomeId);
+        (_challengeData, _showClaimButton, _showProgression, _biomeId) = (
+            data,
+            showClaimButton,
+            showProgression,
+            biomeId
+        );
         Refresh();
         if (data is null || _followedChallenge is not null)
             return;

@@ -20,13 +20,21 @@ public sealed class CombinationInCollectionReskinnedView : Component
 
     public static CombinationInCollectionReskinnedView Build(SceneObject parent, CombinationType type)
     {
-        var card = parent.Panel(Tone.Blue).Named($"{type}").Sized(Size.X, Size.Y).Node.Add<CombinationInCollectionReskinnedView>();
+        var card = parent
+            .Panel(Tone.Blue)
+            .Named($"{type}")
+            .Sized(Size.X, Size.Y)
+            .Node.Add<CombinationInCollectionReskinnedView>();
         card.CombinationType = type;
         card._nameText = card.Label(TextStyle.Caption with { Size = 34f }).Dock(Anchor.Top, 48f, gap: 22f, margin: 18f);
         card._comboIcon = card.Icon("Combination").At(0f, 36f).Sized(250f, 136f);
         card._levelText = card.Label(TextStyle.Name with { Size = 34f }).Dock(Anchor.Bottom, 44f, gap: 94f);
         card._progressBar = card.Bar(Tone.Green).Dock(Anchor.Bottom, 56f, gap: 34f, margin: 22f);
-        card._readyToUpgradeIndicator = card.Icon("Upgrade", 72f).At(Anchor.BottomRight, -36f, 96f).Bobbing(5f, 0.8f).Hidden().Node;
+        card._readyToUpgradeIndicator = card.Icon("Upgrade", 72f)
+            .At(Anchor.BottomRight, -36f, 96f)
+            .Bobbing(5f, 0.8f)
+            .Hidden()
+            .Node;
         return card;
     }
 
@@ -47,7 +55,9 @@ public sealed class CombinationInCollectionReskinnedView : Component
         * ConfigsData.CombinationsConfig.ProgressAnimationFullDuration;
 
     public Tween PlayProgressionAnim() =>
-        Tween.Between(Progress.ComboTokensBeforeBattle, Progress.ComboTokens, GetProgressionAnimDuration(), ShowTokens).For(this);
+        Tween
+            .Between(Progress.ComboTokensBeforeBattle, Progress.ComboTokens, GetProgressionAnimDuration(), ShowTokens)
+            .For(this);
 
     private void ShowTokens(float tokens)
     {

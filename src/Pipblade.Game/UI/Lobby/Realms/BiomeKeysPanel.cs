@@ -26,17 +26,22 @@ public sealed class BiomeKeysPanel : Component
     {
         var keyLoot = ConfigsData.LootConfigs.Configs.Where(loot => KeyOf(loot) is not null).ToList();
         SetActive(keyLoot.TrueForAll(loot => loot.GetMinBiomeIdToSpawnLoot() <= biomeId));
-        foreach (var (key, mark) in _marks) mark.SetActive(IsFound(keyLoot.Find(loot => KeyOf(loot) == key), biomeId));
+        foreach (var (key, mark) in _marks)
+            mark.SetActive(IsFound(keyLoot.Find(loot => KeyOf(loot) == key), biomeId));
     }
 
-    private static CurrencyType? KeyOf(LootConfig loot) => loot.Reward is CurrencyLootboxReward reward && Keys.Contains(reward.CurrencyType) ? reward.CurrencyType : null;
+    private static CurrencyType? KeyOf(LootConfig loot) =>
+        loot.Reward is CurrencyLootboxReward reward && Keys.Contains(reward.CurrencyType) ? reward.CurrencyType : null;
 
     private static bool IsFound(LootConfig? loot, int biomeId)
     {
         var highest = Service.Level.HighestCompletedLevel;
-        if (biomeId != highest.BiomeId) return biomeId < highest.BiomeId;
+        if (biomeId != highest.BiomeId)
+            return biomeId < highest.BiomeId;
 
         var dungeons = Enumerable.Range(0, Service.Level.Funnel.Biomes[biomeId].LoopedDungeons.Count);
-        return loot is not null && dungeons.FirstOrDefault(index => loot.GetDungeonMultiplier(index) > 0f, -1) < highest.GetDungeonIdData().Index;
+        return loot is not null
+            && dungeons.FirstOrDefault(index => loot.GetDungeonMultiplier(index) > 0f, -1)
+                < highest.GetDungeonIdData().Index;
     }
 }

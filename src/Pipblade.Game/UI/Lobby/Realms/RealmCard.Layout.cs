@@ -48,7 +48,8 @@ public abstract partial class RealmCard
 
         var challenges = face.Column(6f).Wide(900f).Pin(Anchor.Bottom, 0f, 466f);
         _challengesContainer = challenges.Group();
-        for (var i = 0; i < StarCount; i++) _challengeViews.Add(StarChallengeView.Build(challenges));
+        for (var i = 0; i < StarCount; i++)
+            _challengeViews.Add(StarChallengeView.Build(challenges));
         return face;
     }
 

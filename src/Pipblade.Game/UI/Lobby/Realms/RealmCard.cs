@@ -45,7 +45,8 @@ public abstract partial class RealmCard : Component
         _biomeDescriptionText.SetActive(biomeId >= frontier);
         _starsContainer.SetActive(biomeId != frontier);
         _challengesContainer.SetActive(biomeId != frontier);
-        if (biomeId != frontier) ShowChallenges(biomeData, biomeId);
+        if (biomeId != frontier)
+            ShowChallenges(biomeData, biomeId);
     }
 
     protected abstract void ShowPictures(BiomeData biome);
@@ -62,13 +63,23 @@ public abstract partial class RealmCard : Component
     {
         var records = Service.StarChallengeService.GetChallengesForBiome(biomeId);
         var earned = records.Count(record => record.IsCompleted);
-        foreach (var (index, star) in _stars.Index()) star.Picture = Theme.Icon(index < earned ? "Star" : "StarEmpty");
+        foreach (var (index, star) in _stars.Index())
+            star.Picture = Theme.Icon(index < earned ? "Star" : "StarEmpty");
 
         var entries = biome.GetStarChallenges();
         foreach (var (index, view) in _challengeViews.Index())
         {
-            view.SetActive(entries.ElementAtOrDefault(index)?.ChallengeConfig is not null && ConfigsData.StarChallengesConfig.GetRewardForChallenge(index, biomeId) is not null);
-            if (view.Node.IsActive) view.Setup(records.FirstOrDefault(record => record.ChallengeIndex == index), showClaimButton: true, showProgression: false, biomeId);
+            view.SetActive(
+                entries.ElementAtOrDefault(index)?.ChallengeConfig is not null
+                    && ConfigsData.StarChallengesConfig.GetRewardForChallenge(index, biomeId) is not null
+            );
+            if (view.Node.IsActive)
+                view.Setup(
+                    records.FirstOrDefault(record => record.ChallengeIndex == index),
+                    showClaimButton: true,
+                    showProgression: false,
+                    biomeId
+                );
         }
     }
 }

@@ -16,7 +16,8 @@ public sealed class StarChallengesGameplayPanel : Component
         var panel = parent.Child<StarChallengesGameplayPanel>().At(Anchor.Left, 0f, y);
         var drawer = panel.Panel().Wide(ExtendedPosition + 40f).FitHeight().Pin(Anchor.Right).Blocking();
         drawer.AsColumn(8f, padding: (60f, 24f, 24f, 36f));
-        for (var i = 0; i < ChallengeCount; i++) panel._starChallengeViews.Add(StarChallengeView.Build(drawer));
+        for (var i = 0; i < ChallengeCount; i++)
+            panel._starChallengeViews.Add(StarChallengeView.Build(drawer));
         panel.IconButton("Star", panel.OnButtonClick).Named("StarChallenges").At(62f, 0f);
         return panel;
     }
@@ -33,7 +34,8 @@ public sealed class StarChallengesGameplayPanel : Component
     protected override void OnCreate()
     {
         SetActive(Service.StarChallengeService.IsActive);
-        if (Node.IsActive) ShowChallenges(Service.Level.GetCurrentLevel().BiomeId);
+        if (Node.IsActive)
+            ShowChallenges(Service.Level.GetCurrentLevel().BiomeId);
     }
 
     private void ShowChallenges(int biomeId)
@@ -43,7 +45,13 @@ public sealed class StarChallengesGameplayPanel : Component
         foreach (var (index, view) in _starChallengeViews.Index())
         {
             view.SetActive(entries.ElementAtOrDefault(index)?.ChallengeConfig is not null);
-            if (view.Node.IsActive) view.Setup(records.FirstOrDefault(record => record.ChallengeIndex == index), showClaimButton: false, showProgression: true, biomeId);
+            if (view.Node.IsActive)
+                view.Setup(
+                    records.FirstOrDefault(record => record.ChallengeIndex == index),
+                    showClaimButton: false,
+                    showProgression: true,
+                    biomeId
+                );
         }
     }
 }
