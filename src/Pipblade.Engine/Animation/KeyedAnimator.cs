@@ -60,6 +60,8 @@ public sealed class KeyedAnimator : Component
     /// <summary>Sets a trigger, which stays set until a route uses it up.</summary>
     public void Trigger(string name) => _triggers.Add(name);
 
+    public bool IsTriggered(string name) => _triggers.Contains(name);
+
     public void ResetTrigger(string name) => _triggers.Remove(name);
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1f : 0f);

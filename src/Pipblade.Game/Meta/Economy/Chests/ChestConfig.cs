@@ -13,7 +13,7 @@ public sealed class ChestConfig : ConfigRecord
     public CurrencyType Currency { get; init; }
     public int Price { get; init; }
 
-    // PENDING(ChestDetailsWindow): public required ITemplate<ChestDetailsWindow> ChestDetailsWindow { get; init; }
+    public required ITemplate<ChestDetailsWindow> ChestDetailsWindow { get; init; }
 
     /// <summary>Whether a video may double what it held.</summary>
     public bool HasDoubleRVReward { get; init; }

@@ -12,7 +12,14 @@ public sealed class ChestsService : IService
         var results = RollChest(chestConfig);
         results.ForEach(result => result.Apply());
         Service.Save.Commit();
-        // PENDING(ChestRewardAnimWindow): Service.UI.CreateWindow<ChestRewardAnimWindow>(WindowGroup.Popup).Setup(chestConfig.ChestIcon, chestConfig.ChestIconOpen, results, OffersDoubling(chestConfig, isWoodenDungeonChest));
+        Service
+            .UI.CreateWindow<ChestRewardAnimWindow>(WindowGroup.Popup)
+            .Setup(
+                chestConfig.ChestIcon,
+                chestConfig.ChestIconOpen,
+                results,
+                OffersDoubling(chestConfig, isWoodenDungeonChest)
+            );
     }
 
     /// <summary>What one opening gives, with equal results merged. Nothing is given yet.</summary>

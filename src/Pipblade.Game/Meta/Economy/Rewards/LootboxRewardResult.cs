@@ -28,8 +28,8 @@ public abstract class LootboxRewardResult
     public virtual LootboxRewardCollectSequence GetCollectSequence() =>
         throw new NotImplementedException($"A {GetType().Name} has nowhere to fly to.");
 
-    // PENDING(ProgressionRewardView): public virtual ProgressionRewardView GetProgressionRewardView(Node parent) =>
-    // PENDING(ProgressionRewardView):     throw new NotImplementedException($"A {GetType().Name} has no card.");
+    public virtual ProgressionRewardView GetProgressionRewardView(Node parent) =>
+        throw new NotImplementedException($"A {GetType().Name} has no card.");
 
     public LootboxRewardResult Clone() => (LootboxRewardResult)MemberwiseClone();
 }

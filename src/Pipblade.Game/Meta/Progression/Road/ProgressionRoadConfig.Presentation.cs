@@ -51,15 +51,15 @@ public sealed partial class ProgressionRoadConfig
     public ITemplate<Component>? PremiumRuneChestElementUIPrefab { get; init; }
     public ITemplate<Component>? PremiumDiceChestElementUIPrefab { get; init; }
 
-    public ITemplate<Component>? CurrencyRewardView { get; init; }
-    public ITemplate<Component>? CharmRewardView { get; init; }
-    public ITemplate<Component>? TableRewardView { get; init; }
-    public IReadOnlyList<ITemplate<Component>> SwordBlueprintRewardViews { get; init; } = [];
-    public ITemplate<Component>? RuneShardRewardView { get; init; }
-    public ITemplate<Component>? PowerupRewardView { get; init; }
-    public ITemplate<Component>? DiceShardRewardView { get; init; }
-    public ITemplate<Component>? CombinationRewardView { get; init; }
-    public ITemplate<Component>? HealthRewardView { get; init; }
+    public required ITemplate<CurrencyProgressionRewardView> CurrencyRewardView { get; init; }
+    public required ITemplate<CharmProgressionRewardView> CharmRewardView { get; init; }
+    public required ITemplate<TableProgressionRewardView> TableRewardView { get; init; }
+    public IReadOnlyList<ITemplate<SwordBlueprintProgressionRewardView>> SwordBlueprintRewardViews { get; init; } = [];
+    public required ITemplate<RuneShardProgressionRewardView> RuneShardRewardView { get; init; }
+    public required ITemplate<PowerUpsProgressionRewardView> PowerupRewardView { get; init; }
+    public required ITemplate<DiceShardProgressionRewardView> DiceShardRewardView { get; init; }
+    public required ITemplate<CombinationProgressionRewardView> CombinationRewardView { get; init; }
+    public required ITemplate<HealthProgressionRewardView> HealthRewardView { get; init; }
 
     public Picture? SwordsMechanicsIcon { get; init; }
 

@@ -14,6 +14,8 @@ public sealed partial class ProgressionRoadConfig : ConfigRecord
     public LootingFormulaParameters RuneShardsLootingFormulaParameters { get; init; } = new();
 
     // The names of the lessons that follow the unlocks.
+    public string ProgressionRoadTutorialData { get; init; } = "";
+    public string TableUnlockTutorialData { get; init; } = "";
     public string FirstCollectedRewardTutorialData { get; init; } = "";
     public string AfterTrophyRoadClosedTutorialData { get; init; } = "";
     public string SwordEquipTutorialData { get; init; } = "";

@@ -74,6 +74,10 @@ public sealed class PowerUpPurchaseReward : PurchaseReward
     {
         Service.PowerUps.AddPowerUp(PowerUpConfig, Amount);
         Service.Save.Commit();
-        // PENDING(PowerUpsRewardWindow): add a power-ups reward of PowerUpConfig and Amount to the open window as an extra, else open one on Overlay with a list of it and no chest visuals.
+        var reward = new PowerUpsReward(PowerUpConfig, Amount);
+        if (Service.UI.TryGetWindow<PowerUpsRewardWindow>() is { } window)
+            window.AddExtra(reward);
+        else
+            Service.UI.CreateWindow<PowerUpsRewardWindow>(WindowGroup.Overlay).Setup([reward], null);
     }
 }

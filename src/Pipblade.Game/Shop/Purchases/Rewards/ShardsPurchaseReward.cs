@@ -8,14 +8,26 @@ public abstract class ShardsPurchaseReward : PurchaseReward
 {
     protected abstract DungeonReward CreateReward();
 
-    // PENDING(RuneShardsRewardsWindow): protected abstract Window Present(DungeonReward claimed); each kind opens its window (RuneShardsRewardsWindow, DiceShardsRewardsWindow, CombinationRewardsWindow) on Overlay, with no chest visuals, in interface space.
+    private static Window Present(DungeonReward claimed)
+    {
+        var ui = Service.UI;
+        return claimed.RewardType switch
+        {
+            DungeonRewardType.RuneShard => ui.CreateWindow<RuneShardsRewardsWindow>(WindowGroup.Overlay)
+                .With(window => window.Setup(claimed, null, isUISpace: true)),
+            DungeonRewardType.DiceShard => ui.CreateWindow<DiceShardsRewardsWindow>(WindowGroup.Overlay)
+                .With(window => window.Setup(claimed, null, isUISpace: true)),
+            _ => ui.CreateWindow<CombinationRewardsWindow>(WindowGroup.Overlay)
+                .With(window => window.Setup(claimed, null, isUISpace: true)),
+        };
+    }
 
     protected override void Grant(TransactionPlacement placement)
     {
         var reward = CreateReward();
         reward.Claim();
         Service.Save.Commit();
-        // PENDING(RuneShardsRewardsWindow): Stage.Local<WindowQueue>().Enqueue(() => Present(reward));
+        Stage.Local<WindowQueue>().Enqueue(() => Present(reward));
     }
 }
 

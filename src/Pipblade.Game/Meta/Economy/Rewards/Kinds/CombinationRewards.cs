@@ -71,5 +71,8 @@ public sealed class CombinationLootboxRewardResult : LootboxRewardResult
     public override bool IsDuplicate(LootboxRewardResult other) =>
         other is CombinationLootboxRewardResult twin && twin.CombinationData == CombinationData;
 
-    // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.CombinationRewardView.Instantiate(parent).With(card => card.Setup(CombinationData, Amount, isUiSpace: true));
+    public override ProgressionRewardView GetProgressionRewardView(Node parent) =>
+        ConfigsData
+            .ProgressionRoad.CombinationRewardView.Instantiate(parent)
+            .With(card => card.Setup(CombinationData, Amount, isUiSpace: true));
 }

@@ -29,5 +29,8 @@ public sealed class CurrencyLootboxRewardResult : LootboxRewardResult
     public override LootboxRewardCollectSequence GetCollectSequence() =>
         new CurrencyLootboxRewardCollectSequence(CurrencyType);
 
-    // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.CurrencyRewardView.Instantiate(parent).With(card => card.Setup(CurrencyType, Amount, isUiSpace: true));
+    public override ProgressionRewardView GetProgressionRewardView(Node parent) =>
+        ConfigsData
+            .ProgressionRoad.CurrencyRewardView.Instantiate(parent)
+            .With(card => card.Setup(CurrencyType, Amount, isUiSpace: true));
 }

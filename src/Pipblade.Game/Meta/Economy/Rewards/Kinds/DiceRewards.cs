@@ -72,7 +72,10 @@ public class DiceLootboxRewardResult : LootboxRewardResult
         Service.Bag.AddToBag(dice);
     }
 
-    // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.DiceShardRewardView.Instantiate(parent).With(card => card.Setup(DiceConfig, Amount, isUiSpace: true));
+    public override ProgressionRewardView GetProgressionRewardView(Node parent) =>
+        ConfigsData
+            .ProgressionRoad.DiceShardRewardView.Instantiate(parent)
+            .With(card => card.Setup(DiceConfig, Amount, isUiSpace: true));
 }
 
 public sealed class TutorialDiceLootboxRewardResult : DiceLootboxRewardResult, ITutorialRewardResult

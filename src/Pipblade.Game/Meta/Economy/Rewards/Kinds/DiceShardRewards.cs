@@ -117,5 +117,8 @@ public sealed class DiceShardsLootboxRewardResult : LootboxRewardResult
     public override bool IsDuplicate(LootboxRewardResult other) =>
         other is DiceShardsLootboxRewardResult twin && twin.DiceConfig == DiceConfig;
 
-    // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.DiceShardRewardView.Instantiate(parent).With(card => card.Setup(DiceConfig, Amount, isUiSpace: true));
+    public override ProgressionRewardView GetProgressionRewardView(Node parent) =>
+        ConfigsData
+            .ProgressionRoad.DiceShardRewardView.Instantiate(parent)
+            .With(card => card.Setup(DiceConfig, Amount, isUiSpace: true));
 }

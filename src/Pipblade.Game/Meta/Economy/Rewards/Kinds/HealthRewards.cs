@@ -19,7 +19,10 @@ public sealed class HeartLootboxRewardResult : LootboxRewardResult
 
     public override LootboxRewardCollectSequence GetCollectSequence() => new HeartLootboxRewardResultCollectSequence();
 
-    // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.HealthRewardView.Instantiate(parent).With(card => card.Setup(Amount, isUiSpace: true));
+    public override ProgressionRewardView GetProgressionRewardView(Node parent) =>
+        ConfigsData
+            .ProgressionRoad.HealthRewardView.Instantiate(parent)
+            .With(card => card.Setup(Amount, isUiSpace: true));
 }
 
 /// <summary>A potion: only for a wounded player, and one to a roll.</summary>

@@ -50,5 +50,8 @@ public sealed class RuneShardsLootboxRewardResult : LootboxRewardResult
     public override bool IsDuplicate(LootboxRewardResult other) =>
         other is RuneShardsLootboxRewardResult twin && twin.RuneConfig == RuneConfig;
 
-    // PENDING(ProgressionRewardView): public override ProgressionRewardView GetProgressionRewardView(Node parent) => ConfigsData.ProgressionRoad.RuneShardRewardView.Instantiate(parent).With(card => card.Setup(RuneConfig, Amount, isUiSpace: true));
+    public override ProgressionRewardView GetProgressionRewardView(Node parent) =>
+        ConfigsData
+            .ProgressionRoad.RuneShardRewardView.Instantiate(parent)
+            .With(card => card.Setup(RuneConfig, Amount, isUiSpace: true));
 }

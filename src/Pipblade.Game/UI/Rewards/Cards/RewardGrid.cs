@@ -1,0 +1,52 @@
+namespace Pipblade.Game.UI.Rewards.Cards;
+
+/// <summary>Reward cards in rows, which shrink as far as they must to stay inside the grid's room.</summary>
+public sealed class RewardGrid : Component
+{
+    private const float Spacing = 10f;
+    private const float LargestScale = 1.3f;
+    private const float FirstPopDelay = 0.3f;
+    private const float PopInterval = 0.09f;
+
+    private Vector2 _room;
+
+    public GridLayout Layout { get; private set; } = null!;
+
+    public static RewardGrid Build(SceneObject parent, float width, float height)
+    {
+        var grid = parent.Child<RewardGrid>().Sized(width, height);
+        grid._room = new Vector2(width, height);
+        grid.Layout = grid.Grid(1, ProgressionRewardView.Size.X, ProgressionRewardView.Size.Y, Spacing);
+        grid.Layout.AlignsLastRow = true;
+        return grid;
+    }
+
+    public void Clear() => Layout.Node.DestroyChildrenNow();
+
+    /// <summary>Adds a card, which pops up after those before it.</summary>
+    public T Add<T>(ITemplate<T> template)
+        where T : ProgressionRewardView
+    {
+        var delay = FirstPopDelay + PopInterval * Layout.Node.Children.Count;
+        var card = template.Instantiate(Layout.Node).PoppingIn(0f, delay);
+        Fit();
+        return card;
+    }
+
+    /// <summary>Makes room for cards that were put under the layout directly.</summary>
+    public void Fit()
+    {
+        var count = Math.Max(Layout.Node.Children.Count, 1);
+        Layout.Columns = count switch
+        {
+            <= 3 => count,
+            4 => 2,
+            <= 6 => 3,
+            <= 16 => 4,
+            _ => 5,
+        };
+        var cells = new Vector2(Layout.Columns, MathF.Ceiling((float)count / Layout.Columns));
+        var fit = _room / (cells * (Layout.CellSize + Layout.Spacing));
+        Layout.Scaled(MathF.Min(LargestScale, MathF.Min(fit.X, fit.Y)));
+    }
+}
