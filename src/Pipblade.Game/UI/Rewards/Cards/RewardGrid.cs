@@ -37,16 +37,14 @@ public sealed class RewardGrid : Component
     public void Fit()
     {
         var count = Math.Max(Layout.Node.Children.Count, 1);
-        Layout.Columns = count switch
+        Layout.Columns = Enumerable.Range(1, count).Reverse().MaxBy(ScaleWith);
+        Layout.Scaled(ScaleWith(Layout.Columns));
+
+        float ScaleWith(int columns)
         {
-            <= 3 => count,
-            4 => 2,
-            <= 6 => 3,
-            <= 16 => 4,
-            _ => 5,
-        };
-        var cells = new Vector2(Layout.Columns, MathF.Ceiling((float)count / Layout.Columns));
-        var fit = _room / (cells * (Layout.CellSize + Layout.Spacing));
-        Layout.Scaled(MathF.Min(LargestScale, MathF.Min(fit.X, fit.Y)));
+            var cells = new Vector2(columns, MathF.Ceiling((float)count / columns));
+            var fit = _room / (cells * (Layout.CellSize + Layout.Spacing));
+            return MathF.Min(LargestScale, MathF.Min(fit.X, fit.Y));
+        }
     }
 }

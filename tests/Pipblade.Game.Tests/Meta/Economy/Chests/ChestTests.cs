@@ -120,6 +120,7 @@ public sealed class ChestTests : GameTest
         {
             ChestName = look.ChestName,
             ChestIcon = look.ChestIcon,
+            ChestDetailsWindow = ConfigsData.ChestConfigs.Configs[0].ChestDetailsWindow,
             ChestIconOpen = look.ChestIconOpen,
             Currency = CurrencyType.Gems,
             Price = 10,
