@@ -53,9 +53,11 @@ public class CombatRoomData : DungeonRoomData
 
     public EnemyData? GetEnemyData() => ConfigsData.EnemiesConfig.GetEnemyData(this);
 
-    public virtual long GetEnemyHP(MultiEnemyData multiEnemyData) =>
-        GetFixedBossHP(multiEnemyData.HpMultiplier)
-        ?? (Level.IsBranched ? GetBranchedHP(multiEnemyData.HpMultiplier) : GetLinearHP(multiEnemyData.HpMultiplier));
+    public virtual long GetEnemyHP(MultiEnemyData multiEnemyData)
+    {
+        var share = multiEnemyData.HpMultiplier * Level.ActiveBiome.TotalHealthMultiplier;
+        return GetFixedBossHP(share) ?? (Level.IsBranched ? GetBranchedHP(share) : GetLinearHP(share));
+    }
 
     /// <summary>With branched dungeons switched on, every call rolls anew.</summary>
     public int GetEnemyDmg(MultiEnemyData multiEnemyData)

@@ -2,7 +2,6 @@ namespace Pipblade.Game.Tests.Meta.Progression.Road;
 
 public sealed class RoadContentTests : GameTest
 {
-    /// <summary>In the order of need: a campaign with too few dungeons for all of them goes without the last.</summary>
     private static readonly DungeonRewardType[] Unlocks =
     [
         DungeonRewardType.CharmUnlock,
@@ -14,6 +13,7 @@ public sealed class RoadContentTests : GameTest
         DungeonRewardType.UnlockGoldMineMode,
         DungeonRewardType.UnlockEndlessMode,
         DungeonRewardType.UnlockPvpMode,
+        DungeonRewardType.UnlockTreasureHuntMode,
         DungeonRewardType.FavoritesUnlock,
     ];
 
@@ -31,7 +31,7 @@ public sealed class RoadContentTests : GameTest
         Assert.Equal(isSlow, road.Name.Contains("SlowPace"));
         Assert.Equal(dungeons, road.BiomeRewards.Select(realm => realm.DungeonRewards.Count));
         Assert.Equal(dungeons, road.BiomeRewards.Select(realm => realm.PremiumDungeonRewards.Count));
-        Assert.All(Unlocks.Take(free.Count), unlock => Assert.NotNull(road.FindPosition(unlock)));
+        Assert.All(Unlocks, unlock => Assert.NotNull(road.FindPosition(unlock)));
         Assert.Contains(road.BiomeRewards[0].DungeonRewards, reward => reward.Charms.Count > 0);
         Assert.DoesNotContain(
             free,
