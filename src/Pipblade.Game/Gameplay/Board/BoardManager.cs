@@ -104,6 +104,7 @@ public sealed partial class BoardManager
     {
         IsStopped = true;
         CancelHint();
+        CancelRunningEffects();
         Tween.KillAllOf(this);
     }
 
@@ -148,6 +149,8 @@ public sealed partial class BoardManager
     {
         if (state == GameState.Lost)
             Stop();
+        else if (state == GameState.Won)
+            CancelRunningEffects();
     }
 
     private void ListenOnCurrencyAdded(CurrencyType currency, int amount)

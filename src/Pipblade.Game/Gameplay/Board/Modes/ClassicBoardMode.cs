@@ -3,6 +3,8 @@ namespace Pipblade.Game.Gameplay.Board.Modes;
 /// <summary>The battle of a classic or endless run: hands strike the room's enemies, and its submode does the rest.</summary>
 public sealed partial class ClassicBoardMode : BaseBoardMode
 {
+    private readonly List<Timeline> _volleys = [];
+
     /// <summary>The mode of the battle being fought, if that is a classic one.</summary>
     public static ClassicBoardMode? Current => BoardManager.Current?.CurrentBoardMode as ClassicBoardMode;
 
@@ -58,8 +60,18 @@ public sealed partial class ClassicBoardMode : BaseBoardMode
         AddModeDamage(damage);
     }
 
+    /// <summary>Keeps the round from being settled until <paramref name="volley"/> has dealt all its damage.</summary>
+    public void HoldRoundEndFor(Timeline volley) => _volleys.Add(volley);
+
     public override void OnRoundEnd()
     {
+        _volleys.RemoveAll(volley => !volley.IsAlive());
+        if (_volleys.Count > 0)
+        {
+            _volleys[0].OnComplete(OnRoundEnd);
+            return;
+        }
+
         CurrentSubmode?.HandleRoundEnd();
         _selectedEnemyIndex = NoEnemy;
     }

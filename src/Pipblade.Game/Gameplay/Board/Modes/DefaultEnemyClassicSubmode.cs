@@ -198,8 +198,11 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
             BoardManager.StartRound();
     }
 
-    private Timeline RunRoomExit() =>
-        BoardManager.Own(Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomExit));
+    private Timeline RunRoomExit()
+    {
+        BoardManager.CancelRunningEffects();
+        return BoardManager.Own(Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomExit));
+    }
 
     /// <summary>Gives some health back at the end of a dungeon.</summary>
     private bool TryRestoreHP()
