@@ -3,7 +3,7 @@ namespace Pipblade.Game.UI.Lobby.Menu;
 /// <summary>The popup round the list of today's quests.</summary>
 public sealed class DailyQuestWindow : Window
 {
-    // PENDING(DailyQuestsPlacement): protected override void OnCreate() => Service.Quests.GetPlacement<DailyQuestsPlacement>().HasVisitedQuestWindow = true;
+    // PENDING(DailyQuestsPlacement): protected override void OnCreate() => Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>().HasVisitedQuestWindow = true;
 
     [Template]
     private static DailyQuestWindow Build()
@@ -11,7 +11,7 @@ public sealed class DailyQuestWindow : Window
         var window = Composing.Root<DailyQuestWindow>().Stretch();
         var popup = window.PopupColumn("Lobby.Quests.Title", window.Close, width: 980f, spacing: 20f);
         popup.Shade.OnClick(window.Close);
-        // PENDING(DailyQuestsPlacement): DailyQuestsPlacementView.Build(popup);
+        // PENDING(DailyQuestsPlacement): QuestsView.Build<DailyQuestsView>(popup, height: 1190f);
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }
 }

@@ -26,8 +26,7 @@ public sealed class QuestButton : Component
 
     private void SetupNotificationDot()
     {
-        _alertDot.SetActive(false);
-        // PENDING(DailyQuestsPlacement): var daily = Service.Quests.GetPlacement<DailyQuestsPlacement>();
-        // PENDING(DailyQuestsPlacement): _alertDot.SetActive(!daily.HasVisitedQuestWindow || daily.Quests.Any(quest => quest.IsCompleted && !quest.IsClaimed));
+        // PENDING(DailyQuestsPlacement): var daily = Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>();
+        // PENDING(DailyQuestsPlacement): _alertDot.SetActive(!daily.HasVisitedQuestWindow || daily.IsAnyQuestReadyToClaim());
     }
 }
