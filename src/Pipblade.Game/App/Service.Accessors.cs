@@ -30,7 +30,7 @@ public sealed partial class Service
 
     public static CameraService Camera => Get<CameraService>();
 
-    // PENDING(QuestsService): public static QuestsService Quests => Get<QuestsService>();
+    public static QuestsService Quests => Get<QuestsService>();
 
     public static SceneManagerService SceneManager => Get<SceneManagerService>();
 

@@ -68,7 +68,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new LevelService());
 
-        // PENDING(QuestsService): Service.Register(new QuestsService());
+        Service.Register(new QuestsService());
 
         Service.Register(new SceneManagerService());
 

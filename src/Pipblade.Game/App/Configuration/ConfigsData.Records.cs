@@ -68,9 +68,11 @@ public sealed partial class ConfigsData
 
     public static FlagConfig FlagConfig => Single<FlagConfig>("Configs/FlagConfig");
 
-    // PENDING(DailyQuestsPlacementSettings): public static DailyQuestsPlacementSettings DailyQuestsPlacementSettings => Single<DailyQuestsPlacementSettings>("Configs/Quests/DailyQuestsPlacementSettings");
+    public static DailyQuestsPlacementSettings DailyQuestsPlacementSettings =>
+        Single<DailyQuestsPlacementSettings>("Configs/Quests/DailyQuestsPlacementSettings");
 
-    // PENDING(FavoriteCharmsQuestsPlacementSettings): public static FavoriteCharmsQuestsPlacementSettings FavoriteCharmsQuestsPlacementSettings => Single<FavoriteCharmsQuestsPlacementSettings>("Configs/Quests/FavoriteCharmsQuestsPlacementSettings");
+    public static FavoriteCharmsQuestsPlacementSettings FavoriteCharmsQuestsPlacementSettings =>
+        Single<FavoriteCharmsQuestsPlacementSettings>("Configs/Quests/FavoriteCharmsQuestsPlacementSettings");
 
     public static RunesConfig RunesConfig => Single<RunesConfig>("Configs/RunesConfig");
 
@@ -128,9 +130,11 @@ public sealed partial class ConfigsData
 
     public static ConfigsList<HeroFigurineSO> HeroFigurineConfigs => Folder<HeroFigurineSO>("Configs/HeroFigurine/");
 
-    // PENDING(QuestDataConfig): public static ConfigsList<QuestDataConfig> DailyQuestConfigs => Folder<QuestDataConfig>("Configs/Quests/DailyQuests/");
+    public static ConfigsList<QuestDataConfig> DailyQuestConfigs =>
+        Folder<QuestDataConfig>("Configs/Quests/DailyQuests/");
 
-    // PENDING(QuestDataConfig): public static ConfigsList<QuestDataConfig> FavoriteCharmsQuestConfigs => Folder<QuestDataConfig>("Configs/Quests/FavoriteCharms/");
+    public static ConfigsList<QuestDataConfig> FavoriteCharmsQuestConfigs =>
+        Folder<QuestDataConfig>("Configs/Quests/FavoriteCharms/");
 
     public static ConfigsList<BaseGameModeConfig> GameModeConfigs =>
         Batch<BaseGameModeConfig>(GameModesBatchRemoteConfig.Config.GameModesBatch);

@@ -20,7 +20,7 @@ public sealed partial class BoardManager
 
         IsDiscarding = true;
         var discarded = _selectedDice.ToList();
-        Service.Level.OnDiscard([.. discarded]);
+        Service.Level.OnDiscard?.Invoke([.. discarded]);
 
         var timeline = NewTimeline().AppendCallback(() => Discard(discarded));
         Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnDiscard, new BoardSequenceContext(timeline));

@@ -116,7 +116,7 @@ public sealed partial class BoardManager
         Log.Info($"{type}:{Service.Combinations.GetComboData(type).ComboTokens}");
         SetState(BoardState.DuringPlayAnimation);
         OnPlayAnimationStarted();
-        Service.Level.OnAttack();
+        Service.Level.OnAttack?.Invoke();
     }
 
     private void AppendScoring(BoardSequenceContext context)

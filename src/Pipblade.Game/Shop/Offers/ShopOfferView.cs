@@ -78,7 +78,7 @@ public partial class ShopOfferView : Component
             return;
         }
 
-        // PENDING(QuestsService): Service.Quests.ShopOfferPurchaseQuest(Offer.ShopOfferConfig);
+        Service.Quests.ShopOfferPurchaseQuest(Offer.ShopOfferConfig);
         SetPurchased(true);
         Delivered = Deliver();
         Service.Audio.PlaySound(BuySound);

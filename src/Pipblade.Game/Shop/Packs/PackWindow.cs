@@ -20,7 +20,7 @@ public abstract class PackWindow : Window
         if (!TryDecide())
             return;
 
-        // PENDING(QuestsService): Service.Quests.PackOfferSkipped();
+        Service.Quests.PackOfferSkipped();
         var context = new BoardSequenceContext(new Timeline());
         new CharmsIncrementBoardSequence(EffectTriggerType.OnPackSkipped).FillSequence(context);
         new CharmsActivateBoardSequence(EffectTriggerType.OnPackSkipped).FillSequence(context);

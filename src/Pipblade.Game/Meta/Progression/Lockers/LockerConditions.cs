@@ -78,11 +78,11 @@ public sealed class PremiumProgressionLockerCondition : BaseLockerCondition
     public override bool IsConditionMet() => Service.ProgressionRoad.IsPremiumProgression;
 }
 
-// PENDING(QuestsService): /// <summary>Met once daily quests are open.</summary>
-// PENDING(QuestsService): public sealed class QuestsUnlockLockerCondition : BaseLockerCondition
-// PENDING(QuestsService): {
-// PENDING(QuestsService):     public override bool IsConditionMet() => Service.Quests.IsQuestsMechanicsUnlocked();
-// PENDING(QuestsService): }
+/// <summary>Met once daily quests are open.</summary>
+public sealed class QuestsUnlockLockerCondition : BaseLockerCondition
+{
+    public override bool IsConditionMet() => Service.Quests.IsQuestsMechanicsUnlocked();
+}
 
 /// <summary>Met once the player owns a rune.</summary>
 public sealed class HasActiveRuneLockerCondition : BaseLockerCondition

@@ -5,7 +5,8 @@ public sealed class FavoriteCharmsQuestsPlacement : QuestsPlacement
 {
     public FavoriteCharmsQuestsPlacement() => Service.GameFlow.OnStateChanged += (_, _) => FollowUnlock();
 
-    public override QuestsPlacementSettings QuestsPlacementSettings => ConfigsData.FavoriteCharmsQuestsPlacementSettings;
+    public override QuestsPlacementSettings QuestsPlacementSettings =>
+        ConfigsData.FavoriteCharmsQuestsPlacementSettings;
 
     public override void OnUpdate() { }
 

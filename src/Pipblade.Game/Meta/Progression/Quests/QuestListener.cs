@@ -45,7 +45,10 @@ public sealed class QuestListener
     public bool IsReadyToClaim => IsCompleted && !IsClaimed;
 
     public string FormattedDescription =>
-        Texts.Format(QuestDataConfig.Description, [CurrentProgress, TargetProgress, .. QuestCondition.GetDescriptionParameters()]);
+        Texts.Format(
+            QuestDataConfig.Description,
+            [CurrentProgress, TargetProgress, .. QuestCondition.GetDescriptionParameters()]
+        );
 
     public void Initialize()
     {
@@ -67,7 +70,8 @@ public sealed class QuestListener
 
     public void IncrementProgress() => IncrementAmountProgress(1);
 
-    public void IncrementAmountProgress(int amount) => SetAmountProgress(int.CreateSaturating((long)CurrentProgress + amount));
+    public void IncrementAmountProgress(int amount) =>
+        SetAmountProgress(int.CreateSaturating((long)CurrentProgress + amount));
 
     public void SetAmountProgress(int amount)
     {

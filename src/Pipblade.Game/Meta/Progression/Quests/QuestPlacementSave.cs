@@ -15,13 +15,20 @@ public sealed class QuestPlacementSave
 
 /// <summary>A running quest as the save holds it.</summary>
 [SavedRecord]
-public readonly record struct QuestListenerSave(int QuestDataIndex, int TargetVariantIndex, int Progress = 0, bool IsClaimed = false);
+public readonly record struct QuestListenerSave(
+    int QuestDataIndex,
+    int TargetVariantIndex,
+    int Progress = 0,
+    bool IsClaimed = false
+);
 
 /// <summary>A variant that has been handed out, and waits until the others of its difficulty have had their turn.</summary>
 [SavedRecord]
 public readonly record struct UsedQuestIdentifier(int QuestDataIndex, int VariantIndex, Difficulty Difficulty)
 {
-    public static UsedQuestIdentifier GetFrom(QuestVariant variant) => new(variant.QuestDataIndex, variant.VariantIndex, variant.Target.Difficulty);
+    public static UsedQuestIdentifier GetFrom(QuestVariant variant) =>
+        new(variant.QuestDataIndex, variant.VariantIndex, variant.Target.Difficulty);
 
-    public bool Names(QuestVariant variant) => QuestDataIndex == variant.QuestDataIndex && VariantIndex == variant.VariantIndex;
+    public bool Names(QuestVariant variant) =>
+        QuestDataIndex == variant.QuestDataIndex && VariantIndex == variant.VariantIndex;
 }

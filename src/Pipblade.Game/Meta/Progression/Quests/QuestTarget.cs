@@ -15,4 +15,9 @@ public sealed class AmountTarget : QuestTarget
     public override int TargetProgress => Amount;
 }
 
-public enum Difficulty { Easy, Medium, Hard }
+public enum Difficulty
+{
+    Easy,
+    Medium,
+    Hard,
+}

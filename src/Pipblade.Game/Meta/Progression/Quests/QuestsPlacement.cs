@@ -31,14 +31,15 @@ public abstract class QuestsPlacement : ISaveable
     [Saved("_questPlacementSave"), Initializable]
     private QuestPlacementSave Record
     {
-        get => new()
-        {
-            CompletedQuestsCount = CompletedQuestsCount,
-            ClaimedQuestsCount = ClaimedQuestsCount,
-            ResetQuestsTime = ResetQuestsTime.ToString(CultureInfo.InvariantCulture),
-            UsedQuestsVariants = [.. _usedQuestsVariants],
-            QuestsData = [.. _quests.Select(QuestsPlacementSettings.GetQuestListenerSave)],
-        };
+        get =>
+            new()
+            {
+                CompletedQuestsCount = CompletedQuestsCount,
+                ClaimedQuestsCount = ClaimedQuestsCount,
+                ResetQuestsTime = ResetQuestsTime.ToString(CultureInfo.InvariantCulture),
+                UsedQuestsVariants = [.. _usedQuestsVariants],
+                QuestsData = [.. _quests.Select(QuestsPlacementSettings.GetQuestListenerSave)],
+            };
         set => LoadQuests(value);
     }
 
@@ -74,7 +75,8 @@ public abstract class QuestsPlacement : ISaveable
 
     public bool IsQuestCompleted(QuestDataConfig config) => GetQuestListener(config) is { IsCompleted: true };
 
-    public QuestListener? GetQuestListener(QuestDataConfig config) => _quests.Find(quest => quest.QuestDataConfig == config);
+    public QuestListener? GetQuestListener(QuestDataConfig config) =>
+        _quests.Find(quest => quest.QuestDataConfig == config);
 
     void ISaveable.FillInitializableProperty(string property)
     {
@@ -85,14 +87,18 @@ public abstract class QuestsPlacement : ISaveable
 
     /// <summary>Replaces the quests with one of each difficulty given. A difficulty with nothing to offer gets no slot.</summary>
     protected void Draw(IEnumerable<Difficulty> slots) =>
-        Replace(slots.Select(GetQuestVariantByDifficulty).OfType<QuestVariant>().Select(Service.Quests.CreateQuestListener));
+        Replace(
+            slots.Select(GetQuestVariantByDifficulty).OfType<QuestVariant>().Select(Service.Quests.CreateQuestListener)
+        );
 
     private void StartPeriod() => ResetQuestsTime = Now.AddMinutes(QuestsPlacementSettings.RefreshDurationInMinutes);
 
     private void LoadQuests(QuestPlacementSave save)
     {
         (CompletedQuestsCount, ClaimedQuestsCount) = (save.CompletedQuestsCount, save.ClaimedQuestsCount);
-        ResetQuestsTime = DateTime.TryParse(save.ResetQuestsTime, CultureInfo.InvariantCulture, out var reset) ? reset : Now;
+        ResetQuestsTime = DateTime.TryParse(save.ResetQuestsTime, CultureInfo.InvariantCulture, out var reset)
+            ? reset
+            : Now;
         _usedQuestsVariants = [.. save.UsedQuestsVariants ?? []];
         Restore(save.QuestsData ?? []);
         _isInitialized = true;
@@ -101,7 +107,11 @@ public abstract class QuestsPlacement : ISaveable
     private void Restore(IEnumerable<QuestListenerSave> saves)
     {
         var pool = QuestsPlacementSettings.QuestsData;
-        Replace(saves.Where(save => (uint)save.QuestDataIndex < pool.Count).Select(save => Service.Quests.CreateQuestListener(pool[save.QuestDataIndex], save)));
+        Replace(
+            saves
+                .Where(save => (uint)save.QuestDataIndex < pool.Count)
+                .Select(save => Service.Quests.CreateQuestListener(pool[save.QuestDataIndex], save))
+        );
     }
 
     private void Replace(IEnumerable<QuestListener> successors)

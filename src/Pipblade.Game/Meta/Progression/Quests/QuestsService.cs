@@ -3,7 +3,11 @@ namespace Pipblade.Game.Meta.Progression.Quests;
 /// <summary>Owns the sets of quests, and passes on to their conditions what happens in the shop.</summary>
 public sealed class QuestsService : IService
 {
-    private readonly QuestsPlacement[] _questsPlacements = [new DailyQuestsPlacement(), new FavoriteCharmsQuestsPlacement()];
+    private readonly QuestsPlacement[] _questsPlacements =
+    [
+        new DailyQuestsPlacement(),
+        new FavoriteCharmsQuestsPlacement(),
+    ];
 
     public event Action<ShopOfferConfig>? OnShopOfferPurchase;
     public event Action? OnPackOfferSkipped;
@@ -14,10 +18,14 @@ public sealed class QuestsService : IService
             placement.OnUpdate();
     }
 
-    public T GetQuestsPlacement<T>() where T : QuestsPlacement => _questsPlacements.OfType<T>().First();
+    public T GetQuestsPlacement<T>()
+        where T : QuestsPlacement => _questsPlacements.OfType<T>().First();
 
     public QuestListener CreateQuestListener(QuestVariant variant) =>
-        CreateQuestListener(variant.QuestDataConfig, new QuestListenerSave(variant.QuestDataIndex, variant.VariantIndex));
+        CreateQuestListener(
+            variant.QuestDataConfig,
+            new QuestListenerSave(variant.QuestDataIndex, variant.VariantIndex)
+        );
 
     public QuestListener CreateQuestListener(QuestDataConfig config, QuestListenerSave save)
     {
@@ -32,7 +40,8 @@ public sealed class QuestsService : IService
 
     public void PackOfferSkipped() => OnPackOfferSkipped?.Invoke();
 
-    public int GetUnlockQuestsRewardContinuousDungeonNo() => ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.UnlockQuests);
+    public int GetUnlockQuestsRewardContinuousDungeonNo() =>
+        ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.UnlockQuests);
 
     public bool IsQuestsMechanicsUnlocked() => Service.ProgressionRoad.HasReached(DungeonRewardType.UnlockQuests);
 }

@@ -3,7 +3,8 @@ namespace Pipblade.Game.UI.Lobby.Menu;
 /// <summary>The popup round the list of today's quests.</summary>
 public sealed class DailyQuestWindow : Window
 {
-    // PENDING(DailyQuestsPlacement): protected override void OnCreate() => Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>().HasVisitedQuestWindow = true;
+    protected override void OnCreate() =>
+        Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>().HasVisitedQuestWindow = true;
 
     [Template]
     private static DailyQuestWindow Build()
@@ -11,7 +12,7 @@ public sealed class DailyQuestWindow : Window
         var window = Composing.Root<DailyQuestWindow>().Stretch();
         var popup = window.PopupColumn("Lobby.Quests.Title", window.Close, width: 980f, spacing: 20f);
         popup.Shade.OnClick(window.Close);
-        // PENDING(DailyQuestsPlacement): QuestsView.Build<DailyQuestsView>(popup, height: 1190f);
+        QuestsView.Build<DailyQuestsView>(popup, height: 1190f);
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }
 }

@@ -10,7 +10,7 @@ public sealed class QuestButton : Component
         var quests = new QuestButton();
         var button = parent.SideButton("Scroll", "Lobby.Quests", () => quests.OpenQuests().Forget());
         quests._alertDot = button.Dot().Node;
-        // PENDING(QuestsService): button.HiddenUntil(new QuestsUnlockLockerCondition());
+        button.HiddenUntil(new QuestsUnlockLockerCondition());
         return button.Node.Add(quests);
     }
 
@@ -26,7 +26,7 @@ public sealed class QuestButton : Component
 
     private void SetupNotificationDot()
     {
-        // PENDING(DailyQuestsPlacement): var daily = Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>();
-        // PENDING(DailyQuestsPlacement): _alertDot.SetActive(!daily.HasVisitedQuestWindow || daily.IsAnyQuestReadyToClaim());
+        var daily = Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>();
+        _alertDot.SetActive(!daily.HasVisitedQuestWindow || daily.IsAnyQuestReadyToClaim());
     }
 }

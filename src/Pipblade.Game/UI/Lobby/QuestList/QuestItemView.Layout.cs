@@ -19,8 +19,11 @@ public sealed partial class QuestItemView
         var row = Composing.Root<QuestItemView>().StretchX().Tall(200);
         row._backgroundImage = row.Strip().Stretch();
         row._icon = row.Icon("Scroll", 116).At(Anchor.Left, 84, 6);
-        row._descriptionText = row.Label(TextStyle.Body).Aligned(Anchor.Left).Pin(Anchor.TopLeft, 158, -16).Sized(450, 94);
-        row._bar = row.Bar().Pin(Anchor.BottomLeft, 154, 32).Sized(440, 52);
+        row._descriptionText = row.Label(TextStyle.Body)
+            .Aligned(Anchor.Left)
+            .Pin(Anchor.TopLeft, 158, -16)
+            .Sized(430, 94);
+        row._bar = row.Bar().Pin(Anchor.BottomLeft, 154, 32).Sized(420, 52);
 
         var prize = row.Column(0).Pin(Anchor.Right, -24, 6).Wide(210);
         row._rewardAmountText = prize.Label(TextStyle.Number);

@@ -7,7 +7,8 @@ public sealed partial class QuestItemView : Component
 
     private QuestListener? _questListener;
 
-    public QuestListener QuestListener => _questListener ?? throw new InvalidOperationException("The row has no quest yet.");
+    public QuestListener QuestListener =>
+        _questListener ?? throw new InvalidOperationException("The row has no quest yet.");
 
     public void SetUp(QuestListener quest)
     {
@@ -34,7 +35,13 @@ public sealed partial class QuestItemView : Component
         _bar.KillTweens();
         if (withAnimation)
         {
-            Tween.Between(_bar.Value, quest.Progress01, ProgressAnimationDuration, fill => ShowProgress(quest, (int)(fill * quest.TargetProgress), fill))
+            Tween
+                .Between(
+                    _bar.Value,
+                    quest.Progress01,
+                    ProgressAnimationDuration,
+                    fill => ShowProgress(quest, (int)(fill * quest.TargetProgress), fill)
+                )
                 .For(_bar)
                 .OnComplete(() => UpdateView(quest, withAnimation: false));
             return;

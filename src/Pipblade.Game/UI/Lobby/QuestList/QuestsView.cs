@@ -12,7 +12,8 @@ public abstract class QuestsView : Component
 
     protected abstract QuestsPlacement QuestsPlacement { get; }
 
-    public static T Build<T>(SceneObject parent, float height) where T : QuestsView, new()
+    public static T Build<T>(SceneObject parent, float height)
+        where T : QuestsView, new()
     {
         var view = parent.Child<T>().StretchX().Tall(height);
         view._refreshTimeText = view.Label(TextStyle.Hint).Dock(Anchor.Top, 56);
@@ -65,7 +66,9 @@ public abstract class QuestsView : Component
 
     private void OrderItemViews(QuestListener? changed)
     {
-        foreach (var row in _questItemViews.OrderBy(row => (!row.QuestListener.IsReadyToClaim, row.QuestListener.IsClaimed)))
+        foreach (
+            var row in _questItemViews.OrderBy(row => (!row.QuestListener.IsReadyToClaim, row.QuestListener.IsClaimed))
+        )
             row.Node.BringToFront();
     }
 }
@@ -73,5 +76,6 @@ public abstract class QuestsView : Component
 /// <summary>The list of today's quests.</summary>
 public sealed class DailyQuestsView : QuestsView
 {
-    protected override QuestsPlacement QuestsPlacement => field ??= Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>();
+    protected override QuestsPlacement QuestsPlacement =>
+        field ??= Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>();
 }

@@ -4,13 +4,24 @@ public sealed class QuestTests : BattleTest
 {
     private static DailyQuestsPlacement Daily => Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>();
 
-    private static string Slots => string.Join(' ', Daily.QuestListeners.Select(Daily.QuestsPlacementSettings.GetQuestListenerSave));
+    private static string Slots =>
+        string.Join(' ', Daily.QuestListeners.Select(Daily.QuestsPlacementSettings.GetQuestListenerSave));
 
     [Fact]
     public void A_battle_counts_once_for_each_quest_even_after_a_refill_and_a_second_load()
     {
         Game.StartBattle(Sparring with { Dice = ["Steel"], Faces = "55512" });
-        string[] names = ["PlayHands", "PlayHands", "Triples", "FullHouses", "SteelDice", "Discards", "DiscardDice", "DealDamage"];
+        string[] names =
+        [
+            "PlayHands",
+            "PlayHands",
+            "Triples",
+            "FullHouses",
+            "SteelDice",
+            "Discards",
+            "DiscardDice",
+            "DealDamage",
+        ];
         Hand(names);
         Hand(names);
         Daily.Save();
@@ -66,14 +77,24 @@ public sealed class QuestTests : BattleTest
     {
         Game.StartInLobby();
         var favourites = Service.Quests.GetQuestsPlacement<FavoriteCharmsQuestsPlacement>();
-        Assert.All(ConfigsData.FavoriteCharmsQuestConfigs.Configs, config => Assert.False(favourites.GetQuestListener(config)!.IsEnabled));
+        Assert.All(
+            ConfigsData.FavoriteCharmsQuestConfigs.Configs,
+            config => Assert.False(favourites.GetQuestListener(config)!.IsEnabled)
+        );
 
         var all = ConfigsData.DailyQuestConfigs.Configs.Concat(ConfigsData.FavoriteCharmsQuestConfigs.Configs).ToList();
-        var kinds = typeof(QuestCondition).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(QuestCondition)) && !type.IsAbstract);
+        var kinds = typeof(QuestCondition)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(QuestCondition)) && !type.IsAbstract);
         Assert.Empty(kinds.Except(all.Select(config => config.QuestCondition.GetType())));
         Assert.All(all, config => Assert.DoesNotContain('{', new QuestListener(config, default).FormattedDescription));
     }
 
     private static void Hand(params string[] names) =>
-        Daily.CreateQuests(names.Select(name => new QuestListenerSave(ConfigsData.DailyQuestConfigs.Configs.FindIndex(config => config.Name == name), 0)));
+        Daily.CreateQuests(
+            names.Select(name => new QuestListenerSave(
+                ConfigsData.DailyQuestConfigs.Configs.FindIndex(config => config.Name == name),
+                0
+            ))
+        );
 }

@@ -9,7 +9,11 @@ public abstract class AttackQuestCondition : QuestCondition
 
     protected abstract void OnAttack(BoardManager board);
 
-    private void ListenAttack() { if (BoardManager.Current is { } board) OnAttack(board); }
+    private void ListenAttack()
+    {
+        if (BoardManager.Current is { } board)
+            OnAttack(board);
+    }
 }
 
 /// <summary>Counts hands played.</summary>
@@ -55,7 +59,11 @@ public sealed class DiceMaterialPlayedQuestCondition : QuestCondition
 
     protected override void Unsubscribe() => Service.EffectsTrigger.OnEffectTriggered -= OnTrigger;
 
-    private void OnTrigger(EffectTriggerType trigger) => CountIf(trigger == EffectTriggerType.OnSingleDicePlay && BoardManager.Current?.CurrentPlayedDice?.Material == DiceConfig);
+    private void OnTrigger(EffectTriggerType trigger) =>
+        CountIf(
+            trigger == EffectTriggerType.OnSingleDicePlay
+                && BoardManager.Current?.CurrentPlayedDice?.Material == DiceConfig
+        );
 }
 
 /// <summary>Counts discards (None), discarded dice (Any), or those of one material (Specific).</summary>
@@ -64,13 +72,20 @@ public sealed class DiscardQuestCondition : QuestCondition
     public QuestProgressType QuestProgressType { get; init; }
     public DiceConfig? DiceConfig { get; init; }
 
-    public override object[] GetDescriptionParameters() => [QuestProgressType == QuestProgressType.Specific ? DiceConfig?.DiceMaterialNameLocalized ?? "" : ""];
+    public override object[] GetDescriptionParameters() =>
+        [QuestProgressType == QuestProgressType.Specific ? DiceConfig?.DiceMaterialNameLocalized ?? "" : ""];
 
     protected override void Subscribe() => Service.Level.OnDiscard += OnDiscard;
 
     protected override void Unsubscribe() => Service.Level.OnDiscard -= OnDiscard;
 
-    private void OnDiscard(List<DiceVisual> dice) { if (QuestProgressType == QuestProgressType.None) CountIf(true); else dice.ForEach(die => CountIf(QuestProgressType == QuestProgressType.Any || die.Material == DiceConfig)); }
+    private void OnDiscard(List<DiceVisual> dice)
+    {
+        if (QuestProgressType == QuestProgressType.None)
+            CountIf(true);
+        else
+            dice.ForEach(die => CountIf(QuestProgressType == QuestProgressType.Any || die.Material == DiceConfig));
+    }
 }
 
 /// <summary>Counts plays of one combination.</summary>

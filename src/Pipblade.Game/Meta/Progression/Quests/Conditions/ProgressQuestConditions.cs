@@ -4,7 +4,8 @@ namespace Pipblade.Game.Meta.Progression.Quests.Conditions;
 public abstract class GameStateQuestCondition : QuestCondition
 {
     /// <summary>The rank of the present room's enemies; null where there is no fight.</summary>
-    protected static EnemyType? RoomRank => (Service.Level.CurrentLevelData.RoomData as CombatRoomData)?.CurrentEnemyType;
+    protected static EnemyType? RoomRank =>
+        (Service.Level.CurrentLevelData.RoomData as CombatRoomData)?.CurrentEnemyType;
 
     protected override void Subscribe() => Service.GameFlow.OnStateChanged += ListenState;
 
@@ -66,7 +67,9 @@ public sealed class PlayModeQuestCondition : GameStateQuestCondition
 
     public override object[] GetDescriptionParameters() => [Texts.Get(Description)];
 
-    public override bool CanUse() => GameModeConfig switch {
+    public override bool CanUse() =>
+        GameModeConfig switch
+        {
             ClassicGameModeConfig => Service.GameFlow.IsGameModeUnlocked<ClassicGameMode>(),
             EndlessGameModeConfig => Service.GameFlow.IsGameModeUnlocked<EndlessGameMode>(),
             // PENDING(GoldMineGameMode): GoldMineGameModeConfig => Service.GameFlow.IsGameModeUnlocked<GoldMineGameMode>(),
@@ -75,5 +78,6 @@ public sealed class PlayModeQuestCondition : GameStateQuestCondition
             _ => true,
         };
 
-    protected override void OnState(GameState state) => CountIf(state == GameState.Gameplay && Service.GameFlow.CurrentGameMode?.GetGameModeConfig() == GameModeConfig);
+    protected override void OnState(GameState state) =>
+        CountIf(state == GameState.Gameplay && Service.GameFlow.CurrentGameMode?.GetGameModeConfig() == GameModeConfig);
 }

@@ -47,4 +47,9 @@ public abstract class QuestCondition
     protected void Set(int amount) => OnConditionAmountSet?.Invoke(amount);
 }
 
-public enum QuestProgressType { Any, Specific, None }
+public enum QuestProgressType
+{
+    Any,
+    Specific,
+    None,
+}

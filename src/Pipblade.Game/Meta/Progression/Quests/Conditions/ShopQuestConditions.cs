@@ -11,7 +11,8 @@ public abstract class PaidQuestCondition : QuestCondition
     protected abstract string GoodsName { get; }
     protected bool IsPaidAsAsked => !CheckCurrency || _lastCurrencyUsed == CurrencyType;
 
-    public override object[] GetDescriptionParameters() => CheckCurrency ? [GoodsName, CurrencyType.LocalizedName()] : [GoodsName];
+    public override object[] GetDescriptionParameters() =>
+        CheckCurrency ? [GoodsName, CurrencyType.LocalizedName()] : [GoodsName];
 
     protected override void Subscribe() => Service.Wallet.OnChanged += OnWalletChanged;
 
@@ -27,11 +28,20 @@ public sealed class BuyDiceQuestCondition : PaidQuestCondition
 
     protected override string GoodsName => DiceConfig?.DiceMaterialNameLocalized ?? "";
 
-    protected override void Subscribe() { base.Subscribe(); Service.Bag.OnDiceAdded += OnDiceAdded; }
+    protected override void Subscribe()
+    {
+        base.Subscribe();
+        Service.Bag.OnDiceAdded += OnDiceAdded;
+    }
 
-    protected override void Unsubscribe() { base.Unsubscribe(); Service.Bag.OnDiceAdded -= OnDiceAdded; }
+    protected override void Unsubscribe()
+    {
+        base.Unsubscribe();
+        Service.Bag.OnDiceAdded -= OnDiceAdded;
+    }
 
-    private void OnDiceAdded(DiceData die) => CountIf(IsPaidAsAsked && (DiceConfig is null || die.DiceConfig == DiceConfig));
+    private void OnDiceAdded(DiceData die) =>
+        CountIf(IsPaidAsAsked && (DiceConfig is null || die.DiceConfig == DiceConfig));
 }
 
 /// <summary>Counts single charms bought in a shop.</summary>
@@ -39,9 +49,17 @@ public sealed class BuyCharmQuestCondition : PaidQuestCondition
 {
     protected override string GoodsName => Texts.Get("Quest.Charms");
 
-    protected override void Subscribe() { base.Subscribe(); Service.Quests.OnShopOfferPurchase += OnPurchase; }
+    protected override void Subscribe()
+    {
+        base.Subscribe();
+        Service.Quests.OnShopOfferPurchase += OnPurchase;
+    }
 
-    protected override void Unsubscribe() { base.Unsubscribe(); Service.Quests.OnShopOfferPurchase -= OnPurchase; }
+    protected override void Unsubscribe()
+    {
+        base.Unsubscribe();
+        Service.Quests.OnShopOfferPurchase -= OnPurchase;
+    }
 
     private void OnPurchase(ShopOfferConfig offer) => CountIf(IsPaidAsAsked && offer is SingleCharmShopOfferConfig);
 }
@@ -63,7 +81,14 @@ public abstract class PackQuestCondition : QuestCondition
 
     public override object[] GetDescriptionParameters() => [PackType.LocalizedName()];
 
-    protected bool IsThePack(ShopOfferConfig? offer) => (PackType, offer) is (PackType.Charm, CharmPackShopOfferConfig) or (PackType.Modifier, ModifierPackShopOfferConfig) or (PackType.Dice, DicePackShopOfferConfig);
+    protected bool IsThePack(ShopOfferConfig? offer) =>
+        (PackType, offer)
+            is
+                (PackType.Charm, CharmPackShopOfferConfig)
+                or
+                (PackType.Modifier, ModifierPackShopOfferConfig)
+                or
+                (PackType.Dice, DicePackShopOfferConfig);
 }
 
 /// <summary>Counts packs bought.</summary>
@@ -83,11 +108,20 @@ public sealed class SkipPacksQuestCondition : PackQuestCondition
 
     public QuestProgressType QuestProgressType { get; init; }
 
-    public override object[] GetDescriptionParameters() => QuestProgressType == QuestProgressType.Any ? [""] : base.GetDescriptionParameters();
+    public override object[] GetDescriptionParameters() =>
+        QuestProgressType == QuestProgressType.Any ? [""] : base.GetDescriptionParameters();
 
-    protected override void Subscribe() { Service.Quests.OnShopOfferPurchase += OnPurchase; Service.Quests.OnPackOfferSkipped += OnSkipped; }
+    protected override void Subscribe()
+    {
+        Service.Quests.OnShopOfferPurchase += OnPurchase;
+        Service.Quests.OnPackOfferSkipped += OnSkipped;
+    }
 
-    protected override void Unsubscribe() { Service.Quests.OnShopOfferPurchase -= OnPurchase; Service.Quests.OnPackOfferSkipped -= OnSkipped; }
+    protected override void Unsubscribe()
+    {
+        Service.Quests.OnShopOfferPurchase -= OnPurchase;
+        Service.Quests.OnPackOfferSkipped -= OnSkipped;
+    }
 
     private void OnPurchase(ShopOfferConfig offer) => _selectedOffer = offer;
 
@@ -105,5 +139,9 @@ public sealed class CurrencyEarnQuestCondition : QuestCondition
 
     protected override void Unsubscribe() => Service.Wallet.OnAdded -= OnAdded;
 
-    private void OnAdded(CurrencyType currency, int amount) { if (currency == CurrencyType) Add(amount); }
+    private void OnAdded(CurrencyType currency, int amount)
+    {
+        if (currency == CurrencyType)
+            Add(amount);
+    }
 }
