@@ -87,6 +87,8 @@ public sealed partial class ConfigsData
 
     public static DiceServiceConfig DiceServiceConfig => Single<DiceServiceConfig>("Configs/DiceServiceConfig");
 
+    public static FairyConfig FairyConfig => Single<FairyConfig>("Configs/FairyConfig");
+
     public static LootServiceConfig LootServiceConfig => Single<LootServiceConfig>("Configs/LootServiceConfig");
 
     public static RVAccessibilityServiceConfig RvAccessibilityServiceConfig =>

@@ -31,6 +31,7 @@ public partial class Dungeon
     {
         var root = new Node(typeof(T).Name);
         root.Add(dungeon);
+        root.Add<FairySpawner>();
         dungeon.BuildBackdrop(Theme.Picture(backdrop));
         dungeon.TableParent = root.AddChild(new Node("Table"));
         dungeon.EnemyParent = root.AddChild(new Node("Enemies")).Add<EnemyFormation>().Node;

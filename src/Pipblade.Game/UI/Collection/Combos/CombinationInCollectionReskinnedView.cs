@@ -31,7 +31,7 @@ public sealed class CombinationInCollectionReskinnedView : Component
         card._levelText = card.Label(TextStyle.Name with { Size = 34f }).Dock(Anchor.Bottom, 44f, gap: 94f);
         card._progressBar = card.Bar(Tone.Green).Dock(Anchor.Bottom, 56f, gap: 34f, margin: 22f);
         card._readyToUpgradeIndicator = card.Icon("Upgrade", 72f)
-            .At(Anchor.BottomRight, -36f, 96f)
+            .At(Anchor.BottomRight, -48f, 132f)
             .Bobbing(5f, 0.8f)
             .Hidden()
             .Node;
