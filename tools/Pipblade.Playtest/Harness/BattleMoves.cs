@@ -55,6 +55,8 @@ public static class BattleMoves
             PrepareRun(setup);
             Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
             game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
+            if (!setup.AllowsFairy)
+                game.Find<FairySpawner>()?.Destroy();
             game.Enemies.ForEach(enemy => Adjust(enemy, setup));
             return game.Board;
         }

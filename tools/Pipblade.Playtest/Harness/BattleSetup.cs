@@ -20,4 +20,7 @@ public sealed record BattleSetup
 
     /// <summary>Runs when the run has its bag and health, just before the battle: the moment to equip charms.</summary>
     public Action? Prepare { get; init; }
+
+    /// <summary>The fairy is kept away unless asked for, since she covers whatever she flies over.</summary>
+    public bool AllowsFairy { get; init; }
 }

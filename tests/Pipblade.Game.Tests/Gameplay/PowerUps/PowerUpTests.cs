@@ -55,7 +55,7 @@ public sealed class PowerUpTests : BattleTest
         Assert.False(Game.CanPress("Shield"));
 
         Service.GameFlow.ExitBattle();
-        Game.RunUntil(() => Service.GameFlow.State == GameState.Lobby);
+        Game.PassResults();
 
         Assert.True(Service.PowerUps.HasPowerUp(All.ShieldConfig));
     }

@@ -145,6 +145,7 @@ public sealed class HudTests : BattleTest
 
         Game.Press("Pause");
         Game.Press("Leave");
+        Game.PassResults();
         Game.WaitUntilGone<ClassicGameplayWindow>();
         Assert.False(Service.GameFlow.IsBiomeInProgress);
     }

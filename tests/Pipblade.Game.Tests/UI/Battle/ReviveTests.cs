@@ -31,7 +31,7 @@ public sealed class ReviveTests : BattleTest
         Game.Press("CommonRevive");
         Game.WaitForHand();
         Service.GameFlow.ExitBattle();
-        Game.RunUntil(() => Service.GameFlow.State == GameState.Lobby);
+        Game.PassResults();
         Game.Run(1f);
 
         Fall();

@@ -22,6 +22,7 @@ public sealed class ResultsStop : TourStop
 
         Service.Player.GameLostType = LostType.DICE;
         tour.ShootWindow<ClassicLevelFailedWindow>();
+        tour.ShootWindow<CurrencyRVRewardsDoubleWindow>(offer => offer.Setup(CurrencyType.Gems, 30));
         Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
         foreach (var (index, combination) in ConfigsData.CombinationsConfig.CombinationDatas.Index())
         {
@@ -37,8 +38,6 @@ public sealed class ResultsStop : TourStop
         game.WinBattle();
         game.WaitFor<LootVisual>();
         tour.Shoot("Loot", after: 2f);
-        game.TryAdvanceResults();
-        tour.Shoot("LootFlying", after: 0.35f);
         Service.BlessingsService.EssenceRewardAdded = 14;
         game.CollectLoot();
         tour.Shoot("Dungeon", after: CountUp + 1f);
@@ -63,5 +62,18 @@ public sealed class StarsStop : TourStop
         game.PassResults();
         game.ShowRealm(0);
         tour.Shoot("Lobby", after: 1f);
+    }
+}
+
+public sealed class FairyStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.StartBattle(new() { Level = new(2, 1, 1), AllowsFairy = true });
+        game.WaitFor<FairyVisual>();
+        tour.Shoot("Flight", after: 3.4f);
+        game.Press("Fairy");
+        game.WatchVideo();
+        tour.Shoot("Gift", after: 2f);
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class FairyVisual : Component
     {
         _gift = (config, dice);
         _diceImage.Picture = dice.DiceIcon;
-        _diceNameText.Text = Texts.Format("{0} Dice!", dice.DiceMaterialNameLocalized);
+        _diceNameText.Text = Texts.Format("Fairy.Offer", dice.DiceMaterialNameLocalized);
         FlyTo(0f);
         _movementTween = Tween.Between(0f, 1f, MovementDuration, FlyTo).Eased(Ease.Linear).For(this).OnComplete(Despawn);
         _tapButton.GiveRVOportunityOffer();
@@ -46,6 +46,13 @@ public sealed partial class FairyVisual : Component
         die.OnMouseUpInvoked += dungeon.BoardManager.ListenOnDiceMouseUp;
         config.AppearFX?.PlayAt(point);
         Service.Bag.UsedDice.Add(die.DiceData);
+    }
+
+    /// <summary>A die is of no use once the battle is over. A video that has begun is still paid for.</summary>
+    protected override void OnUpdate()
+    {
+        if (_movementTween is { IsPlaying: true } && Service.GameFlow.State != GameState.Gameplay)
+            Despawn();
     }
 
     private void FlyTo(float progress) =>

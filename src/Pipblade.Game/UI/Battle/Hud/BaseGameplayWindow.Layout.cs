@@ -10,6 +10,9 @@ public abstract partial class BaseGameplayWindow
 
     private static readonly Vector2 ActionSize = new(390f, 140f);
 
+    /// <summary>What stands along the top edge. It makes way for the currency bar, into which loot flies.</summary>
+    protected RectNode TopLine { get; private set; } = null!;
+
     /// <summary>Under the health, at the left: what a mode adds here is stacked beneath the combinations button.</summary>
     protected RectNode LeftColumn { get; private set; } = null!;
 
@@ -61,9 +64,10 @@ public abstract partial class BaseGameplayWindow
 
     private void BuildTopBar(bool showsHealth, bool showsLevel)
     {
-        ExitBattleButton.Build(this).At(Anchor.TopLeft, 78f, -78f);
+        TopLine = this.Child("TopLine").Stretch();
+        ExitBattleButton.Build(TopLine).At(Anchor.TopLeft, 78f, -78f);
 
-        var level = this.Child("Level").At(Anchor.Top, -30f, -78f).With(it => it.SetActive(showsLevel));
+        var level = TopLine.Child("Level").At(Anchor.Top, -30f, -78f).With(it => it.SetActive(showsLevel));
         var pill = level.Pill().Tall(76f).FitWidth();
         pill.AsRow(8f, padding: (30f, 0f));
         _dungeonInfoHolder = pill.Node;

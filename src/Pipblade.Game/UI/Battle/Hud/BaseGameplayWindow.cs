@@ -107,7 +107,11 @@ public abstract partial class BaseGameplayWindow : Window
 
     protected virtual bool InvalidDiscard() => false;
 
-    protected virtual void ListenLootSpawned() => _collectRewardsCTAText.SetActive(true);
+    protected virtual void ListenLootSpawned()
+    {
+        _collectRewardsCTAText.SetActive(true);
+        TopLine.SetActive(false);
+    }
 
     protected virtual void ListenAllLootCollected() => _collectRewardsCTAText.SetActive(false);
 

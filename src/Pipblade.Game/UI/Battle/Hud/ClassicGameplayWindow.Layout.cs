@@ -6,7 +6,7 @@ public sealed partial class ClassicGameplayWindow
     private static ClassicGameplayWindow Build()
     {
         var hud = BuildHud<ClassicGameplayWindow>();
-        CurrencyView.Build(hud.ModeLayer, CurrencyType.Essence).Pin(Anchor.TopRight, -16f, -30f);
+        CurrencyView.Build(hud.TopLine, CurrencyType.Essence).Pin(Anchor.TopRight, -16f, -30f);
         PowerUpButton.BuildAll(hud.RightColumn);
         hud.BuildGemDiscard();
         hud.GameplayBagView = hud.AddBag();

@@ -26,10 +26,13 @@ public sealed class LootingChestPanel : Component
         _emptyText.SetActive(loot.Count == 0);
         foreach (var (_, result) in loot)
         {
-            var icon = result is CurrencyLootboxRewardResult currency
-                ? Theme.Icon(currency.CurrencyType)
-                : Theme.Icon("Heart");
-            _rewardsParent.Tile(icon).Sized(TileSize).Amount.Text = $"{result.Amount}";
+            var tile = _rewardsParent.Tile(Theme.Icon("Heart")).Sized(TileSize);
+            tile.Amount.Text = $"{result.Amount}";
+            if (result is not CurrencyLootboxRewardResult { CurrencyType: var currency })
+                continue;
+
+            tile.Icon.Picture = Theme.Icon(currency);
+            tile.Node.Add<TooltipOnHoldShower>().Setup(currency);
         }
 
         _rewardsParent.Scaled(MathF.Min(1f, RowWidth / MathF.Max(_rewardsParent.RebuildLayout().Size.X, 1f)));

@@ -1,0 +1,74 @@
+namespace Pipblade.Game.Tests.Meta.Economy;
+
+public sealed class LootTests : BattleTest
+{
+    [Fact]
+    public void A_dungeons_last_fight_drops_loot_that_pays_what_was_rolled_and_holds_back_the_results()
+    {
+        Game.Start().StartBattle(new() { Level = new LevelProgress(2, 3, 1) - 1, Enemies = ["Slime"] });
+        var coins = Service.Wallet.GetAmountOf(CurrencyType.Coins);
+        Game.WinBattle();
+        Game.Run(5f);
+        Assert.Null(Game.Find<ClassicLevelCompletedWindow>());
+
+        var first = Game.WaitFor<LootVisual>();
+        first.PickUp();
+        first.PickUp();
+        Game.CollectLoot();
+        Game.ContinueFrom<ClassicDungeonCompletedWindow>();
+        Game.ContinueFrom<NextDungeonWindow>();
+        Game.PassResults();
+
+        var rolled = Service.LootService.LatestRewardResults.Single(loot => loot.Config.Name == "CoinsLoot").Result;
+        Game.Restart();
+        Assert.Equal(coins + rolled.Amount, Service.Wallet.GetAmountOf(CurrencyType.Coins));
+        Assert.Equal(1, Service.Wallet.GetAmountOf(CurrencyType.WoodenKey));
+    }
+
+    [Fact]
+    public void A_spawn_with_nothing_in_it_ends_the_wait_after_it_has_returned()
+    {
+        Game.StartBattle(Sparring);
+        foreach (var config in ConfigsData.LootConfigs.Configs)
+            typeof(LootConfig).GetProperty(nameof(LootConfig.MinBiomeIdToSpawnLoot))!.SetValue(config, 1);
+        Assert.False(Service.LootService.WillReceiveLootThisLevel());
+
+        var isOver = false;
+        Service.LootService.SpawnLoot();
+        Service.LootService.OnAllLootCollected += () => isOver = true;
+
+        Game.RunUntil(() => isOver);
+    }
+
+    [Theory]
+    [InlineData(false, 30)]
+    [InlineData(true, 15)]
+    public void The_amount_follows_dungeon_realm_and_replay(bool isReplay, int amount)
+    {
+        Game.StartAt(new(2, 4, 2));
+        Service.Level.HighestCompletedLevel = new(2, 4, isReplay ? 2 : 1);
+        var loot = new LootConfig
+        {
+            LootPrefab = ConfigsData.LootConfigs.Configs[0].LootPrefab,
+            StartingAmountRange = new Vector2(10f),
+            DungeonMultipliers = [1f, 2f],
+            RealmMultiplier = 0.5f,
+            ReplayMultiplier = 0.5f,
+            Reward = new HeartLootboxReward { AmountRange = new Int2(1, 1) },
+        };
+
+        Assert.Equal(amount, loot.GetRewardForCurrentLevel()?.Amount);
+    }
+
+    [Theory]
+    [InlineData(1, "1")]
+    [InlineData(2, "2")]
+    [InlineData(5, "221 32 5")]
+    public void An_amount_is_split_evenly_into_fewer_pickups_than_it_counts(int amount, string splits)
+    {
+        Game.Start();
+        var seen = Enumerable.Range(0, 50).Select(_ => string.Concat(ConfigsData.LootServiceConfig.Split(amount)));
+
+        Assert.Equal(splits.Split(' '), seen.Distinct().Order());
+    }
+}

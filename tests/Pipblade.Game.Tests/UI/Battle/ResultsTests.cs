@@ -1,0 +1,98 @@
+namespace Pipblade.Game.Tests.UI.Battle;
+
+public sealed class ResultsTests : BattleTest
+{
+    private static int Essence => Service.Wallet.GetAmountOf(CurrencyType.Essence);
+
+    [Fact]
+    public void A_win_pays_once_counts_up_within_three_seconds_and_leads_to_the_map()
+    {
+        Game.StartBattle(new() { Enemies = ["Slime"] });
+        var battle = ClassicBoardMode.Current!;
+        Game.WinBattle();
+        var window = Game.WaitFor<ClassicLevelCompletedWindow>();
+        var due = battle.GetEnemyRewardAmount() + battle.GetHealthRewardAmount() + battle.GetThrowsRewardsAmount();
+        Assert.Equal(due, Essence);
+        Assert.False(Game.CanPress("Continue"));
+
+        Game.RunUntil(() => Game.CanPress("Continue"), 3f);
+        Assert.Equal(3, Game.FindAll<RewardView>().Count);
+        Assert.Contains(Game.VisibleTexts(window), text => text.EndsWith($"{due}", StringComparison.Ordinal));
+
+        Game.PassResults();
+        Assert.Equal((GameState.Dungeon, 2), (Service.GameFlow.State, Service.Level.CurrentLevel.LevelNo));
+        Game.Restart();
+        Assert.Equal(due, Essence);
+    }
+
+    [Fact]
+    public void A_realm_cleared_for_the_first_time_shows_no_stars_or_rows_and_ends_in_the_lobby()
+    {
+        Game.StartBattle(new() { Level = LastLevelOfFirstRealm(), Enemies = ["Slime"] });
+        Game.WinBattle();
+        Game.CollectLoot();
+        Game.RunUntil(() => Game.CanPress("Next Realm"));
+
+        Assert.Empty(Game.FindAll<RewardView>());
+        Assert.Empty(Game.FindAll<StarChallengeView>());
+        Assert.True(Essence > 0);
+        Game.PassResults();
+        Assert.Equal((GameState.Lobby, 1), (Service.GameFlow.State, Service.Level.HighestUnlockedBiomeId));
+    }
+
+    [Theory]
+    [InlineData(LostType.HEALTH, "Defeated")]
+    [InlineData(LostType.DICE, "Out of Dice")]
+    public void A_defeat_names_its_cause_and_the_level_that_was_lost(LostType cause, string title)
+    {
+        Game.StartBattle(Sparring with { Level = new(1, 5, 2) });
+        Service.Player.GameLostType = cause;
+        Service.GameFlow.LoseGame();
+        var window = Game.WaitFor<ClassicLevelFailedWindow>();
+        Game.Run(1f);
+
+        Assert.Contains(title, Game.VisibleTexts(window));
+        Assert.Contains("3/4", Game.VisibleTexts(window));
+        Game.PassResults();
+        Assert.Equal(GameState.Lobby, Service.GameFlow.State);
+    }
+
+    [Fact]
+    public void The_token_window_closes_even_with_nothing_to_show()
+    {
+        Game.StartInLobby();
+        Service.Combinations.SetBeforeBattleTokens();
+
+        Game.Await(Service.UI.CreateWindow<CombinationsProgressWindow>(WindowGroup.Popup).CloseTask);
+    }
+
+    [Theory]
+    [InlineData(30, true, false, 60)]
+    [InlineData(30, false, true, 30)]
+    [InlineData(30, true, true, 30)]
+    [InlineData(0, false, true, 0)]
+    public void The_doubling_offer_pays_once_and_closes(int amount, bool watches, bool continues, int paid)
+    {
+        Game.StartInLobby().SetBalance(CurrencyType.Gems, 0);
+        var offer = Service.UI.CreateWindow<CurrencyRVRewardsDoubleWindow>(WindowGroup.Popup);
+        offer.Setup(CurrencyType.Gems, amount);
+        var plain = offer.Node.GetAllInChildren<Button>().Single(button => button.Node.Name == "Continue");
+
+        if (watches)
+            Game.Press("Double");
+        if (continues)
+            plain.Click();
+        if (watches)
+            Game.WatchVideo();
+        plain.Click();
+
+        Game.Await(offer.CloseTask);
+        Assert.Equal(paid, Service.Wallet.GetAmountOf(CurrencyType.Gems));
+    }
+
+    private LevelProgress LastLevelOfFirstRealm()
+    {
+        Game.Start();
+        return new LevelProgress(2, 1, 1) - 1;
+    }
+}
