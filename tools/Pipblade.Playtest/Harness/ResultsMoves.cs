@@ -86,7 +86,11 @@ public static class ResultsMoves
             game.NextPickup()
             ?? Service
                 .UI.CurrentWindows.Where(window =>
-                    window is ClassicLevelCompletedWindow or ClassicLevelFailedWindow or NextDungeonWindow or CurrencyRVRewardsDoubleWindow
+                    window
+                        is ClassicLevelCompletedWindow
+                            or ClassicLevelFailedWindow
+                            or NextDungeonWindow
+                            or CurrencyRVRewardsDoubleWindow
                 )
                 .Select(window => game.ContinueButtonOf(window))
                 .FirstOrDefault(button => button is not null);

@@ -24,17 +24,41 @@ public sealed class StarChallengeTests : BattleTest
         [
             (new EssenceOnFinishChallenge { MinEssenceRequired = 100 }, [OnCombatRoomExit, OnBiomeComplete], Completed),
             (new EssenceOnFinishChallenge { MinEssenceRequired = 101 }, [OnBiomeComplete], Failed),
-            (new HealthOnFinishChallenge { MinHealthRequired = health + 1 }, [OnCombatRoomExit, OnBiomeComplete], Failed),
+            (
+                new HealthOnFinishChallenge { MinHealthRequired = health + 1 },
+                [OnCombatRoomExit, OnBiomeComplete],
+                Failed
+            ),
             (new HealthAfterEachDungeonChallenge { MinHealthRequired = health + 1 }, [OnCombatRoomExit], Failed),
-            (new HealthAfterEachDungeonChallenge { MinHealthRequired = health }, [OnCombatRoomExit, OnBiomeComplete], Completed),
+            (
+                new HealthAfterEachDungeonChallenge { MinHealthRequired = health },
+                [OnCombatRoomExit, OnBiomeComplete],
+                Completed
+            ),
             (new MinHealthAfterEachBattleChallenge { MinHealthRequired = health + 1 }, [OnCombatRoomExit], Failed),
-            (new MaxAttacksReceivedInBiomeChallenge { MaxAttacksAllowed = 1 }, [Attack, OnCombatRoomStart, Attack], Failed),
-            (new MaxAttacksReceivedInDungeonChallenge { MaxAttacksAllowed = 1 }, [Attack, OnCombatRoomStart, Attack, OnBiomeComplete], Completed),
+            (
+                new MaxAttacksReceivedInBiomeChallenge { MaxAttacksAllowed = 1 },
+                [Attack, OnCombatRoomStart, Attack],
+                Failed
+            ),
+            (
+                new MaxAttacksReceivedInDungeonChallenge { MaxAttacksAllowed = 1 },
+                [Attack, OnCombatRoomStart, Attack, OnBiomeComplete],
+                Completed
+            ),
             (new MaxCharmsOnFinishChallenge { MaxCharmsAllowed = 0 }, [OnBiomeComplete], Completed),
             (new MaxDiceInBagOnFinishChallenge { MaxDiceAllowed = dice }, [OnCombatRoomStart], Completed),
             (new MaxDiceInBagOnFinishChallenge { MaxDiceAllowed = dice - 1 }, [OnCombatRoomStart], Failed),
-            (new OneShotEnemiesChallenge { TargetOneShotCount = 1 }, [OnHandPlay, OnHandPlay, OnCombatRoomExit, OnBiomeComplete], Failed),
-            (new OneShotEnemiesChallenge { TargetOneShotCount = 1 }, [OnHandPlay, OnCombatRoomStart, OnHandPlay, OnCombatRoomExit], Completed),
+            (
+                new OneShotEnemiesChallenge { TargetOneShotCount = 1 },
+                [OnHandPlay, OnHandPlay, OnCombatRoomExit, OnBiomeComplete],
+                Failed
+            ),
+            (
+                new OneShotEnemiesChallenge { TargetOneShotCount = 1 },
+                [OnHandPlay, OnCombatRoomStart, OnHandPlay, OnCombatRoomExit],
+                Completed
+            ),
             (new OneShotBossesChallenge { TargetOneShotCount = 1 }, [OnHandPlay, OnBiomeComplete], Completed),
         ];
 
@@ -111,7 +135,10 @@ public sealed class StarChallengeTests : BattleTest
         for (var index = 0; index < 3; index++)
             Stars.ClaimRewardForChallenge(0, index, null);
 
-        Assert.Equal((150, 35), (Service.Wallet.GetAmountOf(CurrencyType.Coins), Service.Wallet.GetAmountOf(CurrencyType.Gems)));
+        Assert.Equal(
+            (150, 35),
+            (Service.Wallet.GetAmountOf(CurrencyType.Coins), Service.Wallet.GetAmountOf(CurrencyType.Gems))
+        );
     }
 
     [Theory]
@@ -120,7 +147,11 @@ public sealed class StarChallengeTests : BattleTest
     [InlineData(9, 0.5f, 1, 14)]
     public void A_reward_grows_with_the_realm_and_rounds_half_to_even(int amount, float growth, int biomeId, int paid)
     {
-        var config = new StarChallengesConfig { ChallengeBaseRewards = [new(CurrencyType.Gems, amount)], RealmMultiplier = growth };
+        var config = new StarChallengesConfig
+        {
+            ChallengeBaseRewards = [new(CurrencyType.Gems, amount)],
+            RealmMultiplier = growth,
+        };
 
         Assert.Equal(paid, config.GetRewardForChallenge(0, biomeId)?.Amount);
         Assert.Null(config.GetRewardForChallenge(1, biomeId));

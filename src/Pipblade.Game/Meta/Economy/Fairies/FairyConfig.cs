@@ -19,6 +19,8 @@ public sealed class FairyConfig : ConfigRecord
     public DiceConfig? DrawDice()
     {
         var receivable = PossibleRewards.Where(reward => reward.CanReceive([])).ToList();
-        return receivable.Count == 0 ? null : (receivable.RandomElementByWeight().GetRewardResult([]) as DiceLootboxRewardResult)?.DiceConfig;
+        return receivable.Count == 0
+            ? null
+            : (receivable.RandomElementByWeight().GetRewardResult([]) as DiceLootboxRewardResult)?.DiceConfig;
     }
 }

@@ -15,7 +15,11 @@ public sealed class FairySpawner : Component, ISaveable
     public void TrySpawnFairy()
     {
         var now = Service.ServerTime.ServerTimeUTC;
-        if (_currentFairy.IsAlive() || Service.Level.GetCurrentLevel() < Config.MinLevelForFairyAppearance || NextShowTime > now)
+        if (
+            _currentFairy.IsAlive()
+            || Service.Level.GetCurrentLevel() < Config.MinLevelForFairyAppearance
+            || NextShowTime > now
+        )
             return;
 
         var pause = Config.SecondsBetweenAppearancesRange;

@@ -30,9 +30,18 @@ public sealed partial class FairyVisual
         sign.SendToBack();
         fairy._diceNameText = tag.Label;
 
-        var icon = new RewardVideoIcon(sign.Icon("Video", 54f).At(-6f, 2f).Node, sign.Icon("Ticket", 54f).At(-6f, 2f).Hidden().Node);
+        var icon = new RewardVideoIcon(
+            sign.Icon("Video", 54f).At(-6f, 2f).Node,
+            sign.Icon("Ticket", 54f).At(-6f, 2f).Hidden().Node
+        );
         fairy._tapButton = button.Node.Add(
-            new RewardVideoButton { RvButton = button, RvIcon = icon, RvPlacement = RVPlacement.FairyBuffOffer, OneTimeOnly = true }
+            new RewardVideoButton
+            {
+                RvButton = button,
+                RvIcon = icon,
+                RvPlacement = RVPlacement.FairyBuffOffer,
+                OneTimeOnly = true,
+            }
         );
         fairy._tapButton.TriedToStartAd += fairy.ListenVideoStarted;
         fairy._tapButton.OnAdResult += fairy.ListenVideoResult;

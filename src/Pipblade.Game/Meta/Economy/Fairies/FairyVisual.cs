@@ -22,7 +22,11 @@ public sealed partial class FairyVisual : Component
         _diceImage.Picture = dice.DiceIcon;
         _diceNameText.Text = Texts.Format("Fairy.Offer", dice.DiceMaterialNameLocalized);
         FlyTo(0f);
-        _movementTween = Tween.Between(0f, 1f, MovementDuration, FlyTo).Eased(Ease.Linear).For(this).OnComplete(Despawn);
+        _movementTween = Tween
+            .Between(0f, 1f, MovementDuration, FlyTo)
+            .Eased(Ease.Linear)
+            .For(this)
+            .OnComplete(Despawn);
         _tapButton.GiveRVOportunityOffer();
     }
 

@@ -20,7 +20,11 @@ public sealed class MultiplierRoulette : Component
     public void StartRotating()
     {
         KillAnimation();
-        _swing = Tween.Between(0f, 1f, 1f / Speed, Turn).Eased(Ease.Linear).Looped(Tween.Forever, LoopType.Yoyo).For(this);
+        _swing = Tween
+            .Between(0f, 1f, 1f / Speed, Turn)
+            .Eased(Ease.Linear)
+            .Looped(Tween.Forever, LoopType.Yoyo)
+            .For(this);
     }
 
     public void KillAnimation() => _swing?.Kill();
@@ -40,7 +44,10 @@ public sealed class MultiplierRoulette : Component
 
     /// <summary>Gives the last sector whatever the others leave of the arc.</summary>
     public void SetLastPerfectly() =>
-        _sectors[^1] = _sectors[^1] with { AngleRange = TotalAngleRange - _sectors[..^1].Sum(sector => sector.AngleRange) };
+        _sectors[^1] = _sectors[^1] with
+        {
+            AngleRange = TotalAngleRange - _sectors[..^1].Sum(sector => sector.AngleRange),
+        };
 
     protected override void OnStart()
     {

@@ -10,7 +10,14 @@ public sealed class StarRewardView : Component
 
     public Label RewardText { get; private set; } = null!;
 
-    public void Setup(string description, bool wasCompleted, bool wasRewarded, CurrencyType currencyType, int rewardAmount, bool wasFailed)
+    public void Setup(
+        string description,
+        bool wasCompleted,
+        bool wasRewarded,
+        CurrencyType currencyType,
+        int rewardAmount,
+        bool wasFailed
+    )
     {
         _descriptionText.Text = description;
         _currencySpriteId = ConfigsData.Wallet.GetCurrencyData(currencyType).TextSpriteId;

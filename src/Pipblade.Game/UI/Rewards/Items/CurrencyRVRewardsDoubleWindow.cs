@@ -31,13 +31,23 @@ public sealed class CurrencyRVRewardsDoubleWindow : Window
         var popup = window.PopupColumn("Doubling.Title", width: 820f, spacing: 24f);
         var stage = popup.Child("Reward").Sized(460f);
         stage.Rays(Tone.Gold.Light.WithAlpha(0.6f), 620f).At(0f, 30f);
-        window._currencyProgressionReward = ConfigsData.ProgressionRoad.CurrencyRewardView.Instantiate(stage).Scaled(1.4f);
+        window._currencyProgressionReward = ConfigsData
+            .ProgressionRoad.CurrencyRewardView.Instantiate(stage)
+            .Scaled(1.4f);
         window._offerText = popup.Label(TextStyle.Heading);
         window._claimButton = popup
-            .RewardVideoButton("Doubling.Offer", RVPlacement.ProgressionGemsDouble, window.OnVideoResult, oneTimeOnly: true)
+            .RewardVideoButton(
+                "Doubling.Offer",
+                RVPlacement.ProgressionGemsDouble,
+                window.OnVideoResult,
+                oneTimeOnly: true
+            )
             .Named("Double")
             .Sized(520f, 150f);
-        window._continueButton = popup.Button("Common.Continue", Tone.Green, window.OnContinue).Named("Continue").Sized(420f, 120f);
+        window._continueButton = popup
+            .Button("Common.Continue", Tone.Green, window.OnContinue)
+            .Named("Continue")
+            .Sized(420f, 120f);
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }
 
@@ -65,6 +75,11 @@ public sealed class CurrencyRVRewardsDoubleWindow : Window
         // The first icon to arrive closes the offer. So does the flight's end, in case none flies.
         var flight = Service.UI.CreateWindow<FlyingCurrencyWindow>(WindowGroup.Overlay);
         flight.OnAnimationFinished += Close;
-        flight.StartAnimation(_currencyType, _currencyProgressionReward.Node.Position, _amount, onObjectFlyComplete: Close);
+        flight.StartAnimation(
+            _currencyType,
+            _currencyProgressionReward.Node.Position,
+            _amount,
+            onObjectFlyComplete: Close
+        );
     }
 }
