@@ -26,9 +26,23 @@ public sealed class ResultsTests : BattleTest
     }
 
     [Fact]
+    public void Quitting_over_the_results_keeps_neither_loot_nor_pay_since_the_fight_is_fought_again()
+    {
+        Game.Start().StartBattle(new() { Level = new LevelProgress(1, 4, 1) - 1, Enemies = ["Slime"] });
+        var before = (Essence, Service.Wallet.GetAmountOf(CurrencyType.Coins));
+        Game.WinBattle();
+        Game.CollectLoot();
+        Game.RunUntil(() => Game.CanPress("Continue"), 4f);
+
+        Game.Restart().WaitForHand();
+
+        Assert.Equal(before, (Essence, Service.Wallet.GetAmountOf(CurrencyType.Coins)));
+    }
+
+    [Fact]
     public void A_realm_cleared_for_the_first_time_shows_no_stars_or_rows_and_ends_in_the_lobby()
     {
-        Game.StartBattle(new() { Level = LastLevelOfFirstRealm(), Enemies = ["Slime"] });
+        Game.Start().StartBattle(new() { Level = new LevelProgress(2, 1, 1) - 1, Enemies = ["Slime"] });
         Game.WinBattle();
         Game.CollectLoot();
         Game.RunUntil(() => Game.CanPress("Next Realm"));
@@ -88,11 +102,5 @@ public sealed class ResultsTests : BattleTest
 
         Game.Await(offer.CloseTask);
         Assert.Equal(paid, Service.Wallet.GetAmountOf(CurrencyType.Gems));
-    }
-
-    private LevelProgress LastLevelOfFirstRealm()
-    {
-        Game.Start();
-        return new LevelProgress(2, 1, 1) - 1;
     }
 }
