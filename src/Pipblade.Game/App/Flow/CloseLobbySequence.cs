@@ -11,6 +11,6 @@ public sealed class CloseLobbySequence : GameSequence
 
         AppendElement(new CloseWindowElement<ResourcesWindow>());
 
-        // PENDING(ModesWindow): AppendElement(new CloseWindowElement<ModesWindow>());
+        AppendElement(new CloseWindowElement<ModesWindow>());
     }
 }

@@ -39,14 +39,14 @@ public sealed partial class GameFlowService
     private static OrderedDictionary<Type, int> FindUnlockLevels()
     {
         var levels = new OrderedDictionary<Type, int>();
-        // PENDING(PvPGameMode): var modes = new OrderedDictionary<DungeonRewardType, Type>
-        // PENDING(PvPGameMode): {
-        // PENDING(PvPGameMode):     [DungeonRewardType.UnlockPvpMode] = typeof(PvPGameMode),
-        // PENDING(PvPGameMode):     [DungeonRewardType.UnlockEndlessMode] = typeof(EndlessGameMode),
-        // PENDING(PvPGameMode):     [DungeonRewardType.UnlockGoldMineMode] = typeof(GoldMineGameMode),
-        // PENDING(PvPGameMode): };
-        // PENDING(PvPGameMode): foreach (var (unlock, mode) in modes)
-        // PENDING(PvPGameMode):     levels[mode] = ConfigsData.ProgressionRoad.FindPosition(unlock) ?? 0;
+        var modes = new OrderedDictionary<DungeonRewardType, Type>
+        {
+            // PENDING(PvPGameMode): [DungeonRewardType.UnlockPvpMode] = typeof(PvPGameMode),
+            [DungeonRewardType.UnlockEndlessMode] = typeof(EndlessGameMode),
+            [DungeonRewardType.UnlockGoldMineMode] = typeof(GoldMineGameMode),
+        };
+        foreach (var (unlock, mode) in modes)
+            levels[mode] = ConfigsData.ProgressionRoad.FindPosition(unlock) ?? 0;
         return levels;
     }
 

@@ -23,6 +23,19 @@ public sealed partial class BoardManager
             StartRoundSoon().Forget();
     }
 
+    /// <summary>Goes on to the next round of a battle that allows only so many hands. False when hands or dice have run out.</summary>
+    public bool TryOfferNextHand(int maxPlays)
+    {
+        if (CurrentPlaysAmount >= maxPlays || !HasDiceLeft)
+            return false;
+
+        Service.Feedbacks.Play(HapticType.Medium);
+        SetState(BoardState.BeforeThrow);
+        if (AutoStartRoundEnabled)
+            StartRound();
+        return true;
+    }
+
     /// <summary>Throws as many of <paramref name="amount"/> dice as the bag holds.</summary>
     public void ThrowDice(int amount)
     {

@@ -69,6 +69,9 @@ public sealed partial class BoardManager
     /// <summary>No hand has been played yet in this fight.</summary>
     public bool IsFirstThrow => CurrentPlaysAmount == 0;
 
+    /// <summary>Whether any die is on the tray or can still be drawn.</summary>
+    public bool HasDiceLeft => _diceOnBoard.Count > 0 || Service.Bag.AvailableDice.Count > 0;
+
     private static BoardConfig Config => ConfigsData.BoardConfig;
 
     /// <returns>False when the battle cannot start.</returns>
@@ -117,6 +120,13 @@ public sealed partial class BoardManager
         if (IsStopped)
             timeline.Kill();
         return timeline.For(this);
+    }
+
+    /// <summary>Runs the effects of leaving a room. What ends the battle is appended to them.</summary>
+    public Timeline RunRoomExit()
+    {
+        CancelRunningEffects();
+        return Own(Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomExit));
     }
 
     public void SetState(BoardState state)

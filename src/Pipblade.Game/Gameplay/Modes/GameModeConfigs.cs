@@ -32,3 +32,14 @@ public sealed class EndlessGameModeConfig : BaseGameModeConfig
                 * (CoinRewardDungeonNoMultiplier * dungeonNo + dungeonNo + 1)
         );
 }
+
+/// <summary>The settings of a mode that is played on a table of its own.</summary>
+public abstract class SideGameModeConfig : BaseGameModeConfig
+{
+    public required TableConfig TableConfig { get; init; }
+
+    public static T Of<T>()
+        where T : SideGameModeConfig =>
+        ConfigsData.GameModeConfigs.GetConfig<T>()
+        ?? throw new InvalidOperationException($"The game modes have no {typeof(T).Name}.");
+}

@@ -119,8 +119,8 @@ public sealed class AnalyticsService : IService, ISaveable
         gameMode switch
         {
             // PENDING(PvPGameMode): PvPGameMode => ("PVP", "PVP"),
-            // PENDING(GoldMineGameMode): GoldMineGameMode => ("GoldMine", "Gold Mine"),
-            // PENDING(TreasureHuntGameMode): TreasureHuntGameMode => ("TreasureHunt", "Treasure Hunt"),
+            GoldMineGameMode => ("GoldMine", "Gold Mine"),
+            TreasureHuntGameMode => ("TreasureHunt", "Treasure Hunt"),
             _ => null,
         };
 

@@ -62,10 +62,10 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         switch (Service.Level.CurrentLevelData.RoomData)
         {
             case TreasureHuntRoomData:
-                // PENDING(TreasureHuntLevelCompletedWindow): AppendWindow<TreasureHuntLevelCompletedWindow>(WindowGroup.Overlay);
+                AppendWindow<TreasureHuntLevelCompletedWindow>(WindowGroup.Overlay);
                 return;
             case GoldMineRoomData:
-                // PENDING(GoldMineLevelCompletedWindow): AppendWindow<GoldMineLevelCompletedWindow>(WindowGroup.Overlay);
+                AppendWindow<GoldMineLevelCompletedWindow>(WindowGroup.Overlay);
                 return;
         }
 

@@ -15,7 +15,7 @@ public abstract class BaseBoardMode
     public BaseGameplayWindow? GameplayWindow { get; protected set; }
 
     /// <summary>The damage that the mode has counted in this battle.</summary>
-    public long TotalModeDamage { get; private set; }
+    public long TotalModeDamage { get; internal set; }
 
     /// <summary>Whether the hand being scored is mighty enough to set the sword on fire.</summary>
     public abstract bool CanActivateSwordFire { get; }

@@ -88,8 +88,8 @@ public sealed partial class ClassicBoardMode : BaseBoardMode
     private static BaseClassicSubmode CreateSubmode(CombatRoomData room) =>
         room switch
         {
-            // PENDING(TreasureChestClassicSubmode): TreasureHuntRoomData => new TreasureChestClassicSubmode(),
-            // PENDING(GoldMineClassicSubmode): GoldMineRoomData => new GoldMineClassicSubmode(),
+            TreasureHuntRoomData { TreasureChestConfig: { } chest } => new TreasureChestClassicSubmode(chest),
+            GoldMineRoomData => new GoldMineClassicSubmode(),
             _ => new DefaultEnemyClassicSubmode(),
         };
 

@@ -54,7 +54,7 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
 
     public override void HandleGameWin()
     {
-        var timeline = RunRoomExit();
+        var timeline = BoardManager.RunRoomExit();
         if (TryRestoreHP())
             timeline.AppendInterval(RestoredHealthPause);
         timeline.AppendCallback(ResetEnemyEffects).AppendCallback(Service.GameFlow.WinCurrentGameMode);
@@ -72,7 +72,7 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
             return;
         }
 
-        RunRoomExit().AppendCallback(ResetEnemyEffects).AppendCallback(Service.GameFlow.LoseGame);
+        BoardManager.RunRoomExit().AppendCallback(ResetEnemyEffects).AppendCallback(Service.GameFlow.LoseGame);
     }
 
     public bool OnlyTotemsLeft() => Enemies.TrueForAll(enemy => enemy.IsPassiveEnemy);
@@ -180,8 +180,7 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
     private void EndEnemyTurn()
     {
         var player = Service.Player;
-        var isOutOfDice = Service.Bag.AvailableDice.Count == 0 && BoardManager.DiceOnBoard.Count == 0;
-        if (!_isPlayerDown && player.CurrentHealth > 0 && !isOutOfDice)
+        if (!_isPlayerDown && player.CurrentHealth > 0 && BoardManager.HasDiceLeft)
         {
             StartNextRound();
             return;
@@ -196,12 +195,6 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
     {
         if (BoardManager.AutoStartRoundEnabled)
             BoardManager.StartRound();
-    }
-
-    private Timeline RunRoomExit()
-    {
-        BoardManager.CancelRunningEffects();
-        return BoardManager.Own(Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomExit));
     }
 
     /// <summary>Gives some health back at the end of a dungeon.</summary>

@@ -10,10 +10,11 @@ public sealed class TreasureChestConfig : ConfigRecord
     public CombinationType CombinationTypeToDisable { get; init; }
     public required CurrencyPair AdditionCurrencyOnStart { get; init; }
 
-    public ITemplate<EnemyVisual>? ChestVisualPrefab { get; init; }
+    public ITemplate<EnemyVisual> ChestVisualPrefab { get; init; } = EnemyVisual.Ordinary;
 
     [TextKey]
     public string ChestName { get; init; } = "";
     public Picture? ChestIcon { get; init; }
+    public Picture? OpenChestIcon { get; init; }
     public List<CurrencyPair> BaseRewards { get; init; } = [];
 }

@@ -51,6 +51,12 @@ public partial class Dungeon
     [Template]
     private static Dungeon Build() => Assemble(new Dungeon());
 
+    [Template("GoldMineDungeon")]
+    private static Dungeon BuildMine() => Assemble(new Dungeon { OwnLight = Tone.Gold.Light }, "Backdrops/Mine");
+
+    [Template("TreasureDungeon")]
+    private static Dungeon BuildVault() => Assemble(new Dungeon { OwnLight = Tone.Blue.Light }, "Backdrops/Vault");
+
     private void BuildBackdrop(Picture picture)
     {
         var plane = Node.AddChild(

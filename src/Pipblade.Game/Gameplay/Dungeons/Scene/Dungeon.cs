@@ -17,6 +17,9 @@ public partial class Dungeon : Component
 
     public RigidbodiesThrower DiceThrower => Tray.DiceThrower;
 
+    /// <summary>Set for a place that belongs to no realm: it keeps its backdrop, and its motes have this colour.</summary>
+    protected Color? OwnLight { get; init; }
+
     /// <summary>Sets the battle up and starts it. One that cannot be set up ends the run.</summary>
     public virtual void Initialize(BaseGameMode gameMode)
     {
@@ -43,15 +46,27 @@ public partial class Dungeon : Component
     public List<Vector3> GetEnemyPositions(int enemyCount) =>
         [.. EnemyFormation.Positions(enemyCount).Select(point => EnemyParent.Position + point)];
 
-    public void SetBackgroundMaterial(Material material) =>
-        (Background.Picture, Background.Color) = (material.Picture, material.Color);
+    /// <summary>Puts a lone thing to hit where a single enemy would stand.</summary>
+    public T SpawnTarget<T>(ITemplate<T> template)
+        where T : EnemyVisual
+    {
+        var target = template.Instantiate(EnemyParent);
+        target.Node.Position = GetEnemyPositions(1)[0];
+        return target;
+    }
+
+    public void SetBackgroundMaterial(Material material)
+    {
+        if (OwnLight is null)
+            (Background.Picture, Background.Color) = (material.Picture, material.Color);
+    }
 
     public void ActivateGreenScreen(bool active) => _greenScreen.SetActive(active);
 
     protected override void OnCreate()
     {
         ActivateGreenScreen(Service.Level.IsGreenScreenBackground);
-        _motes.Tint = Service.Level.ActiveBiome.BgGlowColor;
+        _motes.Tint = OwnLight ?? Service.Level.ActiveBiome.BgGlowColor;
     }
 
     protected override void OnDestroy()

@@ -67,6 +67,8 @@ public partial class EnemyVisual
 
     public void SetTargetVisual(bool isActive) => _targetVisual.SetActive(isActive);
 
+    protected virtual void Fall() => _animator.Trigger(EnemyAnimations.Die);
+
     protected void Flinch()
     {
         Tween.Between(1f, 0f, FlashDuration, flash => _sprite.Flash = flash).Eased(Ease.InQuad).For(_sprite);
@@ -107,7 +109,7 @@ public partial class EnemyVisual
         // A frozen enemy must still be seen to fall.
         _animator.KillTweens();
         _animator.Speed = 1f;
-        _animator.Trigger(EnemyAnimations.Die);
+        Fall();
         _poisonFx.SetActive(false);
         _bossAbilityView.Hide();
         _stats

@@ -75,7 +75,7 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     public static EnemyConfig? FindConfig(SaveData record) =>
         ConfigsData.EnemyConfigs.GetConfig(record.GetProperty<string>(nameof(EnemyConfigName)));
 
-    public void Setup(long health, int damage, EnemyConfig? enemyConfig)
+    public virtual void Setup(long health, int damage, EnemyConfig? enemyConfig)
     {
         EnemyConfig = enemyConfig;
         EnemyData = enemyConfig is null ? null : new EnemyEffectData(enemyConfig);

@@ -7,9 +7,19 @@ public sealed class Wallet : ISaveable
 
     public Wallet() => this.RegisterSaveable();
 
-    [Saved, Initializable, Validatable]
     public Dictionary<CurrencyType, int> Resources { get; private set; } =
         Currencies.ToDictionary(currency => currency, _ => 0);
+
+    /// <summary>A restart ends a side mode, so the Essence that it has lent must not be there afterwards.</summary>
+    [Saved(nameof(Resources)), Initializable, Validatable]
+    private Dictionary<CurrencyType, int> SavedResources
+    {
+        get =>
+            Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false }
+                ? new(Resources) { [CurrencyType.Essence] = 0 }
+                : Resources;
+        set => Resources = value;
+    }
 
     void ISaveable.FillInitializableProperty(string property)
     {

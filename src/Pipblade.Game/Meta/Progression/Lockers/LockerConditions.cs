@@ -60,11 +60,11 @@ public sealed class CombinationsUnlockedLockerCondition : BaseLockerCondition
     public override string GetConditionDescription() => UnlockText(Service.Combinations.GetMechanicsUnlockLevel());
 }
 
-// PENDING(PvPGameMode): /// <summary>Met once any mode beside the campaign is open.</summary>
-// PENDING(PvPGameMode): public sealed class GameModesUnlockedLockerCondition : BaseLockerCondition
-// PENDING(PvPGameMode): {
-// PENDING(PvPGameMode):     public override bool IsConditionMet() => Service.GameFlow.IsGameModeUnlocked<PvPGameMode>() || Service.GameFlow.IsGameModeUnlocked<EndlessGameMode>() || Service.GameFlow.IsGameModeUnlocked<GoldMineGameMode>();
-// PENDING(PvPGameMode): }
+/// <summary>Met once any mode beside the campaign is open.</summary>
+public sealed class GameModesUnlockedLockerCondition : BaseLockerCondition
+{
+    public override bool IsConditionMet() => Service.GameFlow.IsAnyNonClassicGameModeUnlocked();
+}
 
 // PENDING(PvPGameMode): /// <summary>Met once the player can meet rivals.</summary>
 // PENDING(PvPGameMode): public sealed class PvPUnlockedLockerCondition : BaseLockerCondition

@@ -48,6 +48,16 @@ public abstract partial class BaseGameplayWindow
         return hud;
     }
 
+    /// <summary>A pill for <see cref="HandsLeftOf"/>, in a battle that allows only so many hands.</summary>
+    protected static Label AddHandsCounter(SceneObject parent)
+    {
+        var pill = parent.Pill().Named("Hands").Tall(84f).FitWidth();
+        pill.AsRow(10f, padding: (26f, 0f));
+        pill.Icon("Sword", 60f);
+        pill.Label("Battle.Hands", TextStyle.Caption with { Color = Theme.SoftText });
+        return pill.Label(TextStyle.Number);
+    }
+
     /// <summary>A hidden call to action on the tray's far rim.</summary>
     protected Node Prompt(string key, string icon)
     {

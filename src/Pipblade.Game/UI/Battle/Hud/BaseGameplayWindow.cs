@@ -103,6 +103,8 @@ public abstract partial class BaseGameplayWindow : Window
             _combinationNameText.SetActive(false);
     }
 
+    protected string HandsLeftOf(int hands) => $"{hands - Board.CurrentPlaysAmount}/{hands}";
+
     protected virtual void ListenLifesChanged(int lifeAmount) { }
 
     protected virtual bool InvalidDiscard() => false;

@@ -27,9 +27,9 @@ public sealed partial class AreYouSureExitBattlePopupWindow : Window
     private static string DescriptionKeyOf(string? gameMode) =>
         gameMode switch
         {
-            "EndlessGameMode" => "ExitBattle.Endless",
-            "GoldMineGameMode" => "ExitBattle.GoldMine",
-            "TreasureHuntGameMode" => "ExitBattle.TreasureHunt",
+            nameof(EndlessGameMode) => "ExitBattle.Endless",
+            nameof(GoldMineGameMode) => "ExitBattle.GoldMine",
+            nameof(TreasureHuntGameMode) => "ExitBattle.TreasureHunt",
             "PvPGameMode" => "ExitBattle.Pvp",
             _ => "ExitBattle.Classic",
         };

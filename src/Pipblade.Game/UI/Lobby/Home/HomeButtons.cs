@@ -19,12 +19,12 @@ public sealed class MenuModesButton : HomeScreenButtonBase
 
     protected override void OnSelectAction()
     {
-        // PENDING(ModesWindow): Service.UI.CreateWindow<ModesWindow>(WindowGroup.Default);
+        Service.UI.CreateWindow<ModesWindow>(WindowGroup.Default);
     }
 
     protected override void OnDeSelectAction()
     {
-        // PENDING(ModesWindow): Service.UI.TryClose<ModesWindow>();
+        Service.UI.TryClose<ModesWindow>();
     }
 }
 

@@ -42,8 +42,8 @@ public sealed partial class CombatRoomView : DungeonRoomView
 
     private void ShowGoldMine()
     {
-        // PENDING(GoldMineGameModeConfig): _bossImage.Picture = ConfigsData.GoldMineGameModeConfig.GoldMineSprite;
-        // PENDING(GoldMineGameModeConfig): _enemyHealthValueText.Text = $"{ConfigsData.GoldMineGameModeConfig.GetSteps(Service.GameFlow.IsBiomeInProgress).Max(step => step.DamageThreshold)}";
+        _bossImage.Picture = GoldMineGameModeConfig.Current.GoldMineSprite;
+        _enemyHealthValueText.Text = $"{GoldMineGameModeConfig.Current.GetGoal()}";
         _enemyNameText.Text = Texts.Get("Map.Node.GoldMine");
         LightRewards(0);
     }

@@ -1,0 +1,67 @@
+namespace Pipblade.Game.Gameplay.Modes.Mining;
+
+/// <summary>The mine's bingo card: three combinations, each of which gives a boost the first time that it is played.</summary>
+public sealed class GoldMineBingoController : ISaveable
+{
+    private static readonly BingoBoost[] Boosts = Enum.GetValues<BingoBoost>();
+
+    [Saved]
+    private List<BingoEntryData> _entries = [];
+
+    [Saved]
+    private int _damageMultiplier = 1;
+
+    public SaveType SaveType => SaveType.GameplayOnly;
+
+    public IReadOnlyList<BingoEntryData> Entries => _entries;
+
+    [Saved("_rewardActiveCount")]
+    public int RewardActiveCount { get; private set; }
+
+    /// <summary>Whether the whole card is complete.</summary>
+    public bool IsBingoReward => _entries.Count > 0 && RewardActiveCount >= _entries.Count;
+
+    /// <summary>The card stays empty when there are too few combinations to draw it from.</summary>
+    public void Initialize(GoldMineGameModeConfig? config, bool shouldLoadSave)
+    {
+        if (config is null || config.BingoCombinationData.Count < Boosts.Length)
+            return;
+
+        this.RegisterSaveable();
+        if (shouldLoadSave)
+        {
+            this.Load();
+            return;
+        }
+
+        var left = config.BingoCombinationData.ToList();
+        (_damageMultiplier, RewardActiveCount) = (1, 0);
+        _entries = [.. Boosts.Select(boost => new BingoEntryData { CombinationType = Draw(left), BoostType = boost })];
+    }
+
+    public TryRewardResult TryRewardCombo(CombinationType playedCombo)
+    {
+        _damageMultiplier = 1;
+        if (_entries.Find(entry => entry.CombinationType == playedCombo && !entry.Rewarded) is not { } square)
+            return default;
+
+        square.Rewarded = true;
+        RewardActiveCount++;
+        if (square.BoostType == BingoBoost.DoubleDamage)
+            _damageMultiplier = 2;
+        return new TryRewardResult(WasRewarded: true, square.BoostType);
+    }
+
+    /// <summary>The factor on the hand that was last offered to the card.</summary>
+    public int GetDamageMultiplier() => _damageMultiplier;
+
+    public void Deinitialize() => this.UnregisterSaveable();
+
+    private static CombinationType Draw(List<BingoCombinationData> left)
+    {
+        var drawn =
+            left.Sum(entry => entry.EnhanceWeight) > 0f ? left.RandomElementByWeight() : left.RandomElement(Rng.Fork());
+        left.Remove(drawn);
+        return drawn.Type;
+    }
+}

@@ -1,0 +1,45 @@
+namespace Pipblade.Game.UI.Modes.Cards;
+
+public abstract partial class GameModeView
+{
+    private const float TextLeft = 400f;
+
+    /// <summary>The card's lower line, left of its button, for a timer or the like.</summary>
+    protected RectNode Footer { get; private set; } = null!;
+
+    /// <param name="mode">Names the card, its picture "Modes/…Card" and its texts "Modes.….Name" and "Modes.….Pitch".</param>
+    /// <param name="showsLock">False for a mode that does its own gating: its card never looks or acts locked.</param>
+    protected static T BuildCard<T>(SceneObject parent, string mode, string subject, bool showsLock = true)
+        where T : GameModeView, new()
+    {
+        var card = parent.Child<T>($"{mode}Card").Sized(1000f, 328f);
+        var face = card.Pressable(mode, card.OnPressed).Stretch();
+        face.Image($"Modes/{mode}Card").Stretch();
+        face.GroundShadow(320f).At(Anchor.BottomLeft, 204f, 44f);
+        face.Image(subject).At(Anchor.BottomLeft, 204f, 168f).Sized(320f, 256f);
+        face.Label($"Modes.{mode}.Name", TextStyle.Title with { Size = 58f })
+            .Pin(Anchor.TopLeft, TextLeft, -24f)
+            .Sized(560f, 72f)
+            .Aligned(Anchor.Left);
+        face.Label($"Modes.{mode}.Pitch", TextStyle.Small)
+            .Pin(Anchor.TopLeft, TextLeft, -98f)
+            .Sized(570f, 88f)
+            .Aligned(Anchor.TopLeft);
+        card.Footer = face.Child("Footer").Pin(Anchor.BottomLeft, TextLeft, 42f).Sized(290f, 72f);
+
+        var enter = face.Button("Modes.Enter", Tone.Green, card.OnPressed).Pin(Anchor.BottomRight, -28f, 26f).Sized(260f, 104f);
+        card._notificationDot = enter.Dot().Node;
+        card.BuildLock(showsLock);
+        return card;
+    }
+
+    private void BuildLock(bool isSeen)
+    {
+        _lockedOverlay = this.Child("Locked").Stretch();
+        var cover = _lockedOverlay.Plate(Theme.Ink.WithAlpha(0.72f)).Stretch(2f).Blocking();
+        cover.Icon("Lock", 150f).At(Anchor.Left, 204f);
+        var notice = cover.Pill().Pin(Anchor.BottomRight, -18f, 20f).Sized(590f, 114f);
+        _lockedOverlayText = notice.Label(TextStyle.Name with { Size = 36f }).Stretch((24f, 0f));
+        cover.SetActive(isSeen);
+    }
+}

@@ -1,0 +1,116 @@
+namespace Pipblade.Playtest.Harness;
+
+/// <summary>Ways into and out of the gold mine, the treasure hunt and endless mode, by the pointer.</summary>
+public static class ModeMoves
+{
+    /// <summary>Where a player stands who has unlocked endless mode and the mine, and may enter the first floors.</summary>
+    public static LevelProgress AllModesOpen => new(2, 5, 1);
+
+    extension(GameDriver game)
+    {
+        /// <summary>Goes to the modes tab and presses a card: "GoldMine", "TreasureHunt" or "Endless".</summary>
+        public void OpenModeEntry(string card)
+        {
+            if (Service.UI.TryGetWindow<ModesWindow>() is null)
+                game.OpenTab<MenuModesButton>();
+            game.Press(card);
+        }
+
+        /// <summary>Takes whichever entry is offered and waits for the first hand. False if the ticket is too dear.</summary>
+        public bool EnterGoldMine()
+        {
+            game.OpenModeEntry("GoldMine");
+            var entry = game.WaitFor<GoldMineEnterIntroWindow>();
+            if (entry.Node.GetInChildren<RewardVideoButton>() is { } video)
+            {
+                var isSkipped = video.CanSkip;
+                game.Press(video);
+                if (!isSkipped)
+                    game.WatchVideo();
+            }
+            else if (entry.Node.GetInChildren<ExchangeButton>() is not { } ticket)
+            {
+                game.Press("GoldMine.EnterFree");
+            }
+            else if (Service.Wallet.CanSpend(GoldMineGameModeConfig.Current.EntryCost))
+            {
+                game.Press(ticket);
+            }
+            else
+            {
+                game.CloseModeEntry(entry);
+                return false;
+            }
+
+            game.WaitForHand();
+            return true;
+        }
+
+        /// <summary>Goes as far as the floor's shop. False, and back in the lobby, if the floor is locked.</summary>
+        public bool EnterTreasureHunt()
+        {
+            game.OpenModeEntry("TreasureHunt");
+            var entry = game.WaitFor<TreasureHuntEnterIntroWindow>();
+            if (Service.GameFlow.CurrentGameMode is not TreasureHuntGameMode { IsFloorOpen: true })
+            {
+                game.CloseModeEntry(entry);
+                return false;
+            }
+
+            game.Press("Modes.Enter");
+            game.WaitFor<TreasureHuntShopWindow>();
+            game.WaitUntilGone<TreasureHuntEnterIntroWindow>();
+            return true;
+        }
+
+        /// <summary>Leaves the floor's shop, if it is still open, and waits for the first hand.</summary>
+        public void FaceChest()
+        {
+            if (Service.UI.TryGetWindow<TreasureHuntShopWindow>() is not null)
+                game.Press("Common.Continue");
+            game.WaitForHand();
+        }
+
+        /// <summary>Goes as far as the map of a new endless run.</summary>
+        public void EnterEndless()
+        {
+            game.OpenModeEntry("Endless");
+            game.WaitFor<EndlessEnterIntroWindow>();
+            game.Press("Modes.Enter");
+            game.WaitForMap();
+        }
+
+        /// <summary>Turns back at an entry window.</summary>
+        public void CloseModeEntry(Window entry)
+        {
+            game.Press(entry.Node.GetAllInChildren<PopupFrame>().Single().CloseButton);
+            game.RunUntil(() => !entry.IsAlive());
+            game.WaitForModesTab();
+        }
+
+        /// <summary>Waits for the result of a mine or a chest, in a mode or a room, and presses its button.</summary>
+        public void CloseModeResult()
+        {
+            var result = game.WaitFor<ModeResultWindow>();
+            game.Press(result.Node.GetAllInChildren<KitButton>().Single());
+            game.RunUntil(() => !result.IsAlive());
+        }
+
+        /// <summary>Gives the battle up through its pause button.</summary>
+        public void LeaveBattle()
+        {
+            game.Press("Pause");
+            game.Press("Common.Leave");
+        }
+
+        /// <summary>Plays until the modes tab is back and the mode has been let go.</summary>
+        public void WaitForModesTab()
+        {
+            game.RunUntil(() =>
+                Service.GameFlow is { State: GameState.Lobby, CurrentGameMode: null }
+                && Service.UI.TryGetWindow<ModesWindow>() is not null
+            );
+            game.Step(2);
+        }
+    }
+}
