@@ -35,7 +35,7 @@ public abstract class ModeResultWindow : Window
 
     protected override void OnWindowOpened()
     {
-        var (sounds, isWin) = (ConfigsData.FeedbackConfig, _celebration.IsActive);
+        var (sounds, isWin) = (ConfigsData.Feedbacks, _celebration.IsActive);
         Service.Audio.PlaySound(isWin ? sounds.LevelWinSound : sounds.LevelFailSound);
         if (isWin)
             this.Child("Confetti").At(0f, 300f).AddParticles(Fx.Confetti).Play();

@@ -12,7 +12,10 @@ public static class ModeScenery
             var frame = parent.Child("Diorama").Sized(824f, 400f);
             frame.Image($"Modes/{scene}Scene").Stretch();
             frame.GroundShadow(380f).At(Anchor.Bottom, 0f, 48f);
-            return frame.Image(subject is null ? null : Theme.Picture(subject)).At(Anchor.Bottom, 0f, 196f).Sized(420f, 310f);
+            return frame
+                .Image(subject is null ? null : Theme.Picture(subject))
+                .At(Anchor.Bottom, 0f, 196f)
+                .Sized(420f, 310f);
         }
 
         /// <summary>One rule of a mode, beside an icon.</summary>
@@ -20,7 +23,9 @@ public static class ModeScenery
         {
             var row = parent.Child("Rule").StretchX().Tall(96f);
             row.Icon(icon, 84f).At(Anchor.Left, 56f);
-            return row.Label(key, TextStyle.Body with { Size = 36f }).Stretch(new Insets(Left: 122f)).Aligned(Anchor.Left);
+            return row.Label(key, TextStyle.Body with { Size = 36f })
+                .Stretch(new Insets(Left: 122f))
+                .Aligned(Anchor.Left);
         }
     }
 }

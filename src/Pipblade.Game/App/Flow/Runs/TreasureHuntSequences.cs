@@ -20,7 +20,9 @@ public sealed class TreasureHuntSpawnShopSequence : GameSequence
         AppendElement(new SetGameStateElement(GameState.Dungeon));
         AppendElement(new CreateWindowElement<TreasureHuntShopWindow>());
         AppendElement(new CreateWindowElement<ResourcesWindow>(WindowGroup.Popup, showEvenIfAlreadyOpen: true));
-        AppendElement(new CreateWindowElement<DisabledCombinationsWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+        AppendElement(
+            new CreateWindowElement<DisabledCombinationsWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true)
+        );
         AppendElement(new WaitForWindowCloseElement<TreasureHuntShopWindow>(onlyIfOpen: true));
         AppendElement(new CloseWindowElement<ResourcesWindow>());
         AppendElement(new CloseWindowElement<DisabledCombinationsWindow>());

@@ -21,7 +21,10 @@ public sealed class TreasureHuntGameMode : SideGameMode<TreasureHuntGameModeConf
         CurrentTreasureChestConfig.BaseRewards.ConvertAll(reward =>
             reward.CurrencyType == CurrencyType.Gems
                 ? reward
-                : reward with { Amount = Maths.RoundToInt(reward.Amount * CurrentDifficultyMultiplier) }
+                : reward with
+                {
+                    Amount = Maths.RoundToInt(reward.Amount * CurrentDifficultyMultiplier),
+                }
         );
 
     /// <summary>The realm that must be behind the player before this floor opens.</summary>

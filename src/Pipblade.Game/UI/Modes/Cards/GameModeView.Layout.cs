@@ -27,7 +27,9 @@ public abstract partial class GameModeView
             .Aligned(Anchor.TopLeft);
         card.Footer = face.Child("Footer").Pin(Anchor.BottomLeft, TextLeft, 42f).Sized(290f, 72f);
 
-        var enter = face.Button("Modes.Enter", Tone.Green, card.OnPressed).Pin(Anchor.BottomRight, -28f, 26f).Sized(260f, 104f);
+        var enter = face.Button("Modes.Enter", Tone.Green, card.OnPressed)
+            .Pin(Anchor.BottomRight, -28f, 26f)
+            .Sized(260f, 104f);
         card._notificationDot = enter.Dot().Node;
         card.BuildLock(showsLock);
         return card;

@@ -12,7 +12,8 @@ public sealed class EndlessEnterIntroWindow : Window
         popup.Rule("Map", "Endless.Rule.Realm");
         popup.Rule("Skull", "Endless.Rule.Harder");
         popup.Rule("Flag", "Endless.Rule.End");
-        popup.Button("Modes.Enter", Tone.Green, window.OnEnterButtonClicked)
+        popup
+            .Button("Modes.Enter", Tone.Green, window.OnEnterButtonClicked)
             .Sized(480f, 160f)
             .TutorialTarget(ButtonName.EnterEndlessModeButton);
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });

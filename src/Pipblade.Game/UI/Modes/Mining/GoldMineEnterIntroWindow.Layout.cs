@@ -12,7 +12,9 @@ public sealed partial class GoldMineEnterIntroWindow
         popup.Rule("Coins", "GoldMine.Rule.Steps");
         popup.Rule("Star", "GoldMine.Rule.Bingo");
 
-        window._enterModeButton = popup.Button("GoldMine.EnterFree", Tone.Green, window.OnEnterButtonClicked).Sized(520f, 160f);
+        window._enterModeButton = popup
+            .Button("GoldMine.EnterFree", Tone.Green, window.OnEnterButtonClicked)
+            .Sized(520f, 160f);
         window._rewardVideoButton = popup
             .RewardVideoButton("Modes.Enter", RVPlacement.EnterGoldMine, window.ListenRVCompleted)
             .Sized(520f, 160f)

@@ -21,7 +21,11 @@ public sealed class TreasureHuntLevelCompletedWindow : ModeResultWindow
 
     [Template]
     private static TreasureHuntLevelCompletedWindow Build() =>
-        BuildResult<TreasureHuntLevelCompletedWindow>("TreasureHuntLevelCompleteWindow.Text_Title", "Common.Claim", "Backdrops/Vault");
+        BuildResult<TreasureHuntLevelCompletedWindow>(
+            "TreasureHuntLevelCompleteWindow.Text_Title",
+            "Common.Claim",
+            "Backdrops/Vault"
+        );
 
     private void Open(TreasureChestConfig chest, List<CurrencyPair> rewards)
     {
