@@ -19,5 +19,11 @@ public sealed class CharmConfig : EffectConfig<CharmEffect>
     public string UINameLocalized => Texts.Get(UIName);
     public bool IsUnlocked => Service.Charms.IsCharmUnlocked(this);
 
+    /// <summary>A copier shows the text of the charm that it copies.</summary>
+    public override string ApplyEffectText(EffectData? data) =>
+        data is CharmData { Original: { } original } && original != data
+            ? original.GetApplyEffectText()
+            : base.ApplyEffectText(data);
+
     public bool IsIncludedInGameMode(BaseGameMode mode) => !ExcludedInGameModes.Contains(mode.GetGameModeConfig());
 }

@@ -165,7 +165,7 @@ public sealed partial class CharmsService : IService, ISaveable
     /// <summary>How many more times a played die scores.</summary>
     public int GetExtraDicePlayCycles(DiceVisual die) =>
         _equipped.Sum(charm =>
-            charm.Effect?.EffectReward is RetriggerFacesCharmRewardEffect reward
+            charm.ActingEffect?.EffectReward is RetriggerFacesCharmRewardEffect reward
             && reward.CanRetrigger(die)
             && Fires(charm, EffectTriggerType.OnSingleDicePlay)
                 ? reward.RetriggerCount
@@ -175,7 +175,7 @@ public sealed partial class CharmsService : IService, ISaveable
     /// <summary>How many more times all the dice of a played hand score.</summary>
     public int GetExtraHandPlayCycles() =>
         _equipped.Sum(charm =>
-            charm.Effect?.EffectReward is RetriggerHandCharmEffectReward reward
+            charm.ActingEffect?.EffectReward is RetriggerHandCharmEffectReward reward
             && Fires(charm, EffectTriggerType.OnHandPlay)
                 ? reward.RetriggerCount
                 : 0
@@ -184,7 +184,7 @@ public sealed partial class CharmsService : IService, ISaveable
     /// <summary>Whether some charm's equip effect still holds a rule of this kind in force.</summary>
     public bool IsEquipRewardApplied<TReward>()
         where TReward : EffectReward =>
-        _equipped.Exists(charm => charm is { IsEquipEffectApplied: true, Effect.EffectReward: TReward });
+        _equipped.Exists(charm => charm.AppliedEquipReward is TReward);
 
     public bool IsCharmUnlocked(CharmConfig charm) => UnlockedCharms.Contains(charm);
 
@@ -242,5 +242,14 @@ public sealed partial class CharmsService : IService, ISaveable
             charm.IncrementEffect(Reordered);
         foreach (var charm in charms.Where(charm => charm.CanApplyEffect(Reordered)))
             charm.ApplyEffect(Reordered);
+        RefreshCopies();
+    }
+
+    private void RefreshCopies()
+    {
+        var copiers = _equipped.FindAll(charm => charm.Effect is CopyAbilityOfCharmNextToItClockwiseCharmEffect);
+        copiers.ForEach(copier => copier.DropStaleCopy());
+        foreach (var copier in copiers.Where(copier => !IsSlotLocked(copier.SlotIndex)))
+            copier.ApplyEquipEffect();
     }
 }

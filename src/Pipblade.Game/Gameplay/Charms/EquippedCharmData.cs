@@ -6,17 +6,22 @@ public sealed class EquippedCharmData(CharmData charmData, int slotIndex)
     private const string SlotKey = "SlotIndexSaveable";
     private const string CounterKey = "TimesTriggered";
 
+    private CharmData? _appliedOnEquip;
+
     public CharmData CharmData { get; } = charmData;
     public int SlotIndex { get; set; } = slotIndex;
 
     /// <summary>The charm itself is chained, wherever it stands. A slot can be locked as well.</summary>
     public bool IsLocked { get; set; }
 
-    /// <summary>Whether what the charm does on being equipped is in force now.</summary>
-    public bool IsEquipEffectApplied { get; private set; }
+    /// <summary>What the charm gave on being equipped, itself or as a copy, while that is in force.</summary>
+    public EffectReward? AppliedEquipReward => _appliedOnEquip?.CharmConfig.Effect?.EffectReward;
 
     public string CharmDataName => CharmData.CharmConfig.Name;
     public CharmEffect? Effect => CharmData.CharmConfig.Effect;
+
+    /// <summary>The effect whose reward and sound the charm has: for a copier, its original's.</summary>
+    public CharmEffect? ActingEffect => CharmData.Original?.CharmConfig.Effect;
 
     /// <summary>Null when the game no longer has the saved charm.</summary>
     public static EquippedCharmData? FromSave(SaveData record) =>
@@ -34,20 +39,31 @@ public sealed class EquippedCharmData(CharmData charmData, int slotIndex)
 
     public void ApplyEquipEffect()
     {
-        if (IsEquipEffectApplied || !CharmData.CanApplyEffect(EffectTriggerType.OnCharmEquip))
+        if (_appliedOnEquip is not null || !CharmData.CanApplyEffect(EffectTriggerType.OnCharmEquip))
             return;
 
-        IsEquipEffectApplied = true;
-        CharmData.ApplyEffect(EffectTriggerType.OnCharmEquip);
+        _appliedOnEquip = CharmData.Original;
+        _appliedOnEquip?.ApplyEffect(EffectTriggerType.OnCharmEquip);
     }
 
     /// <summary>An equip effect is undone only while it is in force. Other conditions know for themselves what there is to undo.</summary>
     public void RevertEffect()
     {
-        if (Effect?.ApplyCharmTriggerType == EffectTriggerType.OnCharmEquip && !IsEquipEffectApplied)
-            return;
+        if (_appliedOnEquip is { } applied)
+        {
+            _appliedOnEquip = null;
+            applied.RevertEffect();
+        }
+        else if (Effect?.ApplyCharmTriggerType != EffectTriggerType.OnCharmEquip)
+        {
+            CharmData.RevertEffect();
+        }
+    }
 
-        IsEquipEffectApplied = false;
-        CharmData.RevertEffect();
+    /// <summary>Undoes a copied equip effect whose original is no longer this charm's target.</summary>
+    public void DropStaleCopy()
+    {
+        if (_appliedOnEquip is not null && _appliedOnEquip != CharmData.Original)
+            RevertEffect();
     }
 }

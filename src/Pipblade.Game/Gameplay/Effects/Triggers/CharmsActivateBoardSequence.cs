@@ -17,7 +17,7 @@ public sealed class CharmsActivateBoardSequence(EffectTriggerType trigger) : Act
     }
 
     private static int PriorityOf(EquippedCharmData charm) =>
-        Config.AutoOrderingEnabled && charm.Effect?.EffectReward is { } reward
+        Config.AutoOrderingEnabled && charm.ActingEffect?.EffectReward is { } reward
             ? reward.TriggerPriority
             : RewardPriority.Default;
 
@@ -43,7 +43,7 @@ public sealed class CharmsActivateBoardSequence(EffectTriggerType trigger) : Act
         if (visual.IsAlive())
             visual.TriggerActivation();
         charm.CharmData.ApplyEffect(Trigger);
-        PlaySound(charm.Effect, pitch);
+        PlaySound(charm.ActingEffect, pitch);
         if (visual.IsAlive())
             visual.AnimateEffectText();
     }
