@@ -43,7 +43,10 @@ public sealed class EquippedCharmData(CharmData charmData, int slotIndex)
             return;
 
         _appliedOnEquip = CharmData.Original;
-        _appliedOnEquip?.ApplyEffect(EffectTriggerType.OnCharmEquip);
+        if (_appliedOnEquip == CharmData)
+            CharmData.ApplyEffect(EffectTriggerType.OnCharmEquip);
+        else
+            AppliedEquipReward?.ApplyRewardAsCopy(_appliedOnEquip);
     }
 
     /// <summary>An equip effect is undone only while it is in force. Other conditions know for themselves what there is to undo.</summary>

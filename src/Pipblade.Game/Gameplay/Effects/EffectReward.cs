@@ -11,6 +11,9 @@ public abstract class EffectReward
 
     public abstract void ApplyReward(EffectData? data);
 
+    /// <summary>For a copy of an equip effect, which the player can switch on and off at will by moving charms.</summary>
+    public virtual void ApplyRewardAsCopy(EffectData? data) => ApplyReward(data);
+
     /// <summary>Undoes <see cref="ApplyReward"/>, for a reward that can be undone.</summary>
     public virtual void RevertReward(EffectData? data) { }
 

@@ -9,6 +9,9 @@ public sealed class MultipleEffectReward : EffectReward
 
     public override void ApplyReward(EffectData? data) => Rewards.ForEach(reward => reward.ApplyReward(data));
 
+    public override void ApplyRewardAsCopy(EffectData? data) =>
+        Rewards.ForEach(reward => reward.ApplyRewardAsCopy(data));
+
     public override void RevertReward(EffectData? data) => Rewards.ForEach(reward => reward.RevertReward(data));
 
     public override object[] GetDescriptionParameters(EffectData? data) =>

@@ -113,10 +113,10 @@ public sealed class PlayerService : IService, ISaveable
         SetHealth(health);
     }
 
-    public void AddMaxHp(int value)
+    public void AddMaxHp(int value, bool heals = true)
     {
         MaxHealth += value;
-        if (value > 0)
+        if (value > 0 && heals)
             AddHealth(value);
         else
             ClampCurrentHealthToMax();

@@ -3,10 +3,13 @@ namespace Pipblade.Game.Gameplay.Player;
 /// <summary>The rules of the run as effects have changed them. Not saved: effects apply again on loading.</summary>
 public sealed class PlayerStats
 {
+    private int _gearRerollDiscount;
+    private int _charmRerollDiscount;
+
     public int MaxHealthAmount { get; private set; }
     public int HandSize { get; private set; }
     public int ThrowsAmount { get; private set; }
-    public int ShopRerrolDiscount { get; private set; }
+    public int ShopRerrolDiscount => _gearRerollDiscount + _charmRerollDiscount;
     public float CharmsPriceMultiplier { get; private set; } = 1f;
 
     /// <summary>Played dice score even when they are no part of the combination.</summary>
@@ -25,7 +28,7 @@ public sealed class PlayerStats
         HandSize = ConfigsData.Player.HandSize;
         ThrowsAmount = ConfigsData.Player.ThrowsAmount;
         EveryDiceCountsInScoring = false;
-        ShopRerrolDiscount = 0;
+        (_gearRerollDiscount, _charmRerollDiscount) = (0, 0);
     }
 
     public void AddMaxHealthAmount(int value) => MaxHealthAmount += value;
@@ -37,9 +40,12 @@ public sealed class PlayerStats
     public void AddCharmsPriceMultiplier(float value) => CharmsPriceMultiplier += value;
 
     /// <summary>Discounts do not stack: the latest replaces any other.</summary>
-    public void AddShopRerollDiscount(int value) => ShopRerrolDiscount = value;
+    public void AddShopRerollDiscount(int value) => _gearRerollDiscount = value;
 
-    public void ResetShopRerollDiscount() => ShopRerrolDiscount = 0;
+    public void ResetShopRerollDiscount() => _gearRerollDiscount = 0;
+
+    /// <summary>Charms come and go during a run, so their share is kept apart and leaves a sword's or a rune's alone.</summary>
+    public void AddCharmRerollDiscount(int value) => _charmRerollDiscount += value;
 
     public void SetEveryDiceCountsInScoring(bool value) => EveryDiceCountsInScoring = value;
 

@@ -41,6 +41,9 @@ public sealed class AddPlayerHealthCharmEffectReward : EffectReward
 
     public override void ApplyReward(EffectData? data) => Add(data, data.BySlot(HealthValueToAdd));
 
+    /// <summary>Does not heal, or sliding a copier to and fro would be a cure for everything.</summary>
+    public override void ApplyRewardAsCopy(EffectData? data) => Add(data, data.BySlot(HealthValueToAdd), heals: false);
+
     public override void RevertReward(EffectData? data) => Add(data, -data.BySlot(HealthValueToAdd));
 
     public override object[] GetDescriptionParameters(EffectData? data) =>
@@ -49,12 +52,12 @@ public sealed class AddPlayerHealthCharmEffectReward : EffectReward
     public override object[] GetApplyEffectParameters(EffectData? data) =>
         [GainWithIcon(data.BySlot(HealthValueToAdd), TextColorType.Health)];
 
-    private static void Add(EffectData? data, int health)
+    private static void Add(EffectData? data, int health, bool heals = true)
     {
         // A refill takes the maximum from the stats. A charm's share has to survive that, since it is taken back later.
         if (data is CharmData)
             Service.Player.Stats.AddMaxHealthAmount(health);
-        Service.Player.AddMaxHp(health);
+        Service.Player.AddMaxHp(health, heals);
     }
 }
 

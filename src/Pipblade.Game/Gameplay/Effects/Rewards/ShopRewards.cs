@@ -14,14 +14,26 @@ public sealed class DecreaseCharmsCostSwordEffectReward : EffectReward
         Service.Player.Stats.AddCharmsPriceMultiplier(DecreaseAmount);
 }
 
-/// <summary>Rerolling the shop costs less Essence. It replaces any other such discount.</summary>
+/// <summary>Rerolling the shop costs less Essence. It replaces any other such discount, except on a charm, where it adds.</summary>
 public sealed class DecreaseRerollCostSwordEffectReward : EffectReward
 {
     public int DecreaseAmount { get; init; }
 
-    public override void ApplyReward(EffectData? data) => Service.Player.Stats.AddShopRerollDiscount(DecreaseAmount);
+    public override void ApplyReward(EffectData? data)
+    {
+        if (data is CharmData)
+            Service.Player.Stats.AddCharmRerollDiscount(DecreaseAmount);
+        else
+            Service.Player.Stats.AddShopRerollDiscount(DecreaseAmount);
+    }
 
-    public override void RevertReward(EffectData? data) => Service.Player.Stats.ResetShopRerollDiscount();
+    public override void RevertReward(EffectData? data)
+    {
+        if (data is CharmData)
+            Service.Player.Stats.AddCharmRerollDiscount(-DecreaseAmount);
+        else
+            Service.Player.Stats.ResetShopRerollDiscount();
+    }
 
     public override object[] GetDescriptionParameters(EffectData? data) =>
         [$"{IconOf(CurrencyType.Essence)}{DecreaseAmount}"];
