@@ -68,10 +68,13 @@ public sealed partial class GameDriver : IDisposable
         return this;
     }
 
-    /// <summary>Starts the game and plays until start-up is over.</summary>
+    /// <summary>Starts the game and plays until start-up is over, collecting whatever the road still owes.</summary>
     public GameDriver Start()
     {
         Launch();
+        RunUntil(() => HasStartedUp || this.IsWalkingRoad);
+        if (this.IsWalkingRoad)
+            this.WalkRoad();
         RunUntil(() => HasStartedUp);
         return this;
     }

@@ -39,7 +39,7 @@ public sealed class PreloadSequence : GameSequence
 
         AppendElement(new WaitForWindowCloseElement<SceneLoadingWindow>(onlyIfOpen: true));
 
-        // PENDING(ProgressionRoadWindow): AppendElement(new ShowProgressionRoadAnimElement());
+        AppendElement(new ShowProgressionRoadAnimElement());
         AppendElement(new StartSequenceElement<CreateLobbySequence>());
     }
 }

@@ -56,7 +56,7 @@ public abstract class ClassicRunSequence : GameSequence
         if (Service.Combinations.HasAnyComboCollectedNewBattleTokens())
             AppendWindow<CombinationsProgressWindow>(WindowGroup.Default);
 
-        // PENDING(ProgressionRoadWindow): AppendElement(new ShowProgressionRoadAnimElement());
+        AppendElement(new ShowProgressionRoadAnimElement());
     }
 
     /// <summary>Opens a window and waits until it has closed.</summary>

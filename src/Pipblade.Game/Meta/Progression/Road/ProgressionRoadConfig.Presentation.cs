@@ -1,7 +1,6 @@
 namespace Pipblade.Game.Meta.Progression.Road;
 
 // How the road and its rewards are shown.
-// PENDING(ProgressionRoadElementUI): narrow each ITemplate<Component> in this file to its view's class, and name the templates in ProgressionRoadConfig.yaml.
 public sealed partial class ProgressionRoadConfig
 {
     public float FillDuration { get; init; } = 0.25f;
@@ -24,32 +23,32 @@ public sealed partial class ProgressionRoadConfig
     public float PickUpRewardScaleDownDuration { get; init; } = 0.25f;
     public float DestroyAfterPickUpDelay { get; init; } = 2f;
 
-    public ITemplate<Component>? CoinElementUIPrefab { get; init; }
-    public ITemplate<Component>? GemElementUIPrefab { get; init; }
-    public ITemplate<Component>? AmberElementUIPrefab { get; init; }
-    public ITemplate<Component>? CharmElementUIPrefab { get; init; }
-    public ITemplate<Component>? SwordChestElementUIPrefab { get; init; }
-    public ITemplate<Component>? RuneChestElementUIPrefab { get; init; }
-    public ITemplate<Component>? DiceChestElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? CoinElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? GemElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? AmberElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? CharmElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? SwordChestElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? RuneChestElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? DiceChestElementUIPrefab { get; init; }
 
     /// <summary>For the road's first rune reward, which opens the collection.</summary>
-    public ITemplate<Component>? RuneElementUIPrefab { get; init; }
-    public ITemplate<Component>? ComboSetElementUIPrefab { get; init; }
-    public ITemplate<Component>? TableElementUIPrefab { get; init; }
-    public ITemplate<Component>? EndlessModeElementUIPrefab { get; init; }
-    public ITemplate<Component>? GoldMineModeElementUIPrefab { get; init; }
-    public ITemplate<Component>? PVPModeElementUIPrefab { get; init; }
-    public ITemplate<Component>? TreasureHuntModeElementUIPrefab { get; init; }
-    public ITemplate<Component>? QuestElementUIPrefab { get; init; }
-    public ITemplate<Component>? TableUpgradeUnlockElementUIPrefab { get; init; }
-    public ITemplate<Component>? FavoriteUnlockElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadRuneElementUI>? RuneElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? ComboSetElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? TableElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? EndlessModeElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? GoldMineModeElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? PVPModeElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? TreasureHuntModeElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? QuestElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? TableUpgradeUnlockElementUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadElementUI>? FavoriteUnlockElementUIPrefab { get; init; }
 
-    public ITemplate<Component>? PremiumCoinElementUIPrefab { get; init; }
-    public ITemplate<Component>? PremiumGemElementUIPrefab { get; init; }
-    public ITemplate<Component>? PremiumAmberElementUIPrefab { get; init; }
-    public ITemplate<Component>? PremiumCharmElementUIPrefab { get; init; }
-    public ITemplate<Component>? PremiumRuneChestElementUIPrefab { get; init; }
-    public ITemplate<Component>? PremiumDiceChestElementUIPrefab { get; init; }
+    public ITemplate<ProgressionPremiumElementUI>? PremiumCoinElementUIPrefab { get; init; }
+    public ITemplate<ProgressionPremiumElementUI>? PremiumGemElementUIPrefab { get; init; }
+    public ITemplate<ProgressionPremiumElementUI>? PremiumAmberElementUIPrefab { get; init; }
+    public ITemplate<ProgressionPremiumElementUI>? PremiumCharmElementUIPrefab { get; init; }
+    public ITemplate<ProgressionPremiumElementUI>? PremiumRuneChestElementUIPrefab { get; init; }
+    public ITemplate<ProgressionPremiumElementUI>? PremiumDiceChestElementUIPrefab { get; init; }
 
     public required ITemplate<CurrencyProgressionRewardView> CurrencyRewardView { get; init; }
     public required ITemplate<CharmProgressionRewardView> CharmRewardView { get; init; }
@@ -94,7 +93,7 @@ public sealed partial class ProgressionRoadConfig
     public string FavoriteUnlockDescription { get; init; } = "";
 
     /// <summary>What stands for a reward on the free track; null for one that the track cannot show.</summary>
-    public ITemplate<Component>? GetRoadElementPrefab(DungeonReward reward) =>
+    public ITemplate<ProgressionRoadElementUI>? GetRoadElementPrefab(DungeonReward reward) =>
         (reward.Effective.RewardType, reward.Effective.CurrencyType) switch
         {
             (DungeonRewardType.CurrencyReward, CurrencyType.Coins) => CoinElementUIPrefab,
@@ -117,7 +116,7 @@ public sealed partial class ProgressionRoadConfig
         };
 
     /// <summary>What stands for a reward on the premium track; null for one that the track cannot show.</summary>
-    public ITemplate<Component>? GetPremiumRewardPrefab(DungeonReward reward) =>
+    public ITemplate<ProgressionPremiumElementUI>? GetPremiumRewardPrefab(DungeonReward reward) =>
         (reward.RewardType, reward.CurrencyType) switch
         {
             (DungeonRewardType.CurrencyReward, CurrencyType.Coins) => PremiumCoinElementUIPrefab,

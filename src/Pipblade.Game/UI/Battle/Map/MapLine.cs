@@ -36,9 +36,9 @@ public sealed class MapLine(DungeonRoomViewNew from, DungeonRoomViewNew to, floa
 
     public override void Draw(DrawList list)
     {
-        DrawBand(list, OutlineWidth, Theme.Ink.WithAlpha(IsCompleted ? 1f : 0.75f));
+        list.DrawBand(_dot, _path, OutlineWidth, Theme.Ink.WithAlpha(IsCompleted ? 1f : 0.75f));
         if (IsCompleted)
-            DrawBand(list, TrailWidth, Tone.Gold.Light);
+            list.DrawBand(_dot, _path, TrailWidth, Tone.Gold.Light);
         else
             DrawDots(list);
     }
@@ -46,33 +46,11 @@ public sealed class MapLine(DungeonRoomViewNew from, DungeonRoomViewNew to, floa
     // A cubic Bézier curve from the origin.
     private static Vector2[] Trace(Vector2 end, float bend1, float bend2)
     {
-        var left = LeftOf(end);
+        var left = BandDrawing.LeftOf(end);
         var (first, second) = (end * 0.33f + left * bend1, end * 0.67f + left * bend2);
         return [.. Enumerable.Range(0, Segments + 1).Select(step => At((float)step / Segments))];
 
         Vector2 At(float t) => 3f * t * (1f - t) * ((1f - t) * first + t * second) + t * t * t * end;
-    }
-
-    private static Vector2 LeftOf(Vector2 heading) =>
-        heading.Length() is var length and > 0.00001f ? new Vector2(-heading.Y, heading.X) / length : Vector2.Zero;
-
-    private void DrawBand(DrawList list, float width, Color color)
-    {
-        // Across the middle of the round dot, the band gets that picture's smooth edges.
-        var raster = list.Rasterize(_dot, new Vector2(width));
-        var previous = Edge(0);
-        for (var i = 1; i < _path.Length; i++)
-        {
-            var next = Edge(i);
-            list.DrawFan(raster, [previous.Right, next.Right, next.Left, previous.Left], color);
-            previous = next;
-        }
-
-        (Vertex Left, Vertex Right) Edge(int i)
-        {
-            var side = LeftOf(_path[Math.Min(i + 1, Segments)] - _path[Math.Max(i - 1, 0)]) * (width / 2f);
-            return (new(_path[i] + side, new Vector2(0f, 0.5f)), new(_path[i] - side, new Vector2(1f, 0.5f)));
-        }
     }
 
     private void DrawDots(DrawList list)

@@ -47,12 +47,12 @@ public sealed class MenuProgressionRoadButton : HomeScreenButtonBase
 {
     protected override void OnSelectAction()
     {
-        // PENDING(ProgressionRoadWindow): if (Service.UI.TryGetWindow<ProgressionRoadWindow>() is null) Service.UI.CreateWindow<ProgressionRoadWindow>(WindowGroup.Default);
+        if (Service.UI.TryGetWindow<ProgressionRoadWindow>() is null) Service.UI.CreateWindow<ProgressionRoadWindow>(WindowGroup.Default);
     }
 
     protected override void OnDeSelectAction()
     {
-        // PENDING(ProgressionRoadWindow): Service.UI.TryClose<ProgressionRoadWindow>();
+        Service.UI.TryClose<ProgressionRoadWindow>();
     }
 }
 

@@ -63,7 +63,7 @@ public sealed partial class ResourcesWindow : Window
     private static bool IsManaScreenOpen() => IsOpen<MenuWindowFacade>()
     // PENDING(GearWindowTimedUpgrades): || IsOpen<GearWindowTimedUpgrades>()
     // PENDING(IAPShopWindow): || IsOpen<IAPShopWindow>()
-    // PENDING(ProgressionRoadWindow): || IsOpen<ProgressionRoadWindow>()
+    || IsOpen<ProgressionRoadWindow>()
     ;
 
     private static bool IsOpen<T>()

@@ -33,6 +33,9 @@ public sealed class RewardGrid : Component
         return card;
     }
 
+    /// <summary>Gives up the height that its cards do not need, for a grid in a column.</summary>
+    public void TrimHeight() => this.Tall(Layout.RebuildLayout().RectNode.Size.Y * Layout.Node.LocalScale.Y);
+
     /// <summary>Makes room for cards that were put under the layout directly.</summary>
     public void Fit()
     {

@@ -9,7 +9,7 @@ public sealed class ColorsConfig : ConfigRecord
     public required Material BossBackgroundMaterial { get; init; }
 
     /// <summary>The element of the progression road that opens each realm.</summary>
-    public ITemplate<Component>? GateUIPrefab { get; init; }
+    public ITemplate<ProgressionRoadGateElementUI>? GateUIPrefab { get; init; }
 
     /// <summary>One entry for each realm, in order; never empty.</summary>
     public required IReadOnlyList<ProgressionBiomeVisualsData> BiomeVisualsData { get; init; }

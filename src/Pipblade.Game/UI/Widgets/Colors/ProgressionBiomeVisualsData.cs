@@ -7,7 +7,7 @@ public sealed class ProgressionBiomeVisualsData
 
     /// <summary>Unset, the realm's bosses stand before <see cref="ColorsConfig.BossBackgroundMaterial"/>.</summary>
     public Material? BossBackgroundMaterial { get; init; }
-    public ITemplate<Component>? BiomeBackgroundUI { get; init; }
+    public ITemplate<BiomeBackgroundUI>? BiomeBackgroundUI { get; init; }
     public Picture? GateImage { get; init; }
     public Color GlowColor { get; init; } = Color.White;
     public bool SpikesActive { get; init; }

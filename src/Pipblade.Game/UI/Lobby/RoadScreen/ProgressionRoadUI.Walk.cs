@@ -1,0 +1,70 @@
+namespace Pipblade.Game.UI.Lobby.RoadScreen;
+
+// The walk from the last reward collected to the highest dungeon completed.
+public sealed partial class ProgressionRoadUI
+{
+    private const float PremiumUnlockInterval = 0.5f;
+
+    public bool IsWalking { get; private set; }
+
+    public async FrameTask ShowProgressionAnim(Action? onFinishCallback)
+    {
+        IsWalking = true;
+        Service.UI.TryClose<ResourcesWindow>();
+        Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
+        EnableScrollAndInteraction(false);
+
+        var (first, last) = (Progress.LastClaimedRewardContinuousDungeonNo + 1, Progress.HighestCompletedContinuousDungeonNo);
+        var steps = _biomes
+            .SelectMany(biome => biome.Rewards.Select((_, index) => (Biome: biome, Index: index)))
+            .Take((first - 1)..last)
+            .ToList();
+        foreach (var (biome, index) in steps)
+            biome.Rewards[index]?.SetState(RoadElementState.Unlocked);
+
+        await (
+            Service.Tutorial.IsTutorialRunning
+                ? FrameTask.Until(() => !Service.Tutorial.IsTutorialRunning)
+                : FrameTask.Delay(Config.DelayAfterWindowOpen)
+        );
+
+        foreach (var (biome, index) in steps)
+            await WalkTo(biome, index);
+
+        await UnlockPremiumRewards(first, last);
+        Progress.SetLastClaimedRewardContinuousDungeonNo(last);
+        Service.Save.Commit();
+        EnableScrollAndInteraction(true);
+        IsWalking = false;
+        onFinishCallback?.Invoke();
+    }
+
+    public FrameTask UnlockPremiumRewards(int firstPosition, int lastPosition) =>
+        LightUp(PremiumElements(firstPosition, lastPosition), PremiumUnlockInterval);
+
+    private async FrameTask WalkTo(ProgressionBiomeUI biome, int index)
+    {
+        var element = biome.Rewards[index];
+        await StepOnto(element);
+        if (biome.FreeRewardAt(index) is { } reward)
+            await PickUpReward(reward, element, null);
+        else
+            RecordPickUp(null);
+
+        if (index == biome.Rewards.Count - 1)
+            await StepOnto(_biomes.ElementAtOrDefault(biome.BiomeId + 1)?.Gate);
+    }
+
+    private async FrameTask StepOnto(ProgressionRoadElementUI? next)
+    {
+        if (next is null)
+            return;
+
+        var scroll = ScrollToElement(next);
+        if (_currentRoadElement is not null)
+            await _currentRoadElement.Leave();
+        _currentRoadElement = next;
+        await next.Arrive();
+        await scroll;
+    }
+}

@@ -1,0 +1,154 @@
+namespace Pipblade.Game.UI.Lobby.RoadScreen;
+
+/// <summary>
+/// The road itself, from the first realm's gate at the bottom to the last dungeon at the top, with the player's figurine
+/// where they stand. It is built anew from the saved progress each time. A position is a continuous dungeon number.
+/// </summary>
+public sealed partial class ProgressionRoadUI : Component, IClickHandler
+{
+    private const float FigurineSize = 190f;
+
+    private readonly List<ProgressionBiomeUI> _biomes = [];
+    private ScrollView _scrollRect = null!;
+    private Image? _figurine;
+    private ProgressionRoadElementUI? _currentRoadElement;
+
+    /// <summary>The road has moved or been tapped, or something has opened over it: time for a bubble to go.</summary>
+    public event Action? OnScrolled;
+
+    public event Action<bool>? InteractionChanged;
+
+    /// <summary>False while an animation has the road to itself.</summary>
+    public bool IsInteractive { get; private set; } = true;
+
+    public RectNode Container => _scrollRect.Content;
+
+    private static ProgressionRoadConfig Config => ConfigsData.ProgressionRoad;
+    private static ProgressionRoadService Progress => Service.ProgressionRoad;
+
+    private IEnumerable<ProgressionRoadElementUI> Elements =>
+        _biomes.SelectMany(biome => biome.Rewards).OfType<ProgressionRoadElementUI>();
+
+    public static ProgressionRoadUI Build(SceneObject window)
+    {
+        var road = window.Child<ProgressionRoadUI>().Stretch();
+        road._scrollRect = road.ScrollColumn(padding: new Insets(Top: RoadLook.TopRoom, Bottom: RoadLook.BottomRoom)).Stretch();
+        road._scrollRect.MovementType = MovementType.Clamped;
+        road.Container.Get<LineLayout>()?.IsReversed = true;
+        return road;
+    }
+
+    public static void DisablePremium() => Progress.DisablePremiumProgression();
+
+    /// <summary>The road stands when this returns; the view finds its place once it has been laid out.</summary>
+    public async FrameTask Initialize()
+    {
+        var firstPosition = 1;
+        foreach (var (biomeId, biome) in Service.Level.Funnel.Biomes.Index())
+        {
+            _biomes.Add(new ProgressionBiomeUI(this, biome, biomeId, firstPosition));
+            firstPosition += biome.LoopedDungeons.Count;
+        }
+
+        var stations = Container.Children.Select(child => child.Get<ProgressionRoadElementUI>()).OfType<ProgressionRoadElementUI>().ToList();
+        _currentRoadElement = stations.FindLast(station => station.IsReached) ?? stations.FirstOrDefault();
+        Container.Clouds(Theme.SoftText).At(Anchor.Top, 0f, 130f - RoadLook.TopRoom);
+        _figurine = Container.Image(Service.HeroFigurineService.EquippedHeroData.HeroIcon).Sized(FigurineSize).OutOfLayout();
+        _figurine.RectNode.Pivot = new Vector2(0.5f, 0.05f);
+        if (Config.ProgressionRoadTutorialData != "")
+            Service.Tutorial.StartTutorial(Config.ProgressionRoadTutorialData);
+
+        await FrameTask.LateUpdate();
+        if (IsDestroyed)
+            return;
+
+        this.RebuildLayout();
+        if (_currentRoadElement is not null)
+            _scrollRect.CenterOn(_currentRoadElement.RectNode);
+        _scrollRect.Scrolled += _ => OnScrolled?.Invoke();
+    }
+
+    /// <summary>The element of a dungeon, by its realm and its place there, each counted from 0.</summary>
+    public ProgressionRoadElementUI? GetCurrentElement(int biomeId, int dungeonId) =>
+        _biomes.ElementAtOrDefault(biomeId)?.Rewards.ElementAtOrDefault(Math.Max(dungeonId, 0));
+
+    /// <summary>The position of a dungeon, by its realm and its place there, each counted from 1.</summary>
+    public static int PositionOf(int biomeNo, int dungeonNo) =>
+        Service.Level.Funnel.Biomes.Take(biomeNo - 1).Sum(biome => biome.LoopedDungeons.Count) + dungeonNo;
+
+    /// <summary>Brings the gate or element with that place in the road to the middle of the view.</summary>
+    public async FrameTask ScrollToIndex(int index, Ease ease = Ease.InOutQuad, float? overrideDuration = null)
+    {
+        if (IsDestroyed || Container.Children.ElementAtOrDefault(index) is not RectNode target)
+            return;
+
+        _scrollRect.KillTweens();
+        _scrollRect.StopMovement();
+        var from = _scrollRect.VerticalPosition;
+        _scrollRect.CenterOn(target);
+        var to = _scrollRect.VerticalPosition;
+        _scrollRect.VerticalPosition = from;
+        await Tween
+            .Between(from, to, overrideDuration ?? Config.ScrollDuration, at => _scrollRect.VerticalPosition = at)
+            .Eased(ease)
+            .For(_scrollRect);
+    }
+
+    public FrameTask ScrollToElement(ProgressionRoadElementUI element) => ScrollToIndex(element.Node.SiblingIndex);
+
+    public void EnableScrollAndInteraction(bool value)
+    {
+        IsInteractive = value;
+        foreach (var element in Elements)
+            element.RefreshButtons();
+        InteractionChanged?.Invoke(value);
+    }
+
+    /// <param name="reward">What is to be explained.</param>
+    /// <param name="element">Its element, if it lies on the free track.</param>
+    public void ShowProgressionRewardInfo(DungeonReward reward, ProgressionRoadElementUI? element)
+    {
+        if (Service.UI.TryGetWindow<ProgressionRewardInfoWindow>() is not null)
+            return;
+
+        OnScrolled?.Invoke();
+        Service.UI.CreateWindow<ProgressionRewardInfoWindow>(WindowGroup.Default).Setup(reward, element);
+    }
+
+    /// <summary>Closes the other bubbles for one that is about to open.</summary>
+    public void BubbleInfoActive() => OnScrolled?.Invoke();
+
+    public void OnClick(PointerEvent pointer) => OnScrolled?.Invoke();
+
+    /// <summary>Lights the premium rewards that have been earned, from the latest back to the road's start.</summary>
+    public async FrameTask ShowPremiumUnlockAnimation()
+    {
+        var earned = PremiumElements(1, Progress.HighestCompletedContinuousDungeonNo).Reverse().ToList();
+        var interval = Config.PremiumUnlockPerDungeonAnimDuration;
+        EnableScrollAndInteraction(false);
+        ScrollToIndex(0, Ease.Linear, interval * earned.Count).Forget();
+        await LightUp(earned, interval);
+        EnableScrollAndInteraction(true);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (_currentRoadElement is not null)
+            _figurine?.Node.Position = _currentRoadElement.StandingPlace;
+    }
+
+    private static async FrameTask LightUp(IEnumerable<ProgressionPremiumElementUI> elements, float interval)
+    {
+        foreach (var element in elements)
+        {
+            element.PlayUnlockAnim();
+            await FrameTask.Delay(interval);
+        }
+    }
+
+    private IEnumerable<ProgressionPremiumElementUI> PremiumElements(int first, int last) =>
+        Elements
+            .Select(element => element.PremiumRewardView)
+            .OfType<ProgressionPremiumElementUI>()
+            .Where(premium => premium.Position >= first && premium.Position <= last);
+}

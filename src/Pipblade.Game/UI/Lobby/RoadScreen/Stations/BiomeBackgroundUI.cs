@@ -1,0 +1,36 @@
+namespace Pipblade.Game.UI.Lobby.RoadScreen.Stations;
+
+/// <summary>A realm's scenery behind its whole stretch of the road; dim until the player has reached its gate.</summary>
+public sealed class BiomeBackgroundUI : Component
+{
+    private const float Darkness = 0.45f;
+
+    private Image _scenery = null!;
+    private Image _darkOverlay = null!;
+
+    public static ITemplate<BiomeBackgroundUI> Template { get; } = new Template<BiomeBackgroundUI>(Build);
+
+    public void Setup(BiomeData biome)
+    {
+        _scenery.Picture = biome.DungeonEnviroBackground ?? biome.LobbyBackground?.Sky ?? _scenery.Picture;
+        this.Tall(RoadLook.GateHeight + RoadLook.ElementHeight * biome.LoopedDungeons.Count);
+    }
+
+    public void SetLocked(bool isLocked) => _darkOverlay.SetActive(isLocked);
+
+    /// <summary>Lifts the darkness by degrees.</summary>
+    public void Dawn(float duration)
+    {
+        SetLocked(true);
+        _darkOverlay.TweenAlpha(0f, duration).OnComplete(() => SetLocked(false));
+    }
+
+    [Template]
+    private static BiomeBackgroundUI Build()
+    {
+        var background = Composing.Root<BiomeBackgroundUI>().Dock(Anchor.Bottom, RoadLook.GateHeight);
+        background._scenery = background.Image("Kit/Backdrop").Stretch().With(it => it.KeepsAspect = false);
+        background._darkOverlay = background.Solid(Theme.Ink).Faded(Darkness);
+        return background;
+    }
+}

@@ -1,0 +1,108 @@
+namespace Pipblade.Game.UI.Lobby.RoadScreen.Stations;
+
+/// <summary>The way into a realm: its gate above a bank of cloud, between two braziers. It carries the realm's scenery.</summary>
+public sealed class ProgressionRoadGateElementUI : ProgressionRoadElementUI
+{
+    private const float OpeningDuration = 0.6f;
+
+    private readonly List<Image> _spikes = [];
+    private readonly List<Image> _bigFires = [];
+    private readonly List<Image> _smallFires = [];
+    private Label _biomeText = null!;
+    private Image _glowImage = null!;
+    private Image _gateImage = null!;
+    private Image _clouds = null!;
+    private Node _padlock = null!;
+    private BiomeBackgroundUI? _background;
+    private int _biomeNo;
+
+    protected override float Footing => -90f;
+
+    public override void Setup(ProgressionRoadUI road, DungeonReward? rewardData, DungeonReward? premiumRewardData, int biome, int dungeon)
+    {
+        base.Setup(road, rewardData, premiumRewardData, biome, dungeon);
+        _biomeNo = biome;
+    }
+
+    /// <summary>What the visuals leave unset comes from the realm's own record.</summary>
+    public void SpawnBackground(ProgressionBiomeVisualsData visuals, bool isLocked)
+    {
+        var biome = Service.Level.Funnel.Biomes[_biomeNo - 1];
+        _biomeText.Text = biome.DisplayedNameLocalized;
+        _gateImage.Picture = visuals.GateImage ?? biome.GateSprite;
+        _glowImage.Color = visuals.GlowColor.WithAlpha(_glowImage.Alpha);
+        _clouds.Color = Color.Lerp(biome.BgGlowColor, Theme.SoftText, 0.6f);
+        _spikes.ForEach(spikes => spikes.SetActive(visuals.SpikesActive));
+        Recolour(_spikes, visuals.SpikeSetting);
+        Recolour(_bigFires, visuals.BigFireSetting);
+        Recolour(_smallFires, visuals.SmallFireSetting);
+
+        _background = (visuals.BiomeBackgroundUI ?? BiomeBackgroundUI.Template).Instantiate(Node);
+        _background.Node.SendToBack();
+        _background.Setup(biome);
+        SetLocked(isLocked);
+    }
+
+    /// <summary>The player's arrival opens the realm.</summary>
+    public override void ClaimFx()
+    {
+        base.ClaimFx();
+        SetLocked(false);
+        _background?.Dawn(OpeningDuration);
+        _gateImage.Node.PunchScale(Config.RewardScaleAmount, OpeningDuration, vibrato: 4);
+        Fx.Confetti.PlayAt(Prize.Position, Node);
+    }
+
+    private static void Recolour(List<Image> images, UIEffectSetting setting)
+    {
+        var brightness = Color.Lerp(Color.White, Color.Black, Math.Clamp(-setting.Value, 0f, 1f));
+        foreach (var image in images)
+            (image.Hue, image.Grey, image.Color) = (setting.Hue, Math.Clamp(-setting.Saturation, 0f, 1f), brightness);
+    }
+
+    [Template]
+    private static ProgressionRoadGateElementUI Build()
+    {
+        var gate = ComposeTrail<ProgressionRoadGateElementUI>(RoadLook.GateHeight);
+        gate._glowImage = gate.Glow(Color.White.WithAlpha(0.55f), 1000f).At(0f, 40f);
+        gate.AddFlank(-1f);
+        gate.AddFlank(1f);
+        gate._clouds = gate.Clouds(Color.White).At(Anchor.Bottom, 0f, 70f);
+        gate._gateImage = gate.Image().Sized(660f).At(0f, 50f);
+        gate.Prize = gate._gateImage.RectNode;
+        gate._padlock = gate.Prize.Icon("Lock", 170f).Node;
+        gate._biomeText = gate.Ribbon().At(Anchor.Bottom, 0f, 70f).Wide(720f).Label;
+        gate.AddLooks(_ => null);
+        gate.Point.At(Anchor.Bottom, -300f, 88f);
+        return gate;
+    }
+
+    private void AddFlank(float side)
+    {
+        _spikes.Add(this.Image("Road/Spikes").At(Anchor.Bottom, side * 390f, 230f));
+        var brazier = this.Child("Brazier").At(Anchor.Bottom, side * 430f, 260f);
+        _bigFires.Add(Flame(0f, 140f, 0.5f));
+        _smallFires.Add(Flame(-40f, 76f, 0.37f));
+        _smallFires.Add(Flame(42f, 66f, 0.43f));
+        brazier.Image("Road/Brazier");
+
+        Image Flame(float x, float height, float flicker) =>
+            brazier.Image("Road/Flame").Sized(height).At(x, 122f).Pivoted(Anchor.Bottom).Pulsing(0.07f, flicker);
+    }
+
+    private void SetLocked(bool isLocked)
+    {
+        _padlock.SetActive(isLocked);
+        _glowImage.SetActive(!isLocked);
+        _gateImage.Grey = isLocked ? 0.6f : 0f;
+        foreach (var fire in _bigFires.Concat(_smallFires))
+            fire.SetActive(!isLocked);
+        _background?.SetLocked(isLocked);
+    }
+}
+
+/// <summary>A gate that opens by vanishing.</summary>
+public sealed class ProgressionGate : Component
+{
+    public void OpenAnim() => SetActive(false);
+}

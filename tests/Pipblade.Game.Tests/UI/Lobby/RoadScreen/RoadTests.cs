@@ -1,0 +1,168 @@
+namespace Pipblade.Game.Tests.UI.Lobby.RoadScreen;
+
+public sealed class RoadTests : GameTest
+{
+    private static readonly LevelProgress InSecondRealm = new(2, 2, 1);
+
+    private static ProgressionRoadService Progress => Service.ProgressionRoad;
+    private static int Gems => Service.Wallet.GetAmountOf(CurrencyType.Gems);
+    private static int Coins => Service.Wallet.GetAmountOf(CurrencyType.Coins);
+    private static int DiceShards => Service.DiceService.DiceShards.Values.Sum();
+    private static int RuneShards => Service.RuneService.AllRunesData.Values.Sum(rune => rune.ScrapsAmount);
+
+    private static (int Gems, int Coins, int Dice, int Runes) Holdings => (Gems, Coins, DiceShards, RuneShards);
+
+    /// <summary>Each launch lives a little longer than the last, so the kills fall all along the walk.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_reward_is_granted_once_wherever_the_game_is_killed(bool savesBeforeDying)
+    {
+        Game.StartOnRoad(InSecondRealm);
+        var before = Holdings;
+        var kills = 0;
+        for (var life = 0.5f; ; life += 0.11f, kills++)
+        {
+            LaunchOnTestRoad();
+            if (!Game.IsWalkingRoad)
+                break;
+
+            var end = Time.Elapsed + life;
+            Game.WalkRoad(until: () => Time.Elapsed >= end);
+            if (savesBeforeDying)
+                Service.Save.Commit();
+        }
+
+        Assert.True(kills > 10);
+        Assert.Equal(5, Progress.LastClaimedRewardContinuousDungeonNo);
+        Assert.Equal((before.Gems + 7, before.Coins + 30, before.Dice + 12, before.Runes + 10), Holdings);
+    }
+
+    [Fact]
+    public void Gems_saved_while_their_window_is_still_open_are_not_offered_again()
+    {
+        Game.StartOnRoad(InSecondRealm);
+        var before = Gems;
+        LaunchOnTestRoad();
+        Game.Press("Doubling.Offer");
+        Game.RunUntil(() => Gems > before);
+        Assert.NotNull(Game.Find<CurrencyRVRewardsDoubleWindow>());
+        Service.Save.Commit();
+
+        LaunchOnTestRoad();
+        Game.WalkRoad();
+
+        Assert.Equal(before + 14, Gems);
+    }
+
+    [Fact]
+    public void The_walk_crosses_realms_and_ends_on_the_road_tab_of_the_lobby()
+    {
+        Game.StartOnRoad(InSecondRealm, collected: 1);
+        var shown = new List<Type>();
+        Service.UI.NewWindowOpened += window => shown.Add(window.GetType());
+        Assert.False(Game.CanPress("Reward"));
+
+        Game.WalkRoad();
+        Game.RunUntil(() => Service.GameFlow.State == GameState.Lobby);
+
+        var info = typeof(ProgressionRewardInfoWindow);
+        Assert.Equal(
+            [typeof(CharmBoxRewardsWindow), typeof(DiceShardsRewardsWindow), info, info, typeof(RuneShardsRewardsWindow), typeof(HomeWindow)],
+            shown.Take(6)
+        );
+        Assert.Single(Service.UI.CurrentWindows.OfType<ResourcesWindow>());
+        var walked = States();
+        Assert.Equal(RoadElementState.Current, Game.ShowRoadElement(5).State);
+
+        Game.OpenTab<MenuHomeButton>();
+        Game.WaitUntilGone<ProgressionRoadWindow>();
+        Game.OpenTab<MenuProgressionRoadButton>();
+        Assert.Equal(walked, States());
+
+        List<RoadElementState> States() => Game.FindAll<ProgressionRoadElementUI>().ConvertAll(element => element.State);
+    }
+
+    [Fact]
+    public void A_reward_that_the_road_cannot_show_is_granted_and_passed()
+    {
+        Game.StartOnRoad(InSecondRealm);
+        LaunchOnTestRoad(new DungeonReward { CurrencyType = CurrencyType.SilverKey, Amount = 2 });
+
+        Game.WalkRoad();
+
+        Game.WaitFor<HomeWindow>();
+        Assert.Equal(2, Service.Wallet.GetAmountOf(CurrencyType.SilverKey));
+        Assert.Contains(Game.Warnings, warning => warning.Contains("Missing RoadElementUI Prefab"));
+    }
+
+    [Fact]
+    public void Each_premium_reward_is_claimed_once_and_only_with_the_pass()
+    {
+        Game.StartInLobby(InSecondRealm).OpenTab<MenuProgressionRoadButton>();
+        var (gems, rewards) = (Gems, ConfigsData.ProgressionRoad.BiomeRewards[0].PremiumDungeonRewards);
+        Game.Press(Premium(1));
+        Assert.Equal(gems, Gems);
+        Assert.NotNull(Game.Find<RoadBubble>());
+
+        BuyPass();
+        var first = Premium(1);
+        Assert.Null(Game.Find<RoadBubble>());
+        Game.Press(first);
+        Game.Press(first);
+        Assert.Equal(gems + rewards[0].Amount, Gems);
+
+        Game.Restart().OpenTab<MenuProgressionRoadButton>();
+        Assert.Equal([false, true, true, true, true, false], Enumerable.Range(1, 6).Select(at => Premium(at).IsClaimable));
+        Game.Press(Premium(4));
+        Game.ClaimItems();
+        Assert.Equal(rewards[3].Amount, DiceShards);
+        Assert.Equal([1, 4], Progress.ClaimedPremiumProgressionRewardsContinuousDungeonNos.Order());
+
+        ProgressionPremiumElementUI Premium(int position) => Game.ShowRoadElement(position).PremiumRewardView!;
+
+        void BuyPass()
+        {
+            Progress.EnablePremiumProgression();
+            ShopEvents.OnDealBought("");
+            Game.RunUntil(() => Game.WaitFor<ProgressionRoadUI>().IsInteractive);
+        }
+    }
+
+    [Fact]
+    public void Gates_name_their_own_realms_when_the_visuals_wrap()
+    {
+        Game.StartInLobby().OpenTab<MenuProgressionRoadButton>();
+        var gate = Game.FindAll<ProgressionRoadGateElementUI>()[1];
+
+        gate.SpawnBackground(ConfigsData.ColorsConfig.BiomeVisualsData[0], isLocked: true);
+
+        Assert.Contains(gate.Node.GetAllInChildren<Label>(), label => label.Text == Service.Level.Funnel.Biomes[1].DisplayedNameLocalized);
+    }
+
+    [Fact]
+    public void Every_kind_of_reward_explains_itself_and_a_change_of_tab_closes_the_explanation()
+    {
+        Game.StartInLobby();
+        foreach (var kind in Enum.GetValues<DungeonRewardType>())
+        {
+            var window = Service.UI.CreateWindow<ProgressionRewardInfoWindow>(WindowGroup.Default);
+            window.Setup(new DungeonReward { RewardType = kind, Table = ConfigsData.TablesConfig.DefaultTable }, null);
+            Game.Run(0.3f);
+            Assert.DoesNotContain(window.Node.GetAllInChildren<Label>(), label => label.Overflows);
+            Game.OpenTab<MenuProgressionRoadButton>();
+            Assert.True(window.IsClosing);
+        }
+    }
+
+    /// <summary>Restarts with a first realm of Gems, Coins, dice shards and an announcement, and plays up to the walk or the lobby.</summary>
+    private void LaunchOnTestRoad(DungeonReward? first = null)
+    {
+        Game.Launch();
+        Game.RunUntil(() => Service.WasInitialised);
+        var rewards = ConfigsData.ProgressionRoad.BiomeRewards[0].DungeonRewards;
+        rewards[0] = first ?? new DungeonReward { CurrencyType = CurrencyType.Gems, Amount = 7 };
+        rewards[1] = new DungeonReward { CurrencyType = CurrencyType.Coins, Amount = 30 };
+        Game.RunUntil(() => Game.IsWalkingRoad || Service.GameFlow.State == GameState.Lobby);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Pipblade.Game.Tests.UI.Rewards;
+
+public sealed class RewardWindowTests : GameTest
+{
+    private static int Coins => Service.Wallet.GetAmountOf(CurrencyType.Coins);
+    private static int Gems => Service.Wallet.GetAmountOf(CurrencyType.Gems);
+    private static DiceConfig Die => ConfigsData.DiceServiceConfig.UpgradeableDiceConfigs[0];
+
+    [Fact]
+    public void A_chest_shows_a_card_for_each_tap_and_counts_up_to_what_the_player_has()
+    {
+        Game.StartInLobby(prepare: () => Game.SetBalance(CurrencyType.Coins, 100));
+        var window = Open(offersBonus: false, Shards(3), SomeCoins(40));
+        Assert.Null(Game.Find<ResourcesWindow>());
+
+        Game.TapChest();
+        Game.Run(3f);
+        Assert.IsType<DiceShardProgressionRewardView>(Assert.Single(Game.FindAll<ProgressionRewardView>()));
+        Assert.Contains(Game.VisibleTexts(window), text => text.StartsWith("3/", StringComparison.Ordinal));
+
+        Game.TapChest();
+        Game.Run(0.3f);
+        Assert.Contains("100", Game.VisibleTexts(window));
+        Game.Run(3f);
+        Assert.Contains("140", Game.VisibleTexts(window));
+
+        Game.FinishChest();
+        Assert.NotNull(Game.Find<ResourcesWindow>());
+    }
+
+    [Fact]
+    public void Only_a_finished_video_doubles_a_chest_which_is_saved_at_once_and_can_still_be_left()
+    {
+        Game.StartInLobby(prepare: () => Game.SetBalance(CurrencyType.Coins, 0));
+        var window = Open(offersBonus: true, Shards(3), SomeCoins(40));
+        Assert.True(Game.RevealChest());
+
+        Game.Press("Chest.DoubleAll");
+        Game.AbandonVideo();
+        Assert.Equal(40, Coins);
+
+        Game.Press("Chest.DoubleAll");
+        Game.WatchVideo();
+        Game.Run(2f);
+        Assert.Contains("x80", Game.VisibleTexts(window));
+        Assert.False(Game.CanPress("Chest.DoubleAll"));
+        Assert.True(Game.CanPress("Common.Continue"));
+
+        // The window saves when it closes, as it does on the way out of the game: look at the disk as it is now.
+        Service.Save.LoadGame(SaveService.DefaultSave);
+        Assert.Equal((80, 6), (Coins, Service.DiceService.GetDiceShards(Die)));
+    }
+
+    [Fact]
+    public void An_empty_chest_closes_without_an_offer()
+    {
+        Game.StartInLobby();
+        Open(offersBonus: true);
+
+        Assert.False(Game.RevealChest());
+    }
+
+    [Fact]
+    public void A_chest_is_paid_for_and_opened_or_sends_the_player_to_the_store()
+    {
+        Game.StartInLobby(new LevelProgress(2, 5, 1));
+        var chest = ConfigsData.ChestConfigs.Configs.First(chest => chest.Currency == CurrencyType.Gems);
+        IAPShopWindow.Category? scrolledTo = null;
+        ShopEvents.OnScrollShopCategory += (category, _) => scrolledTo = category;
+
+        Buy(withGems: chest.Price - 1);
+        Assert.Equal((chest.Price - 1, IAPShopWindow.Category.Gems), (Gems, scrolledTo));
+        Assert.Null(Game.Find<ChestRewardAnimWindow>());
+
+        Buy(withGems: chest.Price);
+        Game.FinishChest();
+        Assert.Equal(0, Gems);
+
+        void Buy(int withGems)
+        {
+            Game.SetBalance(CurrencyType.Gems, withGems);
+            Service.UI.CreateWindow(chest.ChestDetailsWindow, WindowGroup.Default).Setup(chest, TransactionPlacement.DiceSmallChestShop);
+            Game.Press("Buy");
+            Game.WaitUntilGone<ChestDetailsWindow>();
+        }
+    }
+
+    [Fact]
+    public void A_second_set_up_replaces_the_cards_and_a_held_card_explains_itself()
+    {
+        Game.StartInLobby();
+        var charms = ConfigsData.CharmConfigs.Configs;
+        var window = Service.UI.CreateWindow<CharmBoxRewardsWindow>(WindowGroup.Popup);
+        window.Setup(new DungeonReward { Charms = [charms[0], charms[1]] }, null);
+        window.Setup(new DungeonReward { Charms = [charms[2], (CharmConfig)charms[3].Copy()] }, null);
+        Game.Run(1f);
+
+        var card = Assert.Single(Game.FindAll<CharmProgressionRewardView>());
+        Game.Hold(card, 1f, () => Assert.Contains(charms[2].UINameLocalized, Assert.Single(Game.FindAll<TooltipWindow>()).Text));
+        Game.ClaimItems();
+    }
+
+    private static DiceShardsLootboxRewardResult Shards(int amount) => new() { DiceConfig = Die, Amount = amount };
+
+    private static CurrencyLootboxRewardResult SomeCoins(int amount) => new() { CurrencyType = CurrencyType.Coins, Amount = amount };
+
+    private ChestRewardAnimWindow Open(bool offersBonus, params LootboxRewardResult[] results)
+    {
+        Array.ForEach(results, result => result.Apply());
+        var (look, window) = (ConfigsData.ChestConfigs.Configs[0], Service.UI.CreateWindow<ChestRewardAnimWindow>(WindowGroup.Popup));
+        window.Setup(look.ChestIcon, look.ChestIconOpen, results, offersBonus);
+        Game.Run(0.5f);
+        return window;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Pipblade.Playtest.Touring.Stops;
+
+/// <summary>The walk through the first realm and its gate, then the road as a tab, with and without the pass.</summary>
+public sealed class RoadStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.StartOnRoad(new LevelProgress(2, 2, 1));
+        tour.Shoot("Start", after: 0.3f);
+        game.WaitFor<ProgressionRewardInfoWindow>();
+        tour.Shoot("FeatureUnlocked");
+        game.WalkRoad(until: () => game.FindAll<ProgressionRoadGateElementUI>()[1].State == RoadElementState.Current);
+        tour.Shoot("Gate", after: 1f);
+        game.WalkRoad();
+        game.WaitFor<HomeWindow>();
+        tour.Shoot("Tab");
+
+        game.Press(game.ShowRoadElement(2).Prize);
+        tour.Shoot("CharmsInfo", after: 1f);
+        game.Press("Common.Ok");
+        game.Press(game.ShowRoadElement(7).Prize);
+        tour.Shoot("UnlockInfo");
+        game.Press("Common.Ok");
+        game.Press(game.ShowRoadElement(7).PremiumRewardView!);
+        tour.Shoot("Bubble");
+
+        Service.ProgressionRoad.EnablePremiumProgression();
+        ShopEvents.OnDealBought("");
+        game.Run(2f);
+        game.Press(game.ShowRoadElement(2).PremiumRewardView!);
+        tour.Shoot("Premium", after: 2f);
+
+        for (var position = 10; position <= Service.Level.MaxContinuousDungeonNo() + 4; position += 5)
+        {
+            game.ShowRoadElement(Math.Min(position, Service.Level.MaxContinuousDungeonNo()));
+            tour.Shoot($"Ahead{position}");
+        }
+    }
+}
