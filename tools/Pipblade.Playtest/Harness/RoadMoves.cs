@@ -7,7 +7,7 @@ public static class RoadMoves
     private const float LongestWalk = 300f;
 
     /// <summary>What leads on from a lesson, and from each window that the walk opens.</summary>
-    private static readonly string[] Answers = ["TutorialHole", "NarrativeTap", "Common.Claim", "Common.Ok", "Common.Continue"];
+    private static readonly string[] Answers = ["TutorialHole", "NarrativeTap", "Continue"];
 
     extension(GameDriver game)
     {

@@ -15,6 +15,7 @@ public static class RunMoves
         {
             for (var looks = 0; looks < MostWindows; looks++)
             {
+                game.WalkRoad();
                 var waiting = Service.UI.CurrentWindows.LastOrDefault(window => window is not BaseGameplayWindow);
                 if (game.TryRunUntil(() => Service.GameFlow.State is GameState.Dungeon or GameState.Lobby, Glance))
                 {
@@ -23,7 +24,7 @@ public static class RunMoves
                 }
 
                 game.FindAll<LootVisual>().ForEach(pickup => pickup.PickUp());
-                if (waiting.IsAlive())
+                if (waiting.IsAlive() && !game.IsWalkingRoad)
                     waiting.Close();
             }
 

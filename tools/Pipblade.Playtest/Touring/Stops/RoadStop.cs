@@ -18,7 +18,7 @@ public sealed class RoadStop : TourStop
         game.Press(game.ShowRoadElement(2).Prize);
         tour.Shoot("CharmsInfo", after: 1f);
         game.Press("Common.Ok");
-        game.Press(game.ShowRoadElement(7).Prize);
+        game.Press(game.ShowRoadElement(ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.UnlockPvpMode)).Prize);
         tour.Shoot("UnlockInfo");
         game.Press("Common.Ok");
         game.Press(game.ShowRoadElement(7).PremiumRewardView!);
@@ -30,10 +30,14 @@ public sealed class RoadStop : TourStop
         game.Press(game.ShowRoadElement(2).PremiumRewardView!);
         tour.Shoot("Premium", after: 2f);
 
-        for (var position = 10; position <= Service.Level.MaxContinuousDungeonNo() + 4; position += 5)
+        var road = game.WaitFor<ProgressionRoadUI>();
+        foreach (var (index, gate) in game.FindAll<ProgressionRoadGateElementUI>().Index().Skip(2))
         {
-            game.ShowRoadElement(Math.Min(position, Service.Level.MaxContinuousDungeonNo()));
-            tour.Shoot($"Ahead{position}");
+            game.Await(road.ScrollToElement(gate));
+            tour.Shoot($"Realm{index + 1}");
         }
+
+        game.ShowRoadElement(Service.Level.MaxContinuousDungeonNo());
+        tour.Shoot("End");
     }
 }

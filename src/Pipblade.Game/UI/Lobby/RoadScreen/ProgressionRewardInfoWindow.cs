@@ -112,8 +112,8 @@ public sealed class ProgressionRewardInfoWindow : Window
         window._pressAndHoldInfo = popup.Label("ProgressionInfo.PressAndHold", TextStyle.Hint).Hidden();
         window._descriptionText = popup.Label(TextStyle.Body).Hidden();
         popup.Gap(4f);
-        popup.Button("Common.Ok", Tone.Green, window.Close).TutorialTarget(ButtonName.ClaimRewardButton);
-        window._confetti = window.RectNode.AddParticles(Fx.Confetti);
+        popup.Button("Common.Ok", Tone.Green, window.Close).Named("Continue").TutorialTarget(ButtonName.ClaimRewardButton);
+        window._confetti = popup.Shade.RectNode.AddParticles(Fx.Confetti, new Vector3(0f, 260f, 0f));
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }
 

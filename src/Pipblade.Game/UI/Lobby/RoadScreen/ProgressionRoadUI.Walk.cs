@@ -51,8 +51,11 @@ public sealed partial class ProgressionRoadUI
         else
             RecordPickUp(null);
 
-        if (index == biome.Rewards.Count - 1)
-            await StepOnto(_biomes.ElementAtOrDefault(biome.BiomeId + 1)?.Gate);
+        if (index == biome.Rewards.Count - 1 && _biomes.ElementAtOrDefault(biome.BiomeId + 1)?.Gate is { } gate)
+        {
+            await StepOnto(gate);
+            await FrameTask.Delay(Config.OpenGateAnimDuration);
+        }
     }
 
     private async FrameTask StepOnto(ProgressionRoadElementUI? next)

@@ -53,6 +53,7 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
         var stations = Container.Children.Select(child => child.Get<ProgressionRoadElementUI>()).OfType<ProgressionRoadElementUI>().ToList();
         _currentRoadElement = stations.FindLast(station => station.IsReached) ?? stations.FirstOrDefault();
         Container.Clouds(Theme.SoftText).At(Anchor.Top, 0f, 130f - RoadLook.TopRoom);
+        Container.Clouds(Theme.SoftText).At(Anchor.Bottom, 0f, 30f).Mirrored();
         _figurine = Container.Image(Service.HeroFigurineService.EquippedHeroData.HeroIcon).Sized(FigurineSize).OutOfLayout();
         _figurine.RectNode.Pivot = new Vector2(0.5f, 0.05f);
         if (Config.ProgressionRoadTutorialData != "")

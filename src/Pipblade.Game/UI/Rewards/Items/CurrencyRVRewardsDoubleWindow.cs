@@ -14,6 +14,9 @@ public sealed class CurrencyRVRewardsDoubleWindow : Window
     private int _amount;
     private bool _isGranted;
 
+    /// <summary>The reward is in the wallet. The window closes a little later.</summary>
+    public event Action? Granted;
+
     public void Setup(CurrencyType currencyType, int amount)
     {
         (_currencyType, _amount) = (currencyType, amount);
@@ -69,6 +72,7 @@ public sealed class CurrencyRVRewardsDoubleWindow : Window
         _continueButton.Interactable = false;
         _claimButton.SetButtonState(false);
         Service.Wallet.Add(_currencyType, amount, TransactionPlacement.ProgressionCurrencyDouble);
+        Granted?.Invoke();
         if (Service.UI.TryGetWindow<ResourcesWindow>() is null)
             Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
 

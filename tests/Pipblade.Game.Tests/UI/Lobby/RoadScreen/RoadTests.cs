@@ -84,6 +84,20 @@ public sealed class RoadTests : GameTest
     }
 
     [Fact]
+    public void A_lost_run_walks_to_what_has_been_earned_and_leaves_one_currency_bar()
+    {
+        Game.StartInLobby(new LevelProgress(1, 5, 1)).ReplayBattle(LobbyMoves.FirstOrdinaryDungeon);
+        Progress.SetLastClaimedRewardContinuousDungeonNo(0);
+
+        Service.Sequence.StartSequence(new LoseClassicModeSequence());
+        Game.PassResults();
+
+        Assert.Equal(2, Progress.LastClaimedRewardContinuousDungeonNo);
+        Assert.NotNull(Game.Find<ProgressionRoadWindow>());
+        Assert.Single(Service.UI.CurrentWindows.OfType<ResourcesWindow>());
+    }
+
+    [Fact]
     public void A_reward_that_the_road_cannot_show_is_granted_and_passed()
     {
         Game.StartOnRoad(InSecondRealm);

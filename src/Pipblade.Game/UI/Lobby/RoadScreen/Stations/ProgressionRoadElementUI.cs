@@ -32,7 +32,7 @@ public abstract partial class ProgressionRoadElementUI : Component
     protected static ProgressionRoadConfig Config => ConfigsData.ProgressionRoad;
 
     /// <summary>How far above the trail's middle the figurine stands.</summary>
-    protected virtual float Footing => 22f;
+    protected virtual float Footing => 38f;
 
     protected ProgressionRoadUI Road { get; private set; } = null!;
 

@@ -3,8 +3,6 @@ namespace Pipblade.Game.UI.Lobby.RoadScreen.Stations;
 /// <summary>The way into a realm: its gate above a bank of cloud, between two braziers. It carries the realm's scenery.</summary>
 public sealed class ProgressionRoadGateElementUI : ProgressionRoadElementUI
 {
-    private const float OpeningDuration = 0.6f;
-
     private readonly List<Image> _spikes = [];
     private readonly List<Image> _bigFires = [];
     private readonly List<Image> _smallFires = [];
@@ -48,8 +46,8 @@ public sealed class ProgressionRoadGateElementUI : ProgressionRoadElementUI
     {
         base.ClaimFx();
         SetLocked(false);
-        _background?.Dawn(OpeningDuration);
-        _gateImage.Node.PunchScale(Config.RewardScaleAmount, OpeningDuration, vibrato: 4);
+        _background?.Dawn(Config.OpenGateAnimDuration);
+        _gateImage.Node.PunchScale(Config.RewardScaleAmount, Config.OpenGateAnimDuration, vibrato: 4);
         Fx.Confetti.PlayAt(Prize.Position, Node);
     }
 
