@@ -90,7 +90,9 @@ public static class ResultsMoves
                         is ClassicLevelCompletedWindow
                             or ClassicLevelFailedWindow
                             or NextDungeonWindow
-                            or CurrencyRVRewardsDoubleWindow or ItemRewardsWindow or ProgressionRewardInfoWindow
+                            or CurrencyRVRewardsDoubleWindow
+                            or ItemRewardsWindow
+                            or ProgressionRewardInfoWindow
                 )
                 .Select(window => game.ContinueButtonOf(window))
                 .FirstOrDefault(button => button is not null);

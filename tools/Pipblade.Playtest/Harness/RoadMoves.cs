@@ -20,7 +20,12 @@ public static class RoadMoves
         /// Starts the game as a player who has come as far as <paramref name="position"/> but has collected the road's
         /// rewards only up to <paramref name="collected"/>, and plays until the walk has begun.
         /// </summary>
-        public GameDriver StartOnRoad(LevelProgress position, int collected = 0, Action? prepare = null, bool withLessons = false)
+        public GameDriver StartOnRoad(
+            LevelProgress position,
+            int collected = 0,
+            Action? prepare = null,
+            bool withLessons = false
+        )
         {
             game.StartInLobby(position, prepare, withLessons);
             Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(collected);
@@ -56,7 +61,9 @@ public static class RoadMoves
         {
             var road = game.WaitFor<ProgressionRoadUI>();
             var place = Service.Level.ContinuousDungeonNoToDisplayedLevel(position);
-            var element = road.GetCurrentElement(place.BiomeId, place.DungeonId) ?? throw game.Failure($"The road has no element at {position}");
+            var element =
+                road.GetCurrentElement(place.BiomeId, place.DungeonId)
+                ?? throw game.Failure($"The road has no element at {position}");
             game.Step();
             game.Await(road.ScrollToElement(element));
             return element;

@@ -127,6 +127,7 @@ public sealed class StarChallengeTests : BattleTest
         Game.SetBalance(CurrencyType.Coins, 0);
         Game.SetBalance(CurrencyType.Gems, 0);
 
+        Game.OpenTab<MenuHomeButton>();
         Game.ShowRealm(0);
         Game.Run(1f);
         Game.Press("ClaimStar");

@@ -79,7 +79,9 @@ public sealed class RewardWindowTests : GameTest
         void Buy(int withGems)
         {
             Game.SetBalance(CurrencyType.Gems, withGems);
-            Service.UI.CreateWindow(chest.ChestDetailsWindow, WindowGroup.Default).Setup(chest, TransactionPlacement.DiceSmallChestShop);
+            Service
+                .UI.CreateWindow(chest.ChestDetailsWindow, WindowGroup.Default)
+                .Setup(chest, TransactionPlacement.DiceSmallChestShop);
             Game.Press("Buy");
             Game.WaitUntilGone<ChestDetailsWindow>();
         }
@@ -96,18 +98,26 @@ public sealed class RewardWindowTests : GameTest
         Game.Run(1f);
 
         var card = Assert.Single(Game.FindAll<CharmProgressionRewardView>());
-        Game.Hold(card, 1f, () => Assert.Contains(charms[2].UINameLocalized, Assert.Single(Game.FindAll<TooltipWindow>()).Text));
+        Game.Hold(
+            card,
+            1f,
+            () => Assert.Contains(charms[2].UINameLocalized, Assert.Single(Game.FindAll<TooltipWindow>()).Text)
+        );
         Game.ClaimItems();
     }
 
     private static DiceShardsLootboxRewardResult Shards(int amount) => new() { DiceConfig = Die, Amount = amount };
 
-    private static CurrencyLootboxRewardResult SomeCoins(int amount) => new() { CurrencyType = CurrencyType.Coins, Amount = amount };
+    private static CurrencyLootboxRewardResult SomeCoins(int amount) =>
+        new() { CurrencyType = CurrencyType.Coins, Amount = amount };
 
     private ChestRewardAnimWindow Open(bool offersBonus, params LootboxRewardResult[] results)
     {
         Array.ForEach(results, result => result.Apply());
-        var (look, window) = (ConfigsData.ChestConfigs.Configs[0], Service.UI.CreateWindow<ChestRewardAnimWindow>(WindowGroup.Popup));
+        var (look, window) = (
+            ConfigsData.ChestConfigs.Configs[0],
+            Service.UI.CreateWindow<ChestRewardAnimWindow>(WindowGroup.Popup)
+        );
         window.Setup(look.ChestIcon, look.ChestIconOpen, results, offersBonus);
         Game.Run(0.5f);
         return window;

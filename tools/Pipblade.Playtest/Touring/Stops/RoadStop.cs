@@ -18,7 +18,9 @@ public sealed class RoadStop : TourStop
         game.Press(game.ShowRoadElement(2).Prize);
         tour.Shoot("CharmsInfo", after: 1f);
         game.Press("Common.Ok");
-        game.Press(game.ShowRoadElement(ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.UnlockPvpMode)).Prize);
+        game.Press(
+            game.ShowRoadElement(ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.UnlockPvpMode)).Prize
+        );
         tour.Shoot("UnlockInfo");
         game.Press("Common.Ok");
         game.Press(game.ShowRoadElement(7).PremiumRewardView!);

@@ -47,7 +47,8 @@ public sealed class MenuProgressionRoadButton : HomeScreenButtonBase
 {
     protected override void OnSelectAction()
     {
-        if (Service.UI.TryGetWindow<ProgressionRoadWindow>() is null) Service.UI.CreateWindow<ProgressionRoadWindow>(WindowGroup.Default);
+        if (Service.UI.TryGetWindow<ProgressionRoadWindow>() is null)
+            Service.UI.CreateWindow<ProgressionRoadWindow>(WindowGroup.Default);
     }
 
     protected override void OnDeSelectAction()

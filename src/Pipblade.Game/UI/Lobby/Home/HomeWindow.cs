@@ -30,7 +30,8 @@ public sealed partial class HomeWindow : Window
     protected override void OnWindowOpened()
     {
         var initial = _homeButtons.Find(button => button.IsDefault);
-        if (Service.UI.TryGetWindow<ProgressionRoadWindow>() is not null) initial = GetButton<MenuProgressionRoadButton>();
+        if (Service.UI.TryGetWindow<ProgressionRoadWindow>() is not null)
+            initial = GetButton<MenuProgressionRoadButton>();
         Select(initial);
         LobbyTutorials.TryStartTutorials();
         // PENDING(RotatingOfferPopupWindowBase): TryShowingAppStartFullScreenIAPPopup();

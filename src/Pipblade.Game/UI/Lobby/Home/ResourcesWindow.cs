@@ -60,11 +60,11 @@ public sealed partial class ResourcesWindow : Window
             _ => false,
         };
 
-    private static bool IsManaScreenOpen() => IsOpen<MenuWindowFacade>()
-    // PENDING(GearWindowTimedUpgrades): || IsOpen<GearWindowTimedUpgrades>()
-    // PENDING(IAPShopWindow): || IsOpen<IAPShopWindow>()
-    || IsOpen<ProgressionRoadWindow>()
-    ;
+    private static bool IsManaScreenOpen() =>
+        IsOpen<MenuWindowFacade>()
+        // PENDING(GearWindowTimedUpgrades): || IsOpen<GearWindowTimedUpgrades>()
+        // PENDING(IAPShopWindow): || IsOpen<IAPShopWindow>()
+        || IsOpen<ProgressionRoadWindow>();
 
     private static bool IsOpen<T>()
         where T : Window => Service.UI.TryGetWindow<T>() is not null;

@@ -40,7 +40,10 @@ public sealed class ProgressionBiomeUI
             : Collected == _firstPosition - 1 && BiomeId > 0 ? RoadElementState.Current
             : RoadElementState.NotCompleted;
         gate.Setup(_road, null, null, BiomeId + 1, ProgressionRoadElementUI.NoDungeon);
-        gate.SpawnBackground(colors.BiomeVisualsData[BiomeId % colors.BiomeVisualsData.Count], isLocked: Collected < _firstPosition - 1);
+        gate.SpawnBackground(
+            colors.BiomeVisualsData[BiomeId % colors.BiomeVisualsData.Count],
+            isLocked: Collected < _firstPosition - 1
+        );
         gate.SetState(state);
         return gate;
     }
@@ -71,7 +74,9 @@ public sealed class ProgressionBiomeUI
     private RoadElementState StateAt(int position)
     {
         if (position <= Collected)
-            return position == Collected && position != _lastPosition ? RoadElementState.Current : RoadElementState.Completed;
+            return position == Collected && position != _lastPosition
+                ? RoadElementState.Current
+                : RoadElementState.Completed;
 
         // What has been won in a realm that the walk has yet to enter is left for the walk to light.
         var isEntered = BiomeId == 0 || Collected >= _firstPosition;

@@ -33,7 +33,8 @@ public sealed class ProgressionRewardInfoWindow : Window
                 table.TableTabUIPrefab.Instantiate(_art).Scaled(0.48f);
                 Describe(Texts.Get("ProgressionInfo.TableUnlock"), table.Description(null));
                 break;
-            case DungeonRewardType.SwordBlueprint when element is ProgressionRoadSwordChestElementUI { IsFirstSwordReward: true }:
+            case DungeonRewardType.SwordBlueprint
+                when element is ProgressionRoadSwordChestElementUI { IsFirstSwordReward: true }:
                 _art.Image(Config.SwordsMechanicsIcon).Sized(280f);
                 Describe(Texts.Get("ProgressionInfo.Sword"), Texts.Get(Config.UnlockSwordsMechanicsDescription));
                 break;
@@ -41,7 +42,8 @@ public sealed class ProgressionRewardInfoWindow : Window
                 // PENDING(SwordsConfig): show ConfigsData.SwordsConfig.SwordChestPrefab.Instantiate(_art) in place of the emblem.
                 ShowFeature(kind, Texts.Get("ProgressionInfo.SwordChest"), "ProgressionInfo.SwordChestDescription");
                 break;
-            case DungeonRewardType.RuneShard when element is not ProgressionRoadRuneElementUI { IsFirstRuneShardReward: true }:
+            case DungeonRewardType.RuneShard
+                when element is not ProgressionRoadRuneElementUI { IsFirstRuneShardReward: true }:
                 ShowFeature(kind, Texts.Get("ProgressionInfo.RunesVault"), "ProgressionInfo.RunesDescription");
                 break;
             case DungeonRewardType.DiceShard:
@@ -89,9 +91,15 @@ public sealed class ProgressionRewardInfoWindow : Window
             DungeonRewardType.UnlockEndlessMode => ("GameModeName.Endless", Config.UnlockEndlessModeDescription),
             DungeonRewardType.RuneShard => ("RunesPanel.RunesText", Config.UnlockRunesDescription),
             DungeonRewardType.UnlockPvpMode => ("GameModeName.PvP", Config.UnlockPvpModeDescription),
-            DungeonRewardType.UnlockTreasureHuntMode => ("TreasureHuntModeIntroWindow.HeaderText", Config.UnlockTreasureHuntModeDescription),
+            DungeonRewardType.UnlockTreasureHuntMode => (
+                "TreasureHuntModeIntroWindow.HeaderText",
+                Config.UnlockTreasureHuntModeDescription
+            ),
             DungeonRewardType.UnlockGoldMineMode => ("TrophyRoad.GoldMine", Config.UnlockGoldMineModeDescription),
-            DungeonRewardType.UnlockCombinationsMechanics => ("Reward.Combination", Config.UnlockCombinationsMechanicsDescription),
+            DungeonRewardType.UnlockCombinationsMechanics => (
+                "Reward.Combination",
+                Config.UnlockCombinationsMechanicsDescription
+            ),
             DungeonRewardType.UnlockQuests => ("TrophyRoad.Quests", Config.UnlockQuestsDescription),
             DungeonRewardType.TableUpgradeUnlock => ("TrophyRoad.TableUpgrade", Config.TableUpgradeUnlockDescription),
             DungeonRewardType.FavoritesUnlock => ("ProgressionInfo.Favorite", Config.FavoriteUnlockDescription),
@@ -112,7 +120,10 @@ public sealed class ProgressionRewardInfoWindow : Window
         window._pressAndHoldInfo = popup.Label("ProgressionInfo.PressAndHold", TextStyle.Hint).Hidden();
         window._descriptionText = popup.Label(TextStyle.Body).Hidden();
         popup.Gap(4f);
-        popup.Button("Common.Ok", Tone.Green, window.Close).Named("Continue").TutorialTarget(ButtonName.ClaimRewardButton);
+        popup
+            .Button("Common.Ok", Tone.Green, window.Close)
+            .Named("Continue")
+            .TutorialTarget(ButtonName.ClaimRewardButton);
         window._confetti = popup.Shade.RectNode.AddParticles(Fx.Confetti, new Vector3(0f, 260f, 0f));
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }
@@ -123,7 +134,10 @@ public sealed class ProgressionRewardInfoWindow : Window
         _art.Image(currency.Icon).Sized(260f);
         _amountText.Text = Texts.Format("Reward.Amount", reward.Amount);
         _amountText.SetActive(true);
-        Describe(Texts.Format("ProgressionInfo.CurrencyReward", currency.UINameLocalized), Texts.Get(currency.Description));
+        Describe(
+            Texts.Format("ProgressionInfo.CurrencyReward", currency.UINameLocalized),
+            Texts.Get(currency.Description)
+        );
     }
 
     private void ShowCharms(DungeonReward reward)

@@ -24,7 +24,10 @@ public sealed partial class ProgressionRoadUI
         ProgressionPremiumElementUI? premiumElement
     )
     {
-        if (rewardElement is not null && reward is { RewardType: DungeonRewardType.CurrencyReward, CurrencyType: CurrencyType.Gems })
+        if (
+            rewardElement is not null
+            && reward is { RewardType: DungeonRewardType.CurrencyReward, CurrencyType: CurrencyType.Gems }
+        )
         {
             await ShowGemRewardDoubleRVWindow(reward);
             return;
@@ -35,8 +38,12 @@ public sealed partial class ProgressionRoadUI
             reward.RewardType switch
             {
                 DungeonRewardType.CurrencyReward => FlyCurrency(reward, premiumElement?.Node ?? rewardElement?.Prize),
-                DungeonRewardType.CharmUnlock => ShowWindow<CharmBoxRewardsWindow>(window => window.Setup(reward, null)),
-                DungeonRewardType.SwordBlueprint => ShowWindow<SwordChestRewardsWindow>(window => window.Setup(reward, null)),
+                DungeonRewardType.CharmUnlock => ShowWindow<CharmBoxRewardsWindow>(window =>
+                    window.Setup(reward, null)
+                ),
+                DungeonRewardType.SwordBlueprint => ShowWindow<SwordChestRewardsWindow>(window =>
+                    window.Setup(reward, null)
+                ),
                 DungeonRewardType.TableUnlock => ShowWindow<TableUnlockRewardsWindow>(window => window.Setup(reward)),
                 DungeonRewardType.RuneShard => ShowRuneShardOpenWindow(reward, rewardElement),
                 DungeonRewardType.DiceShard => ShowDiceShardOpenWindow(reward),

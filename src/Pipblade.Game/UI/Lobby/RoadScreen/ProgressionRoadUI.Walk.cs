@@ -14,7 +14,10 @@ public sealed partial class ProgressionRoadUI
         Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
         EnableScrollAndInteraction(false);
 
-        var (first, last) = (Progress.LastClaimedRewardContinuousDungeonNo + 1, Progress.HighestCompletedContinuousDungeonNo);
+        var (first, last) = (
+            Progress.LastClaimedRewardContinuousDungeonNo + 1,
+            Progress.HighestCompletedContinuousDungeonNo
+        );
         var steps = _biomes
             .SelectMany(biome => biome.Rewards.Select((_, index) => (Biome: biome, Index: index)))
             .Take((first - 1)..last)

@@ -32,7 +32,8 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
     public static ProgressionRoadUI Build(SceneObject window)
     {
         var road = window.Child<ProgressionRoadUI>().Stretch();
-        road._scrollRect = road.ScrollColumn(padding: new Insets(Top: RoadLook.TopRoom, Bottom: RoadLook.BottomRoom)).Stretch();
+        road._scrollRect = road.ScrollColumn(padding: new Insets(Top: RoadLook.TopRoom, Bottom: RoadLook.BottomRoom))
+            .Stretch();
         road._scrollRect.MovementType = MovementType.Clamped;
         road.Container.Get<LineLayout>()?.IsReversed = true;
         return road;
@@ -50,11 +51,17 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
             firstPosition += biome.LoopedDungeons.Count;
         }
 
-        var stations = Container.Children.Select(child => child.Get<ProgressionRoadElementUI>()).OfType<ProgressionRoadElementUI>().ToList();
+        var stations = Container
+            .Children.Select(child => child.Get<ProgressionRoadElementUI>())
+            .OfType<ProgressionRoadElementUI>()
+            .ToList();
         _currentRoadElement = stations.FindLast(station => station.IsReached) ?? stations.FirstOrDefault();
         Container.Clouds(Theme.SoftText).At(Anchor.Top, 0f, 130f - RoadLook.TopRoom);
         Container.Clouds(Theme.SoftText).At(Anchor.Bottom, 0f, 30f).Mirrored();
-        _figurine = Container.Image(Service.HeroFigurineService.EquippedHeroData.HeroIcon).Sized(FigurineSize).OutOfLayout();
+        _figurine = Container
+            .Image(Service.HeroFigurineService.EquippedHeroData.HeroIcon)
+            .Sized(FigurineSize)
+            .OutOfLayout();
         _figurine.RectNode.Pivot = new Vector2(0.5f, 0.05f);
         if (Config.ProgressionRoadTutorialData != "")
             Service.Tutorial.StartTutorial(Config.ProgressionRoadTutorialData);

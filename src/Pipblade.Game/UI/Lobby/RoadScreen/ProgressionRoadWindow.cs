@@ -40,9 +40,13 @@ public sealed class ProgressionRoadWindow : Window
         line.Badge("Common.Free", Tone.Green).At(-RoadLook.TrackOffset, 0f).Scaled(1.35f);
         window._premiumBadge = line.Badge("Road.Premium", Tone.Gold).At(RoadLook.TrackOffset, 0f).Scaled(1.35f);
         line.Label("Road.Title", TextStyle.Title with { Size = 54f }).At(-20f, 0f).Sized(360f, 80f);
-        window._premiumPassButton = line.Button("Road.Premium", Tone.Gold, OpenPremiumPass).WithIcon("Ticket").At(RoadLook.TrackOffset, 0f).Sized(330f, 108f);
+        window._premiumPassButton = line.Button("Road.Premium", Tone.Gold, OpenPremiumPass)
+            .WithIcon("Ticket")
+            .At(RoadLook.TrackOffset, 0f)
+            .Sized(330f, 108f);
         window._charmButton = window.IconButton("Charm", OpenCharms).At(Anchor.BottomLeft, 84f, 300f);
-        road.InteractionChanged += isOn => window._charmButton.Interactable = window._premiumPassButton.Interactable = isOn;
+        road.InteractionChanged += isOn =>
+            window._charmButton.Interactable = window._premiumPassButton.Interactable = isOn;
         return window;
     }
 

@@ -99,7 +99,8 @@ public static class RoadLook
                     break;
             }
 
-            Image Piece(string picture, float size, float x = 0f, float y = 0f) => parent.Image(picture).Sized(size).At(x, y);
+            Image Piece(string picture, float size, float x = 0f, float y = 0f) =>
+                parent.Image(picture).Sized(size).At(x, y);
         }
 
         public void PileArt(CurrencyType currency) => parent.Image($"Piles/{currency}").Sized(300f);

@@ -30,7 +30,7 @@ public abstract class ItemRewardsWindow : Window
         window.Cards = RewardGrid.Build(content, 1020f, 720f).At(0f, -240f);
         content
             .Button("Common.Claim", Tone.Green, window.Close)
-.Named("Continue")
+            .Named("Continue")
             .At(Anchor.Bottom, 0f, 230f)
             .Sized(500f, 170f)
             .TutorialTarget(ButtonName.ClaimRewardButton);

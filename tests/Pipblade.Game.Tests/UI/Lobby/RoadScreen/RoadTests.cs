@@ -68,7 +68,14 @@ public sealed class RoadTests : GameTest
 
         var info = typeof(ProgressionRewardInfoWindow);
         Assert.Equal(
-            [typeof(CharmBoxRewardsWindow), typeof(DiceShardsRewardsWindow), info, info, typeof(RuneShardsRewardsWindow), typeof(HomeWindow)],
+            [
+                typeof(CharmBoxRewardsWindow),
+                typeof(DiceShardsRewardsWindow),
+                info,
+                info,
+                typeof(RuneShardsRewardsWindow),
+                typeof(HomeWindow),
+            ],
             shown.Take(6)
         );
         Assert.Single(Service.UI.CurrentWindows.OfType<ResourcesWindow>());
@@ -80,7 +87,8 @@ public sealed class RoadTests : GameTest
         Game.OpenTab<MenuProgressionRoadButton>();
         Assert.Equal(walked, States());
 
-        List<RoadElementState> States() => Game.FindAll<ProgressionRoadElementUI>().ConvertAll(element => element.State);
+        List<RoadElementState> States() =>
+            Game.FindAll<ProgressionRoadElementUI>().ConvertAll(element => element.State);
     }
 
     [Fact]
@@ -89,7 +97,9 @@ public sealed class RoadTests : GameTest
         Game.StartInLobby(new LevelProgress(1, 5, 1)).ReplayBattle(LobbyMoves.FirstOrdinaryDungeon);
         Progress.SetLastClaimedRewardContinuousDungeonNo(0);
 
-        Service.Sequence.StartSequence(new LoseClassicModeSequence());
+        Game.Enemies[0].SetDamage(1000, punchScale: 0f);
+        Game.PlayHand(Game.Faces[..1]);
+        Game.Press("SkipRevive");
         Game.PassResults();
 
         Assert.Equal(2, Progress.LastClaimedRewardContinuousDungeonNo);
@@ -127,7 +137,10 @@ public sealed class RoadTests : GameTest
         Assert.Equal(gems + rewards[0].Amount, Gems);
 
         Game.Restart().OpenTab<MenuProgressionRoadButton>();
-        Assert.Equal([false, true, true, true, true, false], Enumerable.Range(1, 6).Select(at => Premium(at).IsClaimable));
+        Assert.Equal(
+            [false, true, true, true, true, false],
+            Enumerable.Range(1, 6).Select(at => Premium(at).IsClaimable)
+        );
         Game.Press(Premium(4));
         Game.ClaimItems();
         Assert.Equal(rewards[3].Amount, DiceShards);
@@ -151,7 +164,10 @@ public sealed class RoadTests : GameTest
 
         gate.SpawnBackground(ConfigsData.ColorsConfig.BiomeVisualsData[0], isLocked: true);
 
-        Assert.Contains(gate.Node.GetAllInChildren<Label>(), label => label.Text == Service.Level.Funnel.Biomes[1].DisplayedNameLocalized);
+        Assert.Contains(
+            gate.Node.GetAllInChildren<Label>(),
+            label => label.Text == Service.Level.Funnel.Biomes[1].DisplayedNameLocalized
+        );
     }
 
     [Fact]

@@ -28,19 +28,28 @@ public sealed class ProgressionPremiumCurrencyElementUI : ProgressionPremiumElem
 public sealed class ProgressionPremiumRuneChestElementUI : ProgressionPremiumElementUI
 {
     [Template]
-    private static ProgressionPremiumRuneChestElementUI Build() => Compose<ProgressionPremiumRuneChestElementUI>(art => art.RuneChestArt(), "RuneShards.Title");
+    private static ProgressionPremiumRuneChestElementUI Build() =>
+        Compose<ProgressionPremiumRuneChestElementUI>(art => art.RuneChestArt(), "RuneShards.Title");
 }
 
 /// <summary>Dice shards on the premium track.</summary>
 public sealed class ProgressionPremiumDiceChestElementUI : ProgressionPremiumElementUI
 {
     [Template]
-    private static ProgressionPremiumDiceChestElementUI Build() => Compose<ProgressionPremiumDiceChestElementUI>(art => art.FeatureArt(DungeonRewardType.DiceShard), "DiceShards.Title");
+    private static ProgressionPremiumDiceChestElementUI Build() =>
+        Compose<ProgressionPremiumDiceChestElementUI>(
+            art => art.FeatureArt(DungeonRewardType.DiceShard),
+            "DiceShards.Title"
+        );
 }
 
 /// <summary>New charms on the premium track.</summary>
 public sealed class ProgressionPremiumCharmElementUI : ProgressionPremiumElementUI
 {
     [Template]
-    private static ProgressionPremiumCharmElementUI Build() => Compose<ProgressionPremiumCharmElementUI>(art => art.FeatureArt(DungeonRewardType.CharmUnlock), "TrophyRoad.Charms");
+    private static ProgressionPremiumCharmElementUI Build() =>
+        Compose<ProgressionPremiumCharmElementUI>(
+            art => art.FeatureArt(DungeonRewardType.CharmUnlock),
+            "TrophyRoad.Charms"
+        );
 }

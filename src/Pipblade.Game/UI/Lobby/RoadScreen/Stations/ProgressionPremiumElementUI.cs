@@ -67,7 +67,12 @@ public abstract class ProgressionPremiumElementUI : Component
 
     public void ClaimFx()
     {
-        Service.UI.PunchScale(_completeContent, new Vector3(Config.RewardScaleAmount), Config.RewardScaleDuration, Ease.OutQuad);
+        Service.UI.PunchScale(
+            _completeContent,
+            new Vector3(Config.RewardScaleAmount),
+            Config.RewardScaleDuration,
+            Ease.OutQuad
+        );
         Fx.Sparkle.PlayAt(Node.Position, Node);
     }
 

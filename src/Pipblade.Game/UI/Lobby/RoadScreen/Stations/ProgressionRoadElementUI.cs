@@ -37,7 +37,13 @@ public abstract partial class ProgressionRoadElementUI : Component
     protected ProgressionRoadUI Road { get; private set; } = null!;
 
     /// <summary>Both numbers count from 1.</summary>
-    public virtual void Setup(ProgressionRoadUI road, DungeonReward? rewardData, DungeonReward? premiumRewardData, int biome, int dungeon)
+    public virtual void Setup(
+        ProgressionRoadUI road,
+        DungeonReward? rewardData,
+        DungeonReward? premiumRewardData,
+        int biome,
+        int dungeon
+    )
     {
         (Road, RewardData) = (road, rewardData);
         foreach (var look in new[] { ActiveState, UpcomingState, CompleteState })
@@ -89,7 +95,12 @@ public abstract partial class ProgressionRoadElementUI : Component
     {
         ShowLook(RoadElementState.Completed);
         if (CompleteState.ElementRef is { } prize)
-            Service.UI.PunchScale(prize, new Vector3(Config.RewardScaleAmount), Config.RewardScaleDuration, Ease.OutQuad);
+            Service.UI.PunchScale(
+                prize,
+                new Vector3(Config.RewardScaleAmount),
+                Config.RewardScaleDuration,
+                Ease.OutQuad
+            );
         Fx.Sparkle.PlayAt(Prize.Position, Node);
         Service.Audio.PlaySound(nameof(AudiosConfig.ProgressionCollectReward));
     }

@@ -16,7 +16,13 @@ public sealed class ProgressionRoadGateElementUI : ProgressionRoadElementUI
 
     protected override float Footing => -90f;
 
-    public override void Setup(ProgressionRoadUI road, DungeonReward? rewardData, DungeonReward? premiumRewardData, int biome, int dungeon)
+    public override void Setup(
+        ProgressionRoadUI road,
+        DungeonReward? rewardData,
+        DungeonReward? premiumRewardData,
+        int biome,
+        int dungeon
+    )
     {
         base.Setup(road, rewardData, premiumRewardData, biome, dungeon);
         _biomeNo = biome;

@@ -3,7 +3,13 @@ namespace Pipblade.Game.UI.Lobby.RoadScreen.Stations;
 /// <summary>A dungeon that pays in a currency. A tap says what that is for.</summary>
 public sealed class ProgressionRoadCurrencyElementUI : ProgressionRoadElementUI
 {
-    public override void Setup(ProgressionRoadUI road, DungeonReward? rewardData, DungeonReward? premiumRewardData, int biome, int dungeon)
+    public override void Setup(
+        ProgressionRoadUI road,
+        DungeonReward? rewardData,
+        DungeonReward? premiumRewardData,
+        int biome,
+        int dungeon
+    )
     {
         base.Setup(road, rewardData, premiumRewardData, biome, dungeon);
         Caption?.Text = $"{rewardData?.Amount}";
@@ -33,7 +39,13 @@ public sealed class ProgressionRoadTableElementUI : ProgressionRoadElementUI
 {
     private readonly List<Image> _iconImages = [];
 
-    public override void Setup(ProgressionRoadUI road, DungeonReward? rewardData, DungeonReward? premiumRewardData, int biome, int dungeon)
+    public override void Setup(
+        ProgressionRoadUI road,
+        DungeonReward? rewardData,
+        DungeonReward? premiumRewardData,
+        int biome,
+        int dungeon
+    )
     {
         base.Setup(road, rewardData, premiumRewardData, biome, dungeon);
         if (rewardData?.Table is { } table)
@@ -48,7 +60,10 @@ public sealed class ProgressionRoadTableElementUI : ProgressionRoadElementUI
 
     [Template]
     private static ProgressionRoadTableElementUI Build() =>
-        Compose<ProgressionRoadTableElementUI>((element, art) => element._iconImages.Add(art.Image("Tables/Oak/Icon").Sized(270f)), "ProgressionInfo.TableUnlock");
+        Compose<ProgressionRoadTableElementUI>(
+            (element, art) => element._iconImages.Add(art.Image("Tables/Oak/Icon").Sized(270f)),
+            "ProgressionInfo.TableUnlock"
+        );
 }
 
 /// <summary>The dungeon whose shards open the runes.</summary>
@@ -59,7 +74,8 @@ public sealed class ProgressionRoadRuneElementUI : ProgressionRoadElementUI
     public void SetAsFirstRuneShardReward() => IsFirstRuneShardReward = true;
 
     [Template]
-    private static ProgressionRoadRuneElementUI Build() => Compose<ProgressionRoadRuneElementUI>(DungeonRewardType.RuneShard, "RunesPanel.RunesText");
+    private static ProgressionRoadRuneElementUI Build() =>
+        Compose<ProgressionRoadRuneElementUI>(DungeonRewardType.RuneShard, "RunesPanel.RunesText");
 }
 
 /// <summary>A dungeon that gives sword blueprints.</summary>
@@ -70,82 +86,100 @@ public sealed class ProgressionRoadSwordChestElementUI : ProgressionRoadElementU
     public void SetAsFirstSwordReward() => IsFirstSwordReward = true;
 
     [Template]
-    private static ProgressionRoadSwordChestElementUI Build() => Compose<ProgressionRoadSwordChestElementUI>(DungeonRewardType.SwordBlueprint, "ProgressionInfo.SwordChest");
+    private static ProgressionRoadSwordChestElementUI Build() =>
+        Compose<ProgressionRoadSwordChestElementUI>(DungeonRewardType.SwordBlueprint, "ProgressionInfo.SwordChest");
 }
 
 /// <summary>A dungeon that gives rune shards.</summary>
 public sealed class ProgressionRoadRuneChestElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadRuneChestElementUI Build() => Compose<ProgressionRoadRuneChestElementUI>((_, art) => art.RuneChestArt(), "RuneShards.Title");
+    private static ProgressionRoadRuneChestElementUI Build() =>
+        Compose<ProgressionRoadRuneChestElementUI>((_, art) => art.RuneChestArt(), "RuneShards.Title");
 }
 
 /// <summary>A dungeon that gives dice shards.</summary>
 public sealed class ProgressionRoadDiceChestElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadDiceChestElementUI Build() => Compose<ProgressionRoadDiceChestElementUI>(DungeonRewardType.DiceShard, "DiceShards.Title");
+    private static ProgressionRoadDiceChestElementUI Build() =>
+        Compose<ProgressionRoadDiceChestElementUI>(DungeonRewardType.DiceShard, "DiceShards.Title");
 }
 
 /// <summary>A dungeon that gives new charms.</summary>
 public sealed class ProgressionRoadCharmElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadCharmElementUI Build() => Compose<ProgressionRoadCharmElementUI>(DungeonRewardType.CharmUnlock, "TrophyRoad.Charms");
+    private static ProgressionRoadCharmElementUI Build() =>
+        Compose<ProgressionRoadCharmElementUI>(DungeonRewardType.CharmUnlock, "TrophyRoad.Charms");
 }
 
 /// <summary>The dungeon that opens the upgrades of combinations.</summary>
 public sealed class ProgressionRoadComboSetElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadComboSetElementUI Build() => Compose<ProgressionRoadComboSetElementUI>(DungeonRewardType.UnlockCombinationsMechanics, "Reward.Combination");
+    private static ProgressionRoadComboSetElementUI Build() =>
+        Compose<ProgressionRoadComboSetElementUI>(DungeonRewardType.UnlockCombinationsMechanics, "Reward.Combination");
 }
 
 /// <summary>The dungeon that opens endless mode.</summary>
 public sealed class ProgressionRoadEndlessModeElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadEndlessModeElementUI Build() => Compose<ProgressionRoadEndlessModeElementUI>(DungeonRewardType.UnlockEndlessMode, "GameModeName.Endless");
+    private static ProgressionRoadEndlessModeElementUI Build() =>
+        Compose<ProgressionRoadEndlessModeElementUI>(DungeonRewardType.UnlockEndlessMode, "GameModeName.Endless");
 }
 
 /// <summary>The dungeon that opens the gold mine.</summary>
 public sealed class ProgressionRoadGoldMineModeElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadGoldMineModeElementUI Build() => Compose<ProgressionRoadGoldMineModeElementUI>(DungeonRewardType.UnlockGoldMineMode, "TrophyRoad.GoldMine");
+    private static ProgressionRoadGoldMineModeElementUI Build() =>
+        Compose<ProgressionRoadGoldMineModeElementUI>(DungeonRewardType.UnlockGoldMineMode, "TrophyRoad.GoldMine");
 }
 
 /// <summary>The dungeon that opens the arena.</summary>
 public sealed class ProgressionRoadPVPModeElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadPVPModeElementUI Build() => Compose<ProgressionRoadPVPModeElementUI>(DungeonRewardType.UnlockPvpMode, "GameModeName.PvP");
+    private static ProgressionRoadPVPModeElementUI Build() =>
+        Compose<ProgressionRoadPVPModeElementUI>(DungeonRewardType.UnlockPvpMode, "GameModeName.PvP");
 }
 
 /// <summary>The dungeon that opens the treasure hunt.</summary>
 public sealed class ProgressionRoadTreasureHuntModeElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadTreasureHuntModeElementUI Build() => Compose<ProgressionRoadTreasureHuntModeElementUI>(DungeonRewardType.UnlockTreasureHuntMode, "TreasureHuntModeIntroWindow.HeaderText");
+    private static ProgressionRoadTreasureHuntModeElementUI Build() =>
+        Compose<ProgressionRoadTreasureHuntModeElementUI>(
+            DungeonRewardType.UnlockTreasureHuntMode,
+            "TreasureHuntModeIntroWindow.HeaderText"
+        );
 }
 
 /// <summary>The dungeon that opens daily quests.</summary>
 public sealed class ProgressionRoadQuestElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadQuestElementUI Build() => Compose<ProgressionRoadQuestElementUI>(DungeonRewardType.UnlockQuests, "TrophyRoad.Quests");
+    private static ProgressionRoadQuestElementUI Build() =>
+        Compose<ProgressionRoadQuestElementUI>(DungeonRewardType.UnlockQuests, "TrophyRoad.Quests");
 }
 
 /// <summary>The dungeon that opens the upgrades of the table.</summary>
 public sealed class ProgressionRoadTableUpgradeUnlockElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadTableUpgradeUnlockElementUI Build() => Compose<ProgressionRoadTableUpgradeUnlockElementUI>(DungeonRewardType.TableUpgradeUnlock, "TrophyRoad.TableUpgrade");
+    private static ProgressionRoadTableUpgradeUnlockElementUI Build() =>
+        Compose<ProgressionRoadTableUpgradeUnlockElementUI>(
+            DungeonRewardType.TableUpgradeUnlock,
+            "TrophyRoad.TableUpgrade"
+        );
 }
 
 /// <summary>The dungeon that opens favourite charms.</summary>
 public sealed class ProgressionRoadFavoriteUnlockElementUI : ProgressionRoadElementUI
 {
     [Template]
-    private static ProgressionRoadFavoriteUnlockElementUI Build() => Compose<ProgressionRoadFavoriteUnlockElementUI>(DungeonRewardType.FavoritesUnlock, "ProgressionInfo.Favorite");
+    private static ProgressionRoadFavoriteUnlockElementUI Build() =>
+        Compose<ProgressionRoadFavoriteUnlockElementUI>(DungeonRewardType.FavoritesUnlock, "ProgressionInfo.Favorite");
 }

@@ -51,7 +51,11 @@ public sealed class RoadTrail : Graphic
             var share = (i + 0.5f) / Stones;
             var size = i % 2 == 0 ? new Vector2(30f, 20f) : new Vector2(22f, 16f);
             var place = PointAt(share) + new Vector2(i % 2 == 0 ? -8f : 10f, 0f);
-            list.DrawPicture(_stone, new Rect(place - size / 2f, size), share < Fill ? Tone.Gold.Base : AheadStoneColor);
+            list.DrawPicture(
+                _stone,
+                new Rect(place - size / 2f, size),
+                share < Fill ? Tone.Gold.Base : AheadStoneColor
+            );
         }
     }
 
