@@ -56,8 +56,8 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
             .OfType<ProgressionRoadElementUI>()
             .ToList();
         _currentRoadElement = stations.FindLast(station => station.IsReached) ?? stations.FirstOrDefault();
-        Container.Clouds(Theme.SoftText).At(Anchor.Top, 0f, 130f - RoadLook.TopRoom);
-        Container.Clouds(Theme.SoftText).At(Anchor.Bottom, 0f, 30f).Mirrored();
+        Container.Clouds(Theme.SoftText).At(Anchor.Top, 0f, 145f - RoadLook.TopRoom);
+        Container.Clouds(Theme.SoftText).At(Anchor.Bottom, 0f, 56f).Mirrored();
         _figurine = Container
             .Image(Service.HeroFigurineService.EquippedHeroData.HeroIcon)
             .Sized(FigurineSize)

@@ -91,6 +91,34 @@ public sealed class RoadTests : GameTest
             Game.FindAll<ProgressionRoadElementUI>().ConvertAll(element => element.State);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_whole_road_can_be_walked_in_one_go(bool isSwitchedOn)
+    {
+        Game.With(new SlowerPaceRemoteConfig { IsEnabled = isSwitchedOn })
+            .With(new FavouriteCharmsRemoteConfig { IsEnabled = isSwitchedOn })
+            .StartOnRoad(InSecondRealm, prepare: () => Game.ReachRoad(Service.Level.MaxContinuousDungeonNo()));
+        var free = ConfigsData
+            .ProgressionRoad.BiomeRewards.SelectMany(realm => realm.DungeonRewards)
+            .Select(reward => reward.Effective);
+        var expected =
+            Gems
+            + free.Where(reward =>
+                    reward is { RewardType: DungeonRewardType.CurrencyReward, CurrencyType: CurrencyType.Gems }
+                )
+                .Sum(reward => reward.Amount);
+
+        Game.WalkRoad();
+
+        Assert.Equal(
+            (Service.Level.MaxContinuousDungeonNo(), expected),
+            (Progress.LastClaimedRewardContinuousDungeonNo, Gems)
+        );
+        Assert.All(Game.FindAll<ProgressionRoadElementUI>(), element => Assert.True(element.IsReached));
+        Assert.DoesNotContain(Game.Warnings, warning => warning.Contains("Missing RoadElementUI Prefab"));
+    }
+
     [Fact]
     public void A_lost_run_walks_to_what_has_been_earned_and_leaves_one_currency_bar()
     {
