@@ -77,6 +77,14 @@ public sealed partial class BoardManager
         CurrentBoardMode.OnRoundEnd();
     }
 
+    /// <summary>The board forgets every die on the tray. Removing them is up to the caller.</summary>
+    public List<DiceVisual> TakeAllDice()
+    {
+        var dice = _diceOnBoard.ToList();
+        _diceOnBoard.Clear();
+        return dice;
+    }
+
     public void DiceEaterAllBreak() => _selectedDice.ForEach(die => die.DiceEaterBreak());
 
     public void HideAllDiceOnTheBoard() => _diceOnBoard.ForEach(HideInPuff);

@@ -6,13 +6,13 @@ public abstract class EffectConfig<T> : ConfigRecord, IEffectConfig
 {
     /// <summary>The key of a format that takes the effect's description parameters; may be empty.</summary>
     [TextKey]
-    public string DescriptionKey { get; init; } = "";
+    public virtual string DescriptionKey { get; init; } = "";
 
     /// <summary>The key of a format that takes the effect's apply parameters; may be empty.</summary>
     [TextKey]
-    public string ApplyEffectTextKey { get; init; } = "";
+    public virtual string ApplyEffectTextKey { get; init; } = "";
 
-    public T? Effect { get; init; }
+    public virtual T? Effect { get; init; }
 
     public string ConfigName => Name;
     public Effect? BaseEffect => Effect;

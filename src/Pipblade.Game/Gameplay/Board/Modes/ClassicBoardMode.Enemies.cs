@@ -32,6 +32,18 @@ public sealed partial class ClassicBoardMode
 
     public void SetCurrentActivatedEnemy(int index) => _currentActivatedEnemyIndex = index;
 
+    /// <summary>Does something late on behalf of an enemy's ability, unless that enemy has fallen since.</summary>
+    public void ActAs(EnemyVisual? enemy, Action act)
+    {
+        if (enemy is { IsLiving: false })
+            return;
+
+        var before = _currentActivatedEnemyIndex;
+        _currentActivatedEnemyIndex = enemy is null ? NoEnemy : CurrentEnemies.IndexOf(enemy);
+        act();
+        _currentActivatedEnemyIndex = before;
+    }
+
     public void SetupEnemiesFromSave(List<SaveData> records) =>
         CurrentEnemies = CurrentSubmode?.SpawnEnemyVisualsFromSave(records) ?? [];
 

@@ -8,9 +8,16 @@ public sealed class RunesActivateBoardSequence(EffectTriggerType trigger) : Acti
         foreach (var rune in Service.RuneService.UnlockedRunesData.Where(rune => rune.CanApplyEffect(Trigger)))
         {
             AppendPause(context);
-            // PENDING(GameplayRunesView):     context.Timeline.AppendCallback(() => BoardManager.Current?.CurrentBoardMode.GameplayWindow?.Node.GetInChildren<GameplayRunesView>(includeInactive: true)?.TriggerRuneEffect(rune));
-            context.Timeline.AppendCallback(() => rune.ApplyEffect(Trigger));
+            context.Timeline.AppendCallback(() => Fire(rune));
             RaisePitch(context);
         }
+    }
+
+    // The reward comes first, because the text of a growing one tells what it has just given.
+    private void Fire(RuneData rune)
+    {
+        rune.ApplyEffect(Trigger);
+        var hud = BoardManager.Current?.CurrentBoardMode.GameplayWindow;
+        hud?.Node.GetInChildren<GameplayRunesView>(includeInactive: true)?.TriggerRuneEffect(rune);
     }
 }

@@ -46,9 +46,12 @@ public sealed class BossAbilityView : Component
             return;
 
         _abilityIcon.Picture = enemyConfig.AbilityIcon ?? Theme.Icon("Info");
-        _titleText.Text = enemyConfig is BossConfig { AbilityTitle: not "" } boss
-            ? boss.AbilityTitleLocalized
-            : enemyConfig.UINameLocalized;
+        _titleText.Text = enemyConfig switch
+        {
+            BossConfig { AbilityTitle: not "" } boss => boss.AbilityTitleLocalized,
+            { Ability: { } ability } => Texts.Get(ability.Title),
+            _ => enemyConfig.UINameLocalized,
+        };
         new Timeline()
             .InsertCallback(InitialShowDelay, Show)
             .InsertCallback(InitialShowDelay + InitialHideDelay, Hide)

@@ -8,6 +8,8 @@ public sealed class EggEnemyVisual : EnemyVisual
     [Saved]
     public int RoundsToHatch { get; private set; }
 
+    protected override bool IsHarmless => true;
+
     public override void SetupFromSave(SaveData record)
     {
         base.SetupFromSave(record);

@@ -104,7 +104,7 @@ public partial class EnemyVisual
             Service.UI.PunchScale(_shieldObj.Node, new Vector3(0.15f), FreezeDuration);
     }
 
-    private void ShowDeath()
+    protected virtual void ShowDeath()
     {
         // A frozen enemy must still be seen to fall.
         _animator.KillTweens();

@@ -49,6 +49,9 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     public bool IsStun => StunTurn > 0;
     public int InteractionPriority => 0;
 
+    /// <summary>It deals no damage, whatever its room or an ally would give it.</summary>
+    protected virtual bool IsHarmless => IsPassiveEnemy;
+
     // These three only describe the enemy in its record: it is rebuilt by SetupFromSave, never loaded in place.
     [Saved]
     public string? EnemyConfigName
@@ -81,11 +84,10 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
         EnemyData = enemyConfig is null ? null : new EnemyEffectData(enemyConfig);
         MaxHealth = health;
         SetHealth(health);
-        BaseDamage = damage;
-        Damage = HealthSystemRemoteConfig.Config.HealthSystemEnabled ? damage : 1;
-        _stats.ShowDamage(damage);
-        if (enemyConfig?.Picture is { } picture)
-            SetLook(picture, enemyConfig.Size);
+        BaseDamage = IsHarmless ? 0 : damage;
+        Damage = HealthSystemRemoteConfig.Config.HealthSystemEnabled || IsHarmless ? BaseDamage : 1;
+        _stats.ShowDamage(BaseDamage);
+        Wear(enemyConfig);
         _bossAbilityView.Setup(enemyConfig);
     }
 
@@ -143,7 +145,7 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     /// <summary>A <paramref name="punchScale"/> of 0 changes it quietly.</summary>
     public void SetDamage(int newDamage, float punchScale)
     {
-        if (IsPassiveEnemy)
+        if (IsHarmless)
             return;
 
         var change = newDamage - Damage;
@@ -197,6 +199,12 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     public void OnTouchHold() { }
 
     public void OnTouchUp() => OnEnemyClicked(this);
+
+    protected void Wear(EnemyConfig? look)
+    {
+        if (look?.Picture is { } picture)
+            SetLook(picture, look.Size);
+    }
 
     private void TakeHit(long damage)
     {

@@ -12,6 +12,16 @@ public sealed class GamblerEnemySpinWheelWindow : Window
         _fortuneWheel.Spin(options, Finish);
     }
 
+    /// <summary>Ends a spin that is still going, with no result.</summary>
+    public void Cancel()
+    {
+        if (_callback is null)
+            return;
+
+        _fortuneWheel.KillTweens();
+        Leave();
+    }
+
     protected override void OnWindowOpened() => Time.Scale = 0f;
 
     [Template]
@@ -28,9 +38,18 @@ public sealed class GamblerEnemySpinWheelWindow : Window
 
     private void Finish(int index)
     {
+        var callback = _callback;
+        Leave();
+        callback?.Invoke(index);
+    }
+
+    private void Leave()
+    {
+        _callback = null;
+
         // Not the scale from before the spin: that can be another effect's 0, which would freeze the game.
         Time.Scale = 1f;
-        Close();
-        _callback?.Invoke(index);
+        if (this.IsAlive())
+            Close();
     }
 }

@@ -1,0 +1,110 @@
+namespace Pipblade.Game.UI.Battle.Boons;
+
+/// <summary>The drawer at the battle screen's left edge that holds the player's runes.</summary>
+public sealed class GameplayRunesView : Component
+{
+    private const float SlideDuration = 0.25f;
+    private const float EchoDuration = 1.2f;
+    private const int RunesPerColumn = 6;
+
+    private readonly List<RuneGameplayView> _runeGameplayViews = [];
+    private RectNode _runesContainer = null!;
+    private RectNode _runesGrid = null!;
+    private RectNode _showRunesButton = null!;
+    private Node _showRunesButtonToggleVisual = null!;
+    private Image _tabIcon = null!;
+    private Node _tabVoice = null!;
+
+    public bool IsShown => !_showRunesButtonToggleVisual.IsActive;
+
+    public static GameplayRunesView Build(SceneObject parent)
+    {
+        var view = parent.Child<GameplayRunesView>("Runes").Sized(0f);
+        view._runesContainer = view.Child("Drawer").Pin(Anchor.TopLeft, 0f, 0f).FitWidth().FitHeight();
+        view._runesContainer.AsRow(0f, Anchor.TopLeft, padding: 6f);
+        view._runesContainer.Plate(Tone.Panel.Edge.WithAlpha(0.82f)).OutOfLayout().Stretch(new Insets(Left: -60f));
+        view._runesGrid = view._runesContainer.Row(0f, Anchor.TopLeft).RectNode;
+
+        var tab = view.Pressable("ShowRunes", view.OnShowRunesClicked).Pin(Anchor.BottomLeft, 0f, 4f).Sized(Theme.TouchSize);
+        tab.Image("Kit/Discs/Panel").Sized(84f);
+        tab.Icon("ChevronLeft", 48f);
+        var closed = tab.Image("Kit/Discs/Violet").Sized(88f);
+        view._tabIcon = closed.Icon("Rune", 66f);
+        view._tabVoice = tab.Child("Voice").At(150f, 0f);
+        (view._showRunesButton, view._showRunesButtonToggleVisual) = (tab.RectNode, closed.Node);
+        return view;
+    }
+
+    public void Setup()
+    {
+        _runeGameplayViews.Clear();
+        foreach (var column in _runesGrid.Children.Reverse().ToList())
+        {
+            column.SetActive(false);
+            column.Destroy();
+        }
+
+        foreach (var runes in Service.RuneService.UnlockedRunesData.Chunk(RunesPerColumn))
+        {
+            var column = _runesGrid.Column(0f).RectNode;
+            foreach (var rune in runes)
+                _runeGameplayViews.Add(RuneGameplayView.Template.Instantiate(column).With(view => view.Setup(rune)));
+        }
+
+        _runesContainer.RebuildLayout();
+        _runesContainer.AnchoredPosition = new Vector2(IsShown ? 0f : -_runesContainer.Size.X, 0f);
+        _runesContainer.SetActive(_runeGameplayViews.Count > 0);
+        _showRunesButton.SetActive(_runeGameplayViews.Count > 0);
+    }
+
+    public void TriggerRuneEffect(RuneData runeData)
+    {
+        if (_runeGameplayViews.Find(view => view.RuneData == runeData) is not { } view)
+            return;
+
+        view.TriggerActivation();
+        if (!IsShown)
+            ShowOnTab(runeData);
+    }
+
+    public void OnShowRunesClicked()
+    {
+        if (IsShown)
+            HideRunesPanel();
+        else
+            ShowRunesPanel();
+    }
+
+    public void ShowRunesPanel()
+    {
+        _showRunesButtonToggleVisual.SetActive(false);
+        Slide(_runesContainer, 0f).Eased(Ease.OutBack);
+        Slide(_showRunesButton, _showRunesButton.Size.X).Eased(Ease.OutBack);
+    }
+
+    public void HideRunesPanel()
+    {
+        _showRunesButtonToggleVisual.SetActive(true);
+        Slide(_runesContainer, -_runesContainer.Size.X);
+        Slide(_showRunesButton, 0f);
+    }
+
+    protected override void OnStart() => Setup();
+
+    private static Tween Slide(RectNode rect, float x)
+    {
+        rect.KillTweens(complete: true);
+        return rect.TweenAnchoredX(x, SlideDuration);
+    }
+
+    /// <summary>With the drawer shut, its tab stands in for the rune that fired.</summary>
+    private void ShowOnTab(RuneData rune)
+    {
+        _tabIcon.Picture = rune.RuneConfig.RuneSprite;
+        _tabIcon.KillTweens();
+        _tabIcon.Node.KillTweens(complete: true);
+        _tabIcon.Node.PunchScale(0.6f, 0.4f, vibrato: 3);
+        Tween.After(EchoDuration, () => _tabIcon.Picture = Theme.Icon("Rune")).For(_tabIcon);
+        Service.UI.ShowUIDamage(_tabVoice.Position, rune.GetApplyEffectText());
+    }
+}
