@@ -4,7 +4,11 @@ namespace Pipblade.Game.Gameplay.Enemies;
 public class BossConfig : EnemyConfig
 {
     [TextKey]
-    public string AbilityTitle { get => field != "" ? field : Ability?.Title ?? ""; init; } = "";
+    public string AbilityTitle
+    {
+        get => field != "" ? field : Ability?.Title ?? "";
+        init;
+    } = "";
     public float HpMultiplier { get; init; } = 1f;
 
     /// <summary>Replaces <see cref="HpMultiplier"/> while the health system is switched off.</summary>
@@ -13,7 +17,11 @@ public class BossConfig : EnemyConfig
     public float DamageMultiplier { get; init; } = 1f;
 
     /// <summary>Applied with no effect data when the boss appears, and reverted when it or the battle ends.</summary>
-    public List<EffectReward> BossSpawnEffectRewards { get => field.Count > 0 ? field : Ability?.BossSpawnEffectRewards ?? field; init; } = [];
+    public List<EffectReward> BossSpawnEffectRewards
+    {
+        get => field.Count > 0 ? field : Ability?.BossSpawnEffectRewards ?? field;
+        init;
+    } = [];
 
     public string AbilityTitleLocalized => Texts.Get(AbilityTitle);
 
@@ -22,5 +30,13 @@ public class BossConfig : EnemyConfig
 
     /// <summary>The text numbers its placeholders across the effect and then the spawn rewards.</summary>
     public override string Description(EffectData? data) =>
-        DescriptionKey == "" ? "" : Texts.Format(DescriptionKey, [.. Effect?.GetDescriptionParameters(data) ?? [], .. BossSpawnEffectRewards.SelectMany(reward => reward.GetDescriptionParameters(data))]);
+        DescriptionKey == ""
+            ? ""
+            : Texts.Format(
+                DescriptionKey,
+                [
+                    .. Effect?.GetDescriptionParameters(data) ?? [],
+                    .. BossSpawnEffectRewards.SelectMany(reward => reward.GetDescriptionParameters(data)),
+                ]
+            );
 }

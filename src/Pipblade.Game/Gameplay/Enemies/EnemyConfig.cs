@@ -21,16 +21,36 @@ public class EnemyConfig : EffectConfig<EnemyEffect>
     /// <summary>Supplies the effect, texts, icon and rewards that this record does not set itself.</summary>
     public EnemyAbility? Ability { get; init; }
 
-    public override EnemyEffect? Effect { get => base.Effect ?? Ability?.Effect; init => base.Effect = value; }
+    public override EnemyEffect? Effect
+    {
+        get => base.Effect ?? Ability?.Effect;
+        init => base.Effect = value;
+    }
 
-    public override string DescriptionKey { get => base.DescriptionKey is { Length: > 0 } own ? own : Ability?.DescriptionKey ?? ""; init => base.DescriptionKey = value; }
+    public override string DescriptionKey
+    {
+        get => base.DescriptionKey is { Length: > 0 } own ? own : Ability?.DescriptionKey ?? "";
+        init => base.DescriptionKey = value;
+    }
 
-    public override string ApplyEffectTextKey { get => base.ApplyEffectTextKey is { Length: > 0 } own ? own : Ability?.ApplyEffectTextKey ?? ""; init => base.ApplyEffectTextKey = value; }
+    public override string ApplyEffectTextKey
+    {
+        get => base.ApplyEffectTextKey is { Length: > 0 } own ? own : Ability?.ApplyEffectTextKey ?? "";
+        init => base.ApplyEffectTextKey = value;
+    }
 
-    public Picture? AbilityIcon { get => field ?? Ability?.Icon; init; }
+    public Picture? AbilityIcon
+    {
+        get => field ?? Ability?.Icon;
+        init;
+    }
 
     /// <summary>Applied in order, with no effect data, when a round ends with this enemy dead.</summary>
-    public List<EffectReward> DeathEffectRewards { get => field.Count > 0 ? field : Ability?.DeathEffectRewards ?? field; init; } = [];
+    public List<EffectReward> DeathEffectRewards
+    {
+        get => field.Count > 0 ? field : Ability?.DeathEffectRewards ?? field;
+        init;
+    } = [];
 
     public string UINameLocalized => Texts.Get(UIName);
 }

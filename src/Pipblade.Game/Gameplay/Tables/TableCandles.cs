@@ -23,9 +23,26 @@ public sealed class TableCandles : Component
 
     private static void AddCandle(Node table, Vector3 position)
     {
-        var candle = table.AddChild(new Node("Candle") { LocalPosition = position, LocalRotation = CameraHandler.MainRotation });
-        candle.Add(new SpriteRenderer { Picture = Theme.Picture("Tables/Royal/Candle"), Size = new Vector2(0.3f, 0.6f), Pivot = new Vector2(0.5f, 0f) });
-        candle.AddChild(new Node("Glow") { LocalPosition = new Vector3(0f, 0.46f, -0.01f) })
-            .Add(new SpriteRenderer { Picture = Theme.Picture("Kit/Glow"), Size = new Vector2(0.8f), Color = Tone.Gold.Light.WithAlpha(0.55f) });
+        var candle = table.AddChild(
+            new Node("Candle") { LocalPosition = position, LocalRotation = CameraHandler.MainRotation }
+        );
+        candle.Add(
+            new SpriteRenderer
+            {
+                Picture = Theme.Picture("Tables/Royal/Candle"),
+                Size = new Vector2(0.3f, 0.6f),
+                Pivot = new Vector2(0.5f, 0f),
+            }
+        );
+        candle
+            .AddChild(new Node("Glow") { LocalPosition = new Vector3(0f, 0.46f, -0.01f) })
+            .Add(
+                new SpriteRenderer
+                {
+                    Picture = Theme.Picture("Kit/Glow"),
+                    Size = new Vector2(0.8f),
+                    Color = Tone.Gold.Light.WithAlpha(0.55f),
+                }
+            );
     }
 }

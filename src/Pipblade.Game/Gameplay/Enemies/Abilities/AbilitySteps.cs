@@ -11,7 +11,8 @@ public static class AbilitySteps
     extension(ClassicBoardMode mode)
     {
         /// <summary>The enemy whose ability is acting, unless it is stunned or dead.</summary>
-        public EnemyVisual? Caster => mode.CurrentActivatedEnemy is { IsStun: false, IsLiving: true } enemy ? enemy : null;
+        public EnemyVisual? Caster =>
+            mode.CurrentActivatedEnemy is { IsStun: false, IsLiving: true } enemy ? enemy : null;
     }
 
     extension(EnemyVisual enemy)

@@ -29,7 +29,8 @@ public sealed class DisableCharmsPercentageEffectReward : EffectReward
 
     public override void RevertReward(EffectData? data) => EnableLockedCharmSlotEffectReward.UnlockAll();
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [IsAbsolute ? $"{Count}" : Percentage.ToIntPercentString()];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [IsAbsolute ? $"{Count}" : Percentage.ToIntPercentString()];
 
     public override object[] GetIncrementableDescriptionParameters(EffectData? data) => GetDescriptionParameters(data);
 

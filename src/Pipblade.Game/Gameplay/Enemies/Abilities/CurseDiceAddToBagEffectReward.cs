@@ -15,7 +15,11 @@ public sealed class CurseDiceAddToBagEffectReward : AddDiceToBagEffectReward
         if (ClassicBoardMode.Current is not { } mode)
             return;
 
-        if (DiceAmount > 0 && !mode.BoardManager.IsDecided && Service.UI.TryGetWindow<ClassicGameplayWindow>() is { } hud)
+        if (
+            DiceAmount > 0
+            && !mode.BoardManager.IsDecided
+            && Service.UI.TryGetWindow<ClassicGameplayWindow>() is { } hud
+        )
             SpawnDice(mode.BoardManager, hud.GameplayBagView);
         mode.CurrentActivatedEnemy?.Perform(AnimKey);
     }
@@ -33,7 +37,10 @@ public sealed class CurseDiceAddToBagEffectReward : AddDiceToBagEffectReward
         for (var i = 0; i < DiceAmount; i++)
         {
             var die = CreateDie(board.CurrentDungeon.EnemyParent, i);
-            var flight = die.TweenMove(board.CurrentDungeon.DiceThrower.ThrowInitialPoint, Config.CurseDiceFlyToBagDuration)
+            var flight = die.TweenMove(
+                    board.CurrentDungeon.DiceThrower.ThrowInitialPoint,
+                    Config.CurseDiceFlyToBagDuration
+                )
                 .Eased(Config.MoveEase)
                 .OnComplete(() => Arrive(die, bag));
             timeline

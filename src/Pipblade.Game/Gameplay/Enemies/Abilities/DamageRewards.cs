@@ -8,7 +8,8 @@ public abstract class DamageChangeEnemyReward(string textKey) : AnnouncedEnemyRe
 
     protected void ChangeDamage(EnemyVisual enemy, int change)
     {
-        var amount = ValueChangeType == ValueChangeType.Absolute ? change : Maths.RoundToInt(change / 100f * enemy.BaseDamage);
+        var amount =
+            ValueChangeType == ValueChangeType.Absolute ? change : Maths.RoundToInt(change / 100f * enemy.BaseDamage);
         Announce(enemy);
         enemy.SetDamage(Math.Max(enemy.Damage + amount, 0), DamageTextPuchScale);
     }

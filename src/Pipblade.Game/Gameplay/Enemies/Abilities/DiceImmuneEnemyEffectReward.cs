@@ -19,7 +19,11 @@ public sealed class DiceImmuneEnemyEffectReward : EnemyReward
     /// <summary>Seeded by the level and blind to what has been drawn, so that a resumed battle makes the same choice.</summary>
     private static List<DiceConfig> ChooseMaterials()
     {
-        var owned = ConfigsData.DiceConfigs.Configs.Where(material => material.Rarity != ItemRarity.None && Service.Bag.GetDiceMaterialsCount(material) > 0).ToList();
+        var owned = ConfigsData
+            .DiceConfigs.Configs.Where(material =>
+                material.Rarity != ItemRarity.None && Service.Bag.GetDiceMaterialsCount(material) > 0
+            )
+            .ToList();
         var options = owned.Count > 0 ? owned : [.. ConfigsData.DiceServiceConfig.UnlockedDiceConfigs];
         var random = new Random(GetLevelSeed());
         while (options.Count > ChosenMaterials)

@@ -5,7 +5,8 @@ public sealed class SetRoundsToHatchEffectReward : EnemyReward
 {
     public int RoundsToHatch { get; init; }
 
-    protected override void Apply(ClassicBoardMode mode, EffectData? data) => (mode.CurrentActivatedEnemy as EggEnemyVisual)?.SetRoundsToHatch(RoundsToHatch);
+    protected override void Apply(ClassicBoardMode mode, EffectData? data) =>
+        (mode.CurrentActivatedEnemy as EggEnemyVisual)?.SetRoundsToHatch(RoundsToHatch);
 }
 
 /// <summary>Counts one round for an egg, and hatches it on the last.</summary>

@@ -19,7 +19,8 @@ public sealed class DisableRandomDiceFaceEffectReward : EffectReward
 
     public FaceType RollNewFace() => _selectedFaceType = (FaceType)Rng.Range((int)FaceType.One, (int)FaceType.Six + 1);
 
-    public override void ApplyReward(EffectData? data) => Service.Combinations.SetFaceType(SelectedFaceType, enabled: false);
+    public override void ApplyReward(EffectData? data) =>
+        Service.Combinations.SetFaceType(SelectedFaceType, enabled: false);
 
     public override void RevertReward(EffectData? data)
     {

@@ -13,7 +13,9 @@ public sealed class GamblerEnemyEffectReward : EnemyReward
             return;
 
         var gambler = mode.CurrentActivatedEnemy;
-        var wheel = Service.UI.TryGetWindow<GamblerEnemySpinWheelWindow>() ?? Service.UI.CreateWindow<GamblerEnemySpinWheelWindow>(WindowGroup.Default);
+        var wheel =
+            Service.UI.TryGetWindow<GamblerEnemySpinWheelWindow>()
+            ?? Service.UI.CreateWindow<GamblerEnemySpinWheelWindow>(WindowGroup.Default);
         var spin = mode.BoardManager.NewEffectTimeline().AppendInterval(PrizeDelay).OnKill(wheel.Cancel);
         spin.Pause();
         wheel.SpinWheel(

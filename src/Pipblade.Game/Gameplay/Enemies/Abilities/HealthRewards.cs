@@ -25,7 +25,8 @@ public class HealPercentEnemyEffectReward : EnemyReward
 
     public override object[] GetDescriptionParameters(EffectData? data) => [HealPercent];
 
-    public override object[] GetApplyEffectParameters(EffectData? data) => [RewardValues.GainWithIcon(_appliedHealAmount, TextColorType.Health)];
+    public override object[] GetApplyEffectParameters(EffectData? data) =>
+        [RewardValues.GainWithIcon(_appliedHealAmount, TextColorType.Health)];
 
     protected override void Apply(ClassicBoardMode mode, EffectData? data)
     {
@@ -76,7 +77,8 @@ public sealed class SetEnemyHealthEffectReward : EnemyReward
 /// <summary>Every enemy takes a hit as large as its health. A shield still absorbs it.</summary>
 public class InstantAllEnemyKillEffectReward : EnemyReward
 {
-    protected override void Apply(ClassicBoardMode mode, EffectData? data) => mode.LivingEnemies.ForEach(enemy => enemy.TakeDamage(enemy.Health));
+    protected override void Apply(ClassicBoardMode mode, EffectData? data) =>
+        mode.LivingEnemies.ForEach(enemy => enemy.TakeDamage(enemy.Health));
 }
 
 /// <summary>The death of a chief, which takes its followers with it.</summary>

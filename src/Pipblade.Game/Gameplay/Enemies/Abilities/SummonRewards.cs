@@ -34,7 +34,9 @@ public sealed class SpawnerEnemyEffectReward : SummonEnemyReward
             return;
 
         brood.ForEach(enemy => enemy.Shrink());
-        mode.BoardManager.StopTime().AppendInterval(AbilitySteps.ArrivalDelay).OnComplete(() => brood.ForEach(enemy => enemy.Grow()));
+        mode.BoardManager.StopTime()
+            .AppendInterval(AbilitySteps.ArrivalDelay)
+            .OnComplete(() => brood.ForEach(enemy => enemy.Grow()));
     }
 }
 
@@ -72,7 +74,9 @@ public sealed class SpawnDecoysEffectReward : EnemyReward
         if (mode.Caster is not { } original || DecoyToSpawn is not { } decoy || DecoyCount < 1)
             return;
 
-        mode.BoardManager.NewEffectTimeline().AppendInterval(SpawnDelay).AppendCallback(() => Multiply(mode, original, decoy));
+        mode.BoardManager.NewEffectTimeline()
+            .AppendInterval(SpawnDelay)
+            .AppendCallback(() => Multiply(mode, original, decoy));
     }
 
     private void Multiply(ClassicBoardMode mode, EnemyVisual original, EnemyConfig decoy)

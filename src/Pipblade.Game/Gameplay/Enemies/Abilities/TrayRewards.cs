@@ -66,6 +66,8 @@ public sealed class DestroyPlayedDiceWithEnemyAnimationEffectReward : DestroyPla
         enemy.Node.LocalPosition = EnemyAttackOffset;
         enemy.Perform(AnimKey);
         base.ApplyReward(data);
-        mode.BoardManager.NewEffectTimeline().AppendInterval(AnimDuration).OnComplete(() => enemy.Node.LocalPosition = home);
+        mode.BoardManager.NewEffectTimeline()
+            .AppendInterval(AnimDuration)
+            .OnComplete(() => enemy.Node.LocalPosition = home);
     }
 }

@@ -5,7 +5,9 @@ public sealed class DecoyEnemyVisual : EnemyVisual
 {
     protected override void OnStart()
     {
-        var original = ClassicBoardMode.Current?.LivingEnemies.Where(enemy => enemy is not DecoyEnemyVisual).MaxBy(enemy => enemy.EnemyConfig is BossConfig);
+        var original = ClassicBoardMode
+            .Current?.LivingEnemies.Where(enemy => enemy is not DecoyEnemyVisual)
+            .MaxBy(enemy => enemy.EnemyConfig is BossConfig);
         Wear(original?.EnemyConfig);
     }
 

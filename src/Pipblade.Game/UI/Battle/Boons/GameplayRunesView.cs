@@ -25,7 +25,9 @@ public sealed class GameplayRunesView : Component
         view._runesContainer.Plate(Tone.Panel.Edge.WithAlpha(0.82f)).OutOfLayout().Stretch(new Insets(Left: -60f));
         view._runesGrid = view._runesContainer.Row(0f, Anchor.TopLeft).RectNode;
 
-        var tab = view.Pressable("ShowRunes", view.OnShowRunesClicked).Pin(Anchor.BottomLeft, 0f, 4f).Sized(Theme.TouchSize);
+        var tab = view.Pressable("ShowRunes", view.OnShowRunesClicked)
+            .Pin(Anchor.BottomLeft, 0f, 4f)
+            .Sized(Theme.TouchSize);
         tab.Image("Kit/Discs/Panel").Sized(84f);
         tab.Icon("ChevronLeft", 48f);
         var closed = tab.Image("Kit/Discs/Violet").Sized(88f);
