@@ -3,8 +3,8 @@ namespace Pipblade.Playtest.Harness;
 /// <summary>Ways into and out of the gold mine, the treasure hunt and endless mode, by the pointer.</summary>
 public static class ModeMoves
 {
-    /// <summary>Where a player stands who has unlocked endless mode and the mine, and may enter the first floors.</summary>
-    public static LevelProgress AllModesOpen => new(2, 5, 1);
+    /// <summary>Where a player stands who has unlocked every mode.</summary>
+    public static LevelProgress AllModesOpen => new(3, 2, 1);
 
     extension(GameDriver game)
     {
@@ -80,6 +80,40 @@ public static class ModeMoves
             game.WaitForMap();
         }
 
+        /// <summary>Starts the game in the campaign's first room of a kind, before its first throw.</summary>
+        public void EnterRoomOfRun<T>(Action? prepare = null)
+            where T : CombatRoomData
+        {
+            game.StartAt(LobbyMoves.FirstOrdinaryDungeon);
+            var (level, branchNo) = FindRoom<T>();
+            game.OpenMap(level);
+            prepare?.Invoke();
+            Service.Level.CurrentBranchNo = branchNo;
+            Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
+            game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
+        }
+
+        /// <summary>Turns the dice to the combination that earns this boost in the mine, and plays it.</summary>
+        public void PlayBingoSquare(BingoBoost boost)
+        {
+            var mine = IGoldMineBattle.Current ?? throw game.Failure("No mine is being worked");
+            var faces = mine.Bingo.Entries.Single(entry => entry.BoostType == boost).CombinationType switch
+            {
+                CombinationType.Pair => "66",
+                CombinationType.TwoPair => "6655",
+                CombinationType.ThreeOfAKind => "666",
+                CombinationType.FourOfAKind => "6666",
+                CombinationType.FullHouse => "66655",
+                CombinationType.SmallStraight => "3456",
+                CombinationType.LargeStraight => "23456",
+                var other => throw game.Failure($"No faces are known for {other}"),
+            };
+            game.SetFaces(faces);
+            foreach (var die in game.Board.DiceOnBoard.Take(faces.Length).ToList())
+                game.Press(die);
+            game.PlayHand();
+        }
+
         /// <summary>Turns back at an entry window.</summary>
         public void CloseModeEntry(Window entry)
         {
@@ -89,12 +123,7 @@ public static class ModeMoves
         }
 
         /// <summary>Waits for the result of a mine or a chest, in a mode or a room, and presses its button.</summary>
-        public void CloseModeResult()
-        {
-            var result = game.WaitFor<ModeResultWindow>();
-            game.Press(result.Node.GetAllInChildren<KitButton>().Single());
-            game.RunUntil(() => !result.IsAlive());
-        }
+        public void CloseModeResult() => game.ContinueFrom<ModeResultWindow>();
 
         /// <summary>Gives the battle up through its pause button.</summary>
         public void LeaveBattle()
@@ -113,4 +142,14 @@ public static class ModeMoves
             game.Step(2);
         }
     }
+
+    private static (LevelProgress Level, int BranchNo) FindRoom<T>() =>
+        (
+            from dungeon in Service.Level.Funnel.Biomes[0].Dungeons.Index()
+            let graph = dungeon.Item.DungeonGraph
+            from row in Enumerable.Range(0, graph.GetAllAvailableStepsCount())
+            from node in graph.GetNodesInRow(row)
+            where node.RoomData is T
+            select (new LevelProgress(1, dungeon.Index + 1, row + 1), graph.GetBranchNo(node))
+        ).First();
 }

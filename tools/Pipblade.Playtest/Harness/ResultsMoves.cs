@@ -90,6 +90,7 @@ public static class ResultsMoves
                         is ClassicLevelCompletedWindow
                             or ClassicLevelFailedWindow
                             or NextDungeonWindow
+                            or ModeResultWindow
                             or CurrencyRVRewardsDoubleWindow
                             or ItemRewardsWindow
                             or ProgressionRewardInfoWindow

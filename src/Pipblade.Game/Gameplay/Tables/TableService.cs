@@ -64,7 +64,11 @@ public sealed class TableService : IService, ISaveable
     public TableConfig GetCurrentTableConfig()
     {
         // PENDING(PvPGameMode): if (Service.GameFlow.CurrentGameMode is PvPGameMode pvp) return pvp.GetTableConfig();
-        return _ownTable ?? Config.DefaultTable;
+
+        // The hunt's shop must sell charms for the slots that its battle has.
+        return Service.GameFlow.GetCurrentGameMode<TreasureHuntGameMode>()?.GetTableConfig()
+            ?? _ownTable
+            ?? Config.DefaultTable;
     }
 
     public LevelProgress GetMechanicsUnlockLevel() =>

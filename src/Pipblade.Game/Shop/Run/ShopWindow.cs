@@ -100,7 +100,12 @@ public partial class ShopWindow : Window
 
     private void ListenHealthChanged(int health) => ShowHealth();
 
-    private void ShowHealth() => _health.Show(Service.Player.CurrentHealth, Service.Player.MaxHealth);
+    private void ShowHealth()
+    {
+        // Nothing strikes back in the side modes.
+        _health.SetActive(Service.GameFlow.CurrentGameMode is CampaignGameMode);
+        _health.Show(Service.Player.CurrentHealth, Service.Player.MaxHealth);
+    }
 
     private void ListenOfferPurchased(ShopOfferView card)
     {

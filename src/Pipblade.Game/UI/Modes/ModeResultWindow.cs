@@ -29,7 +29,7 @@ public abstract class ModeResultWindow : Window
         window.Title = popup.Ribbon;
         window.Message = popup.Label(TextStyle.Subtitle);
         window.RewardsContainer = popup.Row(24f).RectNode;
-        window.ContinueButton = popup.Button(buttonKey, Tone.Green, window.Close).Sized(480f, 160f);
+        window.ContinueButton = popup.Button(buttonKey, Tone.Green, window.Close).Named("Continue").Sized(480f, 160f);
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }
 
@@ -38,7 +38,7 @@ public abstract class ModeResultWindow : Window
         var (sounds, isWin) = (ConfigsData.Feedbacks, _celebration.IsActive);
         Service.Audio.PlaySound(isWin ? sounds.LevelWinSound : sounds.LevelFailSound);
         if (isWin)
-            this.Child("Confetti").At(0f, 300f).AddParticles(Fx.Confetti).Play();
+            this.Child("Confetti").At(0f, 520f).AddParticles(Fx.Confetti).Play();
     }
 
     protected void Grant(CurrencyPair reward, TransactionPlacement placement)

@@ -76,3 +76,34 @@ public sealed class LockedModesStop : TourStop
         tour.Shoot("Floor");
     }
 }
+
+/// <summary>A treasure room of a classic run, left with its chest shut.</summary>
+public sealed class TreasureRoomStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.EnterRoomOfRun<TreasureHuntRoomData>();
+        game.WaitForHand();
+        tour.Shoot("Chest");
+        while (game.IsHandReady)
+            game.PlayHand(game.Faces[..1]);
+        game.WaitFor<TreasureHuntLevelCompletedWindow>();
+        tour.Shoot("Shut");
+    }
+}
+
+/// <summary>A mine room of a classic run, with the whole bingo card played.</summary>
+public sealed class MineRoomStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.EnterRoomOfRun<GoldMineRoomData>(() => game.EquipCharms("Whetstone"));
+        game.WaitForHand();
+        foreach (var boost in Enum.GetValues<BingoBoost>())
+            game.PlayBingoSquare(boost);
+        tour.Shoot("Bingo");
+        game.FightToTheEnd();
+        game.WaitFor<GoldMineLevelCompletedWindow>();
+        tour.Shoot("Result", after: 2f);
+    }
+}

@@ -72,8 +72,8 @@ public sealed class PlayModeQuestCondition : GameStateQuestCondition
         {
             ClassicGameModeConfig => Service.GameFlow.IsGameModeUnlocked<ClassicGameMode>(),
             EndlessGameModeConfig => Service.GameFlow.IsGameModeUnlocked<EndlessGameMode>(),
-            // PENDING(GoldMineGameMode): GoldMineGameModeConfig => Service.GameFlow.IsGameModeUnlocked<GoldMineGameMode>(),
-            // PENDING(TreasureHuntGameMode): TreasureHuntGameModeConfig => Service.GameFlow.IsGameModeUnlocked<TreasureHuntGameMode>(),
+            GoldMineGameModeConfig => Service.GameFlow.IsGameModeUnlocked<GoldMineGameMode>(),
+            TreasureHuntGameModeConfig => Service.GameFlow.IsGameModeUnlocked<TreasureHuntGameMode>(),
             // PENDING(PvPGameMode): PvPGameModeConfig => Service.GameFlow.IsGameModeUnlocked<PvPGameMode>(),
             _ => true,
         };

@@ -1,0 +1,158 @@
+namespace Pipblade.Game.Tests.Gameplay.Modes;
+
+public sealed class ModesTabTests : ModeTest
+{
+    public enum Ending
+    {
+        Win,
+        Loss,
+        Leaving,
+        Restart,
+    }
+
+    [Fact]
+    public void Locked_cards_take_no_tap_but_the_treasure_hunts_does()
+    {
+        Game.StartInLobby().OpenTab<MenuModesButton>();
+        var texts = Game.VisibleTexts(Game.WaitFor<ModesWindow>());
+        Assert.Contains(texts, text => text.StartsWith("Complete Realm 2", StringComparison.Ordinal));
+        Assert.DoesNotContain(texts, text => text.Contains("Realm 0"));
+        Assert.False(Game.CanPress(EnterButtonOf<GoldMineGameModeView>()));
+        Assert.False(Game.CanPress(EnterButtonOf<EndlessGameModeView>()));
+
+        Assert.False(Game.EnterTreasureHunt());
+        Assert.Equal((0, 0), (Essence, Banned.Count));
+        Assert.Single(Game.FindAll<HomeWindow>());
+
+        KitButton EnterButtonOf<T>()
+            where T : GameModeView => Game.WaitFor<T>().Node.GetAllInChildren<KitButton>().Single();
+    }
+
+    [Fact]
+    public void Endless_mode_starts_nothing_before_a_realm_is_finished()
+    {
+        Game.StartInLobby();
+        Service.UI.CreateWindow<EndlessEnterIntroWindow>(WindowGroup.Overlay);
+        Game.Press("Modes.Enter");
+        Game.WaitUntilGone<EndlessEnterIntroWindow>();
+        Assert.False(Service.Level.IsInEndlessMode);
+        Assert.Null(Service.GameFlow.CurrentGameMode);
+    }
+
+    [Fact]
+    public void An_endless_run_is_played_in_the_last_finished_realm_and_survives_a_restart()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterEndless();
+        var start = Service.Level.CurrentEndlessModeLevel;
+        Assert.Equal(2, start.BiomeNo);
+        EnterEndlessFight();
+        Game.WinBattle();
+        Game.PassResults();
+
+        Game.Restart().WaitForMap();
+        Assert.IsType<EndlessGameMode>(Service.GameFlow.CurrentGameMode);
+        Assert.Equal(start.LevelNo + 1, Service.Level.CurrentEndlessModeLevel.LevelNo);
+        Assert.Equal(ModeMoves.AllModesOpen, Service.Level.CurrentLevel);
+    }
+
+    [Theory]
+    [InlineData("GoldMine", Ending.Win)]
+    [InlineData("GoldMine", Ending.Loss)]
+    [InlineData("GoldMine", Ending.Leaving)]
+    [InlineData("GoldMine", Ending.Restart)]
+    [InlineData("TreasureHunt", Ending.Win)]
+    [InlineData("TreasureHunt", Ending.Loss)]
+    [InlineData("TreasureHunt", Ending.Leaving)]
+    [InlineData("TreasureHunt", Ending.Restart)]
+    [InlineData("Endless", Ending.Loss)]
+    [InlineData("Endless", Ending.Leaving)]
+    public void A_mode_leaves_nothing_behind_for_the_next_classic_run(string mode, Ending ending)
+    {
+        Game.StartInLobby(new LevelProgress(3, 1, 1), () => Game.EquipTable("MoonTable"));
+        var untouched = DescribeNewRun();
+        Game.LeaveBattle();
+        Game.SkipResults();
+
+        Enter(mode);
+        Service.Wallet.Add(CurrencyType.Essence, 70, TransactionPlacement.TreasureHunt);
+        Service.Bag.AddToBag(DiceData.Of(Assert.IsType<DiceConfig>(ConfigsData.DiceConfigs.GetConfig("Steel"))));
+        Game.EquipCharms("Whetstone");
+        PlayWeakHand();
+        End(mode, ending);
+
+        Game.RunUntil(() => Service.GameFlow is { State: GameState.Lobby, CurrentGameMode: null });
+        Game.OpenTab<MenuHomeButton>();
+        Assert.Equal(untouched, DescribeNewRun());
+    }
+
+    private void Enter(string mode)
+    {
+        switch (mode)
+        {
+            case "GoldMine":
+                Game.EnterGoldMine();
+                break;
+            case "TreasureHunt":
+                Game.EnterTreasureHunt();
+                Game.ShopSensibly();
+                Game.FaceChest();
+                break;
+            default:
+                Game.EnterEndless();
+                EnterEndlessFight();
+                break;
+        }
+    }
+
+    private void End(string mode, Ending ending)
+    {
+        switch (ending)
+        {
+            case Ending.Restart:
+                Game.Restart();
+                return;
+            case Ending.Leaving:
+                Game.LeaveBattle();
+                break;
+            case Ending.Win:
+                while (Game.IsHandReady)
+                    PlayFiveSixes();
+                break;
+            case Ending.Loss when mode == "TreasureHunt":
+                PlayWeakHandsToTheEnd();
+                break;
+            default:
+                Service.GameFlow.LoseGame();
+                break;
+        }
+
+        if (mode == "Endless")
+        {
+            Game.SkipResults();
+            return;
+        }
+
+        Game.PassResults();
+        Game.WaitForModesTab();
+    }
+
+    private void EnterEndlessFight()
+    {
+        Game.EnterNode(Game.OpenNodes()[0]);
+        Game.WaitForHand();
+    }
+
+    /// <summary>Presses Play and goes into the run's first fight.</summary>
+    private string DescribeNewRun()
+    {
+        Game.Press("Play");
+        Game.WaitForMap();
+        Game.EnterNode<CombatRoomViewNew>();
+        Game.WaitForHand();
+        var (player, dice) = (Service.Player, Service.Bag.AvailableDice.Concat(Service.Bag.UsedDice));
+        return $"{Service.Level.GetCurrentLevel()} endless {Service.Level.IsInEndlessMode} essence {Essence} "
+            + $"dice {string.Join(',', dice.CountBy(die => die.DiceConfigName))} charms {Game.EquippedCharms} "
+            + $"banned {Banned.Count} health {player.CurrentHealth}/{player.MaxHealth} hand {Game.Faces.Length} "
+            + $"discards {Board.ThrowsAmount} table {Service.Table.EquippedTableConfig.Name}";
+    }
+}

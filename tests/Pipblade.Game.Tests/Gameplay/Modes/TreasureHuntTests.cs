@@ -1,0 +1,102 @@
+namespace Pipblade.Game.Tests.Gameplay.Modes;
+
+public sealed class TreasureHuntTests : ModeTest
+{
+    private static TreasureHuntGameMode Hunt => Assert.IsType<TreasureHuntGameMode>(Service.GameFlow.CurrentGameMode);
+
+    [Fact]
+    public void A_broken_chest_pays_and_opens_the_next_floor_for_good()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterTreasureHunt();
+        var (chest, coins, gems) = (Hunt.CurrentTreasureChestConfig, Coins, Gems);
+        Assert.Equal(chest.AdditionCurrencyOnStart.Amount, Essence);
+        Assert.Equal(Hunt.Config.TableConfig, Service.Table.GetCurrentTableConfig());
+        Game.FaceChest();
+        Assert.Equal(chest.DiceCount, Service.Bag.AvailableDice.Count + Service.Bag.UsedDice.Count);
+        Assert.Equal(2, Banned.Count);
+        Assert.Contains(chest.CombinationTypeToDisable, Banned);
+
+        PlayWeakHand();
+        PlayWeakHand();
+        PlayFiveSixes();
+        Game.CloseModeResult();
+        Game.WaitForModesTab();
+
+        Game.Restart().OpenModeEntry("TreasureHunt");
+        AssertShows<TreasureHuntEnterIntroWindow>("Floor 2");
+        Assert.NotEqual(chest.Name, Hunt.CurrentTreasureChestConfig.Name);
+        Assert.Equal((coins + 60, gems + 3), (Coins, Gems));
+    }
+
+    [Fact]
+    public void A_chest_that_holds_pays_nothing_and_waits_with_the_same_ban()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterTreasureHunt();
+        var (ban, coins) = (Banned, Coins);
+        Game.FaceChest();
+        Assert.Equal(3, PlayWeakHandsToTheEnd());
+        Game.WaitFor<TreasureHuntLevelFailedWindow>();
+        Game.CloseModeResult();
+        Game.WaitForModesTab();
+
+        Game.EnterTreasureHunt();
+        Assert.Equal((1, coins), (Hunt.CurrentRoundNo, Coins));
+        Assert.Equal(ban, Banned);
+    }
+
+    [Fact]
+    public void The_fifth_floor_doubles_the_first_chest_but_not_its_gems()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen, () => ReachFloor(5)).OpenModeEntry("TreasureHunt");
+        AssertShows<TreasureHuntEnterIntroWindow>("90-150");
+        AssertShows<TreasureHuntEnterIntroWindow>("2-4");
+        Game.Press("Modes.Enter");
+        Game.WaitFor<TreasureHuntShopWindow>();
+        Game.FaceChest();
+        Assert.Equal(440, Game.WaitFor<TreasureChestVisual>().Health);
+
+        var (coins, gems) = (Coins, Gems);
+        PlayFiveSixes();
+        Game.CloseModeResult();
+        Assert.Equal((coins + 120, gems + 3), (Coins, Gems));
+    }
+
+    [Theory]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 8, true)]
+    [InlineData(2, 9, false)]
+    [InlineData(3, 9, true)]
+    public void Each_finished_realm_opens_eight_floors(int realm, int floor, bool isOpen)
+    {
+        Game.StartInLobby(new LevelProgress(realm, 3, 1), () => ReachFloor(floor)).OpenModeEntry("TreasureHunt");
+        Game.Run(0.5f);
+        Assert.Equal(isOpen, Game.VisibleTexts(Game.WaitFor<TreasureHuntEnterIntroWindow>()).Contains("Enter"));
+    }
+
+    [Fact]
+    public void The_second_ban_is_never_the_chests_own_nor_one_that_is_spared()
+    {
+        Game.Start();
+        var chest = ConfigsData.TreasureChestConfigs.Configs[0];
+        var drawn = Enumerable
+            .Range(0, 300)
+            .Select(seed => TreasureHuntGameMode.GetCombinationsToDisable(chest, seed)[1]);
+        Assert.Equal(
+            [
+                CombinationType.None,
+                CombinationType.HighDice,
+                chest.CombinationTypeToDisable,
+                CombinationType.FiveOfAKind,
+            ],
+            Enum.GetValues<CombinationType>().Except(drawn).ToHashSet()
+        );
+    }
+
+    private static void ReachFloor(int floor)
+    {
+        var hunt = new TreasureHuntGameMode();
+        while (hunt.CurrentRoundNo < floor)
+            hunt.IncrementCurrentRoundNo();
+        hunt.Deinitialize();
+    }
+}
