@@ -12,6 +12,9 @@ public static class CharmMoves
         public CharmConfig Charm(string name) =>
             ConfigsData.CharmConfigs.GetConfig(name) ?? throw game.Failure($"There is no charm '{name}'");
 
+        public DiceConfig Material(string name) =>
+            ConfigsData.DiceConfigs.GetConfig(name) ?? throw game.Failure($"There is no die '{name}'");
+
         /// <summary>Puts these charms into the first free slots.</summary>
         public void EquipCharms(params string[] names)
         {

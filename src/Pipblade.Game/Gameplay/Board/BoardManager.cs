@@ -126,6 +126,7 @@ public sealed partial class BoardManager
     public Timeline RunRoomExit()
     {
         CancelRunningEffects();
+        Service.EffectsTrigger.FinishKillEffects();
         return Own(Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomExit));
     }
 

@@ -20,6 +20,9 @@ public sealed class PlayerStats
 
     public bool FirstCharmTriggersTwice { get; private set; }
 
+    /// <summary>The kinds of <see cref="RuleReward"/> that a sword, rune or table holds, and that no charm may take away.</summary>
+    public HashSet<Type> RulesHeldByGear { get; } = [];
+
     public void RefreshStats() => SetBaseStats();
 
     public void SetBaseStats()

@@ -1,10 +1,8 @@
 namespace Pipblade.Game.Tests.Gameplay.Charms;
 
 /// <summary>Worked examples. Without charms, a pair of sixes is (10 + 12) x 2 = 44.</summary>
-public sealed class CharmBattleTests : GameTest
+public sealed class CharmBattleTests : CharmFightTest
 {
-    private const int EnemyHealth = 100_000;
-
     [Theory]
     [InlineData("Whetstone", "66", (22 + 25) * 2)]
     [InlineData("DragonEye HotPepper Whetstone", "66", (22 + 25) * (2 + 2) * 3 / 2)] // the factor waits for the sums
@@ -22,6 +20,19 @@ public sealed class CharmBattleTests : GameTest
     [InlineData("HeavySatchel Abacus", "66", (22 + 20 * 2) * (2 + 5))] // 20 of the 25 dice are undrawn
     [InlineData("RipeApple HeartLocket", "66", (22 + 6 * 10) * 2)]
     [InlineData("WarHorn DuelistsRose", "66", 107)] // 22 x (2 + 1.5) x 1.4
+    [InlineData("HandMirror Whetstone", "66", (22 + 2 * 25) * 2)]
+    [InlineData("HandMirror DragonEye HotPepper", "66", 22 * (2 + 2) * 9 / 4)] // a copy waits its original's turn
+    [InlineData("HotPepper Boomerang Boomerang HandMirror", "66", 22 * (2 + 2 * 2))] // from the last slot to the first
+    [InlineData("HotPepper HandMirror", "66", 22 * (2 + 2))] // an empty neighbour
+    [InlineData("Whetstone HandMirror Parrot", "66", (22 + 3 * 25) * 2)] // a copy of a copy
+    [InlineData("HandMirror HandMirror Parrot Whetstone", "66", (22 + 25) * 2)] // a ring is silent
+    [InlineData("StormNail Parrot Honeycomb", "66", (10 + 2 * 9 * (6 + 15)) * 2)]
+    [InlineData("EncoreBell Parrot", "66", (10 + 5 * 12) * 2)]
+    [InlineData("WarDrum Parrot", "66", 22 * (2 + 3))] // one count, paid twice
+    [InlineData("DragonEye TwinMasks Parrot Rooster", "66", 445)] // 22 x (2 + 4) x 1.5 x 1.5 x 1.5
+    [InlineData("BrassScales StormNail", "66", (10 + 60 + 75) * 2)] // ten counts, paying 3 to 12
+    [InlineData("Compass HotPepper", "66", 118)] // 22 x (2 x 1.3 x 1.3 + 2): the dice come before the hand
+    [InlineData("Quiver", "66", 44 + 3 * 8)] // 26 shared by three shots
     public void Charms_change_the_damage(string charms, string hand, long damage)
     {
         Fight(charms);
@@ -117,6 +128,15 @@ public sealed class CharmBattleTests : GameTest
     }
 
     [Fact]
+    public void A_copy_is_worth_what_its_original_is_in_its_own_slot()
+    {
+        Fight("Whetstone Parrot");
+        (Service.Table.TableSlotLevels[0], Service.Table.TableSlotLevels[1]) = (6, 10);
+
+        Assert.Equal((22 + 2 * 38) * 2, Play("66"));
+    }
+
+    [Fact]
     public void Every_charm_fights_across_a_restart_and_describes_itself()
     {
         Fight("", prepare: () => Game.EquipTable("RoyalTable"));
@@ -125,15 +145,19 @@ public sealed class CharmBattleTests : GameTest
             Service.Charms.SetInitialCharmsSetup();
             Game.EquipCharms(batch);
             Game.Enemies[0].SetHealth(EnemyHealth);
+            Service.Player.AddHealth(Service.Player.MaxHealth);
             Service.Bag.ReturnUsedDiceToBag([.. Game.Board.DiceOnBoard.Select(die => die.DiceData)]);
-            Play("66");
+            Game.PlayHand();
+            SetOffTheOtherMoments();
             Service.Save.SaveGame(SaveService.DefaultSave);
-            var equipped = Game.EquippedCharms;
+            var (equipped, counters) = (Game.EquippedCharms, Counters);
 
             Game.Restart();
             Game.WaitForHand();
 
             Assert.Equal(equipped, Game.EquippedCharms);
+            Assert.Equal(counters, Counters);
+            Game.PlayHand();
             Assert.All(
                 Service.Charms.EquippedCharms.Select(charm => charm.CharmData),
                 charm => Assert.Matches("^[^{}]+$", charm.CharmConfig.Description(charm))
@@ -141,27 +165,36 @@ public sealed class CharmBattleTests : GameTest
         }
     }
 
-    private void Fight(string charms, int enemies = 1, Action? prepare = null) =>
-        Game.StartBattle(
-            new BattleSetup
+    [Fact]
+    public void Every_condition_is_on_some_charm_and_no_charm_counts_reordering()
+    {
+        Game.Start();
+        var effects = ConfigsData.CharmConfigs.Configs.Select(charm => charm.Effect).OfType<CharmEffect>().ToList();
+        var conditions = typeof(CharmEffect).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(CharmEffect)));
+
+        Assert.Empty(conditions.Except(effects.Select(effect => effect.GetType())));
+        Assert.All(
+            effects.OfType<CountingCharmEffect>(),
+            effect =>
             {
-                Enemies = [.. Enumerable.Repeat("Slime", enemies)],
-                EnemyHealth = EnemyHealth,
-                EnemyDamage = 0,
-                Prepare = () =>
-                {
-                    prepare?.Invoke();
-                    Game.EquipCharms(charms.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-                },
+                Assert.IsType<IncrementableCharmEffectReward>(effect.EffectReward, exactMatch: false);
+                Assert.NotEqual(EffectTriggerType.OnCharmsReordered, effect.IncrementCharmTriggerType);
             }
         );
+    }
 
-    private long Play(string hand)
+    private void SetOffTheOtherMoments()
     {
-        var enemy = Game.Enemies[0];
-        var health = enemy.Health;
-        Game.SetFaces("66123");
-        Game.PlayHand(hand);
-        return health - enemy.Health;
+        EffectTriggerType[] moments =
+        [
+            EffectTriggerType.OnCombatRoomStart,
+            EffectTriggerType.OnEnemyKilled,
+            EffectTriggerType.OnDiscard,
+            EffectTriggerType.OnPackSkipped,
+            EffectTriggerType.OnShopOffersRerolled,
+        ];
+        foreach (var moment in moments)
+            Service.EffectsTrigger.RunEffectsSequence(moment);
+        Game.Run(4f);
     }
 }

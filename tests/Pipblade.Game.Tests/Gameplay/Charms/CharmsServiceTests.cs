@@ -8,13 +8,14 @@ public sealed class CharmsServiceTests : GameTest
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void Stats_follow_the_charms_in_open_slots_whatever_happens(int seed)
+    public void Stats_and_rules_follow_the_charms_and_copiers_in_open_slots_whatever_happens(int seed)
     {
-        string[] kinds = ["Boomerang", "GiantsGlove", "HeartLocket", "PhoenixEgg", "FishingNet", "Whetstone"];
+        string[] kinds = [.. "Boomerang GiantsGlove HeartLocket PhoenixEgg FishingNet TidalWave TwinMasks PriceTag PeddlersLantern Whetstone".Split(' '),
+ .. Enumerable.Repeat("HandMirror", 4), .. Enumerable.Repeat("Parrot", 3)];
         var random = new Random(seed);
         Game.Start();
         Service.Player.SetInitialHealth();
-        for (var step = 0; step < 400; step++)
+        for (var step = 0; step < 600; step++)
         {
             var (slot, other, kind) = (random.Next(-1, 5), random.Next(4), kinds[random.Next(kinds.Length)]);
             Action act = random.Next(100) switch
@@ -65,6 +66,38 @@ public sealed class CharmsServiceTests : GameTest
         Assert.Equal(7, Charms.EquippedCharms[1].CharmData.TimesIncremented);
         Assert.Equal([3], Charms.LockedSlots);
         Assert.Equal((50, 120), (Service.Player.CurrentHealth, Service.Player.MaxHealth));
+    }
+
+    [Fact]
+    public void Sliding_a_copier_to_and_fro_does_not_heal()
+    {
+        Game.Start();
+        Service.Player.SetInitialHealth();
+        Game.EquipCharms("HandMirror", "PhoenixEgg");
+        Service.Player.AddHealth(50 - Service.Player.CurrentHealth);
+
+        Charms.SwapSlots(0, 2);
+        Charms.SwapSlots(2, 0);
+
+        Assert.Equal((50, 160), (Service.Player.CurrentHealth, Service.Player.MaxHealth));
+    }
+
+    [Fact]
+    public void A_charm_that_leaves_takes_nothing_that_gear_has_given()
+    {
+        Game.Start();
+        var overflow = new DamageOverflowEffectReward();
+        overflow.ApplyReward(null);
+        new DecreaseRerollCostSwordEffectReward { DecreaseAmount = 3 }.ApplyReward(null);
+        Game.EquipCharms("TidalWave", "PeddlersLantern");
+        var stats = Service.Player.Stats;
+        Assert.Equal(3 + 6, stats.ShopRerrolDiscount);
+
+        Charms.SetInitialCharmsSetup();
+        Assert.Equal((true, 3), (stats.DamageOverflowEnabled, stats.ShopRerrolDiscount));
+
+        overflow.RevertReward(null);
+        Assert.False(stats.DamageOverflowEnabled);
     }
 
     [Fact]
@@ -148,13 +181,26 @@ public sealed class CharmsServiceTests : GameTest
     {
         var open = Charms
             .EquippedCharms.Where(charm => !Charms.IsSlotLocked(charm.SlotIndex))
-            .ToLookup(charm => charm.CharmDataName);
+            .ToLookup(charm => AbilityIn(charm.SlotIndex, []));
         var (stats, eggs) = (Service.Player.Stats, open["PhoenixEgg"].Count());
         Assert.Equal(5 + eggs + open["GiantsGlove"].Count(), stats.HandSize);
         Assert.Equal(3 + eggs + open["Boomerang"].Count(), stats.ThrowsAmount);
         Assert.Equal(100 + 30 * eggs + 20 * open["HeartLocket"].Count(), Service.Player.MaxHealth);
         Assert.Equal(open.Contains("FishingNet"), stats.EveryDiceCountsInScoring);
+        Assert.Equal(open.Contains("TidalWave"), stats.DamageOverflowEnabled);
+        Assert.Equal(open.Contains("TwinMasks"), stats.FirstCharmTriggersTwice);
+        Assert.Equal(1f - 0.25f * open["PriceTag"].Count(), stats.CharmsPriceMultiplier);
+        Assert.Equal(6 * open["PeddlersLantern"].Count(), stats.ShopRerrolDiscount);
     }
+
+    private static string? AbilityIn(int slot, HashSet<int> visited) =>
+        Charms.GetEquippedCharm(slot)?.CharmDataName switch
+        {
+            _ when !visited.Add(slot) => null,
+            "HandMirror" => AbilityIn((slot + 1) % 4, visited),
+            "Parrot" => AbilityIn(Charms.EquippedCharms.Min(charm => charm.SlotIndex), visited),
+            var name => name,
+        };
 
     private void SaveAndRestart()
     {

@@ -23,7 +23,7 @@ public sealed class CharmsStop : TourStop
 
     private static void ShootPage(Tour tour, string name, Action<RectNode> fill)
     {
-        var page = Service.UI.GetCanvas(WindowGroup.Popup).Child("Page").Stretch();
+        var page = Service.UI.GetCanvas(WindowGroup.Overlay).Child("Page").Stretch();
         page.Solid(Tone.Panel.Edge).Stretch();
         fill(page);
         tour.Shoot(name, after: 2.5f);

@@ -82,15 +82,3 @@ public sealed class HealPercentPlayerEffectReward : EffectReward
     public override void ApplyReward(EffectData? data) =>
         Service.Player.AddHealth(data.BySlot((int)MathF.Floor(HealValue * Service.Player.MaxHealth)));
 }
-
-/// <summary>Played dice score even when they are no part of the combination.</summary>
-public sealed class EnableEveryPlayedDiceCountingInScoringCharmEffectReward : EffectReward
-{
-    public override void ApplyReward(EffectData? data) => Service.Player.Stats.SetEveryDiceCountsInScoring(true);
-
-    /// <summary>The rule stays while another charm holds it in force.</summary>
-    public override void RevertReward(EffectData? data) =>
-        Service.Player.Stats.SetEveryDiceCountsInScoring(
-            Service.Charms.IsEquipRewardApplied<EnableEveryPlayedDiceCountingInScoringCharmEffectReward>()
-        );
-}

@@ -1,25 +1,41 @@
 namespace Pipblade.Game.Gameplay.Effects.Rewards;
 
-/// <summary>Damage beyond an enemy's health passes on to another enemy.</summary>
-public sealed class DamageOverflowEffectReward : EffectReward
+/// <summary>Switches a rule of the run on. It stays on for as long as any charm, copy or piece of gear holds it.</summary>
+public abstract class RuleReward : EffectReward
 {
-    public override void ApplyReward(EffectData? data) => Service.Player.Stats.SetDamageOverflowEnabled(true);
+    protected static PlayerStats Stats => Service.Player.Stats;
 
-    /// <summary>The rule stays while another charm holds it in force.</summary>
-    public override void RevertReward(EffectData? data) =>
-        Service.Player.Stats.SetDamageOverflowEnabled(
-            Service.Charms.IsEquipRewardApplied<DamageOverflowEffectReward>()
-        );
+    public override void ApplyReward(EffectData? data)
+    {
+        if (data is not CharmData)
+            Stats.RulesHeldByGear.Add(GetType());
+        SetRule(true);
+    }
+
+    public override void RevertReward(EffectData? data)
+    {
+        if (data is not CharmData)
+            Stats.RulesHeldByGear.Remove(GetType());
+        SetRule(Stats.RulesHeldByGear.Contains(GetType()) || Service.Charms.IsEquipRewardApplied(GetType()));
+    }
+
+    protected abstract void SetRule(bool isOn);
+}
+
+/// <summary>Played dice score even when they are no part of the combination.</summary>
+public sealed class EnableEveryPlayedDiceCountingInScoringCharmEffectReward : RuleReward
+{
+    protected override void SetRule(bool isOn) => Stats.SetEveryDiceCountsInScoring(isOn);
+}
+
+/// <summary>Damage beyond an enemy's health passes on to another enemy.</summary>
+public sealed class DamageOverflowEffectReward : RuleReward
+{
+    protected override void SetRule(bool isOn) => Stats.SetDamageOverflowEnabled(isOn);
 }
 
 /// <summary>The charm in the first slot fires twice.</summary>
-public sealed class EnableFirstCharmTwiceActivationEffectReward : EffectReward
+public sealed class EnableFirstCharmTwiceActivationEffectReward : RuleReward
 {
-    public override void ApplyReward(EffectData? data) => Service.Player.Stats.SetFirstCharmTriggersTwice(true);
-
-    /// <summary>The rule stays while another charm holds it in force.</summary>
-    public override void RevertReward(EffectData? data) =>
-        Service.Player.Stats.SetFirstCharmTriggersTwice(
-            Service.Charms.IsEquipRewardApplied<EnableFirstCharmTwiceActivationEffectReward>()
-        );
+    protected override void SetRule(bool isOn) => Stats.SetFirstCharmTriggersTwice(isOn);
 }

@@ -8,6 +8,7 @@ public sealed class EffectsTriggerService : IService
 {
     private readonly BagService _bag = Service.Bag;
     private readonly GameFlowService _gameFlow = Service.GameFlow;
+    private readonly object _killEffects = new();
     private BoardManager? _board;
 
     public EffectsTriggerService()
@@ -40,6 +41,11 @@ public sealed class EffectsTriggerService : IService
         context.Timeline.AppendCallback(() => ApplyTableEffect(trigger));
         OnEffectTriggered(trigger);
     }
+
+    public void NotifyEnemyKilled() => RunEffectsSequence(EffectTriggerType.OnEnemyKilled).For(_killEffects);
+
+    /// <summary>The last kill has to be counted and paid before the battle's counters are reset and the run is saved.</summary>
+    public void FinishKillEffects() => Tween.KillAllOf(_killEffects, complete: true);
 
     public void NotifyShopOffersRerolled() => RunEffectsSequence(EffectTriggerType.OnShopOffersRerolled);
 

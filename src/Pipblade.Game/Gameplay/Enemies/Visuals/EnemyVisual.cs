@@ -226,7 +226,7 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     private void Die()
     {
         ShowDeath();
-        Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnEnemyKilled);
+        Service.EffectsTrigger.NotifyEnemyKilled();
     }
 
     private EnemyVisual? PickOverflowTarget() =>
