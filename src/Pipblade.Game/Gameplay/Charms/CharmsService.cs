@@ -182,7 +182,8 @@ public sealed partial class CharmsService : IService, ISaveable
         );
 
     /// <summary>Whether some charm's equip effect still holds a rule of this kind in force.</summary>
-    public bool IsEquipRewardApplied(Type reward) => _equipped.Exists(charm => charm.AppliedEquipReward?.GetType() == reward);
+    public bool IsEquipRewardApplied(Type reward) =>
+        _equipped.Exists(charm => charm.AppliedEquipReward?.GetType() == reward);
 
     public bool IsCharmUnlocked(CharmConfig charm) => UnlockedCharms.Contains(charm);
 

@@ -170,7 +170,9 @@ public sealed class CharmBattleTests : CharmFightTest
     {
         Game.Start();
         var effects = ConfigsData.CharmConfigs.Configs.Select(charm => charm.Effect).OfType<CharmEffect>().ToList();
-        var conditions = typeof(CharmEffect).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(CharmEffect)));
+        var conditions = typeof(CharmEffect)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(CharmEffect)));
 
         Assert.Empty(conditions.Except(effects.Select(effect => effect.GetType())));
         Assert.All(

@@ -10,8 +10,14 @@ public sealed class CharmsServiceTests : GameTest
     [InlineData(3)]
     public void Stats_and_rules_follow_the_charms_and_copiers_in_open_slots_whatever_happens(int seed)
     {
-        string[] kinds = [.. "Boomerang GiantsGlove HeartLocket PhoenixEgg FishingNet TidalWave TwinMasks PriceTag PeddlersLantern Whetstone".Split(' '),
- .. Enumerable.Repeat("HandMirror", 4), .. Enumerable.Repeat("Parrot", 3)];
+        string[] kinds =
+        [
+            .. "Boomerang GiantsGlove HeartLocket PhoenixEgg FishingNet TidalWave TwinMasks PriceTag PeddlersLantern Whetstone".Split(
+                ' '
+            ),
+            .. Enumerable.Repeat("HandMirror", 4),
+            .. Enumerable.Repeat("Parrot", 3),
+        ];
         var random = new Random(seed);
         Game.Start();
         Service.Player.SetInitialHealth();

@@ -63,7 +63,11 @@ public sealed class CountingCharmTests : CharmFightTest
     [InlineData("Glass", 1, 1)]
     [InlineData("Steel", 0, 1)]
     [InlineData("Classic", 0, 0)]
-    public void The_cauldron_takes_the_first_lone_discard_and_its_loss_is_counted(string material, int glass, int special)
+    public void The_cauldron_takes_the_first_lone_discard_and_its_loss_is_counted(
+        string material,
+        int glass,
+        int special
+    )
     {
         Fight("Cauldron StainedGlass Tombstone", dice: [material]);
         var essence = Service.Wallet.GetAmountOf(CurrencyType.Essence);
