@@ -1,0 +1,87 @@
+namespace Pipblade.Game.UI.Modes.Pvp.Wall;
+
+/// <summary>The wall of contestants after a round: those who missed the cut topple off it, and the rest light up.</summary>
+public sealed class PvPEliminationWallWindow : Window
+{
+    private const int BlockColumnsCount = 5;
+    private const float InitialDelay = 1f;
+    private const float BetweenEliminationDelay = 0.35f;
+    private const float MiddleDelay = 0.6f;
+    private const float EndDelay = 1.5f;
+
+    private readonly Dictionary<PvpPlayerData, PvPEliminationBlockView> _blocks = [];
+    private RectNode _eliminationBlocksContainer = null!;
+    private Ribbon _remainingPlayers = null!;
+    private Ribbon _qualifiedPlayers = null!;
+    private Label _roundText = null!;
+    private (Color Sky, Color Equator, Color Ground) _orgAmbient;
+
+    private static PvpService Match => Service.PvpService;
+
+    private static (Color Sky, Color Equator, Color Ground) Ambient
+    {
+        get => (Lighting.Current.Sky, Lighting.Current.Equator, Lighting.Current.Ground);
+        set => (Lighting.Current.Sky, Lighting.Current.Equator, Lighting.Current.Ground) = value;
+    }
+
+    protected override void OnCreate()
+    {
+        var road = ConfigsData.ProgressionRoad;
+        (_orgAmbient, Ambient) = (Ambient, (road.SkyColor, road.EquatorColor, road.GroundColor));
+
+        _roundText.Text = PvpScreens.RoundText();
+        ShowRemaining(Match.CurrentPlayersSortedByPoints.Count);
+        foreach (var contestant in Match.PlayersList.Values)
+        {
+            var block = _blocks[contestant] = PvPEliminationBlockView.Build(_eliminationBlocksContainer, contestant.IsPlayer);
+            block.Setup(contestant, isEliminatedBefore: !Match.CurrentPlayersSortedByPoints.Contains(contestant));
+        }
+
+        Animate();
+    }
+
+    protected override void BeforeClosing() => Ambient = _orgAmbient;
+
+    [Template]
+    private static PvPEliminationWallWindow Build()
+    {
+        var window = PvpScreens.Root<PvPEliminationWallWindow>();
+        window._roundText = window.Ribbon().At(Anchor.Top, 0f, -190f).Label;
+        var wall = window.Child("Wall").At(0f, -10f).Sized(1040f, 1240f).PoppingIn(0.9f);
+        wall.Image("Arena/Wall").Stretch();
+        var size = PvPEliminationBlockView.Size;
+        window._eliminationBlocksContainer = wall.Grid(BlockColumnsCount, size.X, size.Y, 4f).At(0f, -26f).RectNode;
+        window._remainingPlayers = Count(Tone.Red);
+        window._qualifiedPlayers = Count(Tone.Green).Hidden();
+        return window;
+
+        Ribbon Count(Tone tone) => window.Ribbon(tone: tone).At(Anchor.Bottom, 0f, 210f).Wide(680f).PoppingIn();
+    }
+
+    private void Animate()
+    {
+        var timeline = new Timeline().For(this).AppendInterval(InitialDelay);
+        var remaining = Match.CurrentPlayersSortedByPoints.Count;
+        foreach (var loser in Match.CurrentEliminatedPlayers.Shuffled())
+        {
+            timeline
+                .AppendCallback(() => ShowRemaining(--remaining))
+                .AppendCallback(() => _blocks[loser].TriggerElimination(Node))
+                .AppendInterval(BetweenEliminationDelay);
+        }
+
+        timeline.AppendInterval(MiddleDelay).AppendCallback(ShowQualified).AppendInterval(EndDelay).AppendCallback(Close);
+    }
+
+    private void ShowRemaining(int count) => _remainingPlayers.Label.Text = Texts.Format("Pvp.Remain", count);
+
+    private void ShowQualified()
+    {
+        var qualified = Match.CurrentQualifiedPlayers;
+        _qualifiedPlayers.Label.Text = Texts.Format("Pvp.Qualified", qualified.Count);
+        _remainingPlayers.SetActive(false);
+        _qualifiedPlayers.SetActive(true);
+        qualified.ForEach(contestant => _blocks[contestant].TriggerQualification());
+        Service.Audio.PlaySound(nameof(AudiosConfig.TotalCount));
+    }
+}
