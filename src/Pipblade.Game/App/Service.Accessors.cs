@@ -56,7 +56,7 @@ public sealed partial class Service
 
     // PENDING(TransformRecorderService): public static TransformRecorderService TransformRecorder => Get<TransformRecorderService>();
 
-    // PENDING(LeaderboardService): public static LeaderboardService Leaderboard => Get<LeaderboardService>();
+    public static LeaderboardService Leaderboard => Get<LeaderboardService>();
 
     public static ProgressionRoadService ProgressionRoad => Get<ProgressionRoadService>();
 
@@ -68,7 +68,7 @@ public sealed partial class Service
 
     public static HeroFigurineService HeroFigurineService => Get<HeroFigurineService>();
 
-    // PENDING(PvpService): public static PvpService PvpService => Get<PvpService>();
+    public static PvpService PvpService => Get<PvpService>();
 
     public static RuneService RuneService => Get<RuneService>();
 

@@ -92,7 +92,7 @@ public sealed class ServiceHandler : Component
 
         // PENDING(TransformRecorderService): Service.Register(new TransformRecorderService());
 
-        // PENDING(LeaderboardService): Service.Register(new LeaderboardService());
+        Service.Register(new LeaderboardService());
 
         Service.Register(new ProgressionRoadService());
 
@@ -102,7 +102,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new BoardInteractionService());
 
-        // PENDING(PvpService): Service.Register(new PvpService());
+        Service.Register(new PvpService());
 
         Service.Register(new RuneService());
 

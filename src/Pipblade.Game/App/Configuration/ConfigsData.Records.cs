@@ -52,7 +52,7 @@ public sealed partial class ConfigsData
 
     public static EnemiesConfig EnemiesConfig => Single<EnemiesConfig>("Configs/EnemiesConfig");
 
-    // PENDING(LeaderboardConfig): public static LeaderboardConfig LeaderboardConfig => Single<LeaderboardConfig>("Configs/LeaderboardConfig");
+    public static LeaderboardConfig LeaderboardConfig => Single<LeaderboardConfig>("Configs/LeaderboardConfig");
 
     public static ProgressionRoadConfig ProgressionRoad => Single<ProgressionRoadConfig>(ProgressionRoadPath);
 
@@ -60,7 +60,7 @@ public sealed partial class ConfigsData
 
     public static LevelServiceConfig LevelServiceConfig => Single<LevelServiceConfig>("Configs/LevelServiceConfig");
 
-    // PENDING(PvpConfig): public static PvpConfig PvpConfig => Single<PvpConfig>("Configs/PvpConfig");
+    public static PvpConfig PvpConfig => Single<PvpConfig>("Configs/PvpConfig");
 
     // PENDING(SwordsConfig): public static SwordsConfig SwordsConfig => Single<SwordsConfig>("Configs/SwordsConfig");
 

@@ -41,7 +41,7 @@ public sealed partial class GameFlowService
         var levels = new OrderedDictionary<Type, int>();
         var modes = new OrderedDictionary<DungeonRewardType, Type>
         {
-            // PENDING(PvPGameMode): [DungeonRewardType.UnlockPvpMode] = typeof(PvPGameMode),
+            [DungeonRewardType.UnlockPvpMode] = typeof(PvPGameMode),
             [DungeonRewardType.UnlockEndlessMode] = typeof(EndlessGameMode),
             [DungeonRewardType.UnlockGoldMineMode] = typeof(GoldMineGameMode),
         };

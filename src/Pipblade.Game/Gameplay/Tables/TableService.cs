@@ -63,7 +63,8 @@ public sealed class TableService : IService, ISaveable
 
     public TableConfig GetCurrentTableConfig()
     {
-        // PENDING(PvPGameMode): if (Service.GameFlow.CurrentGameMode is PvPGameMode pvp) return pvp.GetTableConfig();
+        if (Service.GameFlow.CurrentGameMode is PvPGameMode pvp)
+            return pvp.GetTableConfig();
 
         // The hunt's shop must sell charms for the slots that its battle has.
         return Service.GameFlow.GetCurrentGameMode<TreasureHuntGameMode>()?.GetTableConfig()

@@ -74,11 +74,11 @@ public sealed class AnalyticsService : IService, ISaveable
 
         var biome = ProgressSnapshot.Take().BiomeNo;
         var (name, line) = ($"{eventName}_GameMode_Ended:{biome}", $"on {logName} game mode ended: biome: {biome}");
-        // PENDING(PvPGameMode): if (gameMode is PvPGameMode)
-        // PENDING(PvPGameMode): {
-        // PENDING(PvPGameMode):     var (round, place) = (Service.PvpService.CurrentRoundNo, Service.PvpService.PlayerPlaceId + 1);
-        // PENDING(PvPGameMode):     (name, line) = ($"{name}:{round}:{place}", $"{line}, round: {round}, player place: {place}");
-        // PENDING(PvPGameMode): }
+        if (gameMode is PvPGameMode)
+        {
+            var (round, place) = (Service.PvpService.CurrentRoundNo, Service.PvpService.PlayerPlaceId + 1);
+            (name, line) = ($"{name}:{round}:{place}", $"{line}, round: {round}, player place: {place}");
+        }
 
         Announce(name, line);
     }
@@ -93,11 +93,11 @@ public sealed class AnalyticsService : IService, ISaveable
             Announce($"Realm_Completed:{biome}", $"on realm completed: {biome}");
     }
 
-    // PENDING(PvpService): public void OnPvpRoundDamage(long damage)
-    // PENDING(PvpService): {
-    // PENDING(PvpService):     var round = Service.PvpService.CurrentRoundNo;
-    // PENDING(PvpService):     Announce($"PVP_Round_Damage:{round}:{damage}", $"on PVP round damage, round: {round}, damage: {damage}");
-    // PENDING(PvpService): }
+    public void OnPvpRoundDamage(long damage)
+    {
+        var round = Service.PvpService.CurrentRoundNo;
+        Announce($"PVP_Round_Damage:{round}:{damage}", $"on PVP round damage, round: {round}, damage: {damage}");
+    }
 
     // PENDING(SwordData): public void OnSwordUpgraded(SwordData swordData) => TrackUpgrade("sword", swordData.Config.Name, swordData.TimesUpgraded);
 
@@ -118,7 +118,7 @@ public sealed class AnalyticsService : IService, ISaveable
     private static (string Event, string Log)? NamesOf(BaseGameMode gameMode) =>
         gameMode switch
         {
-            // PENDING(PvPGameMode): PvPGameMode => ("PVP", "PVP"),
+            PvPGameMode => ("PVP", "PVP"),
             GoldMineGameMode => ("GoldMine", "Gold Mine"),
             TreasureHuntGameMode => ("TreasureHunt", "Treasure Hunt"),
             _ => null,

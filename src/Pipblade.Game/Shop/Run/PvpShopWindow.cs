@@ -23,7 +23,7 @@ public sealed class PvpShopWindow : ShopWindow
         var window = Composing.Root<PvpShopWindow>();
         window._shopOffersContent = window.Furnish("Common.Continue", Tone.Green, window.ContinueButtonClick);
         window._waitingForPlayers = window.Child("WaitingForPlayers").At(0f, -100f).Sized(900f, 600f).Hidden();
-        // PENDING(PvpShopWaitingForPlayers): PvpShopWaitingForPlayers.Build(window._waitingForPlayers);
+        PvpShopWaitingForPlayers.Build(window._waitingForPlayers);
         window.CloseButton(window.ExitButtonClick).Named("Exit").At(Anchor.TopLeft, 84f, -220f);
         return window;
     }

@@ -19,7 +19,7 @@ public static class ModeScenery
         }
 
         /// <summary>One rule of a mode, beside an icon.</summary>
-        public Label Rule(string icon, string key)
+        public Label Rule(string icon, string? key)
         {
             var row = parent.Child("Rule").StretchX().Tall(96f);
             row.Icon(icon, 84f).At(Anchor.Left, 56f);

@@ -13,7 +13,8 @@ public sealed class DeselectAllDiceTrigger : Component, IColliderPressHandler
         if (Service.GameFlow.State != GameState.Gameplay || Service.UI.IsPointerOverUI() || IsInTutorial)
             return;
 
-        // PENDING(PvpService): if (Service.GameFlow.CurrentGameMode is PvPGameMode && Service.PvpService.<seconds left in the round> <= 0) return;
+        if (Service.GameFlow.CurrentGameMode is PvPGameMode && Service.PvpService.SecondsLeft <= 0)
+            return;
         BoardManager.Current?.DeselectAllDice();
     }
 }

@@ -92,7 +92,8 @@ public sealed class EffectsTriggerService : IService
             Follow(BoardManager.Current);
         else if (state is GameState.Won or GameState.Lost)
             EndBattle();
-        // PENDING(PvPGameMode): else if (_gameFlow.CurrentGameMode is PvPGameMode) EndBattle();
+        else if (_gameFlow.CurrentGameMode is PvPGameMode)
+            EndBattle();
     }
 
     private void Follow(BoardManager? board)

@@ -9,11 +9,18 @@ public sealed class PvPDungeon : Dungeon
     [Template]
     private static PvPDungeon Build()
     {
-        var dungeon = Assemble(new PvPDungeon(), "Arena/Red");
+        var dungeon = Assemble(new PvPDungeon { OwnLight = Tone.Gold.Light }, "Arena/Red");
         var red = dungeon.Background;
         var green = red
             .Node.AddChild(new Node("GreenLight") { LocalPosition = GreenLightOffset })
-            .Add(new SpriteRenderer { Picture = Theme.Picture("Arena/Green"), Size = red.Size, Order = red.Order });
+            .Add(
+                new SpriteRenderer
+                {
+                    Picture = Theme.Picture("Arena/Green"),
+                    Size = red.Size,
+                    Order = red.Order,
+                }
+            );
         red.Node.Add(new PvpDungeonBackground(green, Sparks(), Sparks()));
         return dungeon;
 

@@ -1,17 +1,13 @@
 namespace Pipblade.Game.Gameplay.Modes.Pvp;
 
 /// <summary>The arena: a knock-out match of timed rounds against simulated rivals.</summary>
-public sealed class PvPGameMode : BaseGameMode
+public sealed class PvPGameMode : SideGameMode<PvPGameModeConfig>
 {
-    public override bool AllowSavingDuringGameMode => false;
-
     public override bool IsFirstBattleInGameMode => Service.PvpService.CurrentRoundNo == 1;
 
     public override BaseBoardMode GetBoardMode() => new PvPBoardMode();
 
     public override ITemplate<Dungeon> GetDungeonPrefab() => ConfigsData.LevelServiceConfig.PvPModeDungeonPrefab;
-
-    public override BaseGameModeConfig GetGameModeConfig() => PvPGameModeConfig.Current;
 
     public override Type GetStartModeSequenceType() => typeof(StartPvPModeSequence);
 
@@ -22,6 +18,4 @@ public sealed class PvPGameMode : BaseGameMode
     public override Type GetAbandonModeSequenceType() => typeof(AbandonPvPModeSequence);
 
     public override Type GetExitBattleModeSequenceType() => typeof(ExitBattlePvPModeSequence);
-
-    public override TableConfig GetTableConfig() => PvPGameModeConfig.Current.TableConfig;
 }

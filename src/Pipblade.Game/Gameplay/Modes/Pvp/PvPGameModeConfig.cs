@@ -1,13 +1,9 @@
 namespace Pipblade.Game.Gameplay.Modes.Pvp;
 
 /// <summary>The arena's table, and what its rounds and places pay.</summary>
-public sealed class PvPGameModeConfig : BaseGameModeConfig
+public sealed class PvPGameModeConfig : SideGameModeConfig
 {
-    public static PvPGameModeConfig Current =>
-        ConfigsData.GameModeConfigs.GetConfig<PvPGameModeConfig>()
-        ?? throw new InvalidOperationException("The arena has no configuration.");
-
-    public required TableConfig TableConfig { get; init; }
+    public static PvPGameModeConfig Current => Of<PvPGameModeConfig>();
 
     /// <summary>The hands that the player may play in a round.</summary>
     public int MaxPlaysCount { get; init; } = 3;

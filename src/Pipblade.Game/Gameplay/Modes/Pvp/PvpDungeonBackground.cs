@@ -1,7 +1,11 @@
 namespace Pipblade.Game.Gameplay.Modes.Pvp;
 
 /// <summary>Lights the arena green while the player holds a qualifying place, and red otherwise.</summary>
-public sealed class PvpDungeonBackground(SpriteRenderer greenLight, ParticleEmitter particlesRed, ParticleEmitter particlesGreen) : Component
+public sealed class PvpDungeonBackground(
+    SpriteRenderer greenLight,
+    ParticleEmitter particlesRed,
+    ParticleEmitter particlesGreen
+) : Component
 {
     private const float ColorChangeDuration = 0.5f;
 

@@ -87,7 +87,7 @@ public sealed partial class PvpService : IService, ISaveable
 
     private static PvpPlayerData NewRival(int uid, string name)
     {
-        var figurines = ConfigsData.HeroFigurineConfigs.ToList();
+        var figurines = ConfigsData.HeroFigurineConfigs.Configs;
         var country = ConfigsData.FlagConfig.GetRandomCountryId();
         return new PvpPlayerData(uid, name, country, figurines[Rng.Range(0, figurines.Count)]);
     }

@@ -28,7 +28,7 @@ public sealed class HeroFigurineSO : ConfigRecord
 
     public static bool CheckRuneUpgradeUnlock(int level) => Service.RuneService.IsAnyRuneAtLevel(level);
 
-    // PENDING(PvpService): public static bool CheckPvPWinsUnlock(int wins) => Service.PvpService.PvpWinCount >= wins;
+    public static bool CheckPvPWinsUnlock(int wins) => Service.PvpService.PvpWinCount >= wins;
 
     public static bool CheckIAPPurchaseUnlock() => Service.IAPService.TotalIAPBoughtCount > 0;
 
@@ -44,7 +44,7 @@ public sealed class HeroFigurineSO : ConfigRecord
         UnlockCondition.UnlockType switch
         {
             HeroUnlockType.BiomeDungeon => CheckBiomeDungeonUnlock(),
-            // PENDING(PvpService): HeroUnlockType.PvPWins => CheckPvPWinsUnlock(UnlockCondition.Value),
+            HeroUnlockType.PvPWins => CheckPvPWinsUnlock(UnlockCondition.Value),
             HeroUnlockType.EndlessDungeon => CheckEndlessDungeonUnlock(UnlockCondition.Value),
             HeroUnlockType.IAPPurchase => CheckIAPPurchaseUnlock(),
             HeroUnlockType.RuneUpgrade => CheckRuneUpgradeUnlock(UnlockCondition.Value),

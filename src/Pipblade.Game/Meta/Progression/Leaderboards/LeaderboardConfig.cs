@@ -47,7 +47,11 @@ public sealed class LeaderboardConfig : ConfigRecord
         {
             LeaderboardPlayersData =
             [
-                .. ReadNames().Shuffled().Take(NumOfPlayersInLeaderboard).Select(NewRival).OrderByDescending(rival => rival.Points),
+                .. ReadNames()
+                    .Shuffled()
+                    .Take(NumOfPlayersInLeaderboard)
+                    .Select(NewRival)
+                    .OrderByDescending(rival => rival.Points),
             ],
             LastUpdateDateTime = ConvertLeaderboardSaveTime(Service.ServerTime.ServerTimeUTC),
         };
@@ -79,8 +83,7 @@ public sealed class LeaderboardConfig : ConfigRecord
     }
 
     public void LoadProfileSpritesFromPath() =>
-        _profilePictures =
-        [
+        _profilePictures = [
             .. Content
                 .Files($"Art/{ProfilePicFolderPath}", ".svg")
                 .Select(file => Content.GetPicture(file["Art/".Length..^".svg".Length])),

@@ -14,7 +14,9 @@ public sealed class LeaderboardService : IService, ISaveable
 
     public void ValidateProperty(string property)
     {
-        foreach (var rival in LeaderboardData.LeaderboardPlayersData.Where(rival => string.IsNullOrEmpty(rival.CountryId)))
+        foreach (
+            var rival in LeaderboardData.LeaderboardPlayersData.Where(rival => string.IsNullOrEmpty(rival.CountryId))
+        )
             rival.CountryId = ConfigsData.FlagConfig.GetRandomCountryId();
     }
 
@@ -27,7 +29,9 @@ public sealed class LeaderboardService : IService, ISaveable
 
         LeaderboardData.LastUpdateDateTime = now;
         var gain = Config.PointsToAddWhenUpdatingRange;
-        foreach (var rival in LeaderboardData.LeaderboardPlayersData.Shuffled().Take(Config.UpdatedPlayersCount * intervals))
+        foreach (
+            var rival in LeaderboardData.LeaderboardPlayersData.Shuffled().Take(Config.UpdatedPlayersCount * intervals)
+        )
             rival.Points += Rng.Range(gain.X, gain.Y);
         Service.Save.Commit();
     }

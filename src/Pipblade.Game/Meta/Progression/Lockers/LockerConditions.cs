@@ -66,11 +66,11 @@ public sealed class GameModesUnlockedLockerCondition : BaseLockerCondition
     public override bool IsConditionMet() => Service.GameFlow.IsAnyNonClassicGameModeUnlocked();
 }
 
-// PENDING(PvPGameMode): /// <summary>Met once the player can meet rivals.</summary>
-// PENDING(PvPGameMode): public sealed class PvPUnlockedLockerCondition : BaseLockerCondition
-// PENDING(PvPGameMode): {
-// PENDING(PvPGameMode):     public override bool IsConditionMet() => Service.GameFlow.IsGameModeUnlocked<PvPGameMode>();
-// PENDING(PvPGameMode): }
+/// <summary>Met once the player can meet rivals.</summary>
+public sealed class PvPUnlockedLockerCondition : BaseLockerCondition
+{
+    public override bool IsConditionMet() => Service.GameFlow.IsGameModeUnlocked<PvPGameMode>();
+}
 
 /// <summary>Met for the owner of the road's premium track.</summary>
 public sealed class PremiumProgressionLockerCondition : BaseLockerCondition

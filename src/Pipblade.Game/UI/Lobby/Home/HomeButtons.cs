@@ -33,12 +33,12 @@ public sealed class MenuLeaderboardButton : HomeScreenButtonBase
 {
     protected override void OnSelectAction()
     {
-        // PENDING(LeaderboardWindow): Service.UI.CreateWindow<LeaderboardWindow>(WindowGroup.Default);
+        Service.UI.CreateWindow<LeaderboardWindow>(WindowGroup.Default);
     }
 
     protected override void OnDeSelectAction()
     {
-        // PENDING(LeaderboardWindow): Service.UI.TryClose<LeaderboardWindow>();
+        Service.UI.TryClose<LeaderboardWindow>();
     }
 }
 

@@ -22,11 +22,14 @@ public static class LobbyTutorials
         TryStart(road.FavoritesUnlockTutorialData, Service.Charms.IsFavoriteCharmsUnlocked);
         TryStart(road.RuneUnlockTutorialData, IsRuneLessonDue);
 
-        TryStart(road.GameModesUnlockTutorialData, new GameModesUnlockedLockerCondition().IsConditionMet);
-        // PENDING(PvPGameMode): // The lesson about the modes covers PvP too, if that is open by then.
-        // PENDING(PvPGameMode): var pvp = new PvPUnlockedLockerCondition();
-        // PENDING(PvPGameMode): if (<the TryStart above> && pvp.IsConditionMet()) Tutorial.StoreCompletedTutorial(road.PvPUnlockTutorialData);
-        // PENDING(PvPGameMode): TryStart(road.PvPUnlockTutorialData, pvp.IsConditionMet);
+        // The lesson about the modes covers PvP too, if that is open by then.
+        var pvp = new PvPUnlockedLockerCondition();
+        if (
+            TryStart(road.GameModesUnlockTutorialData, new GameModesUnlockedLockerCondition().IsConditionMet)
+            && pvp.IsConditionMet()
+        )
+            Tutorial.StoreCompletedTutorial(road.PvPUnlockTutorialData);
+        TryStart(road.PvPUnlockTutorialData, pvp.IsConditionMet);
 
         TryStart(road.AfterTrophyRoadClosedTutorialData, () => true);
         TryStartBlessingsLesson();

@@ -24,7 +24,10 @@ public sealed class LeaderboardElement : Component
     {
         var step = parent.Panel(tone).Sized(316f, height).Node.Add<LeaderboardElement>();
         step._rankText = step.Label(TextStyle.Banner with { Size = height * 0.44f }).Stretch((0f, 14f, 0f, 84f));
-        step._pointsText = step.Pill().Dock(Anchor.Bottom, 56f, gap: 32f, margin: 30f).Label(TextStyle.Name with { Size = 36f }).Stretch((12f, 0f));
+        step._pointsText = step.Pill()
+            .Dock(Anchor.Bottom, 56f, gap: 32f, margin: 30f)
+            .Label(TextStyle.Name with { Size = 36f })
+            .Stretch((12f, 0f));
         step._nameText = step.NameLabel(42f).At(Anchor.Top, 0f, 32f).Sized(310f, 60f);
         step._flagIcon = step.Child("Flag").Add(new Image()).At(Anchor.Top, 0f, 116f).Sized(138f, 98f);
         return step;
@@ -32,7 +35,12 @@ public sealed class LeaderboardElement : Component
 
     public void Setup(Picture? flag, int rank, string playerName, long points)
     {
-        (_flagIcon.Picture, _rankText.Text, _nameText.Text, _pointsText.Text) = (flag, $"{rank}", playerName, $"{points}");
+        (_flagIcon.Picture, _rankText.Text, _nameText.Text, _pointsText.Text) = (
+            flag,
+            $"{rank}",
+            playerName,
+            $"{points}"
+        );
         _flagIcon.SetActive(flag is not null);
     }
 }

@@ -9,7 +9,12 @@ public sealed class LeaderboardWindow : Window
     private List<LeaderboardPlayerData> _playersData = [];
 
     private LeaderboardPlayerData OwnEntry =>
-        field ??= new() { Name = Service.Player.PlayerName, Points = Service.Player.Highscore, CountryId = Service.Player.FlagID };
+        field ??= new()
+        {
+            Name = Service.Player.PlayerName,
+            Points = Service.Player.Highscore,
+            CountryId = Service.Player.FlagID,
+        };
 
     public static void SetHighscore(int highscore) => Service.Player.TryUpdateHighscore(highscore);
 
@@ -18,7 +23,9 @@ public sealed class LeaderboardWindow : Window
         Show(_playerElement, CalculatePlayerRank(), OwnEntry);
         foreach (var (index, entry) in _playersData.Index())
         {
-            var row = _podium.ElementAtOrDefault(index) ?? LeaderboardElement.BuildRow(_listParent, entry == OwnEntry ? Tone.Blue : Tone.Panel);
+            var row =
+                _podium.ElementAtOrDefault(index)
+                ?? LeaderboardElement.BuildRow(_listParent, entry == OwnEntry ? Tone.Blue : Tone.Panel);
             Show(row, index + 1, entry);
         }
     }
@@ -60,9 +67,13 @@ public sealed class LeaderboardWindow : Window
         window._podium = [Step(Tone.Gold, 0f, 270f), Step(Tone.Grey, -326f, 222f), Step(Tone.Wood, 326f, 194f)];
         window._podium[0].Icon("PvpCrowns", 100f).At(Anchor.Top, 0f, 200f).Bobbing(4f);
         window._listParent = area.Well().Stretch((40f, PodiumFoot + 12f, 40f, 132f)).ScrollList().Content;
-        window._playerElement = LeaderboardElement.BuildRow(area, Tone.Blue).Named("OwnRow").Dock(Anchor.Bottom, 112f, gap: 8f, margin: 50f);
+        window._playerElement = LeaderboardElement
+            .BuildRow(area, Tone.Blue)
+            .Named("OwnRow")
+            .Dock(Anchor.Bottom, 112f, gap: 8f, margin: 50f);
         return window;
 
-        LeaderboardElement Step(Tone tone, float x, float height) => LeaderboardElement.BuildStep(podium, tone, height).Pin(Anchor.Bottom, x);
+        LeaderboardElement Step(Tone tone, float x, float height) =>
+            LeaderboardElement.BuildStep(podium, tone, height).Pin(Anchor.Bottom, x);
     }
 }

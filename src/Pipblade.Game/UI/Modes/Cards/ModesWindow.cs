@@ -16,7 +16,7 @@ public sealed class ModesWindow : Window
         GoldMineGameModeView.Build(cards);
         TreasureHuntGameModeView.Build(cards);
         EndlessGameModeView.Build(cards);
-        // PENDING(PvpGameModeView): PvpGameModeView.Build(cards);
+        PvpGameModeView.Build(cards);
         return window;
     }
 }

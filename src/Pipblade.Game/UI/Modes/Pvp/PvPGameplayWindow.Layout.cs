@@ -2,18 +2,16 @@ namespace Pipblade.Game.UI.Modes.Pvp;
 
 public sealed partial class PvPGameplayWindow
 {
-    private const float TopLine = -78f;
-
     [Template]
     private static PvPGameplayWindow Build()
     {
         var hud = BuildHud<PvPGameplayWindow>(showsHealth: false, showsLevel: false);
         hud.AddBag();
 
-        var round = hud.ModeLayer.Pill().At(Anchor.Top, -234f, TopLine).Sized(280f, 72f);
-        hud._roundText = round.Label(TextStyle.Number with { Size = 38f }).Stretch((16f, 0f));
-        hud._timerText = hud.ModeLayer.Counter(Theme.Icon("Timer")).At(Anchor.Top, 66f, TopLine).Label.FontSized(48f);
-        hud._turnsLeftText = hud.ModeLayer.Counter(Theme.Icon("Hand")).At(Anchor.TopRight, -149f, TopLine).Label;
+        var top = hud.ModeLayer.Row(14f).At(Anchor.Top, 62f, -78f);
+        hud._roundText = top.Pill().Sized(264f, 84f).Label(TextStyle.Number with { Size = 38f }).Stretch((16f, 0f));
+        hud._timerText = top.Counter(Theme.Icon("Timer")).Sized(236f, 84f).Label.FontSized(48f);
+        hud._turnsLeftText = AddHandsCounter(top);
 
         PvpLeftDeadPanel.Build(hud.RightColumn);
         PvpLeaderboard.Build(hud.ModeLayer, afterAllThrowsY: 120f).At(0f, 544f);

@@ -54,8 +54,7 @@ public sealed partial class PvPGameplayWindow : BaseGameplayWindow
     protected override void UpdateWindowState()
     {
         base.UpdateWindowState();
-        var plays = PvPGameModeConfig.Current.MaxPlaysCount;
-        _turnsLeftText.Text = $"{plays - Board.CurrentPlaysAmount}/{plays}";
+        _turnsLeftText.Text = HandsLeftOf(PvPGameModeConfig.Current.MaxPlaysCount);
         StopIfTimeIsUp();
     }
 

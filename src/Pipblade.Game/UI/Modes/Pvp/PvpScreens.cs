@@ -25,6 +25,9 @@ public static class PvpScreens
     public static Label NameLabel(this SceneObject parent, float size)
     {
         const float SmallestLongName = 18f;
-        return parent.Label(TextStyle.Number with { Size = size }).Literal().With(it => it.MinFontSize = SmallestLongName);
+        return parent
+            .Label(TextStyle.Number with { Size = size })
+            .Literal()
+            .With(it => it.MinFontSize = SmallestLongName);
     }
 }

@@ -74,7 +74,7 @@ public sealed class PlayModeQuestCondition : GameStateQuestCondition
             EndlessGameModeConfig => Service.GameFlow.IsGameModeUnlocked<EndlessGameMode>(),
             GoldMineGameModeConfig => Service.GameFlow.IsGameModeUnlocked<GoldMineGameMode>(),
             TreasureHuntGameModeConfig => Service.GameFlow.IsGameModeUnlocked<TreasureHuntGameMode>(),
-            // PENDING(PvPGameMode): PvPGameModeConfig => Service.GameFlow.IsGameModeUnlocked<PvPGameMode>(),
+            PvPGameModeConfig => Service.GameFlow.IsGameModeUnlocked<PvPGameMode>(),
             _ => true,
         };
 

@@ -7,5 +7,6 @@ public sealed class PvpGameModeView : GameModeView
 
     public static PvpGameModeView Build(SceneObject parent) => BuildCard<PvpGameModeView>(parent, "Pvp", "Arena/Crest");
 
-    protected override void OnEnterModeButtonClicked() => Service.UI.CreateWindow<PvpEnterIntroWindow>(WindowGroup.Overlay);
+    protected override void OnEnterModeButtonClicked() =>
+        Service.UI.CreateWindow<PvpEnterIntroWindow>(WindowGroup.Overlay);
 }

@@ -15,11 +15,18 @@ public partial class PvpLeaderboard
         ranking._afterAllThrowsY = afterAllThrowsY;
         ranking._leaderElement = Row(ranking, Tone.Gold, 0);
         ranking._leaderElement.Icon("PvpCrowns", 56f).At(Anchor.TopLeft, -4f, -6f).Turned(24f);
-        ranking._greenElements = [Row(ranking, Tone.Green, 1), Row(ranking, Tone.Green, 2), Row(ranking, Tone.Green, 3)];
+        ranking._greenElements =
+        [
+            Row(ranking, Tone.Green, 1),
+            Row(ranking, Tone.Green, 2),
+            Row(ranking, Tone.Green, 3),
+        ];
 
         var red = ranking.Child("RedZone").Stretch();
         ranking._redZone = red;
-        var cut = red.Child("Cut").At(Anchor.Top, 0f, -4f * RowPitch - CutLineHeight / 2f + 3f).Sized(Width, CutLineHeight);
+        var cut = red.Child("Cut")
+            .At(Anchor.Top, 0f, -4f * RowPitch - CutLineHeight / 2f + 3f)
+            .Sized(Width, CutLineHeight);
         cut.Solid(Tone.Red.Light).Pin(Anchor.Left).Sized(140f, 5f);
         cut.Solid(Tone.Red.Light).Pin(Anchor.Right).Sized(140f, 5f);
         cut.Label("Pvp.RedZone", TextStyle.Caption with { Color = Tone.Red.Light }).Stretch((150f, 0f));

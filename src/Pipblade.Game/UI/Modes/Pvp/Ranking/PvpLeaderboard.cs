@@ -27,7 +27,11 @@ public partial class PvpLeaderboard : Component
 
     public virtual void UpdateList()
     {
-        var (player, qualifying, count) = (Match.PlayerPlaceId, Match.LastQualifiedPlayerPlace, Match.CurrentPlayersCount);
+        var (player, qualifying, count) = (
+            Match.PlayerPlaceId,
+            Match.LastQualifiedPlayerPlace,
+            Match.CurrentPlayersCount
+        );
         UpdateSectionElements([_leaderElement], [0], player);
         UpdateSectionElements(_greenElements, GreenPlaces(player, qualifying), player);
         _redZone.SetActive(qualifying < count);
@@ -55,7 +59,9 @@ public partial class PvpLeaderboard : Component
     /// <summary>Shows the player's row in the colour of their zone.</summary>
     protected virtual PvpLeaderboardElement ShowOwnRow()
     {
-        var (shown, hidden) = Match.IsPlayerInGreenZone ? (PlayerElementGreen, _playerElementRed) : (_playerElementRed, PlayerElementGreen);
+        var (shown, hidden) = Match.IsPlayerInGreenZone
+            ? (PlayerElementGreen, _playerElementRed)
+            : (_playerElementRed, PlayerElementGreen);
         hidden.SetActive(false);
         shown.ShowPlace(Match.PlayerPlaceId);
         return shown;

@@ -32,7 +32,8 @@ public sealed class PvpLeaderboardBattleEnd : PvpLeaderboard
             .At(Anchor.Top, 0f, -Margin - 3f * RowPitch - 16f)
             .Sized(400f, 48f)
             .Node;
-        ranking.PlayerElementGreen = Row(type == EndScreenType.Fail ? Tone.Red : Tone.Green, 3.6f, isOwn: true).Hidden();
+        ranking.PlayerElementGreen = Row(type == EndScreenType.Fail ? Tone.Red : Tone.Green, 3.6f, isOwn: true)
+            .Hidden();
         return ranking;
 
         PvpLeaderboardElement Row(Tone tone, float slot, bool isOwn = false) =>
@@ -44,7 +45,9 @@ public sealed class PvpLeaderboardBattleEnd : PvpLeaderboard
     public override void UpdateList()
     {
         var player = Match.PlayerPlaceId;
-        var isListedApart = _endScreenType == EndScreenType.Fail || (_endScreenType == EndScreenType.Qualified && player >= _top3Elements.Length);
+        var isListedApart =
+            _endScreenType == EndScreenType.Fail
+            || (_endScreenType == EndScreenType.Qualified && player >= _top3Elements.Length);
         this.Tall(isListedApart ? HeightWithYourResult : HeightOfTop3);
         _yourResultHeader.SetActive(isListedApart);
         UpdateSectionElements(_top3Elements, [0, 1, 2], isListedApart ? NoPlace : player);
@@ -52,5 +55,6 @@ public sealed class PvpLeaderboardBattleEnd : PvpLeaderboard
             ShowOwnRow();
     }
 
-    protected override PvpLeaderboardElement ShowOwnRow() => PlayerElementGreen.With(row => row.ShowPlace(Match.PlayerPlaceId));
+    protected override PvpLeaderboardElement ShowOwnRow() =>
+        PlayerElementGreen.With(row => row.ShowPlace(Match.PlayerPlaceId));
 }

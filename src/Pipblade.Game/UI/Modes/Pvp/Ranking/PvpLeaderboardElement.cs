@@ -9,7 +9,13 @@ public sealed class PvpLeaderboardElement : Component
     private Image _flagIcon = null!;
 
     /// <param name="isOwn">The player's row is solid and stands out; a rival's lets the arena show through.</param>
-    public static PvpLeaderboardElement Build(SceneObject parent, Tone tone, float width, float height, bool isOwn = false)
+    public static PvpLeaderboardElement Build(
+        SceneObject parent,
+        Tone tone,
+        float width,
+        float height,
+        bool isOwn = false
+    )
     {
         var row = parent.Child<PvpLeaderboardElement>("Row").Sized(width, height);
         if (isOwn)
@@ -18,8 +24,13 @@ public sealed class PvpLeaderboardElement : Component
             row.Plate(Color.Lerp(tone.Edge, Theme.Ink, 0.45f).WithAlpha(0.86f)).Stretch().BorderScale = 0.7f;
 
         var style = TextStyle.Number with { Size = height * 0.54f };
-        row._placeText = row.Label(style with { Color = isOwn ? Color.White : tone.Light }).At(Anchor.Left, height * 0.62f).Sized(height * 1.1f, height);
-        row._flagIcon = row.Child("Flag").Add(new Image()).At(Anchor.Left, height * 1.65f).Sized(height * 0.9f, height * 0.64f);
+        row._placeText = row.Label(style with { Color = isOwn ? Color.White : tone.Light })
+            .At(Anchor.Left, height * 0.62f)
+            .Sized(height * 1.1f, height);
+        row._flagIcon = row.Child("Flag")
+            .Add(new Image())
+            .At(Anchor.Left, height * 1.65f)
+            .Sized(height * 0.9f, height * 0.64f);
         row._nameText = row.NameLabel(style.Size).Stretch((height * 2.3f, 0f, width * 0.3f, 0f)).Aligned(Anchor.Left);
         row._pointsText = row.Label(style).Stretch((width * 0.7f, 0f, 20f, 0f)).Aligned(Anchor.Right);
         return row;

@@ -12,7 +12,8 @@ public sealed class PvpLeftDeadPanel : Component
         (panel._leftText, panel._deadText) = (Line(Tone.Green), Line(Tone.Red));
         return panel;
 
-        Label Line(Tone tone) => panel.Pill().Sized(180f, 60f).Label(TextStyle.Caption with { Color = tone.Light }).Stretch((10f, 0f));
+        Label Line(Tone tone) =>
+            panel.Pill().Sized(180f, 60f).Label(TextStyle.Caption with { Color = tone.Light }).Stretch((10f, 0f));
     }
 
     protected override void OnCreate()

@@ -38,7 +38,10 @@ public sealed class PvPLevelFailedWindow : Window
         window._rewardsHeader = column.Label("Pvp.Prize", TextStyle.Name).Node;
         window._prize = PvpPrizeView.Build(column);
         column.Gap(6f);
-        window._continueButton = column.Button("Common.Continue", Tone.Green, window.OnContinue).Named("Continue").Sized(520f, 156f);
+        window._continueButton = column
+            .Button("Common.Continue", Tone.Green, window.OnContinue)
+            .Named("Continue")
+            .Sized(520f, 156f);
         return window;
     }
 }

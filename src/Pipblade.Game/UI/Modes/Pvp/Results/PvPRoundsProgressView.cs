@@ -43,5 +43,6 @@ public sealed class PvPRoundProgressDotView : Component
         return dot;
     }
 
-    public void Setup(bool isCompleted) => _dotImage.Picture = Theme.Picture($"Kit/Discs/{(isCompleted ? Tone.Green : Tone.Panel)}");
+    public void Setup(bool isCompleted) =>
+        _dotImage.Picture = Theme.Picture($"Kit/Discs/{(isCompleted ? Tone.Green : Tone.Panel)}");
 }

@@ -17,7 +17,8 @@ public partial class PvpRoundCompletedWindow : Window
 
     public static int GetRoundRewardsAmount() => PvPGameModeConfig.Current.PvpRewardForRound;
 
-    public static int GetThrowsRewardsAmount() => Service.PvpService.ThrowsLeft * PvPGameModeConfig.Current.PvpRewardPerThrow;
+    public static int GetThrowsRewardsAmount() =>
+        Service.PvpService.ThrowsLeft * PvPGameModeConfig.Current.PvpRewardPerThrow;
 
     public virtual void OnContinue()
     {
@@ -30,7 +31,11 @@ public partial class PvpRoundCompletedWindow : Window
         if (IsClosing)
             return;
 
-        Service.Wallet.Add(CurrencyType.Essence, GetRoundRewardsAmount() + GetThrowsRewardsAmount(), TransactionPlacement.PvpRoundCompleted);
+        Service.Wallet.Add(
+            CurrencyType.Essence,
+            GetRoundRewardsAmount() + GetThrowsRewardsAmount(),
+            TransactionPlacement.PvpRoundCompleted
+        );
         base.Close();
     }
 

@@ -5,7 +5,8 @@ public sealed class PvPRoundWaitingWindow : PvPWaitingWindow
 {
     protected override void OnCreate() => Title.Text = PvpScreens.RoundText();
 
-    protected override void OnCancelButtonClicked() => Service.UI.CreateWindow<AreYouSureExitPopupWindow>(WindowGroup.Overlay);
+    protected override void OnCancelButtonClicked() =>
+        Service.UI.CreateWindow<AreYouSureExitPopupWindow>(WindowGroup.Overlay);
 
     protected override void OnUpdate()
     {

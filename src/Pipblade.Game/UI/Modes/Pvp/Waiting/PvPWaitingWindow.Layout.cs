@@ -32,7 +32,9 @@ public partial class PvPWaitingWindow
     {
         var isPlayers = _seats.Children.Count == 0;
         var figurines = ConfigsData.HeroFigurineConfigs.Configs;
-        var hero = isPlayers ? Service.HeroFigurineService.EquippedHeroData : figurines[CosmeticRng.Range(0, figurines.Count)];
+        var hero = isPlayers
+            ? Service.HeroFigurineService.EquippedHeroData
+            : figurines[CosmeticRng.Range(0, figurines.Count)];
         var sitter = _seats.Well().Tile(hero.HeroIcon, isPlayers ? Tone.Gold : Tone.Panel).Sized(SeatSize);
         sitter.Icon.Scaled(1.25f);
         sitter.PoppingIn(0.3f).SetActive(isPlayers);

@@ -24,7 +24,11 @@ public partial class PvPWaitingWindow : Window
     public void AnimateTimer()
     {
         var atOnce = Maths.RoundToInt(CosmeticRng.Range(ShareFoundAtOnce.X, ShareFoundAtOnce.Y) * _playersCountToWait);
-        _arrivals = new RivalArrivals(_playersCountToWait, atOnce, CosmeticRng.Range(WaitingTimeRange.X, WaitingTimeRange.Y));
+        _arrivals = new RivalArrivals(
+            _playersCountToWait,
+            atOnce,
+            CosmeticRng.Range(WaitingTimeRange.X, WaitingTimeRange.Y)
+        );
     }
 
     protected virtual void OnCancelButtonClicked() => Close();

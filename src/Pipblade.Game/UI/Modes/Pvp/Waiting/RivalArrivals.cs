@@ -7,6 +7,7 @@ public sealed class RivalArrivals(int total, int alreadyThere, float duration)
 
     private readonly Ease _ease = GetRandomEase();
     private readonly int _initialCount = Math.Clamp(alreadyThere, 0, total);
+    private readonly float _duration = duration;
     private float _untilNextUpdate;
 
     public int Total => total;
@@ -26,7 +27,7 @@ public sealed class RivalArrivals(int total, int alreadyThere, float duration)
             return false;
 
         _untilNextUpdate += CosmeticRng.Range(UpdateInterval.X, UpdateInterval.Y);
-        var share = IsOver ? 1f : _ease.Evaluate(1f - CurrentTimer / duration);
+        var share = IsOver ? 1f : _ease.Evaluate(1f - CurrentTimer / _duration);
         Found = _initialCount + Maths.RoundToInt(Maths.Clamp01(share) * (total - _initialCount));
         return true;
     }

@@ -57,7 +57,11 @@ public sealed class PvPEliminationBlockView : Component
         var place = figure.ScreenPosition;
         figure.SetParent(foreground);
         var (push, spin) = (new Vector2(Draw(PushAsideRange), Draw(PushUpRange)), Draw(SpinRange));
-        Tween.Between(0f, FallDuration, FallDuration, Fall).Eased(Ease.Linear).For(this).OnComplete(() => figure.SetActive(false));
+        Tween
+            .Between(0f, FallDuration, FallDuration, Fall)
+            .Eased(Ease.Linear)
+            .For(this)
+            .OnComplete(() => figure.SetActive(false));
 
         void Fall(float seconds)
         {

@@ -33,7 +33,10 @@ public sealed class PvPEliminationWallWindow : Window
         ShowRemaining(Match.CurrentPlayersSortedByPoints.Count);
         foreach (var contestant in Match.PlayersList.Values)
         {
-            var block = _blocks[contestant] = PvPEliminationBlockView.Build(_eliminationBlocksContainer, contestant.IsPlayer);
+            var block = _blocks[contestant] = PvPEliminationBlockView.Build(
+                _eliminationBlocksContainer,
+                contestant.IsPlayer
+            );
             block.Setup(contestant, isEliminatedBefore: !Match.CurrentPlayersSortedByPoints.Contains(contestant));
         }
 
@@ -70,7 +73,11 @@ public sealed class PvPEliminationWallWindow : Window
                 .AppendInterval(BetweenEliminationDelay);
         }
 
-        timeline.AppendInterval(MiddleDelay).AppendCallback(ShowQualified).AppendInterval(EndDelay).AppendCallback(Close);
+        timeline
+            .AppendInterval(MiddleDelay)
+            .AppendCallback(ShowQualified)
+            .AppendInterval(EndDelay)
+            .AppendCallback(Close);
     }
 
     private void ShowRemaining(int count) => _remainingPlayers.Label.Text = Texts.Format("Pvp.Remain", count);
