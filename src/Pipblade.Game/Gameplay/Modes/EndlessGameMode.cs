@@ -1,6 +1,6 @@
 namespace Pipblade.Game.Gameplay.Modes;
 
-/// <summary>One dungeon of a realm over and over, harder each time, until the player falls.</summary>
+/// <summary>One dungeon of a realm over and over, until the player falls.</summary>
 public sealed class EndlessGameMode : CampaignGameMode
 {
     public override bool IsFirstBattleInGameMode =>

@@ -10,7 +10,7 @@ public sealed class EndlessEnterIntroWindow : Window
         var popup = window.PopupColumn("Modes.Endless.Name", window.Close, spacing: 22f);
         popup.Diorama("Endless", "Modes/EndlessGate");
         popup.Rule("Map", "Endless.Rule.Realm");
-        popup.Rule("Skull", "Endless.Rule.Harder");
+        popup.Rule("Charm", "Endless.Rule.Keep");
         popup.Rule("Flag", "Endless.Rule.End");
         popup
             .Button("Modes.Enter", Tone.Green, window.OnEnterButtonClicked)
