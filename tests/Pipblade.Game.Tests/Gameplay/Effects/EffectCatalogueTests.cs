@@ -1,0 +1,52 @@
+using System.Text.RegularExpressions;
+
+namespace Pipblade.Game.Tests.Gameplay.Effects;
+
+public sealed partial class EffectCatalogueTests : GameTest
+{
+    [Fact]
+    public void Every_effect_class_is_used_by_some_record()
+    {
+        var files = Directory.EnumerateFiles(Path.Combine(ContentStore.Locate(), "Configs"), "*.yaml", SearchOption.AllDirectories);
+        var used = files.SelectMany(file => Tag().Matches(File.ReadAllText(file))).Select(tag => tag.Groups[1].Value).ToHashSet();
+
+        // The plain condition of a kind of owner is what a record gets when it writes no tag.
+        used.UnionWith([nameof(TableEffect), nameof(BlessingEffect)]);
+        var unused = typeof(Effect).Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && (type.IsSubclassOf(typeof(Effect)) || type.IsSubclassOf(typeof(EffectReward))))
+            .Select(type => type.Name)
+            .Except(used);
+        Assert.True(!unused.Any(), $"No record uses {string.Join(", ", unused)}");
+    }
+
+    [Fact]
+    public void Every_rune_blessing_and_ability_is_described_in_full()
+    {
+        Game.Start();
+        var store = Stage.Require<ContentStore>();
+        var texts = new List<string>();
+        foreach (var rune in ConfigsData.RuneConfigs.Configs)
+        {
+            Assert.Equal(rune.UpgradeCosts.Count, rune.UpgradeShardsAmount.Count);
+            var (first, last) = (new RuneData(rune), new RuneData(rune, rune.UpgradeCosts.Count));
+            Assert.NotEqual(rune.Description(first), rune.Description(last));
+            texts.AddRange([rune.Description(last), rune.UpgradeDescription(first), rune.ApplyEffectText(first)]);
+        }
+
+        texts.AddRange(store.InFolder<BlessingConfig>("Configs/Blessings/").Select(blessing => blessing.Description(null)));
+        var hosts = store.InFolder<EnemyAbility>("Configs/EnemyAbilities/").Select(ability => new BossConfig { Name = ability.Name, Ability = ability });
+        texts.AddRange(hosts.Concat(ConfigsData.EnemyConfigs.Configs.Where(enemy => enemy.DescriptionKey != "")).Select(enemy => enemy.Description(null) + enemy.ApplyEffectText(null)));
+        Assert.All(texts, text => Assert.DoesNotMatch(@"^$|[{}]|None", text));
+    }
+
+    [Fact]
+    public void Only_bosses_have_abilities_that_need_one()
+    {
+        Game.Start();
+        Assert.DoesNotContain(ConfigsData.EnemyConfigs.Configs, enemy => enemy is not BossConfig && enemy.Ability is { BossSpawnEffectRewards.Count: > 0 });
+        Assert.DoesNotContain(ConfigsData.EnemyConfigs.Configs, enemy => enemy is not TauntConfig && enemy.Ability?.Name == "Taunt");
+    }
+
+    [GeneratedRegex(@"!(\w+)")]
+    private static partial Regex Tag();
+}

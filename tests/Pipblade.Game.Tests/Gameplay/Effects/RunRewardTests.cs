@@ -1,0 +1,97 @@
+using Pipblade.Game.Tests.Gameplay.Board;
+
+namespace Pipblade.Game.Tests.Gameplay.Effects;
+
+public sealed class RunRewardTests : BattleTest
+{
+    [Fact]
+    public void Every_rune_fires_in_battle_at_its_highest_level_and_across_a_restart()
+    {
+        Game.EnterBattle(
+            Sparring with
+            {
+                Enemies = ["Slime", "Beetle"],
+                EnemyHealth = 50_000,
+                Prepare = () =>
+                {
+                    foreach (var rune in ConfigsData.RuneConfigs.Configs)
+                        Game.GrantRune(rune.Name, rune.UpgradeCosts.Count);
+                },
+            }
+        );
+        Game.WaitForHand();
+        Assert.Equal((8, 7), (Count("Steel"), Count("Ruby")));
+        Assert.Equal(9, Service.Player.Stats.ShopRerrolDiscount);
+        Assert.All(Game.Enemies, enemy => Assert.True(enemy.Damage < 4));
+
+        Game.Discard(Game.Faces[..1]);
+        Game.PlayHand();
+        var before = Snapshot();
+        Game.Restart();
+        Game.WaitForHand();
+        Assert.Equal(before, Snapshot());
+        Assert.Equal(ConfigsData.RuneConfigs.Configs.Count(), Game.FindAll<RuneGameplayView>().Count());
+
+        Game.Enemies.ForEach(enemy => enemy.SetHealth(1));
+        Game.FightToTheEnd();
+        Assert.Equal(GameState.Won, Service.GameFlow.State);
+    }
+
+    [Fact]
+    public void The_rune_drawer_follows_the_last_tap_and_shows_what_a_rune_did()
+    {
+        Game.StartBattle(Sparring with { Prepare = () => Game.GrantRune("CrownRune", upgrades: 2) });
+        var (drawer, rune) = (Game.WaitFor<GameplayRunesView>(), Game.WaitFor<RuneGameplayView>());
+        Game.Press("ShowRunes");
+        drawer.OnShowRunesClicked();
+        Game.Run(0.5f);
+        Assert.True(rune.Node.ScreenPosition.X < 0f);
+
+        Game.Press("ShowRunes");
+        Game.PickBest();
+        Game.PressPlay();
+        Game.RunUntil(() => Game.VisibleTexts(rune).Contains("+20"));
+        Assert.True(rune.Node.ScreenPosition.X > 0f);
+        Game.RunUntil(() => !Game.VisibleTexts(rune).Contains("+20"));
+    }
+
+    [Fact]
+    public void The_round_waits_for_the_last_projectile_which_can_win_the_room()
+    {
+        Game.StartBattle(Sparring with { Faces = "66123", Prepare = () => Game.GrantRune("CometRune") });
+        Game.Pick("66");
+
+        // A pair of sixes deals 44, and each of three comets a third of 60% of that, rounded down.
+        Game.Enemies[0].SetHealth(44 + 3 * 8);
+        Game.PlayHand();
+        Assert.Equal((GameState.Won, Service.Player.MaxHealth), (Service.GameFlow.State, Service.Player.CurrentHealth));
+    }
+
+    [Fact]
+    public void Projectiles_stop_with_the_battle()
+    {
+        Game.StartBattle(Sparring with { Prepare = () => Game.GrantRune("CometRune") });
+        var enemy = Game.Enemies[0];
+        Game.PickBest();
+        Game.PressPlay();
+        Game.RunUntil(() => Game.Find<Projectile>() is not null);
+        var health = enemy.Health;
+        Service.GameFlow.AbandonGame();
+        Game.Run(3f);
+        Assert.Equal(health, enemy.Health);
+    }
+
+    [Fact]
+    public void Holy_power_fills_the_free_slots_with_different_charms_and_then_gives_none()
+    {
+        Game.StartBattle(Sparring);
+        Service.Charms.LockSlot(1);
+        for (var i = 0; i < 5; i++)
+            ConfigsData.BlessingsConfig.SpecialBlessing.Effect?.ApplyEffect(null);
+        Game.Run(2f);
+        Assert.Equal([0, 2, 3], Service.Charms.EquippedCharms.Select(charm => charm.SlotIndex));
+        Assert.Distinct(Service.Charms.EquippedCharms.Select(charm => charm.CharmData.CharmConfig));
+    }
+
+    private static int Count(string material) => Service.Bag.GetDiceMaterialsCount(ConfigsData.DiceConfigs.GetConfig(material)!);
+}
