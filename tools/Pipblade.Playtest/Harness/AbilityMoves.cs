@@ -31,7 +31,9 @@ public static class AbilityMoves
         public void LendAbility(string name)
         {
             var store = Stage.Require<ContentStore>();
-            var ability = store.Find<EnemyAbility>($"Configs/EnemyAbilities/{name}") ?? throw game.Failure($"There is no ability '{name}'");
+            var ability =
+                store.Find<EnemyAbility>($"Configs/EnemyAbilities/{name}")
+                ?? throw game.Failure($"There is no ability '{name}'");
             Overwrite(store.Find<EnemyConfig>($"Configs/Enemies/{Host}"), nameof(EnemyConfig.Ability), ability);
             Overwrite(ability.Effect, nameof(HasChanceEnemyEffect.Chance), 1f);
         }
@@ -50,5 +52,6 @@ public static class AbilityMoves
         }
     }
 
-    private static void Overwrite(object? record, string property, object value) => record?.GetType().GetProperty(property)?.SetValue(record, value);
+    private static void Overwrite(object? record, string property, object value) =>
+        record?.GetType().GetProperty(property)?.SetValue(record, value);
 }

@@ -7,13 +7,23 @@ public sealed partial class EffectCatalogueTests : GameTest
     [Fact]
     public void Every_effect_class_is_used_by_some_record()
     {
-        var files = Directory.EnumerateFiles(Path.Combine(ContentStore.Locate(), "Configs"), "*.yaml", SearchOption.AllDirectories);
-        var used = files.SelectMany(file => Tag().Matches(File.ReadAllText(file))).Select(tag => tag.Groups[1].Value).ToHashSet();
+        var files = Directory.EnumerateFiles(
+            Path.Combine(ContentStore.Locate(), "Configs"),
+            "*.yaml",
+            SearchOption.AllDirectories
+        );
+        var used = files
+            .SelectMany(file => Tag().Matches(File.ReadAllText(file)))
+            .Select(tag => tag.Groups[1].Value)
+            .ToHashSet();
 
         // The plain condition of a kind of owner is what a record gets when it writes no tag.
         used.UnionWith([nameof(TableEffect), nameof(BlessingEffect)]);
-        var unused = typeof(Effect).Assembly.GetTypes()
-            .Where(type => !type.IsAbstract && (type.IsSubclassOf(typeof(Effect)) || type.IsSubclassOf(typeof(EffectReward))))
+        var unused = typeof(Effect)
+            .Assembly.GetTypes()
+            .Where(type =>
+                !type.IsAbstract && (type.IsSubclassOf(typeof(Effect)) || type.IsSubclassOf(typeof(EffectReward)))
+            )
             .Select(type => type.Name)
             .Except(used);
         Assert.True(!unused.Any(), $"No record uses {string.Join(", ", unused)}");
@@ -33,9 +43,17 @@ public sealed partial class EffectCatalogueTests : GameTest
             texts.AddRange([rune.Description(last), rune.UpgradeDescription(first), rune.ApplyEffectText(first)]);
         }
 
-        texts.AddRange(store.InFolder<BlessingConfig>("Configs/Blessings/").Select(blessing => blessing.Description(null)));
-        var hosts = store.InFolder<EnemyAbility>("Configs/EnemyAbilities/").Select(ability => new BossConfig { Name = ability.Name, Ability = ability });
-        texts.AddRange(hosts.Concat(ConfigsData.EnemyConfigs.Configs.Where(enemy => enemy.DescriptionKey != "")).Select(enemy => enemy.Description(null) + enemy.ApplyEffectText(null)));
+        texts.AddRange(
+            store.InFolder<BlessingConfig>("Configs/Blessings/").Select(blessing => blessing.Description(null))
+        );
+        var hosts = store
+            .InFolder<EnemyAbility>("Configs/EnemyAbilities/")
+            .Select(ability => new BossConfig { Name = ability.Name, Ability = ability });
+        texts.AddRange(
+            hosts
+                .Concat(ConfigsData.EnemyConfigs.Configs.Where(enemy => enemy.DescriptionKey != ""))
+                .Select(enemy => enemy.Description(null) + enemy.ApplyEffectText(null))
+        );
         Assert.All(texts, text => Assert.DoesNotMatch(@"^$|[{}]|None", text));
     }
 
@@ -43,8 +61,14 @@ public sealed partial class EffectCatalogueTests : GameTest
     public void Only_bosses_have_abilities_that_need_one()
     {
         Game.Start();
-        Assert.DoesNotContain(ConfigsData.EnemyConfigs.Configs, enemy => enemy is not BossConfig && enemy.Ability is { BossSpawnEffectRewards.Count: > 0 });
-        Assert.DoesNotContain(ConfigsData.EnemyConfigs.Configs, enemy => enemy is not TauntConfig && enemy.Ability?.Name == "Taunt");
+        Assert.DoesNotContain(
+            ConfigsData.EnemyConfigs.Configs,
+            enemy => enemy is not BossConfig && enemy.Ability is { BossSpawnEffectRewards.Count: > 0 }
+        );
+        Assert.DoesNotContain(
+            ConfigsData.EnemyConfigs.Configs,
+            enemy => enemy is not TauntConfig && enemy.Ability?.Name == "Taunt"
+        );
     }
 
     [GeneratedRegex(@"!(\w+)")]

@@ -93,5 +93,6 @@ public sealed class RunRewardTests : BattleTest
         Assert.Distinct(Service.Charms.EquippedCharms.Select(charm => charm.CharmData.CharmConfig));
     }
 
-    private static int Count(string material) => Service.Bag.GetDiceMaterialsCount(ConfigsData.DiceConfigs.GetConfig(material)!);
+    private static int Count(string material) =>
+        Service.Bag.GetDiceMaterialsCount(ConfigsData.DiceConfigs.GetConfig(material)!);
 }

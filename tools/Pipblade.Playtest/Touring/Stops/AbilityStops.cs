@@ -6,13 +6,13 @@ public sealed class AbilitiesStop : TourStop
     public override void Visit(GameDriver game, Tour tour)
     {
         Fight("Mirrors");
-        tour.Shoot("Mirrors", after: 0.2f);
+        tour.Shoot("Mirrors", after: 1f);
 
         Fight("Chains");
         tour.Shoot("Chains", after: 0.4f);
 
         Fight("Hex");
-        tour.Shoot("Hex", after: 0.3f);
+        tour.Shoot("Hex", after: 1f);
 
         Fight("Scavenger");
         game.Pick(game.Faces[..3]);
@@ -45,11 +45,17 @@ public sealed class AbilitiesStop : TourStop
         {
             if (game.IsRunning)
             {
-                Service.GameFlow.AbandonGame();
-                game.Run(3f);
+                game.Kill();
+                Array.ForEach(Directory.GetFiles(game.DataFolder, "*", SearchOption.AllDirectories), File.Delete);
             }
 
-            game.EnterAbilityBattle(ability, setup with { Prepare = () => game.EquipCharms("Whetstone", "HotPepper", "Horseshoe") });
+            game.EnterAbilityBattle(
+                ability,
+                setup with
+                {
+                    Prepare = () => game.EquipCharms("Whetstone", "HotPepper", "Horseshoe"),
+                }
+            );
             game.WaitForHand();
         }
     }
@@ -68,7 +74,9 @@ public sealed class BattleRunesStop : TourStop
                 Prepare = () =>
                 {
                     game.EquipTable("RoyalTable");
-                    foreach (var rune in (string[])["Edge", "Dew", "Barter", "Thorn", "Dread", "Bounty", "Comet", "Forge"])
+                    foreach (
+                        var rune in (string[])["Edge", "Dew", "Barter", "Thorn", "Dread", "Bounty", "Comet", "Forge"]
+                    )
                         game.GrantRune($"{rune}Rune");
                 },
             }

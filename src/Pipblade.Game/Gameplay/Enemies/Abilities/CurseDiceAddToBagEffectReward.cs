@@ -54,6 +54,7 @@ public sealed class CurseDiceAddToBagEffectReward : AddDiceToBagEffectReward
     {
         var die = ConfigsData.BoardConfig.UIDiceVisualPrefab.Instantiate(parent);
         die.Node.LocalPosition = Config.DiceOffset with { X = Config.DiceSpacing * (index - (DiceAmount - 1) / 2f) };
+        die.Node.LocalRotation = CameraHandler.MainRotation;
         die.Node.LocalScale = new Vector3(DiceVisual.Size);
         die.Setup(DiceData.Of(DiceConfig));
         die.SetActive(false);

@@ -24,7 +24,8 @@ public sealed class DisableRandomDiceFaceEffectReward : EffectReward
 
     public override void RevertReward(EffectData? data)
     {
-        Service.Combinations.SetFaceType(_selectedFaceType, enabled: true);
+        if (_selectedFaceType != FaceType.None)
+            Service.Combinations.SetFaceType(_selectedFaceType, enabled: true);
         _selectedFaceType = FaceType.None;
     }
 

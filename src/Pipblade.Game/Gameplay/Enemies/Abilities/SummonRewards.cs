@@ -92,6 +92,8 @@ public sealed class SpawnDecoysEffectReward : EnemyReward
             copy?.SetDamage(original.Damage, punchScale: 0f);
         }
 
+        // Its bubble starts over with theirs, or the one that closed first would give it away.
+        original.Node.Get<BossAbilityView>()?.Setup(original.EnemyConfig);
         mode.ShuffleEnemies();
         mode.LivingEnemies.ForEach(enemy => Fx.Puff.PlayAt(enemy.Model.Position));
     }

@@ -9,7 +9,7 @@ public partial class EnemyVisual
     private const float StatsShrinkDuration = 0.25f;
 
     private static readonly Vector3 HitNumberPosition = new(0f, 1.9f, 1.5f);
-    private static readonly Vector3 TextOffset = new(0f, 3f, 0f);
+    private static readonly Vector3 TextOffset = new(0f, 1f, 0f);
     private static readonly Color Ice = Color.Hex(0x9fe4ff);
 
     /// <summary>The middle of the drawing, where effects on the enemy play.</summary>

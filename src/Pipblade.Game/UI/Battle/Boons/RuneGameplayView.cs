@@ -41,7 +41,11 @@ public sealed class RuneGameplayView : Component
         view._tooltipOnHoldShower = view.Node.Add<TooltipOnHoldShower>();
         var glow = view.Glow(Tone.Gold.Light, 230f).Faded(0f);
         view._iconImage = view.Image().Sized(88f);
-        view._effectText = view.Label(TextStyle.Number).Pin(Anchor.Left, Size, 0f).SortedAt(1);
+        view._effectText = view.Label(TextStyle.Number)
+            .Aligned(Anchor.Left)
+            .Pin(Anchor.Left, Size, 0f)
+            .Sized(520f, Size)
+            .SortedAt(1);
 
         var flare = new KeyedClip(ActivationTime)
             .Scale(view._iconImage.Node, (0f, 1f), (0.12f, 1.45f, Ease.OutQuad), (0.5f, 1f, Ease.OutBack))

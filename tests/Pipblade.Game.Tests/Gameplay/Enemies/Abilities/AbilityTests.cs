@@ -29,7 +29,8 @@ public sealed class AbilityTests : BattleTest
         ["Jinx"] = _ => DiceGained == 1,
         ["Warded"] = _ => Immunities.Count > 0,
         ["NoSixes"] = _ => DisabledFaces is [FaceType.Six],
-        ["Hex"] = game => DisabledFaces is [var face] && game.Enemies[0].EnemyConfig!.Description(null).Contains($"{face}"),
+        ["Hex"] = game =>
+            DisabledFaces is [var face] && game.Enemies[0].EnemyConfig!.Description(null).Contains($"{face}"),
         ["Chains"] = _ => LockedCharms == 1,
         ["Jailer"] = _ => LockedCharms == 1,
         ["Swarm"] = game => game.Enemies.Count == 4,
@@ -48,9 +49,14 @@ public sealed class AbilityTests : BattleTest
 
     private static int HealthLost => Service.Player.MaxHealth - Service.Player.CurrentHealth;
     private static int LockedCharms => Service.Charms.EquippedCharms.Count(charm => charm.IsLocked);
-    private static int DiceGained => Service.Bag.AvailableDice.Count + Service.Bag.UsedDice.Count - (Service.GameFlow.CurrentGameMode?.GetGameModeConfig()?.InitialDiceCount ?? 0);
-    private static IReadOnlyList<DiceConfig> Immunities => Service.GameFlow.GetCurrentGameMode<ClassicGameMode>()?.ImmuneToDiceType ?? [];
-    private static FaceType[] DisabledFaces => [.. Enum.GetValues<FaceType>().Where(face => !Service.Combinations.IsFaceTypeEnabled(face))];
+    private static int DiceGained =>
+        Service.Bag.AvailableDice.Count
+        + Service.Bag.UsedDice.Count
+        - (Service.GameFlow.CurrentGameMode?.GetGameModeConfig()?.InitialDiceCount ?? 0);
+    private static IReadOnlyList<DiceConfig> Immunities =>
+        Service.GameFlow.GetCurrentGameMode<ClassicGameMode>()?.ImmuneToDiceType ?? [];
+    private static FaceType[] DisabledFaces =>
+        [.. ConfigsData.FacesConfig.GetDefaultFaceTypes().Where(face => !Service.Combinations.IsFaceTypeEnabled(face))];
 
     private EnemyVisual Host => Game.Enemies.First(enemy => enemy.EnemyConfig?.Name == AbilityMoves.Host);
 
@@ -58,7 +64,13 @@ public sealed class AbilityTests : BattleTest
     [MemberData(nameof(All))]
     public void An_ability_acts_survives_a_restart_and_leaves_nothing_behind(string ability)
     {
-        Game.EnterAbilityBattle(ability, WithAlly with { Prepare = () => Game.EquipCharms("Whetstone", "HotPepper", "Horseshoe") });
+        Game.EnterAbilityBattle(
+            ability,
+            WithAlly with
+            {
+                Prepare = () => Game.EquipCharms("Whetstone", "HotPepper", "Horseshoe"),
+            }
+        );
         Game.Enemies[1].SetHealth(1000);
         Game.WaitForHand();
         Game.SetFaces("26133");
@@ -72,8 +84,12 @@ public sealed class AbilityTests : BattleTest
         Game.PlayHand(target: Host);
 
         Service.GameFlow.AbandonGame();
+        Game.ContinueFrom<ClassicLevelFailedWindow>();
         Game.Run(3f);
-        Assert.Equal((1f, 0, 0, 0), (Time.Scale, DisabledFaces.Length, Immunities.Count, Service.Charms.LockedSlots.Count));
+        Assert.Equal(
+            (1f, 0, 0, 0),
+            (Time.Scale, DisabledFaces.Length, Immunities.Count, Service.Charms.LockedSlots.Count)
+        );
     }
 
     [Theory]
@@ -94,7 +110,10 @@ public sealed class AbilityTests : BattleTest
         Game.EnterAbilityBattle("Split", new() { EnemyHealth = 1 });
         Game.WaitForHand();
         Game.PlayHand();
-        Assert.Equal([("Slimelet", Vector3.One), ("Slimelet", Vector3.One)], Game.Enemies.Select(enemy => (enemy.EnemyConfigName ?? "", enemy.Node.LocalScale)));
+        Assert.Equal(
+            [("Slimelet", Vector3.One), ("Slimelet", Vector3.One)],
+            Game.Enemies.Select(enemy => (enemy.EnemyConfigName ?? "", enemy.Node.LocalScale))
+        );
         Assert.Equal(1f, Time.Scale);
     }
 
@@ -126,7 +145,15 @@ public sealed class AbilityTests : BattleTest
     {
         Game.StartBattle(Sparring with { Enemies = ["Slime", "Beetle"] });
         var original = Game.Enemies[0];
-        ActAs(original, new SpawnDecoysEffectReward { DecoyToSpawn = original.EnemyConfig, DecoyCount = 2, SpawnDelay = 0.5f });
+        ActAs(
+            original,
+            new SpawnDecoysEffectReward
+            {
+                DecoyToSpawn = original.EnemyConfig,
+                DecoyCount = 2,
+                SpawnDelay = 0.5f,
+            }
+        );
         original.TakeDamage(original.Health);
         Game.Run(1f);
         Assert.Equal(2, Game.Enemies.Count);
@@ -170,15 +197,24 @@ public sealed class AbilityTests : BattleTest
         Game.StartBattle(Sparring);
         var enemy = Game.Enemies[0];
         enemy.Setup(100, damage, enemy.EnemyConfig);
-        ActAs(enemy, percent > 0 ? new IncrementDamageEnemyEffectReward { DamageIncrease = percent } : new DecreaseDamageEnemyEffectReward { DamageDecrease = -percent });
+        ActAs(
+            enemy,
+            percent > 0
+                ? new IncrementDamageEnemyEffectReward { DamageIncrease = percent }
+                : new DecreaseDamageEnemyEffectReward { DamageDecrease = -percent }
+        );
         Assert.Equal(expected, enemy.Damage);
     }
 
     [Fact]
     public void Berserk_describes_its_own_increase() =>
-        Assert.Equal([50], new BerserkIncrementDamageEffectReward { DamageIncrease = 50 }.GetDescriptionParameters(null));
+        Assert.Equal(
+            [50],
+            new BerserkIncrementDamageEffectReward { DamageIncrease = 50 }.GetDescriptionParameters(null)
+        );
 
-    private static void ActAs(EnemyVisual enemy, EffectReward reward) => ClassicBoardMode.Current!.ActAs(enemy, () => reward.ApplyReward(enemy.EnemyData));
+    private static void ActAs(EnemyVisual enemy, EffectReward reward) =>
+        ClassicBoardMode.Current!.ActAs(enemy, () => reward.ApplyReward(enemy.EnemyData));
 
     private void Restart(string ability)
     {
