@@ -36,13 +36,13 @@ public sealed partial class Service
 
     public static TutorialService Tutorial => Get<TutorialService>();
 
-    // PENDING(UpgradesService): public static UpgradesService Upgrades => Get<UpgradesService>();
+    public static UpgradesService Upgrades => Get<UpgradesService>();
 
     public static NarrativeService Narrative => Get<NarrativeService>();
 
     public static AnalyticsService Analytics => Get<AnalyticsService>();
 
-    // PENDING(LootboxesService): public static LootboxesService Lootboxes => Get<LootboxesService>();
+    public static LootboxesService Lootboxes => Get<LootboxesService>();
 
     public static BagService Bag => Get<BagService>();
 
@@ -60,7 +60,7 @@ public sealed partial class Service
 
     public static ProgressionRoadService ProgressionRoad => Get<ProgressionRoadService>();
 
-    // PENDING(SwordService): public static SwordService Sword => Get<SwordService>();
+    public static SwordService Sword => Get<SwordService>();
 
     public static EffectsTriggerService EffectsTrigger => Get<EffectsTriggerService>();
 

@@ -74,7 +74,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new TutorialService());
 
-        // PENDING(UpgradesService): Service.Register(new UpgradesService());
+        Service.Register(new UpgradesService());
 
         Service.Register(new NarrativeService());
 
@@ -96,7 +96,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new ProgressionRoadService());
 
-        // PENDING(SwordService): Service.Register(new SwordService());
+        Service.Register(new SwordService());
 
         Service.Register(new EffectsTriggerService());
 

@@ -23,7 +23,7 @@ public sealed partial class ConfigsData
 
     public static TutorialConfig Tutorial => Single<TutorialConfig>("Configs/Tutorials/TutorialConfig");
 
-    // PENDING(UpgradesConfig): public static UpgradesConfig Upgrades => Single<UpgradesConfig>("Configs/Upgrades/UpgradesConfig");
+    public static UpgradesConfig Upgrades => Single<UpgradesConfig>("Configs/Upgrades/UpgradesConfig");
 
     public static NarrativeGlobalConfig NarrativeGlobalConfig =>
         Single<NarrativeGlobalConfig>("Configs/Tutorials/NarrativeGlobalConfig");
@@ -62,7 +62,7 @@ public sealed partial class ConfigsData
 
     public static PvpConfig PvpConfig => Single<PvpConfig>("Configs/PvpConfig");
 
-    // PENDING(SwordsConfig): public static SwordsConfig SwordsConfig => Single<SwordsConfig>("Configs/SwordsConfig");
+    public static SwordsConfig SwordsConfig => Single<SwordsConfig>("Configs/SwordsConfig");
 
     public static HeroFigurineConfig HeroFigurineConfig => Single<HeroFigurineConfig>("Configs/HeroFigurineConfig");
 
@@ -128,7 +128,7 @@ public sealed partial class ConfigsData
     public static ConfigsList<CharmConfig> CharmConfigs =>
         Batch<CharmConfig>(CharmsBatchRemoteConfig.Config.CharmsBatch);
 
-    // PENDING(SwordConfig): public static ConfigsList<SwordConfig> SwordConfigs => Folder<SwordConfig>("Configs/Swords/");
+    public static ConfigsList<SwordConfig> SwordConfigs => Folder<SwordConfig>("Configs/Swords/");
 
     public static ConfigsList<HeroFigurineSO> HeroFigurineConfigs => Folder<HeroFigurineSO>("Configs/HeroFigurine/");
 
@@ -162,7 +162,7 @@ public sealed partial class ConfigsData
 
     public static ConfigsList<EnemyConfig> EnemyConfigs => Folder<EnemyConfig>("Configs/Enemies/");
 
-    // PENDING(LootboxesServiceConfig): public static LootboxesServiceConfig? LootboxesServiceConfig => null;
+    public static LootboxesServiceConfig? LootboxesServiceConfig => null;
 
-    // PENDING(LootboxConfig): public static ConfigsList<LootboxConfig>? LootboxConfigs => null;
+    public static ConfigsList<LootboxConfig>? LootboxConfigs => null;
 }

@@ -31,7 +31,7 @@ public sealed class PreloadSequence : GameSequence
         AppendElement(new LoadSceneElement(GameScene.Name, LoadSceneMode.Single));
         AppendElement(new CreateCameraElement());
 
-        // PENDING(SwordService): Append(Service.Sword.Init);
+        Append(Service.Sword.Init);
 
         Append(Service.HeroFigurineService.Init);
 

@@ -99,7 +99,7 @@ public sealed class AnalyticsService : IService, ISaveable
         Announce($"PVP_Round_Damage:{round}:{damage}", $"on PVP round damage, round: {round}, damage: {damage}");
     }
 
-    // PENDING(SwordData): public void OnSwordUpgraded(SwordData swordData) => TrackUpgrade("sword", swordData.Config.Name, swordData.TimesUpgraded);
+    public void OnSwordUpgraded(SwordData swordData) => TrackUpgrade("sword", swordData.SwordConfig.Name, swordData.TimesIncremented);
 
     public void OnCombinationUpgraded(CombinationData combinationData, int level) =>
         TrackUpgrade("combination", combinationData.NameLocalized, level);

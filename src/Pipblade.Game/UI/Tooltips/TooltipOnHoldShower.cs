@@ -22,8 +22,8 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
     public void Setup(CurrencyType currencyType, Button? buttonToDisable = null, bool isUiSpace = true) =>
         Arm(tooltip => tooltip.Setup(currencyType, Node, isUiSpace), buttonToDisable);
 
-    // PENDING(SwordConfig): public void Setup(SwordConfig sword, Button? buttonToDisable = null, bool isUiSpace = true) =>
-    // PENDING(SwordConfig):     Arm(tooltip => tooltip.Setup(sword, Node, isUiSpace), buttonToDisable);
+    public void Setup(SwordConfig sword, Button? buttonToDisable = null, bool isUiSpace = true) =>
+        Arm(tooltip => tooltip.Setup(sword, Node, isUiSpace), buttonToDisable);
 
     public void Setup(RuneConfig rune, Button? buttonToDisable = null, bool isUiSpace = true) =>
         Arm(tooltip => tooltip.Setup(rune, Node, isUiSpace), buttonToDisable);

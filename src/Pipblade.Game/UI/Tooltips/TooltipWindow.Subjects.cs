@@ -20,8 +20,8 @@ public sealed partial class TooltipWindow
     public void SetUp(PowerUpConfig powerUp, Node target, bool isUiSpace) =>
         SetupTrimmed(powerUp.PowerUpNameLocalized, powerUp.DescriptionLocalized, target, isUiSpace);
 
-    // PENDING(SwordConfig): public void Setup(SwordConfig sword, Node target, bool isUiSpace) =>
-    // PENDING(SwordConfig):     Setup(Describe(Texts.Get(sword.UIName), sword.Description(Service.Sword.AllSwordsData?.GetValueOrDefault(sword.Name))), target, isUiSpace);
+    public void Setup(SwordConfig sword, Node target, bool isUiSpace) =>
+        Setup(Describe(Texts.Get(sword.UIName), sword.Description(Service.Sword.GetSwordData(sword))), target, isUiSpace);
 
     public void Setup(RuneConfig rune, Node target, bool isUiSpace) =>
         Setup(

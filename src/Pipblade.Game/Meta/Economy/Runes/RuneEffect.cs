@@ -29,29 +29,15 @@ public abstract class RevertableRuneEffect : RuneEffect
 {
     public EffectTriggerType RevertTriggerType { get; init; }
 
-    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data)
-    {
-        if (data is not RuneData rune)
-            return false;
-
-        if (!rune.EffectWasApplied)
-            return rune.EffectWasApplied = trigger == ApplyCharmTriggerType && Fires(rune);
-
-        if (trigger == RevertTriggerType)
-            RevertEffect(rune);
-        return false;
-    }
+    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) => this.TryBegin(data, trigger, RevertTriggerType, Fires);
 
     public override void RevertEffect(EffectData? data)
     {
-        if (data is not RuneData { EffectWasApplied: true } rune)
-            return;
-
-        base.RevertEffect(rune);
-        rune.EffectWasApplied = false;
+        if (data.TryEnd())
+            base.RevertEffect(data);
     }
 
-    protected virtual bool Fires(RuneData rune) => true;
+    protected virtual bool Fires(EffectData? data) => true;
 }
 
 /// <summary>Fires with a chance that grows with the rune's level. The chance is its description's last argument.</summary>
@@ -74,7 +60,7 @@ public sealed class HasIncrementableChanceRevertableRuneEffect : RevertableRuneE
         return [.. base.GetDescriptionParameters(data), growth];
     }
 
-    protected override bool Fires(RuneData rune) => Rng.Value < GetChance(rune);
+    protected override bool Fires(EffectData? data) => Rng.Value < GetChance(data);
 
     private float GetChance(EffectData? data) => InitialApplyChance + IncrementAmount * (data?.TimesIncremented ?? 0);
 }

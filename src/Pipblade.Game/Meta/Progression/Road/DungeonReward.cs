@@ -10,7 +10,7 @@ public sealed class DungeonReward
     /// <summary>How much currency, or how many shards or blueprints.</summary>
     public int Amount { get; set; }
 
-    // PENDING(SwordConfig): public SwordConfig? ForcedSword { get; init; }
+    public SwordConfig? ForcedSword { get; init; }
 
     /// <summary>Gets all the shards. Without it <see cref="ForcedRunes"/> says who does, and without those, chance.</summary>
     public RuneConfig? ForcedRune { get; init; }
@@ -26,7 +26,7 @@ public sealed class DungeonReward
     public CurrencyPair? TableUpgradeUnlockReward { get; init; }
     public DungeonReward? FavoritesReplacementReward { get; init; }
 
-    // PENDING(SwordConfig): public Dictionary<SwordConfig, int> SwordScrapsRewards { get; private set; } = [];
+    public Dictionary<SwordConfig, int> SwordScrapsRewards { get; private set; } = [];
 
     /// <summary>Who got the shards of the latest claim, for the window that shows it.</summary>
     public Dictionary<RuneConfig, int> RuneShardsRewards { get; private set; } = [];
@@ -68,10 +68,10 @@ public sealed class DungeonReward
             case DungeonRewardType.TableUnlock when Table is not null:
                 Service.Table.EquipTable(Table);
                 break;
-            // PENDING(SwordService): case DungeonRewardType.SwordBlueprint:
-            // PENDING(SwordService):     SwordScrapsRewards = Distribute(ForcedSword, null, Service.Sword.GetRandomSwordBlueprintsByRarity);
-            // PENDING(SwordService):     GiveEach(SwordScrapsRewards, Service.Sword.AddSwordScraps);
-            // PENDING(SwordService):     break;
+            case DungeonRewardType.SwordBlueprint:
+                SwordScrapsRewards = Distribute(ForcedSword, null, Service.Sword.GetRandomSwordBlueprintsByRarity);
+                GiveEach(SwordScrapsRewards, Service.Sword.AddSwordScraps);
+                break;
             case DungeonRewardType.RuneShard:
                 RuneShardsRewards = Distribute(
                     ForcedRune,

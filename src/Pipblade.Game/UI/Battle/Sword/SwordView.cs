@@ -68,13 +68,13 @@ public sealed partial class SwordView : Component
             .For(this);
     }
 
-    // PENDING(SwordService): public void SetupSwordVisual()
-    // PENDING(SwordService): {
-    // PENDING(SwordService):     if (Service.Sword.EquippedSwordData?.SwordConfig is not { } sword) return;
-    // PENDING(SwordService):     _swordVisualImage.Picture = sword.SwordSprite;
-    // PENDING(SwordService):     SetSwordEffect(0f);
-    // PENDING(SwordService):     _tooltipOnHoldShower.With(hilt => hilt.SetActive(true)).Setup(sword);
-    // PENDING(SwordService): }
+    public void SetupSwordVisual()
+    {
+        if (Service.Sword.EquippedSwordData?.SwordConfig is not { } sword) return;
+        _swordVisualImage.Picture = sword.SwordSprite;
+        SetSwordEffect(0f);
+        _tooltipOnHoldShower.With(hilt => hilt.SetActive(true)).Setup(sword);
+    }
 
     public void SetSwordEffect(float progress) => _swordVisualImage.Flash = progress;
 

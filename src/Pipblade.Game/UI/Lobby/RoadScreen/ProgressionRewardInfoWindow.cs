@@ -39,7 +39,6 @@ public sealed class ProgressionRewardInfoWindow : Window
                 Describe(Texts.Get("ProgressionInfo.Sword"), Texts.Get(Config.UnlockSwordsMechanicsDescription));
                 break;
             case DungeonRewardType.SwordBlueprint:
-                // PENDING(SwordsConfig): show ConfigsData.SwordsConfig.SwordChestPrefab.Instantiate(_art) in place of the emblem.
                 ShowFeature(kind, Texts.Get("ProgressionInfo.SwordChest"), "ProgressionInfo.SwordChestDescription");
                 break;
             case DungeonRewardType.RuneShard

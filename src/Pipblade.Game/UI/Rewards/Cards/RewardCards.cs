@@ -80,11 +80,11 @@ public sealed class CombinationProgressionRewardView : ProgressionRewardView
 /// <summary>The card of a sword's blueprints. Each rarity has a template of its own.</summary>
 public sealed class SwordBlueprintProgressionRewardView : ProgressionRewardView
 {
-    // PENDING(SwordConfig): public void Setup(SwordConfig swordConfig, int amount, bool isUiSpace)
-    // PENDING(SwordConfig): {
-    // PENDING(SwordConfig):     Show(swordConfig.SwordSprite, Texts.Get(swordConfig.UIName), amount);
-    // PENDING(SwordConfig):     Tooltip.Setup(swordConfig, isUiSpace: isUiSpace);
-    // PENDING(SwordConfig): }
+    public void Setup(SwordConfig swordConfig, int amount, bool isUiSpace)
+    {
+        Show(swordConfig.SwordSprite, Texts.Get(swordConfig.UIName), amount);
+        Tooltip.Setup(swordConfig, isUiSpace: isUiSpace);
+    }
 
     [Template("CommonBlueprintCard")]
     private static SwordBlueprintProgressionRewardView BuildCommon() => Build(ItemRarity.Common);

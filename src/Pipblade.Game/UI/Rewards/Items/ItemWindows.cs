@@ -78,7 +78,7 @@ public sealed class SwordChestRewardsWindow : ItemRewardsWindow
     public void Setup(DungeonReward reward, Node? chestVisuals)
     {
         Cards.Clear();
-        // PENDING(SwordConfig): foreach (var (sword, blueprints) in reward.SwordScrapsRewards) Cards.Add(Templates.SwordBlueprintRewardViews[(int)sword.SwordRarity]).Setup(sword, blueprints, isUiSpace: false);
+        foreach (var (sword, blueprints) in reward.SwordScrapsRewards) Cards.Add(Templates.SwordBlueprintRewardViews[(int)sword.SwordRarity]).Setup(sword, blueprints, isUiSpace: false);
         FlyIn(chestVisuals);
         StartTutorialSoon(Templates.SwordEquipTutorialData);
     }

@@ -3,7 +3,7 @@ namespace Pipblade.Game.Meta.Economy.Rewards.Kinds;
 /// <summary>A number of upgrade cards. It can be listed and drawn, but gives nothing.</summary>
 public sealed class RiggedLootboxReward : LootboxReward
 {
-    // PENDING(UpgradeData): public UpgradeData? CardData { get; init; }
+    public UpgradeData? CardData { get; init; }
     public int Amount { get; init; }
 
     public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => true;

@@ -1,0 +1,44 @@
+namespace Pipblade.Game.Meta.Economy.Swords;
+
+/// <summary>When a sword's effect fires.</summary>
+public class SwordEffect : Effect;
+
+/// <summary>Fires at its moment with a fixed chance.</summary>
+public sealed class HasChanceSwordEffect : SwordEffect
+{
+    public float Chance { get; init; }
+
+    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) => trigger == ApplyCharmTriggerType && Rng.Value < Chance;
+}
+
+/// <summary>Stays in force from one moment until another.</summary>
+public abstract class RevertableSwordEffect : SwordEffect
+{
+    public EffectTriggerType RevertTriggerType { get; init; }
+
+    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) => this.TryBegin(data, trigger, RevertTriggerType, Fires);
+
+    public override void RevertEffect(EffectData? data)
+    {
+        if (data.TryEnd())
+            base.RevertEffect(data);
+    }
+
+    protected virtual bool Fires(EffectData? data) => true;
+}
+
+/// <summary>Fires with a chance that grows with the sword's level. The chance is its description's last argument.</summary>
+public sealed class HasIncrementableChanceRevertableSwordEffect : RevertableSwordEffect
+{
+    public float InitialApplyChance { get; init; }
+    public float IncrementAmount { get; init; }
+
+    public override object[] GetDescriptionParameters(EffectData? data) => [.. base.GetDescriptionParameters(data), GetChance(data).ToIntPercentString()];
+
+    protected override bool Fires(EffectData? data) => Rng.Value < GetChance(data);
+
+    private float GetChance(EffectData? data) => InitialApplyChance + IncrementAmount * (data?.TimesIncremented ?? 0);
+}
+
+/// <summary>Always fires; it is the reward that grows with the sword's level.</summary>
+public sealed class IncrementableAmountSwordEffect : RevertableSwordEffect;
