@@ -10,7 +10,13 @@ public interface IRevertableEffectData
 public static class RevertableEffects
 {
     /// <summary>Whether the effect comes into force now. One that is in force is reverted instead when its end has come.</summary>
-    public static bool TryBegin(this Effect effect, EffectData? data, EffectTriggerType trigger, EffectTriggerType end, Func<EffectData?, bool> fires)
+    public static bool TryBegin(
+        this Effect effect,
+        EffectData? data,
+        EffectTriggerType trigger,
+        EffectTriggerType end,
+        Func<EffectData?, bool> fires
+    )
     {
         if (data is not IRevertableEffectData owned)
             return false;

@@ -99,7 +99,8 @@ public sealed class AnalyticsService : IService, ISaveable
         Announce($"PVP_Round_Damage:{round}:{damage}", $"on PVP round damage, round: {round}, damage: {damage}");
     }
 
-    public void OnSwordUpgraded(SwordData swordData) => TrackUpgrade("sword", swordData.SwordConfig.Name, swordData.TimesIncremented);
+    public void OnSwordUpgraded(SwordData swordData) =>
+        TrackUpgrade("sword", swordData.SwordConfig.Name, swordData.TimesIncremented);
 
     public void OnCombinationUpgraded(CombinationData combinationData, int level) =>
         TrackUpgrade("combination", combinationData.NameLocalized, level);

@@ -21,7 +21,11 @@ public sealed partial class TooltipWindow
         SetupTrimmed(powerUp.PowerUpNameLocalized, powerUp.DescriptionLocalized, target, isUiSpace);
 
     public void Setup(SwordConfig sword, Node target, bool isUiSpace) =>
-        Setup(Describe(Texts.Get(sword.UIName), sword.Description(Service.Sword.GetSwordData(sword))), target, isUiSpace);
+        Setup(
+            Describe(Texts.Get(sword.UIName), sword.Description(Service.Sword.GetSwordData(sword))),
+            target,
+            isUiSpace
+        );
 
     public void Setup(RuneConfig rune, Node target, bool isUiSpace) =>
         Setup(

@@ -12,7 +12,9 @@ public sealed class DormantFeatureTests : GameTest
         Assert.Empty(reward.SwordScrapsRewards);
         Assert.False(Service.Sword.HasSwordToUnlock());
 
-        ConfigsData.SwordConfigs.Configs.ForEach(sword => Service.Sword.AllSwordsData[sword.Name] = new SwordData(sword));
+        ConfigsData.SwordConfigs.Configs.ForEach(sword =>
+            Service.Sword.AllSwordsData[sword.Name] = new SwordData(sword)
+        );
         reward.Claim();
 
         Assert.Equal(200, Service.Sword.AllSwordsData.Values.Sum(sword => sword.ScrapsAmount));
@@ -38,7 +40,10 @@ public sealed class DormantFeatureTests : GameTest
 
         var upgrades = ConfigsData.Upgrades.UpgradeDatas;
         Assert.All(upgrades, upgrade => Assert.Equal("MAX", Service.Upgrades.GetUIUpgradeLevel(upgrade)));
-        Assert.Equal(coins - upgrades.Sum(upgrade => upgrade.Prices.Sum()), Service.Wallet.GetAmountOf(CurrencyType.Coins));
+        Assert.Equal(
+            coins - upgrades.Sum(upgrade => upgrade.Prices.Sum()),
+            Service.Wallet.GetAmountOf(CurrencyType.Coins)
+        );
     }
 
     [Fact]
@@ -54,7 +59,11 @@ public sealed class DormantFeatureTests : GameTest
         Assert.Equal([true, false, false], boxes.Slots.Select(slot => slot.IsOccupied));
         Game.Press("Lootbox.Start");
         Game.Press("Content");
-        Game.Press(Game.WaitFor<LootboxContentPopup>().Node.GetAllInChildren<KitButton>(includeInactive: true).Single(button => button.Tone == Tone.Gold));
+        Game.Press(
+            Game.WaitFor<LootboxContentPopup>()
+                .Node.GetAllInChildren<KitButton>(includeInactive: true)
+                .Single(button => button.Tone == Tone.Gold)
+        );
         Game.WaitFor<LootboxRewardResultsWindow>();
 
         Assert.True(boxes.Slots[0].IsEmpty);

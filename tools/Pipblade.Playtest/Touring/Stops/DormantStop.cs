@@ -8,7 +8,10 @@ public sealed class DormantStop : TourStop
         game.CloseLobby();
         var page = Service.UI.GetCanvas(WindowGroup.Default).Child("Page").Stretch();
         page.Backdrop();
-        page.Column(16).Wide(960).At(0, 330).Node.Add(new UpgradesList { UpgradeDatas = ConfigsData.Upgrades.UpgradeDatas });
+        page.Column(16)
+            .Wide(960)
+            .At(0, 330)
+            .Node.Add(new UpgradesList { UpgradeDatas = ConfigsData.Upgrades.UpgradeDatas });
         var boxes = game.WireLootboxes();
         for (var win = 0; win < 7; win++)
             boxes.ListenGameEnded(isWin: true);

@@ -28,7 +28,8 @@ public sealed class LootboxConfig : ConfigRecord, IWeightedElement
 
     private List<LootboxReward> PickRewards()
     {
-        var picked = Enumerable.Range(0, Rewards.Count == 0 ? 0 : MostPicks)
+        var picked = Enumerable
+            .Range(0, Rewards.Count == 0 ? 0 : MostPicks)
             .Select(_ => Rewards.RandomElementByWeight())
             .Where(reward => reward.CanReceive([]))
             .Take(RewardsCount)

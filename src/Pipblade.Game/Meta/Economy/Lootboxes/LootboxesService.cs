@@ -39,9 +39,11 @@ public sealed class LootboxesService : IService, ISaveable
 
     private int FirstEmptySlot => Slots.FindIndex(slot => slot.IsEmpty);
 
-    public void FillInitializableProperty(string property) => Slots = [.. Enumerable.Range(0, Config.SlotCount).Select(_ => new LootboxSlot(this))];
+    public void FillInitializableProperty(string property) =>
+        Slots = [.. Enumerable.Range(0, Config.SlotCount).Select(_ => new LootboxSlot(this))];
 
-    public LootboxConfig? FindBox(string name) => _boxes.GetConfig(name) ?? Config.TutorialLootboxes.FirstOrDefault(box => box.Name == name);
+    public LootboxConfig? FindBox(string name) =>
+        _boxes.GetConfig(name) ?? Config.TutorialLootboxes.FirstOrDefault(box => box.Name == name);
 
     public void OnUpdate()
     {

@@ -1,7 +1,9 @@
 namespace Pipblade.Game.Meta.Economy.Runes;
 
 /// <summary>The player's share of one rune. Its counter is the number of upgrades taken, so the level shown is one more.</summary>
-public sealed class RuneData(RuneConfig config, int timesIncremented = 0) : EffectData(config, timesIncremented), IRevertableEffectData
+public sealed class RuneData(RuneConfig config, int timesIncremented = 0)
+    : EffectData(config, timesIncremented),
+        IRevertableEffectData
 {
     public RuneConfig RuneConfig { get; } = config;
 

@@ -29,7 +29,8 @@ public abstract class RevertableRuneEffect : RuneEffect
 {
     public EffectTriggerType RevertTriggerType { get; init; }
 
-    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) => this.TryBegin(data, trigger, RevertTriggerType, Fires);
+    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) =>
+        this.TryBegin(data, trigger, RevertTriggerType, Fires);
 
     public override void RevertEffect(EffectData? data)
     {

@@ -38,7 +38,8 @@ public class UpgradeData : ConfigRecord
     public virtual bool CanUpgradeToNextLevel(int currentLevel) =>
         !IsMaxLevel(currentLevel) && Service.Wallet.CanSpend(PriceType, GetUpgradeCost(currentLevel));
 
-    public virtual bool CanUpgradeToLevel(int currentLevel, int targetLevel) => currentLevel < targetLevel && CanUpgradeToNextLevel(targetLevel);
+    public virtual bool CanUpgradeToLevel(int currentLevel, int targetLevel) =>
+        currentLevel < targetLevel && CanUpgradeToNextLevel(targetLevel);
 
     public virtual void OnUpgradeFunction(int prevLevel, int newLevel) { }
 
@@ -48,14 +49,20 @@ public class UpgradeData : ConfigRecord
     public bool TryUpgradeToLevel(int current, int target) => CanUpgradeToLevel(current, target) && PayFor(target);
 
     /// <summary>Replaces the prices with an evenly rising row.</summary>
-    public void FillPrices() => Prices = [.. Enumerable.Range(0, PricesCount).Select(step => InitialPrice + step * Increment)];
+    public void FillPrices() =>
+        Prices = [.. Enumerable.Range(0, PricesCount).Select(step => InitialPrice + step * Increment)];
 
     public List<string> GetUIValues(int level) =>
-        [.. Stats.Select(group => group.GetDisplayedData(level, !IsMaxLevel(level), level)).Select(row => row.Name + row.Value)];
+        [
+            .. Stats
+                .Select(group => group.GetDisplayedData(level, !IsMaxLevel(level), level))
+                .Select(row => row.Name + row.Value),
+        ];
 
     public List<IStat?> GetStats(int level) => [.. Stats.Select(group => group.GetByLevel(level))];
 
     public List<IStat?> GetCurrentStats() => GetStats(Service.Upgrades.GetUpgradeLevel(this));
 
-    private bool PayFor(int level) => Service.Wallet.TrySpend(PriceType, GetCurrentCost(level), TransactionPlacement.Unknown);
+    private bool PayFor(int level) =>
+        Service.Wallet.TrySpend(PriceType, GetCurrentCost(level), TransactionPlacement.Unknown);
 }

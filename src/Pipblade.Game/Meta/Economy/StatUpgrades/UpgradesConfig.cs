@@ -5,5 +5,6 @@ public sealed class UpgradesConfig : ConfigRecord
 {
     public IReadOnlyList<UpgradeData> UpgradeDatas { get; init; } = [];
 
-    public T? GetUpgradeData<T>() where T : UpgradeData => UpgradeDatas.OfType<T>().FirstOrDefault();
+    public T? GetUpgradeData<T>()
+        where T : UpgradeData => UpgradeDatas.OfType<T>().FirstOrDefault();
 }

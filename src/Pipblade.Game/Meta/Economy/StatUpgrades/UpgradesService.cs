@@ -12,7 +12,8 @@ public sealed class UpgradesService : IService, ISaveable
 
     private static UpgradesConfig Config => ConfigsData.Upgrades;
 
-    public void FillInitializableProperty(string property) => UpgradesLevels = Config.UpgradeDatas.ToDictionary(upgrade => upgrade.Name, _ => 0);
+    public void FillInitializableProperty(string property) =>
+        UpgradesLevels = Config.UpgradeDatas.ToDictionary(upgrade => upgrade.Name, _ => 0);
 
     public void ValidateProperty(string property)
     {
@@ -20,7 +21,8 @@ public sealed class UpgradesService : IService, ISaveable
             UpgradesLevels.TryAdd(upgrade.Name, 0);
     }
 
-    public int GetUpgradeLevel(UpgradeData? upgrade) => upgrade is null ? 0 : UpgradesLevels.GetValueOrDefault(upgrade.Name);
+    public int GetUpgradeLevel(UpgradeData? upgrade) =>
+        upgrade is null ? 0 : UpgradesLevels.GetValueOrDefault(upgrade.Name);
 
     public string GetUIUpgradeLevel(UpgradeData? upgrade) =>
         upgrade is null ? ""
@@ -29,13 +31,15 @@ public sealed class UpgradesService : IService, ISaveable
 
     public int GetUpgradeCost(UpgradeData? upgrade) => upgrade?.GetUpgradeCost(GetUpgradeLevel(upgrade)) ?? 0;
 
-    public int GetUpgradeCost<T>() where T : UpgradeData => GetUpgradeCost(Config.GetUpgradeData<T>());
+    public int GetUpgradeCost<T>()
+        where T : UpgradeData => GetUpgradeCost(Config.GetUpgradeData<T>());
 
     public int GetCurrentCost(UpgradeData? upgrade) => upgrade?.GetCurrentCost(GetUpgradeLevel(upgrade)) ?? 0;
 
     public bool CanUpgrade(UpgradeData? upgrade) => upgrade?.CanUpgradeToNextLevel(GetUpgradeLevel(upgrade)) ?? false;
 
-    public bool CanUpgrade<T>() where T : UpgradeData => CanUpgrade(Config.GetUpgradeData<T>());
+    public bool CanUpgrade<T>()
+        where T : UpgradeData => CanUpgrade(Config.GetUpgradeData<T>());
 
     public bool TryUpgrade(UpgradeData? upgrade)
     {
@@ -48,7 +52,8 @@ public sealed class UpgradesService : IService, ISaveable
         return true;
     }
 
-    public bool TryUpgrade<T>() where T : UpgradeData => TryUpgrade(Config.GetUpgradeData<T>());
+    public bool TryUpgrade<T>()
+        where T : UpgradeData => TryUpgrade(Config.GetUpgradeData<T>());
 
     public void TryUpgradeToLevel(UpgradeData? upgrade, int target)
     {
@@ -63,9 +68,14 @@ public sealed class UpgradesService : IService, ISaveable
     }
 
     public List<UpgradeData> GetAllAvailableUpgrades() =>
-        [.. Config.UpgradeDatas.Where(upgrade => upgrade.UnlockFromLevel <= Service.Level.HighestUnlockedLevel && CanUpgrade(upgrade))];
+        [
+            .. Config.UpgradeDatas.Where(upgrade =>
+                upgrade.UnlockFromLevel <= Service.Level.HighestUnlockedLevel && CanUpgrade(upgrade)
+            ),
+        ];
 
-    public List<UpgradeData> GetAllUsedUpgrades() => [.. Config.UpgradeDatas.Where(upgrade => GetUpgradeLevel(upgrade) > 0)];
+    public List<UpgradeData> GetAllUsedUpgrades() =>
+        [.. Config.UpgradeDatas.Where(upgrade => GetUpgradeLevel(upgrade) > 0)];
 
     private void SetLevel(UpgradeData upgrade, int level)
     {

@@ -1,7 +1,9 @@
 namespace Pipblade.Game.Meta.Economy.Swords;
 
 /// <summary>The player's share of one sword. Its counter is the number of upgrades taken.</summary>
-public sealed class SwordData(SwordConfig config, int timesIncremented = 0) : EffectData(config, timesIncremented), IRevertableEffectData
+public sealed class SwordData(SwordConfig config, int timesIncremented = 0)
+    : EffectData(config, timesIncremented),
+        IRevertableEffectData
 {
     public SwordConfig SwordConfig { get; } = config;
 
@@ -13,7 +15,8 @@ public sealed class SwordData(SwordConfig config, int timesIncremented = 0) : Ef
 
     public bool EffectWasApplied { get; set; }
     public bool IsReadyToUnlock => !IsUnlocked && ScrapsAmount >= SwordConfig.UnlockScrapsAmount;
-    public bool HasScrapsToUpgrade => !IsMaxLevel() && ScrapsAmount >= SwordConfig.GetUpgradeScrapsAmount(TimesIncremented);
+    public bool HasScrapsToUpgrade =>
+        !IsMaxLevel() && ScrapsAmount >= SwordConfig.GetUpgradeScrapsAmount(TimesIncremented);
 
     public bool IsMaxLevel() => TimesIncremented >= SwordConfig.UpgradeCosts.Count;
 

@@ -8,7 +8,8 @@ public sealed class HasChanceSwordEffect : SwordEffect
 {
     public float Chance { get; init; }
 
-    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) => trigger == ApplyCharmTriggerType && Rng.Value < Chance;
+    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) =>
+        trigger == ApplyCharmTriggerType && Rng.Value < Chance;
 }
 
 /// <summary>Stays in force from one moment until another.</summary>
@@ -16,7 +17,8 @@ public abstract class RevertableSwordEffect : SwordEffect
 {
     public EffectTriggerType RevertTriggerType { get; init; }
 
-    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) => this.TryBegin(data, trigger, RevertTriggerType, Fires);
+    public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) =>
+        this.TryBegin(data, trigger, RevertTriggerType, Fires);
 
     public override void RevertEffect(EffectData? data)
     {
@@ -33,7 +35,8 @@ public sealed class HasIncrementableChanceRevertableSwordEffect : RevertableSwor
     public float InitialApplyChance { get; init; }
     public float IncrementAmount { get; init; }
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [.. base.GetDescriptionParameters(data), GetChance(data).ToIntPercentString()];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [.. base.GetDescriptionParameters(data), GetChance(data).ToIntPercentString()];
 
     protected override bool Fires(EffectData? data) => Rng.Value < GetChance(data);
 

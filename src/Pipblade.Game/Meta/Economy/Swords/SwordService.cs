@@ -28,7 +28,10 @@ public sealed class SwordService : IService
     public bool IsAnySwordReadyToUnlock() => AllSwordsData.Values.Any(sword => sword.IsReadyToUnlock);
 
     public bool IsAnySwordReadyToUpgrade() =>
-        AllSwordsData.Values.Any(sword => sword.HasScrapsToUpgrade && Service.Wallet.CanSpend(CurrencyType.Coins, sword.SwordConfig.GetUpgradeCost(sword.TimesIncremented)));
+        AllSwordsData.Values.Any(sword =>
+            sword.HasScrapsToUpgrade
+            && Service.Wallet.CanSpend(CurrencyType.Coins, sword.SwordConfig.GetUpgradeCost(sword.TimesIncremented))
+        );
 
     public void EquipSword(SwordConfig sword)
     {
@@ -47,16 +50,19 @@ public sealed class SwordService : IService
     public Dictionary<SwordConfig, int> GetRandomSwordBlueprintsByRarity(int amount)
     {
         var config = ConfigsData.SwordsConfig;
-        var candidates = AllSwordsData.Values
-            .Where(sword => sword.SwordConfig != config.InitialSword && !sword.IsMaxLevel())
+        var candidates = AllSwordsData
+            .Values.Where(sword => sword.SwordConfig != config.InitialSword && !sword.IsMaxLevel())
             .ToLookup(sword => sword.SwordConfig.SwordRarity, sword => sword.SwordConfig);
         if (candidates.Count == 0)
             return [];
 
         var lowest = candidates.Min(swords => swords.Key);
-        return Enumerable.Range(0, Math.Max(amount, 0))
+        return Enumerable
+            .Range(0, Math.Max(amount, 0))
             .Select(_ => config.GetRandomRarityByWeight())
-            .Select(rarity => candidates[candidates.Contains(rarity) ? rarity : lowest].RandomElement()).OfType<SwordConfig>().CountBy(sword => sword)
+            .Select(rarity => candidates[candidates.Contains(rarity) ? rarity : lowest].RandomElement())
+            .OfType<SwordConfig>()
+            .CountBy(sword => sword)
             .ToDictionary();
     }
 }

@@ -8,7 +8,8 @@ public sealed class SwordsConfig : ConfigRecord
     public IReadOnlyList<SwordByRarityChanceData> SwordByRarityChance { get; init; } = [];
     public ITemplate<SceneObject>? SwordChestPrefab { get; init; }
 
-    public ItemRarity GetRandomRarityByWeight() => SwordByRarityChance.Count > 0 ? SwordByRarityChance.RandomElementByWeight().Rarity : ItemRarity.Common;
+    public ItemRarity GetRandomRarityByWeight() =>
+        SwordByRarityChance.Count > 0 ? SwordByRarityChance.RandomElementByWeight().Rarity : ItemRarity.Common;
 }
 
 /// <summary>How likely a random blueprint is to be of one rarity.</summary>

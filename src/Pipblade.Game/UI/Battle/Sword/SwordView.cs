@@ -70,7 +70,8 @@ public sealed partial class SwordView : Component
 
     public void SetupSwordVisual()
     {
-        if (Service.Sword.EquippedSwordData?.SwordConfig is not { } sword) return;
+        if (Service.Sword.EquippedSwordData?.SwordConfig is not { } sword)
+            return;
         _swordVisualImage.Picture = sword.SwordSprite;
         SetSwordEffect(0f);
         _tooltipOnHoldShower.With(hilt => hilt.SetActive(true)).Setup(sword);

@@ -17,5 +17,6 @@ public sealed class StatView : Component
         return view;
     }
 
-    public void Init(StatDisplayData stat) => (_icon.Picture, _nameText.Text, _valueText.Text) = (stat.Icon, stat.Name, stat.Value);
+    public void Init(StatDisplayData stat) =>
+        (_icon.Picture, _nameText.Text, _valueText.Text) = (stat.Icon, stat.Name, stat.Value);
 }

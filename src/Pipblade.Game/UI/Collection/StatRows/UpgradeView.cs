@@ -38,9 +38,14 @@ public sealed class UpgradeView : Component
         row.Strip().Stretch();
         row._iconImage = row.Icon("Upgrade", 110).At(Anchor.Left, 84, 24);
         row._levelText = row.Label(TextStyle.Caption).At(Anchor.Left, 84, -52);
-        row._upgradeNameText = row.Label(TextStyle.Name).Aligned(Anchor.Left).Pin(Anchor.TopLeft, 164, -24).Sized(400, 56);
+        row._upgradeNameText = row.Label(TextStyle.Name)
+            .Aligned(Anchor.Left)
+            .Pin(Anchor.TopLeft, 164, -24)
+            .Sized(400, 56);
         row._statsParent = row.Child("Stats").Pin(Anchor.TopLeft, 164, -88).AsColumn(4, Anchor.Left).RectNode;
-        row._button = row.PriceButton(() => Service.Upgrades.TryUpgrade(row._upgradeData)).Sized(250, 110).Pin(Anchor.Right, -24, 6);
+        row._button = row.PriceButton(() => Service.Upgrades.TryUpgrade(row._upgradeData))
+            .Sized(250, 110)
+            .Pin(Anchor.Right, -24, 6);
         row._upgradeArrow = row.Icon("ArrowUp", 64).At(Anchor.TopRight, -36, -36);
         return row;
     }

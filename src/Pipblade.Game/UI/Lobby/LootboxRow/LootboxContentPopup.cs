@@ -21,7 +21,9 @@ public sealed class LootboxContentPopup : Window
         _nameText.Text = box.UIName;
         _icon.Picture = box.Icon;
         _cardsText.Text = Texts.Format("Lootbox.MaxCards", box.MaxPossibleCardsCount);
-        _essenceText.Text = box.EssenceReward?.GetAmount() is { } range ? $"{Theme.InlineIcon("Essence")} {range.X} - {range.Y}" : "";
+        _essenceText.Text = box.EssenceReward?.GetAmount() is { } range
+            ? $"{Theme.InlineIcon("Essence")} {range.X} - {range.Y}"
+            : "";
         _timeText.Text = box.UnlockDurationInSeconds.FormatReadyToOpenTime();
         _startButton.SetActive(!Service.Lootboxes.UnlockInProgress && !slot.IsCompleted);
     }
@@ -38,7 +40,8 @@ public sealed class LootboxContentPopup : Window
         _skipButton.Interactable = Service.Wallet.CanSpend(price);
     }
 
-    private static CurrencyPair SkipPrice(LootboxSlot slot) => new(CurrencyType.Gems, Service.Lootboxes.Config.GetSkipSecondsCost(slot.SecondsLeft));
+    private static CurrencyPair SkipPrice(LootboxSlot slot) =>
+        new(CurrencyType.Gems, Service.Lootboxes.Config.GetSkipSecondsCost(slot.SecondsLeft));
 
     [Template]
     private static LootboxContentPopup Build()

@@ -22,8 +22,14 @@ public sealed class LootboxSlotView : Component
         view._box.Clickable("Content", view.ShowContent).Stretch();
         view._icon = view._box.Icon("Chest", 160).At(0, 55);
         view._timeText = view._box.Label(TextStyle.Caption).At(0, -90).Sized(210, 48);
-        view._startBubble = view._box.Button("Lootbox.Start", Tone.Green, view.StartUnlock).At(Anchor.Top, 0, 30).Sized(200, 96);
-        view._openButton = view._box.Button("Lootbox.Open", Tone.Gold, () => Service.Lootboxes.OpenSlot(slot).Forget()).At(0, -90).Sized(210, 100);
+        view._startBubble = view
+            ._box.Button("Lootbox.Start", Tone.Green, view.StartUnlock)
+            .At(Anchor.Top, 0, 30)
+            .Sized(200, 96);
+        view._openButton = view
+            ._box.Button("Lootbox.Open", Tone.Gold, () => Service.Lootboxes.OpenSlot(slot).Forget())
+            .At(0, -90)
+            .Sized(210, 100);
         view.Node.Spawn(row.Node);
         return view;
     }
@@ -62,7 +68,9 @@ public sealed class LootboxSlotView : Component
 
         _box.SetActive(_slot.IsOccupied);
         _icon.Picture = _slot.Config?.Icon;
-        _timeText.Text = _slot is { Config: { } box, IsCompleted: false } ? box.UnlockDurationInSeconds.FormatReadyToOpenTime() : "";
+        _timeText.Text = _slot is { Config: { } box, IsCompleted: false }
+            ? box.UnlockDurationInSeconds.FormatReadyToOpenTime()
+            : "";
         _openButton.SetActive(_slot.IsCompleted);
     }
 

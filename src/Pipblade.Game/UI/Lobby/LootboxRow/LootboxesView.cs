@@ -8,7 +8,8 @@ public sealed class LootboxesView : Component
     public static LootboxesView Build(SceneObject parent) => parent.Row(16).Tall(300).Node.Add<LootboxesView>();
 
     /// <summary>Offers to start a timer only while none runs.</summary>
-    public void RefreshStartButtons() => _slotViews.ForEach(view => view.ShowStartButton(!Service.Lootboxes.UnlockInProgress));
+    public void RefreshStartButtons() =>
+        _slotViews.ForEach(view => view.ShowStartButton(!Service.Lootboxes.UnlockInProgress));
 
     protected override void OnCreate()
     {

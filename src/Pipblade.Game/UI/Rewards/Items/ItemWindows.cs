@@ -78,7 +78,10 @@ public sealed class SwordChestRewardsWindow : ItemRewardsWindow
     public void Setup(DungeonReward reward, Node? chestVisuals)
     {
         Cards.Clear();
-        foreach (var (sword, blueprints) in reward.SwordScrapsRewards) Cards.Add(Templates.SwordBlueprintRewardViews[(int)sword.SwordRarity]).Setup(sword, blueprints, isUiSpace: false);
+        foreach (var (sword, blueprints) in reward.SwordScrapsRewards)
+            Cards
+                .Add(Templates.SwordBlueprintRewardViews[(int)sword.SwordRarity])
+                .Setup(sword, blueprints, isUiSpace: false);
         FlyIn(chestVisuals);
         StartTutorialSoon(Templates.SwordEquipTutorialData);
     }
