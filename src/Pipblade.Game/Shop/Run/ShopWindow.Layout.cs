@@ -14,13 +14,13 @@ public partial class ShopWindow
         _health = this.Bar().At(Anchor.BottomLeft, 246f, CounterHeight + 78f).Sized(250f, 60f);
         _health.Icon("Heart", 92f).At(Anchor.Left, -14f);
         this.Glow(Tone.Gold.Light.WithAlpha(0.6f), 330f).At(Anchor.Bottom, 388f, CounterHeight + 186f);
-        this.Label("Shop.ModifierTarget", TextStyle.Caption with { Size = 30f })
-            .Pin(Anchor.BottomRight, -20f, CounterHeight - 62f)
-            .Sized(420f, 44f)
-            .Aligned(Anchor.Right);
         this.Image("Shop/Anvil").Pin(Anchor.Bottom, 376f, CounterHeight - 8f).Sized(245f, 126f);
 
         var content = this.Child("Content").Stretch();
+        content.Label("Shop.ModifierTarget", TextStyle.Caption with { Size = 30f })
+            .Pin(Anchor.BottomRight, -20f, CounterHeight - 62f)
+            .Sized(420f, 44f)
+            .Aligned(Anchor.Right);
         var cards = content.Row(10f).Dock(Anchor.Bottom, ShopOfferView.Height, gap: 500f).Named("Offers");
         ShopTableView.Build(content).At(Anchor.Bottom, 0f, ShopTableView.Height);
 

@@ -56,7 +56,7 @@ public sealed class LeaderboardWindow : Window
     [Template]
     private static LeaderboardWindow Build()
     {
-        const float PodiumFoot = 730f;
+        const float PodiumFoot = 748f;
         var window = PvpScreens.Root<LeaderboardWindow>();
         var area = window.Child("Content").Stretch(LobbyLayout.ScreenMargin);
         var podium = area.Child("Podium").At(Anchor.Top, 0f, -PodiumFoot).Sized(0f);

@@ -14,8 +14,8 @@ public sealed partial class PvPGameplayWindow
         hud._turnsLeftText = AddHandsCounter(top);
 
         PvpLeftDeadPanel.Build(hud.RightColumn);
-        PvpLeaderboard.Build(hud.ModeLayer, afterAllThrowsY: 120f).At(0f, 544f);
-        hud._waitProgressView = WaitProgressView.Build(hud.ModeLayer).At(0f, -230f).PoppingIn(0.5f, 0.4f).Hidden();
+        PvpLeaderboard.Build(hud.ModeLayer, afterAllThrowsY: 20f).At(0f, 544f);
+        hud._waitProgressView = WaitProgressView.Build(hud.ModeLayer).At(0f, -326f).PoppingIn(0f, 0.8f).Hidden();
         return hud;
     }
 }

@@ -8,11 +8,12 @@ public partial class PvpLeaderboard
     private const float RowPitch = 68f;
     private const float CutLineHeight = 50f;
 
-    /// <param name="afterAllThrowsY">Where it slides to once the player has nothing left to play.</param>
+    /// <param name="afterAllThrowsY">Where it slides to once the player has nothing left to play. It then stands on a panel, with room below for the wait.</param>
     public static PvpLeaderboard Build(SceneObject parent, float afterAllThrowsY)
     {
         var ranking = parent.Child<PvpLeaderboard>("Ranking").Sized(Width, Height);
         ranking._afterAllThrowsY = afterAllThrowsY;
+        ranking._backing = ranking.Panel().Stretch((-130f, -44f, -130f, -176f)).Faded(0f);
         ranking._leaderElement = Row(ranking, Tone.Gold, 0);
         ranking._leaderElement.Icon("PvpCrowns", 56f).At(Anchor.TopLeft, -4f, -6f).Turned(24f);
         ranking._greenElements =

@@ -4,11 +4,15 @@ namespace Pipblade.Game.UI.Modes.Pvp.Ranking;
 public partial class PvpLeaderboard : Component
 {
     private const float PositionAfterAllThrowsDuration = 1f;
+    private const float MakeWayAlpha = 0.12f;
+    private const float MakeWaySeconds = 0.6f;
+    private const float ReturnDuration = 0.25f;
 
     private PvpLeaderboardElement _leaderElement = null!;
     private PvpLeaderboardElement _playerElementRed = null!;
     private PvpLeaderboardElement[] _greenElements = [];
     private PvpLeaderboardElement[] _redElements = [];
+    private Image _backing = null!;
     private Node _redZone = null!;
     private float _afterAllThrowsY;
     private PvPBoardMode? _boardMode;
@@ -87,8 +91,20 @@ public partial class PvpLeaderboard : Component
 
     private static int[] ThreeAround(int place) => [place - 1, place, place + 1];
 
-    private void ListenPlayerAttacked(int uid) => UpdateList();
+    private void ListenPlayerAttacked(int uid)
+    {
+        UpdateList();
+        if (uid != PvpPlayerData.PlayerUid || _boardMode is null)
+            return;
 
-    private void MoveOverTray() =>
+        // The strike and its number land in the world, right behind the rows.
+        this.Group().Alpha = MakeWayAlpha;
+        this.Group().TweenAlpha(1f, ReturnDuration).Delayed(MakeWaySeconds);
+    }
+
+    private void MoveOverTray()
+    {
         this.RectNode.TweenAnchoredY(_afterAllThrowsY, PositionAfterAllThrowsDuration).Eased(Ease.InOutCubic);
+        _backing.TweenAlpha(1f, PositionAfterAllThrowsDuration);
+    }
 }

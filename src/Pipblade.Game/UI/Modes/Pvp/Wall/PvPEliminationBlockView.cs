@@ -31,7 +31,7 @@ public sealed class PvPEliminationBlockView : Component
         block._namePlate = plate.Node;
         block._playerNameText = plate.NameLabel(30f).Stretch((6f, 0f));
         if (isPlayer)
-            plate.Badge("Pvp.You", Tone.Gold).At(0f, 226f).Tall(52f).Bobbing(5f, 1f);
+            plate.Icon("ArrowDown", 72f).At(0f, 226f).Bobbing(5f, 1f);
         block._qualificationParticles = block.RectNode.AddParticles(Fx.Sparkle);
         block._qualificationParticles.SizeMultiplier = 0.6f;
         return block;

@@ -1,0 +1,94 @@
+namespace Pipblade.Game.Tests.Gameplay.Modes.Pvp;
+
+public sealed class PvpRivalTests : PvpTest
+{
+    [Fact]
+    public void Every_rival_scores_three_hands_within_the_fight_and_the_range()
+    {
+        Game.Start();
+        var plan = RivalAttack.Plan(Enumerable.Range(1, 300), new RoundBotDamageData(), maxTotal: 1000f);
+
+        Assert.Equal(plan.OrderBy(attack => attack.Seconds), plan);
+        Assert.InRange(plan[^1].Seconds, 40f, ConfigsData.PvpConfig.FightDuration - 2f);
+        var rivals = plan.GroupBy(attack => attack.Uid).ToList();
+        Assert.All(rivals, hands => Assert.Equal(3, hands.Count()));
+        Assert.All(rivals, hands => Assert.InRange(hands.Sum(hand => hand.Points), 149, 1001));
+        Assert.InRange(rivals.Average(hands => hands.Sum(hand => hand.Points)), 550, 600);
+    }
+
+    [Fact]
+    public void The_history_keeps_the_latest_scores_and_none_below_the_floor()
+    {
+        EnterMatch(() => Match.PlayerRoundDamageHistory[0].Damage = [1f, 2f, 3f, 4f]);
+        Game.PlayPvpHands(() =>
+        {
+            Game.Pick(Game.Faces[..1]);
+            Game.PressPlay();
+        });
+        Game.WaitForPvpResults();
+
+        var floor = ConfigsData.PvpConfig.BotDamageDataPerRound[0].DefaultMaxDamage;
+        Assert.Equal([2f, 3f, 4f, floor], Match.PlayerRoundDamageHistory[0].Damage);
+    }
+
+    [Fact]
+    public void A_save_from_another_tuning_is_repaired()
+    {
+        EnterMatch(() =>
+        {
+            typeof(PvpService).GetProperty(nameof(Match.BotDifficultyId))!.SetValue(Match, 99);
+            Match.PlayerRoundDamageHistory.RemoveRange(2, 2);
+            Match.PlayerRoundDamageHistory[0].Damage.Clear();
+        });
+
+        var config = ConfigsData.PvpConfig;
+        Assert.Same(config.BotDifficulties[^1], Match.CurrentBotDifficulty);
+        Assert.Equal(
+            config.BotDamageDataPerRound.Select(round => (float)round.DefaultMaxDamage),
+            Match.PlayerRoundDamageHistory.Select(round => round.Damage.Single())
+        );
+    }
+
+    [Fact]
+    public void The_content_covers_every_round_and_place()
+    {
+        Game.Start();
+        var config = ConfigsData.PvpConfig;
+        var (counts, rounds) = (config.PvpBattlePlayersCountPerRound, config.MaxRoundsCount);
+
+        Assert.True(rounds >= 2);
+        Assert.Equal(counts.Distinct().OrderDescending(), counts);
+        Assert.Equal(
+            (rounds, rounds, rounds - 1, counts[^1], PvpPlayerData.HandsPerRound),
+            (config.BotDamageDataPerRound.Count, config.BotDifficultyChangeOnRoundLose.Count, Mode.RoundQualifiedRewards.Count, Mode.FinalRoundRewardsByPlace.Count, Mode.MaxPlaysCount)
+        );
+        Assert.All(Enumerable.Range(1, counts[^1]), place => Assert.True(Texts.Has($"Pvp.Place.{place}")));
+    }
+
+    [Fact]
+    public void A_bot_brain_runs_its_decisions_in_battle_until_it_is_stopped()
+    {
+        Game.StartBattle();
+        var (brain, decision) = (new BotBrain(new BotAIConfig()), new CountedDecision());
+        brain.DecisionsChain.AppendDecision(decision);
+        Game.Step(3);
+        brain.Stop();
+        brain.DecisionsChain.AppendDecision(decision);
+        Game.Step(3);
+        Assert.Equal(1, decision.Runs);
+
+        brain.Resume();
+        Assert.Equal(2, decision.Runs);
+    }
+
+    private sealed class CountedDecision : Decision
+    {
+        public int Runs { get; private set; }
+
+        public override FrameTask Execute(BotBrain brain, CancellationToken cancel)
+        {
+            Runs++;
+            return FrameTask.NextFrame(cancel);
+        }
+    }
+}
