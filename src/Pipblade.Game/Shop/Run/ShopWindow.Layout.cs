@@ -17,7 +17,8 @@ public partial class ShopWindow
         this.Image("Shop/Anvil").Pin(Anchor.Bottom, 376f, CounterHeight - 8f).Sized(245f, 126f);
 
         var content = this.Child("Content").Stretch();
-        content.Label("Shop.ModifierTarget", TextStyle.Caption with { Size = 30f })
+        content
+            .Label("Shop.ModifierTarget", TextStyle.Caption with { Size = 30f })
             .Pin(Anchor.BottomRight, -20f, CounterHeight - 62f)
             .Sized(420f, 44f)
             .Aligned(Anchor.Right);

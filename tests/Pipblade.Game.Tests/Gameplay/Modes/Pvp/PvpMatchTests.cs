@@ -52,7 +52,10 @@ public sealed class PvpMatchTests : PvpTest
         Game.Restart();
         var config = ConfigsData.PvpConfig;
         Assert.Equal(round == 1 ? 0 : CrownsIn(Mode.RoundQualifiedRewards[round - 2]), Crowns);
-        Assert.Equal(config.DefaultBotDifficultyId + config.BotDifficultyChangeOnRoundLose[round - 1], Match.BotDifficultyId);
+        Assert.Equal(
+            config.DefaultBotDifficultyId + config.BotDifficultyChangeOnRoundLose[round - 1],
+            Match.BotDifficultyId
+        );
         Assert.Single(Match.PlayerRoundDamageHistory[round - 1].Damage);
     }
 
@@ -73,7 +76,7 @@ public sealed class PvpMatchTests : PvpTest
     }
 
     [Fact]
-    public void A_hand_in_the_air_at_the_bell_counts_and_no_other_can_follow()
+    public void A_hand_in_the_air_at_the_bell_counts()
     {
         EnterMatch();
         Game.SetFaces("66666");
@@ -82,14 +85,22 @@ public sealed class PvpMatchTests : PvpTest
         Game.RunOutPvpClock();
         Assert.Equal(0, Match.Player.Points);
 
-        Game.RunUntil(() =>
-        {
-            Assert.False(Game.CanPress(Game.Find<PvPGameplayWindow>()!.Node.GetAllInChildren<KitButton>(true).Single(it => it.Node.Name == "Play")));
-            return Service.GameFlow.State != GameState.Gameplay;
-        });
-
         Assert.IsType<PvpRoundCompletedWindow>(Game.WaitForPvpResults());
         Assert.Equal((Mode.InitialDiceCount, 0), (Service.Bag.AvailableDice.Count, Service.Bag.UsedDice.Count));
+    }
+
+    [Fact]
+    public void No_hand_can_be_played_after_the_bell()
+    {
+        EnterMatch();
+        Game.PickBest();
+        var play = Game.FindAll<KitButton>().Single(button => button.Node.Name == "Play");
+        Assert.True(play.Interactable);
+
+        Game.RunOutPvpClock();
+        Game.Press(Game.Board.SelectedDice[0]);
+
+        Assert.False(play.Interactable);
     }
 
     [Theory]
@@ -145,6 +156,7 @@ public sealed class PvpMatchTests : PvpTest
             case "exchange":
                 Service.Wallet.SetInitialWalletSetup();
                 Game.Press("Shop.Reroll");
+                Assert.IsNotType<ResourcesWindow>(Service.UI.CurrentWindows[^1]);
                 break;
             default:
                 Match.DebugOverrideSecondsLeft(0.1f);
@@ -222,6 +234,13 @@ public sealed class PvpMatchTests : PvpTest
     private static object Campaign()
     {
         var (player, stats) = (Service.Player, Service.Player.Stats);
-        return (Service.Level.CurrentLevel, player.MaxHealth, stats.HandSize, stats.ThrowsAmount, stats.ShopRerrolDiscount, Service.GameFlow.IsBiomeInProgress);
+        return (
+            Service.Level.CurrentLevel,
+            player.MaxHealth,
+            stats.HandSize,
+            stats.ThrowsAmount,
+            stats.ShopRerrolDiscount,
+            Service.GameFlow.IsBiomeInProgress
+        );
     }
 }

@@ -60,7 +60,13 @@ public sealed class PvpRivalTests : PvpTest
         Assert.Equal(counts.Distinct().OrderDescending(), counts);
         Assert.Equal(
             (rounds, rounds, rounds - 1, counts[^1], PvpPlayerData.HandsPerRound),
-            (config.BotDamageDataPerRound.Count, config.BotDifficultyChangeOnRoundLose.Count, Mode.RoundQualifiedRewards.Count, Mode.FinalRoundRewardsByPlace.Count, Mode.MaxPlaysCount)
+            (
+                config.BotDamageDataPerRound.Count,
+                config.BotDifficultyChangeOnRoundLose.Count,
+                Mode.RoundQualifiedRewards.Count,
+                Mode.FinalRoundRewardsByPlace.Count,
+                Mode.MaxPlaysCount
+            )
         );
         Assert.All(Enumerable.Range(1, counts[^1]), place => Assert.True(Texts.Has($"Pvp.Place.{place}")));
     }

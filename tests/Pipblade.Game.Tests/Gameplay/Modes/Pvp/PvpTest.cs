@@ -45,6 +45,9 @@ public abstract class PvpTest : GameTest
             ["HomeWindow", "ModesWindow", "ResourcesWindow"],
             Service.UI.CurrentWindows.Select(window => window.GetType().Name).Order()
         );
-        Assert.Equal(Service.UI.GetCanvas(WindowGroup.Overlay).Node, Service.UI.TryGetWindow<ResourcesWindow>()!.Node.Parent);
+        Assert.Equal(
+            Service.UI.GetCanvas(WindowGroup.Overlay).Node,
+            Service.UI.TryGetWindow<ResourcesWindow>()!.Node.Parent
+        );
     }
 }

@@ -57,7 +57,8 @@ public sealed class LeaderboardTests : GameTest
         Game.OpenTab<MenuLeaderboardButton>();
 
         var rows = Game.WaitFor<LeaderboardWindow>().Node.GetAllInChildren<LeaderboardElement>();
-        var texts = rows.Select(row => row.Node.GetAllInChildren<Label>().Select(label => label.PlainText).ToList()).ToList();
+        var texts = rows.Select(row => row.Node.GetAllInChildren<Label>().Select(label => label.PlainText).ToList())
+            .ToList();
         Assert.Equal(51, rows.Count);
         Assert.Equal([$"{rank}", Name, $"{highscore}"], texts[^1]);
         Assert.Equal(isListed ? 2 : 1, texts.Count(row => row.Contains(Name)));

@@ -11,7 +11,13 @@ public sealed class PvpWidgetTests : GameTest
     [InlineData(16, 14, 20, "11 12 13", "15 16 17")]
     [InlineData(19, 14, 20, "11 12 13", "17 18 19")]
     [InlineData(4, 3, 5, "1 2", "3 4 5")]
-    public void The_ranking_shows_the_places_round_the_player_and_the_cut(int player, int qualifying, int count, string green, string red)
+    public void The_ranking_shows_the_places_round_the_player_and_the_cut(
+        int player,
+        int qualifying,
+        int count,
+        string green,
+        string red
+    )
     {
         Assert.Equal(green, string.Join(' ', PvpLeaderboard.GreenPlaces(player, qualifying)));
         Assert.Equal(red, string.Join(' ', PvpLeaderboard.RedPlaces(player, qualifying, count)));
