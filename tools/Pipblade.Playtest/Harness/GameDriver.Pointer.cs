@@ -8,6 +8,9 @@ public sealed partial class GameDriver
     /// <summary>Seconds that a control is given to fade in, slide into place or be uncovered.</summary>
     private const float ReachPatience = 5f;
 
+    /// <summary>Screen units a frame under which a target counts as standing still.</summary>
+    private const float Steady = 4f;
+
     private readonly Queue<string> _lastPresses = new();
 
     public int Presses { get; private set; }
@@ -21,6 +24,21 @@ public sealed partial class GameDriver
     public void Press(SceneObject target) => Tap(Reach(target), $"{NodeOf(target)}");
 
     public void Press(ReachableControl control) => Tap(control.Point, $"{control}");
+
+    /// <summary>Clicks it if it is in reach and all but still. Unlike <see cref="Press(SceneObject)"/>, this never waits.</summary>
+    public bool TryPress(SceneObject target)
+    {
+        var node = NodeOf(target);
+        if (!CanPress(node) || PointOn(node) is not { } before)
+            return false;
+
+        Step();
+        if (PointOn(node) is not { } point || Vector2.Distance(before, point) >= Steady)
+            return false;
+
+        Tap(point, $"{node}");
+        return true;
+    }
 
     /// <summary>Whether <see cref="Press(string)"/> would find its control in this very frame.</summary>
     public bool CanPress(string labelOrName) => PointOn(labelOrName) is not null;
@@ -39,6 +57,8 @@ public sealed partial class GameDriver
     /// <inheritdoc cref="Hold(SceneObject, float, Action?)"/>
     public void Hold(string labelOrName, float seconds, Action? meanwhile = null) =>
         Hold(Reach(labelOrName), seconds, meanwhile, $"hold {labelOrName}");
+
+    public void Hold(Vector2 point, float seconds, string what) => Hold(point, seconds, null, what);
 
     public void Drag(SceneObject target, Vector2 by, float seconds = 0.25f)
     {
@@ -63,9 +83,12 @@ public sealed partial class GameDriver
     }
 
     /// <summary>Turns the wheel over it; positive is away from the player.</summary>
-    public void Scroll(SceneObject target, float notches)
+    public void Scroll(SceneObject target, float notches) => Scroll(Reach(target), notches);
+
+    /// <inheritdoc cref="Scroll(SceneObject, float)"/>
+    public void Scroll(Vector2 point, float notches)
     {
-        Feed.Move(Reach(target));
+        Feed.Move(point);
         Feed.Scroll(notches);
         Step();
     }
@@ -146,7 +169,6 @@ public sealed partial class GameDriver
     /// <summary>Waits until the target is in reach and has all but stopped, so that it is still there at the release.</summary>
     private Vector2 Reach(Func<Vector2?> find, string what)
     {
-        const float Steady = 4f;
         Vector2? point = null;
         bool IsSteady()
         {

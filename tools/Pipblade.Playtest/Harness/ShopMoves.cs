@@ -62,7 +62,7 @@ public static class ShopMoves
         /// <summary>Taps a charm on the table, the least rare unless a slot is given, and agrees to give it up.</summary>
         public void ReplaceCharm(int? slot = null)
         {
-            var place = slot ?? WeakestCharm()?.SlotIndex ?? throw game.Failure("No charm can be replaced");
+            var place = slot ?? ShopSense.WeakestCharm()?.SlotIndex ?? throw game.Failure("No charm can be replaced");
             game.Press(game.CharmOnTable(place));
             game.Press("Tooltip.Replace");
         }
@@ -75,10 +75,7 @@ public static class ShopMoves
         public void TakeFromPack(PackWindow pack)
         {
             game.Run(SettlingTime);
-            if (
-                pack.Cards.Where(card => card.SelectButton.Interactable).MaxBy(WorthOf) is { } best
-                && WorthOf(best) >= 0
-            )
+            if (ShopSense.BestCard(pack) is { } best)
                 game.Press(best.SelectButton);
             else
                 game.Press("Common.Skip");
@@ -106,7 +103,6 @@ public static class ShopMoves
         /// <returns>How many offers were bought.</returns>
         public int ShopSensibly(int maxRerolls = 2)
         {
-            const int WorthRerollingFor = 60;
             var window = game.WaitFor<ShopWindow>();
             game.Run(SettlingTime);
             for (var (bought, rerolls) = (0, 0); ; )
@@ -114,8 +110,7 @@ public static class ShopMoves
                 if (window.IsClosing)
                     return bought;
 
-                var best = game.Shop.Offers.Where(CanAfford).MaxBy(card => UseOf(card.Offer));
-                if (best is not null && UseOf(best.Offer) > 0)
+                if (ShopSense.BestOffer(game.Shop.Offers) is { } best)
                 {
                     game.Buy(best);
                     game.Run(SettlingTime);
@@ -125,7 +120,7 @@ public static class ShopMoves
                 }
                 else if (
                     rerolls++ < maxRerolls
-                    && Service.Wallet.CanSpend(CurrencyType.Essence, window.RerollPrice + WorthRerollingFor)
+                    && ShopSense.IsWorthRerolling(window)
                 )
                     game.RerollShop();
                 else
@@ -142,43 +137,4 @@ public static class ShopMoves
             .Concat(ConfigsData.ShopOfferPacksConfigs.Configs)
             .Concat(ConfigsData.ShopUniqueOfferConfigs.Configs)
             .First(offer => offer.Name == name);
-
-    private static bool CanAfford(ShopOfferView card) =>
-        card is { IsPurchased: false, Offer.ShopOfferConfig.CurrencyType: CurrencyType.Essence }
-        && Service.Wallet.CanSpend(CurrencyType.Essence, card.Offer.Price);
-
-    private static EquippedCharmData? WeakestCharm() =>
-        Service
-            .Charms.EquippedCharms.Where(charm => !Service.Charms.IsSlotLocked(charm.SlotIndex))
-            .MinBy(charm => charm.CharmData.CharmConfig.Rarity);
-
-    /// <summary>A rough order of preference; 0 is not worth buying.</summary>
-    private static int UseOf(BaseShopOffer offer)
-    {
-        var hasFreeSlot = Service.Charms.FindFreeSlot() != CharmsService.NoSlot;
-        var weakest = WeakestCharm()?.CharmData.CharmConfig.Rarity;
-        return offer switch
-        {
-            HealingShopoffer => Service.Player.CurrentHealth * 2 < Service.Player.MaxHealth ? 9 : 0,
-            SingleCharmShopOffer when hasFreeSlot => 8,
-            CharmsPackShopOffer when hasFreeSlot => 7,
-            SingleCharmShopOffer charm => charm.CharmData.CharmConfig.Rarity > weakest ? 6 : 0,
-            ModifierPackShopOffer => 5,
-            DicePackShopOffer => 4,
-            SingleDiceShopOffer => 3,
-            SingleModifierShopOffer modifier => modifier.ModifierLootboxRewardResult.ModifierData.BreaksDice ? 0 : 2,
-            _ => 0,
-        };
-    }
-
-    /// <summary>Below 0 for a card that is better left.</summary>
-    private static int WorthOf(PackCard card) =>
-        card switch
-        {
-            DiceInShopView dice => Math.Max(0, (int)dice.DiceData.DiceConfig.Rarity),
-            CharmInShopView charm => Math.Max(0, (int)charm.CharmData.CharmConfig.Rarity),
-            ModifierEffectView { ModifierData.BreaksDice: true } => -1,
-            ModifierEffectView { ModifierData.ModifierEffect: MakeAllFacesSameTypeModifierEffect } => 1,
-            _ => 0,
-        };
 }

@@ -27,6 +27,9 @@ public sealed class VerbRun(ParseResult arguments)
 
     public int Seed => arguments.GetValue(SeedOption);
 
+    /// <summary>The report of the latest failure; empty while there has been none.</summary>
+    public string LastFailure { get; private set; } = "";
+
     public static Command CommandFor(Verb verb)
     {
         var command = new Command(verb.Name, verb.Description) { SeedOption, SettingsOption };
@@ -52,6 +55,7 @@ public sealed class VerbRun(ParseResult arguments)
     public void Fail(string report)
     {
         _failures++;
+        LastFailure = report;
         Console.Error.WriteLine($"FAILED: {report}");
     }
 

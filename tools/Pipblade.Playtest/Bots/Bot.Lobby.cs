@@ -1,0 +1,41 @@
+namespace Pipblade.Playtest.Bots;
+
+public sealed partial class Bot
+{
+    private bool OpenWantedTab()
+    {
+        if (_wantedMode is null or PlayMode.Classic)
+            return game.Find<MenuHomeButton>() is { } battle && game.TryPress(battle);
+
+        if (!Service.GameFlow.IsAnyNonClassicGameModeUnlocked())
+            _wantedMode = null;
+        return game.Find<MenuModesButton>() is { } modes && game.TryPress(modes);
+    }
+
+    private bool ChooseMode()
+    {
+        if (_wantedMode is null or PlayMode.Classic)
+            return OpenWantedTab();
+
+        var card = game.FindAll<GameModeView>().Find(view => view.Node.Name == $"{_wantedMode}");
+        if (card?.IsUnlocked() == true)
+            return Seek(card);
+
+        _wantedMode = null;
+        return false;
+    }
+
+    /// <summary>Goes in if that is free, and otherwise gives the mode up.</summary>
+    private bool EnterMode()
+    {
+        var way = FindInReach("Modes.Enter", "GoldMine.EnterFree", "EnterMatch");
+        if (_wantedMode is not null && way is not null && (WatchesVideos || way.Get<RewardVideoButton>() is null))
+            return game.TryPress(way);
+
+        if (SecondsInWindow < DealingTime)
+            return false;
+
+        _wantedMode = null;
+        return Press("Close");
+    }
+}

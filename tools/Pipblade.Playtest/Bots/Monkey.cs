@@ -1,0 +1,72 @@
+namespace Pipblade.Playtest.Bots;
+
+/// <summary>Presses, holds, drags and double-clicks at random, with no regard for what the game is doing.</summary>
+public sealed class Monkey(GameDriver game, Random luck)
+{
+    /// <summary>The share of gestures that go for a control or a thing. The rest land anywhere, and mostly miss.</summary>
+    private const double AimedShare = 0.75;
+
+    /// <summary>How often it goes through with aiming at a way out of the run, or few runs would get anywhere.</summary>
+    private const double QuittingShare = 0.15;
+
+    private static readonly string[] WaysOut = ["Pause", "Exit"];
+
+    /// <summary>Makes gestures for at least that many frames, and fails at the first logged error.</summary>
+    public void Play(long frames, Tally tally)
+    {
+        for (var end = game.Frames + frames; game.Frames < end; )
+        {
+            MakeGesture();
+            game.Step(luck.Chance(0.7) ? luck.Next(4) : luck.Next(40));
+            game.ThrowIfErrors();
+            if (Service.WasInitialised)
+                tally.NoteOpenWindows();
+        }
+    }
+
+    private void MakeGesture()
+    {
+        var (point, what) = Aim();
+        switch (luck.Next(100))
+        {
+            case < 60:
+                game.Tap(point, what);
+                break;
+            case < 78:
+                game.Tap(point, what);
+                game.Step(luck.Next(10));
+                game.Tap(point, $"again {what}");
+                break;
+            case < 85:
+                game.Hold(point, luck.Between(0.1f, 1.2f), $"hold {what}");
+                break;
+            case < 97:
+                game.Drag(point, Aim().Point, luck.Between(0.02f, 0.6f));
+                break;
+            default:
+                game.Scroll(point, luck.Between(-5f, 5f));
+                break;
+        }
+    }
+
+    private (Vector2 Point, string What) Aim()
+    {
+        if (luck.Chance(AimedShare) && Targets() is [_, ..] targets)
+            return luck.Pick(targets);
+
+        var anywhere = Screen.Size * new Vector2(luck.NextSingle(), luck.NextSingle());
+        return (anywhere, $"{anywhere} on {PointerDispatcher.Hit(anywhere)?.ToString() ?? "nothing"}");
+    }
+
+    private List<(Vector2 Point, string What)> Targets() =>
+        [
+            .. ReachableControl
+                .FindAll()
+                .Where(control => !WaysOut.Contains(control.Node.Name) || luck.Chance(QuittingShare))
+                .Select(control => (control.Point, $"{control}")),
+            .. game.FindAll<Collider>()
+                .Where(thing => thing.Node.GetInParents<IBoardInteractable>() is not null || thing.Node.GetInParents<CharmVisual>() is not null)
+                .Select(thing => (thing.Node.ScreenPosition, $"{thing.Node}"))
+                .Where(thing => Screen.Rect.Contains(thing.ScreenPosition)),
+        ];
+}

@@ -1,0 +1,80 @@
+namespace Pipblade.Playtest.Bots.Strategies;
+
+/// <summary>Weighs one tray of dice by the combinations as they stand. Charms and materials are left out of it.</summary>
+internal sealed class HandOdds(Random luck)
+{
+    private const int Trials = 40;
+
+    /// <summary>A set of faces is one number, with this many bits to count each face.</summary>
+    private const int CountBits = 5;
+
+    private readonly Dictionary<long, float> _worths = [];
+
+    private static int MostPicked => ConfigsData.BoardConfig.MaxSelectDiceCount;
+
+    /// <summary>The dice of the best combination, with the blank ones that can only add to it.</summary>
+    public (List<DiceVisual> Dice, float Worth) BestHand(IReadOnlyList<DiceVisual> dice)
+    {
+        var shown = dice.Where(die => !die.IsBlankDice).ToList();
+        var (faces, worth) = Score([.. shown.Select(die => die.TopFaceType)]);
+        var hand = faces
+            .CountBy(face => face)
+            .SelectMany(kind =>
+                shown
+                    .Where(die => die.TopFaceType == kind.Key)
+                    .OrderByDescending(die => die.DiceData.DiceConfig.Rarity)
+                    .Take(kind.Value)
+            )
+            .Concat(dice.Except(shown))
+            .DefaultIfEmpty(dice[0]);
+        return ([.. hand.Take(MostPicked)], worth);
+    }
+
+    /// <summary>The discard of at most that many dice after which the best hand is worth most, on average.</summary>
+    public (List<DiceVisual> Dice, float Promise) BestDiscard(IReadOnlyList<DiceVisual> dice, int most)
+    {
+        var shown = dice.Where(die => !die.IsBlankDice).OrderBy(die => die.DiceData.DiceConfig.Rarity).ToList();
+        var all = shown.Sum(die => KeyOf(die.TopFaceType));
+
+        // Every candidate meets the same throws, or the luckiest would win and not the best.
+        var throws = Enumerable
+            .Range(0, Trials)
+            .Select(_ => Enumerable.Range(0, MostPicked).Select(_ => KeyOf(RandomFace())).ToArray())
+            .ToList();
+        return Subsets(shown, Math.Min(most, MostPicked))
+            .Select(discard => (Dice: discard, Kept: all - discard.Sum(die => KeyOf(die.TopFaceType))))
+            .DistinctBy(choice => choice.Kept)
+            .Select(choice =>
+                (choice.Dice, Promise: throws.Average(drawn => WorthOf(choice.Kept + drawn.Take(choice.Dice.Count).Sum())))
+            )
+            .MaxBy(choice => choice.Promise);
+    }
+
+    private static long KeyOf(FaceType face) => 1L << ((int)face * CountBits);
+
+    private static List<FaceType> FacesOf(long key) =>
+        [
+            .. Enum.GetValues<FaceType>()
+                .SelectMany(face => Enumerable.Repeat(face, (int)(key / KeyOf(face) % (1 << CountBits)))),
+        ];
+
+    private static List<List<DiceVisual>> Subsets(List<DiceVisual> dice, int most)
+    {
+        List<List<DiceVisual>> subsets = [[]];
+        foreach (var die in dice)
+            subsets.AddRange(subsets.FindAll(subset => subset.Count < most).ConvertAll<List<DiceVisual>>(subset => [.. subset, die]));
+        return subsets;
+    }
+
+    private static (List<FaceType> Faces, float Worth) Score(List<FaceType> faces)
+    {
+        var type = Service.Combinations.FindBestCombinationType(ref faces);
+        var (combination, level) = (ConfigsData.CombinationsConfig[type], Service.Combinations.GetUpgradeLevel(type));
+        return (faces, (combination.GetPoints(level) + faces.Sum(face => (int)face)) * combination.GetMultiplier(level));
+    }
+
+    private FaceType RandomFace() => (FaceType)luck.Next((int)FaceType.One, (int)FaceType.Six + 1);
+
+    private float WorthOf(long key) =>
+        _worths.TryGetValue(key, out var worth) ? worth : _worths[key] = Score(FacesOf(key)).Worth;
+}

@@ -1,0 +1,29 @@
+namespace Pipblade.Playtest.Bots;
+
+/// <summary>What the bots have met and done, over any number of games.</summary>
+public sealed class Tally
+{
+    /// <summary>Rooms entered, by kind.</summary>
+    public SortedDictionary<string, int> Rooms { get; } = [];
+
+    /// <summary>Hands, discards, purchases and the like.</summary>
+    public SortedDictionary<string, int> Deeds { get; } = [];
+
+    /// <summary>The names of the windows that have stood open.</summary>
+    public SortedSet<string> Windows { get; } = [];
+
+    public int RoomCount => Rooms.Values.Sum();
+
+    public void CountRoom(string kind) => Rooms[kind] = Rooms.GetValueOrDefault(kind) + 1;
+
+    public void CountDeed(string deed) => Deeds[deed] = Deeds.GetValueOrDefault(deed) + 1;
+
+    public void NoteOpenWindows() =>
+        Windows.UnionWith(Service.UI.CurrentWindows.Select(window => window.GetType().Name));
+
+    public override string ToString() =>
+        $"rooms: {Line(Rooms)}\ndeeds: {Line(Deeds)}\nwindows: {string.Join(' ', Windows)}";
+
+    private static string Line(SortedDictionary<string, int> counts) =>
+        string.Join(' ', counts.Select(count => $"{count.Key}={count.Value}"));
+}

@@ -1,0 +1,64 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Pipblade.Playtest.Verbs;
+
+/// <summary>A verb that lets bots loose on the game, and counts the errors and hangs that they run into.</summary>
+public abstract class BotVerb(string name, string description) : Verb(name, description)
+{
+    private int _errors;
+    private int _hangs;
+    private int _games;
+
+    protected Option<LevelProgress?> From { get; } =
+        new("--from")
+        {
+            Description = "Start in the lobby of a player who has come as far as REALM-DUNGEON-LEVEL.",
+            CustomParser = ParsePosition,
+        };
+
+    protected Tally Tally { get; } = new();
+
+    /// <summary>A game with a seed of its own: a new player's, or one in the lobby at that position.</summary>
+    protected GameDriver StartGame(VerbRun run, LevelProgress? position, Action? prepare = null)
+    {
+        const int SeedsApart = 1000;
+        var game = run.NewGame(run.Seed + SeedsApart * _games++);
+        if (position is { } level)
+            return game.StartInLobby(level, prepare);
+
+        game.OpensWithFirstBattle = true;
+        game.Launch();
+        return game;
+    }
+
+    /// <summary>As <see cref="VerbRun.Attempt"/>, and counts a failure as a hang or an error.</summary>
+    protected bool Attempt(VerbRun run, string what, Action work)
+    {
+        if (run.Attempt(what, work))
+            return true;
+
+        if (run.LastFailure.Contains("Hang: "))
+            _hangs++;
+        else
+            _errors++;
+        return false;
+    }
+
+    protected void Report(VerbRun run)
+    {
+        Console.WriteLine(Tally);
+        run.Figure("errors", _errors);
+        run.Figure("hangs", _hangs);
+    }
+
+    private static LevelProgress? ParsePosition(ArgumentResult argument)
+    {
+        var numbers = argument.Tokens[0].Value.Split('-').Select(part => int.TryParse(part, out var number) ? number : 0);
+        if (numbers.ToList() is [> 0 and var realm, > 0 and var dungeon, > 0 and var level])
+            return new LevelProgress(realm, dungeon, level);
+
+        argument.AddError("--from takes three numbers from 1 up, such as 2-1-1.");
+        return null;
+    }
+}

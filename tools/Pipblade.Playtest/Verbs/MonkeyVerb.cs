@@ -1,0 +1,87 @@
+using System.CommandLine;
+
+namespace Pipblade.Playtest.Verbs;
+
+/// <summary>
+/// Lets a monkey loose in stretches. Between its bursts the bot plays on, so that it gets to see more than the first
+/// room; after each stretch the bot must finish the room and get back to the lobby.
+/// </summary>
+public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at random, and checks that the game goes on.")
+{
+    private const int BurstsInStretch = 10;
+    private const int LongestBurst = 900;
+    private const float LongestBotTurn = 25f;
+    private const double KillShare = 0.3;
+    private const double WholeRunShare = 0.1;
+    private const int PocketMoney = 3000;
+
+    private readonly Option<long> _frames = new("--frames")
+    {
+        Description = "How many frames the monkey plays; the bot's come on top.",
+        DefaultValueFactory = _ => 10_000,
+    };
+    private readonly Option<bool> _restart = new("--restart")
+    {
+        Description = "Kill the game at random frames, and start it again from its save.",
+    };
+
+    private long _framesLeft;
+    private int _restarts;
+
+    public override IEnumerable<Option> Options => [_frames, _restart, From];
+
+    public override void Run(VerbRun run)
+    {
+        var luck = new Random(run.Seed);
+        GameDriver? game = null;
+        var stretches = 0;
+        for (_framesLeft = run.Get(_frames); _framesLeft > 0; )
+        {
+            game ??= StartGame(run, run.Get(From), FillPockets);
+            if (!Attempt(run, $"stretch {++stretches}", () => PlayStretch(game, luck, run.Get(_restart))))
+                game = null;
+        }
+
+        run.Figure("stretches", stretches);
+        run.Figure("restarts", _restarts);
+        Report(run);
+    }
+
+    private static void FillPockets() => Service.Wallet.Add(CurrencyType.Gems, PocketMoney, TransactionPlacement.Unknown);
+
+    private void PlayStretch(GameDriver game, Random luck, bool restarts)
+    {
+        var bot = new Bot(game, new SensibleStrategy(luck), Tally) { WatchesVideos = luck.Chance(0.5) };
+        var monkey = new Monkey(game, luck);
+        for (var burst = 0; burst < BurstsInStretch && _framesLeft > 0; burst++)
+        {
+            var frames = Math.Min(luck.Next(LongestBurst) + 1, _framesLeft);
+            _framesLeft -= frames;
+            monkey.Play(frames, Tally);
+            if (restarts && luck.Chance(KillShare))
+                Restart(game, luck);
+            if (luck.Chance(0.7))
+                LetBotPlay(bot, luck);
+            if (restarts && luck.Chance(KillShare / 2))
+                Restart(game, luck);
+        }
+
+        bot.FinishRoom();
+        _ = luck.Chance(WholeRunShare) ? bot.FinishRun() : bot.LeaveRun();
+    }
+
+    private static void LetBotPlay(Bot bot, Random luck)
+    {
+        if (!Bot.IsInRun)
+            bot.StartRun(luck.Chance(0.5) ? PlayMode.Classic : luck.Pick(Enum.GetValues<PlayMode>()));
+        bot.PlayFor(luck.Between(0f, LongestBotTurn));
+    }
+
+    private void Restart(GameDriver game, Random luck)
+    {
+        _restarts++;
+        game.Kill();
+        game.Clock.Advance(TimeSpan.FromHours(luck.Chance(0.3) ? luck.Between(0f, 48f) : 0f));
+        game.Launch();
+    }
+}
