@@ -2,7 +2,8 @@ namespace Pipblade.Playtest.Bots;
 
 public sealed partial class Bot
 {
-    private static PowerUpConfig[] HelpfulPowerUps => [ConfigsData.PowerUpsConfig.ShieldConfig, ConfigsData.PowerUpsConfig.DoubleAttackConfig];
+    private static PowerUpConfig[] HelpfulPowerUps =>
+        [ConfigsData.PowerUpsConfig.ShieldConfig, ConfigsData.PowerUpsConfig.DoubleAttackConfig];
 
     private bool Fight()
     {
@@ -18,8 +19,8 @@ public sealed partial class Bot
 
     private bool UsePowerUp() =>
         strategy.WantsPowerUps
-        && HelpfulPowerUps.Any(powerUp => Service.PowerUps.HasPowerUp(powerUp)
-            && Did("power_ups", Press(powerUp.Name))
+        && HelpfulPowerUps.Any(powerUp =>
+            Service.PowerUps.HasPowerUp(powerUp) && Did("power_ups", Press(powerUp.Name))
         );
 
     private bool TakeTurn(BoardManager board)

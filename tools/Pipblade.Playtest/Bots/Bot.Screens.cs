@@ -33,9 +33,12 @@ public sealed partial class Bot
         {
             null => Fight() || (Service.GameFlow.State == GameState.Lobby && OpenWantedTab()),
             BaseGameplayWindow => Press("HideCombinations") || (_isLeaving && Press("Pause")) || Fight(),
-            ReviveWindow => (WatchesVideos && !_isLeaving && Did("revives", Press("CommonRevive"))) || Press("SkipRevive"),
+            ReviveWindow => (WatchesVideos && !_isLeaving && Did("revives", Press("CommonRevive")))
+                || Press("SkipRevive"),
             AreYouSureExitBattlePopupWindow or AreYouSureExitPopupWindow => AnswerExit(),
-            ClassicLevelFailedWindow or TreasureHuntLevelFailedWindow or PvPLevelFailedWindow => Conclude(RunOutcome.Lost),
+            ClassicLevelFailedWindow or TreasureHuntLevelFailedWindow or PvPLevelFailedWindow => Conclude(
+                RunOutcome.Lost
+            ),
             ClassicLevelCompletedWindow => Conclude(RunOutcome.Won),
             ClassicDungeonWindowFacade => (_isLeaving && Press("Exit")) || ChooseRoom(),
             AngelNodeWindow => MeetAngel(),
@@ -44,10 +47,15 @@ public sealed partial class Bot
             ShopWindow shop => Shop(shop),
             PackWindow pack => OpenPack(pack),
             PlaceholderVideoWindow => !WatchesVideos && Press("Video.GiveUp"),
-            MenuWindowFacade => _wantedMode == PlayMode.Classic ? Press("Lobby.Play", "PreviousRealm") : OpenWantedTab(),
+            MenuWindowFacade => _wantedMode == PlayMode.Classic
+                ? Press("Lobby.Play", "PreviousRealm")
+                : OpenWantedTab(),
             ModesWindow => ChooseMode(),
             PvPWaitingWindow => _isLeaving && Press("Common.Cancel"),
- PvpEnterIntroWindow or EndlessEnterIntroWindow or TreasureHuntEnterIntroWindow or GoldMineEnterIntroWindow => EnterMode(),
+            PvpEnterIntroWindow
+            or EndlessEnterIntroWindow
+            or TreasureHuntEnterIntroWindow
+            or GoldMineEnterIntroWindow => EnterMode(),
             _ => GetPast(front),
         };
 
@@ -121,7 +129,10 @@ public sealed partial class Bot
     private bool DragIntoView(Vector2 target, Vector2 middle)
     {
         // Anything shorter would be taken for a click.
-        var by = Vector2.Clamp(middle - target, new Vector2(-DragReach), new Vector2(DragReach)) with { X = 0f };
+        var by = Vector2.Clamp(middle - target, new Vector2(-DragReach), new Vector2(DragReach)) with
+        {
+            X = 0f,
+        };
         if (by.Length() < PointerDispatcher.Current.DragThreshold * 2f)
             return false;
 

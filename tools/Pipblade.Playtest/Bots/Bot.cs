@@ -23,7 +23,8 @@ public sealed partial class Bot(GameDriver game, Strategy strategy, Tally tally)
     public bool WatchesVideos { get; init; }
 
     /// <summary>Whether a run of any mode has begun, and has not yet led back to the lobby.</summary>
-    public static bool IsInRun => Service.WasInitialised && Service.GameFlow.State is not (GameState.Lobby or GameState.Preload);
+    public static bool IsInRun =>
+        Service.WasInitialised && Service.GameFlow.State is not (GameState.Lobby or GameState.Preload);
 
     /// <summary>Whether the lobby is free to be used, with no window or lesson to see to first.</summary>
     public static bool IsAtHome =>

@@ -65,7 +65,10 @@ public sealed class Monkey(GameDriver game, Random luck)
                 .Where(control => !WaysOut.Contains(control.Node.Name) || luck.Chance(QuittingShare))
                 .Select(control => (control.Point, $"{control}")),
             .. game.FindAll<Collider>()
-                .Where(thing => thing.Node.GetInParents<IBoardInteractable>() is not null || thing.Node.GetInParents<CharmVisual>() is not null)
+                .Where(thing =>
+                    thing.Node.GetInParents<IBoardInteractable>() is not null
+                    || thing.Node.GetInParents<CharmVisual>() is not null
+                )
                 .Select(thing => (thing.Node.ScreenPosition, $"{thing.Node}"))
                 .Where(thing => Screen.Rect.Contains(thing.ScreenPosition)),
         ];

@@ -12,6 +12,8 @@ internal sealed class Watchdog(GameDriver game, float patience, Func<string> rea
         if (reading != _reading)
             (_reading, _changedAt) = (reading, game.Frames);
         else if ((game.Frames - _changedAt) * GameDriver.FrameTime > patience)
-            throw game.Failure($"Hang: {patience} s at {reading}\nin reach: {string.Join(", ", ReachableControl.FindAll())}");
+            throw game.Failure(
+                $"Hang: {patience} s at {reading}\nin reach: {string.Join(", ", ReachableControl.FindAll())}"
+            );
     }
 }

@@ -118,10 +118,7 @@ public static class ShopMoves
                         return bought;
                     bought++;
                 }
-                else if (
-                    rerolls++ < maxRerolls
-                    && ShopSense.IsWorthRerolling(window)
-                )
+                else if (rerolls++ < maxRerolls && ShopSense.IsWorthRerolling(window))
                     game.RerollShop();
                 else
                     return bought;

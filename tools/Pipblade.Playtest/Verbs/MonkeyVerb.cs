@@ -47,7 +47,8 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
         Report(run);
     }
 
-    private static void FillPockets() => Service.Wallet.Add(CurrencyType.Gems, PocketMoney, TransactionPlacement.Unknown);
+    private static void FillPockets() =>
+        Service.Wallet.Add(CurrencyType.Gems, PocketMoney, TransactionPlacement.Unknown);
 
     private void PlayStretch(GameDriver game, Random luck, bool restarts)
     {

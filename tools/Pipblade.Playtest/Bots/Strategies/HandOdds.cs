@@ -45,7 +45,10 @@ internal sealed class HandOdds(Random luck)
             .Select(discard => (Dice: discard, Kept: all - discard.Sum(die => KeyOf(die.TopFaceType))))
             .DistinctBy(choice => choice.Kept)
             .Select(choice =>
-                (choice.Dice, Promise: throws.Average(drawn => WorthOf(choice.Kept + drawn.Take(choice.Dice.Count).Sum())))
+                (
+                    choice.Dice,
+                    Promise: throws.Average(drawn => WorthOf(choice.Kept + drawn.Take(choice.Dice.Count).Sum()))
+                )
             )
             .MaxBy(choice => choice.Promise);
     }
@@ -60,9 +63,14 @@ internal sealed class HandOdds(Random luck)
 
     private static List<List<DiceVisual>> Subsets(List<DiceVisual> dice, int most)
     {
-        List<List<DiceVisual>> subsets = [[]];
+        List<List<DiceVisual>> subsets =
+        [
+            [],
+        ];
         foreach (var die in dice)
-            subsets.AddRange(subsets.FindAll(subset => subset.Count < most).ConvertAll<List<DiceVisual>>(subset => [.. subset, die]));
+            subsets.AddRange(
+                subsets.FindAll(subset => subset.Count < most).ConvertAll<List<DiceVisual>>(subset => [.. subset, die])
+            );
         return subsets;
     }
 
@@ -70,7 +78,10 @@ internal sealed class HandOdds(Random luck)
     {
         var type = Service.Combinations.FindBestCombinationType(ref faces);
         var (combination, level) = (ConfigsData.CombinationsConfig[type], Service.Combinations.GetUpgradeLevel(type));
-        return (faces, (combination.GetPoints(level) + faces.Sum(face => (int)face)) * combination.GetMultiplier(level));
+        return (
+            faces,
+            (combination.GetPoints(level) + faces.Sum(face => (int)face)) * combination.GetMultiplier(level)
+        );
     }
 
     private FaceType RandomFace() => (FaceType)luck.Next((int)FaceType.One, (int)FaceType.Six + 1);
