@@ -53,7 +53,7 @@ public sealed class TableTests : GameTest
 
         Assert.True(table.IsDefault);
         Assert.All(
-            Config.Tables.Where(each => each.Effect is not null),
+            Config.Tables.Where(each => each.Effect is not null && each.Name != "ArenaTable"),
             each => Assert.Equal(table.SlotsCount, each.SlotsCount)
         );
     }

@@ -5,7 +5,7 @@ public sealed class GameplayRunesView : Component
 {
     private const float SlideDuration = 0.25f;
     private const float EchoDuration = 1.2f;
-    private const int RunesPerColumn = 6;
+    private const int RunesPerColumn = 5;
 
     private readonly List<RuneGameplayView> _runeGameplayViews = [];
     private RectNode _runesContainer = null!;

@@ -11,7 +11,7 @@ public sealed partial class ClassicGameplayWindow
         hud.BuildGemDiscard();
         hud.GameplayBagView = hud.AddBag();
         hud.BlessingsGameplayView = BlessingsGameplayView.Build(hud.ModeLayer).Pin(Anchor.TopLeft, 456f, -138f);
-        GameplayRunesView.Build(hud.ModeLayer).At(Anchor.BottomLeft, 0f, 1170f);
+        GameplayRunesView.Build(hud.ModeLayer).At(Anchor.BottomLeft, 0f, 1108f);
         hud.ImmuneDicePanel = ImmuneDiceInfoPanel.Build(hud.LeftColumn);
         StarChallengesGameplayPanel.Build(hud.ModeLayer, y: 310f);
         hud._selectEnemyToAttackContainer = hud.Prompt("Battle.SelectEnemy", "Sword");
