@@ -80,7 +80,7 @@ public sealed partial class Service
 
     public static RVAccessibilityService RVAccessibility => Get<RVAccessibilityService>();
 
-    // PENDING(ShopDailyOffersService): public static ShopDailyOffersService ShopDailyOffersService => Get<ShopDailyOffersService>();
+    public static ShopDailyOffersService ShopDailyOffersService => Get<ShopDailyOffersService>();
 
     public static ReviveService ReviveService => Get<ReviveService>();
 

@@ -114,7 +114,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new AdsService());
 
-        // PENDING(ShopDailyOffersService): Service.Register(new ShopDailyOffersService());
+        Service.Register(new ShopDailyOffersService());
 
         Service.Register(new ReviveService());
 

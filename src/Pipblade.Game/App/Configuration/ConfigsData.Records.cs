@@ -80,6 +80,8 @@ public sealed partial class ConfigsData
 
     public static IAPConfig IAPConfig => Single<IAPConfig>("Configs/IAP/IAPConfig");
 
+    public static StorefrontConfig Storefront => Single<StorefrontConfig>("Configs/IAP/Storefront");
+
     public static ExchangesConfig ExchangesConfig => Single<ExchangesConfig>("Configs/ExchangesConfig");
 
     public static StarChallengesConfig StarChallengesConfig =>

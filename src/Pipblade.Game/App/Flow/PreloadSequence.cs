@@ -19,7 +19,7 @@ public sealed class PreloadSequence : GameSequence
 
         Append(Service.IAPService.Init);
 
-        // PENDING(ShopDailyOffersService): Append(Service.ShopDailyOffersService.Init);
+        Append(Service.ShopDailyOffersService.Init);
 
         Append(Service.BlessingsService.Init);
 

@@ -148,8 +148,7 @@ public sealed partial class IAPService
         if (!data.UsedFreeGemsOfferToday && data.GemsRvOfferNextAvailableTime <= Now)
             return true;
 
-        // PENDING(ShopDailyOffersService): when the runes are unlocked, true if a daily rune offer has (NotCollectedAmount 2 and Price 0) or (NotCollectedAmount 1, HasLastCollectionByRv and videos removed).
-        return false;
+        return Service.RuneService.IsRuneMechanicsUnlocked() && Service.ShopDailyOffersService.HasFreeOffer;
     }
 
     private static IAPPurchaseConfig OfferAt(IReadOnlyList<IAPPurchaseConfig> offers, int index) =>

@@ -30,7 +30,7 @@ public sealed class RotatingOfferButton : Component
         return button.Node.Add(offer);
     }
 
-    public void ButtonClick() => _rotatingOfferType.OpenPopup(_purchaseConfig ?? _rotatingOfferType.CurrentOffer);
+    public void ButtonClick() => _rotatingOfferType.OpenPopup(_purchaseConfig);
 
     protected override void OnCreate()
     {

@@ -29,7 +29,8 @@ public static class RotatingOfferKinds
                 _ => Tone.Green,
             };
 
-        public void OpenPopup(PurchaseConfig offer)
+        /// <summary>Presents <paramref name="offer"/>, or else the current one.</summary>
+        public void OpenPopup(PurchaseConfig? offer = null)
         {
             RotatingOfferPopupWindowBase popup = kind switch
             {
@@ -37,7 +38,7 @@ public static class RotatingOfferKinds
                 RotatingOfferType.Dice => Service.UI.CreateWindow<RotatingDiceOfferPopupWindow>(WindowGroup.Popup),
                 _ => Service.UI.CreateWindow<RotatingCombinationsOfferPopupWindow>(WindowGroup.Popup),
             };
-            popup.Setup(offer);
+            popup.Setup(offer ?? kind.CurrentOffer);
         }
     }
 

@@ -34,7 +34,7 @@ public sealed partial class IAPShopWindow : Window
         page.StopMovement();
         page.KillTweens();
         if (animated && range > 0f)
-            Tween.To(() => page.VerticalPosition, position => page.VerticalPosition = position, target, ScrollSeconds).Eased(Ease.OutCubic).For(page);
+            await Tween.To(() => page.VerticalPosition, position => page.VerticalPosition = position, target, ScrollSeconds).Eased(Ease.OutCubic).For(page);
         else
             page.VerticalPosition = target;
     }

@@ -131,6 +131,14 @@ public static class KitSurfaces
         return target;
     }
 
+    /// <summary>Moves a panel back on screen if it sticks out.</summary>
+    public static void KeepOnScreen(this RectNode panel)
+    {
+        var (rect, screen) = (panel.RebuildLayout().ScreenRect, Screen.Rect);
+        panel.ScreenPosition +=
+            Vector2.Max(screen.Min - rect.Min, Vector2.Zero) - Vector2.Max(rect.Max - screen.Max, Vector2.Zero);
+    }
+
     /// <summary>Keeps a capsule's ends half round at any height.</summary>
     internal static Image RoundEnds(this Image capsule)
     {

@@ -84,29 +84,29 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         AppendElement(
             new CreateWindowElement<ClassicRealmCompletedWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true)
         );
-        // PENDING(StarterDealWindow):     SetUpStaterPackOffers();
+            SetUpStaterPackOffers();
 
         // The player may have closed the results during the pause before the offer.
         AppendElement(new WaitForWindowCloseElement<ClassicRealmCompletedWindow>(onlyIfOpen: true));
     }
 
-    // PENDING(StarterDealWindow): private void SetUpStaterPackOffers()
-    // PENDING(StarterDealWindow): {
-    // PENDING(StarterDealWindow):     AppendElement(new SecondsDelayElement(ConfigsData.ShopConfig.IAPOffersDelay));
-    // PENDING(StarterDealWindow):     switch (Service.Level.HighestUnlockedBiomeId + 1)
-    // PENDING(StarterDealWindow):     {
-    // PENDING(StarterDealWindow):         case 6:
-    // PENDING(StarterDealWindow):             AppendElement(new CreateWindowElement<Realm6DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
-    // PENDING(StarterDealWindow):             break;
-    // PENDING(StarterDealWindow):         case 4:
-    // PENDING(StarterDealWindow):             AppendElement(new CreateWindowElement<Realm4DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
-    // PENDING(StarterDealWindow):             break;
-    // PENDING(StarterDealWindow):         case 1 when !Service.IAPService.StarterDealWindowShown:
-    // PENDING(StarterDealWindow):             Service.IAPService.StarterDealWindowShown = true;
-    // PENDING(StarterDealWindow):             AppendElement(new CreateWindowElement<StarterDealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
-    // PENDING(StarterDealWindow):             break;
-    // PENDING(StarterDealWindow):     }
-    // PENDING(StarterDealWindow): }
+    private void SetUpStaterPackOffers()
+    {
+        AppendElement(new SecondsDelayElement(ConfigsData.ShopConfig.IAPOffersDelay));
+        switch (Service.Level.HighestUnlockedBiomeId + 1)
+        {
+            case 6:
+                AppendElement(new CreateWindowElement<Realm6DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+                break;
+            case 4:
+                AppendElement(new CreateWindowElement<Realm4DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+                break;
+            case 1 when !Service.IAPService.StarterDealWindowShown:
+                Service.IAPService.StarterDealWindowShown = true;
+                AppendElement(new CreateWindowElement<StarterDealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+                break;
+        }
+    }
 
     private void AppendWayToNextRoom()
     {

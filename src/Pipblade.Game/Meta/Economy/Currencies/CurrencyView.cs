@@ -53,7 +53,7 @@ public sealed partial class CurrencyView : Component
         switch (_currencyType)
         {
             case CurrencyType.Gems when Service.GameFlow.State is GameState.Dungeon or GameState.Gameplay:
-                // PENDING(GemOffersPopup): ResourcesWindow.ShowGemsOfferPopup();
+                ResourcesWindow.ShowGemsOfferPopup();
                 break;
             case CurrencyType.Gems:
                 ResourcesWindow.OpenGemsShop();
@@ -69,7 +69,7 @@ public sealed partial class CurrencyView : Component
                 break;
         }
 
-        // PENDING(EnergyRefillPopup): if (_currencyType == CurrencyType.Energy && Service.UI.TryGetWindow<EnergyRefillPopup>() is null)
-        // PENDING(EnergyRefillPopup):     Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
+        if (_currencyType == CurrencyType.Energy && Service.UI.TryGetWindow<EnergyRefillPopup>() is null)
+            Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
     }
 }

@@ -34,7 +34,7 @@ public class ExchangeButton : Component
 
     protected virtual void ShowGemsOfferPopup()
     {
-        // PENDING(GemOffersPopup): Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup).SetPosition(Node.Position);
+        Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup).SetPosition(Node.Position);
     }
 
     protected virtual void ShowExchangePopup(CurrencyPair cost)

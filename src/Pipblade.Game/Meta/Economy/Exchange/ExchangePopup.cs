@@ -22,12 +22,7 @@ public sealed partial class ExchangePopup : Window
     }
 
     /// <summary>Moves the panel back on screen if it sticks out.</summary>
-    public void ShiftTooltipPosition()
-    {
-        var (panel, screen) = (_panel.RebuildLayout().ScreenRect, Screen.Rect);
-        _panel.ScreenPosition +=
-            Vector2.Max(screen.Min - panel.Min, Vector2.Zero) - Vector2.Max(panel.Max - screen.Max, Vector2.Zero);
-    }
+    public void ShiftTooltipPosition() => _panel.KeepOnScreen();
 
     private void Purchase(CurrencyType currency, CurrencyPair price)
     {

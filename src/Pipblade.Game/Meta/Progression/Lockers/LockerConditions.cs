@@ -105,3 +105,9 @@ public sealed class TableUpgradesUnlockedLockerCondition : BaseLockerCondition
 
     public override string GetConditionDescription() => UnlockText(Service.Table.GetMechanicsUnlockLevel());
 }
+
+/// <summary>Met once the road has given the first dice shards.</summary>
+public sealed class DiceShardsUnlockedLockerCondition : BaseLockerCondition
+{
+    public override bool IsConditionMet() => Service.ProgressionRoad.HasReached(DungeonRewardType.DiceShard);
+}

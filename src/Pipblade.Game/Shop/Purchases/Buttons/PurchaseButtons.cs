@@ -4,9 +4,9 @@ namespace Pipblade.Game.Shop.Purchases.Buttons;
 public static class PurchaseButtons
 {
     /// <summary>Adds the gold button that shows the offer's price and buys it. The offer may be a whole card.</summary>
-    public static KitButton BuyButton(this PurchaseElement offer)
+    public static KitButton BuyButton(this PurchaseElement offer, SceneObject? parent = null)
     {
-        var button = offer.Button(null, Tone.Gold, offer.OnClick).Named("Buy");
+        var button = (parent ?? offer).Button(null, Tone.Gold, offer.OnClick).Named("Buy");
         offer.Price = button.Label;
         return button;
     }

@@ -23,6 +23,9 @@ public sealed class PurchaseElement : Component
     /// <summary>This button's store purchase succeeded. Raised after <see cref="PurchaseDone"/>.</summary>
     public event Action? OnPurchaseFinished;
 
+    /// <summary>The button was pressed by a player who cannot pay.</summary>
+    public event Action? CannotPay;
+
     public PurchaseConfig? Config { get; set; }
 
     /// <summary>The reason given for the purchase; its name is also the key of the offer's cooldown.</summary>
@@ -34,6 +37,7 @@ public sealed class PurchaseElement : Component
 
     public Label? Price { get; set; }
     public Label? OldPrice { get; set; }
+    public Label? DiscountText { get; set; }
     public Label? QuantityText { get; set; }
     public string QuantityTextFormat { get; set; } = "{0}";
     public ParticleEmitter? FX { get; set; }
@@ -83,8 +87,11 @@ public sealed class PurchaseElement : Component
         }
 
         Price?.Text = Config.GetPrice();
-        if (Config.HasDiscount)
-            OldPrice?.Text = Config.GetOldPrice();
+        if (!Config.HasDiscount)
+            return;
+
+        OldPrice?.Text = Config.GetOldPrice();
+        DiscountText?.Text = Texts.Format("Offer.Discount", Config.PercentOff);
     }
 
     public void OnClick()
@@ -96,6 +103,7 @@ public sealed class PurchaseElement : Component
         {
             if (BackToShopWhenNotEnough)
                 config.BackToCorrectShop();
+            CannotPay?.Invoke();
             return;
         }
 
@@ -106,8 +114,7 @@ public sealed class PurchaseElement : Component
             ShopEvents.IAPDone += PlayFX;
         }
 
-        if (Service.UI.TryGetWindow<ResourcesWindow>() is null)
-            Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
+        ResourcesWindow.FindOrOpen();
 
         // The offer is held on to, because its owner may put the next one on this button before the store answers.
         config.DoPurchase(() => OnPurchaseDone(config), OnSingleRVDone, Placement, Node);
@@ -154,13 +161,7 @@ public sealed class PurchaseElement : Component
             return;
         }
 
-        foreach (var (index, view) in RewardsViews.Index())
-        {
-            var reward = rewards[index < rewards.Count ? index : 0];
-            view.SetActive(reward.ShouldAppearOnUI);
-            if (reward.ShouldAppearOnUI)
-                view.Setup(reward, index);
-        }
+        PurchaseRewardView.Fill(RewardsViews, rewards);
     }
 
     private void OnPurchaseDone(PurchaseConfig config)

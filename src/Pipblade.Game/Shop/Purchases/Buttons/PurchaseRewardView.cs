@@ -11,6 +11,18 @@ public class PurchaseRewardView : Component
     public static string ParseAmount(int amount) =>
         amount < 1000 ? $"{amount}" : $"{amount / 1000} {amount % 1000:000}";
 
+    /// <summary>Sets up tiles that a template has placed. Those past the last reward show further entries of the first.</summary>
+    public static void Fill(IEnumerable<PurchaseRewardView> views, IReadOnlyList<IPurchaseReward> rewards)
+    {
+        foreach (var (index, view) in views.Index())
+        {
+            var reward = rewards[index < rewards.Count ? index : 0];
+            view.SetActive(reward.ShouldAppearOnUI);
+            if (reward.ShouldAppearOnUI)
+                view.Setup(reward, index);
+        }
+    }
+
     /// <param name="reward">What the tile stands for.</param>
     /// <param name="subRewardId">Which entry to show of a reward that lists several items.</param>
     public virtual void Setup(IPurchaseReward reward, int subRewardId) =>

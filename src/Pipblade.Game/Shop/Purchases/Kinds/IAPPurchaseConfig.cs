@@ -5,14 +5,11 @@ public sealed class IAPPurchaseConfig : PurchaseConfig
 {
     private const double NoPrice = -1;
 
-    [TextKey]
-    public required string NameKey { get; init; }
-
     /// <summary>What the local store shows on the price tag.</summary>
     public required double ListPrice { get; init; }
 
     public StoreProduct Product =>
-        new(ID, OnlyOnce ? ProductType.NonConsumable : ProductType.Consumable, ListPrice, NameKey);
+        new(ID, OnlyOnce ? ProductType.NonConsumable : ProductType.Consumable, ListPrice, NameKey ?? "");
 
     public override void DoPurchase(
         Action callback,

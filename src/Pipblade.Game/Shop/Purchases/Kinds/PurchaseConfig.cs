@@ -16,6 +16,14 @@ public abstract class PurchaseConfig : ConfigRecord
         init;
     }
 
+    /// <summary>The name, the line of text and the picture on the offer's card.</summary>
+    [TextKey]
+    public string? NameKey { get; init; }
+
+    [TextKey]
+    public string? DescriptionKey { get; init; }
+    public Picture? Art { get; init; }
+
     public bool OnlyOnce { get; init; }
     public bool HasDiscount { get; init; }
     public int PercentOff { get; init; }

@@ -3,7 +3,7 @@ namespace Pipblade.Game.Shop.Purchases.Rewards;
 /// <summary>A reward that is granted at once and lets the next one follow at the end of the frame.</summary>
 public abstract class PurchaseReward : IPurchaseReward
 {
-    public Picture? Icon { get; set; }
+    public virtual Picture? Icon { get; set; }
     public virtual int Quantity => 1;
     public virtual bool ShouldAppearOnUI => true;
 
@@ -69,6 +69,7 @@ public sealed class PowerUpPurchaseReward : PurchaseReward
     public int Amount { get; init; }
     public required PowerUpConfig PowerUpConfig { get; init; }
     public override int Quantity => Amount;
+    public override Picture? Icon => base.Icon ?? PowerUpConfig.PowerUpIcon;
 
     protected override void Grant(TransactionPlacement placement)
     {

@@ -25,7 +25,7 @@ public sealed class CombinationPurchaseRewardView : ItemPurchaseRewardView
     public override void Setup(IPurchaseReward reward, int subRewardId)
     {
         var (type, amount) = ((SpecificComboPurchaseReward)reward).Combinations[subRewardId];
-        var combination = ConfigsData.CombinationsConfig.GetCombinationData(type);
+        if (ConfigsData.CombinationsConfig.GetCombinationData(type) is { } combination)
         Show(combination.CombinationUpgrade?.Icon, combination.NameLocalized, amount);
     }
 }

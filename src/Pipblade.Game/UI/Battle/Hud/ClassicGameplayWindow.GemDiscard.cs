@@ -13,7 +13,7 @@ public sealed partial class ClassicGameplayWindow
 
     public void ShowGemsOfferPopup()
     {
-        // PENDING(GemOffersPopup): Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup).SetPosition(Node.Position);
+        Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup).SetPosition(Node.Position);
     }
 
     public void CalculateDiscardPrice()

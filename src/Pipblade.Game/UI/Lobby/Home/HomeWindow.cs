@@ -34,27 +34,20 @@ public sealed partial class HomeWindow : Window
             initial = GetButton<MenuProgressionRoadButton>();
         Select(initial);
         LobbyTutorials.TryStartTutorials();
-        // PENDING(RotatingOfferPopupWindowBase): TryShowingAppStartFullScreenIAPPopup();
+        TryShowingAppStartFullScreenIAPPopup();
     }
 
     protected override void OnDestroy() => Select(null);
 
-    // PENDING(RotatingOfferPopupWindowBase): /// <summary>A running tutorial puts the offer off until the lobby's next opening.</summary>
-    // PENDING(RotatingOfferPopupWindowBase): private static void TryShowingAppStartFullScreenIAPPopup()
-    // PENDING(RotatingOfferPopupWindowBase): {
-    // PENDING(RotatingOfferPopupWindowBase):     var (store, ui) = (Service.IAPService, Service.UI);
-    // PENDING(RotatingOfferPopupWindowBase):     if (Service.Tutorial.IsTutorialRunning || !store.ShouldTryShowingAppStartFullScreenPopup) return;
-
-    // PENDING(RotatingOfferPopupWindowBase):     store.ShouldTryShowingAppStartFullScreenPopup = false;
-    // PENDING(RotatingOfferPopupWindowBase):     switch (store.AppStartFullScreenPopupType)
-    // PENDING(RotatingOfferPopupWindowBase):     {
-    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.RotatingCombinations: ui.CreateWindow<RotatingCombinationsOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingCombinationOffer); break;
-    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.RotatingDice: ui.CreateWindow<RotatingDiceOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingDiceOffer); break;
-    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.RotatingRunes: ui.CreateWindow<RotatingRunesOfferPopupWindow>(WindowGroup.Popup).Setup(store.CurrentRotatingRuneOffer); break;
-    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.AdFreeCard: ui.CreateWindow<AdFreeCardPopupWindow>(WindowGroup.Popup); break;
-    // PENDING(RotatingOfferPopupWindowBase):         case FullScreenPopupOnAppStartType.PremiumPass: ui.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Popup); break;
-    // PENDING(RotatingOfferPopupWindowBase):     }
-    // PENDING(RotatingOfferPopupWindowBase): }
+    /// <summary>A running tutorial puts the offer off until the lobby's next opening.</summary>
+    private static void TryShowingAppStartFullScreenIAPPopup()
+    {
+        if (!Service.Tutorial.IsTutorialRunning && Service.IAPService.ShouldTryShowingAppStartFullScreenPopup)
+        {
+            Service.IAPService.ShouldTryShowingAppStartFullScreenPopup = false;
+            OfferPopup.Open(Service.IAPService.AppStartFullScreenPopupType);
+        }
+    }
 
     private T? GetButton<T>()
         where T : HomeScreenButtonBase => _homeButtons.OfType<T>().FirstOrDefault();

@@ -14,12 +14,12 @@ public sealed class MenuIAPShopButton : HomeScreenButtonBase
 
     protected override void OnSelectAction()
     {
-        // PENDING(IAPShopWindow): if (Service.UI.TryGetWindow<IAPShopWindow>() is null) Service.UI.CreateWindow<IAPShopWindow>(WindowGroup.Default);
+        if (Service.UI.TryGetWindow<IAPShopWindow>() is null) Service.UI.CreateWindow<IAPShopWindow>(WindowGroup.Default);
     }
 
     protected override void OnDeSelectAction()
     {
-        // PENDING(IAPShopWindow): Service.UI.TryClose<IAPShopWindow>();
+        Service.UI.TryClose<IAPShopWindow>();
     }
 
     private static bool AnyDungeonChestAvailableToUnlock() =>

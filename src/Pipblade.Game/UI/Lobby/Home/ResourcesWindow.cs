@@ -11,7 +11,11 @@ public sealed partial class ResourcesWindow : Window
     public RectNode? GetFlyingCurrencyTarget(CurrencyType currency) =>
         GetCurrencyIndicator(currency)?.FlyingCurrencyTarget;
 
-    // PENDING(GemOffersPopup): public static void ShowGemsOfferPopup() => Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
+    public static void ShowGemsOfferPopup() => Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
+
+    /// <summary>The open bar, or a new one, for a currency that is about to fly to it.</summary>
+    public static ResourcesWindow FindOrOpen() =>
+        Service.UI.TryGetWindow<ResourcesWindow>() ?? Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
 
     /// <summary>Does nothing outside the lobby.</summary>
     public static void OpenShop() => Service.UI.TryGetWindow<HomeWindow>()?.SwitchToShop();
@@ -63,7 +67,7 @@ public sealed partial class ResourcesWindow : Window
     private static bool IsManaScreenOpen() =>
         IsOpen<MenuWindowFacade>()
         // PENDING(GearWindowTimedUpgrades): || IsOpen<GearWindowTimedUpgrades>()
-        // PENDING(IAPShopWindow): || IsOpen<IAPShopWindow>()
+        || IsOpen<IAPShopWindow>()
         || IsOpen<ProgressionRoadWindow>();
 
     private static bool IsOpen<T>()

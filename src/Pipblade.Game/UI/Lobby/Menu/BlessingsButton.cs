@@ -26,12 +26,12 @@ public sealed class BlessingsButton : Component
     private void OpenBlessings()
     {
         _alertDot.SetActive(false);
-        // PENDING(BlessingsPopupWindow): var popup = Service.UI.CreateWindow<BlessingsPopupWindow>(WindowGroup.Popup);
-        // PENDING(BlessingsPopupWindow): popup.Setup(false);
+        var popup = Service.UI.CreateWindow<BlessingsPopupWindow>(WindowGroup.Popup);
+        popup.Setup(false);
         if (!_isNextPopupFreeForTutorial)
             return;
 
-        // PENDING(BlessingsPopupWindow): popup.SetFreeBlessingForTutorial();
+        popup.SetFreeBlessingForTutorial();
         _isNextPopupFreeForTutorial = false;
     }
 }

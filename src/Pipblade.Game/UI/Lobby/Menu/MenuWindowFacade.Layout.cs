@@ -10,6 +10,7 @@ public abstract partial class MenuWindowFacade
         var left = SideColumn(Anchor.TopLeft, 96f);
         QuestButton.Build(left);
         BlessingsButton = BlessingsButton.Build(left);
+        LobbyRotatingOffersManager.Build(SideColumn(Anchor.TopRight, -96f));
 
         var play = this.Child("PlayArea").At(Anchor.Bottom, 0f, 352f);
         play.Glow(Tone.Gold.Light.WithAlpha(0.3f)).Sized(900f, 400f).Pulsing(0.06f, 2.4f);

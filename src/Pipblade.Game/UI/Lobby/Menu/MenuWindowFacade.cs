@@ -34,9 +34,9 @@ public abstract partial class MenuWindowFacade : Window, NewUiFacade
 
     private static FrameTask OfferBlessingsAfterLoss()
     {
-        // PENDING(BlessingsPopupWindow): var blessings = Service.BlessingsService;
-        // PENDING(BlessingsPopupWindow): if (blessings.IsBlessingMechanicUnlocked() && !blessings.IsAnyBlessingActive() && Service.GameFlow.WasPreviousClassicBattleLost)
-        // PENDING(BlessingsPopupWindow):     return Service.UI.CreateWindow<BlessingsPopupWindow>(WindowGroup.Popup).With(popup => popup.Setup(true)).CloseTask;
+        var blessings = Service.BlessingsService;
+        if (blessings.IsBlessingMechanicUnlocked() && !blessings.IsAnyBlessingActive() && Service.GameFlow.WasPreviousClassicBattleLost)
+            return Service.UI.CreateWindow<BlessingsPopupWindow>(WindowGroup.Popup).With(popup => popup.Setup(true)).CloseTask;
 
         return FrameTask.Completed;
     }

@@ -52,7 +52,7 @@ public sealed class ProgressionRoadWindow : Window
 
     private static void OpenPremiumPass()
     {
-        // PENDING(PremiumPassPopupWindow): Service.UI.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Default);
+        Service.UI.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Default);
     }
 
     private static void OpenCharms()

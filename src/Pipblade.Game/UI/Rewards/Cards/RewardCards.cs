@@ -44,6 +44,10 @@ public sealed class DiceShardProgressionRewardView : ProgressionRewardView
 /// <summary>The six-sided card of a rune's shards.</summary>
 public sealed class RuneShardProgressionRewardView : ProgressionRewardView
 {
+    /// <summary>Adds the card to one that gives the rune's name itself.</summary>
+    public static RuneShardProgressionRewardView BuildUnnamed(SceneObject parent) =>
+        Build().Into(parent).With(card => card.NameText.Hidden());
+
     public void Setup(RuneConfig runeConfig, int amount, bool isUiSpace)
     {
         Show(runeConfig.RuneImage, runeConfig.UINameLocalized, amount);

@@ -1,0 +1,46 @@
+namespace Pipblade.Playtest.Harness;
+
+/// <summary>Ways round the store and its popups.</summary>
+public static class StoreMoves
+{
+    extension(GameDriver game)
+    {
+        /// <summary>Closes the deal or offer that has popped up, if one has. True if there was one.</summary>
+        public bool DismissOffer()
+        {
+            if (Service.UI.CurrentWindows.OfType<OfferPopup>().FirstOrDefault(popup => !popup.IsClosing) is not { } offer)
+                return false;
+
+            offer.Close();
+            game.Await(offer.CloseTask);
+            return true;
+        }
+
+        /// <summary>Opens the store's tab, at its market or at its deals.</summary>
+        public IAPShopWindow OpenStore(bool deals = false)
+        {
+            game.OpenTab<MenuIAPShopButton>();
+            game.Press(deals ? "Store.Tab.Deals" : "Store.Tab.Market");
+            return game.WaitFor<IAPShopWindow>();
+        }
+
+        /// <summary>The card on screen that bears the name of a product or chest.</summary>
+        public T Card<T>(string name)
+            where T : Component => game.FindAll<T>().Single(card => card.Node.Name == name);
+
+        /// <summary>Brings a card into view and presses the button at its foot.</summary>
+        public void PressCard(Component card)
+        {
+            card.Node.GetInParents<ScrollView>()?.CenterOn(card.RectNode);
+            game.Step();
+            game.Press(card.Node.GetAllInChildren<Button>().Last());
+        }
+
+        /// <summary>Says yes or no at the store's till, and waits for its answer.</summary>
+        public void AnswerStore(bool accept = true)
+        {
+            game.Press(accept ? "Store.Confirm.Accept" : "Common.Cancel");
+            game.WaitUntilGone<IAPProcessingWindow>();
+        }
+    }
+}

@@ -1,0 +1,64 @@
+namespace Pipblade.Playtest.Touring.Stops;
+
+public sealed class StoreStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.With(new TimedUpgradesRemoteConfig { IsEnabled = true })
+            .StartInLobby(new(2, 4, 1), () => Service.Wallet.Add(CurrencyType.WoodenKey, 2, TransactionPlacement.Unknown));
+        tour.Shoot("Lobby");
+        game.OpenStore();
+        game.PressCard(game.FindAll<DailyOfferView>().First());
+        game.ClaimItems();
+        game.PressCard(game.FindAll<DailyOfferView>().Last());
+        game.ClaimItems();
+        game.PressCard(game.Card<VideoOffer>("DailyCoins"));
+        game.PressCard(game.Card<VideoOffer>("VideoMana"));
+        game.WatchVideo();
+        game.Run(3f);
+        ShootPage(game, tour, "Market", 5);
+        game.Press("Store.Tab.Deals");
+        ShootPage(game, tour, "Deals", 4);
+    }
+
+    private static void ShootPage(GameDriver game, Tour tour, string name, int pictures)
+    {
+        var page = game.WaitFor<ShopLayout>().Tabs.Single(tab => tab.Node.IsActive);
+        for (var i = 0; i < pictures; i++)
+        {
+            page.VerticalPosition = 1f - i / (pictures - 1f);
+            tour.Shoot($"{name}{i + 1}");
+        }
+    }
+}
+
+public sealed class OffersStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.With(new EnergyRemoteConfig { EnergyEnabled = true }).StartInLobby(new(2, 4, 1));
+        Service.Wallet.TrySpend(CurrencyType.Energy, 17, TransactionPlacement.Unknown);
+        var store = Service.IAPService;
+        tour.ShootWindow<GemOffersPopup>();
+        tour.ShootWindow<EnergyRefillPopup>();
+        tour.ShootWindow<ManaRefillPopup>();
+        tour.ShootWindow<RotatingRunesOfferPopupWindow>(popup => popup.Setup(store.CurrentRotatingRuneOffer));
+        tour.ShootWindow<RotatingDiceOfferPopupWindow>(popup => popup.Setup(store.CurrentRotatingDiceOffer));
+        tour.ShootWindow<RotatingCombinationsOfferPopupWindow>(popup => popup.Setup(store.CurrentRotatingCombinationOffer));
+        tour.ShootWindow<PremiumPassPopupWindow>();
+        tour.ShootWindow<AdFreeCardPopupWindow>();
+
+        Service.UI.CreateWindow<BlessingsPopupWindow>(WindowGroup.Popup).Setup(true);
+        game.Press("Blessings.Activate");
+        game.WatchVideo();
+        tour.Shoot("Blessings");
+        game.PressCard(game.Card<PurchaseElement>("BlessingPack"));
+        game.AnswerStore();
+        tour.Shoot("LastingBlessings", after: 2f);
+        Service.UI.TryClose<BlessingsPopupWindow>();
+
+        tour.ShootWindow<StarterDealWindow>(group: WindowGroup.Overlay);
+        tour.ShootWindow<Realm4DealWindow>(group: WindowGroup.Overlay);
+        tour.ShootWindow<Realm6DealWindow>(group: WindowGroup.Overlay);
+    }
+}
