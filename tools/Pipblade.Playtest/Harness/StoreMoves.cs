@@ -8,7 +8,10 @@ public static class StoreMoves
         /// <summary>Closes the deal or offer that has popped up, if one has. True if there was one.</summary>
         public bool DismissOffer()
         {
-            if (Service.UI.CurrentWindows.OfType<OfferPopup>().FirstOrDefault(popup => !popup.IsClosing) is not { } offer)
+            if (
+                Service.UI.CurrentWindows.OfType<OfferPopup>().FirstOrDefault(popup => !popup.IsClosing)
+                is not { } offer
+            )
                 return false;
 
             offer.Close();

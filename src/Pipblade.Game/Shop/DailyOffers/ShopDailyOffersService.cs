@@ -17,7 +17,10 @@ public sealed class ShopDailyOffersService : IService, ISaveable
     public bool HasFreeOffer =>
         RunesOffers.Exists(pack =>
             pack.Rune is not null
-            && (pack is { NotCollectedAmount: 2, Price: 0 } || (pack.IsVideoCollectionNext && Service.RVAccessibility.IsRemovedRvsEnabled))
+            && (
+                pack is { NotCollectedAmount: 2, Price: 0 }
+                || (pack.IsVideoCollectionNext && Service.RVAccessibility.IsRemovedRvsEnabled)
+            )
         );
 
     public void Init() => TrySwitchOffers();
@@ -31,7 +34,8 @@ public sealed class ShopDailyOffersService : IService, ISaveable
         NextRerollTime = now.Date.AddDays(1);
         RunesOffers =
         [
-            .. ConfigsData.IAPConfig.DailyOffers.Where(recipe => recipe.OfferType == DailyOfferType.RuneShards)
+            .. ConfigsData
+                .IAPConfig.DailyOffers.Where(recipe => recipe.OfferType == DailyOfferType.RuneShards)
                 .Select(Roll)
                 .OfType<RuneOfferSaveData>()
                 .OrderBy(pack => pack.Amount),

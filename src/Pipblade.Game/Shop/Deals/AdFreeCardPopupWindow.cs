@@ -7,7 +7,12 @@ public sealed class AdFreeCardPopupWindow : OfferPopup
     private static AdFreeCardPopupWindow Build()
     {
         var window = Composing.Root<AdFreeCardPopupWindow>();
-        var (_, goods) = window.Compose(ConfigsData.Storefront.AdFreeCard, "Deal.AdFree.Pitch", Tone.Blue, TransactionPlacement.RemoveRVsPopup);
+        var (_, goods) = window.Compose(
+            ConfigsData.Storefront.AdFreeCard,
+            "Deal.AdFree.Pitch",
+            Tone.Blue,
+            TransactionPlacement.RemoveRVsPopup
+        );
         ListPerks(goods, "Deal.AdFree.Videos", "Deal.AdFree.Adverts", "Deal.ForGood");
         return window;
     }

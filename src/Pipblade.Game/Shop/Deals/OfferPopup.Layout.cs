@@ -3,9 +3,16 @@ namespace Pipblade.Game.Shop.Deals;
 public abstract partial class OfferPopup
 {
     /// <summary>Lays out the picture, the pitch and the price, and returns the row between them in which the goods go.</summary>
-    protected (PopupFrame Popup, LineLayout Goods) Compose(string titleKey, string pitchKey, Picture? picture, Tone tone, TransactionPlacement placement, bool hasDiscount)
+    protected (PopupFrame Popup, LineLayout Goods) Compose(
+        string titleKey,
+        string pitchKey,
+        Picture? picture,
+        Tone tone,
+        TransactionPlacement placement,
+        bool hasDiscount
+    )
     {
-        var popup = this.Stretch().PopupColumn(titleKey, Close, spacing: 26f);
+        var popup = this.Stretch().PopupColumn(titleKey, Close, spacing: 26f).At(0f, -40f);
         popup.Ribbon.Tone = tone;
         var art = popup.Child("Art").Sized(820f, 500f);
         art.Glow(tone.Light.WithAlpha(0.55f), 700f);
@@ -33,9 +40,21 @@ public abstract partial class OfferPopup
     }
 
     /// <summary>Lays out a product that never changes, with a tile for each of its rewards.</summary>
-    protected (PopupFrame Popup, LineLayout Goods) Compose(IAPPurchaseConfig product, string pitchKey, Tone tone, TransactionPlacement placement)
+    protected (PopupFrame Popup, LineLayout Goods) Compose(
+        IAPPurchaseConfig product,
+        string pitchKey,
+        Tone tone,
+        TransactionPlacement placement
+    )
     {
-        var (popup, goods) = Compose(product.Product.NameKey, pitchKey, product.Art, tone, placement, product.HasDiscount);
+        var (popup, goods) = Compose(
+            product.Product.NameKey,
+            pitchKey,
+            product.Art,
+            tone,
+            placement,
+            product.HasDiscount
+        );
         PurchaseElement.Config = product;
         PurchaseElement.IgnoreBiomeConditionCheck = true;
         foreach (var reward in product.PurchaseRewards.Where(reward => reward.ShouldAppearOnUI))

@@ -21,7 +21,12 @@ public sealed class PremiumPassPopupWindow : OfferPopup
     private static PremiumPassPopupWindow Build()
     {
         var window = Composing.Root<PremiumPassPopupWindow>();
-        var (_, goods) = window.Compose(ConfigsData.Storefront.PremiumPass, "Deal.PremiumPass.Pitch", Tone.Gold, TransactionPlacement.ProgressionPremiumPass);
+        var (_, goods) = window.Compose(
+            ConfigsData.Storefront.PremiumPass,
+            "Deal.PremiumPass.Pitch",
+            Tone.Gold,
+            TransactionPlacement.ProgressionPremiumPass
+        );
         ListPerks(goods, "Deal.PremiumPass.Track", "Deal.PremiumPass.Richer", "Deal.ForGood");
         return window;
     }

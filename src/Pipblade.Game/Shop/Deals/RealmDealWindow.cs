@@ -20,26 +20,47 @@ public abstract class RealmDealWindow : OfferPopup
         return window;
     }
 
-    protected override void OnWindowOpened() => _resourcesWindow = ResourcesWindow.FindOrOpen();
+    protected override void OnWindowOpened()
+    {
+        _resourcesWindow = ResourcesWindow.FindOrOpen();
+        // Behind the deal's shade the balances could not be read.
+        _resourcesWindow.Node.SetParent(Node.Parent);
+        _resourcesWindow.Node.BringToFront();
+    }
 }
 
 public sealed class StarterDealWindow : RealmDealWindow
 {
     [Template]
     private static StarterDealWindow Build() =>
-        Compose<StarterDealWindow>(ConfigsData.Storefront.StarterDeal, "Deal.Starter.Pitch", Tone.Green, TransactionPlacement.StarterPackPopup);
+        Compose<StarterDealWindow>(
+            ConfigsData.Storefront.StarterDeal,
+            "Deal.Starter.Pitch",
+            Tone.Green,
+            TransactionPlacement.StarterPackPopup
+        );
 }
 
 public sealed class Realm4DealWindow : RealmDealWindow
 {
     [Template]
     private static Realm4DealWindow Build() =>
-        Compose<Realm4DealWindow>(ConfigsData.Storefront.Realm4Deal, "Deal.Realm4.Pitch", Tone.Blue, TransactionPlacement.Realm4PackPopup);
+        Compose<Realm4DealWindow>(
+            ConfigsData.Storefront.Realm4Deal,
+            "Deal.Realm4.Pitch",
+            Tone.Blue,
+            TransactionPlacement.Realm4PackPopup
+        );
 }
 
 public sealed class Realm6DealWindow : RealmDealWindow
 {
     [Template]
     private static Realm6DealWindow Build() =>
-        Compose<Realm6DealWindow>(ConfigsData.Storefront.Realm6Deal, "Deal.Realm6.Pitch", Tone.Red, TransactionPlacement.Realm6PackPopup);
+        Compose<Realm6DealWindow>(
+            ConfigsData.Storefront.Realm6Deal,
+            "Deal.Realm6.Pitch",
+            Tone.Red,
+            TransactionPlacement.Realm6PackPopup
+        );
 }

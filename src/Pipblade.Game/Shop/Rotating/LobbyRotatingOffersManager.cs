@@ -12,14 +12,24 @@ public sealed class LobbyRotatingOffersManager : Component
     private int _currentOfferIndex;
     private float _lastRotationTime;
 
-    public static LevelProgress DiceOfferUnlockLevel => SlowerPaceRemoteConfig.Config.IsEnabled ? new(2, 1, 1) : new(1, 4, 1);
+    public static LevelProgress DiceOfferUnlockLevel =>
+        SlowerPaceRemoteConfig.Config.IsEnabled ? new(2, 1, 1) : new(1, 4, 1);
 
     public static LobbyRotatingOffersManager Build(SceneObject parent)
     {
         var carousel = parent.Child<LobbyRotatingOffersManager>().Sized(136f);
-        carousel._diceOffer = RotatingOfferButton.Build<DicePurchaseRewardView>(carousel, RotatingOfferButton.RotatingOfferType.Dice);
-        carousel._runeOffer = RotatingOfferButton.Build<RunePurchaseRewardView>(carousel, RotatingOfferButton.RotatingOfferType.Runes);
-        carousel._combinationOffer = RotatingOfferButton.Build<CombinationPurchaseRewardView>(carousel, RotatingOfferButton.RotatingOfferType.Combinations);
+        carousel._diceOffer = RotatingOfferButton.Build<DicePurchaseRewardView>(
+            carousel,
+            RotatingOfferButton.RotatingOfferType.Dice
+        );
+        carousel._runeOffer = RotatingOfferButton.Build<RunePurchaseRewardView>(
+            carousel,
+            RotatingOfferButton.RotatingOfferType.Runes
+        );
+        carousel._combinationOffer = RotatingOfferButton.Build<CombinationPurchaseRewardView>(
+            carousel,
+            RotatingOfferButton.RotatingOfferType.Combinations
+        );
         return carousel;
     }
 
@@ -33,7 +43,10 @@ public sealed class LobbyRotatingOffersManager : Component
 
     protected override void OnUpdate()
     {
-        if (_rotatingOfferButtons.Count > 1 && Time.UnscaledElapsed - _lastRotationTime >= ConfigsData.IAPConfig.LobbyRotatingOffersChangeInterval)
+        if (
+            _rotatingOfferButtons.Count > 1
+            && Time.UnscaledElapsed - _lastRotationTime >= ConfigsData.IAPConfig.LobbyRotatingOffersChangeInterval
+        )
             Rotate();
     }
 
@@ -50,11 +63,14 @@ public sealed class LobbyRotatingOffersManager : Component
         var previous = _rotatingOfferButtons[_currentOfferIndex];
         _currentOfferIndex = (_currentOfferIndex + 1) % _rotatingOfferButtons.Count;
         var next = _rotatingOfferButtons[_currentOfferIndex];
-        previous.Group().TweenAlpha(0f, FadeDuration).OnComplete(() =>
-        {
-            previous.SetActive(false);
-            next.SetActive(true);
-            next.Group().TweenAlpha(1f, FadeDuration).From(0f);
-        });
+        previous
+            .Group()
+            .TweenAlpha(0f, FadeDuration)
+            .OnComplete(() =>
+            {
+                previous.SetActive(false);
+                next.SetActive(true);
+                next.Group().TweenAlpha(1f, FadeDuration).From(0f);
+            });
     }
 }

@@ -9,12 +9,22 @@ public abstract class RotatingOfferPopupWindowBase : OfferPopup
         PurchaseElement.Initialize();
     }
 
-    protected static TWindow Compose<TWindow, TTile>(RotatingOfferButton.RotatingOfferType kind, TransactionPlacement placement)
+    protected static TWindow Compose<TWindow, TTile>(
+        RotatingOfferButton.RotatingOfferType kind,
+        TransactionPlacement placement
+    )
         where TWindow : RotatingOfferPopupWindowBase, new()
         where TTile : ItemPurchaseRewardView, new()
     {
         var window = Composing.Root<TWindow>();
-        var (popup, goods) = window.Compose(kind.TitleKey, $"Rotating.{kind}.Pitch", kind.Art, kind.Tone, placement, hasDiscount: true);
+        var (popup, goods) = window.Compose(
+            kind.TitleKey,
+            $"Rotating.{kind}.Pitch",
+            kind.Art,
+            kind.Tone,
+            placement,
+            hasDiscount: true
+        );
         window.PurchaseElement.AddItemTiles<TTile>(goods, scale: 1.15f);
         RotatingOfferTimer.Build(popup);
         return window;
@@ -25,19 +35,28 @@ public sealed class RotatingRunesOfferPopupWindow : RotatingOfferPopupWindowBase
 {
     [Template]
     private static RotatingRunesOfferPopupWindow Build() =>
-        Compose<RotatingRunesOfferPopupWindow, RunePurchaseRewardView>(RotatingOfferButton.RotatingOfferType.Runes, TransactionPlacement.RotatingRunesPopup);
+        Compose<RotatingRunesOfferPopupWindow, RunePurchaseRewardView>(
+            RotatingOfferButton.RotatingOfferType.Runes,
+            TransactionPlacement.RotatingRunesPopup
+        );
 }
 
 public sealed class RotatingDiceOfferPopupWindow : RotatingOfferPopupWindowBase
 {
     [Template]
     private static RotatingDiceOfferPopupWindow Build() =>
-        Compose<RotatingDiceOfferPopupWindow, DicePurchaseRewardView>(RotatingOfferButton.RotatingOfferType.Dice, TransactionPlacement.RotatingDicePopup);
+        Compose<RotatingDiceOfferPopupWindow, DicePurchaseRewardView>(
+            RotatingOfferButton.RotatingOfferType.Dice,
+            TransactionPlacement.RotatingDicePopup
+        );
 }
 
 public sealed class RotatingCombinationsOfferPopupWindow : RotatingOfferPopupWindowBase
 {
     [Template]
     private static RotatingCombinationsOfferPopupWindow Build() =>
-        Compose<RotatingCombinationsOfferPopupWindow, CombinationPurchaseRewardView>(RotatingOfferButton.RotatingOfferType.Combinations, TransactionPlacement.RotatingCombinationsPopup);
+        Compose<RotatingCombinationsOfferPopupWindow, CombinationPurchaseRewardView>(
+            RotatingOfferButton.RotatingOfferType.Combinations,
+            TransactionPlacement.RotatingCombinationsPopup
+        );
 }

@@ -17,9 +17,23 @@ public sealed class RotatingOfferViewsManager : Component
         RotatingOfferTimer.Build(section);
         var manager = new RotatingOfferViewsManager
         {
-            _combinationElement = AddCard<CombinationPurchaseRewardView>(section, RotatingOfferType.Combinations, TransactionPlacement.RotatingCombinationsShop),
-            _diceElement = AddCard<DicePurchaseRewardView>(section, RotatingOfferType.Dice, TransactionPlacement.RotatingDiceShop).HiddenUntil(new DiceShardsUnlockedLockerCondition()),
-            _runesElement = AddCard<RunePurchaseRewardView>(section, RotatingOfferType.Runes, TransactionPlacement.RotatingRunesShop).HiddenUntil(new RunesUnlockedLockerCondition()),
+            _combinationElement = AddCard<CombinationPurchaseRewardView>(
+                section,
+                RotatingOfferType.Combinations,
+                TransactionPlacement.RotatingCombinationsShop
+            ),
+            _diceElement = AddCard<DicePurchaseRewardView>(
+                    section,
+                    RotatingOfferType.Dice,
+                    TransactionPlacement.RotatingDiceShop
+                )
+                .HiddenUntil(new DiceShardsUnlockedLockerCondition()),
+            _runesElement = AddCard<RunePurchaseRewardView>(
+                    section,
+                    RotatingOfferType.Runes,
+                    TransactionPlacement.RotatingRunesShop
+                )
+                .HiddenUntil(new RunesUnlockedLockerCondition()),
         };
         return section.Node.Add(manager);
     }
@@ -31,7 +45,11 @@ public sealed class RotatingOfferViewsManager : Component
         Sell(_combinationElement, RotatingOfferType.Combinations, Service.IAPService.IncrementCombinationOfferId);
     }
 
-    private static PurchaseElement AddCard<TTile>(LineLayout section, RotatingOfferType kind, TransactionPlacement placement)
+    private static PurchaseElement AddCard<TTile>(
+        LineLayout section,
+        RotatingOfferType kind,
+        TransactionPlacement placement
+    )
         where TTile : ItemPurchaseRewardView, new()
     {
         var card = section.Offer(null, placement).Named($"{kind}Bundle");
@@ -48,11 +66,13 @@ public sealed class RotatingOfferViewsManager : Component
             advance();
             var group = element.Group();
             group.KillTweens();
-            group.TweenAlpha(0f, FadeDuration).OnComplete(() =>
-            {
-                ShowCurrent();
-                group.TweenAlpha(1f, FadeDuration);
-            });
+            group
+                .TweenAlpha(0f, FadeDuration)
+                .OnComplete(() =>
+                {
+                    ShowCurrent();
+                    group.TweenAlpha(1f, FadeDuration);
+                });
         };
 
         void ShowCurrent()

@@ -51,19 +51,45 @@ public sealed partial class IAPShopWindow
         ShopDailyOffersCategory.Build(page.Section("Store.Section.Daily"));
         AddChests(page, "Store.Section.KeyChests", Goods.KeyChests, Tone.Green);
         AddChests(page, "Store.Section.CombinationChests", Goods.CombinationChests, Tone.Blue);
-        AddChests(page, "Store.Section.DiceChests", Goods.DiceChests, Tone.Violet).HiddenUntil(new DiceShardsUnlockedLockerCondition());
-        AddChests(page, "Store.Section.RuneChests", Goods.RuneChests, Tone.Red).HiddenUntil(new RunesUnlockedLockerCondition());
+        AddChests(page, "Store.Section.DiceChests", Goods.DiceChests, Tone.Violet)
+            .HiddenUntil(new DiceShardsUnlockedLockerCondition());
+        AddChests(page, "Store.Section.RuneChests", Goods.RuneChests, Tone.Red)
+            .HiddenUntil(new RunesUnlockedLockerCondition());
 
-        AddCurrency(Category.Gems, Goods.GemPacks, TransactionPlacement.GemsPackShop, Tone.Violet,
-            shelf => CurrencyTimedRVShopOffer.Build(shelf, Goods.DailyGems, TransactionPlacement.RVGemsPackShop, Tone.Violet));
-        AddCurrency(Category.Coins, Goods.CoinPacks, TransactionPlacement.CoinsPackShop, Tone.Blue,
-            shelf => CurrencyTimedRVShopOffer.Build(shelf, Goods.DailyCoins, TransactionPlacement.RVCoinsPackShop, Tone.Blue));
+        AddCurrency(
+            Category.Gems,
+            Goods.GemPacks,
+            TransactionPlacement.GemsPackShop,
+            Tone.Violet,
+            shelf =>
+                CurrencyTimedRVShopOffer.Build(shelf, Goods.DailyGems, TransactionPlacement.RVGemsPackShop, Tone.Violet)
+        );
+        AddCurrency(
+            Category.Coins,
+            Goods.CoinPacks,
+            TransactionPlacement.CoinsPackShop,
+            Tone.Blue,
+            shelf =>
+                CurrencyTimedRVShopOffer.Build(shelf, Goods.DailyCoins, TransactionPlacement.RVCoinsPackShop, Tone.Blue)
+        );
         if (TableUpgradesRemoteConfig.Config.TableUpgradesEnabled)
             AddCurrency(Category.Amber, Goods.AmberPacks, TransactionPlacement.AmberPackShop, Tone.Green);
         if (TimedUpgradesRemoteConfig.Config.IsEnabled)
-            AddCurrency(Category.Mana, Goods.ManaPacks, TransactionPlacement.ManaPackShop, Tone.Blue, ManaTimedRVOffer.Build);
+            AddCurrency(
+                Category.Mana,
+                Goods.ManaPacks,
+                TransactionPlacement.ManaPackShop,
+                Tone.Blue,
+                ManaTimedRVOffer.Build
+            );
 
-        void AddCurrency(Category category, IEnumerable<PurchaseConfig> packs, TransactionPlacement placement, Tone tone, Func<SceneObject, VideoOffer>? addGift = null)
+        void AddCurrency(
+            Category category,
+            IEnumerable<PurchaseConfig> packs,
+            TransactionPlacement placement,
+            Tone tone,
+            Func<SceneObject, VideoOffer>? addGift = null
+        )
         {
             var section = page.Section($"Currency.{category}.Name");
             _newShopCategories.Add(new ScrollCategory(category, TabIndex: 0, section.RectNode));
@@ -83,12 +109,18 @@ public sealed partial class IAPShopWindow
         bundles.BundleCard(Goods.Realm4Deal, TransactionPlacement.Realm4PackShop, Tone.Blue);
         bundles.BundleCard(Goods.Realm6Deal, TransactionPlacement.Realm6PackShop, Tone.Red);
         bundles.BundleCard(Goods.KeysPack, TransactionPlacement.RealmKeysPackShop, Tone.Violet);
-        bundles.BundleCard(Goods.AdFreeCard, TransactionPlacement.RemoveRVsShop, Tone.Blue).HiddenUntil(new IsPermanentAdFreeCardEnabledLockerCondition());
-        bundles.BundleCard(Goods.NoAds, TransactionPlacement.ShopNoAds, Tone.Panel).With(new HideWhenPurchased { Configs = [Goods.AdFreeCard] });
+        bundles
+            .BundleCard(Goods.AdFreeCard, TransactionPlacement.RemoveRVsShop, Tone.Blue)
+            .HiddenUntil(new IsPermanentAdFreeCardEnabledLockerCondition());
+        bundles
+            .BundleCard(Goods.NoAds, TransactionPlacement.ShopNoAds, Tone.Panel)
+            .With(new HideWhenPurchased { Configs = [Goods.AdFreeCard] });
 
         var powerUps = page.Section("Store.Section.PowerUps");
         foreach (var (pack, placement) in Goods.PowerUpPacks)
-            powerUps.BundleCard(pack, placement, Tone.Red).With(new ShopPackView { Config = pack, Placement = placement });
+            powerUps
+                .BundleCard(pack, placement, Tone.Red)
+                .With(new ShopPackView { Config = pack, Placement = placement });
         _powerupOffers = powerUps.Node;
 
         page.Label("Store.NoMoney", TextStyle.Hint).Wide(OfferCards.WideWidth);

@@ -34,7 +34,10 @@ public sealed partial class IAPShopWindow : Window
         page.StopMovement();
         page.KillTweens();
         if (animated && range > 0f)
-            await Tween.To(() => page.VerticalPosition, position => page.VerticalPosition = position, target, ScrollSeconds).Eased(Ease.OutCubic).For(page);
+            await Tween
+                .To(() => page.VerticalPosition, position => page.VerticalPosition = position, target, ScrollSeconds)
+                .Eased(Ease.OutCubic)
+                .For(page);
         else
             page.VerticalPosition = target;
     }
@@ -43,7 +46,8 @@ public sealed partial class IAPShopWindow : Window
 
     protected override void OnDestroy() => ShopEvents.OnScrollShopCategory -= OnScrollRequested;
 
-    private void OnScrollRequested(Category category, bool animated) => OnScrollShopCategory(category, animated).Forget();
+    private void OnScrollRequested(Category category, bool animated) =>
+        OnScrollShopCategory(category, animated).Forget();
 
     /// <summary>Where a category's section lies. The section's pivot is on its upper edge.</summary>
     private sealed record ScrollCategory(Category Category, int TabIndex, RectNode Content);

@@ -8,7 +8,11 @@ public static class StoreSections
         /// <summary>A column of cards under a ribbon.</summary>
         public LineLayout Section(string titleKey, Tone tone = Tone.Violet)
         {
-            var section = parent.Column(OfferCards.Spacing, Anchor.Top).Named(titleKey).Pivoted(Anchor.Top).Wide(OfferCards.WideWidth);
+            var section = parent
+                .Column(OfferCards.Spacing, Anchor.Top)
+                .Named(titleKey)
+                .Pivoted(Anchor.Top)
+                .Wide(OfferCards.WideWidth);
             section.Child("Heading").Sized(OfferCards.WideWidth, 132f).Ribbon(titleKey, tone).At(0f, -14f).Scaled(0.9f);
             return section;
         }

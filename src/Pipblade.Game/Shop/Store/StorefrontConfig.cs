@@ -38,7 +38,9 @@ public sealed class StorefrontConfig : ConfigRecord
 
     /// <summary>The product that gives a table; null for a table that the store does not sell.</summary>
     public static IAPPurchaseConfig? ProductOf(TableConfig table) =>
-        ConfigsData.IAPConfig.Configs.FirstOrDefault(product => product.GetReward<TablePurchaseReward>()?.TableConfig == table);
+        ConfigsData.IAPConfig.Configs.FirstOrDefault(product =>
+            product.GetReward<TablePurchaseReward>()?.TableConfig == table
+        );
 }
 
 public sealed record PlacedOffer(PurchaseConfig Config, TransactionPlacement Placement);

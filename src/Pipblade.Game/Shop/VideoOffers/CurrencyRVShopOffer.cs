@@ -6,8 +6,12 @@ public sealed class CurrencyRVShopOffer : VideoOffer
     /// <summary>Raised before the rewards are given, so that what a listener changes is saved with them.</summary>
     public event Action<bool>? OnRewardVideoResult;
 
-    public static CurrencyRVShopOffer Build(SceneObject parent, RVPurchaseConfig config, RVPlacement video, TransactionPlacement placement) =>
-        Compose<CurrencyRVShopOffer>(parent, config, video, placement, Tone.Violet);
+    public static CurrencyRVShopOffer Build(
+        SceneObject parent,
+        RVPurchaseConfig config,
+        RVPlacement video,
+        TransactionPlacement placement
+    ) => Compose<CurrencyRVShopOffer>(parent, config, video, placement, Tone.Violet);
 
     public override void Setup()
     {

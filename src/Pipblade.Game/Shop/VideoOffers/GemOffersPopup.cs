@@ -25,9 +25,15 @@ public sealed class GemOffersPopup : Window
         var stand = popup.Child("Stand").Sized(420f, 580f);
         stand.Rays(Tone.Blue.Light.WithAlpha(0.35f), 740f);
         var offers = stand.Child("Offers").Scaled(1.2f);
-        window._rvGemsOfferButton = CurrencyRVShopOffer.Build(offers, goods.VideoGems, RVPlacement.GemsPackPopup, TransactionPlacement.GemsPackPopup).Hidden();
+        window._rvGemsOfferButton = CurrencyRVShopOffer
+            .Build(offers, goods.VideoGems, RVPlacement.GemsPackPopup, TransactionPlacement.GemsPackPopup)
+            .Hidden();
         window._rvGemsOfferButton.OnRewardVideoResult += window.ListenRewardVideoResult;
-        window._smallGemsOfferButton = offers.PackCard(goods.GemPacks[0], TransactionPlacement.GemsPackPopup, Tone.Violet);
+        window._smallGemsOfferButton = offers.PackCard(
+            goods.GemPacks[0],
+            TransactionPlacement.GemsPackPopup,
+            Tone.Violet
+        );
         window._smallGemsOfferButton.PurchaseDone += window.Close;
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }

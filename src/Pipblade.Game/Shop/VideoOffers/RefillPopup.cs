@@ -3,7 +3,12 @@ namespace Pipblade.Game.Shop.VideoOffers;
 /// <summary>Two ways to more of a currency that refills by itself: a video, or Gems.</summary>
 public abstract class RefillPopup : Window
 {
-    protected static T Compose<T>(CurrencyType currency, RefillTimeIndicator indicator, Func<SceneObject, RefillOffer> addVideoOffer, PlacedOffer pack)
+    protected static T Compose<T>(
+        CurrencyType currency,
+        RefillTimeIndicator indicator,
+        Func<SceneObject, RefillOffer> addVideoOffer,
+        PlacedOffer pack
+    )
         where T : RefillPopup, new()
     {
         var window = Composing.Root<T>().Stretch();
@@ -21,12 +26,22 @@ public sealed class EnergyRefillPopup : RefillPopup
 {
     [Template]
     private static EnergyRefillPopup Build() =>
-        Compose<EnergyRefillPopup>(CurrencyType.Energy, new EnergyTimeIndicator(), EnergyTimedRVOffer.Build, new(ConfigsData.Storefront.EnergyPack, TransactionPlacement.EnergyRegen));
+        Compose<EnergyRefillPopup>(
+            CurrencyType.Energy,
+            new EnergyTimeIndicator(),
+            EnergyTimedRVOffer.Build,
+            new(ConfigsData.Storefront.EnergyPack, TransactionPlacement.EnergyRegen)
+        );
 }
 
 public sealed class ManaRefillPopup : RefillPopup
 {
     [Template]
     private static ManaRefillPopup Build() =>
-        Compose<ManaRefillPopup>(CurrencyType.Mana, new ManaTimeIndicator(), ManaTimedRVOffer.Build, new(ConfigsData.Storefront.ManaPacks[0], TransactionPlacement.ManaPackShop));
+        Compose<ManaRefillPopup>(
+            CurrencyType.Mana,
+            new ManaTimeIndicator(),
+            ManaTimedRVOffer.Build,
+            new(ConfigsData.Storefront.ManaPacks[0], TransactionPlacement.ManaPackShop)
+        );
 }

@@ -56,6 +56,8 @@ public abstract class TimedVideoOffer(string freeTextKey) : VideoOffer
             return;
 
         _shownSeconds = seconds;
-        ButtonText.Text = isResting ? $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}" : Texts.Get(freeTextKey);
+        ButtonText.Text = isResting
+            ? $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}"
+            : Texts.Get(freeTextKey);
     }
 }

@@ -24,7 +24,13 @@ public abstract class VideoOffer : NotifyingOffer
 
     public abstract void RewardedVideoResult(bool success);
 
-    protected static T Compose<T>(SceneObject parent, RVPurchaseConfig config, RVPlacement video, TransactionPlacement placement, Tone tone)
+    protected static T Compose<T>(
+        SceneObject parent,
+        RVPurchaseConfig config,
+        RVPlacement video,
+        TransactionPlacement placement,
+        Tone tone
+    )
         where T : VideoOffer, new()
     {
         var offer = parent.Child<T>(config.Name);

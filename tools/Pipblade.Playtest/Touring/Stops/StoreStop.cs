@@ -5,7 +5,10 @@ public sealed class StoreStop : TourStop
     public override void Visit(GameDriver game, Tour tour)
     {
         game.With(new TimedUpgradesRemoteConfig { IsEnabled = true })
-            .StartInLobby(new(2, 4, 1), () => Service.Wallet.Add(CurrencyType.WoodenKey, 2, TransactionPlacement.Unknown));
+            .StartInLobby(
+                new(2, 4, 1),
+                () => Service.Wallet.Add(CurrencyType.WoodenKey, 2, TransactionPlacement.Unknown)
+            );
         tour.Shoot("Lobby");
         game.OpenStore();
         game.PressCard(game.FindAll<DailyOfferView>().First());
@@ -32,7 +35,7 @@ public sealed class StoreStop : TourStop
     }
 }
 
-public sealed class OffersStop : TourStop
+public sealed class DealsStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
@@ -44,7 +47,9 @@ public sealed class OffersStop : TourStop
         tour.ShootWindow<ManaRefillPopup>();
         tour.ShootWindow<RotatingRunesOfferPopupWindow>(popup => popup.Setup(store.CurrentRotatingRuneOffer));
         tour.ShootWindow<RotatingDiceOfferPopupWindow>(popup => popup.Setup(store.CurrentRotatingDiceOffer));
-        tour.ShootWindow<RotatingCombinationsOfferPopupWindow>(popup => popup.Setup(store.CurrentRotatingCombinationOffer));
+        tour.ShootWindow<RotatingCombinationsOfferPopupWindow>(popup =>
+            popup.Setup(store.CurrentRotatingCombinationOffer)
+        );
         tour.ShootWindow<PremiumPassPopupWindow>();
         tour.ShootWindow<AdFreeCardPopupWindow>();
 

@@ -84,7 +84,7 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         AppendElement(
             new CreateWindowElement<ClassicRealmCompletedWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true)
         );
-            SetUpStaterPackOffers();
+        SetUpStaterPackOffers();
 
         // The player may have closed the results during the pause before the offer.
         AppendElement(new WaitForWindowCloseElement<ClassicRealmCompletedWindow>(onlyIfOpen: true));
@@ -96,14 +96,20 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         switch (Service.Level.HighestUnlockedBiomeId + 1)
         {
             case 6:
-                AppendElement(new CreateWindowElement<Realm6DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+                AppendElement(
+                    new CreateWindowElement<Realm6DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true)
+                );
                 break;
             case 4:
-                AppendElement(new CreateWindowElement<Realm4DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+                AppendElement(
+                    new CreateWindowElement<Realm4DealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true)
+                );
                 break;
             case 1 when !Service.IAPService.StarterDealWindowShown:
                 Service.IAPService.StarterDealWindowShown = true;
-                AppendElement(new CreateWindowElement<StarterDealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true));
+                AppendElement(
+                    new CreateWindowElement<StarterDealWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true)
+                );
                 break;
         }
     }

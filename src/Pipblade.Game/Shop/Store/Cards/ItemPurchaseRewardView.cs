@@ -26,7 +26,7 @@ public sealed class CombinationPurchaseRewardView : ItemPurchaseRewardView
     {
         var (type, amount) = ((SpecificComboPurchaseReward)reward).Combinations[subRewardId];
         if (ConfigsData.CombinationsConfig.GetCombinationData(type) is { } combination)
-        Show(combination.CombinationUpgrade?.Icon, combination.NameLocalized, amount);
+            Show(combination.CombinationUpgrade?.Icon, combination.NameLocalized, amount);
     }
 }
 

@@ -4,7 +4,7 @@ namespace Pipblade.Game.Shop.Store.Cards;
 public static class OfferCards
 {
     public const float Width = 320f;
-    public const float Height = 470f;
+    public const float Height = 480f;
     public const float Spacing = 24f;
 
     /// <summary>A card across the page is as wide as three small ones.</summary>
@@ -17,11 +17,16 @@ public static class OfferCards
         {
             card.Sized(Width, Height).Panel(tone).Stretch();
             card.Glow(Color.White.WithAlpha(0.45f), 330f).At(0f, 44f);
-            var art = card.Image(picture).At(0f, 50f).Sized(264f);
-            return (card.Label(titleKey, TextStyle.Caption with { Size = 34f }).Dock(Anchor.Top, 52f, gap: 20f, margin: 14f), art);
+            var art = card.Image(picture).At(0f, 56f).Sized(240f);
+            return (
+                card.Label(titleKey, TextStyle.Caption with { Size = 34f })
+                    .Dock(Anchor.Top, 52f, gap: 20f, margin: 18f),
+                art
+            );
         }
 
-        public Label AmountLabel() => card.Label(TextStyle.Heading with { Size = 52f }).Dock(Anchor.Bottom, 64f, gap: 132f, margin: 16f);
+        public Label AmountLabel() =>
+            card.Label(TextStyle.Heading with { Size = 52f }).Dock(Anchor.Bottom, 64f, gap: 132f, margin: 16f);
     }
 
     extension(SceneObject parent)
@@ -50,7 +55,9 @@ public static class OfferCards
         }
 
         public PurchaseElement Offer(PurchaseConfig? config, TransactionPlacement placement) =>
-            parent.Child<PurchaseElement>(config?.Name).With(offer => (offer.Config, offer.Placement) = (config, placement));
+            parent
+                .Child<PurchaseElement>(config?.Name)
+                .With(offer => (offer.Config, offer.Placement) = (config, placement));
     }
 
     extension(PurchaseElement offer)
@@ -83,7 +90,7 @@ public static class OfferCards
         public void AddOldPrice(LineLayout row)
         {
             offer.OldPrice = row.Label(TextStyle.Number with { Color = Theme.SoftText }).Tall(56f);
-            offer.OldPrice.Solid(Tone.Red.Base).StretchX(-6f).Tall(7f).Turned(7f);
+            offer.OldPrice.Solid(Tone.Red.Base).StretchX(-6f).Tall(5f).Turned(7f);
         }
 
         public Sticker AddDiscountSticker(SceneObject parent)
@@ -103,13 +110,16 @@ public static class OfferCards
     /// <summary>One of the faces that a bare button wears in turn. It greys with the button.</summary>
     public static TonedImage Look(this Button button, Tone tone)
     {
-        var face = button.Child(tone.ToString()).Stretch().Add(new TonedImage("Buttons") { Tone = tone, BorderScale = 0.8f });
+        var face = button
+            .Child(tone.ToString())
+            .Stretch()
+            .Add(new TonedImage("Buttons") { Tone = tone, BorderScale = 0.8f });
         button.StateChanged += () => face.Tone = button.Interactable ? tone : Tone.Grey;
         return face;
     }
 
     public static TonedImage VideoLook(this Button button) =>
-        button.Look(Tone.Blue).With(face => face.Icon("Video", 72f).At(Anchor.TopLeft, 22f, -22f).Turned(10f));
+        button.Look(Tone.Blue).With(face => face.Icon("Video", 68f).At(Anchor.TopLeft, 20f, -6f).Turned(10f));
 
     public static Label LookLabel(this SceneObject face, string? key = null) =>
         face.Label(key, TextStyle.Heading with { Size = 42f }).Stretch((20f, 0f, 20f, 10f));

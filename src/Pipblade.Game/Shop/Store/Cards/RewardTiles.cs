@@ -20,21 +20,25 @@ public static class RewardTiles
         {
             var view = parent.Child<T>().Sized(NamedWidth, Side + NameHeight);
             var frame = view.Child("Frame").Pin(Anchor.Top).Sized(Side);
-            (view.Background, view.Border) = AddFace(view, frame, ItemRarity.Rare);
-            view.NameText = view.Label(TextStyle.Small with { Size = Theme.SmallestText }).Dock(Anchor.Bottom, NameHeight);
+            view.Background = frame.Image("Rarities/Rare/Background").Stretch();
+            view.Border = frame.Image("Rarities/Rare/Border").Stretch();
+            AddContents(view, frame);
+            view.NameText = view.Label(TextStyle.Small with { Size = Theme.SmallestText })
+                .Dock(Anchor.Bottom, NameHeight);
             return view;
         }
     }
 
-    private static PurchaseRewardView BuildPlain() =>
-        Composing.Root<PurchaseRewardView>().Sized(Side).With(view => AddFace(view, view.RectNode, ItemRarity.Epic));
-
-    private static (Image Background, Image Border) AddFace(PurchaseRewardView view, RectNode frame, ItemRarity rarity)
+    private static PurchaseRewardView BuildPlain()
     {
-        var background = frame.Image($"Rarities/{rarity}/Background").Stretch();
-        var border = frame.Image($"Rarities/{rarity}/Border").Stretch();
-        view.RewardImage = frame.Image().Covering(new Rect(0.17f, 0.22f, 0.66f, 0.66f));
-        view.RewardAmountText = frame.Label(TextStyle.Number with { Size = 36f }).Dock(Anchor.Bottom, 46f, gap: 4f);
-        return (background, border);
+        var view = Composing.Root<PurchaseRewardView>().Sized(Side);
+        AddContents(view, view.Tile(tone: Tone.Violet).Stretch().RectNode);
+        return view;
+    }
+
+    private static void AddContents(PurchaseRewardView view, RectNode frame)
+    {
+        view.RewardImage = frame.Image().Covering(new Rect(0.15f, 0.22f, 0.7f, 0.7f));
+        view.RewardAmountText = frame.Label(TextStyle.Number with { Size = 36f }).Dock(Anchor.Bottom, 46f, margin: 4f);
     }
 }

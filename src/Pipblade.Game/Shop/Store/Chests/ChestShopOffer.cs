@@ -70,7 +70,9 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
     }
 
     public void OnChestButtonClicked() =>
-        Service.UI.CreateWindow(Offer.Chest.ChestDetailsWindow, WindowGroup.Default).Setup(Offer.Chest, Offer.Placement);
+        Service
+            .UI.CreateWindow(Offer.Chest.ChestDetailsWindow, WindowGroup.Default)
+            .Setup(Offer.Chest, Offer.Placement);
 
     protected override void OnCreate()
     {
@@ -81,7 +83,8 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
 
     protected override void OnDestroy() => Service.Wallet.OnChanged -= OnWalletChanged;
 
-    private static bool IsKey(CurrencyType currency) => currency is CurrencyType.WoodenKey or CurrencyType.SilverKey or CurrencyType.GoldenKey;
+    private static bool IsKey(CurrencyType currency) =>
+        currency is CurrencyType.WoodenKey or CurrencyType.SilverKey or CurrencyType.GoldenKey;
 
     private static string PriceOf(ChestConfig chest)
     {

@@ -17,7 +17,8 @@ public sealed class TutorialChestShopOffer : ChestShopOffer
 
     protected override void OnEnable() =>
         Setup(
-            Offer is { Tutorial: { } lesson, TutorialChest: { } chest } && Service.Tutorial.CurrentTutorialDataConfig == lesson
+            Offer is { Tutorial: { } lesson, TutorialChest: { } chest }
+            && Service.Tutorial.CurrentTutorialDataConfig == lesson
                 ? chest
                 : Offer.Chest
         );

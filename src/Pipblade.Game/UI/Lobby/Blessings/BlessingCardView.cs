@@ -18,7 +18,9 @@ public class BlessingCardView : Component
     public static BlessingCardView Build(SceneObject parent, bool isTutorialTarget)
     {
         var card = Compose<BlessingCardView>(parent, Tone.Panel);
-        card._rvButton = card.InactiveContent.RewardVideoButton("Blessings.Activate", RVPlacement.BlessingActivation, card.OnRVResult).Sized(250f, 112f);
+        card._rvButton = card
+            .InactiveContent.RewardVideoButton("Blessings.Activate", RVPlacement.BlessingActivation, card.OnRVResult)
+            .Sized(250f, 112f);
         if (isTutorialTarget)
             card._rvButton.TutorialTarget(ButtonName.TutorialBlessingActivationButton);
         return card;
@@ -27,7 +29,11 @@ public class BlessingCardView : Component
     public void Setup(BlessingConfig config, BlessingData data, Action<BlessingConfig>? onActivateCallback)
     {
         (BlessingConfig, _onActivateCallback) = (config, onActivateCallback);
-        (_iconImage.Picture, _nameText.Text, _descriptionText.Text) = (config.Icon, config.UINameLocalized, config.Description(data));
+        (_iconImage.Picture, _nameText.Text, _descriptionText.Text) = (
+            config.Icon,
+            config.UINameLocalized,
+            config.Description(data)
+        );
         UpdateState(data);
     }
 
@@ -58,7 +64,7 @@ public class BlessingCardView : Component
         var card = parent.Child<T>().StretchX().Tall(186f);
         card.Strip(tone).Stretch();
         var active = card.Child("Active").Stretch();
-        active.Strip(Tone.Green).Stretch();
+        active.Selection().Stretch(-4f);
         active.Rays(Tone.Gold.Light.WithAlpha(0.6f), 220f).At(Anchor.Left, 98f, 4f);
         var mark = active.Row(8f).At(Anchor.Right, -150f, 4f).PoppingIn(from: 0.3f);
         mark.Icon("Check", 72f);
@@ -66,8 +72,14 @@ public class BlessingCardView : Component
         card._activeContent = active.Hidden();
 
         card._iconImage = card.Image().At(Anchor.Left, 98f, 4f).Sized(160f);
-        card._nameText = card.Label(TextStyle.Name).Pin(Anchor.TopLeft, 190f, -18f).Sized(410f, 52f).Aligned(Anchor.Left);
-        card._descriptionText = card.Label(TextStyle.Small).Pin(Anchor.TopLeft, 190f, -70f).Sized(410f, 90f).Aligned(Anchor.TopLeft);
+        card._nameText = card.Label(TextStyle.Name)
+            .Pin(Anchor.TopLeft, 190f, -18f)
+            .Sized(410f, 52f)
+            .Aligned(Anchor.Left);
+        card._descriptionText = card.Label(TextStyle.Small)
+            .Pin(Anchor.TopLeft, 190f, -70f)
+            .Sized(410f, 90f)
+            .Aligned(Anchor.TopLeft);
         card.InactiveContent = card.Child("Inactive").At(Anchor.Right, -150f, 4f);
         return card;
     }

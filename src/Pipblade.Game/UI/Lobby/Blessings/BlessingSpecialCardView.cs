@@ -18,7 +18,9 @@ public sealed class BlessingSpecialCardView : BlessingCardView
     public override void UpdateState(BlessingData data)
     {
         base.UpdateState(data);
-        var count = Service.BlessingsService.ActiveBlessingsData.Count(active => active.BlessingConfig != BlessingConfig);
+        var count = Service.BlessingsService.ActiveBlessingsData.Count(active =>
+            active.BlessingConfig != BlessingConfig
+        );
         foreach (var (index, star) in _progressBarElements.Index())
             star.Grey = index < count ? 0f : 1f;
     }

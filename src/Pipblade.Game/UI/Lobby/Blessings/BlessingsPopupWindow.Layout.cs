@@ -7,7 +7,7 @@ public sealed partial class BlessingsPopupWindow
     private static BlessingsPopupWindow Build()
     {
         var window = Composing.Root<BlessingsPopupWindow>().Stretch();
-        var popup = window.PopupColumn("Lobby.Blessings", window.Close, width: 992f, spacing: 14f).At(0f, -50f);
+        var popup = window.PopupColumn("Lobby.Blessings", window.Close, width: 992f, spacing: 14f).At(0f, -126f);
         window._closeButton = popup.CloseButton;
         popup.Label("Blessings.Hint", TextStyle.Hint);
         for (var i = 0; i < Config.NormalBlessings.Count; i++)
@@ -16,9 +16,18 @@ public sealed partial class BlessingsPopupWindow
 
         var pack = popup.Child("Pack").StretchX().Tall(384f);
         window.AddTimer(pack);
-        window._shopPackBlessing = pack.BundleCard(ConfigsData.Storefront.BlessingPack, TransactionPlacement.BlessingIAPAuto, Tone.Blue).Scaled(PackScale);
+        window._shopPackBlessing = pack.BundleCard(
+                ConfigsData.Storefront.BlessingPack,
+                TransactionPlacement.BlessingIAPAuto,
+                Tone.Blue
+            )
+            .Scaled(PackScale);
         window._shopPackBlessing.PurchaseDone += window.OnPurchaseDoneListner;
-        window._playButton = popup.Button("Lobby.Play", Tone.Green, window.Close).Named("PlayBlessed").Sized(460f, 144f).Hidden();
+        window._playButton = popup
+            .Button("Lobby.Play", Tone.Green, window.Close)
+            .Named("PlayBlessed")
+            .Sized(460f, 144f)
+            .Hidden();
         return window;
     }
 

@@ -68,7 +68,10 @@ public sealed partial class BlessingsPopupWindow : Window
         if (Service.ServerTime.ServerTimeUTC.Second is var second && second != _shownSecond)
         {
             _shownSecond = second;
-            _timerText.Text = Texts.Format("IAP_ShopPack_Blessings.TimerText (TMP)", Blessings.GetRemainingCooldownTimer());
+            _timerText.Text = Texts.Format(
+                "IAP_ShopPack_Blessings.TimerText (TMP)",
+                Blessings.GetRemainingCooldownTimer()
+            );
         }
 
         if (!Blessings.IsCooldownOn())

@@ -14,7 +14,8 @@ public sealed class MenuIAPShopButton : HomeScreenButtonBase
 
     protected override void OnSelectAction()
     {
-        if (Service.UI.TryGetWindow<IAPShopWindow>() is null) Service.UI.CreateWindow<IAPShopWindow>(WindowGroup.Default);
+        if (Service.UI.TryGetWindow<IAPShopWindow>() is null)
+            Service.UI.CreateWindow<IAPShopWindow>(WindowGroup.Default);
     }
 
     protected override void OnDeSelectAction()

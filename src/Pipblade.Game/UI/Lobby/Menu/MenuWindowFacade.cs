@@ -35,8 +35,15 @@ public abstract partial class MenuWindowFacade : Window, NewUiFacade
     private static FrameTask OfferBlessingsAfterLoss()
     {
         var blessings = Service.BlessingsService;
-        if (blessings.IsBlessingMechanicUnlocked() && !blessings.IsAnyBlessingActive() && Service.GameFlow.WasPreviousClassicBattleLost)
-            return Service.UI.CreateWindow<BlessingsPopupWindow>(WindowGroup.Popup).With(popup => popup.Setup(true)).CloseTask;
+        if (
+            blessings.IsBlessingMechanicUnlocked()
+            && !blessings.IsAnyBlessingActive()
+            && Service.GameFlow.WasPreviousClassicBattleLost
+        )
+            return Service
+                .UI.CreateWindow<BlessingsPopupWindow>(WindowGroup.Popup)
+                .With(popup => popup.Setup(true))
+                .CloseTask;
 
         return FrameTask.Completed;
     }

@@ -25,7 +25,7 @@ public sealed class MenuWindowNew : MenuWindowFacade
         if (Service.Wallet.CanSpend(CurrencyType.Energy, cost))
             return Service.Wallet.TrySpend(CurrencyType.Energy, cost, TransactionPlacement.GameStartClassic);
 
-            Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
+        Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
         return false;
     }
 
