@@ -18,7 +18,7 @@ public sealed partial class EffectCatalogueTests : GameTest
             .ToHashSet();
 
         // The plain condition of a kind of owner is what a record gets when it writes no tag.
-        used.UnionWith([nameof(TableEffect), nameof(BlessingEffect)]);
+        used.UnionWith([nameof(TableEffect), nameof(BlessingEffect), nameof(SwordEffect)]);
         var unused = typeof(Effect)
             .Assembly.GetTypes()
             .Where(type =>
