@@ -7,7 +7,7 @@ public sealed partial class ConfigsData
 
     public static PoolConfig Pool => Single<PoolConfig>("Configs/PoolConfig");
 
-    // PENDING(DebugItemsConfig): public static DebugItemsConfig DebugItems => Single<DebugItemsConfig>("Configs/DebugItemsConfig");
+    public static DebugItemsConfig DebugItems => Single<DebugItemsConfig>("Configs/DebugItemsConfig");
 
     public static AudiosConfig Audios => Single<AudiosConfig>("Configs/AudiosConfig");
 

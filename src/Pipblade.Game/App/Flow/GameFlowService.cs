@@ -99,11 +99,11 @@ public sealed partial class GameFlowService : IService, ISaveable
         CurrentGameMode = null;
     }
 
-    // PENDING(DebugStartLevelSequence): public void DebugStartGame(LevelProgress previousLevel)
-    // PENDING(DebugStartLevelSequence): {
-    // PENDING(DebugStartLevelSequence):     IsBiomeInProgress = true;
-    // PENDING(DebugStartLevelSequence):     Start(new DebugStartLevelSequence(previousLevel));
-    // PENDING(DebugStartLevelSequence): }
+    public void DebugStartGame(LevelProgress previousLevel)
+    {
+        IsBiomeInProgress = true;
+        Start(new DebugStartLevelSequence(previousLevel));
+    }
 
     private static void Start(GameSequence sequence) => Service.Sequence.StartSequence(sequence);
 

@@ -11,6 +11,7 @@ public sealed class PreloadEntry : Component
         RemoteConfigService.Create();
         await ConfigsData.Create();
         await new Node(nameof(ServiceHandler)).Spawn().Add<ServiceHandler>().Initialize();
+        DebuggerHost.WatchKey();
         Service.GameFlow.PreloadGame();
     }
 }

@@ -1,0 +1,57 @@
+namespace Pipblade.Game.Debug;
+
+/// <summary>Drops whatever battle is on, hands out the road's rewards that a jump skipped, and opens the new level's map.</summary>
+public sealed class DebugStartLevelSequence : GameSequence
+{
+    public DebugStartLevelSequence(LevelProgress previousLevel)
+    {
+        if (Service.GameFlow.State == GameState.Lobby)
+            Append(Service.GameFlow.StartGameMode<ClassicGameMode>);
+
+        AppendElement(new DespawnDungeonPrefabElement());
+        Append(() =>
+        {
+            Service.BuffService.ClearBuffs();
+            Service.Bag.ReturnUsedDiceToBag([]);
+            Service.GameFlow.IsBattleInProgress = false;
+        });
+        AppendElement(new StartSequenceElement<CloseLobbySequence>());
+        AppendElement(new SetGameStateElement(GameState.Won));
+        Append(() =>
+        {
+            CollectProgressionRoadRewards(previousLevel);
+            AutoCompleteTutorials();
+        });
+        AppendElement(new SetGameStateElement(GameState.Dungeon));
+        // A map that is already open would go on showing the dungeon that was left.
+        Append(() => Service.UI.TryClose<ClassicDungeonWindowFacade>());
+        AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
+    }
+
+    private static void CollectProgressionRoadRewards(LevelProgress previousLevel)
+    {
+        var level = Service.Level.GetCurrentLevel();
+        if (previousLevel >= level)
+            return;
+
+        ConfigsData.ProgressionRoad.GetRewardForLevels(previousLevel, level).ForEach(reward => reward.Claim());
+        Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(level);
+        Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(Service.Level.LevelNoToContinuousDungeonNo(level));
+    }
+
+    /// <summary>Marks the first lesson that has fallen due as seen.</summary>
+    private static void AutoCompleteTutorials()
+    {
+        var road = ConfigsData.ProgressionRoad;
+        (string Name, bool IsDue)[] lessons =
+        [
+            (road.RuneUnlockTutorialData, Service.RuneService.IsRuneMechanicsUnlocked() && Service.RuneService.HasRuneToUnlock()),
+            (road.SwordEquipTutorialData, Service.Sword.IsSwordsMechanicsUnlocked() && Service.Sword.HasSwordToUnlock()),
+            (road.GameModesUnlockTutorialData, new GameModesUnlockedLockerCondition().IsConditionMet()),
+            (road.PvPUnlockTutorialData, new PvPUnlockedLockerCondition().IsConditionMet()),
+            (road.AfterTrophyRoadClosedTutorialData, true),
+        ];
+        if (lessons.FirstOrDefault(lesson => lesson.IsDue && Service.Tutorial.CanStartTutorial(lesson.Name)).Name is { } name)
+            Service.Tutorial.StoreCompletedTutorial(name);
+    }
+}

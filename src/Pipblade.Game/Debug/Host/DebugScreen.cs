@@ -1,0 +1,49 @@
+namespace Pipblade.Game.Debug.Host;
+
+/// <summary>What a <see cref="CustomDebugger"/> builds its screen with.</summary>
+public sealed class DebugScreen(DDMContext page)
+{
+    public void Label(string text) => DDMLabel.Create(page, text);
+
+    public void Button(string label, Action onClick) => DDMButton.Create(page, label, onClick);
+
+    public void Toggle(string label, bool isOn, Action<bool> onChange) => DDMCheckbox.Create(page, label, isOn, onChange);
+
+    public void InputField(string label, string text, Action<string> onChange) => DDMInput.Create(page, label, InputContentType.IntegerNumber, false, text, onChange);
+
+    /// <summary>A field with a button; after a press the field shows <paramref name="shown"/> afresh.</summary>
+    public void ButtonWithInput(string label, Action<string> onClick, Func<int> shown)
+    {
+        DDMInputButton? row = null;
+        row = DDMInputButton.Create(page, label, "Go", InputContentType.IntegerNumber, $"{shown()}", typed =>
+        {
+            onClick(typed);
+            row?.Field.SetSilently($"{shown()}");
+        });
+    }
+
+    public void RadioGroup(IEnumerable<string> options, string selected, Action<string> onSelect)
+    {
+        var boxes = new Dictionary<string, Toggle>();
+        foreach (var option in options)
+        {
+            boxes[option] = DDMCheckbox.Create(page, option, option == selected, _ =>
+            {
+                foreach (var (name, box) in boxes)
+                    box.SetSilently(name == option);
+                onSelect(option);
+            });
+        }
+    }
+
+    /// <summary>A heading that folds its content in and out, closed at first.</summary>
+    public void Foldout(string title, Action<DebugScreen> content)
+    {
+        var body = page.Parent.Column(12).StretchX().Hidden().Node;
+        DDMSubmenu.Create(page, title, () => body.SetActive(!body.IsActive));
+        body.BringToFront();
+        content(new DebugScreen(page with { Parent = body }));
+    }
+
+    public void Close() => page.Main.CloseMenu();
+}

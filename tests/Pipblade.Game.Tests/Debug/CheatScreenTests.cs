@@ -1,0 +1,120 @@
+namespace Pipblade.Game.Tests.Debug;
+
+public sealed class CheatScreenTests : BattleTest
+{
+    public CheatScreenTests() => Game.IsDebug = true;
+
+    [Fact]
+    public void Without_the_debug_option_nothing_opens_it()
+    {
+        Game.IsDebug = false;
+        Game.StartInLobby();
+
+        Game.PressKey(Key.F1);
+        DebuggerHost.Open();
+
+        Assert.Empty(Game.FindAll<DDMMain>());
+    }
+
+    [Fact]
+    public void It_hands_out_currencies_tokens_and_power_ups_and_ignores_what_is_no_number()
+    {
+        Game.StartInLobby();
+        var (gems, powerUp) = (Service.Wallet.GetAmountOf(CurrencyType.Gems), Service.PowerUps.PowerUps.Keys.First());
+        Game.PressKey(Key.F1);
+
+        foreach (var foldout in (string[])["> PowerUps", "> Combinations", "> Wallet"])
+            Use(foldout);
+        Use("Add Gems", "25");
+        Use("Add Gems", "-");
+        Use("Pair Tokens", "7");
+        Use("Pair Level", "3");
+        Use($"Add {powerUp}", "-99");
+        Use("Hero Index", "1");
+
+        Assert.Equal(gems + 25, Service.Wallet.GetAmountOf(CurrencyType.Gems));
+        Assert.Equal((3, 7), Service.Combinations.GetComboData(CombinationType.Pair) is var pair ? (pair.UpgradeLevel, pair.ComboTokens) : default);
+        Assert.Equal((0, 1), (Service.PowerUps.PowerUps[powerUp], Service.HeroFigurineService.HeroFigurineIndex));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_jump_opens_the_new_map_with_the_road_paid_and_a_fight_can_begin(bool fromBattle)
+    {
+        if (fromBattle)
+            Game.StartBattle(Sparring);
+        else
+            Game.StartInLobby();
+
+        JumpTo("99");
+        Assert.Equal(1, Service.Level.GetCurrentLevel().BiomeNo);
+        JumpTo("2");
+        Game.Run(2);
+
+        Assert.Equal(new LevelProgress(2, 3, 2), Service.Level.GetCurrentLevel());
+        Assert.True(Service.RuneService.IsRuneMechanicsUnlocked());
+        Assert.Single(Game.FindAll<ClassicDungeonWindowFacade>());
+        Assert.Empty(Game.FindAll<BaseGameplayWindow>());
+        Assert.NotEmpty(Game.OpenNodes);
+    }
+
+    [Theory]
+    [InlineData("Win Game", GameState.Won)]
+    [InlineData("Lose Game", GameState.Lost)]
+    public void It_ends_a_battle_after_its_switches_have_been_tried(string button, GameState state)
+    {
+        Game.StartBattle(Sparring);
+        Game.PressKey(Key.F1);
+        foreach (var control in (string[])["Hide UI", "Hide UI", "GreenScreen Background", "All UI Unlock", "Unlock All Heroes", "> Languages", "en", "Delete Cloud Save", "Reset Progress"])
+            Use(control);
+        Assert.False(Service.Save.Files.Exists(SaveService.DefaultSave));
+
+        Use(button);
+
+        Game.RunUntil(() => Service.GameFlow.State == state);
+        Game.Run(5);
+    }
+
+    [Fact]
+    public void The_dormant_menu_opens_on_its_gesture_turns_pages_and_moves_the_clock()
+    {
+        Game.StartInLobby();
+        Game.CloseLobby();
+        Service.Register(new DebugService());
+        for (var tap = 0; tap < 4; tap++)
+            Game.Tap(Screen.Size - new Vector2(10));
+
+        foreach (var page in (string[])["> Wallet", "> Combinations", "> Dice Upgrades", "> PowerUps", "Console"])
+        {
+            Use(page);
+            Game.Press("DebugBack");
+        }
+
+        Use("Forward seconds", "60");
+        Use("Forward time");
+        Use("Forward time");
+
+        Assert.Equal(120, Service.ServerTime.AdditionalSeconds);
+    }
+
+    private void JumpTo(string realm)
+    {
+        Game.PressKey(Key.F1);
+        Use("Biome Number", realm);
+        Use("Dungeon Number", "1");
+        Use("Level Number", "2");
+        Use("Start Level");
+    }
+
+    /// <summary>Scrolls to a row, fills in its field and presses its last control.</summary>
+    private void Use(string label, string? text = null)
+    {
+        Game.Step(2);
+        var row = Game.FindAll<DDMElement>().First(element => element.Node.Name == label);
+        row.Node.GetInParents<ScrollView>()!.CenterOn(row.RectNode);
+        if (text is not null)
+            row.Node.GetInChildren<TextField>()!.Text = text;
+        Game.Press(row.Node.GetAllInChildren<Control>()[^1]);
+    }
+}
