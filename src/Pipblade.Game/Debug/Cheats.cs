@@ -6,13 +6,15 @@ public static class Cheats
     private const int WinningPvpPoints = 1_000_000;
 
     /// <summary>Turns an action on a number into one on typed text; anything but a whole number does nothing.</summary>
-    public static Action<string> OnNumber(Action<int> act) => text =>
-    {
-        if (int.TryParse(text, out var number))
-            act(number);
-    };
+    public static Action<string> OnNumber(Action<int> act) =>
+        text =>
+        {
+            if (int.TryParse(text, out var number))
+                act(number);
+        };
 
-    public static Action<string> AddCurrency(CurrencyType currency) => OnNumber(amount => Service.Wallet.Add(currency, amount, TransactionPlacement.Unknown));
+    public static Action<string> AddCurrency(CurrencyType currency) =>
+        OnNumber(amount => Service.Wallet.Add(currency, amount, TransactionPlacement.Unknown));
 
     public static void WinGame()
     {
@@ -50,7 +52,7 @@ public static class Cheats
     }
 
     private static bool Exists(LevelProgress level) =>
-        Service.Level.Biomes.ElementAtOrDefault(level.BiomeId) is { } biome
+        Service.Level.Funnel.Biomes.ElementAtOrDefault(level.BiomeId) is { } biome
         && biome.NonLoopedDungeons.Concat(biome.LoopedDungeons).ElementAtOrDefault(level.DungeonNo - 1) is { } dungeon
         && level.LevelNo >= 1
         && level.LevelNo <= dungeon.LevelsCount;

@@ -36,7 +36,9 @@ public sealed class DebugStartLevelSequence : GameSequence
 
         ConfigsData.ProgressionRoad.GetRewardForLevels(previousLevel, level).ForEach(reward => reward.Claim());
         Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(level);
-        Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(Service.Level.LevelNoToContinuousDungeonNo(level));
+        Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(
+            Service.Level.LevelNoToContinuousDungeonNo(level)
+        );
     }
 
     /// <summary>Marks the first lesson that has fallen due as seen.</summary>
@@ -45,13 +47,22 @@ public sealed class DebugStartLevelSequence : GameSequence
         var road = ConfigsData.ProgressionRoad;
         (string Name, bool IsDue)[] lessons =
         [
-            (road.RuneUnlockTutorialData, Service.RuneService.IsRuneMechanicsUnlocked() && Service.RuneService.HasRuneToUnlock()),
-            (road.SwordEquipTutorialData, Service.Sword.IsSwordsMechanicsUnlocked() && Service.Sword.HasSwordToUnlock()),
+            (
+                road.RuneUnlockTutorialData,
+                Service.RuneService.IsRuneMechanicsUnlocked() && Service.RuneService.HasRuneToUnlock()
+            ),
+            (
+                road.SwordEquipTutorialData,
+                Service.Sword.IsSwordsMechanicsUnlocked() && Service.Sword.HasSwordToUnlock()
+            ),
             (road.GameModesUnlockTutorialData, new GameModesUnlockedLockerCondition().IsConditionMet()),
             (road.PvPUnlockTutorialData, new PvPUnlockedLockerCondition().IsConditionMet()),
             (road.AfterTrophyRoadClosedTutorialData, true),
         ];
-        if (lessons.FirstOrDefault(lesson => lesson.IsDue && Service.Tutorial.CanStartTutorial(lesson.Name)).Name is { } name)
+        if (
+            lessons.FirstOrDefault(lesson => lesson.IsDue && Service.Tutorial.CanStartTutorial(lesson.Name)).Name is
+            { } name
+        )
             Service.Tutorial.StoreCompletedTutorial(name);
     }
 }

@@ -33,7 +33,12 @@ public sealed class CheatScreenTests : BattleTest
         Use("Hero Index", "1");
 
         Assert.Equal(gems + 25, Service.Wallet.GetAmountOf(CurrencyType.Gems));
-        Assert.Equal((3, 7), Service.Combinations.GetComboData(CombinationType.Pair) is var pair ? (pair.UpgradeLevel, pair.ComboTokens) : default);
+        Assert.Equal(
+            (3, 7),
+            Service.Combinations.GetComboData(CombinationType.Pair) is var pair
+                ? (pair.UpgradeLevel, pair.ComboTokens)
+                : default
+        );
         Assert.Equal((0, 1), (Service.PowerUps.PowerUps[powerUp], Service.HeroFigurineService.HeroFigurineIndex));
     }
 
@@ -56,7 +61,7 @@ public sealed class CheatScreenTests : BattleTest
         Assert.True(Service.RuneService.IsRuneMechanicsUnlocked());
         Assert.Single(Game.FindAll<ClassicDungeonWindowFacade>());
         Assert.Empty(Game.FindAll<BaseGameplayWindow>());
-        Assert.NotEmpty(Game.OpenNodes);
+        Assert.NotEmpty(Game.OpenNodes());
     }
 
     [Theory]
@@ -66,7 +71,20 @@ public sealed class CheatScreenTests : BattleTest
     {
         Game.StartBattle(Sparring);
         Game.PressKey(Key.F1);
-        foreach (var control in (string[])["Hide UI", "Hide UI", "GreenScreen Background", "All UI Unlock", "Unlock All Heroes", "> Languages", "en", "Delete Cloud Save", "Reset Progress"])
+        foreach (
+            var control in (string[])
+                [
+                    "Hide UI",
+                    "Hide UI",
+                    "GreenScreen Background",
+                    "All UI Unlock",
+                    "Unlock All Heroes",
+                    "> Languages",
+                    "en",
+                    "Delete Cloud Save",
+                    "Reset Progress",
+                ]
+        )
             Use(control);
         Assert.False(Service.Save.Files.Exists(SaveService.DefaultSave));
 

@@ -5,16 +5,19 @@ public class DDMButton : DDMElement
 {
     private Action? _onClick;
 
-    public static DDMButton Create(DDMContext context, string label, Action onClick) => Create(context, context.Config.ButtonPrefab, label, onClick);
+    public static DDMButton Create(DDMContext context, string label, Action onClick) =>
+        Create(context, context.Config.ButtonPrefab, label, onClick);
 
-    protected static T Create<T>(DDMContext context, ITemplate<T> template, string label, Action onClick) where T : DDMButton
+    protected static T Create<T>(DDMContext context, ITemplate<T> template, string label, Action onClick)
+        where T : DDMButton
     {
         var element = Place(context, template, label);
         element._onClick = onClick;
         return element;
     }
 
-    protected static T Build<T>(Tone tone) where T : DDMButton, new()
+    protected static T Build<T>(Tone tone)
+        where T : DDMButton, new()
     {
         var element = Composing.Root<T>().StretchX().Tall(RowHeight);
         element.Caption = element.Button(null, tone, () => element._onClick?.Invoke()).Sized(900, RowHeight).Label;
@@ -28,7 +31,8 @@ public class DDMButton : DDMElement
 /// <summary>A button that leads to more controls.</summary>
 public sealed class DDMSubmenu : DDMButton
 {
-    public static new DDMSubmenu Create(DDMContext context, string label, Action action) => Create(context, context.Config.SubmenuPrefab, $"> {label}", action);
+    public static new DDMSubmenu Create(DDMContext context, string label, Action action) =>
+        Create(context, context.Config.SubmenuPrefab, $"> {label}", action);
 
     [Template]
     private static DDMSubmenu Build() => Build<DDMSubmenu>(Tone.Violet);

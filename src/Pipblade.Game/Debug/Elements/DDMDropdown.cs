@@ -8,11 +8,20 @@ public class DDMDropdown : DDMElement
     private Action<int>? _onChange;
     private int _index;
 
-    public static void Create(DDMContext context, string label, Func<List<string>> options, Func<int> initialIndex, Action<int> onChange) =>
-        Place(context, context.Config.DropdownPrefab, label).Offer(options(), initialIndex(), onChange);
+    public static void Create(
+        DDMContext context,
+        string label,
+        Func<List<string>> options,
+        Func<int> initialIndex,
+        Action<int> onChange
+    ) => Place(context, context.Config.DropdownPrefab, label).Offer(options(), initialIndex(), onChange);
 
-    protected static T Build<T>() where T : DDMDropdown, new() =>
-        BuildRow<T>().With(element => element._dropdown = element.Button(null, Tone.Panel, element.ChooseNext).Sized(300, RowHeight));
+    protected static T Build<T>()
+        where T : DDMDropdown, new() =>
+        BuildRow<T>()
+            .With(element =>
+                element._dropdown = element.Button(null, Tone.Panel, element.ChooseNext).Sized(300, RowHeight)
+            );
 
     protected void Offer(List<string> options, int index, Action<int> onChange)
     {
@@ -37,7 +46,15 @@ public sealed class DDMDropdownSave : DDMDropdown
 {
     private Toggle _toggle = null!;
 
-    public static void Create(DDMContext context, string label, Func<List<string>> options, Func<int> initialIndex, Action<int> onChange, bool initSave, Action<bool> onSave)
+    public static void Create(
+        DDMContext context,
+        string label,
+        Func<List<string>> options,
+        Func<int> initialIndex,
+        Action<int> onChange,
+        bool initSave,
+        Action<bool> onSave
+    )
     {
         var element = Place(context, context.Config.DropdownSavePrefab, label);
         element.Offer(options(), initialIndex(), onChange);
@@ -45,5 +62,6 @@ public sealed class DDMDropdownSave : DDMDropdown
     }
 
     [Template]
-    private static DDMDropdownSave Build() => Build<DDMDropdownSave>().With(element => element._toggle = element.Switch());
+    private static DDMDropdownSave Build() =>
+        Build<DDMDropdownSave>().With(element => element._toggle = element.Switch());
 }

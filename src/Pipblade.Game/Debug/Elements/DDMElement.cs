@@ -8,7 +8,8 @@ public abstract class DDMElement : Component
     protected Label Caption { get; set; } = null!;
 
     /// <summary>Starts a row that has its caption on the left.</summary>
-    protected static T BuildRow<T>() where T : DDMElement, new()
+    protected static T BuildRow<T>()
+        where T : DDMElement, new()
     {
         var row = Composing.Root<T>().StretchX().Tall(RowHeight);
         row.AsRow(16);
@@ -16,7 +17,8 @@ public abstract class DDMElement : Component
         return row;
     }
 
-    protected static T Place<T>(DDMContext context, ITemplate<T> template, string label) where T : DDMElement
+    protected static T Place<T>(DDMContext context, ITemplate<T> template, string label)
+        where T : DDMElement
     {
         var element = template.Instantiate(context.Parent);
         element.Node.Name = label;

@@ -1,25 +1,47 @@
 namespace Pipblade.Game.Debug.Elements;
 
 /// <summary>What may be typed into a debug input.</summary>
-public enum InputContentType { Standard, IntegerNumber }
+public enum InputContentType
+{
+    Standard,
+    IntegerNumber,
+}
 
 /// <summary>A labelled field that reports every change of its text.</summary>
 public class DDMInput : DDMElement
 {
     public TextField Field { get; private set; } = null!;
 
-    public static DDMInput Create(DDMContext context, string label, InputContentType contentType, bool singleLine, string initialText, Action<string> onChange)
+    public static DDMInput Create(
+        DDMContext context,
+        string label,
+        InputContentType contentType,
+        bool singleLine,
+        string initialText,
+        Action<string> onChange
+    )
     {
-        var element = Place(context, singleLine ? context.Config.InputSingleLinePrefab : context.Config.InputPrefab, label);
+        var element = Place(
+            context,
+            singleLine ? context.Config.InputSingleLinePrefab : context.Config.InputPrefab,
+            label
+        );
         element.Prepare(contentType, initialText);
         element.Field.Changed += onChange;
         return element;
     }
 
-    public static DDMInput Create(DDMContext context, string label, InputContentType contentType, bool singleLine, Func<string> initialText, Action<string> onChange) =>
-        Create(context, label, contentType, singleLine, initialText(), onChange);
+    public static DDMInput Create(
+        DDMContext context,
+        string label,
+        InputContentType contentType,
+        bool singleLine,
+        Func<string> initialText,
+        Action<string> onChange
+    ) => Create(context, label, contentType, singleLine, initialText(), onChange);
 
-    protected static T Build<T>(float fieldWidth) where T : DDMInput, new() =>
+    protected static T Build<T>(float fieldWidth)
+        where T : DDMInput, new() =>
         BuildRow<T>().With(element => element.Field = element.TextBox(maxLength: 11).Sized(fieldWidth, RowHeight));
 
     protected void Prepare(InputContentType contentType, string text)
@@ -41,7 +63,14 @@ public sealed class DDMInputButton : DDMInput
 {
     private KitButton _button = null!;
 
-    public static DDMInputButton Create(DDMContext context, string label, string buttonLabel, InputContentType contentType, string initialText, Action<string> onClick)
+    public static DDMInputButton Create(
+        DDMContext context,
+        string label,
+        string buttonLabel,
+        InputContentType contentType,
+        string initialText,
+        Action<string> onClick
+    )
     {
         var element = Place(context, context.Config.InputButtonPrefab, label);
         element.Prepare(contentType, initialText);
@@ -50,10 +79,17 @@ public sealed class DDMInputButton : DDMInput
         return element;
     }
 
-    public static DDMInputButton Create(DDMContext context, string label, string buttonLabel, InputContentType contentType, Func<string> initialText, Action<string> onClick) =>
-        Create(context, label, buttonLabel, contentType, initialText(), onClick);
+    public static DDMInputButton Create(
+        DDMContext context,
+        string label,
+        string buttonLabel,
+        InputContentType contentType,
+        Func<string> initialText,
+        Action<string> onClick
+    ) => Create(context, label, buttonLabel, contentType, initialText(), onClick);
 
     [Template]
     private static DDMInputButton Build() =>
-        Build<DDMInputButton>(260).With(element => element._button = element.Button(null, Tone.Green, null).Sized(170, RowHeight));
+        Build<DDMInputButton>(260)
+            .With(element => element._button = element.Button(null, Tone.Green, null).Sized(170, RowHeight));
 }

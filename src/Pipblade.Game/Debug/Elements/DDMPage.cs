@@ -9,7 +9,13 @@ public sealed class DDMPage : Component
 
     public Node ContentParent { get; private set; } = null!;
 
-    public static DDMPage Create(DebugItemsConfig config, Node parent, string label, Action? backAction, Action closeAction)
+    public static DDMPage Create(
+        DebugItemsConfig config,
+        Node parent,
+        string label,
+        Action? backAction,
+        Action closeAction
+    )
     {
         var page = config.PagePrefab.Instantiate(parent);
         page._header.Text = label;
@@ -23,11 +29,11 @@ public sealed class DDMPage : Component
     private static DDMPage Build()
     {
         var page = Composing.Root<DDMPage>().Stretch().Blocking();
-        page.Solid(Tone.Panel.Edge.WithAlpha(0.96f));
+        page.Solid(Tone.Panel.Light);
         page._header = page.Label(TextStyle.Title).At(Anchor.Top, 0, -90);
         page._backButton = page.IconButton("ArrowLeft", null).Named("DebugBack").At(Anchor.TopLeft, 90, -90);
         page._closeButton = page.CloseButton(null).Named("DebugClose").At(Anchor.TopRight, -90, -90);
-        page.ContentParent = page.Well().Stretch((40, 180, 40, 40)).ScrollList().Content;
+        page.ContentParent = page.Child("List").Stretch((40, 180, 40, 40)).ScrollList().Content;
         return page;
     }
 }

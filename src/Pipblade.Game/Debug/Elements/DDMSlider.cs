@@ -7,7 +7,13 @@ public sealed class DDMSlider : DDMElement
     private Label _minValue = null!;
     private Label _maxValue = null!;
 
-    public static void Create(DDMContext context, float minValue, float maxValue, float initValue, Action<float>? onChange)
+    public static void Create(
+        DDMContext context,
+        float minValue,
+        float maxValue,
+        float initValue,
+        Action<float>? onChange
+    )
     {
         var element = Place(context, context.Config.SliderPrefab, $"{initValue:0.##}");
         (element._minValue.Text, element._maxValue.Text) = ($"{minValue:0.##}", $"{maxValue:0.##}");

@@ -7,19 +7,28 @@ public sealed class DebugScreen(DDMContext page)
 
     public void Button(string label, Action onClick) => DDMButton.Create(page, label, onClick);
 
-    public void Toggle(string label, bool isOn, Action<bool> onChange) => DDMCheckbox.Create(page, label, isOn, onChange);
+    public void Toggle(string label, bool isOn, Action<bool> onChange) =>
+        DDMCheckbox.Create(page, label, isOn, onChange);
 
-    public void InputField(string label, string text, Action<string> onChange) => DDMInput.Create(page, label, InputContentType.IntegerNumber, false, text, onChange);
+    public void InputField(string label, string text, Action<string> onChange) =>
+        DDMInput.Create(page, label, InputContentType.IntegerNumber, false, text, onChange);
 
     /// <summary>A field with a button; after a press the field shows <paramref name="shown"/> afresh.</summary>
     public void ButtonWithInput(string label, Action<string> onClick, Func<int> shown)
     {
         DDMInputButton? row = null;
-        row = DDMInputButton.Create(page, label, "Go", InputContentType.IntegerNumber, $"{shown()}", typed =>
-        {
-            onClick(typed);
-            row?.Field.SetSilently($"{shown()}");
-        });
+        row = DDMInputButton.Create(
+            page,
+            label,
+            "Go",
+            InputContentType.IntegerNumber,
+            $"{shown()}",
+            typed =>
+            {
+                onClick(typed);
+                row?.Field.SetSilently($"{shown()}");
+            }
+        );
     }
 
     public void RadioGroup(IEnumerable<string> options, string selected, Action<string> onSelect)
@@ -27,12 +36,17 @@ public sealed class DebugScreen(DDMContext page)
         var boxes = new Dictionary<string, Toggle>();
         foreach (var option in options)
         {
-            boxes[option] = DDMCheckbox.Create(page, option, option == selected, _ =>
-            {
-                foreach (var (name, box) in boxes)
-                    box.SetSilently(name == option);
-                onSelect(option);
-            });
+            boxes[option] = DDMCheckbox.Create(
+                page,
+                option,
+                option == selected,
+                _ =>
+                {
+                    foreach (var (name, box) in boxes)
+                        box.SetSilently(name == option);
+                    onSelect(option);
+                }
+            );
         }
     }
 

@@ -5,7 +5,8 @@ public sealed class DebuggerHost
 {
     private readonly List<CustomDebugger> _screens =
     [
-        .. typeof(CustomDebugger).Assembly.GetTypes()
+        .. typeof(CustomDebugger)
+            .Assembly.GetTypes()
             .Where(type => type.IsSubclassOf(typeof(CustomDebugger)) && !type.IsAbstract)
             .Select(Activator.CreateInstance)
             .Cast<CustomDebugger>()
@@ -15,7 +16,8 @@ public sealed class DebuggerHost
     private DDMMain? _menu;
 
     // The cheats need a loaded game to work on.
-    private static bool IsAvailable => GameOptions.Current.IsDebug && Service.WasInitialised && Service.GameFlow.State != GameState.Preload;
+    private static bool IsAvailable =>
+        GameOptions.Current.IsDebug && Service.WasInitialised && Service.GameFlow.State != GameState.Preload;
 
     public static void Open()
     {
@@ -25,11 +27,14 @@ public sealed class DebuggerHost
 
     /// <summary>Lets F1 open and close the debugger.</summary>
     public static void WatchKey() =>
-        Stage.Current.Every(FramePhase.Update, () =>
-        {
-            if (Keyboard.WasPressed(Key.F1) && IsAvailable)
-                Stage.Local<DebuggerHost>().Flip();
-        });
+        Stage.Current.Every(
+            FramePhase.Update,
+            () =>
+            {
+                if (Keyboard.WasPressed(Key.F1) && IsAvailable)
+                    Stage.Local<DebuggerHost>().Flip();
+            }
+        );
 
     private void Flip()
     {
@@ -45,6 +50,10 @@ public sealed class DebuggerHost
             return;
 
         _menu = ConfigsData.DebugItems.MainPrefab.Instantiate();
-        _menu.CreatePage(string.Join(", ", _screens.Select(screen => screen.GetTitle())), page => _screens.ForEach(screen => screen.SetupScreen(new DebugScreen(page))), isRoot: true);
+        _menu.CreatePage(
+            string.Join(", ", _screens.Select(screen => screen.GetTitle())),
+            page => _screens.ForEach(screen => screen.SetupScreen(new DebugScreen(page))),
+            isRoot: true
+        );
     }
 }

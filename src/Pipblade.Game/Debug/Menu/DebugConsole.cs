@@ -8,7 +8,13 @@ public static class DebugConsole
     public static void Fill(DDMContext page)
     {
         var folder = new DirectoryInfo(GameOptions.Current.DataFolder);
-        if (folder.EnumerateFiles("*.log", SearchOption.AllDirectories).OrderBy(file => file.LastWriteTimeUtc).LastOrDefault() is not { } log)
+        if (
+            folder
+                .EnumerateFiles("*.log", SearchOption.AllDirectories)
+                .OrderBy(file => file.LastWriteTimeUtc)
+                .LastOrDefault()
+            is not { } log
+        )
             return;
 
         // The logger still has the file open.

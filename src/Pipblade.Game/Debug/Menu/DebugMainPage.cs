@@ -23,11 +23,15 @@ public sealed class DebugMainPage
         page.Number("Biome number", _level.BiomeNo, number => _level = _level with { BiomeNo = number });
         page.Number("Dungeon number", _level.DungeonNo, number => _level = _level with { DungeonNo = number });
         page.Number("Level number", _level.LevelNo, number => _level = _level with { LevelNo = number });
-        DDMButton.Create(page, "Start Level", () =>
-        {
-            Cheats.StartLevel(_level);
-            page.Main.CloseMenu();
-        });
+        DDMButton.Create(
+            page,
+            "Start Level",
+            () =>
+            {
+                Cheats.StartLevel(_level);
+                page.Main.CloseMenu();
+            }
+        );
 
         page.Number("Hero Index", Service.HeroFigurineService.HeroFigurineIndex, Service.HeroFigurineService.EquipHero);
         DDMButton.Create(page, "Damage Hero", () => Service.Player.MinusHealthCheat(HeroDamage));

@@ -7,7 +7,8 @@ public static class WalletSubmenu
 
     public static void GenerateContent(DDMContext page)
     {
-foreach (var currency in Enum.GetValues<CurrencyType>()) page.Adder($"{currency}", Service.Wallet.GetAmountOf(currency), Cheats.AddCurrency(currency));
+        foreach (var currency in Enum.GetValues<CurrencyType>())
+            page.Adder($"{currency}", Service.Wallet.GetAmountOf(currency), Cheats.AddCurrency(currency));
     }
 }
 
@@ -18,7 +19,12 @@ public static class CombinationsSubmenu
 
     public static void GenerateContent(DDMContext page)
     {
-foreach (var (name, combo) in Service.Combinations.AllComboData) { DDMLabel.Create(page, name); page.Number("Level", combo.UpgradeLevel, level => combo.UpgradeLevel = level, singleLine: true); page.Number("Tokens", combo.ComboTokens, tokens => combo.ComboTokens = tokens, singleLine: true); }
+        foreach (var (name, combo) in Service.Combinations.AllComboData)
+        {
+            DDMLabel.Create(page, name);
+            page.Number("Level", combo.UpgradeLevel, level => combo.UpgradeLevel = level, singleLine: true);
+            page.Number("Tokens", combo.ComboTokens, tokens => combo.ComboTokens = tokens, singleLine: true);
+        }
     }
 }
 
@@ -29,7 +35,13 @@ public static class DiceUpgradesSubmenu
 
     public static void GenerateContent(DDMContext page)
     {
-var dice = Service.DiceService; foreach (var die in ConfigsData.DiceServiceConfig.UpgradeableDiceConfigs) { DDMLabel.Create(page, die.DiceMaterialNameLocalized); page.Number("Level", dice.GetDiceLevel(die), level => dice.SetDiceLevel(die, level), singleLine: true); page.Number("Shards", dice.GetDiceShards(die), shards => dice.SetDiceShards(die, shards), singleLine: true); }
+        var dice = Service.DiceService;
+        foreach (var die in ConfigsData.DiceServiceConfig.UpgradeableDiceConfigs)
+        {
+            DDMLabel.Create(page, die.DiceMaterialNameLocalized);
+            page.Number("Level", dice.GetDiceLevel(die), level => dice.SetDiceLevel(die, level), singleLine: true);
+            page.Number("Shards", dice.GetDiceShards(die), shards => dice.SetDiceShards(die, shards), singleLine: true);
+        }
     }
 }
 
@@ -40,7 +52,8 @@ public static class PowerUpsSubmenu
 
     public static void GenerateContent(DDMContext page)
     {
-foreach (var (name, count) in Service.PowerUps.PowerUps) page.Adder(name, count, Cheats.OnNumber(amount => Service.PowerUps.CheatPowerUpAdd(name, amount)));
+        foreach (var (name, count) in Service.PowerUps.PowerUps)
+            page.Adder(name, count, Cheats.OnNumber(amount => Service.PowerUps.CheatPowerUpAdd(name, amount)));
     }
 }
 
@@ -49,11 +62,20 @@ internal static class DebugRows
 {
     extension(DDMContext page)
     {
-        public void Submenu(string title, Action<DDMContext> content) => DDMSubmenu.Create(page, title, () => page.Main.CreatePage(title, content, isRoot: false));
+        public void Submenu(string title, Action<DDMContext> content) =>
+            DDMSubmenu.Create(page, title, () => page.Main.CreatePage(title, content, isRoot: false));
 
         public void Number(string label, int value, Action<int> onChange, bool singleLine = false) =>
-            DDMInput.Create(page, label, InputContentType.IntegerNumber, singleLine, $"{value}", Cheats.OnNumber(onChange));
+            DDMInput.Create(
+                page,
+                label,
+                InputContentType.IntegerNumber,
+                singleLine,
+                $"{value}",
+                Cheats.OnNumber(onChange)
+            );
 
-        public void Adder(string label, int value, Action<string> onAdd) => DDMInputButton.Create(page, label, "Add", InputContentType.IntegerNumber, $"{value}", onAdd);
+        public void Adder(string label, int value, Action<string> onAdd) =>
+            DDMInputButton.Create(page, label, "Add", InputContentType.IntegerNumber, $"{value}", onAdd);
     }
 }
