@@ -2,7 +2,10 @@ namespace Pipblade.Playtest.Bots;
 
 public sealed partial class Bot
 {
-    private bool OpenWantedTab()
+    /// <summary>Seconds for the carousel to come to rest. Another press before that would start the turn again.</summary>
+private const float CarouselTime = 1f;
+
+private bool OpenWantedTab()
     {
         if (_wantedMode is null or PlayMode.Classic)
             return game.Find<MenuHomeButton>() is { } battle && game.TryPress(battle);
@@ -12,12 +15,20 @@ public sealed partial class Bot
         return game.Find<MenuModesButton>() is { } modes && game.TryPress(modes);
     }
 
-    private bool ChooseMode()
+    private bool TurnBackToOpenRealm()
+{
+if (!Press("PreviousRealm")) return false;
+
+game.Run(CarouselTime);
+return true;
+}
+
+private bool ChooseMode()
     {
         if (_wantedMode is null or PlayMode.Classic)
             return OpenWantedTab();
 
-        var card = game.FindAll<GameModeView>().Find(view => view.Node.Name == $"{_wantedMode}");
+        var card = game.FindAll<GameModeView>().Find(view => view.Node.Name == $"{_wantedMode}Card");
         if (card?.IsUnlocked() == true)
             return Seek(card);
 

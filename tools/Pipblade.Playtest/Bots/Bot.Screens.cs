@@ -48,7 +48,7 @@ public sealed partial class Bot
             PackWindow pack => OpenPack(pack),
             PlaceholderVideoWindow => !WatchesVideos && Press("Video.GiveUp"),
             MenuWindowFacade => _wantedMode == PlayMode.Classic
-                ? Press("Lobby.Play", "PreviousRealm")
+                ? Press("Lobby.Play") || TurnBackToOpenRealm()
                 : OpenWantedTab(),
             ModesWindow => ChooseMode(),
             PvPWaitingWindow => _isLeaving && Press("Common.Cancel"),

@@ -9,6 +9,7 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
     private int _errors;
     private int _hangs;
     private int _games;
+private GameDriver? _game;
 
     protected Option<LevelProgress?> From { get; } =
         new("--from")
@@ -17,13 +18,17 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
             CustomParser = ParsePosition,
         };
 
-    protected Tally Tally { get; } = new();
+    private Option<DirectoryInfo> Photos { get; } = new("--photos") { Description = "A folder for a picture of the screen at each failure. Needs a display." };
+
+public override IEnumerable<Option> Options => [From, Photos];
+
+protected Tally Tally { get; } = new();
 
     /// <summary>A game with a seed of its own: a new player's, or one in the lobby at that position.</summary>
     protected GameDriver StartGame(VerbRun run, LevelProgress? position, Action? prepare = null)
     {
         const int SeedsApart = 1000;
-        var game = run.NewGame(run.Seed + SeedsApart * _games++);
+        var game = _game = run.NewGame(run.Seed + SeedsApart * _games++);
         if (position is { } level)
             return game.StartInLobby(level, prepare);
 
@@ -42,7 +47,13 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
             _hangs++;
         else
             _errors++;
-        return false;
+if (run.Get(Photos) is { } folder && _game is { IsRunning: true })
+{
+folder.Create();
+_game.Screenshot(Path.Combine(folder.FullName, $"{Name}-{_game.Seed}.png"));
+}
+
+return false;
     }
 
     protected void Report(VerbRun run)

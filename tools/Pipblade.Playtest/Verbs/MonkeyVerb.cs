@@ -28,7 +28,7 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
     private long _framesLeft;
     private int _restarts;
 
-    public override IEnumerable<Option> Options => [_frames, _restart, From];
+    public override IEnumerable<Option> Options => [_frames, _restart, .. base.Options];
 
     public override void Run(VerbRun run)
     {

@@ -33,7 +33,7 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
     private readonly List<RunOutcome> _outcomes = [];
     private (GameDriver Game, Bot Bot)? _player;
 
-    public override IEnumerable<Option> Options => [_mode, _runs, From, _careless];
+    public override IEnumerable<Option> Options => [_mode, _runs, _careless, .. base.Options];
 
     public override void Run(VerbRun run)
     {

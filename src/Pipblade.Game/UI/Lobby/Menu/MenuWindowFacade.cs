@@ -12,7 +12,7 @@ public abstract partial class MenuWindowFacade : Window, NewUiFacade
 
     public void PlayButtonClick()
     {
-        if (!_isStarting && !IsClosing)
+        if (!_isStarting && !IsClosing && Service.GameFlow.CanStartRun)
             Play().Forget();
     }
 

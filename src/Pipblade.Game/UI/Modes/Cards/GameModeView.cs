@@ -28,10 +28,7 @@ public abstract partial class GameModeView : Component
         SetupNotificationDot();
     }
 
-    // The tab is back a few frames before the last mode has been let go, and that would end the next one instead.
-    private void OnPressed()
-    {
-        if (Service.GameFlow.CurrentGameMode is null)
+    private void OnPressed() { if (Service.GameFlow.CanStartRun)
             OnEnterModeButtonClicked();
     }
 }
