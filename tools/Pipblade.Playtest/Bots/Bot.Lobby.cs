@@ -28,9 +28,7 @@ private bool ChooseMode()
         if (_wantedMode is null or PlayMode.Classic)
             return OpenWantedTab();
 
-        var card = game.FindAll<GameModeView>().Find(view => view.Node.Name == $"{_wantedMode}Card");
-        if (card?.IsUnlocked() == true)
-            return Seek(card);
+        if (FindInReach($"{_wantedMode}") is { } card) return game.TryPress(card);
 
         _wantedMode = null;
         return false;

@@ -29,7 +29,7 @@ public sealed partial class Bot(GameDriver game, Strategy strategy, Tally tally)
     /// <summary>Whether the lobby is free to be used, with no window or lesson to see to first.</summary>
     public static bool IsAtHome =>
         Service.WasInitialised
-        && Service.GameFlow.State == GameState.Lobby
+        && Service.GameFlow.CanStartRun
         && !Service.Tutorial.IsTutorialRunning
         && Service.UI.TryGetWindow<HomeWindow>() is { } home
         && ReachableControl.FindAll() is var controls
@@ -50,7 +50,8 @@ public sealed partial class Bot(GameDriver game, Strategy strategy, Tally tally)
     public RunOutcome FinishRun()
     {
         PlayUntil(() => IsAtHome);
-        return _outcome;
+Audit.CheckLobby(game);
+return _outcome;
     }
 
     /// <summary>Gives the run up at the first chance, and goes back to the lobby.</summary>
@@ -85,7 +86,7 @@ public sealed partial class Bot(GameDriver game, Strategy strategy, Tally tally)
         {
             Move();
             game.Step(FramesBetweenLooks);
-            game.ThrowIfErrors();
+            Audit.CheckAnyMoment(game);
             Array.ForEach(watchdogs, watchdog => watchdog.Check());
         }
     }

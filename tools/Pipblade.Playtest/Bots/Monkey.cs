@@ -9,7 +9,10 @@ public sealed class Monkey(GameDriver game, Random luck)
     /// <summary>How often it goes through with aiming at a way out of the run, or few runs would get anywhere.</summary>
     private const double QuittingShare = 0.15;
 
-    private static readonly string[] WaysOut = ["Pause", "Exit"];
+    /// <summary>Screen units by which it may miss the middle of a die, a charm or a pickup.</summary>
+private const float Reach = 40f;
+
+private static readonly string[] WaysOut = ["Pause", "Exit"];
 
     /// <summary>Makes gestures for at least that many frames, and fails at the first logged error.</summary>
     public void Play(long frames, Tally tally)
@@ -18,7 +21,7 @@ public sealed class Monkey(GameDriver game, Random luck)
         {
             MakeGesture();
             game.Step(luck.Chance(0.7) ? luck.Next(4) : luck.Next(40));
-            game.ThrowIfErrors();
+            Audit.CheckAnyMoment(game);
             if (Service.WasInitialised)
                 tally.NoteOpenWindows();
         }
@@ -69,7 +72,8 @@ public sealed class Monkey(GameDriver game, Random luck)
                     thing.Node.GetInParents<IBoardInteractable>() is not null
                     || thing.Node.GetInParents<CharmVisual>() is not null
                 )
-                .Select(thing => (thing.Node.ScreenPosition, $"{thing.Node}"))
-                .Where(thing => Screen.Rect.Contains(thing.ScreenPosition)),
-        ];
+                .Select(thing => (Point: thing.Node.ScreenPosition + Stray(), $"{thing.Node}"))
+                .Where(thing => Screen.Rect.Contains(thing.Point)), ];
+
+private Vector2 Stray() => new(luck.Between(-Reach, Reach), luck.Between(-Reach, Reach));
 }

@@ -132,7 +132,7 @@ public sealed partial class GameDriver
     {
         if (!node.IsActiveInHierarchy)
             return null;
-        if (node.GetInChildren<Collider>() is not null && PointInWorld(node) is { } inWorld)
+        if (node.GetInChildren<Collider>() is { } body && PointInWorld(node, body.Node.ScreenPosition) is { } inWorld)
             return inWorld;
 
         // A label or an icon stands for the control around it, and a card for the control inside it.
@@ -145,10 +145,10 @@ public sealed partial class GameDriver
             );
     }
 
-    private static Vector2? PointInWorld(Node node)
+    private static Vector2? PointInWorld(Node node, Vector2 middle)
     {
         const float Spread = 20f;
-        var middle = node.ScreenPosition;
+        
         foreach (var y in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])
         {
             foreach (var x in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])

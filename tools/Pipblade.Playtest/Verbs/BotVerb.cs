@@ -30,12 +30,12 @@ protected Tally Tally { get; } = new();
         const int SeedsApart = 1000;
         var game = _game = run.NewGame(run.Seed + SeedsApart * _games++);
         if (position is { } level)
-            return game.StartInLobby(level, prepare);
+SaveVeteran(game, level, prepare);
 
-        game.OpensWithFirstBattle = true;
-        game.Launch();
-        return game;
-    }
+game.OpensWithFirstBattle = true;
+game.Launch();
+return game;
+}
 
     /// <summary>As <see cref="VerbRun.Attempt"/>, and counts a failure as a hang or an error.</summary>
     protected bool Attempt(VerbRun run, string what, Action work)
@@ -63,7 +63,20 @@ return false;
         run.Figure("hangs", _hangs);
     }
 
-    private static LevelProgress? ParsePosition(ArgumentResult argument)
+    /// <summary>Writes the save of a player who has come that far, and to whom the road still owes all its rewards.</summary>
+private static void SaveVeteran(GameDriver game, LevelProgress level, Action? prepare)
+{
+game.StartInLobby(level, prepare);
+Service.Player.SetInitialHealth();
+Service.Bag.SetInitialBagSetup();
+var unlocked = Service.Combinations.UnlockedCombinationTypes;
+unlocked.AddRange([.. Enum.GetValues<CombinationType>().Except(unlocked)]);
+unlocked.ForEach(type => Service.Combinations.AllComboData.GetValueOrDefault($"{type}")?.UpgradeLevel = 0);
+Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(0);
+Service.Save.Commit();
+}
+
+private static LevelProgress? ParsePosition(ArgumentResult argument)
     {
         var numbers = argument
             .Tokens[0]

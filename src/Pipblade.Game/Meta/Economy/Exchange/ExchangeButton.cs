@@ -34,7 +34,7 @@ public class ExchangeButton : Component
 
     protected virtual void ShowGemsOfferPopup()
     {
-        Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup).SetPosition(Node.Position);
+        GemOffersPopup.Open().SetPosition(Node.Position);
     }
 
     protected virtual void ShowExchangePopup(CurrencyPair cost)

@@ -13,7 +13,7 @@ public sealed partial class ClassicGameplayWindow
 
     public void ShowGemsOfferPopup()
     {
-        Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup).SetPosition(Node.Position);
+        GemOffersPopup.Open().SetPosition(Node.Position);
     }
 
     public void CalculateDiscardPrice()

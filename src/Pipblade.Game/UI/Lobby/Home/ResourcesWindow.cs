@@ -11,7 +11,7 @@ public sealed partial class ResourcesWindow : Window
     public RectNode? GetFlyingCurrencyTarget(CurrencyType currency) =>
         GetCurrencyIndicator(currency)?.FlyingCurrencyTarget;
 
-    public static void ShowGemsOfferPopup() => Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
+    public static void ShowGemsOfferPopup() => GemOffersPopup.Open();
 
     /// <summary>The open bar, or a new one, for a currency that is about to fly to it.</summary>
     public static ResourcesWindow FindOrOpen() =>
