@@ -35,7 +35,7 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
     public override void HandleRoundEnd()
     {
         if (_isPlayerDown)
-            _afterRevive = () => SettleRound(otherwise: StartNextRound);
+            _afterRevive = () => SettleRound(otherwise: EndEnemyTurn);
         else
             SettleRound(otherwise: PlayEnemyTurn);
     }

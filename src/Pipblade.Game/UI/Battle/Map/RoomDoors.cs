@@ -11,7 +11,9 @@ public static class RoomDoors
     public static void OpenWithBalances<T>(WindowGroup group)
         where T : Window
     {
-        Service.UI.CreateWindow<T>(group);
+        // A reward on the map may have left a bar open, which would lie under the room.
+Service.UI.TryClose<ResourcesWindow>();
+Service.UI.CreateWindow<T>(group);
         Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
     }
 }
