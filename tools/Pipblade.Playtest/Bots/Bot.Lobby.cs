@@ -3,9 +3,9 @@ namespace Pipblade.Playtest.Bots;
 public sealed partial class Bot
 {
     /// <summary>Seconds for the carousel to come to rest. Another press before that would start the turn again.</summary>
-private const float CarouselTime = 1f;
+    private const float CarouselTime = 1f;
 
-private bool OpenWantedTab()
+    private bool OpenWantedTab()
     {
         if (_wantedMode is null or PlayMode.Classic)
             return game.Find<MenuHomeButton>() is { } battle && game.TryPress(battle);
@@ -16,19 +16,21 @@ private bool OpenWantedTab()
     }
 
     private bool TurnBackToOpenRealm()
-{
-if (!Press("PreviousRealm")) return false;
+    {
+        if (!Press("PreviousRealm"))
+            return false;
 
-game.Run(CarouselTime);
-return true;
-}
+        game.Run(CarouselTime);
+        return true;
+    }
 
-private bool ChooseMode()
+    private bool ChooseMode()
     {
         if (_wantedMode is null or PlayMode.Classic)
             return OpenWantedTab();
 
-        if (FindInReach($"{_wantedMode}") is { } card) return game.TryPress(card);
+        if (FindInReach($"{_wantedMode}") is { } card)
+            return game.TryPress(card);
 
         _wantedMode = null;
         return false;

@@ -50,8 +50,8 @@ public sealed partial class Bot(GameDriver game, Strategy strategy, Tally tally)
     public RunOutcome FinishRun()
     {
         PlayUntil(() => IsAtHome);
-Audit.CheckLobby(game);
-return _outcome;
+        Audit.CheckLobby(game);
+        return _outcome;
     }
 
     /// <summary>Gives the run up at the first chance, and goes back to the lobby.</summary>

@@ -10,9 +10,9 @@ public sealed class Monkey(GameDriver game, Random luck)
     private const double QuittingShare = 0.15;
 
     /// <summary>Screen units by which it may miss the middle of a die, a charm or a pickup.</summary>
-private const float Reach = 40f;
+    private const float Reach = 40f;
 
-private static readonly string[] WaysOut = ["Pause", "Exit"];
+    private static readonly string[] WaysOut = ["Pause", "Exit"];
 
     /// <summary>Makes gestures for at least that many frames, and fails at the first logged error.</summary>
     public void Play(long frames, Tally tally)
@@ -73,7 +73,8 @@ private static readonly string[] WaysOut = ["Pause", "Exit"];
                     || thing.Node.GetInParents<CharmVisual>() is not null
                 )
                 .Select(thing => (Point: thing.Node.ScreenPosition + Stray(), $"{thing.Node}"))
-                .Where(thing => Screen.Rect.Contains(thing.Point)), ];
+                .Where(thing => Screen.Rect.Contains(thing.Point)),
+        ];
 
-private Vector2 Stray() => new(luck.Between(-Reach, Reach), luck.Between(-Reach, Reach));
+    private Vector2 Stray() => new(luck.Between(-Reach, Reach), luck.Between(-Reach, Reach));
 }

@@ -148,7 +148,7 @@ public sealed partial class GameDriver
     private static Vector2? PointInWorld(Node node, Vector2 middle)
     {
         const float Spread = 20f;
-        
+
         foreach (var y in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])
         {
             foreach (var x in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])

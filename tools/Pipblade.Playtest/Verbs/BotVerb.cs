@@ -9,7 +9,7 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
     private int _errors;
     private int _hangs;
     private int _games;
-private GameDriver? _game;
+    private GameDriver? _game;
 
     protected Option<LevelProgress?> From { get; } =
         new("--from")
@@ -18,11 +18,12 @@ private GameDriver? _game;
             CustomParser = ParsePosition,
         };
 
-    private Option<DirectoryInfo> Photos { get; } = new("--photos") { Description = "A folder for a picture of the screen at each failure. Needs a display." };
+    private Option<DirectoryInfo> Photos { get; } =
+        new("--photos") { Description = "A folder for a picture of the screen at each failure. Needs a display." };
 
-public override IEnumerable<Option> Options => [From, Photos];
+    public override IEnumerable<Option> Options => [From, Photos];
 
-protected Tally Tally { get; } = new();
+    protected Tally Tally { get; } = new();
 
     /// <summary>A game with a seed of its own: a new player's, or one in the lobby at that position.</summary>
     protected GameDriver StartGame(VerbRun run, LevelProgress? position, Action? prepare = null)
@@ -30,12 +31,12 @@ protected Tally Tally { get; } = new();
         const int SeedsApart = 1000;
         var game = _game = run.NewGame(run.Seed + SeedsApart * _games++);
         if (position is { } level)
-SaveVeteran(game, level, prepare);
+            SaveVeteran(game, level, prepare);
 
-game.OpensWithFirstBattle = true;
-game.Launch();
-return game;
-}
+        game.OpensWithFirstBattle = true;
+        game.Launch();
+        return game;
+    }
 
     /// <summary>As <see cref="VerbRun.Attempt"/>, and counts a failure as a hang or an error.</summary>
     protected bool Attempt(VerbRun run, string what, Action work)
@@ -47,13 +48,13 @@ return game;
             _hangs++;
         else
             _errors++;
-if (run.Get(Photos) is { } folder && _game is { IsRunning: true })
-{
-folder.Create();
-_game.Screenshot(Path.Combine(folder.FullName, $"{Name}-{_game.Seed}.png"));
-}
+        if (run.Get(Photos) is { } folder && _game is { IsRunning: true })
+        {
+            folder.Create();
+            _game.Screenshot(Path.Combine(folder.FullName, $"{Name}-{_game.Seed}.png"));
+        }
 
-return false;
+        return false;
     }
 
     protected void Report(VerbRun run)
@@ -64,19 +65,19 @@ return false;
     }
 
     /// <summary>Writes the save of a player who has come that far, and to whom the road still owes all its rewards.</summary>
-private static void SaveVeteran(GameDriver game, LevelProgress level, Action? prepare)
-{
-game.StartInLobby(level, prepare);
-Service.Player.SetInitialHealth();
-Service.Bag.SetInitialBagSetup();
-var unlocked = Service.Combinations.UnlockedCombinationTypes;
-unlocked.AddRange([.. Enum.GetValues<CombinationType>().Except(unlocked)]);
-unlocked.ForEach(type => Service.Combinations.AllComboData.GetValueOrDefault($"{type}")?.UpgradeLevel = 0);
-Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(0);
-Service.Save.Commit();
-}
+    private static void SaveVeteran(GameDriver game, LevelProgress level, Action? prepare)
+    {
+        game.StartInLobby(level, prepare);
+        Service.Player.SetInitialHealth();
+        Service.Bag.SetInitialBagSetup();
+        var unlocked = Service.Combinations.UnlockedCombinationTypes;
+        unlocked.AddRange([.. Enum.GetValues<CombinationType>().Except(unlocked)]);
+        unlocked.ForEach(type => Service.Combinations.AllComboData.GetValueOrDefault($"{type}")?.UpgradeLevel = 0);
+        Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(0);
+        Service.Save.Commit();
+    }
 
-private static LevelProgress? ParsePosition(ArgumentResult argument)
+    private static LevelProgress? ParsePosition(ArgumentResult argument)
     {
         var numbers = argument
             .Tokens[0]

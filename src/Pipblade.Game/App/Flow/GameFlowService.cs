@@ -19,12 +19,12 @@ public sealed partial class GameFlowService : IService, ISaveable
     public BaseGameMode? CurrentGameMode { get; private set; }
 
     /// <summary>
-/// The lobby shows a few frames before its state is set and the last mode is let go. A run that began in between would
-/// be ended in that mode's place.
-/// </summary>
-public bool CanStartRun => State == GameState.Lobby && CurrentGameMode is null;
+    /// The lobby shows a few frames before its state is set and the last mode is let go. A run that began in between would
+    /// be ended in that mode's place.
+    /// </summary>
+    public bool CanStartRun => State == GameState.Lobby && CurrentGameMode is null;
 
-/// <summary>Whether a run of the classic or endless mode is under way.</summary>
+    /// <summary>Whether a run of the classic or endless mode is under way.</summary>
     [Saved]
     public bool IsBiomeInProgress { get; set; }
 

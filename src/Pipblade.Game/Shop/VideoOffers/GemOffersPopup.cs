@@ -8,9 +8,10 @@ public sealed class GemOffersPopup : Window
     private PurchaseElement _smallGemsOfferButton = null!;
 
     /// <summary>The currency bar stands over the popup, so its plus can be pressed while one is open already.</summary>
-public static GemOffersPopup Open() => Service.UI.TryGetWindow<GemOffersPopup>() ?? Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
+    public static GemOffersPopup Open() =>
+        Service.UI.TryGetWindow<GemOffersPopup>() ?? Service.UI.CreateWindow<GemOffersPopup>(WindowGroup.Popup);
 
-/// <summary>Ignored: wherever it was opened from, the popup stands in the middle of the screen.</summary>
+    /// <summary>Ignored: wherever it was opened from, the popup stands in the middle of the screen.</summary>
     public void SetPosition(Vector3 position) { }
 
     /// <summary>Moves the panel back on screen if it sticks out.</summary>

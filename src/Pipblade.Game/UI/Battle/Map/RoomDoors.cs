@@ -12,8 +12,8 @@ public static class RoomDoors
         where T : Window
     {
         // A reward on the map may have left a bar open, which would lie under the room.
-Service.UI.TryClose<ResourcesWindow>();
-Service.UI.CreateWindow<T>(group);
+        Service.UI.TryClose<ResourcesWindow>();
+        Service.UI.CreateWindow<T>(group);
         Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
     }
 }

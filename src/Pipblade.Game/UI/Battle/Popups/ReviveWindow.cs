@@ -33,8 +33,8 @@ public sealed partial class ReviveWindow : Window
         _fallenObject.SetActive(!isOutOfDice);
 
         // It brings no dice, and the last of them may have gone in the very round that felled the player.
-var hasDice = !isOutOfDice && BoardManager.Current?.HasDiceLeft != false;
-_commonRevivePanel.SetActive(revives.HasCommonRevive && hasDice);
+        var hasDice = !isOutOfDice && BoardManager.Current?.HasDiceLeft != false;
+        _commonRevivePanel.SetActive(revives.HasCommonRevive && hasDice);
         _commonReviveDescriptionText.Text = revives.CommonReviveConfig.ReviveDescriptionLocalized;
         _freeCommonRevivePriceTag.SetActive(revives.IsCommonReviveFree);
         if (revives.IsCommonReviveFree)

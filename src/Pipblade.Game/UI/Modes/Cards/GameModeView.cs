@@ -28,7 +28,9 @@ public abstract partial class GameModeView : Component
         SetupNotificationDot();
     }
 
-    private void OnPressed() { if (Service.GameFlow.CanStartRun)
+    private void OnPressed()
+    {
+        if (Service.GameFlow.CanStartRun)
             OnEnterModeButtonClicked();
     }
 }
