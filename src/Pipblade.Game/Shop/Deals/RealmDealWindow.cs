@@ -24,7 +24,7 @@ public abstract class RealmDealWindow : OfferPopup
     {
         _resourcesWindow = ResourcesWindow.FindOrOpen();
         // Behind the deal's shade the balances could not be read.
-        _resourcesWindow.Node.SetParent(Node.Parent);
+        _resourcesWindow.Node.SetParent(Node.Parent, keepWorldPose: false);
         _resourcesWindow.Node.BringToFront();
     }
 }

@@ -1,0 +1,72 @@
+namespace Pipblade.Game.Tests.Shop.Deals;
+
+public sealed class DealPopupTests : StoreTest
+{
+    [Fact]
+    public void Each_start_greets_the_player_with_the_next_popup()
+    {
+        Start();
+        var seen = new HashSet<Type>();
+        for (var start = 0; start < 5; start++)
+            seen.Add(Game.Restart().WaitFor<OfferPopup>().GetType());
+
+        Assert.Equal(5, seen.Count);
+    }
+
+    [Fact]
+    public void A_deal_closes_with_the_currency_bar_once_bought_and_is_not_sold_again()
+    {
+        Start();
+        var before = Gems;
+        Service.UI.CreateWindow<Realm4DealWindow>(WindowGroup.Overlay);
+        Game.Press("Buy");
+        Game.AnswerStore(accept: false);
+        Game.Press("Buy");
+        Game.AnswerStore();
+        Game.WaitUntilGone<Realm4DealWindow>();
+        Assert.Equal(before + 900, Gems);
+        Assert.Null(Service.UI.TryGetWindow<ResourcesWindow>());
+
+        Service.UI.CreateWindow<Realm4DealWindow>(WindowGroup.Overlay);
+        Game.Run(1);
+        Assert.False(Game.CanPress("Buy"));
+        Game.Tap(new Vector2(540, 60));
+        Game.WaitUntilGone<Realm4DealWindow>();
+    }
+
+    [Fact]
+    public void The_passes_come_back_on_a_new_save()
+    {
+        Start();
+        Buy<PremiumPassPopupWindow>();
+        Buy<AdFreeCardPopupWindow>();
+        SaveService.DeleteAllSaveFiles();
+        Game.Restart();
+        Assert.False(Service.ProgressionRoad.IsPremiumProgression || Service.RVAccessibility.IsRemovedRvsEnabled);
+
+        Service.IAPService.RestorePurchase();
+        Game.Run(1);
+
+        Assert.True(Service.ProgressionRoad.IsPremiumProgression && Service.RVAccessibility.IsRemovedRvsEnabled);
+
+        void Buy<T>()
+            where T : OfferPopup
+        {
+            Service.UI.CreateWindow<T>(WindowGroup.Popup);
+            Game.Press("Buy");
+            Game.AnswerStore();
+            Game.WaitUntilGone<T>();
+        }
+    }
+
+    [Fact]
+    public void A_change_of_tab_closes_the_premium_pass()
+    {
+        Start();
+        Service.UI.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Default);
+        Game.Run(1);
+        Game.OpenStore();
+
+        Game.WaitUntilGone<PremiumPassPopupWindow>();
+    }
+}
