@@ -19,7 +19,6 @@ public abstract class StoreTest : GameTest
     {
         Game.Restart(away).WaitFor<MenuWindowFacade>();
         Game.WaitUntilGone<SceneLoadingWindow>();
-        Game.DismissOffer();
     }
 
     /// <summary>Starts with a network whose videos cover nothing, and end only when the test says so.</summary>

@@ -50,6 +50,7 @@ public sealed partial class Bot
             MenuWindowFacade => _wantedMode == PlayMode.Classic
                 ? Press("Lobby.Play") || TurnBackToOpenRealm()
                 : OpenWantedTab(),
+            BlessingsPopupWindow => Press("PlayBlessed", "Close"),
             ModesWindow => ChooseMode(),
             PvPWaitingWindow => _isLeaving && Press("Common.Cancel"),
             PvpEnterIntroWindow

@@ -34,6 +34,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <inheritdoc cref="GameOptions.OpensWithFirstBattle"/>
     public bool OpensWithFirstBattle { get; set; }
+
+    /// <summary>Whether the lobby greets each start with an offer, as it does for a player from the second realm on.</summary>
+    public bool MeetsStartOffer { get; set; }
     public string ContentFolder { get; set; } = ContentStore.Locate();
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("pipblade-").FullName;
     public ManualClock Clock { get; } = new();
@@ -131,6 +134,8 @@ public sealed partial class GameDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
+            if (!MeetsStartOffer && Service.WasInitialised)
+                Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true;
             Clock.Advance(TimeSpan.FromSeconds(FrameTime));
             Host.Step(FrameTime);
             Frames++;

@@ -31,7 +31,6 @@ public static class LobbyMoves
             Service.Save.Commit();
             game.Restart().WaitFor<MenuWindowFacade>();
             game.WaitUntilGone<SceneLoadingWindow>();
-            game.DismissOffer();
             return game;
         }
 

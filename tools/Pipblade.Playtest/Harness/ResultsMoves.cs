@@ -83,7 +83,8 @@ public static class ResultsMoves
         }
 
         private SceneObject? NextPress() =>
-            game.NextPickup()
+            game.OfferCloseButton
+            ?? game.NextPickup()
             ?? Service
                 .UI.CurrentWindows.Where(window =>
                     window

@@ -40,6 +40,8 @@ public static class RoadMoves
         {
             if (Array.Find(Answers, game.CanPress) is { } answer)
                 game.Press(answer);
+            else if (game.OfferCloseButton is { } close)
+                game.Press(close);
         }
 
         /// <summary>Collects every reward of the walk under way, until it ends or <paramref name="until"/> holds.</summary>

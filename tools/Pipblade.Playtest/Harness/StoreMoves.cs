@@ -5,19 +5,11 @@ public static class StoreMoves
 {
     extension(GameDriver game)
     {
-        /// <summary>Closes the deal or offer that has popped up, if one has. True if there was one.</summary>
-        public bool DismissOffer()
-        {
-            if (
-                Service.UI.CurrentWindows.OfType<OfferPopup>().FirstOrDefault(popup => !popup.IsClosing)
-                is not { } offer
-            )
-                return false;
-
-            offer.Close();
-            game.Await(offer.CloseTask);
-            return true;
-        }
+        /// <summary>The way out of a deal or offer that has popped up, while it is in reach.</summary>
+        public Button? OfferCloseButton =>
+            game.Find<OfferPopup>()?.Node.GetInChildren<PopupFrame>()?.CloseButton is { } close && game.CanPress(close)
+                ? close
+                : null;
 
         /// <summary>Opens the store's tab, at its market or at its deals.</summary>
         public IAPShopWindow OpenStore(bool deals = false)

@@ -30,6 +30,7 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
     {
         const int SeedsApart = 1000;
         var game = _game = run.NewGame(run.Seed + SeedsApart * _games++);
+        game.MeetsStartOffer = true;
         if (position is { } level)
             SaveVeteran(game, level, prepare);
 

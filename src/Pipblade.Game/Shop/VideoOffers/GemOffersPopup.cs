@@ -3,6 +3,9 @@ namespace Pipblade.Game.Shop.VideoOffers;
 /// <summary>Offers Gems where the player runs short of them: for a video while any such offer is left, else as a small pack.</summary>
 public sealed class GemOffersPopup : Window
 {
+    /// <summary>Long enough for the Gems to reach their counter.</summary>
+    private const float FlightSeconds = 2f;
+
     private RectNode _panel = null!;
     private CurrencyRVShopOffer _rvGemsOfferButton = null!;
     private PurchaseElement _smallGemsOfferButton = null!;
@@ -18,6 +21,18 @@ public sealed class GemOffersPopup : Window
     public void ShiftTooltipPosition() => _panel.KeepOnScreen();
 
     protected override void OnCreate() => SetupOffers();
+
+    protected override void BeforeClosing() => Tween.After(FlightSeconds, UncoverBattle);
+
+    /// <summary>Taking an offer brings up the currency bar, which in a battle would stay on top of the pause button.</summary>
+    private static void UncoverBattle()
+    {
+        var isBarWanted = Service.UI.CurrentWindows.Any(window =>
+            window is GemOffersPopup or ReviveWindow or PowerupBuyExtraWindow
+        );
+        if (Service.GameFlow.State == GameState.Gameplay && !isBarWanted)
+            Service.UI.TryClose<ResourcesWindow>();
+    }
 
     [Template]
     private static GemOffersPopup Build()

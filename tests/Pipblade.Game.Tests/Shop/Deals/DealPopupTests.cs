@@ -7,8 +7,12 @@ public sealed class DealPopupTests : StoreTest
     {
         Start();
         var seen = new HashSet<Type>();
+        Game.MeetsStartOffer = true;
         for (var start = 0; start < 5; start++)
+        {
             seen.Add(Game.Restart().WaitFor<OfferPopup>().GetType());
+            Service.Save.Commit();
+        }
 
         Assert.Equal(5, seen.Count);
     }

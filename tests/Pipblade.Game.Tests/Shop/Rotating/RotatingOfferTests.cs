@@ -53,7 +53,7 @@ public sealed class RotatingOfferTests : StoreTest
     }
 
     [Theory]
-    [InlineData(1, 3, "CombinationsOffer CombinationsOffer CombinationsOffer CombinationsOffer")]
+    [InlineData(1, 4, "CombinationsOffer CombinationsOffer CombinationsOffer CombinationsOffer")]
     [InlineData(2, 4, "DiceOffer RunesOffer CombinationsOffer DiceOffer")]
     public void The_lobby_shows_the_unlocked_offers_in_turn(int realm, int dungeon, string turns)
     {

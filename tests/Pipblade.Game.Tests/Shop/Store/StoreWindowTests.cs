@@ -9,9 +9,15 @@ public sealed class StoreWindowTests : StoreTest
         var all = Stage.Require<ContentStore>().InFolder<PurchaseConfig>("Configs/").ToList();
 
         Assert.Empty(all.OfType<HardPurchaseConfig>());
-        Assert.Equal(all.OfType<IAPPurchaseConfig>().Select(product => product.ID).Order(), ConfigsData.IAPConfig.Configs.Select(product => product.ID).Order());
+        Assert.Equal(
+            all.OfType<IAPPurchaseConfig>().Select(product => product.ID).Order(),
+            ConfigsData.IAPConfig.Configs.Select(product => product.ID).Order()
+        );
         Assert.All(ConfigsData.IAPConfig.Configs, product => Assert.NotNull(product.NameKey));
-        Assert.All(ConfigsData.TablesConfig.Tables.Where(table => table.Effect is not null), table => Assert.True(StorefrontConfig.ProductOf(table)?.OnlyOnce));
+        Assert.All(
+            ConfigsData.TablesConfig.Tables.Where(table => table is { IsDefault: false, SlotsCount: 6 }),
+            table => Assert.True(StorefrontConfig.ProductOf(table)?.OnlyOnce)
+        );
     }
 
     [Fact]
@@ -81,7 +87,10 @@ public sealed class StoreWindowTests : StoreTest
         Game.Run(1);
         Assert.True(Game.CanPress(BuyButtonOf("AmberLumps")));
 
-        foreach (var card in (Component[])[Game.Card<PurchaseElement>("AmberLumps"), Game.Card<ChestShopOffer>("DiceSmallChest")])
+        foreach (
+            var card in (Component[])
+                [Game.Card<PurchaseElement>("AmberLumps"), Game.Card<ChestShopOffer>("DiceSmallChest")]
+        )
         {
             Game.PressCard(card);
             Game.Run(1);
@@ -106,7 +115,10 @@ public sealed class StoreWindowTests : StoreTest
         Assert.False(IsLit());
         SetBalance(CurrencyType.SilverKey, 3);
         Assert.True(IsLit());
-        Assert.Contains(Game.VisibleTexts(Game.Card<ChestShopOffer>("DungeonMediumChest")), text => text.EndsWith("3/1"));
+        Assert.Contains(
+            Game.VisibleTexts(Game.Card<ChestShopOffer>("DungeonMediumChest")),
+            text => text.EndsWith("3/1")
+        );
 
         bool IsLit() => tab.Node.GetAllInChildren<Pulse>().Count > 0;
     }
@@ -119,10 +131,24 @@ public sealed class StoreWindowTests : StoreTest
         var lesson = new TutorialDataConfig
         {
             Name = "ChestLesson",
-            TutorialSteps = [new() { UITutorialInteractionType = UITutorialInteractionType.Tap, ButtonName = ButtonName.WoodenChestButton }],
+            TutorialSteps =
+            [
+                new()
+                {
+                    UITutorialInteractionType = UITutorialInteractionType.Tap,
+                    ButtonName = ButtonName.WoodenChestButton,
+                },
+            ],
         };
         var listed = ConfigsData.Storefront.KeyChests[0];
-        var offer = new ChestOfferData { Chest = listed.Chest, Placement = listed.Placement, TutorialTarget = listed.TutorialTarget, TutorialChest = listed.TutorialChest, Tutorial = lesson };
+        var offer = new ChestOfferData
+        {
+            Chest = listed.Chest,
+            Placement = listed.Placement,
+            TutorialTarget = listed.TutorialTarget,
+            TutorialChest = listed.TutorialChest,
+            Tutorial = lesson,
+        };
         var card = ChestShopOffer.Build(new RectNode("Shelf"), offer, Tone.Green);
         ((RectNode)card.Node.Parent!).Into(Service.UI.GetCanvas(WindowGroup.Default));
         Assert.DoesNotContain("Free", Game.VisibleTexts(card));

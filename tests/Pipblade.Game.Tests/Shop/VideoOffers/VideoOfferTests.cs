@@ -95,5 +95,17 @@ public sealed class VideoOfferTests : StoreTest
         Assert.Equal(95, Gems);
     }
 
+    [Fact]
+    public void Gems_taken_in_a_battle_leave_no_currency_bar_over_its_controls()
+    {
+        Game.StartBattle();
+        ResourcesWindow.ShowGemsOfferPopup();
+        Game.Press("Claim");
+        Game.WatchVideo();
+        Game.WaitFor<ResourcesWindow>();
+
+        Game.WaitUntilGone<ResourcesWindow>(seconds: 4);
+    }
+
     private static Button ButtonOf(VideoOffer card) => card.Node.GetAllInChildren<Button>().Single();
 }

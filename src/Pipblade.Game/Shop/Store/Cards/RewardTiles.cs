@@ -32,7 +32,8 @@ public static class RewardTiles
     private static PurchaseRewardView BuildPlain()
     {
         var view = Composing.Root<PurchaseRewardView>().Sized(Side);
-        AddContents(view, view.Tile(tone: Tone.Violet).Stretch().RectNode);
+        view.Tile(tone: Tone.Violet).Stretch().Icon.Hidden();
+        AddContents(view, view.RectNode);
         return view;
     }
 

@@ -65,7 +65,7 @@ public class BlessingCardView : Component
         card.Strip(tone).Stretch();
         var active = card.Child("Active").Stretch();
         active.Selection().Stretch(-4f);
-        active.Rays(Tone.Gold.Light.WithAlpha(0.6f), 220f).At(Anchor.Left, 98f, 4f);
+        active.Rays(Tone.Gold.Light.WithAlpha(0.6f), 184f).At(Anchor.Left, 98f, 4f);
         var mark = active.Row(8f).At(Anchor.Right, -150f, 4f).PoppingIn(from: 0.3f);
         mark.Icon("Check", 72f);
         mark.Label("Blessings.Active", TextStyle.Number);
