@@ -14,6 +14,9 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     /// <summary>Saves whose main file would be useless as a backup, and so must not push out the one there is.</summary>
     private readonly HashSet<string> _unfitForBackup = [];
 
+    /// <summary>Unreadable files of which no copy could be made, because they are locked or the disk is full.</summary>
+    private readonly HashSet<string> _uncopied = [];
+
     public string GetDirectoryPath() => Path.Combine(dataFolder, "Saves");
 
     public string GetOriginalFilePath(string fileName) => Path.Combine(GetDirectoryPath(), fileName + Extension);
@@ -91,6 +94,8 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         if (!File.Exists(temp))
             return;
 
+        MoveAsideIfUncopied(main);
+        MoveAsideIfUncopied(backup);
         if (File.Exists(main) && !_unfitForBackup.Contains(fileName))
         {
             disk.Delete(backup);
@@ -154,7 +159,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     /// Copies a file that could not be read to where no later save overwrites it. The copy is named for its content, so
     /// reading the same file again adds nothing and a later mishap replaces nothing.
     /// </summary>
-    private static void KeepAside(string path)
+    private void KeepAside(string path)
     {
         if (!File.Exists(path))
             return;
@@ -169,6 +174,15 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
             Log.Warning($"Could not keep a copy of the unreadable save: {error.Message}");
+            _uncopied.Add(path);
         }
+    }
+
+    /// <summary>Renaming takes neither room nor the right to read. If even that fails, so does the save.</summary>
+    private void MoveAsideIfUncopied(string path)
+    {
+        if (_uncopied.Contains(path) && File.Exists(path))
+            disk.Move(path, $"{path}{UnreadableSuffix}{File.GetLastWriteTimeUtc(path).Ticks:x}");
+        _uncopied.Remove(path);
     }
 }

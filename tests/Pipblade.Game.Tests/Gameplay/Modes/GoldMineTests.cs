@@ -49,6 +49,20 @@ public sealed class GoldMineTests : ModeTest
     }
 
     [Fact]
+    public void A_square_that_is_completed_after_the_battle_was_saved_stays_out_of_its_record()
+    {
+        Game.Start();
+        var bingo = new GoldMineBingoController();
+        bingo.Initialize(Mine, shouldLoadSave: false);
+        bingo.Save();
+
+        bingo.TryRewardCombo(bingo.Entries[0].CombinationType);
+        bingo.Load();
+
+        Assert.Equal((0, false), (bingo.RewardActiveCount, bingo.Entries[0].Rewarded));
+    }
+
+    [Fact]
     public void The_bingo_card_gives_each_boost_once_and_a_bonus_for_all_three()
     {
         Game.StartInLobby(ModeMoves.AllModesOpen).EnterGoldMine();

@@ -77,6 +77,23 @@ public sealed class SaveFilesTests : GameTest
     }
 
     [Fact]
+    public void A_save_that_another_program_holds_at_start_up_outlives_the_new_game()
+    {
+        _files.Save(Name, Marked(1));
+        _files.Save(Name, Marked(2));
+        using (File.Open(Main, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        using (File.Open(Backup, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            Assert.Empty(_files.Load(Name));
+        Game.TakeErrors();
+
+        foreach (var mark in Enumerable.Range(3, 3))
+            _files.Save(Name, Marked(mark));
+
+        Assert.Equal([1, 2], KeptAside().Select(path => MarkOf(SavePayload.Unpack(File.ReadAllBytes(path)))).Order());
+        Assert.Equal(5, MarkOf(_files.Load(Name)));
+    }
+
+    [Fact]
     public void Any_damage_to_the_file_loads_it_unchanged_or_the_backup()
     {
         var (records, expected) = (EveryKind(), Describe(EveryKind()));

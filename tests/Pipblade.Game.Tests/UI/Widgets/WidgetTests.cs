@@ -37,6 +37,22 @@ public sealed class WidgetTests : GameTest
     }
 
     [Theory]
+    [InlineData(typeof(SoundToggleButton), false, false)]
+    [InlineData(typeof(HapticToggleButton), true, true)]
+    public void A_setting_is_kept_when_the_game_is_closed_straight_away(Type kind, bool hasSound, bool hasHaptics)
+    {
+        Game.StartInLobby();
+        Game.Press("Settings");
+        Game.Press(
+            Game.WaitFor<SettingsWindowSimple>().Node.GetAllInChildren<ToggleButton>().Single(kind.IsInstanceOfType)
+        );
+
+        Game.Restart();
+
+        Assert.Equal((hasSound, hasHaptics), (Service.Audio.SoundsEnabled, Service.Feedbacks.HapticEnabled));
+    }
+
+    [Theory]
     [InlineData(0f, 1f, 0.95f, 0.96f)]
     [InlineData(1f, 0f, 0.949f, 0.951f)]
     public void A_glide_stops_just_short_when_rising_and_after_one_step_when_falling(

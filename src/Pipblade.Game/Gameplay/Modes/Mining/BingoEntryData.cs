@@ -10,7 +10,7 @@ public enum BingoBoost
 
 /// <summary>One square of the bingo card.</summary>
 [SavedRecord]
-public sealed class BingoEntryData
+public sealed record BingoEntryData
 {
     public CombinationType CombinationType { get; init; }
     public BingoBoost BoostType { get; init; }

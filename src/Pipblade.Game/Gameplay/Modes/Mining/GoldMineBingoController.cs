@@ -5,7 +5,6 @@ public sealed class GoldMineBingoController : ISaveable
 {
     private static readonly BingoBoost[] Boosts = Enum.GetValues<BingoBoost>();
 
-    [Saved]
     private List<BingoEntryData> _entries = [];
 
     [Saved]
@@ -20,6 +19,14 @@ public sealed class GoldMineBingoController : ISaveable
 
     /// <summary>Whether the whole card is complete.</summary>
     public bool IsBingoReward => _entries.Count > 0 && RewardActiveCount >= _entries.Count;
+
+    /// <summary>Copies, or a save in the middle of a hand would store a square as done beside the count from before it.</summary>
+    [Saved(nameof(_entries))]
+    private List<BingoEntryData> SavedEntries
+    {
+        get => _entries.ConvertAll(entry => entry with { });
+        set => _entries = value.ConvertAll(entry => entry with { });
+    }
 
     /// <summary>The card stays empty when there are too few combinations to draw it from.</summary>
     public void Initialize(GoldMineGameModeConfig? config, bool shouldLoadSave)

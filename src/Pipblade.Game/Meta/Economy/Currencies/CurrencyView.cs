@@ -34,18 +34,26 @@ public sealed partial class CurrencyView : Component
     protected override void OnCreate()
     {
         _iconImage.Picture = ConfigsData.Wallet.GetCurrencyData(_currencyType).Icon;
-        _plusButton.Node.SetActive(HasPlusButton);
+        _plusButton.SetActive(HasPlusButton);
         Service.Wallet.OnChanged += OnCurrencyChanged;
+        Service.GameFlow.OnStateChanged += OnStateChanged;
     }
 
     protected override void OnEnable() => OnCurrencyChanged(_currencyType, Service.Wallet.GetAmountOf(_currencyType));
 
-    protected override void OnDestroy() => Service.Wallet.OnChanged -= OnCurrencyChanged;
+    protected override void OnDestroy()
+    {
+        Service.Wallet.OnChanged -= OnCurrencyChanged;
+        Service.GameFlow.OnStateChanged -= OnStateChanged;
+    }
+
+    // After a run the lobby's bar is built while the state still says won or lost.
+    private void OnStateChanged(GameState newState, GameState oldState) => _plusButton.SetActive(HasPlusButton);
 
     private void OnCurrencyChanged(CurrencyType currency, int balance)
     {
         if (currency == _currencyType)
-            _amountText.Text = Cap is { } cap ? $"{balance}/{cap}" : $"{balance}";
+            _amountText.Text = Cap is { } cap ? $"{balance}/{cap}" : NumberFormatter.FormatWithSpaces(balance);
     }
 
     private void OnPlusClicked()
@@ -67,9 +75,9 @@ public sealed partial class CurrencyView : Component
             case CurrencyType.Mana:
                 ResourcesWindow.OpenShop(IAPShopWindow.Category.Mana);
                 break;
+            case CurrencyType.Energy when Service.UI.TryGetWindow<EnergyRefillPopup>() is null:
+                Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
+                break;
         }
-
-        if (_currencyType == CurrencyType.Energy && Service.UI.TryGetWindow<EnergyRefillPopup>() is null)
-            Service.UI.CreateWindow<EnergyRefillPopup>(WindowGroup.Popup);
     }
 }

@@ -12,10 +12,13 @@ public sealed class HapticToggleButton : ToggleButton
     protected override void OnValueChangelistner(bool value)
     {
         ChangeUI(value);
-        Service.Feedbacks.HapticEnabled = value;
+        var isChange = Service.Feedbacks.HapticEnabled != value;
         if (value)
             Service.Feedbacks.HapticOn();
         else
             Service.Feedbacks.HapticOff();
+
+        if (isChange)
+            Service.Save.Commit();
     }
 }

@@ -12,6 +12,10 @@ public sealed class SoundToggleButton : ToggleButton
     protected override void OnValueChangelistner(bool value)
     {
         ChangeUI(value);
+        if (Service.Audio.SoundsEnabled == value)
+            return;
+
         Service.Audio.SoundsEnabled = value;
+        Service.Save.Commit();
     }
 }

@@ -1,0 +1,44 @@
+namespace Pipblade.Game.Tests.App.Flow;
+
+public sealed class GameFlowServiceTests : GameTest
+{
+    private static GameFlowService Flow => Service.GameFlow;
+
+    [Fact]
+    public void Asking_for_a_notification_dot_leaves_nothing_behind_that_overwrites_the_mode()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen);
+        Assert.True(Flow.ShouldShowGameModeNotificationDot(typeof(EndlessGameMode)));
+        var played = new EndlessGameMode { WasPlayed = true };
+        played.Save();
+        played.UnregisterSaveable();
+
+        Service.Save.Commit();
+        Game.Restart();
+
+        Assert.False(Flow.ShouldShowGameModeNotificationDot(typeof(EndlessGameMode)));
+    }
+
+    [Fact]
+    public void Winning_and_losing_do_nothing_without_a_mode()
+    {
+        Game.StartInLobby();
+
+        Flow.WinCurrentGameMode();
+        Flow.LoseGame();
+        Game.Run(0.5f);
+
+        Assert.Equal(GameState.Lobby, Flow.State);
+    }
+
+    [Fact]
+    public void The_lobby_offers_coins_again_after_a_run()
+    {
+        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 4, 2), Enemies = ["Slime"] });
+        Flow.LoseGame();
+        Game.SkipResults();
+
+        var coins = Game.WaitFor<ResourcesWindow>().GetCurrencyIndicator(CurrencyType.Coins);
+        Assert.NotNull(coins?.Node.GetInChildren<Button>());
+    }
+}
