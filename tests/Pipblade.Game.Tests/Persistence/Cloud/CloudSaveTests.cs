@@ -45,6 +45,35 @@ public sealed class CloudSaveTests : GameTest
     }
 
     [Fact]
+    public void A_battle_that_was_uploaded_goes_on_after_signing_in_on_another_device()
+    {
+        var battle = "";
+        OnAnotherDevice(other =>
+        {
+            other.StartInLobby(new LevelProgress(1, 5, 1)).Await(Auth.SignIn());
+            other.Run(0.5f);
+            other.StartBattle(new BattleSetup { Level = new LevelProgress(1, 5, 2), Enemies = ["Slime"] });
+            other.Await(Cloud.SaveToCloud());
+            battle = Describe(other);
+        });
+        Game.StartInLobby();
+
+        Game.Press("Settings");
+        Game.Press("Account.SignIn");
+        Game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
+        Game.Run(2f);
+
+        Assert.Equal(battle, Describe(Game));
+        Assert.DoesNotContain(
+            Service.UI.CurrentWindows,
+            window => window is HomeWindow or SettingsWindowSimple or SynchronizationWindow
+        );
+
+        static string Describe(GameDriver game) =>
+            $"{Service.Level.CurrentLevel} {game.Faces} {Service.Bag.AvailableDice.Count} {game.Enemies.Single().Health}";
+    }
+
+    [Fact]
     public void A_tie_goes_to_the_cloud_even_between_records_of_the_wrong_type()
     {
         Dictionary<string, SaveData> cloud = new()
