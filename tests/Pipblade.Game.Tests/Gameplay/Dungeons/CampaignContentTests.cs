@@ -52,6 +52,31 @@ public sealed class CampaignContentTests : GameTest
     }
 
     [Fact]
+    public void Every_enemy_has_its_own_drawing_and_every_ability_is_met_in_the_campaign()
+    {
+        Game.Start();
+        var store = Stage.Require<ContentStore>();
+        var onMaps = Level
+            .Funnel.Biomes.SelectMany(realm => realm.Dungeons)
+            .SelectMany(dungeon => dungeon.DungeonGraph.Nodes.Select(node => node.RoomData))
+            .OfType<CombatRoomData>()
+            .SelectMany(room => room.OverrideEnemyConfigs.Concat(room.MultipleOverrideEnemyConfigs))
+            .Select(slot => slot.EnemyConfig!)
+            .ToHashSet();
+        string[] ofSummonsOnly = ["Hatch", "MirrorImage", "Rekindle"];
+
+        Assert.Distinct(onMaps.Select(enemy => enemy.Picture));
+        Assert.Equal(
+            ofSummonsOnly,
+            store
+                .InFolder<EnemyAbility>("Configs/EnemyAbilities/")
+                .Except(onMaps.Select(enemy => enemy.Ability))
+                .Select(ability => ability!.Name)
+                .Order()
+        );
+    }
+
+    [Fact]
     public void The_tutorial_levels_are_what_their_scripts_expect()
     {
         Game.Start();

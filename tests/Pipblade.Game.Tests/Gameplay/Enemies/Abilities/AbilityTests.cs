@@ -94,6 +94,7 @@ public sealed class AbilityTests : BattleTest
 
     [Theory]
     [InlineData("Swarm")]
+    [InlineData("Tentacles")]
     [InlineData("Mirrors")]
     public void Killing_the_leader_wins_the_room(string ability)
     {
@@ -127,8 +128,29 @@ public sealed class AbilityTests : BattleTest
         Game.PlayHand();
         var egg = Assert.IsType<EggEnemyVisual>(Assert.Single(Game.Enemies));
         Game.PlayHand();
-        Assert.Equal("Grub", Assert.Single(Game.Enemies).EnemyConfigName);
+        Assert.Equal("Spiderling", Assert.Single(Game.Enemies).EnemyConfigName);
         Assert.False(egg.Node.IsActive);
+    }
+
+    [Fact]
+    public void A_phoenix_returns_from_its_egg_until_the_egg_is_broken()
+    {
+        Game.StartBattle(Sparring with { Level = new(6, 5, 2), Enemies = ["Phoenix"] });
+        Finish();
+        for (var turn = 0; turn < 3 && Game.Enemies is [EggEnemyVisual]; turn++)
+            Game.PlayHand(Game.Faces[..1]);
+        Assert.Equal("Phoenix", Assert.Single(Game.Enemies).EnemyConfigName);
+
+        Finish();
+        Assert.IsType<EggEnemyVisual>(Assert.Single(Game.Enemies));
+        Finish();
+        Assert.Equal(GameState.Won, Service.GameFlow.State);
+
+        void Finish()
+        {
+            Game.Enemies[0].SetHealth(1);
+            Game.PlayHand(Game.Faces[..1]);
+        }
     }
 
     [Fact]
