@@ -41,6 +41,10 @@ public sealed class RealmsStop : TourStop
         public LevelProgress LastDungeon { get; } = new(number, data.DungeonsCount, 1);
 
         public string[] Enemies(EnemyType rank) =>
-            [.. data.EnemiesTypeDataPairs.Single(pair => pair.EnemyType == rank).EnemyConfigs.Select(enemy => enemy.Name)];
+            [
+                .. data
+                    .EnemiesTypeDataPairs.Single(pair => pair.EnemyType == rank)
+                    .EnemyConfigs.Select(enemy => enemy.Name),
+            ];
     }
 }
