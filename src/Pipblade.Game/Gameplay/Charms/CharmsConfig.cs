@@ -16,10 +16,10 @@ public sealed class CharmsConfig : ConfigRecord
     /// <summary>Stands for a charm that is not known yet, among the rewards of the road.</summary>
     public required ITemplate<Image> CharmBoxPrefab { get; init; }
 
-    // PENDING(CharmCardView): public required ITemplate<CharmCardView> CommonCharmCardViewPrefab { get; init; }
-    // PENDING(CharmCardView): public required ITemplate<CharmCardView> RareCharmCardViewPrefab { get; init; }
-    // PENDING(CharmCardView): public required ITemplate<CharmCardView> EpicCharmCardViewPrefab { get; init; }
-    // PENDING(CharmCardView): public required ITemplate<CharmCardView> LegendaryCharmCardViewPrefab { get; init; }
+    public required ITemplate<CharmCardView> CommonCharmCardViewPrefab { get; init; }
+    public required ITemplate<CharmCardView> RareCharmCardViewPrefab { get; init; }
+    public required ITemplate<CharmCardView> EpicCharmCardViewPrefab { get; init; }
+    public required ITemplate<CharmCardView> LegendaryCharmCardViewPrefab { get; init; }
 
     /// <summary>One row for each level, starting with level 1.</summary>
     public List<FavoriteCharmSlotLevelData> FavoriteCharmSlotUpgradeData { get; init; } = [];
@@ -29,6 +29,9 @@ public sealed class CharmsConfig : ConfigRecord
 
     public LevelProgress GetLevelToAppearInShop() =>
         SlowerPaceRemoteConfig.Config.IsEnabled ? LevelToAppearInShopSlowPace : LevelToAppearInShop;
+
+    public ITemplate<CharmCardView> GetCardViewPrefab(ItemRarity rarity) =>
+ rarity switch { ItemRarity.Rare => RareCharmCardViewPrefab, ItemRarity.Epic => EpicCharmCardViewPrefab, ItemRarity.Legendary => LegendaryCharmCardViewPrefab, _ => CommonCharmCardViewPrefab, };
 
     public int GetUpgradeTimeByLevel(int level) => TimedUpgrades.SecondsFor(UpgradeTimes, level);
 

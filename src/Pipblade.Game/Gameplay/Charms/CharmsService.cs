@@ -1,7 +1,7 @@
 namespace Pipblade.Game.Gameplay.Charms;
 
 /// <summary>The charms of the run, slot by slot, and the locks on them. The table only shows what is kept here.</summary>
-public sealed partial class CharmsService : IService, ISaveable
+public sealed partial class CharmsService : IService, ISaveable, ITimedUpgradeService
 {
     public const int NoSlot = -1;
 

@@ -12,6 +12,9 @@ public sealed class CombinationsConfig : ConfigRecord
     public float ProgressAnimationFullDuration { get; init; } = 1f;
 
     public int MaxLevelForRvUpgrade { get; init; } = 3;
+
+    /// <summary>The product that the details panel fills with what the player lacks for the next level.</summary>
+    public PurchaseConfig? UpgradeOffer { get; init; }
     public int EnhanceCost { get; init; } = 5;
     public int EnhanceTokenAmount { get; init; } = 10;
 

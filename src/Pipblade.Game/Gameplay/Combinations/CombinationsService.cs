@@ -1,7 +1,7 @@
 namespace Pipblade.Game.Gameplay.Combinations;
 
 /// <summary>Names the combination that faces form, and keeps which combinations are unlocked and how far they have grown.</summary>
-public sealed partial class CombinationsService : IService, ISaveable
+public sealed partial class CombinationsService : IService, ISaveable, ITimedUpgradeService
 {
     // This order breaks ties between combinations of equal value.
     private readonly List<CombinationFinder> _combinationFinders =

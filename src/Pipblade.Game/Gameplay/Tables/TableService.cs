@@ -1,7 +1,7 @@
 namespace Pipblade.Game.Gameplay.Tables;
 
 /// <summary>The player's table and the levels of its slots. It also sets the table up wherever it is shown.</summary>
-public sealed class TableService : IService, ISaveable
+public sealed class TableService : IService, ISaveable, ITimedUpgradeService
 {
     private const int LevelledSlotsCount = 6;
     private const int NoSlot = CharmsService.NoSlot;

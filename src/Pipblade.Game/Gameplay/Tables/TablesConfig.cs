@@ -11,6 +11,9 @@ public sealed class TablesConfig : ConfigRecord
     public List<TableSlotLevelData> TableSlotUpgradeData { get; init; } = [];
     public List<TablePurchaseData> TablePurchaseDatas { get; init; } = [];
 
+    /// <summary>The tables that have a button on the gear screen.</summary>
+    public List<TableListing> Listings { get; init; } = [];
+
     /// <summary>Seconds, by the level that the slot is leaving.</summary>
     public List<int> UpgradeTimes { get; init; } = [];
 

@@ -121,8 +121,9 @@ public sealed partial class CharmVisual : Component, IBoardInteractable
     private void ShowTooltip()
     {
         EndPress();
-        TooltipWindow.Open().Setup(this, isUiSpace: false);
-        // PENDING(CharmCardView): inside a CharmCardView: EnableButton(false), await tooltip.CloseTask and 0.5 s more, EnableButton(true)
+        var tooltip = TooltipWindow.Open();
+        tooltip.Setup(this, isUiSpace: false);
+        Node.GetInParents<CharmCardView>()?.IgnoreTapsDuring(tooltip).Forget();
     }
 
     private void EndPress()

@@ -1,7 +1,7 @@
 namespace Pipblade.Game.Gameplay.Dice.Upgrades;
 
 /// <summary>Keeps the level and the shards of every dice material, and grants its upgrades.</summary>
-public sealed class DiceService : IService, ISaveable
+public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
 {
     private const int FirstLevel = 1;
 

@@ -9,6 +9,9 @@ public sealed class DiceServiceConfig : ConfigRecord
 
     public int MaxLevelForRvUpgrade { get; init; } = 3;
 
+    /// <summary>The product that the details panel fills with what the player lacks for the next level.</summary>
+    public PurchaseConfig? UpgradeOffer { get; init; }
+
     /// <summary>The price of the step from each displayed level, starting at 1.</summary>
     public List<CurrencyPair> UpgradeCosts { get; init; } = [];
 

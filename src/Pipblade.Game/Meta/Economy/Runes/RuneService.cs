@@ -1,7 +1,7 @@
 namespace Pipblade.Game.Meta.Economy.Runes;
 
 /// <summary>Keeps the shards and the level of every rune, draws random shards, and runs the one timed upgrade.</summary>
-public sealed class RuneService : IService, ISaveable
+public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
 {
     public RuneService() => this.RegisterSaveable();
 

@@ -7,6 +7,9 @@ public sealed class RunesConfig : ConfigRecord
 
     /// <summary>The highest level index at which a video can pay for an upgrade.</summary>
     public int MaxLevelForRvUpgrade { get; init; } = 3;
+
+    /// <summary>The product that the details panel fills with what the player lacks for the next level.</summary>
+    public PurchaseConfig? UpgradeOffer { get; init; }
     public ITemplate<SceneObject>? RuneChestPrefab { get; init; }
 
     /// <summary>Seconds, by the level index before the upgrade.</summary>

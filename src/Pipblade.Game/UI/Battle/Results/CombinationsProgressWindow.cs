@@ -27,7 +27,7 @@ public sealed class CombinationsProgressWindow : Window
         new Timeline()
             .For(this)
             .AppendInterval(AnimDelay)
-            .AppendCallback(() => toProgress.ForEach(card => card.PlayProgressionAnim()))
+            .AppendCallback(() => toProgress.ForEach(card => card.PlayProgressionAnim().Forget()))
             .AppendInterval(toProgress.Select(card => card.GetProgressionAnimDuration()).DefaultIfEmpty().Max())
             .AppendInterval(CloseAfterAnimDelay)
             .AppendCallback(Close);

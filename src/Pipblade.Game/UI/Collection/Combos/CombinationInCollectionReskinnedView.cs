@@ -1,70 +1,107 @@
 namespace Pipblade.Game.UI.Collection.Combos;
 
-/// <summary>A combination's card: its level, and the tokens gathered towards the next.</summary>
-public sealed class CombinationInCollectionReskinnedView : Component
+/// <summary>A combination's card: its level, and the tokens gathered towards the next. After a run it counts up those just won.</summary>
+public sealed class CombinationInCollectionReskinnedView : UpgradeCard
 {
-    private Image _comboIcon = null!;
-    private Label _nameText = null!;
-    private Label _levelText = null!;
-    private Gauge _progressBar = null!;
-    private Node _readyToUpgradeIndicator = null!;
-
-    public static Vector2 Size { get; } = new(310f, 350f);
+    private UpgradableCombination _combination = null!;
+    private Label _stateText = null!;
 
     public CombinationType CombinationType { get; private set; }
 
-    private CombinationData Data => ConfigsData.CombinationsConfig[CombinationType];
-    private ComboSaveData Progress => Service.Combinations.GetComboData(CombinationType);
-    private int RequiredTokens => Data.CombinationUpgrade?.GetUpgradeTokensAmount(Progress.UpgradeLevel) ?? 0;
-    private bool IsAtMaxLevel => Progress.UpgradeLevel >= (Data.CombinationUpgrade?.MaxLevel ?? 0);
+    private bool IsUnlocked => Service.Combinations.IsUnlocked(CombinationType);
+    private int TokensBeforeBattle => _combination.Progress.ComboTokensBeforeBattle;
 
     public static CombinationInCollectionReskinnedView Build(SceneObject parent, CombinationType type)
     {
-        var card = parent
-            .Panel(Tone.Blue)
-            .Named($"{type}")
-            .Sized(Size.X, Size.Y)
-            .Node.Add<CombinationInCollectionReskinnedView>();
-        card.CombinationType = type;
-        card._nameText = card.Label(TextStyle.Caption with { Size = 34f }).Dock(Anchor.Top, 48f, gap: 22f, margin: 18f);
-        card._comboIcon = card.Icon("Combination").At(0f, 36f).Sized(250f, 136f);
-        card._levelText = card.Label(TextStyle.Name with { Size = 34f }).Dock(Anchor.Bottom, 44f, gap: 94f);
-        card._progressBar = card.Bar(Tone.Green).Dock(Anchor.Bottom, 56f, gap: 34f, margin: 22f);
-        card._readyToUpgradeIndicator = card.Icon("Upgrade", 72f)
-            .At(Anchor.BottomRight, -48f, 132f)
-            .Bobbing(5f, 0.8f)
-            .Hidden()
-            .Node;
+        var card = parent.Child<CombinationInCollectionReskinnedView>($"{type}");
+        (card.CombinationType, card._combination) = (type, new UpgradableCombination(type));
+        card.BuildCard(GearTabType.Combo, Tone.Blue);
+        card.UnlockAtText.Key = "Gear.RollToUnlock";
+        card._stateText = card.UnlockedGroup.Label(TextStyle.Number with { Size = 38f }).Dock(Anchor.Bottom, 56f, gap: 32f, margin: 16f);
         return card;
     }
 
-    public void Setup()
+    public void Setup() => UpdateVisuals();
+
+    public override void UpdateVisuals()
     {
-        _nameText.Text = Data.NameLocalized;
-        _comboIcon.Picture = Data.CombinationUpgrade?.Icon;
-        _levelText.Text = Texts.Format("Combination.Level", Progress.UpgradeLevel + 1);
-        ShowTokens(Progress.ComboTokens);
+        var name = _combination.Data.NameLocalized;
+        if (!IsUnlocked)
+        {
+            ShowLocked(_combination.Icon, name);
+            return;
+        }
+
+        ShowUnlocked(_combination, name);
+        var isIdle = !_combination.IsUnderTimedUpgrade;
+        ProgressBar.SetActive(isIdle && _combination.LacksShards);
+        _stateText.SetActive(isIdle && !_combination.LacksShards);
+        _stateText.Text = Texts.Get(_combination.IsMaxLevel ? "Gear.MaxLevel" : "Gear.Ready");
+        _stateText.Color = _combination.IsMaxLevel ? Tone.Gold.Light : Tone.Green.Light;
     }
 
-    /// <summary>Sets the bar back to where it stood before the run.</summary>
-    public void SetUpForAnimProgress() => ShowTokens(Progress.ComboTokensBeforeBattle);
+    /// <summary>Sets the bar back to where it stood before the run. From here on the card is only there to be looked at.</summary>
+    public void SetUpForAnimProgress()
+    {
+        if (!IsUnlocked)
+            return;
+
+        StopListening();
+        CardButton.Interactable = false;
+        TimedBadge.SetActive(false);
+        _stateText.SetActive(false);
+        ProgressBar.SetActive(true);
+        if (!_combination.IsMaxLevel)
+            ShowTokens(TokensBeforeBattle);
+    }
 
     public float GetProgressionAnimDuration() =>
-        (float)(Progress.ComboTokens - Progress.ComboTokensBeforeBattle)
-        / Math.Max(Math.Max(RequiredTokens, Progress.ComboTokens), 1)
+        (float)(_combination.Shards - TokensBeforeBattle)
+        / Math.Max(Math.Max(_combination.RequiredShards, _combination.Shards), 1)
         * ConfigsData.CombinationsConfig.ProgressAnimationFullDuration;
 
-    public Tween PlayProgressionAnim() =>
-        Tween
-            .Between(Progress.ComboTokensBeforeBattle, Progress.ComboTokens, GetProgressionAnimDuration(), ShowTokens)
-            .For(this);
+    public FrameTask PlayProgressionAnim() =>
+        !IsUnlocked || _combination.IsMaxLevel
+            ? FrameTask.Completed
+            : Tween.Between(TokensBeforeBattle, _combination.Shards, GetProgressionAnimDuration(), ShowTokens).For(this).Ended;
+
+    protected override void OnCardClicked()
+    {
+        if (!IsUnlocked)
+            return;
+
+        var details = Service.UI.CreateWindow<CombinationDetailsWindow>(WindowGroup.Popup);
+        details.Setup(CombinationType);
+        RedrawAfter(details);
+    }
+
+    protected override void OnCreate()
+    {
+        Service.Wallet.OnChanged += OnWalletChanged;
+        Service.Combinations.OnCombinationUpgraded += OnCombinationUpgraded;
+        Service.Combinations.OnCombinationUpgradeStarted += UpdateVisuals;
+    }
+
+    protected override void OnDestroy() => StopListening();
+
+    private void StopListening()
+    {
+        Service.Wallet.OnChanged -= OnWalletChanged;
+        Service.Combinations.OnCombinationUpgraded -= OnCombinationUpgraded;
+        Service.Combinations.OnCombinationUpgradeStarted -= UpdateVisuals;
+    }
 
     private void ShowTokens(float tokens)
     {
-        var required = RequiredTokens;
-        _readyToUpgradeIndicator.SetActive(!IsAtMaxLevel && Maths.RoundToInt(tokens) >= required);
-        (_progressBar.Value, _progressBar.Label.Text) = IsAtMaxLevel
-            ? (1f, Texts.Get("Combination.MaxLevel"))
-            : (required > 0 ? tokens / required : 0f, $"{(int)tokens}/{required}");
+        ProgressBar.Show(tokens, _combination.RequiredShards);
+        ReadyToUpgradeIndicator.SetActive(Maths.RoundToInt(tokens) >= _combination.RequiredShards);
+    }
+
+    private void OnCombinationUpgraded(CombinationType type) => UpdateVisuals();
+
+    private void OnWalletChanged(CurrencyType currency, int balance)
+    {
+        if (currency == CurrencyType.Coins)
+            UpdateVisuals();
     }
 }

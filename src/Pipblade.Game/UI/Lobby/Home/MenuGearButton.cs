@@ -12,14 +12,14 @@ public sealed class MenuGearButton : HomeScreenButtonBase
 
     protected override void OnSelectAction()
     {
-        // PENDING(GearWindow): if (AreUpgradesTimed) Service.UI.CreateWindow<GearWindowTimedUpgrades>(WindowGroup.Default);
-        // PENDING(GearWindow): else Service.UI.CreateWindow<GearWindow>(WindowGroup.Default);
+        if (AreUpgradesTimed) Service.UI.CreateWindow<GearWindowTimedUpgrades>(WindowGroup.Default);
+        else Service.UI.CreateWindow<GearWindow>(WindowGroup.Default);
     }
 
     protected override void OnDeSelectAction()
     {
-        // PENDING(GearWindow): if (AreUpgradesTimed) Service.UI.TryClose<GearWindowTimedUpgrades>();
-        // PENDING(GearWindow): else Service.UI.TryClose<GearWindow>();
+        if (AreUpgradesTimed) Service.UI.TryClose<GearWindowTimedUpgrades>();
+        else Service.UI.TryClose<GearWindow>();
     }
 
     protected override void OnStart() => Service.Wallet.OnChanged += CurrencyChangeListner;

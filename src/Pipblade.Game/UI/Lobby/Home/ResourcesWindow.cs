@@ -66,7 +66,7 @@ public sealed partial class ResourcesWindow : Window
 
     private static bool IsManaScreenOpen() =>
         IsOpen<MenuWindowFacade>()
-        // PENDING(GearWindowTimedUpgrades): || IsOpen<GearWindowTimedUpgrades>()
+        || IsOpen<GearWindowTimedUpgrades>()
         || IsOpen<IAPShopWindow>()
         || IsOpen<ProgressionRoadWindow>();
 
@@ -81,7 +81,7 @@ public sealed partial class ResourcesWindow : Window
 
     private void OnWindowsChanged(Window window)
     {
-        if (window is MenuWindowFacade)
+        if (window is MenuWindowFacade or GearWindowTimedUpgrades)
             ShowAppropriateCurrencies(Service.GameFlow.State);
     }
 

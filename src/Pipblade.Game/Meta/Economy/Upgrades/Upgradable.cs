@@ -1,0 +1,67 @@
+namespace Pipblade.Game.Meta.Economy.Upgrades;
+
+/// <summary>One item of a collection, seen as something that gains levels for a price. It reads its service and keeps nothing.</summary>
+public abstract class Upgradable(GearTabType collection, TransactionPlacement placement, TransactionPlacement manaPlacement)
+{
+    public GearTabType Collection => collection;
+
+    /// <summary>The level as the screens show it.</summary>
+    public abstract int Level { get; }
+    public abstract bool IsMaxLevel { get; }
+    public abstract CurrencyPair Price { get; }
+
+    /// <summary>How long the next upgrade takes, if it is timed.</summary>
+    public abstract int UpgradeSeconds { get; }
+
+    /// <summary>Whether nothing but the price stands before the next level.</summary>
+    public virtual bool IsReady => !IsMaxLevel;
+    public virtual bool IsTimed => TimedUpgrades.AreOn;
+
+    public bool CanAfford => IsReady && Service.Wallet.CanSpend(Price);
+    public bool IsUnderTimedUpgrade => TimedUpgrades.AreOn && IsOnTheClock;
+    public bool IsCollectionBusy => TimedUpgrades.AreOn && collection.Keeper.HasOngoingTimedUpgrade();
+    public TimeSpan TimeLeft => collection.Keeper.UpgradeTimeLeft;
+
+    public CurrencyPair PriceToFinishNow =>
+        new(CurrencyType.Mana, Service.ManaService.CalculateInstantUpgradeManaCost(TimeLeft));
+
+    protected abstract bool IsOnTheClock { get; }
+
+    /// <summary>Pays for the next level, and grants it or starts its timer.</summary>
+    public bool TryBuyLevel()
+    {
+        if (!CanAfford || IsCollectionBusy)
+            return false;
+
+        using (Service.Save.HoldWrites())
+        {
+            Service.Wallet.TrySpend(Price, placement);
+            BeginUpgrade();
+            if (IsTimed)
+                StartTimedUpgrade();
+            else
+                Upgrade();
+        }
+
+        return true;
+    }
+
+    /// <summary>Collects the timed upgrade, paying Mana for whatever time is left.</summary>
+    public bool TryComplete()
+    {
+        if (!IsUnderTimedUpgrade)
+            return false;
+        if (TimeLeft > TimeSpan.Zero && !Service.Wallet.TrySpend(PriceToFinishNow, manaPlacement))
+            return false;
+
+        collection.Keeper.CompleteTimedUpgrade();
+        return true;
+    }
+
+    /// <summary>Takes whatever is due at the start of an upgrade beside its price.</summary>
+    protected virtual void BeginUpgrade() { }
+
+    protected abstract void Upgrade();
+
+    protected abstract void StartTimedUpgrade();
+}
