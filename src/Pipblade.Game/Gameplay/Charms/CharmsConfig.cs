@@ -31,7 +31,13 @@ public sealed class CharmsConfig : ConfigRecord
         SlowerPaceRemoteConfig.Config.IsEnabled ? LevelToAppearInShopSlowPace : LevelToAppearInShop;
 
     public ITemplate<CharmCardView> GetCardViewPrefab(ItemRarity rarity) =>
- rarity switch { ItemRarity.Rare => RareCharmCardViewPrefab, ItemRarity.Epic => EpicCharmCardViewPrefab, ItemRarity.Legendary => LegendaryCharmCardViewPrefab, _ => CommonCharmCardViewPrefab, };
+        rarity switch
+        {
+            ItemRarity.Rare => RareCharmCardViewPrefab,
+            ItemRarity.Epic => EpicCharmCardViewPrefab,
+            ItemRarity.Legendary => LegendaryCharmCardViewPrefab,
+            _ => CommonCharmCardViewPrefab,
+        };
 
     public int GetUpgradeTimeByLevel(int level) => TimedUpgrades.SecondsFor(UpgradeTimes, level);
 

@@ -2,7 +2,11 @@ namespace Pipblade.Game.Gameplay.Combinations;
 
 /// <summary>A combination's levels, bought with Coins and the tokens that playing it earns.</summary>
 public sealed class UpgradableCombination(CombinationType type)
-    : ShardUpgradable(GearTabType.Combo, TransactionPlacement.ComboUpgrade, TransactionPlacement.CombinationUpgradeForMana)
+    : ShardUpgradable(
+        GearTabType.Combo,
+        TransactionPlacement.ComboUpgrade,
+        TransactionPlacement.CombinationUpgradeForMana
+    )
 {
     public CombinationData Data => Config[type];
     public ComboSaveData Progress => Service.Combinations.GetComboData(type);
@@ -27,7 +31,8 @@ public sealed class UpgradableCombination(CombinationType type)
 
     private static CombinationsConfig Config => ConfigsData.CombinationsConfig;
 
-    public override IPurchaseReward CreateShardsReward(int amount) => new SpecificComboPurchaseReward { Combinations = [new(type, amount)] };
+    public override IPurchaseReward CreateShardsReward(int amount) =>
+        new SpecificComboPurchaseReward { Combinations = [new(type, amount)] };
 
     protected override void AddShards(int amount) => Service.Combinations.AddCombinationTokens(type, amount);
 

@@ -17,7 +17,10 @@ public static class KitOffers
         {
             var button = parent.Button(null, tone, null).Named(captionKey).Sized(400f, 144f);
             button.Face.Label(captionKey, TextStyle.Caption).OutOfLayout().Dock(Anchor.Top, 40f, gap: 14f);
-            var price = button.Face.Label(TextStyle.Heading).OutOfLayout().Dock(Anchor.Bottom, 64f, gap: 24f, margin: 20f);
+            var price = button
+                .Face.Label(TextStyle.Heading)
+                .OutOfLayout()
+                .Dock(Anchor.Bottom, 64f, gap: 24f, margin: 20f);
             return button.Node.Add(new ExchangeButton { Button = button, PriceText = price });
         }
 

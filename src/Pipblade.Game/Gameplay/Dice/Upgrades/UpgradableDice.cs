@@ -21,7 +21,8 @@ public sealed class UpgradableDice(DiceConfig dice)
     private static DiceServiceConfig Config => ConfigsData.DiceServiceConfig;
     private int StoredLevel => Service.DiceService.GetDiceLevel(dice);
 
-    public override IPurchaseReward CreateShardsReward(int amount) => new SpecificDiceShardsPurchaseReward { Dice = [new(dice, amount)] };
+    public override IPurchaseReward CreateShardsReward(int amount) =>
+        new SpecificDiceShardsPurchaseReward { Dice = [new(dice, amount)] };
 
     protected override void AddShards(int amount) => Service.DiceService.AddDiceShards(dice, amount);
 

@@ -10,7 +10,8 @@ public sealed class UpgradableRune(RuneConfig rune)
     public override Picture? Icon => rune.RuneImage;
     public override int Level => Data.TimesIncremented + 1;
     public override bool IsMaxLevel => Data.IsMaxLevel();
-    public override CurrencyPair Price => new(rune.UpgradePriceCurrencyType, rune.GetUpgradeCost(Data.TimesIncremented));
+    public override CurrencyPair Price =>
+        new(rune.UpgradePriceCurrencyType, rune.GetUpgradeCost(Data.TimesIncremented));
     public override int UpgradeSeconds => Config.GetUpgradeTimeByLevel(Data.TimesIncremented);
     public override int Shards => Data.ScrapsAmount;
     public override int RequiredShards => rune.GetUpgradeShardsAmount(Data.TimesIncremented);
@@ -21,7 +22,8 @@ public sealed class UpgradableRune(RuneConfig rune)
 
     private static RunesConfig Config => ConfigsData.RunesConfig;
 
-    public override IPurchaseReward CreateShardsReward(int amount) => new SpecificRuneShardsPurchaseReward { Runes = [new(rune, amount)] };
+    public override IPurchaseReward CreateShardsReward(int amount) =>
+        new SpecificRuneShardsPurchaseReward { Runes = [new(rune, amount)] };
 
     protected override void AddShards(int amount) => Service.RuneService.AddRuneScraps(rune, amount);
 

@@ -29,9 +29,11 @@ public static class GearTabTypes
             collection switch
             {
                 _ when !collection.Keeper.HasOngoingTimedUpgrade() => null,
-                GearTabType.Dice when Service.DiceService.CurrentTimedUpgradeDiceConfig is { } dice => new UpgradableDice(dice),
+                GearTabType.Dice when Service.DiceService.CurrentTimedUpgradeDiceConfig is { } dice =>
+                    new UpgradableDice(dice),
                 GearTabType.Combo => new UpgradableCombination(Service.Combinations.CurrentTimedUpgradeCombinationType),
-                GearTabType.Runes when Service.RuneService.CurrentTimedUpgradeRuneConfig is { } rune => new UpgradableRune(rune),
+                GearTabType.Runes when Service.RuneService.CurrentTimedUpgradeRuneConfig is { } rune =>
+                    new UpgradableRune(rune),
                 GearTabType.Table => new UpgradableTableSlot(Service.Table.CurrentTimedUpgradeSlotId),
                 GearTabType.Charms => new UpgradableFavoriteSlot(Service.Charms.CurrentTimedUpgradeSlotId),
                 _ => null,

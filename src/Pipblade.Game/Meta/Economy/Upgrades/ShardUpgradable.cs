@@ -1,8 +1,11 @@
 namespace Pipblade.Game.Meta.Economy.Upgrades;
 
 /// <summary>An item whose levels also need shards or tokens of its own. A video can stand in for one level's whole cost.</summary>
-public abstract class ShardUpgradable(GearTabType collection, TransactionPlacement placement, TransactionPlacement manaPlacement)
-    : Upgradable(collection, placement, manaPlacement)
+public abstract class ShardUpgradable(
+    GearTabType collection,
+    TransactionPlacement placement,
+    TransactionPlacement manaPlacement
+) : Upgradable(collection, placement, manaPlacement)
 {
     public abstract Picture? Icon { get; }
     public abstract int Shards { get; }
@@ -15,7 +18,11 @@ public abstract class ShardUpgradable(GearTabType collection, TransactionPlaceme
     public bool LacksShards => !IsMaxLevel && Shards < RequiredShards;
 
     public bool CanOfferVideo =>
-        !TimedUpgrades.AreOn && RVNerfRemoteConfig.Config.AfterUpgradeRvEnabled && IsLowEnoughForVideo && !IsMaxLevel && !CanAfford;
+        !TimedUpgrades.AreOn
+        && RVNerfRemoteConfig.Config.AfterUpgradeRvEnabled
+        && IsLowEnoughForVideo
+        && !IsMaxLevel
+        && !CanAfford;
 
     protected abstract bool IsLowEnoughForVideo { get; }
 

@@ -1,7 +1,11 @@
 namespace Pipblade.Game.Meta.Economy.Upgrades;
 
 /// <summary>One item of a collection, seen as something that gains levels for a price. It reads its service and keeps nothing.</summary>
-public abstract class Upgradable(GearTabType collection, TransactionPlacement placement, TransactionPlacement manaPlacement)
+public abstract class Upgradable(
+    GearTabType collection,
+    TransactionPlacement placement,
+    TransactionPlacement manaPlacement
+)
 {
     public GearTabType Collection => collection;
 

@@ -18,7 +18,9 @@ public sealed class CardProgressBar : Component
     public void SetProgress(float current, float max, bool textAsInt)
     {
         Gauge.Value = max > 0f ? current / max : 0f;
-        Gauge.Label.Text = textAsInt ? $"{Maths.RoundToInt(current)}/{Maths.RoundToInt(max)}" : $"{current:F1}/{max:F1}";
+        Gauge.Label.Text = textAsInt
+            ? $"{Maths.RoundToInt(current)}/{Maths.RoundToInt(max)}"
+            : $"{current:F1}/{max:F1}";
         Gauge.Fill.Color = current >= max ? CompletedColor : InProgressColor;
     }
 }

@@ -18,6 +18,8 @@ public sealed record CardPunch(Node Card, Image FlashImage)
         Card.KillTweens(complete: true);
         FlashImage.KillTweens();
         Card.PunchScale(new Vector3(FlashScale, 0f), FlashDuration, vibrato: 1, elasticity: 0f).Eased(ScaleEase);
-        FlashImage.TweenColor(FlashColor, FlashDuration / 2f).OnComplete(() => FlashImage.TweenColor(Unlit, FlashDuration / 2f));
+        FlashImage
+            .TweenColor(FlashColor, FlashDuration / 2f)
+            .OnComplete(() => FlashImage.TweenColor(Unlit, FlashDuration / 2f));
     }
 }

@@ -33,7 +33,10 @@ public sealed partial class CharmCardView
         DeactivateOnLocked.Add(unlocked);
         unlocked.GroundShadow(150f).At(0f, CharmY - 68f);
         _charmVisualParent = unlocked.CharmStand(156f, 0f, CharmY);
-        _favoriteButton = unlocked.Pressable("Favorite", OnButtonClicked).At(Anchor.BottomRight, -36f, 44f).Sized(Theme.TouchSize);
+        _favoriteButton = unlocked
+            .Pressable("Favorite", OnButtonClicked)
+            .At(Anchor.BottomRight, -36f, 44f)
+            .Sized(Theme.TouchSize);
         _favoriteIconOn = _favoriteButton.Icon("Star", 64f).Node;
         _favoriteIconOff = _favoriteButton.Icon("StarEmpty", 56f).Node;
     }

@@ -11,14 +11,19 @@ public sealed partial class CharmCardView : CardView
     private CharmData? _charmData;
     private bool _isInFavoritesPanel;
 
-    public CharmConfig CharmConfig => _charmData?.CharmConfig ?? throw new InvalidOperationException("The card has not been set up.");
+    public CharmConfig CharmConfig =>
+        _charmData?.CharmConfig ?? throw new InvalidOperationException("The card has not been set up.");
 
     /// <summary>Null until the charm is unlocked.</summary>
     public CharmVisual? CharmVisual { get; private set; }
 
     public void Setup(ICharmCardOwner? charmsCollectionView, CharmConfig charmConfig, bool isInFavoritesPanel)
     {
-        (_owner, _charmData, _isInFavoritesPanel) = (charmsCollectionView, new CharmData(charmConfig), isInFavoritesPanel);
+        (_owner, _charmData, _isInFavoritesPanel) = (
+            charmsCollectionView,
+            new CharmData(charmConfig),
+            isInFavoritesPanel
+        );
         UpdateView();
     }
 

@@ -74,12 +74,22 @@ public abstract class UpgradeCard : Component
 
         var locked = _face.Child("Locked").Stretch().Hidden();
         locked.Icon("Lock", 84f).At(64f, -6f);
-        UnlockAtText = locked.Label(TextStyle.Caption).Tinted(Theme.SoftText).Dock(Anchor.Bottom, 44f, gap: 92f, margin: 8f);
+        UnlockAtText = locked
+            .Label(TextStyle.Caption)
+            .Tinted(Theme.SoftText)
+            .Dock(Anchor.Bottom, 44f, gap: 92f, margin: 8f);
         (UnlockedGroup, LockedGroup) = (unlocked, locked);
 
         ProgressBar = ShardBar.Build(_face).Dock(Anchor.Bottom, 56f, gap: 32f, margin: 22f);
-        TimedBadge = TimedUpgradeBadge.Build(_face, collection, OnCardClicked).Dock(Anchor.Bottom, 76f, gap: 20f, margin: 20f);
-        ReadyToUpgradeIndicator = _face.Icon("Upgrade", 80f).At(Anchor.BottomRight, -50f, 134f).Bobbing(5f, 0.8f).Hidden().Node;
+        TimedBadge = TimedUpgradeBadge
+            .Build(_face, collection, OnCardClicked)
+            .Dock(Anchor.Bottom, 76f, gap: 20f, margin: 20f);
+        ReadyToUpgradeIndicator = _face
+            .Icon("Upgrade", 80f)
+            .At(Anchor.BottomRight, -50f, 134f)
+            .Bobbing(5f, 0.8f)
+            .Hidden()
+            .Node;
         _flash = UpgradeFlash.On(this);
     }
 

@@ -21,7 +21,11 @@ public sealed class CombinationDetailsWindow : ShardUpgradePanel
     protected override void DrawItem()
     {
         if (_combination is { } shown)
-            (_nameText.Text, _pointsText.Text, _multiplierText.Text) = (shown.Data.NameLocalized, shown.PointsText, shown.MultiplierText);
+            (_nameText.Text, _pointsText.Text, _multiplierText.Text) = (
+                shown.Data.NameLocalized,
+                shown.PointsText,
+                shown.MultiplierText
+            );
     }
 
     protected override void EndCloseProcess()
@@ -49,7 +53,10 @@ public sealed class CombinationDetailsWindow : ShardUpgradePanel
     {
         var well = column.Well().StretchX().Tall(154f);
         well.Icon(icon, 104f).At(Anchor.Left, 76f);
-        well.Label(captionKey, TextStyle.Caption).Tinted(tone.Light).Aligned(Anchor.Left).Stretch((148f, 16f, 12f, 96f));
+        well.Label(captionKey, TextStyle.Caption)
+            .Tinted(tone.Light)
+            .Aligned(Anchor.Left)
+            .Stretch((148f, 16f, 12f, 96f));
         return well.Label(TextStyle.Title).Aligned(Anchor.Left).Stretch((148f, 58f, 12f, 14f));
     }
 }

@@ -17,7 +17,9 @@ public sealed class CombinationInCollectionReskinnedView : UpgradeCard
         (card.CombinationType, card._combination) = (type, new UpgradableCombination(type));
         card.BuildCard(GearTabType.Combo, Tone.Blue);
         card.UnlockAtText.Key = "Gear.RollToUnlock";
-        card._stateText = card.UnlockedGroup.Label(TextStyle.Number with { Size = 38f }).Dock(Anchor.Bottom, 56f, gap: 32f, margin: 16f);
+        card._stateText = card
+            .UnlockedGroup.Label(TextStyle.Number with { Size = 38f })
+            .Dock(Anchor.Bottom, 56f, gap: 32f, margin: 16f);
         return card;
     }
 
@@ -63,7 +65,10 @@ public sealed class CombinationInCollectionReskinnedView : UpgradeCard
     public FrameTask PlayProgressionAnim() =>
         !IsUnlocked || _combination.IsMaxLevel
             ? FrameTask.Completed
-            : Tween.Between(TokensBeforeBattle, _combination.Shards, GetProgressionAnimDuration(), ShowTokens).For(this).Ended;
+            : Tween
+                .Between(TokensBeforeBattle, _combination.Shards, GetProgressionAnimDuration(), ShowTokens)
+                .For(this)
+                .Ended;
 
     protected override void OnCardClicked()
     {

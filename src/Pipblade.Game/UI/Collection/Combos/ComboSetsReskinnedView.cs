@@ -9,7 +9,11 @@ public sealed class ComboSetsReskinnedView : GearTab
     {
         var page = BuildPage<ComboSetsReskinnedView>(parent);
         var grid = page.BuildCardGrid();
-        foreach (var data in ConfigsData.CombinationsConfig.CombinationDatas.Where(data => data.CombinationUpgrade is not null))
+        foreach (
+            var data in ConfigsData.CombinationsConfig.CombinationDatas.Where(data =>
+                data.CombinationUpgrade is not null
+            )
+        )
             page._cards[data.Type] = CombinationInCollectionReskinnedView.Build(grid, data.Type);
         page._cards.GetValueOrDefault(CombinationType.Pair)?.TutorialTarget(ButtonName.PairCombinationUpgradeButton);
         return page;

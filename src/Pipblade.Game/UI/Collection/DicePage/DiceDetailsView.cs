@@ -13,7 +13,8 @@ public sealed class DiceDetailsView : ShardUpgradePanel
     protected override bool IsLocked => _dice is { Material.IsUnlocked: false };
     protected override bool AlwaysShowsDuration => true;
 
-    public static ITemplate<DiceDetailsView> TemplateFor(ItemRarity rarity) => new Template<DiceDetailsView>(() => Build(rarity));
+    public static ITemplate<DiceDetailsView> TemplateFor(ItemRarity rarity) =>
+        new Template<DiceDetailsView>(() => Build(rarity));
 
     public void Setup(DiceConfig diceConfig, Action onClose)
     {
@@ -32,7 +33,9 @@ public sealed class DiceDetailsView : ShardUpgradePanel
         if (_dice is not { Material: var material })
             return;
 
-        var rarity = material.Rarity.LocalizedName().WrapInColor(ConfigsData.ColorsConfig.GetRarityColor(material.Rarity));
+        var rarity = material
+            .Rarity.LocalizedName()
+            .WrapInColor(ConfigsData.ColorsConfig.GetRarityColor(material.Rarity));
         _headerText.Text = material.DiceMaterialNameLocalized.ToUpperInvariant();
         _rarityText.Text = Texts.Format("DiceDetails.Rarity", rarity);
         _descriptionText.Text = material.UpgradeDescription(new SampleDie(Node) { DiceData = DiceData.Of(material) });

@@ -5,7 +5,8 @@ public sealed class DiceTabView : GearTab
 {
     private RectNode _diceCardsGrid = null!;
 
-    public static DiceTabView Build(SceneObject parent) => BuildPage<DiceTabView>(parent).With(page => page._diceCardsGrid = page.BuildCardGrid());
+    public static DiceTabView Build(SceneObject parent) =>
+        BuildPage<DiceTabView>(parent).With(page => page._diceCardsGrid = page.BuildCardGrid());
 
     protected override void OnStart()
     {

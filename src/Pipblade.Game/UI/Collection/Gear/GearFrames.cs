@@ -44,7 +44,8 @@ public sealed class TableGearFrameView() : GearFrameView(GearTabType.Table)
 
     protected override void OnDestroy() => Service.Table.OnTableSlotUpgrade -= OnUpgraded;
 
-    protected override void CompleteButtonClick() => Open<TableSlotUpgradePopup>().Setup(Service.Table.CurrentTimedUpgradeSlotId);
+    protected override void CompleteButtonClick() =>
+        Open<TableSlotUpgradePopup>().Setup(Service.Table.CurrentTimedUpgradeSlotId);
 }
 
 public sealed class CharmsGearFrameView() : GearFrameView(GearTabType.Charms)

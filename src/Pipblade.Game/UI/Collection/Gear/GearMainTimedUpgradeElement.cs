@@ -8,10 +8,18 @@ public sealed class GearMainTimedUpgradeElement : Component
 
     public static GearMainTimedUpgradeElement Build(SceneObject parent, GearSection section)
     {
-        var bench = parent.Panel().Named($"{section.Type}Bench").Sized(1020f, 262f).Node.Add<GearMainTimedUpgradeElement>();
+        var bench = parent
+            .Panel()
+            .Named($"{section.Type}Bench")
+            .Sized(1020f, 262f)
+            .Node.Add<GearMainTimedUpgradeElement>();
         bench._upgradeMachine = UpgradeMachine.Build(bench, section).At(Anchor.Left, 156f, 8f);
         bench._gearFrameView = GearFrameView.Build(bench, section);
-        section.Guard(bench._gearFrameView.CollectionButton, bench._upgradeMachine.LockedState, bench._upgradeMachine.UnlockedState);
+        section.Guard(
+            bench._gearFrameView.CollectionButton,
+            bench._upgradeMachine.LockedState,
+            bench._upgradeMachine.UnlockedState
+        );
         return bench;
     }
 

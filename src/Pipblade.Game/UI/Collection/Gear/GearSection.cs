@@ -13,10 +13,38 @@ public sealed record GearSection(
     public static IReadOnlyList<GearSection> All { get; } =
     [
         new(GearTabType.Dice, "Dice", Tone.Red, ButtonName.DiceTabButton, null, DiceTabView.Build),
-        new(GearTabType.Combo, "Combination", Tone.Blue, ButtonName.ComboSetsTabButton, new CombinationsUnlockedLockerCondition(), ComboSetsReskinnedView.Build),
-        new(GearTabType.Runes, "Rune", Tone.Violet, ButtonName.RunesTabButton, new RunesUnlockedLockerCondition(), RunesTabView.Build),
-        new(GearTabType.Table, "Table", Tone.Gold, ButtonName.TablesTabButton, new TableUpgradesUnlockedLockerCondition(), TableTabView.Build),
-        new(GearTabType.Charms, "Charm", Tone.Green, ButtonName.CharmsTabButton, new CharmsUnlockedLockerCondition(), CharmsTabView.Build),
+        new(
+            GearTabType.Combo,
+            "Combination",
+            Tone.Blue,
+            ButtonName.ComboSetsTabButton,
+            new CombinationsUnlockedLockerCondition(),
+            ComboSetsReskinnedView.Build
+        ),
+        new(
+            GearTabType.Runes,
+            "Rune",
+            Tone.Violet,
+            ButtonName.RunesTabButton,
+            new RunesUnlockedLockerCondition(),
+            RunesTabView.Build
+        ),
+        new(
+            GearTabType.Table,
+            "Table",
+            Tone.Gold,
+            ButtonName.TablesTabButton,
+            new TableUpgradesUnlockedLockerCondition(),
+            TableTabView.Build
+        ),
+        new(
+            GearTabType.Charms,
+            "Charm",
+            Tone.Green,
+            ButtonName.CharmsTabButton,
+            new CharmsUnlockedLockerCondition(),
+            CharmsTabView.Build
+        ),
     ];
 
     public string TabKey => $"Gear.{Type}.Tab";
@@ -43,7 +71,12 @@ public sealed record GearSection(
             new OnEnableLocker
             {
                 Conditions = [UnlockCondition],
-                Actions = [new DisableButtonLockerAction(button), new EnableObjectLockerAction(lockedLook), new DisableObjectLockerAction(unlockedLook)],
+                Actions =
+                [
+                    new DisableButtonLockerAction(button),
+                    new EnableObjectLockerAction(lockedLook),
+                    new DisableObjectLockerAction(unlockedLook),
+                ],
             }
         );
         if (IsSwitchedOn)

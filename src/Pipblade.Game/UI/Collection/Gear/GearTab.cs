@@ -29,5 +29,11 @@ public abstract class GearTab : TabView
 
     /// <summary>Fills the page with a scrolling grid of <see cref="UpgradeCard"/>s, and returns their parent.</summary>
     protected RectNode BuildCardGrid() =>
-        Content.Well().Stretch().ScrollGrid(3, UpgradeCard.Size.X, UpgradeCard.Size.Y, 20f, padding: (24f, 24f)).Stretch(6f).WithScrollMark().Content;
+        Content
+            .Well()
+            .Stretch()
+            .ScrollGrid(3, UpgradeCard.Size.X, UpgradeCard.Size.Y, 20f, padding: (24f, 24f))
+            .Stretch(6f)
+            .WithScrollMark()
+            .Content;
 }

@@ -54,7 +54,9 @@ public sealed class TableIAPOfferPopup : Window
 
         Service.Table.EquipTable(_listing.TableConfig);
         ShowButtons(_listing);
-        Window? gear = TimedUpgrades.AreOn ? Service.UI.TryGetWindow<GearWindowTimedUpgrades>() : Service.UI.TryGetWindow<GearWindow>();
+        Window? gear = TimedUpgrades.AreOn
+            ? Service.UI.TryGetWindow<GearWindowTimedUpgrades>()
+            : Service.UI.TryGetWindow<GearWindow>();
         gear?.Node.GetInChildren<TableTabView>()?.Setup();
     }
 }

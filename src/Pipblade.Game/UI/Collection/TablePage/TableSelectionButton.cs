@@ -30,5 +30,7 @@ public sealed class TableSelectionButton : Component
     }
 
     private void OpenPopup() =>
-        Service.UI.CreateWindow<TableIAPOfferPopup>(WindowGroup.Popup).Setup(_listing.TableConfig, _listing.PurchaseConfig);
+        Service
+            .UI.CreateWindow<TableIAPOfferPopup>(WindowGroup.Popup)
+            .Setup(_listing.TableConfig, _listing.PurchaseConfig);
 }

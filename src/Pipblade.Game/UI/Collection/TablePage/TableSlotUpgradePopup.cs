@@ -30,7 +30,11 @@ public sealed class TableSlotUpgradePopup : UpgradePanel
     protected override void DrawItem()
     {
         if (_slot is { } slot)
-            _descriptionText.Text = Texts.Format(slot.IsMaxLevel ? "Gear.Table.SlotBonus" : "Gear.Table.SlotBonusAndGain", slot.BonusText, slot.GainText);
+            _descriptionText.Text = Texts.Format(
+                slot.IsMaxLevel ? "Gear.Table.SlotBonus" : "Gear.Table.SlotBonusAndGain",
+                slot.BonusText,
+                slot.GainText
+            );
     }
 
     protected override void OnUpgradeBought(bool isTimed) => OnUpgradeCompleted();

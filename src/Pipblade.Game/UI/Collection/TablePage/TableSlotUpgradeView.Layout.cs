@@ -25,9 +25,13 @@ public sealed partial class TableSlotUpgradeView
         card._upgradeCostText.MinFontSize = SmallestText;
         card._upgradeIndicator = buttons.Icon("Upgrade", 60f).At(Anchor.TopRight, -20f, -4f).Bobbing(4f, 0.8f).Node;
 
-        card._timedBadge = TimedUpgradeBadge.Build(buttons, GearTabType.Table, card.OpenPopup, TimedUpgradesTimerView.StackedKey).Stretch();
-        card._timedBadge.UpgradeProgress.Bar.With(bar => bar.Dock(Anchor.Bottom, 44f, gap: 26f, margin: 8f))
-            .Label.Stretch((0f, -56f, 0f, 0f)).MinFontSize = SmallestText;
+        card._timedBadge = TimedUpgradeBadge
+            .Build(buttons, GearTabType.Table, card.OpenPopup, TimedUpgradesTimerView.StackedKey)
+            .Stretch();
+        card
+            ._timedBadge.UpgradeProgress.Bar.With(bar => bar.Dock(Anchor.Bottom, 44f, gap: 26f, margin: 8f))
+            .Label.Stretch((0f, -56f, 0f, 0f))
+            .MinFontSize = SmallestText;
         card._timedBadge.CompleteButton.Label.FontSize = Theme.SmallestText;
         card._upgradeFx = card.RectNode.AddParticles(Fx.Sparkle);
         return card;

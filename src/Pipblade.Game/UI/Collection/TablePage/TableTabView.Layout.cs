@@ -26,6 +26,9 @@ public sealed partial class TableTabView
         var words = plate.Child("Words").Flex().StretchY();
         _nameText = words.Label(TextStyle.Heading).Aligned(Anchor.Left).Dock(Anchor.Top, 64f, gap: 4f);
         _descriptionText = words.Label(TextStyle.Hint).Aligned(Anchor.TopLeft).Stretch(new Insets(Top: 72f));
-        _buyNewTableButton = plate.CaptionedPriceButton("Gear.Table.AddSlot").Wide(320f).TutorialTarget(ButtonName.AddTableSlotButton);
+        _buyNewTableButton = plate
+            .CaptionedPriceButton("Gear.Table.AddSlot")
+            .Wide(320f)
+            .TutorialTarget(ButtonName.AddTableSlotButton);
     }
 }

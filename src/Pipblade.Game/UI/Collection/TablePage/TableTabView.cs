@@ -16,7 +16,8 @@ public sealed partial class TableTabView : GearTab, ITableTab
     private ExchangeButton _buyNewTableButton = null!;
     private ParticleEmitter _newTableFx = null!;
 
-    private static TablePurchaseData? NextTable => ConfigsData.TablesConfig.GetNextTablePurchaseData(Service.Table.EquippedTableConfig);
+    private static TablePurchaseData? NextTable =>
+        ConfigsData.TablesConfig.GetNextTablePurchaseData(Service.Table.EquippedTableConfig);
 
     public void Setup()
     {
@@ -54,7 +55,10 @@ public sealed partial class TableTabView : GearTab, ITableTab
 
     private void BuyNextTable()
     {
-        if (NextTable is not { } next || !Service.Wallet.TrySpend(CurrencyType.Gems, next.GemCost, TransactionPlacement.TableTab))
+        if (
+            NextTable is not { } next
+            || !Service.Wallet.TrySpend(CurrencyType.Gems, next.GemCost, TransactionPlacement.TableTab)
+        )
             return;
 
         Service.Table.EquipTable(next.TableConfig);

@@ -28,7 +28,8 @@ public sealed class ItemPortrait : Component
         (Icon.Picture, _levelText.Text) = (item.Icon, Texts.Format("Gear.Level", item.Level));
 
     /// <summary>Adds a line on a dark plate to the facts.</summary>
-    public Label AddFact() => Facts.Well().StretchX().Tall(96f).Label(TextStyle.Caption with { Size = 38f }).Stretch((18f, 4f));
+    public Label AddFact() =>
+        Facts.Well().StretchX().Tall(96f).Label(TextStyle.Caption with { Size = 38f }).Stretch((18f, 4f));
 
     public void UpgradeFeedback() => _flash.Play();
 }

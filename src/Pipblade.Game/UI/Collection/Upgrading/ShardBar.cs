@@ -32,7 +32,11 @@ public sealed class ShardBar : Component
 
     /// <summary><paramref name="owned"/> has a fraction while it is being counted up.</summary>
     public void Show(float owned, int required) =>
-        Draw(required > 0 ? owned / required : 0f, $"{(int)owned}/{required}", owned >= required ? Ready : GatheringColor);
+        Draw(
+            required > 0 ? owned / required : 0f,
+            $"{(int)owned}/{required}",
+            owned >= required ? Ready : GatheringColor
+        );
 
     public void ShowLocked() => Draw(0f, Texts.Get("Gear.Locked"), Color.Black);
 

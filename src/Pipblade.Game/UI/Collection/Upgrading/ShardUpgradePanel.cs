@@ -89,7 +89,10 @@ public abstract partial class ShardUpgradePanel : UpgradePanel
             new ResourcePurchaseReward { Currency = currency, Amount = ContextualCoinRewardAmount },
         ];
         (_offeredShards.Icon.Picture, _offeredShards.Amount.Text) = (item.Icon, $"x{ContextualShardRewardAmount}");
-        (_offeredCurrency.Icon.Picture, _offeredCurrency.Amount.Text) = (Theme.Icon(currency), $"x{ContextualCoinRewardAmount}");
+        (_offeredCurrency.Icon.Picture, _offeredCurrency.Amount.Text) = (
+            Theme.Icon(currency),
+            $"x{ContextualCoinRewardAmount}"
+        );
         _contextualPurchaseElement.SetConfig(offer);
         _contextualPurchaseElement.Initialize();
     }

@@ -9,7 +9,12 @@ public sealed class TimedUpgradeBadge : Component
     public KitButton CompleteButton { get; private set; } = null!;
 
     /// <summary>Hidden until it is switched on, for as long as the item is under a timed upgrade.</summary>
-    public static TimedUpgradeBadge Build(SceneObject parent, GearTabType collection, Action? onComplete, string textKey = TimedUpgradesTimerView.TimeOnlyKey)
+    public static TimedUpgradeBadge Build(
+        SceneObject parent,
+        GearTabType collection,
+        Action? onComplete,
+        string textKey = TimedUpgradesTimerView.TimeOnlyKey
+    )
     {
         var badge = parent.Child<TimedUpgradeBadge>().Sized(270f, 76f).Hidden();
         badge._collection = collection;

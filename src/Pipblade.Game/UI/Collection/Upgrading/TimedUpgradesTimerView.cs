@@ -15,10 +15,21 @@ public sealed class TimedUpgradesTimerView : Component
 
     public Gauge Bar { get; private set; } = null!;
 
-    public static TimedUpgradesTimerView Build(SceneObject parent, GearTabType collection, string textKey = InProgressKey)
+    public static TimedUpgradesTimerView Build(
+        SceneObject parent,
+        GearTabType collection,
+        string textKey = InProgressKey
+    )
     {
         var bar = parent.Bar(Tone.Blue).Named("Timer");
-        return bar.Node.Add(new TimedUpgradesTimerView { Bar = bar, _upgradeType = collection, _localizationKey = textKey });
+        return bar.Node.Add(
+            new TimedUpgradesTimerView
+            {
+                Bar = bar,
+                _upgradeType = collection,
+                _localizationKey = textKey,
+            }
+        );
     }
 
     public TimeSpan GetTimeLeft() => _upgradeType.Keeper.UpgradeTimeLeft;

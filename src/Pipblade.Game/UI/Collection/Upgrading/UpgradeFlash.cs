@@ -13,7 +13,11 @@ public sealed class UpgradeFlash : Component
     {
         var node = Composing.RectOf(card);
         return node.Add(
-            new UpgradeFlash { _flashImage = node.Plate(Unlit).Stretch(6f).OutOfLayout(), _upgradeFx = node.AddParticles(Fx.Sparkle) }
+            new UpgradeFlash
+            {
+                _flashImage = node.Plate(Unlit).Stretch(6f).OutOfLayout(),
+                _upgradeFx = node.AddParticles(Fx.Sparkle),
+            }
         );
     }
 

@@ -87,7 +87,9 @@ public abstract partial class UpgradePanel : Window
 
         if (item.IsCollectionBusy)
         {
-            Service.UI.GetShowUIDamage(UpgradeButton.Node.Position, Texts.Get("HasOngoingUpgrade.GearWindow")).SetFontSize(BusyTextSize);
+            Service
+                .UI.GetShowUIDamage(UpgradeButton.Node.Position, Texts.Get("HasOngoingUpgrade.GearWindow"))
+                .SetFontSize(BusyTextSize);
         }
         else if (item.TryBuyLevel())
         {

@@ -12,14 +12,18 @@ public sealed class MenuGearButton : HomeScreenButtonBase
 
     protected override void OnSelectAction()
     {
-        if (AreUpgradesTimed) Service.UI.CreateWindow<GearWindowTimedUpgrades>(WindowGroup.Default);
-        else Service.UI.CreateWindow<GearWindow>(WindowGroup.Default);
+        if (AreUpgradesTimed)
+            Service.UI.CreateWindow<GearWindowTimedUpgrades>(WindowGroup.Default);
+        else
+            Service.UI.CreateWindow<GearWindow>(WindowGroup.Default);
     }
 
     protected override void OnDeSelectAction()
     {
-        if (AreUpgradesTimed) Service.UI.TryClose<GearWindowTimedUpgrades>();
-        else Service.UI.TryClose<GearWindow>();
+        if (AreUpgradesTimed)
+            Service.UI.TryClose<GearWindowTimedUpgrades>();
+        else
+            Service.UI.TryClose<GearWindow>();
     }
 
     protected override void OnStart() => Service.Wallet.OnChanged += CurrencyChangeListner;
