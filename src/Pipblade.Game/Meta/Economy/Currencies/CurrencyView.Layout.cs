@@ -12,6 +12,7 @@ public sealed partial class CurrencyView
         view._iconImage = view.Image(Theme.Icon(currency)).At(Anchor.Left, 42f).Sized(88f);
         view.FlyingCurrencyTarget = (RectNode)view._iconImage.Node;
         view._amountText = view.Label(TextStyle.Number with { Size = 40f }).Stretch((86f, 0f, 70f, 0f));
+        view._amountText.MinFontSize = 22f;
         view._plusButton = view.RoundButton("Plus", view.OnPlusClicked, Tone.Green)
             .Named($"More{currency}")
             .At(Anchor.Right, -34f)
