@@ -21,6 +21,13 @@ public sealed class CharmsConfig : ConfigRecord
     public required ITemplate<CharmCardView> EpicCharmCardViewPrefab { get; init; }
     public required ITemplate<CharmCardView> LegendaryCharmCardViewPrefab { get; init; }
 
+    /// <summary>The charms that the two lessons on favourites ask the player to pick; the first in the collection is pointed at.</summary>
+    public CharmConfig? ControlTutorialTargetCharmConfig { get; init; }
+    public CharmConfig? TableUpgradesTutorialTargetCharmConfig { get; init; }
+
+    /// <summary>By slot. A slot without a quest is open from the start.</summary>
+    public IReadOnlyList<QuestDataConfig?> FavoriteSlotUnlockQuestDataConfigs { get; init; } = [];
+
     /// <summary>One row for each level, starting with level 1.</summary>
     public List<FavoriteCharmSlotLevelData> FavoriteCharmSlotUpgradeData { get; init; } = [];
 

@@ -143,7 +143,7 @@ public sealed class CharmsServiceTests : GameTest
         Charms.AddToFavorites(pepper);
         Assert.True(Charms.AreFavoriteCharmsFull());
         Assert.Equal(
-            (1.25f, 1f),
+            (2f, 1f),
             (Charms.GetFavoriteCharmChanceMultiplier(stone), Charms.GetFavoriteCharmChanceMultiplier(pepper))
         );
 
@@ -159,7 +159,7 @@ public sealed class CharmsServiceTests : GameTest
             [null, null, "Whetstone"],
             Enumerable.Range(0, 3).Select(id => Charms.GetFavoriteCharmById(id)?.Name)
         );
-        Assert.Equal(1.5f, Charms.GetFavoriteCharmChanceMultiplier(Game.Charm("Whetstone")));
+        Assert.Equal(2.5f, Charms.GetFavoriteCharmChanceMultiplier(Game.Charm("Whetstone")));
     }
 
     [Fact]

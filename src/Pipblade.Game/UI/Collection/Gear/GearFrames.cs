@@ -31,7 +31,8 @@ public sealed class RuneGearFrameView() : GearFrameView(GearTabType.Runes)
 
     protected override void CompleteButtonClick()
     {
-        // PENDING(RuneDetailsWindow): if (Service.RuneService.CurrentTimedUpgradeRuneConfig is { } rune) Open<RuneDetailsWindow>().Setup(rune);
+        if (Service.RuneService.CurrentTimedUpgradeRuneConfig is { } rune)
+            Open<RuneDetailsWindow>().Setup(rune);
     }
 }
 
@@ -56,6 +57,6 @@ public sealed class CharmsGearFrameView() : GearFrameView(GearTabType.Charms)
 
     protected override void CompleteButtonClick()
     {
-        // PENDING(CharmSlotInfoPopup): Open<CharmSlotInfoPopup>().Setup(Service.Charms.CurrentTimedUpgradeSlotId);
+        Open<CharmSlotInfoPopup>().Setup(Service.Charms.CurrentTimedUpgradeSlotId);
     }
 }

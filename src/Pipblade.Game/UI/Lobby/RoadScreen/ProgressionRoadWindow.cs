@@ -57,7 +57,7 @@ public sealed class ProgressionRoadWindow : Window
 
     private static void OpenCharms()
     {
-        // PENDING(CharmWindow): Service.UI.CreateWindow<CharmWindow>(WindowGroup.Default);
+        Service.UI.CreateWindow<CharmWindow>(WindowGroup.Default);
     }
 
     private void OnDealBought(string purchaseId)

@@ -1,0 +1,68 @@
+namespace Pipblade.Game.UI.Collection.RunePage;
+
+/// <summary>A card of the plainer rune collection, which has no details panel and no timers.</summary>
+public sealed class RuneCardView : ScrapsCardView
+{
+    private ExchangeButton _upgradeButton = null!;
+    private UpgradableRune? _rune;
+
+    public RuneConfig RuneConfig => Rune.Rune;
+
+    private UpgradableRune Rune => _rune ?? throw new InvalidOperationException("The card has not been set up.");
+
+    public static ITemplate<RuneCardView> TemplateFor(ItemRarity rarity) =>
+        new Template<RuneCardView>(() =>
+            Composing
+                .Root<RuneCardView>()
+                .With(card => card.BuildScrapsCard(rarity, bar => card._upgradeButton = bar.ExchangeButton()))
+        );
+
+    public void Setup(RuneConfig rune)
+    {
+        _rune = new UpgradableRune(rune);
+        Redraw();
+        Tooltip.Setup(rune, Button, isUiSpace: false);
+    }
+
+    protected override void Redraw()
+    {
+        IconImages.ForEach(icon => icon.Picture = RuneConfig.RuneSprite);
+        SetUnlocked(Rune.Data.IsUnlocked);
+        LevelText?.Text = Texts.Format("Gear.Level", Rune.Level);
+        CardNameText.Text = RuneConfig.UINameLocalized;
+        _upgradeButton.Setup(OnUpgradeButtonClicked, Rune.Price);
+        SetReadyToUpgrade(true);
+    }
+
+    protected override void UpdateBottomBar()
+    {
+        var isUnlocked = Rune.Data.IsUnlocked;
+        var required = isUnlocked ? Rune.RequiredShards : RuneConfig.UnlockShardsAmount;
+        ShowNextStep(isUnlocked, Rune.IsMaxLevel, Rune.Shards, required, Rune.Price);
+    }
+
+    protected override void OnButtonClicked() { }
+
+    protected override void OnUnlockButtonClicked()
+    {
+        Rune.Data.Unlock();
+        ShowGrowth();
+    }
+
+    /// <summary>The button itself leads a player who cannot pay to the exchange or to the offers of Gems.</summary>
+    private void OnUpgradeButtonClicked()
+    {
+        if (!Service.Wallet.TrySpend(Rune.Price, TransactionPlacement.RuneUpgrade))
+            return;
+
+        Rune.Data.Upgrade();
+        ShowGrowth();
+    }
+
+    private void ShowGrowth()
+    {
+        UpgradeFx();
+        Redraw();
+        Service.Save.Commit();
+    }
+}
