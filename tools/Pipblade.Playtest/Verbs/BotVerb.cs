@@ -1,38 +1,51 @@
 using System.CommandLine;
-using System.CommandLine.Parsing;
 
 namespace Pipblade.Playtest.Verbs;
 
 /// <summary>A verb that lets bots loose on the game, and counts the errors and hangs that they run into.</summary>
 public abstract class BotVerb(string name, string description) : Verb(name, description)
 {
+    /// <summary>Keeps the games of one seed clear of those of the next.</summary>
+    private const int SeedsApart = 1000;
+
+    private readonly PositionOption _from = new();
+    private readonly Option<bool> _roam = new("--roam")
+    {
+        Description = "Start each time on a new save, in any dungeon, with random charms and dice.",
+    };
+    private readonly Option<DirectoryInfo> _photos = new("--photos")
+    {
+        Description = "A folder for a picture of the screen at each failure. Needs a display.",
+    };
+
+    private GameDriver? _game;
+    private int _games;
     private int _errors;
     private int _hangs;
-    private int _games;
-    private GameDriver? _game;
 
-    protected Option<LevelProgress?> From { get; } =
-        new("--from")
-        {
-            Description = "Start in the lobby of a player who has come as far as REALM-DUNGEON-LEVEL.",
-            CustomParser = ParsePosition,
-        };
-
-    private Option<DirectoryInfo> Photos { get; } =
-        new("--photos") { Description = "A folder for a picture of the screen at each failure. Needs a display." };
-
-    public override IEnumerable<Option> Options => [From, Photos];
+    public override IEnumerable<Option> Options => [_from, _roam, _photos];
 
     protected Tally Tally { get; } = new();
 
-    /// <summary>A game with a seed of its own: a new player's, or one in the lobby at that position.</summary>
-    protected GameDriver StartGame(VerbRun run, LevelProgress? position, Action? prepare = null)
+    protected bool IsRoaming(VerbRun run) => run.Get(_roam);
+
+    /// <summary>Launches a game with a seed of its own, where the options say, or else at <paramref name="position"/> or as a new player.</summary>
+    protected GameDriver StartGame(VerbRun run, LevelProgress? position = null, Action? prepare = null)
     {
-        const int SeedsApart = 1000;
         var game = _game = run.NewGame(run.Seed + SeedsApart * _games++);
-        game.MeetsStartOffer = true;
+        position = run.Get(_from) ?? position;
+        if (IsRoaming(run))
+        {
+            game.Start();
+            var anywhere = Veteran.AnyDungeon(new Random(game.Seed));
+            position = position > anywhere ? position : anywhere;
+        }
+
         if (position is { } level)
-            SaveVeteran(game, level, prepare);
+        {
+            Veteran.Save(game, level);
+            prepare?.Invoke();
+        }
 
         game.OpensWithFirstBattle = true;
         game.Launch();
@@ -49,7 +62,8 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
             _hangs++;
         else
             _errors++;
-        if (run.Get(Photos) is { } folder && _game is { IsRunning: true })
+
+        if (run.Get(_photos) is { } folder && _game is { IsRunning: true })
         {
             folder.Create();
             _game.Screenshot(Path.Combine(folder.FullName, $"{Name}-{_game.Seed}.png"));
@@ -63,31 +77,5 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
         Console.WriteLine(Tally);
         run.Figure("errors", _errors);
         run.Figure("hangs", _hangs);
-    }
-
-    /// <summary>Writes the save of a player who has come that far, and to whom the road still owes all its rewards.</summary>
-    private static void SaveVeteran(GameDriver game, LevelProgress level, Action? prepare)
-    {
-        game.StartInLobby(level, prepare);
-        Service.Player.SetInitialHealth();
-        Service.Bag.SetInitialBagSetup();
-        var unlocked = Service.Combinations.UnlockedCombinationTypes;
-        unlocked.AddRange([.. Enum.GetValues<CombinationType>().Except(unlocked)]);
-        unlocked.ForEach(type => Service.Combinations.AllComboData.GetValueOrDefault($"{type}")?.UpgradeLevel = 0);
-        Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(0);
-        Service.Save.Commit();
-    }
-
-    private static LevelProgress? ParsePosition(ArgumentResult argument)
-    {
-        var numbers = argument
-            .Tokens[0]
-            .Value.Split('-')
-            .Select(part => int.TryParse(part, out var number) ? number : 0);
-        if (numbers.ToList() is [> 0 and var realm, > 0 and var dungeon, > 0 and var level])
-            return new LevelProgress(realm, dungeon, level);
-
-        argument.AddError("--from takes three numbers from 1 up, such as 2-1-1.");
-        return null;
     }
 }

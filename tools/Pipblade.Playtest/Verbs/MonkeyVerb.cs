@@ -13,7 +13,9 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
     private const float LongestBotTurn = 25f;
     private const double KillShare = 0.3;
     private const double WholeRunShare = 0.1;
-    private const int PocketMoney = 3000;
+private const double OutfitShare = 0.8;
+private const double BotTurnShare = 0.7;
+    
 
     private readonly Option<long> _frames = new("--frames")
     {
@@ -25,21 +27,19 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
         Description = "Kill the game at random frames, and start it again from its save.",
     };
 
-    private long _framesLeft;
+    private GameDriver? _current;
+private long _framesLeft;
     private int _restarts;
 
     public override IEnumerable<Option> Options => [_frames, _restart, .. base.Options];
 
     public override void Run(VerbRun run)
     {
-        var luck = new Random(run.Seed);
-        GameDriver? game = null;
+        
         var stretches = 0;
         for (_framesLeft = run.Get(_frames); _framesLeft > 0; )
         {
-            game ??= StartGame(run, run.Get(From), FillPockets);
-            if (!Attempt(run, $"stretch {++stretches}", () => PlayStretch(game, luck, run.Get(_restart))))
-                game = null;
+            if (!Attempt(run, $"stretch {++stretches}", () => PlayStretch(run)) || IsRoaming(run)) _current = null;
         }
 
         run.Figure("stretches", stretches);
@@ -47,13 +47,17 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
         Report(run);
     }
 
-    private static void FillPockets() =>
-        Service.Wallet.Add(CurrencyType.Gems, PocketMoney, TransactionPlacement.Unknown);
-
-    private void PlayStretch(GameDriver game, Random luck, bool restarts)
-    {
+    
+    private void PlayStretch(VerbRun run) {
+// Spent first, so that a game which cannot even start does not keep the verb going for ever.
+_framesLeft--;
+var game = _current ??= StartGame(run, prepare: Veteran.FillPockets);
+var luck = new Random(unchecked(game.Seed + (int)game.Frames));
+var restarts = run.Get(_restart);
         var bot = new Bot(game, new SensibleStrategy(luck), Tally) { WatchesVideos = luck.Chance(0.5) };
-        var monkey = new Monkey(game, luck);
+        if (IsRoaming(run) && luck.Chance(OutfitShare) && bot.StartRun(PlayMode.Classic)) Veteran.Outfit(luck);
+
+var monkey = new Monkey(game, luck);
         for (var burst = 0; burst < BurstsInStretch && _framesLeft > 0; burst++)
         {
             var frames = Math.Min(luck.Next(LongestBurst) + 1, _framesLeft);
@@ -61,7 +65,7 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
             monkey.Play(frames, Tally);
             if (restarts && luck.Chance(KillShare))
                 Restart(game, luck);
-            if (luck.Chance(0.7))
+            if (luck.Chance(BotTurnShare))
                 LetBotPlay(bot, luck);
             if (restarts && luck.Chance(KillShare / 2))
                 Restart(game, luck);

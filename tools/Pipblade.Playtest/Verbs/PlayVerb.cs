@@ -41,7 +41,7 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
         for (var number = 1; number <= run.Get(_runs); number++)
         {
             var seconds = number % LeavesEvery == 0 ? luck.Between(0f, LongestStayBeforeLeaving(mode)) : LongestRun;
-            if (!Attempt(run, $"run {number}", () => PlayRun(run, mode, seconds)))
+            if (!Attempt(run, $"run {number}", () => PlayRun(run, mode, seconds)) || IsRoaming(run))
                 _player = null;
         }
 
@@ -73,10 +73,13 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
 
     private (GameDriver, Bot) StartPlayer(VerbRun run, PlayMode mode)
     {
-        var game = StartGame(run, run.Get(From) ?? (mode == PlayMode.Classic ? null : ModeMoves.AllModesOpen));
+        var game = StartGame(run, mode == PlayMode.Classic ? null : ModeMoves.AllModesOpen);
         var luck = new Random(game.Seed);
         Strategy strategy = run.Get(_careless) ? new CarelessStrategy(luck) : new SensibleStrategy(luck);
         var bot = new Bot(game, strategy, Tally) { WatchesVideos = !run.Get(_careless) };
-        return bot.StartRun(mode) ? (game, bot) : throw game.Failure($"{mode} cannot be entered from this position");
+        if (!bot.StartRun(mode)) throw game.Failure($"{mode} cannot be entered from this position");
+
+if (IsRoaming(run) && Service.GameFlow.State == GameState.Dungeon) Veteran.Outfit(luck);
+return (game, bot);
     }
 }

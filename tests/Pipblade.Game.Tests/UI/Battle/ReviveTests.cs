@@ -72,7 +72,20 @@ public sealed class ReviveTests : BattleTest
         );
     }
 
-    private void Fall()
+    [Fact]
+public void A_player_who_falls_with_the_last_dice_is_not_offered_a_revive_without_any()
+{
+Game.StartBattle(Doomed with { Faces = "23456" });
+Service.Bag.AvailableDice.Clear();
+
+Game.PlayHand("23456");
+
+Game.WaitFor<ReviveWindow>();
+Game.Run(0.5f);
+Assert.Equal((false, true), (Game.CanPress("CommonRevive"), Game.CanPress("SuperRevive")));
+}
+
+private void Fall()
     {
         Game.StartBattle(Doomed);
         Game.PlayHand();

@@ -1,0 +1,41 @@
+namespace Pipblade.Game.Tests;
+
+public sealed class BotTests : BattleTest
+{
+    private readonly Tally _tally = new();
+
+    private Bot Sensible => new(Game, new SensibleStrategy(new Random(1)), _tally);
+
+    [Theory]
+    [InlineData("23456", "23456", false)]
+    [InlineData("66612", "12", true)]
+    public void The_sensible_player_plays_a_good_hand_and_draws_to_a_promising_one(string faces, string picked, bool isDiscard)
+    {
+        Game.StartBattle(Sparring with { Faces = faces });
+
+        var plan = new SensibleStrategy(new Random(1)).PlanHand(Board, Board.DiceOnBoard);
+
+        Assert.Equal((picked, isDiscard), (string.Concat(plan.Dice.Select(die => (int)die.TopFaceType).Order()), plan.IsDiscard));
+    }
+
+    [Fact]
+    public void The_bot_takes_over_a_muddled_battle_and_finds_the_way_home()
+    {
+        Game.StartBattle(new() { Faces = "66612" });
+        Game.Pick("61");
+        Game.Press("Bag");
+
+        Sensible.FinishRoom();
+
+        Assert.Equal(1, _tally.RoomCount);
+        Assert.Equal(RunOutcome.Left, Sensible.LeaveRun());
+    }
+
+    [Fact]
+    public void A_battle_that_cannot_go_on_is_a_hang_although_it_could_be_left()
+    {
+        Game.StartBattle(Sparring).Stop();
+
+        Assert.StartsWith("Hang", Assert.Throws<PlaytestException>(() => Sensible.FinishRun()).Message);
+    }
+}
