@@ -9,13 +9,20 @@ public sealed class BotTests : BattleTest
     [Theory]
     [InlineData("23456", "23456", false)]
     [InlineData("66612", "12", true)]
-    public void The_sensible_player_plays_a_good_hand_and_draws_to_a_promising_one(string faces, string picked, bool isDiscard)
+    public void The_sensible_player_plays_a_good_hand_and_draws_to_a_promising_one(
+        string faces,
+        string picked,
+        bool isDiscard
+    )
     {
         Game.StartBattle(Sparring with { Faces = faces });
 
         var plan = new SensibleStrategy(new Random(1)).PlanHand(Board, Board.DiceOnBoard);
 
-        Assert.Equal((picked, isDiscard), (string.Concat(plan.Dice.Select(die => (int)die.TopFaceType).Order()), plan.IsDiscard));
+        Assert.Equal(
+            (picked, isDiscard),
+            (string.Concat(plan.Dice.Select(die => (int)die.TopFaceType).Order()), plan.IsDiscard)
+        );
     }
 
     [Fact]

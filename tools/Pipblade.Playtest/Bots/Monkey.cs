@@ -12,11 +12,14 @@ public sealed class Monkey(GameDriver game, Random luck)
     /// <summary>Screen units by which it may miss the middle of a die, a charm or a pickup.</summary>
     private const float Reach = 40f;
 
+    private static readonly int[] Slowdowns = [1, 1, 1, 2, 4, 12];
+    private static readonly string[] Typings = ["Pip", " ", "<color=#f00>{0}", "ÄÖ漢字🎲", new('W', 80)];
     private static readonly string[] WaysOut = ["Pause", "Exit"];
 
     /// <summary>Makes gestures for at least that many frames, and fails at the first logged error.</summary>
     public void Play(long frames, Tally tally)
     {
+        game.Slowdown = luck.Pick(Slowdowns);
         for (var end = game.Frames + frames; game.Frames < end; )
         {
             MakeGesture();
@@ -25,6 +28,8 @@ public sealed class Monkey(GameDriver game, Random luck)
             if (Service.WasInitialised)
                 tally.NoteOpenWindows();
         }
+
+        game.Slowdown = 1;
     }
 
     private void MakeGesture()
@@ -43,13 +48,24 @@ public sealed class Monkey(GameDriver game, Random luck)
             case < 85:
                 game.Hold(point, luck.Between(0.1f, 1.2f), $"hold {what}");
                 break;
-            case < 97:
+            case < 96:
                 game.Drag(point, Aim().Point, luck.Between(0.02f, 0.6f));
                 break;
-            default:
+            case < 99:
                 game.Scroll(point, luck.Between(-5f, 5f));
                 break;
+            default:
+                TypeOrDoze();
+                break;
         }
+    }
+
+    private void TypeOrDoze()
+    {
+        if (luck.Chance(0.3))
+            game.Jump(TimeSpan.FromHours(luck.Between(0f, 30f)));
+        else
+            game.Type(luck.Pick(Typings));
     }
 
     private (Vector2 Point, string What) Aim()

@@ -3,14 +3,13 @@ namespace Pipblade.Playtest.Bots;
 /// <summary>What the bots have met and done, over any number of games.</summary>
 public sealed class Tally
 {
+    private readonly HashSet<string> _windows = [];
+
     /// <summary>Rooms entered, by kind.</summary>
     public SortedDictionary<string, int> Rooms { get; } = [];
 
     /// <summary>Hands, discards, purchases and the like.</summary>
     public SortedDictionary<string, int> Deeds { get; } = [];
-
-    /// <summary>The names of the windows that have stood open.</summary>
-    public SortedSet<string> Windows { get; } = [];
 
     public int RoomCount => Rooms.Values.Sum();
 
@@ -19,10 +18,18 @@ public sealed class Tally
     public void CountDeed(string deed) => Deeds[deed] = Deeds.GetValueOrDefault(deed) + 1;
 
     public void NoteOpenWindows() =>
-        Windows.UnionWith(Service.UI.CurrentWindows.Select(window => window.GetType().Name));
+        _windows.UnionWith(Service.UI.CurrentWindows.Select(window => window.GetType().Name));
 
     public override string ToString() =>
-        $"rooms: {Line(Rooms)}\ndeeds: {Line(Deeds)}\nwindows: {string.Join(' ', Windows)}";
+        $"rooms: {Line(Rooms)}\ndeeds: {Line(Deeds)}\nwindows never met: {string.Join(' ', UnmetWindows())}";
+
+    private IEnumerable<string> UnmetWindows() =>
+        typeof(Window)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsSubclassOf(typeof(Window)))
+            .Select(type => type.Name)
+            .Except(_windows)
+            .Order();
 
     private static string Line(SortedDictionary<string, int> counts) =>
         string.Join(' ', counts.Select(count => $"{count.Key}={count.Value}"));

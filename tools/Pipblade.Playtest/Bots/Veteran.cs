@@ -13,7 +13,10 @@ public static class Veteran
         luck.Pick([
             .. Service
                 .Level.Funnel.Biomes.SelectMany(
-                    (realm, id) => Enumerable.Range(1, realm.DungeonsCount).Select(dungeonNo => new LevelProgress(id + 1, dungeonNo, 1))
+                    (realm, id) =>
+                        Enumerable
+                            .Range(1, realm.DungeonsCount)
+                            .Select(dungeonNo => new LevelProgress(id + 1, dungeonNo, 1))
                 )
                 .Where(level => level >= LobbyMoves.FirstOrdinaryDungeon),
         ]);
@@ -24,7 +27,7 @@ public static class Veteran
         game.StartInLobby(level);
         Service.Player.SetInitialHealth();
         var classic = ConfigsData.GameModeConfigs.Configs.OfType<ClassicGameModeConfig>().First();
-Service.Bag.SetInitialBagSetup(classic.InitialDiceConfig, classic.InitialDiceCount);
+        Service.Bag.SetInitialBagSetup(classic.InitialDiceConfig, classic.InitialDiceCount);
         var unlocked = Service.Combinations.UnlockedCombinationTypes;
         foreach (var type in Enum.GetValues<CombinationType>().Except(unlocked).ToList())
         {

@@ -32,6 +32,9 @@ public sealed partial class GameDriver : IDisposable
     public int Seed { get; set; }
     public bool IsDebug { get; set; }
 
+    /// <summary>Makes every frame that many times as long, as on a slow machine. Waits still count ordinary frames.</summary>
+    public int Slowdown { get; set; } = 1;
+
     /// <inheritdoc cref="GameOptions.OpensWithFirstBattle"/>
     public bool OpensWithFirstBattle { get; set; }
 
@@ -136,8 +139,8 @@ public sealed partial class GameDriver : IDisposable
         {
             if (!MeetsStartOffer && Service.WasInitialised)
                 Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true;
-            Clock.Advance(TimeSpan.FromSeconds(FrameTime));
-            Host.Step(FrameTime);
+            Clock.Advance(TimeSpan.FromSeconds(FrameTime * Slowdown));
+            Host.Step(FrameTime * Slowdown);
             Frames++;
         }
     }

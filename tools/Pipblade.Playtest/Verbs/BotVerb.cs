@@ -47,7 +47,7 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
             prepare?.Invoke();
         }
 
-        game.OpensWithFirstBattle = true;
+        (game.OpensWithFirstBattle, game.MeetsStartOffer) = (true, true);
         game.Launch();
         return game;
     }

@@ -13,9 +13,8 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
     private const float LongestBotTurn = 25f;
     private const double KillShare = 0.3;
     private const double WholeRunShare = 0.1;
-private const double OutfitShare = 0.8;
-private const double BotTurnShare = 0.7;
-    
+    private const double OutfitShare = 0.8;
+    private const double BotTurnShare = 0.7;
 
     private readonly Option<long> _frames = new("--frames")
     {
@@ -28,18 +27,18 @@ private const double BotTurnShare = 0.7;
     };
 
     private GameDriver? _current;
-private long _framesLeft;
+    private long _framesLeft;
     private int _restarts;
 
     public override IEnumerable<Option> Options => [_frames, _restart, .. base.Options];
 
     public override void Run(VerbRun run)
     {
-        
         var stretches = 0;
         for (_framesLeft = run.Get(_frames); _framesLeft > 0; )
         {
-            if (!Attempt(run, $"stretch {++stretches}", () => PlayStretch(run)) || IsRoaming(run)) _current = null;
+            if (!Attempt(run, $"stretch {++stretches}", () => PlayStretch(run)) || IsRoaming(run))
+                _current = null;
         }
 
         run.Figure("stretches", stretches);
@@ -47,17 +46,18 @@ private long _framesLeft;
         Report(run);
     }
 
-    
-    private void PlayStretch(VerbRun run) {
-// Spent first, so that a game which cannot even start does not keep the verb going for ever.
-_framesLeft--;
-var game = _current ??= StartGame(run, prepare: Veteran.FillPockets);
-var luck = new Random(unchecked(game.Seed + (int)game.Frames));
-var restarts = run.Get(_restart);
+    private void PlayStretch(VerbRun run)
+    {
+        // Spent first, so that a game which cannot even start does not keep the verb going for ever.
+        _framesLeft--;
+        var game = _current ??= StartGame(run, prepare: Veteran.FillPockets);
+        var luck = new Random(unchecked(game.Seed + (int)game.Frames));
+        var restarts = run.Get(_restart);
         var bot = new Bot(game, new SensibleStrategy(luck), Tally) { WatchesVideos = luck.Chance(0.5) };
-        if (IsRoaming(run) && luck.Chance(OutfitShare) && bot.StartRun(PlayMode.Classic)) Veteran.Outfit(luck);
+        if (IsRoaming(run) && luck.Chance(OutfitShare) && bot.StartRun(PlayMode.Classic))
+            Veteran.Outfit(luck);
 
-var monkey = new Monkey(game, luck);
+        var monkey = new Monkey(game, luck);
         for (var burst = 0; burst < BurstsInStretch && _framesLeft > 0; burst++)
         {
             var frames = Math.Min(luck.Next(LongestBurst) + 1, _framesLeft);

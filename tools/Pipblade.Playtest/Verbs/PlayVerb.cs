@@ -77,9 +77,11 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
         var luck = new Random(game.Seed);
         Strategy strategy = run.Get(_careless) ? new CarelessStrategy(luck) : new SensibleStrategy(luck);
         var bot = new Bot(game, strategy, Tally) { WatchesVideos = !run.Get(_careless) };
-        if (!bot.StartRun(mode)) throw game.Failure($"{mode} cannot be entered from this position");
+        if (!bot.StartRun(mode))
+            throw game.Failure($"{mode} cannot be entered from this position");
 
-if (IsRoaming(run) && Service.GameFlow.State == GameState.Dungeon) Veteran.Outfit(luck);
-return (game, bot);
+        if (IsRoaming(run) && Service.GameFlow.State == GameState.Dungeon)
+            Veteran.Outfit(luck);
+        return (game, bot);
     }
 }

@@ -15,7 +15,10 @@ internal sealed class PositionOption : Option<LevelProgress?>
 
     private static LevelProgress? Parse(ArgumentResult argument)
     {
-        var numbers = argument.Tokens[0].Value.Split('-').Select(part => int.TryParse(part, out var number) ? number : 0);
+        var numbers = argument
+            .Tokens[0]
+            .Value.Split('-')
+            .Select(part => int.TryParse(part, out var number) ? number : 0);
         if (numbers.ToList() is [> 0 and var realm, > 0 and var dungeon, > 0 and var level])
             return new LevelProgress(realm, dungeon, level);
 

@@ -73,19 +73,19 @@ public sealed class ReviveTests : BattleTest
     }
 
     [Fact]
-public void A_player_who_falls_with_the_last_dice_is_not_offered_a_revive_without_any()
-{
-Game.StartBattle(Doomed with { Faces = "23456" });
-Service.Bag.AvailableDice.Clear();
+    public void A_player_who_falls_with_the_last_dice_is_not_offered_a_revive_without_any()
+    {
+        Game.StartBattle(Doomed with { Faces = "23456" });
+        Service.Bag.AvailableDice.Clear();
 
-Game.PlayHand("23456");
+        Game.PlayHand("23456");
 
-Game.WaitFor<ReviveWindow>();
-Game.Run(0.5f);
-Assert.Equal((false, true), (Game.CanPress("CommonRevive"), Game.CanPress("SuperRevive")));
-}
+        Game.WaitFor<ReviveWindow>();
+        Game.Run(0.5f);
+        Assert.Equal((false, true), (Game.CanPress("CommonRevive"), Game.CanPress("SuperRevive")));
+    }
 
-private void Fall()
+    private void Fall()
     {
         Game.StartBattle(Doomed);
         Game.PlayHand();

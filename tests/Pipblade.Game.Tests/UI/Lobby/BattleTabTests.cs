@@ -51,23 +51,23 @@ public sealed class BattleTabTests : GameTest
     }
 
     [Fact]
-public void Play_waits_until_the_last_run_has_been_let_go()
-{
-Game.StartBattle();
-Service.GameFlow.LoseGame();
-Game.Press("Continue");
+    public void Play_waits_until_the_last_run_has_been_let_go()
+    {
+        Game.StartBattle();
+        Service.GameFlow.LoseGame();
+        Game.Press("Continue");
 
-Game.WaitFor<MenuWindowFacade>().PlayButtonClick();
-Game.Run(1f);
+        Game.WaitFor<MenuWindowFacade>().PlayButtonClick();
+        Game.Run(1f);
 
-Assert.Null(Game.Find<ClassicDungeonWindowFacade>());
-Game.Press("Play");
-Game.WaitForMap();
-Assert.NotNull(Service.GameFlow.CurrentGameMode);
-}
+        Assert.Null(Game.Find<ClassicDungeonWindowFacade>());
+        Game.Press("Play");
+        Game.WaitForMap();
+        Assert.NotNull(Service.GameFlow.CurrentGameMode);
+    }
 
-[Fact]
-public void The_older_battle_tab_takes_over_when_it_is_listed_and_charges_no_energy()
+    [Fact]
+    public void The_older_battle_tab_takes_over_when_it_is_listed_and_charges_no_energy()
     {
         var content = Path.Combine(Game.DataFolder, "content");
         foreach (var file in Directory.EnumerateFiles(Game.ContentFolder, "*", SearchOption.AllDirectories))
