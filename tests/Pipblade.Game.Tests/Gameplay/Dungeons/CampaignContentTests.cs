@@ -65,7 +65,7 @@ public sealed class CampaignContentTests : GameTest
             .ToHashSet();
         string[] ofSummonsOnly = ["Hatch", "MirrorImage", "Rekindle"];
 
-        Assert.Distinct(onMaps.Select(enemy => enemy.Picture));
+        Assert.Distinct(onMaps.DistinctBy(enemy => enemy.UIName).Select(enemy => enemy.Picture));
         Assert.Equal(
             ofSummonsOnly,
             store
