@@ -16,6 +16,18 @@ public sealed partial class BoardManager
 
     public void RerollAllDiceOnBoard() => _diceOnBoard.ForEach(RerollEffectOnDice);
 
+    /// <summary>A reroll is paid for when it is armed, so a resumed battle still owes it. One that was left takes it along.</summary>
+    private void TakeUpArmedReroll()
+    {
+        if (!Service.Player.RerollActive)
+            return;
+
+        if (Service.GameFlow.IsBattleInProgress)
+            ActivateRerollPowerUp();
+        else
+            Service.Player.ActivateReroll(false);
+    }
+
     private void SpendRerollOn(DiceVisual die)
     {
         SetRerollArmed(false);

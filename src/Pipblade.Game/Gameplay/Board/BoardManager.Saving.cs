@@ -7,6 +7,7 @@ public sealed partial class BoardManager : ISaveable
     private const string PositionKey = "Position";
     private const string RotationKey = "Rotation";
     private const string WasSettledKey = "WasSettled";
+    private const string IsDuplicatedKey = "IsDuplicated";
 
     private List<SaveData> _savedDiceOnBoardData = [];
 
@@ -61,12 +62,26 @@ public sealed partial class BoardManager : ISaveable
             { PositionKey, die.Node.Position.ToSerializable() },
             { RotationKey, die.Node.Rotation.ToSerializable() },
             { WasSettledKey, die.WasSettled },
+            { IsDuplicatedKey, die.IsDuplicated },
         };
 
     private void SaveBattle()
     {
         Service.GameFlow.IsBattleInProgress = ShouldSaveProgression();
         Service.Save.SaveGame(SaveService.DefaultSave, SaveType.General, SaveType.GameplayOnly);
+    }
+
+    /// <summary>Copies can fill the tray beyond a hand, and dice that stay can leave nothing to throw. No settle completes those hands.</summary>
+    private void SaveIfFullAndAtRest()
+    {
+        var isFull = _diceOnBoard.Count >= Service.Player.Stats.HandSize;
+        if (
+            isFull
+            && IsPickingOpen
+            && _diceOnBoard.TrueForAll(die => die.WasSettled)
+            && Service.GameFlow.State == GameState.Gameplay
+        )
+            SaveBattle();
     }
 
     private void RestoreBoardState()
@@ -97,7 +112,8 @@ public sealed partial class BoardManager : ISaveable
         var wasSettled = record.GetProperty<bool>(WasSettledKey);
 
         var die = Config.DiceVisualPrefab.Instantiate(position, rotation, CurrentDungeon.Node);
-        die.Setup(ClaimFromBag(diceData));
+        die.IsDuplicated = record.GetProperty<bool>(IsDuplicatedKey);
+        die.Setup(die.IsDuplicated ? ShareWithOriginal(diceData) : ClaimFromBag(diceData));
         die.OnMouseUpInvoked += ListenOnDiceMouseUp;
         if (wasSettled)
             die.RestoreSettledState();
@@ -118,7 +134,13 @@ public sealed partial class BoardManager : ISaveable
         return material is null ? null : new DiceData(material, faces.ConvertAll(face => (FaceType)face));
     }
 
+    /// <summary>A copy has no place of its own in the bag.</summary>
+    private static DiceData ShareWithOriginal(DiceData saved) => Service.Bag.UsedDice.Find(saved.IsAlike) ?? saved;
+
     /// <summary>A die on the tray must be the bag's own object, or breaking or changing it would not last.</summary>
     private DiceData ClaimFromBag(DiceData saved) =>
-        Service.Bag.UsedDice.Except(_diceOnBoard.Select(die => die.DiceData)).FirstOrDefault(saved.IsAlike) ?? saved;
+        Service
+            .Bag.UsedDice.Except(_diceOnBoard.Where(die => !die.IsDuplicated).Select(die => die.DiceData))
+            .FirstOrDefault(saved.IsAlike)
+        ?? saved;
 }

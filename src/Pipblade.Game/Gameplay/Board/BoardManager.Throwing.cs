@@ -74,7 +74,15 @@ public sealed partial class BoardManager
     {
         Service.Combinations.TryUnlockCombinationType(TopFaces(SettledDice));
         OnDiceSettled(die);
-        if (Service.GameFlow.State != GameState.Gameplay || IsStopped || !IsHandComplete)
+        if (IsHandComplete)
+            CompleteHand();
+        else
+            SaveIfFullAndAtRest();
+    }
+
+    private void CompleteHand()
+    {
+        if (Service.GameFlow.State != GameState.Gameplay || IsStopped)
             return;
 
         // A straggler can settle while the others are being played, half of them off the tray on their way to the sword.
@@ -142,5 +150,6 @@ public sealed partial class BoardManager
     {
         IsDiscarding = false;
         SetState(BoardState.DuringRound);
+        SaveIfFullAndAtRest();
     }
 }

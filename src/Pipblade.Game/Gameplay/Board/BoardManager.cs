@@ -86,9 +86,7 @@ public sealed partial class BoardManager
         if (!boardMode.Initialize())
             return false;
 
-        // The power-up was paid for when it was armed, so a resumed battle still owes the reroll.
-        if (Service.GameFlow.IsBattleInProgress && Service.Player.RerollActive)
-            ActivateRerollPowerUp();
+        TakeUpArmedReroll();
         return true;
     }
 

@@ -66,7 +66,7 @@ public sealed partial class DungeonStepToolTipWindow : Window
         _damageText.Text = Stat(TextColorType.Damage, room.GetEnemyDmg(new MultiEnemyData()));
         _essenceText.Text = room.GetEnemyData() is { } enemy ? Stat(TextColorType.Essence, enemy.RewardAmount) : "-";
 
-        var enemies = Service.Level.CurrentBiome.GetEnemiesConfigs(room).Select(slot => slot.EnemyConfig);
+        var enemies = Service.Level.ActiveBiome.GetEnemiesConfigs(room).Select(slot => slot.EnemyConfig);
         var boss = enemies.OfType<BossConfig>().FirstOrDefault();
         _abilityParent.SetActive(boss is { AbilityTitleLocalized.Length: > 0 });
         if (boss is null)

@@ -52,6 +52,13 @@ public sealed partial class TooltipWindow : Window
         _tooltipAnimation.Enabled = true;
     }
 
+    // A die can leave the tray while it is held, and then there is no release to close its tooltip.
+    protected override void OnUpdate()
+    {
+        if (TooltipTarget is { IsDestroyed: true })
+            Close();
+    }
+
     [GeneratedRegex(@"([+-]?\d+,\d+)(?!.*[+-]?\d+,\d+)")]
     private static partial Regex LastCommaNumber();
 

@@ -96,6 +96,48 @@ public sealed class BattleResumeTests : BattleTest
         Assert.Single(Board.SelectedDice);
     }
 
+    [Fact]
+    public void A_reroll_left_armed_in_an_abandoned_battle_does_not_block_the_button_in_the_next()
+    {
+        Game.StartBattle(Sparring with { Level = new(1, 5, 2), Prepare = () => Service.Player.ActivateReroll(true) });
+
+        Game.Press("Reroll");
+
+        Assert.True(Board.IsRerollArmed);
+    }
+
+    [Fact]
+    public void A_twins_copies_are_resumed_as_copies()
+    {
+        Game.StartBattle(Sparring with { Dice = ["Twin"] });
+        Game.Run(1f);
+        Game.WaitForHand();
+        var (before, count) = (Snapshot(), Board.DiceOnBoard.Count);
+
+        Resume();
+        Assert.Equal(before, Snapshot());
+
+        var copy = Board.DiceOnBoard[^1];
+        Assert.Same(Board.DiceOnBoard[0].DiceData, copy.DiceData);
+        Board.RerollEffectOnDice(copy);
+        Game.WaitForHand();
+        Game.Run(1f);
+        Assert.Equal(count, Board.DiceOnBoard.Count);
+    }
+
+    [Fact]
+    public void A_round_with_nothing_to_throw_is_saved_too()
+    {
+        Game.StartBattle(Sparring with { Dice = ["Honey"] });
+        Game.Press(Board.DiceOnBoard[0]);
+        Game.PlayHand();
+        var before = Snapshot();
+
+        Resume();
+
+        Assert.Equal(before, Snapshot());
+    }
+
     /// <summary>Makes the dice differ, so that a mix-up shows.</summary>
     private static void LoadSomeDice()
     {

@@ -38,6 +38,25 @@ public sealed class RoundTests : BattleTest
     }
 
     [Fact]
+    public void A_reroll_does_not_favour_the_face_that_was_up()
+    {
+        const int rounds = 100;
+        Game.StartBattle(Sparring);
+        var unchanged = 0;
+
+        for (var i = 0; i < rounds; i++)
+        {
+            var before = Game.Faces;
+            Board.RerollAllDiceOnBoard();
+            Game.WaitForHand();
+            unchanged += before.Zip(Game.Faces).Count(faces => faces.First == faces.Second);
+        }
+
+        // A sixth of 500, give or take three standard deviations.
+        Assert.InRange(unchanged, 58, 108);
+    }
+
+    [Fact]
     public void A_modal_window_shields_the_dice()
     {
         var die = Game.StartBattle(Sparring).DiceOnBoard[0];

@@ -35,6 +35,52 @@ public sealed class HudTests : BattleTest
         static bool IsGlowing(CombinationView view) => view.Node.Children[0].Children[0].Children[0].IsActive;
     }
 
+    [Fact]
+    public void The_sword_forgets_a_discarded_hand()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+
+        Game.Discard("66");
+
+        Assert.Equal(["0", "0"], Game.VisibleTexts(Hud.SwordView).Take(2));
+    }
+
+    [Fact]
+    public void The_invitation_to_pick_survives_a_restart_and_makes_way_for_the_hint()
+    {
+        Game.StartBattle(Sparring);
+        Game.Restart().WaitForHand();
+        Game.Run(0.5f);
+        Assert.Contains("Pick your dice", Game.VisibleTexts(Hud));
+
+        var fade = Game.FindAll<Label>()
+            .Single(label => label.Key == "Battle.SelectDice")
+            .Node.GetInParents<CanvasGroup>()!;
+        Board.HintHighlightCombination();
+        Game.Run(0.3f);
+        Assert.Equal(0f, fade.Alpha);
+
+        Game.Run(2f);
+        Assert.Equal(1f, fade.Alpha);
+    }
+
+    [Fact]
+    public void A_held_dies_tooltip_goes_with_the_die()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.Pick("66");
+        var die = Board.SelectedDice[1];
+        Game.PressPlay();
+
+        InputFeed.Current.Press(die.Node.ScreenPosition);
+        Game.WaitFor<TooltipWindow>();
+        Game.WaitForTurn();
+        InputFeed.Current.Release(Vector2.Zero);
+        Game.Run(0.5f);
+
+        Assert.Null(Game.Find<TooltipWindow>());
+    }
+
     [Theory]
     [InlineData(103, true)]
     [InlineData(102, false)]

@@ -15,6 +15,8 @@ public sealed class HudStop : TourStop
             }
         );
         tour.Shoot("Waiting", after: 3f);
+        game.Board.HintHighlightCombination();
+        tour.Shoot("Hint", after: 0.3f);
         game.Press("DoubleHit");
         game.Pick("555");
         tour.Shoot("Picked");

@@ -11,9 +11,9 @@ public abstract class DiceEffectsBoardSequence : BaseBoardSequence
         EffectTriggerType trigger
     )
     {
-        if (Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(die.DiceData.DiceConfig))
+        if (die.IsImmune)
         {
-            die.AnimateText(Texts.Get("ImmuneDice.FloatText"));
+            die.AnimateImmuneText();
             return false;
         }
 

@@ -4,6 +4,18 @@ namespace Pipblade.Game.Gameplay.Board.Throwing;
 public static class DiceLauncher
 {
     private const float PopDuration = 0.12f;
+    private const float TurnOverDuration = 0.3f;
+
+    /// <summary>One turn for each side of a cube, which brings that side up.</summary>
+    private static readonly Quaternion[] SideTurns =
+    [
+        Quaternion.Identity,
+        Quaternion.Euler(90f, 0f, 0f),
+        Quaternion.Euler(180f, 0f, 0f),
+        Quaternion.Euler(270f, 0f, 0f),
+        Quaternion.Euler(0f, 0f, 90f),
+        Quaternion.Euler(0f, 0f, 270f),
+    ];
 
     /// <summary>Every orientation is as likely as any other, which makes a throw fair however little the die tumbles.</summary>
     public static Quaternion GetDiceRotation() => Rng.Rotation();
@@ -26,8 +38,30 @@ public static class DiceLauncher
         var (config, body) = (ConfigsData.BoardConfig, die.Rigidbody);
         (body.Constraints, body.IsKinematic, body.UseGravity) = (BodyConstraints.None, false, true);
         die.Collider.IsTrigger = false;
+        TurnOver(die);
         body.Velocity = Vector3.Up * config.UpwardForce;
         body.AngularVelocity = Rng.InsideUnitSphere() * config.TorqueStrength;
         die.WasSettleFalse();
+    }
+
+    /// <summary>
+    /// A toss alone favours the face that was up. So the body is first turned by random quarters, which leaves it the
+    /// room it had, and the model catches up in the air.
+    /// </summary>
+    private static void TurnOver(DiceVisual die)
+    {
+        var turn = SideTurns[Rng.Range(0, SideTurns.Length)] * Quaternion.Euler(0f, 90f * Rng.Range(0, 4), 0f);
+        var (model, lag) = (die.VisualHolder, Quaternion.Inverse(turn));
+        die.Rigidbody.Rotation = die.Node.Rotation * turn;
+        model.KillTweens(complete: true);
+        model.LocalRotation = lag;
+        Tween
+            .Between(
+                0f,
+                1f,
+                TurnOverDuration,
+                share => model.LocalRotation = Quaternion.Slerp(lag, Quaternion.Identity, share)
+            )
+            .For(model);
     }
 }

@@ -22,12 +22,7 @@ public sealed class BlankCombinationFinder
     public void SetBestBlankDiceFaces(IReadOnlyList<DiceVisual> selectedDice)
     {
         var blanks = selectedDice.Where(dice => dice.IsBlankDice).ToList();
-        if (blanks.Count == 0)
-            return;
-        if (
-            Service.GameFlow.CurrentGameMode is ClassicGameMode mode
-            && mode.IsDiceImmune(blanks[0].DiceData.DiceConfig)
-        )
+        if (blanks.Count == 0 || blanks[0].IsImmune)
             return;
         var shown = selectedDice.Where(dice => !dice.IsBlankDice).Select(dice => dice.TopFaceType).ToList();
         foreach (var (dice, face) in blanks.Zip(FindBestFaces(shown, blanks.Count)))

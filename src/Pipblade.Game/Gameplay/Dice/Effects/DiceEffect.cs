@@ -76,12 +76,6 @@ public abstract class DiceEffect
     protected static Timeline After(float delay, Action act) =>
         new Timeline().AppendInterval(delay).AppendCallback(act);
 
-    /// <summary>Whether a boss shrugs this die's material off.</summary>
-    protected static bool IsImmune(DiceVisual die) =>
-        Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(die.Material);
-
-    protected static void ShowImmune(DiceVisual die) => die.AnimateText(Texts.Get("ImmuneDice.FloatText"));
-
     protected void PlaySound()
     {
         if (SoundName is not null)

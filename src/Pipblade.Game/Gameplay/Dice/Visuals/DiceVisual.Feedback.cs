@@ -136,6 +136,8 @@ public sealed partial class DiceVisual
 
     public void AnimateText(string text) => FloatText(text, TextColorType.Essence);
 
+    public void AnimateImmuneText() => AnimateText(Texts.Get("ImmuneDice.FloatText"));
+
     private void FloatText(string text, TextColorType color)
     {
         Service.UI.ShowUIDamage(Node.Position, text.WrapIntoColor(color));

@@ -35,6 +35,10 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     public bool IsBlankDice { get; private set; }
     public bool IsBroken => !VisualHolder.IsActive;
 
+    /// <summary>Whether a boss shrugs this die's material off.</summary>
+    public bool IsImmune =>
+        Service.GameFlow.CurrentGameMode is ClassicGameMode mode && mode.IsDiceImmune(DiceData.DiceConfig);
+
     /// <summary>A hint to keep holding, which goes at the first release or tooltip.</summary>
     public Node? KeepHoldingHint { get; set; }
 
@@ -149,14 +153,12 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     private void ShowTooltip()
     {
         KeepHoldingHint?.Destroy();
-        Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay).Setup(this, isUiSpace: false);
+        TooltipWindow.Open().Setup(this, isUiSpace: false);
     }
 
     private void Vanish(ParticleEffect? fx)
     {
-        var position = Node.Position;
-        position += ConfigsData.EnemiesConfig.EatFxOffset;
-        fx?.PlayAt(position);
+        fx?.PlayAt(Node.Position + ConfigsData.EnemiesConfig.EatFxOffset);
         VisualHolder.SetActive(false);
     }
 

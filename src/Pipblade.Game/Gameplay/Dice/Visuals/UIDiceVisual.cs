@@ -53,9 +53,7 @@ public sealed partial class UIDiceVisual : Component, IDice, IColliderPressHandl
     {
         if (_canShowToolTip && _press.TakeHold())
         {
-            Service
-                .UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay)
-                .Setup(DiceData.DiceConfig.Description(this), Node, isUiSpace: false);
+            TooltipWindow.Open().Setup(DiceData.DiceConfig.Description(this), Node, isUiSpace: false);
         }
     }
 

@@ -24,6 +24,7 @@ public sealed partial class CombinationView : Component
 
     public CombinationType CombinationType { get; private set; }
 
+    public bool IsHinting => _hintAnimSequence.IsAlive();
     public bool IsSelected => _animationParent.AnchoredPosition.LengthSquared() >= 1e-10f;
 
     /// <summary>Shows the faces that the player has picked.</summary>

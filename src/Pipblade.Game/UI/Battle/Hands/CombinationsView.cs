@@ -13,6 +13,9 @@ public sealed partial class CombinationsView : Component
     private Timeline? _unlockCombinationSequence;
     private float _spread;
 
+    /// <summary>Whether a row has come in unasked, with a hint or an unlock.</summary>
+    public bool IsAnnouncing => IsCelebrating || _combinationsViews.Exists(static view => view.IsHinting);
+
     private bool IsCelebrating => _unlockCombinationSequence is not null;
 
     public void HideCombinations()

@@ -123,12 +123,13 @@ public abstract partial class BaseGameplayWindow
 
     private void BuildHints()
     {
+        _hintLine = this.Child("HintLine").At(Anchor.Bottom, 0f, HintLine).Group();
         _combinationNameText = Hint(null, TextStyle.Name with { Size = 46f }).PoppingIn(0.6f);
         _selectDiceText = Hint("Battle.SelectDice", TextStyle.Number with { Size = 38f }).Pulsing(0.03f, 1.6f).Node;
+
         _rerollDiceInfoText = Prompt("Battle.RerollHint", "Reroll");
         _collectRewardsCTAText = Prompt("Battle.CollectLoot", "Pointer");
 
-        Label Hint(string? key, TextStyle style) =>
-            this.Label(key, style).At(Anchor.Bottom, 0f, HintLine).Sized(480f, 70f).Hidden();
+        Label Hint(string? key, TextStyle style) => _hintLine.Label(key, style).Sized(480f, 70f).Hidden();
     }
 }

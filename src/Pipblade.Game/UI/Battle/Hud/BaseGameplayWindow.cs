@@ -4,12 +4,14 @@ namespace Pipblade.Game.UI.Battle.Hud;
 public abstract partial class BaseGameplayWindow : Window
 {
     private const float SecondSwordLinger = 0.5f;
+    private const float HintFadeTime = 0.1f;
 
     /// <summary>The level pill is kept from a new player until after this level.</summary>
     private static readonly LevelProgress LastLevelWithoutInfo = new(1, 1, 4);
 
     private Label _combinationNameText = null!;
     private Node _selectDiceText = null!;
+    private CanvasGroup _hintLine = null!;
     private Node _collectRewardsCTAText = null!;
     private Node _dungeonInfoHolder = null!;
     private Label _dungeonNoText = null!;
@@ -72,8 +74,17 @@ public abstract partial class BaseGameplayWindow : Window
         );
         ShowLevel();
         ShowDoubleHit();
+        InviteToPick();
         UpdateWindowState();
     }
+
+    // An announced combination slides in along the hint line, far enough to cover its words.
+    protected override void OnLateUpdate() =>
+        _hintLine.Alpha = Maths.MoveTowards(
+            _hintLine.Alpha,
+            CombinationsView.IsAnnouncing ? 0f : 1f,
+            Time.UnscaledDelta / HintFadeTime
+        );
 
     protected override void OnDestroy()
     {
@@ -142,10 +153,12 @@ public abstract partial class BaseGameplayWindow : Window
         _combinationNameText.SetActive(Board.CurrentCombinationType != CombinationType.None);
     }
 
-    private void ListenDiceSettled(DiceVisual dice)
+    private void ListenDiceSettled(DiceVisual dice) => InviteToPick();
+
+    private void InviteToPick()
     {
         var isLineFree = !_combinationNameText.Node.IsActive && !_rerollDiceInfoText.IsActive;
-        if (isLineFree && Board.DiceOnBoard.Count(die => die.WasSettled) == Service.Player.Stats.HandSize)
+        if (isLineFree && Board.DiceOnBoard.Count(die => die.WasSettled) >= Service.Player.Stats.HandSize)
             _selectDiceText.SetActive(true);
     }
 

@@ -65,9 +65,6 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
             Texts.Format("Battle.HealthLost", lost)
         );
         text.SetFontSize(ConfigsData.BoardConfig.TextFontSize);
-
-        // From the heart itself it would rise across the pause button.
-        text.Node.ScreenPosition += new Vector2(200f, -190f);
     }
 
     private void ShowCommonHeal() => _commonHeal.SetActive(true);

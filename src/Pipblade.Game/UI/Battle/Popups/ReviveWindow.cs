@@ -65,8 +65,7 @@ public sealed partial class ReviveWindow : Window
     private void OnSkipClicked()
     {
         Close();
-        var roomExit = Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnCombatRoomExit);
-        BoardManager.Current?.Own(roomExit);
+        var roomExit = BoardManager.Current?.RunRoomExit() ?? new Timeline();
         roomExit.AppendCallback(() => _skipCallback?.Invoke()).AppendCallback(Service.GameFlow.LoseGame);
     }
 }

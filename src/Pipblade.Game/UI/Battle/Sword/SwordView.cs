@@ -93,6 +93,7 @@ public sealed partial class SwordView : Component
 
         _board = board;
         board.OnPointsReset += ResetPoints;
+        board.OnDiceSelectionChanged += ForgetEmptyPick;
         board.OnDamageAdded += AddPoints;
         board.OnMultiplierAdded += AddMultiplier;
         board.OnMultiplierEnlarged += EnlargeMultiplier;
@@ -109,6 +110,7 @@ public sealed partial class SwordView : Component
             return;
 
         board.OnPointsReset -= ResetPoints;
+        board.OnDiceSelectionChanged -= ForgetEmptyPick;
         board.OnDamageAdded -= AddPoints;
         board.OnMultiplierAdded -= AddMultiplier;
         board.OnMultiplierEnlarged -= EnlargeMultiplier;
@@ -143,6 +145,13 @@ public sealed partial class SwordView : Component
         _damageParent.LocalScale = _crossParent.LocalScale = _multiplierParent.LocalScale = Vector3.One;
         _totalDamageParent.LocalScale = Vector3.Zero;
         _swordFireFx.SetActive(false);
+    }
+
+    // A discard empties the pick without announcing a new score.
+    private void ForgetEmptyPick()
+    {
+        if (_board?.SelectedDice.Count == 0)
+            ResetPoints();
     }
 
     private void AddPoints(int points)

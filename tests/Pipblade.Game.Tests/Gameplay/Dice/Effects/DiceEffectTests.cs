@@ -59,6 +59,44 @@ public sealed class DiceEffectTests : BattleTest
         }
     }
 
+    [Theory]
+    [InlineData(false, CombinationType.ThreeOfAKind, (20 + 12 + 3) * 3)]
+    [InlineData(true, CombinationType.Pair, (10 + 8) * 2)]
+    public void A_blank_die_completes_the_hand_unless_the_enemy_is_immune(
+        bool isImmune,
+        CombinationType hand,
+        int damage
+    )
+    {
+        var blank = Game.StartBattle(Sparring with { Dice = ["Mist"], Faces = "14423" }).DiceOnBoard[0];
+        if (isImmune)
+            Service.GameFlow.GetCurrentGameMode<ClassicGameMode>()!.SetImmuneDice([blank.Material]);
+
+        Game.Pick("441");
+        Assert.Equal(hand, Board.CurrentCombinationType);
+
+        Game.PlayHand();
+        Assert.Equal(damage, Health - Game.Enemies[0].Health);
+    }
+
+    [Theory]
+    [InlineData("Classic", 50 - 20, true)]
+    [InlineData("Frost", 50, true)]
+    [InlineData("Venom", 50 - 14, true)]
+    [InlineData("Heart", 50 + 6 - 20, true)]
+    [InlineData("Crate", 50 - 20, false)]
+    public void A_special_die_changes_what_the_round_costs(string material, int healthLeft, bool staysInTheRun)
+    {
+        var die = Game.StartBattle(Sparring with { Dice = [material], Faces = "55123", EnemyDamage = 20 })
+            .DiceOnBoard[0]
+            .DiceData;
+        Service.Player.AddHealth(50 - Service.Player.CurrentHealth);
+
+        Game.PlayHand("55");
+
+        Assert.Equal((healthLeft, staysInTheRun), (Service.Player.CurrentHealth, Service.Bag.UsedDice.Contains(die)));
+    }
+
     [Fact]
     public void A_big_die_keeps_its_factor_through_a_restart()
     {

@@ -13,9 +13,9 @@ public sealed class DoppelgangerDiceEffect : DiceEffect
 
     public override void SettledEffect(DiceVisual diceVisual, float delay)
     {
-        if (IsImmune(diceVisual))
+        if (diceVisual.IsImmune)
         {
-            ShowImmune(diceVisual);
+            diceVisual.AnimateImmuneText();
             return;
         }
 

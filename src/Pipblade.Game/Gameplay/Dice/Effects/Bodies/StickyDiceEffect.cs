@@ -5,15 +5,15 @@ public sealed class StickyDiceEffect : DiceEffect
 {
     public override void SpawnEffect(DiceVisual diceVisual, float delay)
     {
-        if (!IsImmune(diceVisual))
+        if (!diceVisual.IsImmune)
             diceVisual.MarkAsImmortal(true);
     }
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay)
     {
-        if (IsImmune(diceVisual))
+        if (diceVisual.IsImmune)
         {
-            ShowImmune(diceVisual);
+            diceVisual.AnimateImmuneText();
             return new Timeline();
         }
 

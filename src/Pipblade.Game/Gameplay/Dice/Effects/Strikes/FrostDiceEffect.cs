@@ -11,9 +11,12 @@ public sealed class FrostDiceEffect : DiceEffect
             delay,
             () =>
             {
+                if (ClassicBoardMode.Current?.SelectedEnemyVisual is not { } enemy)
+                    return;
+
                 diceVisual.AnimateText(Texts.Get("Dice.Stun"));
                 ApplyEffectFx(diceVisual.Node);
-                ClassicBoardMode.Current?.SelectedEnemyVisual?.StunEnemy(StunTurn, FreezeMat);
+                enemy.StunEnemy(StunTurn, FreezeMat);
             }
         );
 

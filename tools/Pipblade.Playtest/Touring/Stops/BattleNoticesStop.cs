@@ -1,0 +1,33 @@
+namespace Pipblade.Playtest.Touring.Stops;
+
+/// <summary>What the battle screen says unasked: unlocks, immunities and blessings.</summary>
+public sealed class BattleNoticesStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.StartBattle(
+            new()
+            {
+                Level = new(1, 5, 2),
+                Enemies = ["Stump"],
+                Prepare = MakeImmune,
+            }
+        );
+        tour.Shoot("Unlock", after: 0.9f);
+        game.Run(5f);
+
+        Service.UI.ShowHolyPowerEffect(ConfigsData.BlessingsConfig.SpecialBlessing, DiceTray.SlotPosition(0, 4));
+        tour.Shoot("Blessing");
+
+        var boss = ConfigsData
+            .EnemyConfigs.Configs.OfType<BossConfig>()
+            .First(boss => boss.AbilityTitleLocalized != "");
+        var lair = new CombatRoomData { OverrideEnemyConfigs = [new(boss)] };
+        tour.ShootWindow<DungeonStepToolTipWindow>(tip => tip.SetUp(lair, game.Board.CurrentDungeon.Node, false));
+    }
+
+    private static void MakeImmune() =>
+        Service
+            .GameFlow.GetCurrentGameMode<ClassicGameMode>()
+            ?.SetImmuneDice([.. ConfigsData.DiceServiceConfig.UpgradeableDiceConfigs.Take(3)]);
+}
