@@ -22,7 +22,7 @@ public sealed class GearStop : TourStop
 
         game.OpenGear(GearTabType.Table);
         tour.Shoot("Table");
-        game.Press("UpgradeSlot");
+        game.OpenPanel(game.FindAll<TableSlotUpgradeView>()[0].UpgradeButton);
         tour.Shoot("TableSlot");
         game.ClosePanel();
         game.Press("EmberTable");

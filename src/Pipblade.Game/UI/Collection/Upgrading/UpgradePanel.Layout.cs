@@ -21,7 +21,7 @@ public abstract partial class UpgradePanel
             .TutorialTarget(ButtonName.FinishUpgradeButton);
         _completeUpgradeButton = ButtonRow
             .Button("Gear.Complete", Tone.Green, CompleteUpgradeButtonClicked)
-            .WithIcon("Check")
+            
             .Sized(440f, 144f)
             .Hidden();
         return controls;

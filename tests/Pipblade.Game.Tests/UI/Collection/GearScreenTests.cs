@@ -1,0 +1,119 @@
+namespace Pipblade.Game.Tests.UI.Collection;
+
+public sealed class GearScreenTests : GearTest
+{
+    private static string Table => Service.Table.EquippedTableName;
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_collection_that_the_road_has_not_opened_stays_shut(bool isTimed)
+    {
+        Game.With(new TimedUpgradesRemoteConfig { IsEnabled = isTimed }).StartInLobby();
+        Game.OpenGear(GearTabType.Combo);
+        Game.OpenGearScreen();
+
+        Assert.False(Game.CanPress("Gear.Runes.Tab"));
+        Assert.False(Game.CanPress("Gear.Table.Tab"));
+    }
+
+    [Fact]
+    public void A_tab_that_is_switched_off_is_dropped_and_the_others_keep_their_pages()
+    {
+        Game.With(new TableUpgradesRemoteConfig { TableUpgradesEnabled = false });
+        Start();
+
+        Assert.IsType<CharmsTabView>(Game.OpenGear(GearTabType.Charms));
+        Assert.Equal(["Gear.Combo.Tab", "Gear.Dice.Tab"], Dotted());
+
+        IEnumerable<string> Dotted() =>
+            Game.FindAll<ObjectSwapTabButton>().Where(tab => tab.NotificationDot is { IsActive: true }).Select(tab => tab.Node.Name).Order();
+    }
+
+    [Fact]
+    public void Dice_are_listed_by_rarity_with_the_locked_ones_last_and_shut()
+    {
+        Game.StartInLobby();
+        Game.OpenGear(GearTabType.Dice);
+        var cards = Game.FindAll<DiceCardView>();
+        var materials = cards.ConvertAll(card => Game.Material(card.Node.Name));
+
+        Assert.Equal(materials.Where(dice => dice.IsUnlocked).OrderBy(dice => dice.Rarity), materials.TakeWhile(dice => dice.IsUnlocked));
+        Assert.Null(Game.OpenPanel(cards[^1]));
+    }
+
+    [Fact]
+    public void Gems_buy_the_chain_of_tables_to_its_end()
+    {
+        Start(prepare: () => Game.SetBalance(CurrencyType.Gems, 1000));
+        Game.OpenGear(GearTabType.Table);
+        Game.Press("Gear.Table.AddSlot");
+        Game.Press("Gear.Table.AddSlot");
+        Game.Run(2f);
+
+        Assert.False(Game.CanPress("Gear.Table.AddSlot"));
+        Assert.Equal(
+            Service.Table.CharmsHolder?.CharmSlots.Select(slot => MathF.Round(slot.Node.ScreenPosition.X)),
+            Game.FindAll<TableSlotUpgradeView>().Select(card => MathF.Round(card.Node.ScreenPosition.X))
+        );
+        Game.Restart();
+        Assert.Equal(("RoyalTable", 250), (Table, Balance(CurrencyType.Gems)));
+    }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void A_store_table_is_equipped_only_by_its_own_purchase_and_can_be_changed_back(bool isTimed)
+    {
+        Start(isTimed);
+        Game.OpenGear(GearTabType.Table);
+        Game.Press("FrostTable");
+        ShopEvents.RaiseIAPDone(true);
+        Game.Press("Buy");
+        Game.AnswerStore(accept: false);
+        Assert.Equal("OakTable", Table);
+
+        Game.Press("Buy");
+        Game.AnswerStore();
+        Game.Press("Close");
+        Game.WaitUntilGone<TableIAPOfferPopup>();
+        Assert.Equal(("FrostTable", 6), (Table, Game.FindAll<TableSlotUpgradeView>().Count));
+
+        foreach (var table in (string[])["RoyalTable", "FrostTable"])
+        {
+            Game.Restart().OpenGear(GearTabType.Table);
+            Game.Press(table);
+            Game.Press("Gear.Table.Use");
+            Assert.Equal(table, Table);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, 3, 7, "3/5", "7/5")]
+    [InlineData(10, 3, 7, "MAX LEVEL", "MAX LEVEL")]
+    [InlineData(10, 0, 0, "MAX LEVEL", "MAX LEVEL")]
+    public void A_card_counts_up_the_tokens_of_a_run_unless_it_is_at_its_highest_level(int level, int before, int after, string first, string last)
+    {
+        Start();
+        var pair = Service.Combinations.GetComboData(CombinationType.Pair);
+        (pair.UpgradeLevel, pair.ComboTokensBeforeBattle, pair.ComboTokens) = (level, before, after);
+        Game.OpenGear(GearTabType.Combo);
+        var card = Game.Card<CombinationInCollectionReskinnedView>("Pair");
+
+        card.SetUpForAnimProgress();
+        Assert.Contains(first, Game.VisibleTexts(card));
+        Game.Await(card.PlayProgressionAnim());
+        Assert.Contains(last, Game.VisibleTexts(card));
+        Assert.Equal(level == 0, card.ReadyToUpgradeIndicator.IsActive);
+        Assert.False(Game.CanPress(card));
+    }
+
+    [Fact]
+    public void The_plainer_page_puts_the_first_pair_upgrade_in_reach_and_sells_it_on_the_spot()
+    {
+        Start(prepare: () => SetShards(0));
+        var page = Game.OpenGear(GearTabType.Combo);
+        page.Content.DestroyChildren();
+        ComboSetsView.Build().Into(page.Content);
+        var price = Item(GearTabType.Combo).Price.Amount;
+        Game.Press("Buy");
+
+        Assert.Equal((2, Plenty - price), (Item(GearTabType.Combo).Level, Balance(CurrencyType.Coins)));
+    }
+}
