@@ -32,6 +32,7 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
 
     private readonly List<RunOutcome> _outcomes = [];
     private (GameDriver Game, Bot Bot)? _player;
+    private int _upgrades;
 
     public override IEnumerable<Option> Options => [_mode, _runs, _careless, .. base.Options];
 
@@ -48,6 +49,7 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
         run.Figure("runs", _outcomes.Count);
         foreach (var outcome in Enum.GetValues<RunOutcome>())
             run.Figure($"{outcome}".ToLowerInvariant(), _outcomes.Count(ended => ended == outcome));
+        run.Figure("upgrades", _upgrades);
         Report(run);
     }
 
@@ -69,6 +71,8 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
             $"{outcome} after {Tally.RoomCount - rooms} rooms and {(game.Frames - start) * GameDriver.FrameTime:0} s; best: {Service.Level.HighestCompletedLevel}"
         );
         game.Jump(BetweenRuns);
+        if (!run.Get(_careless))
+            _upgrades += game.UpgradeAllAffordable();
     }
 
     private (GameDriver, Bot) StartPlayer(VerbRun run, PlayMode mode)

@@ -7,7 +7,7 @@ public sealed class GearScreenTests : GearTest
     [Theory, InlineData(false), InlineData(true)]
     public void A_collection_that_the_road_has_not_opened_stays_shut(bool isTimed)
     {
-        Game.With(new TimedUpgradesRemoteConfig { IsEnabled = isTimed }).StartInLobby();
+        Game.With(new TimedUpgradesRemoteConfig { IsEnabled = isTimed }).StartInLobby(new(1, 5, 1));
         Game.OpenGear(GearTabType.Combo);
         Game.OpenGearScreen();
 
@@ -31,7 +31,7 @@ public sealed class GearScreenTests : GearTest
     [Fact]
     public void Dice_are_listed_by_rarity_with_the_locked_ones_last_and_shut()
     {
-        Game.StartInLobby();
+        Game.StartInLobby(new(1, 5, 1));
         Game.OpenGear(GearTabType.Dice);
         var cards = Game.FindAll<DiceCardView>();
         var materials = cards.ConvertAll(card => Game.Material(card.Node.Name));
@@ -64,7 +64,7 @@ public sealed class GearScreenTests : GearTest
         Start(isTimed);
         Game.OpenGear(GearTabType.Table);
         Game.Press("FrostTable");
-        ShopEvents.RaiseIAPDone(true);
+        ShopEvents.IAPDone(true);
         Game.Press("Buy");
         Game.AnswerStore(accept: false);
         Assert.Equal("OakTable", Table);
