@@ -50,7 +50,9 @@ public static class GearMoves
         /// <returns>How many upgrades were bought or collected.</returns>
         public int UpgradeAllAffordable()
         {
-            var due = GearSection.All.Where(section => IsOpen(section) && (IsFinished(section.Type) || CanStart(section.Type))).ToList();
+            var due = GearSection
+                .All.Where(section => IsOpen(section) && (IsFinished(section.Type) || CanStart(section.Type)))
+                .ToList();
             if (due.Count == 0 || !game.WaitFor<MenuGearButton>().IsUnlocked())
                 return 0;
 
@@ -95,17 +97,23 @@ public static class GearMoves
         }
     }
 
-    private static bool IsOpen(GearSection section) => section.IsSwitchedOn && section.UnlockCondition?.IsConditionMet() != false;
+    private static bool IsOpen(GearSection section) =>
+        section.IsSwitchedOn && section.UnlockCondition?.IsConditionMet() != false;
 
-    private static bool IsBusy(GearTabType collection) => TimedUpgrades.AreOn && collection.Keeper.HasOngoingTimedUpgrade();
+    private static bool IsBusy(GearTabType collection) =>
+        TimedUpgrades.AreOn && collection.Keeper.HasOngoingTimedUpgrade();
 
-    private static bool IsFinished(GearTabType collection) => IsBusy(collection) && collection.Keeper.UpgradeTimeLeft <= TimeSpan.Zero;
+    private static bool IsFinished(GearTabType collection) =>
+        IsBusy(collection) && collection.Keeper.UpgradeTimeLeft <= TimeSpan.Zero;
 
     private static bool CanStart(GearTabType collection) => !IsBusy(collection) && collection.HasSomethingToUpgrade;
 
     private static IEnumerable<SceneObject> ReadyCards(GearTab page) =>
         [
             .. page.Node.GetAllInChildren<UpgradeCard>().Where(card => card.ReadyToUpgradeIndicator.IsActive),
-            .. page.Node.GetAllInChildren<TableSlotUpgradeView>().Where(slot => new UpgradableTableSlot(slot.SlotId).CanAfford).Select(slot => slot.UpgradeButton),
+            .. page
+                .Node.GetAllInChildren<TableSlotUpgradeView>()
+                .Where(slot => new UpgradableTableSlot(slot.SlotId).CanAfford)
+                .Select(slot => slot.UpgradeButton),
         ];
 }

@@ -25,7 +25,10 @@ public sealed class GearScreenTests : GearTest
         Assert.Equal(["Gear.Combo.Tab", "Gear.Dice.Tab"], Dotted());
 
         IEnumerable<string> Dotted() =>
-            Game.FindAll<ObjectSwapTabButton>().Where(tab => tab.NotificationDot is { IsActive: true }).Select(tab => tab.Node.Name).Order();
+            Game.FindAll<ObjectSwapTabButton>()
+                .Where(tab => tab.NotificationDot is { IsActive: true })
+                .Select(tab => tab.Node.Name)
+                .Order();
     }
 
     [Fact]
@@ -36,7 +39,10 @@ public sealed class GearScreenTests : GearTest
         var cards = Game.FindAll<DiceCardView>();
         var materials = cards.ConvertAll(card => Game.Material(card.Node.Name));
 
-        Assert.Equal(materials.Where(dice => dice.IsUnlocked).OrderBy(dice => dice.Rarity), materials.TakeWhile(dice => dice.IsUnlocked));
+        Assert.Equal(
+            materials.Where(dice => dice.IsUnlocked).OrderBy(dice => dice.Rarity),
+            materials.TakeWhile(dice => dice.IsUnlocked)
+        );
         Assert.Null(Game.OpenPanel(cards[^1]));
     }
 
@@ -88,7 +94,13 @@ public sealed class GearScreenTests : GearTest
     [InlineData(0, 3, 7, "3/5", "7/5")]
     [InlineData(10, 3, 7, "MAX LEVEL", "MAX LEVEL")]
     [InlineData(10, 0, 0, "MAX LEVEL", "MAX LEVEL")]
-    public void A_card_counts_up_the_tokens_of_a_run_unless_it_is_at_its_highest_level(int level, int before, int after, string first, string last)
+    public void A_card_counts_up_the_tokens_of_a_run_unless_it_is_at_its_highest_level(
+        int level,
+        int before,
+        int after,
+        string first,
+        string last
+    )
     {
         Start();
         var pair = Service.Combinations.GetComboData(CombinationType.Pair);

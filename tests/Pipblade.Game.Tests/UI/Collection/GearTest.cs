@@ -11,14 +11,17 @@ public abstract class GearTest : GameTest
 
     protected void Start(bool isTimed = false, Action? prepare = null) =>
         Game.With(new TimedUpgradesRemoteConfig { IsEnabled = isTimed })
-            .StartInLobby(Veteran, () =>
-            {
-                Game.SetBalance(CurrencyType.Coins, Plenty);
-                Game.SetBalance(CurrencyType.Amber, Plenty);
-                Service.Combinations.UnlockedCombinationTypes.Add(CombinationType.Pair);
-                SetShards(Plenty);
-                prepare?.Invoke();
-            });
+            .StartInLobby(
+                Veteran,
+                () =>
+                {
+                    Game.SetBalance(CurrencyType.Coins, Plenty);
+                    Game.SetBalance(CurrencyType.Amber, Plenty);
+                    Service.Combinations.UnlockedCombinationTypes.Add(CombinationType.Pair);
+                    SetShards(Plenty);
+                    prepare?.Invoke();
+                }
+            );
 
     protected void SetShards(int amount)
     {

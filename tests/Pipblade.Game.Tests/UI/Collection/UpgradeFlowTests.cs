@@ -9,13 +9,19 @@ public sealed class UpgradeFlowTests : GearTest
     public static TheoryData<GearTabType, bool> CollectionsInBothModes =>
         new()
         {
-            { GearTabType.Dice, false }, { GearTabType.Dice, true },
-            { GearTabType.Combo, false }, { GearTabType.Combo, true },
-            { GearTabType.Table, false }, { GearTabType.Table, true },
+            { GearTabType.Dice, false },
+            { GearTabType.Dice, true },
+            { GearTabType.Combo, false },
+            { GearTabType.Combo, true },
+            { GearTabType.Table, false },
+            { GearTabType.Table, true },
         };
 
     [Theory, MemberData(nameof(CollectionsInBothModes))]
-    public void An_upgrade_is_paid_once_survives_a_restart_and_adds_what_it_showed_to_the_next_battle(GearTabType collection, bool isTimed)
+    public void An_upgrade_is_paid_once_survives_a_restart_and_adds_what_it_showed_to_the_next_battle(
+        GearTabType collection,
+        bool isTimed
+    )
     {
         Start(isTimed);
         var (price, shards) = (Item(collection).Price, (Item(collection) as ShardUpgradable)?.RequiredShards);
@@ -41,7 +47,16 @@ public sealed class UpgradeFlowTests : GearTest
 
         // A pair of fives with a steel die and a whetstone is (10 + 5 + 5 + 12 + 25) x 2.
         var gain = collection == GearTabType.Table ? Maths.RoundToInt(25 * (1f + shown / 100f)) - 25 : shown;
-        Game.StartBattle(new() { Enemies = ["Slime"], EnemyHealth = 5000, Dice = ["Steel"], Faces = "55123", Prepare = () => Game.EquipCharms("Whetstone") });
+        Game.StartBattle(
+            new()
+            {
+                Enemies = ["Slime"],
+                EnemyHealth = 5000,
+                Dice = ["Steel"],
+                Faces = "55123",
+                Prepare = () => Game.EquipCharms("Whetstone"),
+            }
+        );
         Game.PlayHand("55");
         Assert.Equal((57 + gain) * 2, 5000 - Game.Enemies[0].Health);
     }
@@ -76,12 +91,15 @@ public sealed class UpgradeFlowTests : GearTest
     [Theory, MemberData(nameof(Collections))]
     public void Mana_finishes_an_upgrade_early_at_the_price_shown(GearTabType collection)
     {
-        Start(isTimed: true, () =>
-        {
-            Service.DiceService.SetDiceLevel(Game.Material("Steel"), 5);
-            Service.Combinations.GetComboData(CombinationType.Pair).UpgradeLevel = 5;
-            Service.Table.TableSlotLevels[0] = 5;
-        });
+        Start(
+            isTimed: true,
+            () =>
+            {
+                Service.DiceService.SetDiceLevel(Game.Material("Steel"), 5);
+                Service.Combinations.GetComboData(CombinationType.Pair).UpgradeLevel = 5;
+                Service.Table.TableSlotLevels[0] = 5;
+            }
+        );
         var (level, mana, panel) = (Item(collection).Level, Balance(CurrencyType.Mana), Open(collection));
         Assert.Contains(Game.VisibleTexts(panel), text => text.EndsWith("01:00:00", StringComparison.Ordinal));
         UpgradeIn(panel);
@@ -106,7 +124,10 @@ public sealed class UpgradeFlowTests : GearTest
         Game.Press("Gear.Upgrade");
 
         Assert.Contains(Texts.Get("HasOngoingUpgrade.GearWindow"), Game.VisibleTexts());
-        Assert.Equal((coins, Plenty), (Balance(CurrencyType.Coins), Service.DiceService.GetDiceShards(Game.Material("Ruby"))));
+        Assert.Equal(
+            (coins, Plenty),
+            (Balance(CurrencyType.Coins), Service.DiceService.GetDiceShards(Game.Material("Ruby")))
+        );
         Assert.Equal("Steel", Service.DiceService.CurrentTimedUpgradeDiceName);
     }
 
@@ -143,7 +164,11 @@ public sealed class UpgradeFlowTests : GearTest
     }
 
     [Theory, InlineData(GearTabType.Dice, 8, 50), InlineData(GearTabType.Combo, 65, 70)]
-    public void The_pack_sells_shards_of_the_item_on_show_and_the_panel_notices(GearTabType collection, int shards, int coins)
+    public void The_pack_sells_shards_of_the_item_on_show_and_the_panel_notices(
+        GearTabType collection,
+        int shards,
+        int coins
+    )
     {
         Start(prepare: () => SetShards(0));
         var panel = Open(collection);
@@ -152,25 +177,34 @@ public sealed class UpgradeFlowTests : GearTest
         Game.AnswerStore();
         Game.Run(1f);
 
-        Assert.Equal((shards, Plenty + coins), (((ShardUpgradable)Item(collection)).Shards, Balance(CurrencyType.Coins)));
+        Assert.Equal(
+            (shards, Plenty + coins),
+            (((ShardUpgradable)Item(collection)).Shards, Balance(CurrencyType.Coins))
+        );
         Assert.True(panel.UpgradeButton.Node.IsActive);
     }
 
     [Theory, InlineData(false), InlineData(true)]
     public void The_bot_spends_until_nothing_is_affordable(bool isTimed)
     {
-        Start(isTimed, () =>
-        {
-            Game.SetBalance(CurrencyType.Coins, 400);
-            Game.SetBalance(CurrencyType.Amber, 45);
-            SetShards(6);
-            Service.DiceService.SetDiceShards(ConfigsData.DiceServiceConfig.UnlockedDiceConfigs[^1], 6);
-        });
+        Start(
+            isTimed,
+            () =>
+            {
+                Game.SetBalance(CurrencyType.Coins, 400);
+                Game.SetBalance(CurrencyType.Amber, 45);
+                SetShards(6);
+                Service.DiceService.SetDiceShards(ConfigsData.DiceServiceConfig.UnlockedDiceConfigs[^1], 6);
+            }
+        );
         for (var visit = 0; visit < 10 && Game.UpgradeAllAffordable() > 0; visit++)
             Game.Jump(TimeSpan.FromHours(1));
 
         GearTabType[] collections = [GearTabType.Dice, GearTabType.Combo, GearTabType.Table];
-        Assert.DoesNotContain(collections, collection => collection.HasSomethingToUpgrade || collection.Keeper.HasOngoingTimedUpgrade());
+        Assert.DoesNotContain(
+            collections,
+            collection => collection.HasSomethingToUpgrade || collection.Keeper.HasOngoingTimedUpgrade()
+        );
         Assert.True(Game.CanPress("Play"));
     }
 

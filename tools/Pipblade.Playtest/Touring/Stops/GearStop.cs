@@ -40,9 +40,14 @@ public sealed class GearStop : TourStop
     {
         Service.Wallet.Add(CurrencyType.Coins, 2400, TransactionPlacement.Unknown);
         Service.Wallet.Add(CurrencyType.Amber, 130, TransactionPlacement.Unknown);
-        foreach (var (index, dice) in ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.OrderBy(dice => dice.Rarity).Index())
+        foreach (
+            var (index, dice) in ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.OrderBy(dice => dice.Rarity).Index()
+        )
         {
-            Service.DiceService.SetDiceLevel(dice, index == 2 ? ConfigsData.DiceServiceConfig.UpgradeCosts.Count + 1 : 1 + index % 3);
+            Service.DiceService.SetDiceLevel(
+                dice,
+                index == 2 ? ConfigsData.DiceServiceConfig.UpgradeCosts.Count + 1 : 1 + index % 3
+            );
             Service.DiceService.SetDiceShards(dice, (6 + index * 5) % 14);
         }
 
@@ -51,7 +56,10 @@ public sealed class GearStop : TourStop
         {
             Service.Combinations.UnlockedCombinationTypes.Add(data.Type);
             var progress = Service.Combinations.GetComboData(data.Type);
-            (progress.UpgradeLevel, progress.ComboTokens) = (index == 1 ? data.CombinationUpgrade?.MaxLevel ?? 0 : index % 3, (12 + index * 7) % 15);
+            (progress.UpgradeLevel, progress.ComboTokens) = (
+                index == 1 ? data.CombinationUpgrade?.MaxLevel ?? 0 : index % 3,
+                (12 + index * 7) % 15
+            );
         }
 
         int[] slotLevels = [3, 1, 9, 10];
@@ -66,11 +74,14 @@ public sealed class TimedGearStop : TourStop
     public override void Visit(GameDriver game, Tour tour)
     {
         game.With(new TimedUpgradesRemoteConfig { IsEnabled = true });
-        game.StartInLobby(new(2, 5, 1), () =>
-        {
-            GearStop.Stock();
-            Service.Table.EquipTable(ConfigsData.TablesConfig.Listings[0].TableConfig);
-        });
+        game.StartInLobby(
+            new(2, 5, 1),
+            () =>
+            {
+                GearStop.Stock();
+                Service.Table.EquipTable(ConfigsData.TablesConfig.Listings[0].TableConfig);
+            }
+        );
         game.OpenGearScreen();
         tour.Shoot("Idle");
         game.UpgradeAllAffordable();

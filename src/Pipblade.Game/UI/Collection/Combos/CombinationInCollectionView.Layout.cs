@@ -8,10 +8,17 @@ public sealed partial class CombinationInCollectionView
         var combination = row._combination = new UpgradableCombination(type);
         row._background = row.Plate(Tone.Panel.Edge).Pin(Anchor.Left, 18f, 4f).Sized(240f, 146f);
         row._background.Image(combination.Icon).Stretch((14f, 10f, 14f, 44f));
-        row.Label(combination.Data.Name, TextStyle.Name).Aligned(Anchor.Left).Pin(Anchor.TopLeft, 280f, -24f).Sized(400f, 56f);
+        row.Label(combination.Data.Name, TextStyle.Name)
+            .Aligned(Anchor.Left)
+            .Pin(Anchor.TopLeft, 280f, -24f)
+            .Sized(400f, 56f);
 
         var locked = row.Child("Locked").Stretch();
-        locked.Label("Gear.RollToUnlock", TextStyle.Hint).Aligned(Anchor.Left).Pin(Anchor.BottomLeft, 280f, 36f).Sized(400f, 60f);
+        locked
+            .Label("Gear.RollToUnlock", TextStyle.Hint)
+            .Aligned(Anchor.Left)
+            .Pin(Anchor.BottomLeft, 280f, 36f)
+            .Sized(400f, 60f);
         locked.Icon("Lock").At(Anchor.Right, -150f, 4f);
         row._lockedOverlay = locked;
         row._unlockedState = row.BuildUnlockedState();

@@ -12,7 +12,11 @@ public sealed partial class CombinationInCollectionView
     public Timeline PlayProgressionAnim()
     {
         const float Quarter = FloatingUpgradeValueDuration / 4f;
-        var (before, now, required) = (_combination.Progress.ComboTokensBeforeBattle, _combination.Shards, _combination.RequiredShards);
+        var (before, now, required) = (
+            _combination.Progress.ComboTokensBeforeBattle,
+            _combination.Shards,
+            _combination.RequiredShards
+        );
         var fillDuration = Config.ProgressAnimationFullDuration * (now - before) / Math.Max(1, Math.Max(required, now));
         var number = _floatingUpgradeValueText.Showing($"+{now - before}").At(0f, 0f).Scaled(0.01f).Node;
         number.SetActive(true);
@@ -37,7 +41,9 @@ public sealed partial class CombinationInCollectionView
     public Tween PlayEnhanceHighlight()
     {
         _background.KillTweens();
-        return _background.TweenColor(_bgColor, Config.EnhanceHighlightFadeoutDuration).From(Config.EnhanceHighlightColor);
+        return _background
+            .TweenColor(_bgColor, Config.EnhanceHighlightFadeoutDuration)
+            .From(Config.EnhanceHighlightColor);
     }
 
     /// <summary>The row blinks, as a draw comes to rest on it.</summary>
@@ -46,7 +52,9 @@ public sealed partial class CombinationInCollectionView
         _background.KillTweens();
         return new Timeline()
             .For(_background)
-            .Append(_background.TweenColor(Config.EnhanceFinalBlinkColor, Config.EnhanceHighlightFinalBlinkShowDuration))
+            .Append(
+                _background.TweenColor(Config.EnhanceFinalBlinkColor, Config.EnhanceHighlightFinalBlinkShowDuration)
+            )
             .Append(_background.TweenColor(_bgColor, Config.EnhanceHighlightFinalBlinkHideDuration))
             .Looped(Config.EnhanceFinalBlinkCount);
     }

@@ -20,7 +20,8 @@ public sealed partial class CombinationInCollectionView : Component
     public CombinationType CombinationType => _combination.Data.Type;
     public bool IsUnlocked => Service.Combinations.IsUnlocked(CombinationType);
 
-    private bool IsFreeForLesson => Service.Tutorial.IsTutorialRunning && _upgradeButton.Node.Get<TutorialButton>() is not null;
+    private bool IsFreeForLesson =>
+        Service.Tutorial.IsTutorialRunning && _upgradeButton.Node.Get<TutorialButton>() is not null;
 
     public void Setup(bool forProgressionAnim)
     {
@@ -30,7 +31,9 @@ public sealed partial class CombinationInCollectionView : Component
             return;
 
         var colors = ConfigsData.ColorsConfig.CombinationLevelColors;
-        _background.Color = _bgColor = colors[Math.Min(_combination.Progress.UpgradeLevel, colors.Count - 1)].BackgroundColor;
+        _background.Color = _bgColor = colors[
+            Math.Min(_combination.Progress.UpgradeLevel, colors.Count - 1)
+        ].BackgroundColor;
         _damageValueText.Text = _combination.PointsText;
         _multiplierValueText.Text = _combination.MultiplierText;
         _levelText.Text = Texts.Format("Gear.Level", _combination.Level);
@@ -40,7 +43,10 @@ public sealed partial class CombinationInCollectionView : Component
         _upgradeButton.SetActive(offersUpgrade);
         _maxLabel.SetActive(_combination.IsMaxLevel);
         _tokensBar.SetActive(!offersUpgrade && !_combination.IsMaxLevel);
-        _tokensBar.SetProgress(forProgressionAnim ? _combination.Progress.ComboTokensBeforeBattle : _combination.Shards, _combination.RequiredShards);
+        _tokensBar.SetProgress(
+            forProgressionAnim ? _combination.Progress.ComboTokensBeforeBattle : _combination.Shards,
+            _combination.RequiredShards
+        );
         if (offersUpgrade)
             ShowPrice();
     }
@@ -59,7 +65,10 @@ public sealed partial class CombinationInCollectionView : Component
             return;
         }
 
-        _upgradeButton.Setup(Upgrade, new CurrencyPair(CurrencyType.Coins, _combination.Data.CombinationUpgrade?.GetUpgradeCost(0) ?? 0));
+        _upgradeButton.Setup(
+            Upgrade,
+            new CurrencyPair(CurrencyType.Coins, _combination.Data.CombinationUpgrade?.GetUpgradeCost(0) ?? 0)
+        );
         _upgradeButton.PriceText?.Text = Texts.Get("Common.Free");
     }
 

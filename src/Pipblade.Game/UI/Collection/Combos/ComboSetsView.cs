@@ -10,7 +10,11 @@ public sealed class ComboSetsView : Component
     {
         var view = Composing.Root<ComboSetsView>().Stretch();
         var list = view._combinationsContainer = view.Well().Stretch().ScrollList().Content;
-        foreach (var data in ConfigsData.CombinationsConfig.CombinationDatas.Where(data => data.CombinationUpgrade is not null))
+        foreach (
+            var data in ConfigsData.CombinationsConfig.CombinationDatas.Where(data =>
+                data.CombinationUpgrade is not null
+            )
+        )
             CombinationInCollectionView.Build(list, data.Type);
         return view;
     }
@@ -20,7 +24,9 @@ public sealed class ComboSetsView : Component
         // The lesson on this page upgrades the pair, so its first level must be in reach.
         var pair = new UpgradableCombination(CombinationType.Pair);
         pair.Progress.ComboTokens = Math.Max(pair.Shards, pair.Data.CombinationUpgrade?.GetUpgradeTokensAmount(0) ?? 0);
-        foreach (var card in _combinationsContainer.GetAllInChildren<CombinationInCollectionView>(includeInactive: true))
+        foreach (
+            var card in _combinationsContainer.GetAllInChildren<CombinationInCollectionView>(includeInactive: true)
+        )
             card.Setup(forProgressionAnim: false);
     }
 }

@@ -37,7 +37,6 @@ public abstract partial class GearFrameView
             .Hidden();
         frame._completeUpgradeButton = frame
             .Button("Gear.Complete", Tone.Green, frame.CompleteButtonClick)
-            
             .Sized(420f, 116f)
             .At(Anchor.BottomLeft, TextLeft + 210f, 92f)
             .Hidden();

@@ -21,7 +21,6 @@ public abstract partial class UpgradePanel
             .TutorialTarget(ButtonName.FinishUpgradeButton);
         _completeUpgradeButton = ButtonRow
             .Button("Gear.Complete", Tone.Green, CompleteUpgradeButtonClicked)
-            
             .Sized(440f, 144f)
             .Hidden();
         return controls;
