@@ -12,7 +12,7 @@ public sealed class CharmCollectionTests : GameTest
     public void The_road_shows_every_charm_once_and_the_window_goes_with_the_tab()
     {
         Game.StartInLobby();
-        Game.OpenTab<MenuBiomesButton>();
+        Game.OpenTab<MenuProgressionRoadButton>();
         Game.Press("Charm");
         var listed = Game.WaitFor<CharmsCollectionView>().CharmCardViews.ConvertAll(card => card.CharmConfig);
         Assert.Equal(ConfigsData.CharmConfigs.Configs.Select(charm => charm.Name).Order(), listed.Select(charm => charm.Name).Order());

@@ -61,7 +61,7 @@ public sealed class CharmCollectionStop : TourStop
         game.Press("CharmsTab.AddFavorite");
         tour.Shoot("Replace");
 
-        game.OpenTab<MenuBiomesButton>();
+        game.OpenTab<MenuProgressionRoadButton>();
         game.Press("Charm");
         game.ScrollTo(game.CharmCard("StormNail"));
         tour.Shoot("Window");
