@@ -23,6 +23,7 @@ public sealed class ColliderPointer
             if (
                 (canvas?.ScreenRay(point) ?? Camera.Main?.ScreenRay(point)) is not { } ray
                 || collider.Hit(ray) is not { } distance
+                || IsClippedAt(collider.Node, point)
             )
                 continue;
 
@@ -32,6 +33,22 @@ public sealed class ColliderPointer
         }
 
         return InputLock.Covers(nearest?.Node) ? null : nearest;
+    }
+
+    /// <summary>What has scrolled out of its list is hidden, unless a canvas of its own lifts it out.</summary>
+    private static bool IsClippedAt(Node? node, Vector2 point)
+    {
+        for (; node is not null && node.Get<Canvas>() is null; node = node.Parent)
+        {
+            if (
+                node.Get<RectClip>() is { IsRunning: true } clip
+                && node.ScreenToLocal(point) is { } local
+                && !clip.ClipRect.Contains(local)
+            )
+                return true;
+        }
+
+        return false;
     }
 
     private static bool IsDrawnOver(Node node, Node cover)

@@ -43,7 +43,8 @@ public static class CollectionMoves
         }
 
         /// <summary>A slot of the favourites that are on screen.</summary>
-        public FavoriteCharmSlotView FavoriteSlot(int id) => game.WaitFor<FavoriteCharmsView>().FavoriteCharmSlotViews[id];
+        public FavoriteCharmSlotView FavoriteSlot(int id) =>
+            game.WaitFor<FavoriteCharmsView>().FavoriteCharmSlotViews[id];
 
         public RuneCardReskinnedView RuneCard(string name) =>
             game.WaitFor<RunesCollectionReskinnedView>().RuneViews.Single(card => card.Node.Name == name);

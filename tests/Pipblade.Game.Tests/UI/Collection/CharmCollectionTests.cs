@@ -6,16 +6,20 @@ public sealed class CharmCollectionTests : GameTest
     private static int Coins => Service.Wallet.GetAmountOf(CurrencyType.Coins);
     private static int Mana => Service.Wallet.GetAmountOf(CurrencyType.Mana);
 
-    private static string Favorites => string.Join(",", Enumerable.Range(0, 3).Select(id => Charms.GetFavoriteCharmById(id)?.Name));
+    private static string Favorites =>
+        string.Join(",", Enumerable.Range(0, 3).Select(id => Charms.GetFavoriteCharmById(id)?.Name));
 
     [Fact]
-    public void The_road_shows_every_charm_once_and_the_window_goes_with_the_tab()
+    public void Without_favourites_the_road_shows_every_charm_once_and_the_window_goes_with_the_tab()
     {
-        Game.StartInLobby();
+        Game.With(new FavouriteCharmsRemoteConfig { IsEnabled = false }).StartInLobby();
         Game.OpenTab<MenuProgressionRoadButton>();
         Game.Press("Charm");
         var listed = Game.WaitFor<CharmsCollectionView>().CharmCardViews.ConvertAll(card => card.CharmConfig);
-        Assert.Equal(ConfigsData.CharmConfigs.Configs.Select(charm => charm.Name).Order(), listed.Select(charm => charm.Name).Order());
+        Assert.Equal(
+            ConfigsData.CharmConfigs.Configs.Select(charm => charm.Name).Order(),
+            listed.Select(charm => charm.Name).Order()
+        );
         var owned = listed.TakeWhile(charm => charm.IsUnlocked).Select(charm => charm.Rarity).ToList();
         Assert.Equal(ConfigsData.ProgressionRoad.DefaultCharms.Select(charm => charm.Rarity).Order(), owned);
 
@@ -44,10 +48,27 @@ public sealed class CharmCollectionTests : GameTest
         Game.PressInList(Game.FavoriteSlot(0).CardView!);
         Game.Press("CharmsTab.RemoveFavorite");
         Assert.Null(Game.FavoriteSlot(0).CardView);
-        Assert.DoesNotContain(Game.CharmCard("HotPepper").Node.GetAllInChildren<Image>(), image => image.Picture == Theme.Icon("Star"));
+        Assert.DoesNotContain(
+            Game.CharmCard("HotPepper").Node.GetAllInChildren<Image>(),
+            image => image.Picture == Theme.Icon("Star")
+        );
 
         Game.Restart();
         Assert.Equal(",Whetstone,", Favorites);
+    }
+
+    [Fact]
+    public void Holding_a_charm_explains_it_without_opening_the_popup_unless_it_has_scrolled_out_of_sight()
+    {
+        OpenCharms(favorites: "Whetstone");
+        Game.Hold(Game.FavoriteSlot(0).CharmVisual!, 1f, () => Assert.NotNull(Game.Find<TooltipWindow>()));
+        Game.Run(1f);
+        Assert.Null(Game.Find<CharmInfoPopup>());
+
+        Game.WaitFor<CharmsCollectionView>().Container.AnchoredPosition += new Vector2(0f, 480f);
+        Game.Step();
+        Assert.False(Game.CanPress(Game.FavoriteSlot(0).CharmVisual!));
+        Assert.Null(ColliderPointer.Hit(Game.FavoriteSlot(0).CharmVisual!.Node.ScreenPosition));
     }
 
     [Fact]
@@ -112,13 +133,15 @@ public sealed class CharmCollectionTests : GameTest
         Game.Press("Gear.Upgrade");
 
         Game.Restart(away: TimeSpan.FromHours(1)).WaitUntilGone<SceneLoadingWindow>();
-        Game.DismissOffer();
         var mana = Mana;
         Game.OpenTab<MenuGearButton>();
         Game.Press("Gear.Complete");
         Game.WaitFor<CharmSlotInfoPopup>();
         Game.Press("Gear.Complete");
-        Assert.Equal((1, 3, coins - 300, mana), (Charms.GetFavoriteSlotLevel(0), Charms.GetFavoriteSlotLevel(1), Coins, Mana));
+        Assert.Equal(
+            (1, 3, coins - 300, mana),
+            (Charms.GetFavoriteSlotLevel(0), Charms.GetFavoriteSlotLevel(1), Coins, Mana)
+        );
 
         Game.Press("Gear.Upgrade");
         var price = Service.ManaService.CalculateInstantUpgradeManaCost(Charms.UpgradeTimeLeft);
@@ -141,7 +164,10 @@ public sealed class CharmCollectionTests : GameTest
         Game.Press("CharmsTab.Done");
 
         Assert.Equal(expected, Favorites);
-        Assert.Equal(expected, string.Join(",", Enumerable.Range(0, 3).Select(id => Game.FavoriteSlot(id).CharmConfig?.Name)));
+        Assert.Equal(
+            expected,
+            string.Join(",", Enumerable.Range(0, 3).Select(id => Game.FavoriteSlot(id).CharmConfig?.Name))
+        );
     }
 
     [Fact]

@@ -56,7 +56,10 @@ public sealed class RuneCollectionTests : GameTest
     {
         OpenRunes(timed, level: 1, shards: 100);
         Game.Press(Game.RuneCard(Crown));
-        Assert.Contains(Game.VisibleTexts(Game.WaitFor<RuneDetailsView>()), text => text.Contains("10") && text.Contains("+5"));
+        Assert.Contains(
+            Game.VisibleTexts(Game.WaitFor<RuneDetailsView>()),
+            text => text.Contains("10") && text.Contains("+5")
+        );
         var before = DamageOfALoneDie();
 
         Game.Restart().WaitFor<MenuWindowFacade>();
@@ -81,7 +84,6 @@ public sealed class RuneCollectionTests : GameTest
         Assert.Equal((Crown, coins), (Service.RuneService.CurrentTimedUpgradeRuneName, Coins));
 
         Game.Restart(away: TimeSpan.FromHours(1)).WaitUntilGone<SceneLoadingWindow>();
-        Game.DismissOffer();
         var mana = Mana;
         Game.OpenTab<MenuGearButton>();
         Game.Press("Gear.Complete");
@@ -177,6 +179,7 @@ public sealed class RuneCollectionTests : GameTest
     private long DamageOfALoneDie()
     {
         const long Health = 100_000;
+        Game.Press("Close");
         Game.StartBattle(new BattleSetup { EnemyHealth = Health, Faces = "12356" });
         Game.PlayHand("6");
         return Game.Enemies.Sum(enemy => Health - enemy.Health);

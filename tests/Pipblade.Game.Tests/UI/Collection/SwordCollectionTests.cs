@@ -21,7 +21,10 @@ public sealed class SwordCollectionTests : GameTest
         var coins = Service.Wallet.GetAmountOf(CurrencyType.Coins);
         Service.Wallet.Add(CurrencyType.Coins, 200, TransactionPlacement.Unknown);
         Game.Press("Buy");
-        Assert.Equal((1, 1, coins), (cleaver.TimesIncremented, cleaver.ScrapsAmount, Service.Wallet.GetAmountOf(CurrencyType.Coins)));
+        Assert.Equal(
+            (1, 1, coins),
+            (cleaver.TimesIncremented, cleaver.ScrapsAmount, Service.Wallet.GetAmountOf(CurrencyType.Coins))
+        );
 
         Game.Press("Pipblade");
         Assert.Equal("Pipblade", Service.Sword.EquippedSwordName);

@@ -12,8 +12,14 @@ public sealed class RuneCollectionStop : TourStop
         game.Press("Gear.Upgrade");
         tour.Shoot("Upgraded", after: 1.2f);
         game.Press("Close");
-        tour.ShootWindow<RuneDetailsWindow>(window => window.Setup(game.SetRune("SunRune", 0, 4).RuneConfig), name: "Locked");
-        tour.ShootWindow<RuneDetailsWindow>(window => window.Setup(game.SetRune("CometRune", 99, 0).RuneConfig), name: "Max");
+        tour.ShootWindow<RuneDetailsWindow>(
+            window => window.Setup(game.SetRune("SunRune", 0, 4).RuneConfig),
+            name: "Locked"
+        );
+        tour.ShootWindow<RuneDetailsWindow>(
+            window => window.Setup(game.SetRune("CometRune", 99, 0).RuneConfig),
+            name: "Max"
+        );
 
         game.CloseLobby();
         var page = Service.UI.GetCanvas(WindowGroup.Default).Child("Page").Stretch();
@@ -60,11 +66,20 @@ public sealed class CharmCollectionStop : TourStop
         game.PressInList(game.CharmCard("Horseshoe"));
         game.Press("CharmsTab.AddFavorite");
         tour.Shoot("Replace");
+    }
+}
 
+public sealed class RoadCharmsStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.With(new FavouriteCharmsRemoteConfig { IsEnabled = false }).StartInLobby();
         game.OpenTab<MenuProgressionRoadButton>();
         game.Press("Charm");
         game.ScrollTo(game.CharmCard("StormNail"));
         tour.Shoot("Window");
+        game.Press(game.CharmCard("SunCrown"));
+        tour.Shoot("Locked");
     }
 }
 

@@ -5,7 +5,7 @@ public static class SectionHeaders
     /// <summary>A heading between two rules, for one part of a long list.</summary>
     public static Label SectionHeader(this SceneObject list, string? key = null)
     {
-        var row = list.Row(24f).StretchX(28f).Tall(72f);
+        var row = list.Row(24f).Sized(960f, 72f);
         AddRule();
         var heading = row.Label(key, TextStyle.Heading);
         AddRule();

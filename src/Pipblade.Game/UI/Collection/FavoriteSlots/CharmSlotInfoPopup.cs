@@ -63,7 +63,7 @@ public sealed class CharmSlotInfoPopup : UpgradePanel
             .Badge(null, Tone.Green)
             .At(Anchor.Bottom, 0f, 44f)
             .Tall(92f)
-            .FitWidth(min: 170f)
+            .FitWidth(min: 220f)
             .Label.FontSized(60f);
         window._upgradeFx = stand.AddParticles(Fx.Sparkle);
 

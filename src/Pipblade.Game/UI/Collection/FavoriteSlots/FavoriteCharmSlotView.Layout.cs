@@ -48,7 +48,7 @@ public sealed partial class FavoriteCharmSlotView
 
         var buttons = overlay.Child("Buttons").Stretch();
         _buttonsContent = buttons;
-        UpgradeButton = FootButton(buttons, null, Tone.Green, OnUpgradeButtonClick)
+        UpgradeButton = FootButton(buttons, null, Tone.Gold, OnUpgradeButtonClick)
             .Named("UpgradeFavorite")
             .WithIcon("Upgrade");
         _upgradeProgressButton = FootButton(buttons, null, Tone.Panel, OnUpgradeButtonClick).Named("SavingUp");
@@ -63,7 +63,7 @@ public sealed partial class FavoriteCharmSlotView
     {
         _lockedOverlay = overlay;
         overlay.Icon("Lock", 120f).At(0f, 100f);
-        _unlockConditionText = overlay.Label(TextStyle.Hint with { Size = 32f }).Sized(284f, 130f).At(0f, -36f);
-        _unlockButton = FootButton(overlay, "Gear.Unlock", Tone.Gold, OnUnlockButtonClick).Hidden();
+        _unlockConditionText = overlay.Label(TextStyle.Hint with { Size = 32f }).Sized(256f, 130f).At(0f, -36f);
+        _unlockButton = FootButton(overlay, "Gear.Unlock", Tone.Green, OnUnlockButtonClick).Hidden();
     }
 }

@@ -31,6 +31,8 @@ public sealed partial class FavoriteCharmSlotView : Component, IFavoriteCharmSlo
         Service.Quests.GetQuestsPlacement<FavoriteCharmsQuestsPlacement>();
 
     private UpgradableFavoriteSlot Slot => new(Id);
+    private FavoriteCharmsEditModeView? EditMode =>
+        Node.GetInParents<FavoriteCharmsEditModeView>(includeInactive: true);
 
     public void Setup(int id, FavoriteCharmsView view, QuestDataConfig? quest, CharmConfig? forceCharmConfig = null)
     {
@@ -50,7 +52,7 @@ public sealed partial class FavoriteCharmSlotView : Component, IFavoriteCharmSlo
         if (_slotUnlockQuestDataConfig is { } config && Quests.GetQuestListener(config) is { } quest)
         {
             _unlockConditionText.Text = quest.FormattedDescription;
-            _unlockButton.SetActive(quest.IsCompleted);
+            _unlockButton.SetActive(quest.IsCompleted && EditMode is null);
         }
 
         _multiplierText.Text =
@@ -174,7 +176,7 @@ public sealed partial class FavoriteCharmSlotView : Component, IFavoriteCharmSlo
 
     private void ListenOnCharmClicked(CharmVisual charm)
     {
-        if (Node.GetInParents<FavoriteCharmsEditModeView>() is not { } editMode)
+        if (EditMode is not { } editMode)
             return;
 
         if (_isWaitingForReplacing)

@@ -26,8 +26,7 @@ public sealed class FavoriteCharmsEditModeView : Component
             .Pin(Anchor.Top, 0f, -20f - FavoriteCharmsView.Size.Y);
         view._favoriteCharmsView = FavoriteCharmsView.Build(view).Pin(Anchor.Top, 0f, -4f);
         view._favoriteCharmsView.Button("CharmsTab.Done", Tone.Green, view.Close)
-            .WithIcon("Check")
-            .Sized(240f, Theme.TouchSize)
+            .Sized(220f, Theme.TouchSize)
             .Pin(Anchor.TopRight, -16f, -10f)
             .TutorialTarget(ButtonName.DoneFavoriteEditingButton);
 

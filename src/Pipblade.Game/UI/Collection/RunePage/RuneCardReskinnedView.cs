@@ -70,7 +70,12 @@ public sealed class RuneCardReskinnedView : UpgradeCard
 
         var ready = card.LockedGroup.Child("ReadyToUnlock").Stretch();
         ready.Selection().Stretch(-6f);
-        ready.Badge("Gear.Unlock", Tone.Green).At(Anchor.Bottom, 0f, 58f).Pulsing(0.06f).Label.FontSized(38f);
+        ready
+            .Badge("Gear.Unlock", Tone.Green)
+            .At(Anchor.Bottom, 0f, 58f)
+            .FitWidth(min: 240f)
+            .Pulsing(0.06f)
+            .Label.FontSized(38f);
         card._readyToUnlockIndicator = ready;
         return card;
     }
