@@ -3,8 +3,13 @@ namespace Pipblade.Playtest.Harness;
 /// <summary>Ways round the rune and charm pages of the gear screen.</summary>
 public static class CollectionMoves
 {
-    /// <summary>The first place in the campaign at which runes and favourites are open.</summary>
+    /// <summary>A place in the campaign at which runes and favourites are open.</summary>
     public static LevelProgress FavoritesOpen => new(4, 1, 1);
+
+    private static IReadOnlyList<QuestDataConfig?> SlotQuests =>
+        ConfigsData.CharmsConfig.FavoriteSlotUnlockQuestDataConfigs;
+    private static FavoriteCharmsQuestsPlacement Quests =>
+        Service.Quests.GetQuestsPlacement<FavoriteCharmsQuestsPlacement>();
 
     extension(GameDriver game)
     {
@@ -22,9 +27,7 @@ public static class CollectionMoves
 
         public void CompleteFavoriteQuest(int slotId)
         {
-            var config = ConfigsData.CharmsConfig.FavoriteSlotUnlockQuestDataConfigs[slotId];
-            var quests = Service.Quests.GetQuestsPlacement<FavoriteCharmsQuestsPlacement>();
-            var quest = quests.QuestListeners.Single(quest => quest.QuestDataConfig == config);
+            var quest = Quests.QuestListeners.Single(quest => quest.QuestDataConfig == SlotQuests[slotId]);
             quest.SetEnabled(true);
             quest.SetAmountProgress(quest.TargetProgress);
         }
@@ -58,5 +61,55 @@ public static class CollectionMoves
             game.ScrollTo(target);
             game.Press(target);
         }
+
+        /// <summary>Unlocks the runes or the favourite slots that are ready, and fills empty slots with the rarest charms.</summary>
+        /// <returns>How many were unlocked.</returns>
+        public int TakeWhatIsFree(GearTabType collection)
+        {
+            if (!HasSomethingFree(collection))
+                return 0;
+
+            var page = game.OpenGear(collection).Node;
+            List<SceneObject> ready =
+            [
+                .. page.GetAllInChildren<RuneCardReskinnedView>()
+                    .Where(card => card.Rune is { Data.IsReadyToUnlock: true }),
+                .. page.GetAllInChildren<KitButton>().Where(button => button.Node.Name == "Gear.Unlock"),
+            ];
+            ready.ForEach(game.PressInList);
+            if (collection == GearTabType.Charms)
+                game.FillFavorites();
+            return ready.Count;
+        }
+
+        private void FillFavorites()
+        {
+            var cards = game.WaitFor<CharmsCollectionView>()
+                .CharmCardViews.Where(card =>
+                    card.CharmConfig.IsUnlocked && !Service.Charms.IsFavoriteCharm(card.CharmConfig)
+                )
+                .OrderByDescending(card => card.CharmConfig.Rarity);
+            foreach (var card in cards.TakeWhile(_ => !Service.Charms.AreFavoriteCharmsFull()))
+            {
+                game.PressInList(card);
+                game.Press("CharmsTab.AddFavorite");
+            }
+        }
     }
+
+    /// <summary>Whether something on that page waits for nothing but a tap.</summary>
+    public static bool HasSomethingFree(GearTabType collection) =>
+        collection switch
+        {
+            GearTabType.Runes => Service.RuneService.IsAnyRuneReadyToUnlock(),
+            GearTabType.Charms when Service.Charms.IsFavoriteCharmsUnlocked() => !Service.Charms.AreFavoriteCharmsFull()
+                || SlotQuests
+                    .Index()
+                    .Any(slot =>
+                        slot.Item is { } quest
+                        && Quests.IsQuestCompleted(quest)
+                        && !Service.Charms.IsFavoriteSlotUnlocked(slot.Index)
+                    ),
+            _ => false,
+        };
 }

@@ -44,19 +44,28 @@ public static class GearMoves
         }
 
         /// <summary>
-        /// From the lobby, collects every timed upgrade that has finished and buys every level that the player can
-        /// afford, then goes back to the battle tab. It spends no Gems and no Mana, and watches no video.
+        /// From the lobby, collects every timed upgrade that has finished, unlocks runes and favourite slots, and
+        /// buys every level that the player can afford, then goes back to the battle tab. It spends no Gems and no Mana, and watches no video.
         /// </summary>
-        /// <returns>How many upgrades were bought or collected.</returns>
+        /// <returns>How many upgrades were bought, collected or unlocked.</returns>
         public int UpgradeAllAffordable()
         {
             var due = GearSection
-                .All.Where(section => IsOpen(section) && (IsFinished(section.Type) || CanStart(section.Type)))
+                .All.Where(section =>
+                    IsOpen(section)
+                    && (
+                        IsFinished(section.Type)
+                        || CanStart(section.Type)
+                        || CollectionMoves.HasSomethingFree(section.Type)
+                    )
+                )
                 .ToList();
             if (due.Count == 0 || !game.WaitFor<MenuGearButton>().IsUnlocked())
                 return 0;
 
-            var upgrades = due.Sum(section => game.CollectFinished(section.Type) + game.BuyLevels(section.Type));
+            var upgrades = due.Sum(section =>
+                game.CollectFinished(section.Type) + game.TakeWhatIsFree(section.Type) + game.BuyLevels(section.Type)
+            );
             game.OpenTab<MenuHomeButton>();
             game.WaitFor<MenuWindowFacade>();
             return upgrades;
@@ -115,5 +124,9 @@ public static class GearMoves
                 .Node.GetAllInChildren<TableSlotUpgradeView>()
                 .Where(slot => new UpgradableTableSlot(slot.SlotId).CanAfford)
                 .Select(slot => slot.UpgradeButton),
+            .. page
+                .Node.GetAllInChildren<FavoriteCharmSlotView>()
+                .Select(slot => slot.UpgradeButton)
+                .Where(button => button.Node.IsActiveInHierarchy),
         ];
 }

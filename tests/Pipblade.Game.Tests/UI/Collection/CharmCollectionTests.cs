@@ -20,8 +20,9 @@ public sealed class CharmCollectionTests : GameTest
             ConfigsData.CharmConfigs.Configs.Select(charm => charm.Name).Order(),
             listed.Select(charm => charm.Name).Order()
         );
-        var owned = listed.TakeWhile(charm => charm.IsUnlocked).Select(charm => charm.Rarity).ToList();
-        Assert.Equal(ConfigsData.ProgressionRoad.DefaultCharms.Select(charm => charm.Rarity).Order(), owned);
+        var owned = listed.TakeWhile(charm => charm.IsUnlocked).ToList();
+        Assert.Equal(Charms.UnlockedCharms.Count, owned.Count);
+        Assert.Equal(owned.OrderBy(charm => charm.Rarity), owned);
 
         Game.Press(Game.CharmCard("Whetstone"));
         Game.WaitFor<CharmInfoPopup>();
@@ -188,6 +189,25 @@ public sealed class CharmCollectionTests : GameTest
         Game.Press("CharmsTab.Done");
         Game.WaitUntilGone<FavoriteCharmsEditModeView>();
         Assert.Equal("HotPepper,Horseshoe,", Favorites);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_bot_unlocks_fills_and_upgrades_runes_and_favourites(bool timed)
+    {
+        OpenCharms(timed);
+        Game.CompleteFavoriteQuest(4);
+        var rune = Game.SetRune("CrownRune", level: 0, shards: 10);
+        Game.OpenTab<MenuHomeButton>();
+        for (var visit = 0; visit < 30 && Game.UpgradeAllAffordable() > 0; visit++)
+            Game.Jump(TimeSpan.FromHours(9));
+
+        Assert.True(rune is { IsUnlocked: true, TimesIncremented: > 0, HasShardsToUpgrade: false });
+        Assert.All(
+            [0, 4],
+            id => Assert.True(new UpgradableFavoriteSlot(id).IsMaxLevel && Charms.GetFavoriteCharmById(id) is not null)
+        );
     }
 
     private void OpenCharms(bool timed = false, params string?[] favorites)

@@ -76,9 +76,9 @@ public sealed class RoadCharmsStop : TourStop
         game.With(new FavouriteCharmsRemoteConfig { IsEnabled = false }).StartInLobby();
         game.OpenTab<MenuProgressionRoadButton>();
         game.Press("Charm");
-        game.ScrollTo(game.CharmCard("StormNail"));
+        game.ScrollTo(game.CharmCard("OldGrin"));
         tour.Shoot("Window");
-        game.Press(game.CharmCard("SunCrown"));
+        game.Press(game.CharmCard("OldGrin"));
         tour.Shoot("Locked");
     }
 }
