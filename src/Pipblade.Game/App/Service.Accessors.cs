@@ -54,7 +54,7 @@ public sealed partial class Service
 
     public static CombinationsService Combinations => Get<CombinationsService>();
 
-    // PENDING(TransformRecorderService): public static TransformRecorderService TransformRecorder => Get<TransformRecorderService>();
+    public static TransformRecorderService TransformRecorder => Get<TransformRecorderService>();
 
     public static LeaderboardService Leaderboard => Get<LeaderboardService>();
 

@@ -90,7 +90,7 @@ public sealed class ServiceHandler : Component
 
         Service.Register(new CombinationsService());
 
-        // PENDING(TransformRecorderService): Service.Register(new TransformRecorderService());
+        Service.Register(new TransformRecorderService());
 
         Service.Register(new LeaderboardService());
 

@@ -21,9 +21,8 @@ public static class BattleMoves
         /// <summary>Starts the game, in the lobby, as a player who has come as far as this level and seen every lesson.</summary>
         public GameDriver StartAt(LevelProgress level)
         {
-            // The camera is made after the save is loaded, and before the first screen is chosen.
             game.Launch();
-            game.RunUntil(() => Service.WasInitialised && Service.Camera.GetCamera(CameraPlacement.Main) is not null);
+            game.RunUntil(() => GameDriver.HasLoadedSave);
             SkipTo(level);
             game.RunUntil(() => Service.GameFlow.State != GameState.Preload);
             return game;
@@ -148,8 +147,8 @@ public static class BattleMoves
     private static void SkipTo(LevelProgress level)
     {
         Service.Level.SetCurrentLevelNoDebug(level);
-        foreach (var tutorial in ConfigsData.Tutorial.TutorialDataConfigs)
-            Service.Tutorial.StoreCompletedTutorial(tutorial.Name);
+        Service.Tutorial.SkipAll();
+ Service.Save.Commit();
     }
 
     private static void PrepareRun(BattleSetup setup)
@@ -190,17 +189,7 @@ public static class BattleMoves
 
     private static void TurnUp(DiceVisual die, FaceType face)
     {
-        var wanted =
-            die.Node.GetAllInChildren<DiceFace>().Find(side => side.FaceType == face)
-            ?? throw new PlaytestException($"{die.Node} has no {face}.");
-        var (from, to) = (wanted.Node.LocalPosition.Normalized, die.TopFace.Node.LocalPosition.Normalized);
-
-        // Quarter turns about the die's own axes, so that it takes up exactly the room that it did.
-        var turn =
-            Vector3.Dot(from, to) < -0.5f
-                ? Quaternion.AroundAxis(new Vector3(from.Y, from.Z, from.X), 180f)
-                : Quaternion.Between(from, to);
-        die.Rigidbody.Rotation = die.Node.Rotation * turn;
+        die.Rigidbody.Rotation = die.Node.Rotation * die.TurnThatShows(face);
         die.RestoreSettledState();
     }
 }

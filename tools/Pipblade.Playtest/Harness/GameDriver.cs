@@ -22,6 +22,7 @@ public sealed partial class GameDriver : IDisposable
     private readonly AnalyticsRecorder _analytics = new();
     private GameHost? _host;
     private int _launches;
+    private bool _mustSkipLessons;
 
     public GameDriver(int seed = 1)
     {
@@ -40,6 +41,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Whether the lobby greets each start with an offer, as it does for a player from the second realm on.</summary>
     public bool MeetsStartOffer { get; set; }
+
+    /// <summary>Whether lessons are given. Otherwise each start counts them all as seen, so that none gets in the way.</summary>
+    public bool HasLessons { get; set; }
     public string ContentFolder { get; set; } = ContentStore.Locate();
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("pipblade-").FullName;
     public ManualClock Clock { get; } = new();
@@ -62,6 +66,9 @@ public sealed partial class GameDriver : IDisposable
     public bool IsRunning => _host is not null;
 
     private GameHost Host => _host ?? throw new InvalidOperationException("The game has not been started.");
+
+    /// <summary>The camera is made after the save is loaded, and before the first screen is chosen.</summary>
+    public static bool HasLoadedSave => Service.WasInitialised && Service.Camera.GetCamera(CameraPlacement.Main) is not null;
 
     private static bool HasStartedUp => Service.WasInitialised && Service.GameFlow.State != GameState.Preload;
 
@@ -88,7 +95,7 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Starts the game as a player's first launch does: in the first battle, not in the lobby.</summary>
     public GameDriver StartAsNewPlayer()
     {
-        OpensWithFirstBattle = true;
+        (OpensWithFirstBattle, HasLessons) = (true, true);
         return Start();
     }
 
@@ -97,6 +104,7 @@ public sealed partial class GameDriver : IDisposable
     {
         Kill();
         Listen();
+        _mustSkipLessons = !HasLessons;
         if (Settings.Count > 0)
             File.WriteAllText(Path.Combine(DataFolder, GameSettings.FileName), Settings.ToJsonString());
 
@@ -142,6 +150,11 @@ public sealed partial class GameDriver : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(FrameTime * Slowdown));
             Host.Step(FrameTime * Slowdown);
             Frames++;
+            if (_mustSkipLessons && HasLoadedSave)
+            {
+                _mustSkipLessons = false;
+                Service.Tutorial.SkipAll();
+            }
         }
     }
 

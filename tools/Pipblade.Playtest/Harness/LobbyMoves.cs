@@ -15,17 +15,13 @@ public static class LobbyMoves
         /// <param name="prepare">Changes anything else in the save from which the game starts.</param>
         public GameDriver StartInLobby(LevelProgress? position = null, Action? prepare = null, bool withLessons = false)
         {
+            game.HasLessons = withLessons;
             game.Start();
             var level = position ?? FirstOrdinaryDungeon;
             (Service.Level.CurrentLevel, Service.Level.HighestCompletedLevel) = (level, level - 1);
             var road = Service.ProgressionRoad;
             road.TrySettingHighestContinuousDungeonNo(level with { LevelNo = 1 } - 1);
             road.SetLastClaimedRewardContinuousDungeonNo(road.HighestCompletedContinuousDungeonNo);
-            if (!withLessons)
-            {
-                foreach (var lesson in ConfigsData.Tutorial.TutorialDataConfigs)
-                    Service.Tutorial.StoreCompletedTutorial(lesson.Name);
-            }
 
             prepare?.Invoke();
             Service.Save.Commit();

@@ -21,14 +21,16 @@ public static class TrayMoves
         public List<DiceVisual> Throw(DiceTray tray, int count) =>
             game.Throw(tray, Enumerable.Repeat(ConfigsData.BoardConfig.ClassicDiceConfig, count));
 
-        public List<DiceVisual> Throw(DiceTray tray, IEnumerable<DiceConfig> materials)
+        public List<DiceVisual> Throw(DiceTray tray, IEnumerable<DiceConfig> materials, Action<DiceVisual>? onThrown = null)
         {
             var (dice, timeline) = (new List<DiceVisual>(), new Timeline());
             foreach (var material in materials)
             {
-                timeline.AppendCallback(() =>
-                    dice.Add(DiceLauncher.Throw(DiceData.Of(material), tray.DiceThrower, tray.Node))
-                );
+                timeline.AppendCallback(() => {
+ var die = DiceLauncher.Throw(DiceData.Of(material), tray.DiceThrower, tray.Node);
+ dice.Add(die);
+ onThrown?.Invoke(die);
+});
                 timeline.AppendInterval(ConfigsData.BoardConfig.BetweenDiceThrowDelay);
             }
 
@@ -37,5 +39,17 @@ public static class TrayMoves
         }
 
         public void Settle(List<DiceVisual> dice) => game.RunUntil(() => dice.TrueForAll(die => die.WasSettled));
+    }
+
+    /// <summary>Quarter turns about the die's own axes that bring a face to the top, and leave it the room that it took.</summary>
+    public static Quaternion TurnThatShows(this DiceVisual die, FaceType face)
+    {
+        var wanted =
+            die.Node.GetAllInChildren<DiceFace>().Find(side => side.FaceType == face)
+            ?? throw new PlaytestException($"{die.Node} has no {face}.");
+        var (from, to) = (wanted.Node.LocalPosition.Normalized, die.TopFace.Node.LocalPosition.Normalized);
+        return Vector3.Dot(from, to) < -0.5f
+            ? Quaternion.AroundAxis(new Vector3(from.Y, from.Z, from.X), 180f)
+            : Quaternion.Between(from, to);
     }
 }

@@ -48,6 +48,7 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
         }
 
         (game.OpensWithFirstBattle, game.MeetsStartOffer) = (true, true);
+        game.HasLessons = position is null;
         game.Launch();
         return game;
     }

@@ -16,8 +16,9 @@ public sealed partial class BoardManager
     /// <summary>Has the dice tutorial point, one after another, at the dice that the player is to pick.</summary>
     public void SetupTutorialDiceInteractions(ThrowReplayData replayData)
     {
-        // PENDING(GameplayDiceTutorialWindow): var lesson = Service.UI.TryGetWindow<GameplayDiceTutorialWindow>();
-        // PENDING(GameplayDiceTutorialWindow): foreach (var index in replayData.AvailableToInteractIndexes.Where(index => index < _diceOnBoard.Count)) lesson?.QueueDiceTapTutorial(_diceOnBoard[index]);
+        var pointer = Service.UI.TryGetWindow<GameplayDiceTutorialWindow>();
+        foreach (var index in replayData.AvailableToInteractIndexes.Where(index => index < _diceOnBoard.Count))
+            pointer?.QueueDiceTapTutorial(_diceOnBoard[index]);
     }
 
     private ThrowReplayData? FindRecordedThrow()
@@ -31,17 +32,28 @@ public sealed partial class BoardManager
     private void ReplayThrow(ThrowReplayData recorded)
     {
         var timeline = NewTimeline();
-        // PENDING(ReplayConfig): foreach (var path in recorded.ReplayConfigs) timeline.AppendCallback(() => ReplayDie(path)).AppendInterval(Config.BetweenDiceThrowDelay);
+        foreach (var path in recorded.ReplayConfigs)
+timeline.AppendCallback(() => ReplayDie(path)).AppendInterval(Config.BetweenDiceThrowDelay);
         timeline.AppendCallback(() => SetupTutorialDiceInteractions(recorded)).AppendCallback(OpenPicking);
     }
 
-    // PENDING(ReplayConfig): private void ReplayDie(ReplayConfig path)
-    // PENDING(ReplayConfig): {
-    // PENDING(ReplayConfig):     if (Service.Bag.TakeFromBag() is not { } diceData) return;
-    // PENDING(ReplayConfig):     var die = Config.DiceVisualPrefab.Instantiate(CurrentDungeon.DiceThrower.ThrowInitialPoint, <rotation of path's first frame>, CurrentDungeon.Node);
-    // PENDING(ReplayConfig):     die.Setup(diceData);
-    // PENDING(ReplayConfig):     die.Rigidbody.Constraints = BodyConstraints.All;
-    // PENDING(ReplayConfig):     <add the replay runner to die.Node; it plays path and then calls die.FreezeRotationConstraints>
-    // PENDING(ReplayConfig):     Arrive(die);
-    // PENDING(ReplayConfig): }
+    private void ReplayDie(ReplayConfig path)
+    {
+        if (Service.Bag.TakeFromBag() is not { } diceData)
+            return;
+
+        var start = CurrentDungeon.DiceThrower.ThrowInitialPoint;
+        var die = Config.DiceVisualPrefab.Instantiate(start, path.TransformFrames[0].Rotation, CurrentDungeon.Node);
+        die.Setup(diceData);
+        die.Rigidbody.Constraints = BodyConstraints.All;
+        die.Node.Add<RigidbodyReplayRunner>().Run(path, die.FreezeRotationConstraints);
+        Arrive(die);
+    }
+
+    private void Record(DiceVisual die, int index) =>
+        Service.TransformRecorder.RegisterTransform(
+            die.Node,
+            $"Level:{Service.Level.GetCurrentLevel()}_Health:{Service.Player.CurrentHealth}"
+                + $"_Throws:{ConfigsData.Player.ThrowsAmount - ThrowsAmount}_Dice: {index}"
+        );
 }

@@ -46,7 +46,8 @@ public sealed partial class BoardManager
         }
 
         var timeline = NewTimeline();
-        // PENDING(TransformRecorderService): if (Config.RecordThrowReplay) Service.TransformRecorder.StartRecording();
+        if (Config.RecordThrowReplay)
+ Service.TransformRecorder.StartRecording();
         foreach (var index in Enumerable.Range(0, Math.Clamp(amount, 0, Service.Bag.AvailableDice.Count)))
             timeline.AppendCallback(() => ThrowDie(index)).AppendInterval(Config.BetweenDiceThrowDelay);
         timeline.AppendCallback(OpenPicking);
@@ -136,7 +137,8 @@ public sealed partial class BoardManager
             return;
 
         var die = DiceLauncher.Throw(diceData, CurrentDungeon.DiceThrower, CurrentDungeon.Node);
-        // PENDING(TransformRecorderService): if (Config.RecordThrowReplay) Service.TransformRecorder.Register(die.Node, $"Level:{Service.Level.GetCurrentLevel()}_Health:{Service.Player.CurrentHealth}_Throws:{ConfigsData.Player.ThrowsAmount - ThrowsAmount}_Dice: {index}");
+        if (Config.RecordThrowReplay)
+ Record(die, index);
         AddDiceToBoard(die);
     }
 

@@ -8,7 +8,7 @@ public sealed class RoundTests : BattleTest
     [Fact]
     public void A_new_player_is_dropped_into_a_battle_with_a_hand_on_the_tray()
     {
-        Game.StartAsNewPlayer().WaitForHand();
+        Game.StartAsNewPlayer().FinishLesson("PairOfSixesTutorial");
 
         Assert.Equal(Service.Player.Stats.HandSize, Board.DiceOnBoard.Count);
         Assert.Single(Game.Enemies);

@@ -2,7 +2,7 @@ namespace Pipblade.Game.Tests.UI.Guidance;
 
 public sealed class NarrativeTests : GuidanceTest
 {
-    private const string Greeting = "Narrative.SirPip.Greeting";
+    private const string Greeting = "Narrative.Welcome.1";
 
     private static readonly Template<RectNode> Pip = new(Portraits.SirPip);
 

@@ -84,7 +84,7 @@ public sealed class TutorialTests : GuidanceTest
     }
 
     [Fact]
-    public void An_unknown_name_only_warns_and_an_empty_lesson_completes()
+    public void An_unknown_name_is_only_logged_and_an_empty_lesson_completes()
     {
         Assert.False(Tutorials.CanStartTutorial("Nowhere"));
         Start("Empty");
@@ -92,8 +92,7 @@ public sealed class TutorialTests : GuidanceTest
         Assert.True(Tutorials.IsTutorialRunning);
         Game.Run(0.2f);
 
-        Game.ExpectError("has no step");
-        Assert.Contains(Game.Warnings, warning => warning.Contains("Nowhere", StringComparison.Ordinal));
+        Assert.Collection(Game.TakeErrors(), error => Assert.Contains("Nowhere", error), error => Assert.Contains("has no step", error));
         Assert.Equal(["Empty ended"], _events);
     }
 

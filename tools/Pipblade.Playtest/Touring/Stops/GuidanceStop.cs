@@ -5,7 +5,7 @@ namespace Pipblade.Playtest.Touring.Stops;
 /// <summary>The tutorial's overlay and dialog, and the floating texts, over a mock screen.</summary>
 public sealed class GuidanceStop : TourStop
 {
-    private const string Greeting = "Narrative.SirPip.Greeting";
+    private const string Greeting = "Narrative.Welcome.1";
 
     public override void Visit(GameDriver game, Tour tour)
     {

@@ -30,5 +30,6 @@ public sealed class ThrowReplayData
     /// <summary>The dice that the player may touch after the throw.</summary>
     public List<int> AvailableToInteractIndexes { get; init; } = [];
 
-    // PENDING(ReplayConfig): public List<ReplayConfig> ReplayConfigs { get; init; } = [];
+    /// <summary>One path for each die, in throwing order.</summary>
+    public List<ReplayConfig> ReplayConfigs { get; init; } = [];
 }

@@ -23,13 +23,8 @@ public partial class Dungeon : Component
     /// <summary>Sets the battle up and starts it. One that cannot be set up ends the run.</summary>
     public virtual void Initialize(BaseGameMode gameMode)
     {
-        Service.Table.SpawnTable(gameMode.GetTableConfig(), TableParent);
-
-        if (!BoardManager.Initialize(gameMode.GetBoardMode(), this))
-        {
-            Tween.After(AbandonDelay, Service.GameFlow.AbandonGame).Unscaled();
+        if (!SetUpBoard(gameMode))
             return;
-        }
 
         StartBattle();
         BoardManager.OnAllDiceSettled += TryStartPowerUpTutorial;
@@ -63,6 +58,17 @@ public partial class Dungeon : Component
 
     public void ActivateGreenScreen(bool active) => _greenScreen.SetActive(active);
 
+    /// <returns>False if the battle cannot be set up, and the run is about to end.</returns>
+    protected bool SetUpBoard(BaseGameMode gameMode)
+    {
+        Service.Table.SpawnTable(gameMode.GetTableConfig(), TableParent);
+        if (BoardManager.Initialize(gameMode.GetBoardMode(), this))
+            return true;
+
+        Tween.After(AbandonDelay, Service.GameFlow.AbandonGame).Unscaled();
+        return false;
+    }
+
     protected override void OnCreate()
     {
         ActivateGreenScreen(Service.Level.IsGreenScreenBackground);
@@ -82,6 +88,7 @@ public partial class Dungeon : Component
     {
         if (
             !PowerUpsRemoteConfig.Config.PowerUpSystemEnabled
+            || BoardManager.BoardState != BoardState.DuringRound
             || BoardManager.CurrentBoardMode is not ClassicBoardMode { CurrentSubmode: DefaultEnemyClassicSubmode }
         )
             return;
@@ -95,7 +102,8 @@ public partial class Dungeon : Component
         ];
         foreach (var (powerUp, tutorial) in lessons)
         {
-            if (tutorial is null || !powerUp.IsUnlocked || !Service.Tutorial.CanStartTutorial(tutorial.Name))
+            // The lesson waits for a tap on the button, which an armed power-up would never take.
+            if (tutorial is null || !powerUp.IsUnlocked || powerUp.IsArmed || !Service.Tutorial.CanStartTutorial(tutorial.Name))
                 continue;
 
             BoardManager.OnAllDiceSettled -= TryStartPowerUpTutorial;

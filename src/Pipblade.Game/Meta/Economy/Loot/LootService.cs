@@ -100,7 +100,13 @@ public sealed class LootService : IService
     private void ShowTapHint(string completedTutorial)
     {
         Service.Tutorial.OnTutorialCompleted -= ShowTapHint;
-        // PENDING(GameplayLootTutorialWindow): if (_activeLootVisuals.FirstOrDefault() is not { } first) return;
-        // PENDING(GameplayLootTutorialWindow): get or open the window in WindowGroup.Default, queue its loot-tap hint on `first`, and start showing the hints.
+        if (_activeLootVisuals is not [var first, ..])
+            return;
+
+        var pointer =
+            Service.UI.TryGetWindow<GameplayLootTutorialWindow>()
+            ?? Service.UI.CreateWindow<GameplayLootTutorialWindow>(WindowGroup.Default);
+        pointer.QueueLootTapTutorial(first);
+        pointer.StartDequeuing();
     }
 }

@@ -60,6 +60,6 @@ public sealed class LootVisual : Component, IThrowable, IColliderPressHandler
         var pickup = node.Add<LootVisual>();
         pickup.Collider = node.Add(new SphereCollider { Radius = Radius });
         pickup.Rigidbody = node.Add(new PhysicsBody { IsKinematic = true });
-        return pickup.TutorialTarget(ButtonName.LootDropButton);
+        return pickup;
     }
 }

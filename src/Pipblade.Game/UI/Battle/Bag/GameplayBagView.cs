@@ -7,6 +7,7 @@ public sealed class GameplayBagView : Component
 
     private Label _bagAmountText = null!;
     private ParticleEmitter _diceAddFx = null!;
+    private bool _isShownEmpty;
 
     /// <summary>Where dice enter and leave the bag.</summary>
     public Node EntryPoint { get; private set; } = null!;
@@ -43,6 +44,13 @@ public sealed class GameplayBagView : Component
         ShowCount();
     }
 
+    /// <summary>The first fight is on screen before the run's bag is filled, and filling it raises no event.</summary>
+    protected override void OnUpdate()
+    {
+        if (_isShownEmpty && Service.Bag.AvailableDice.Count > 0)
+            ShowCount();
+    }
+
     protected override void OnDestroy() => Service.Bag.OnBagChanged -= ShowCount;
 
     private static void OpenBag()
@@ -55,6 +63,7 @@ public sealed class GameplayBagView : Component
     private void ShowCount()
     {
         var dice = Service.Bag.RiggedDiceOrder is [_, ..] rigged ? rigged : Service.Bag.AvailableDice;
+        _isShownEmpty = dice.Count == 0;
         _bagAmountText.Text = NumberFormatter.FormatWithSpaces(dice.Count);
         Punch();
     }

@@ -22,9 +22,9 @@ public sealed partial class CombinationsView
             .Named("ShowCombinations")
             .TutorialTarget(ButtonName.CombinationsInfoButton);
 
-        var shade = view.Shade().Named("HideCombinations").OnClick(view.HideCombinations).Hidden();
+        var shade = view.Shade().Named("HideCombinations").OnClick(view.OnCloseClicked).Hidden();
         shade.Ribbon("Battle.Combinations").At(Anchor.Bottom, 0f, 1510f).PoppingIn();
-        shade.CloseButton(view.HideCombinations).At(Anchor.BottomRight, -90f, 1525f);
+        shade.CloseButton(view.OnCloseClicked).At(Anchor.BottomRight, -90f, 1525f);
         view._hideCombinationsButton = shade.Node;
 
         view._list = view.Column().Pin(Anchor.BottomRight).Pivoted(Anchor.BottomLeft);

@@ -67,6 +67,13 @@ public sealed partial class CombinationsView : Component
         }
     }
 
+    /// <summary>The lesson on the list waits for the player to put it away.</summary>
+    private void OnCloseClicked()
+    {
+        HideCombinations();
+        Service.Tutorial.NotifyManualStepProgress();
+    }
+
     private void ShowSelection()
     {
         foreach (var view in _combinationsViews)

@@ -4,9 +4,11 @@ public sealed partial class NarrativeView
 {
     /// <summary>Just above the overlay group, so that the tutorial's cover does not dim the speakers.</summary>
     private const int SortingOrder = 5;
-    private const float CastHeight = 800f;
+    private const float CastHeight = 710f;
     private const float PortraitX = 290f;
-    private const float PortraitY = 250f;
+    private const float PortraitY = 205f;
+
+
 
     [Template]
     private static NarrativeView Build()
@@ -43,7 +45,7 @@ public sealed partial class NarrativeView
 
     private static NarrativeTextView BuildBubble(RectNode cast)
     {
-        var bubble = cast.Bubble().Pin(Anchor.Bottom, 0f, 520f).Sized(1000f, 280f);
+        var bubble = cast.Bubble().Pin(Anchor.Bottom, 0f, 430f).Sized(1000f, 280f);
         var text = bubble.Label(TextStyle.Body).FontSized(44f).Stretch((56f, 30f, 56f, 42f));
         var mark = bubble.Child("Continue").At(Anchor.BottomRight, -70f, 6f);
         mark.Icon("ArrowDown", 72f).Bobbing();
@@ -63,5 +65,5 @@ public sealed partial class NarrativeView
 
     /// <summary>The speakers stand at the foot of the screen, unless that is where the thing they talk about is.</summary>
     private void KeepClearOf(Vector2? target) =>
-        _cast.Dock(target?.Y < Screen.Center.Y ? Anchor.Top : Anchor.Bottom, CastHeight, gap: 50f);
+        _cast.Dock(target?.Y < Screen.Center.Y ? Anchor.Top : Anchor.Bottom, CastHeight, gap: 30f);
 }

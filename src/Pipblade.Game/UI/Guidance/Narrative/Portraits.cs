@@ -15,8 +15,9 @@ public static class Portraits
     private static RectNode Portrait(string picture)
     {
         var portrait = new RectNode("Portrait");
-        portrait.Glow(Tone.Violet.Light.WithAlpha(0.45f), 620f);
-        portrait.Image(picture).Bobbing();
+        portrait.Glow(Tone.Violet.Light.WithAlpha(0.45f), 540f);
+        // Small enough that, at the top of the screen, he stands clear of the dice.
+        portrait.Image(picture).Sized(355f, 400f).Bobbing();
         return portrait;
     }
 }

@@ -12,7 +12,7 @@ public class TutorialButton(ButtonName name = ButtonName.None) : Component
         set;
     }
 
-    public bool IsInteractable => Button?.Interactable != false;
+    public bool IsInteractable => IsDestroyed || Button?.Interactable != false;
 
     public void OverrideButtonName(ButtonName buttonName) => ButtonName = buttonName;
 

@@ -9,6 +9,7 @@ public sealed partial class TutorialWindow : Window
 
     private static readonly Color OverlayColor = Color.Hex(0x0d0720).WithAlpha(0.78f);
 
+    private RectNode _guard = null!;
     private Dimmer _overlay = null!;
     private RectNode _maskHolder = null!;
     private InvertedMaskButton _hole = null!;
@@ -21,11 +22,12 @@ public sealed partial class TutorialWindow : Window
     /// <summary>Where on the screen the present target is, if there is one.</summary>
     public Vector2? HighlightPoint => _highlight is null ? null : _maskHolder.ScreenPosition;
 
-    /// <summary>Dims nothing and lets every tap through.</summary>
+    /// <summary>Dims nothing, but catches taps: one that was meant for the last step must not land on the game between two.</summary>
     public void ResetMask()
     {
         this.KillTweens();
         _highlight = null;
+        _guard.SetActive(true);
         (_hole.Interactable, _hole.Enabled) = (false, false);
         _overlay.Hole = _hole.RectNode;
         _hole.RectNode.Size = Screen.Size * 4f;
@@ -36,8 +38,16 @@ public sealed partial class TutorialWindow : Window
         _scrollPassthrough.ClearTarget();
     }
 
-    public void HighlightTutorialButton(TutorialButton button, TutorialStep step, Action onTapped) =>
+    /// <summary>Leaves the game to the player for the rest of this step.</summary>
+    public void LetInputThrough() => _guard.SetActive(false);
+
+    public void HighlightTutorialButton(TutorialButton button, TutorialStep step, Action onTapped)
+    {
+        // The cover keeps the player from scrolling to a target that is out of sight.
+        if (button.Node is RectNode item && item.GetInParents<ScrollView>() is { } list && !item.IsInsideRect(list.RectNode))
+            list.CenterOn(item);
         Begin(new Highlight(button, step, onTapped, Area: null));
+    }
 
     public void HighlightTutorialScrollRect(
         TutorialScrollRectTarget target,
@@ -54,6 +64,7 @@ public sealed partial class TutorialWindow : Window
     public void LockUIInputWithCover(bool isLocked)
     {
         _overlay.SetActive(isLocked);
+        _guard.SetActive(isLocked);
         if (!isLocked)
             return;
 

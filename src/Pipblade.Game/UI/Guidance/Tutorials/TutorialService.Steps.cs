@@ -90,7 +90,11 @@ public sealed partial class TutorialService
                 break;
             case Kind.LockUIInput:
                 return LockInput(window, step.Duration);
+            case Kind.WaitForManualStep:
+                window.LetInputThrough();
+                break;
             case Kind.Delay:
+                window.LetInputThrough();
                 return FrameTask.Delay(step.Duration);
             case Kind.DisableSelectionOnBoard or Kind.EnableSelectionOnBoard:
                 SetSelectionEnabled(step.UITutorialInteractionType == Kind.EnableSelectionOnBoard);
@@ -126,10 +130,9 @@ public sealed partial class TutorialService
         var data =
             ConfigsData.Tutorial.GetVideoTutorialData(name)
             ?? throw new StepException($"Tutorial video {name} not found.");
-        // PENDING(VideoTutorialWindow): var popup = Service.UI.CreateWindow<VideoTutorialWindow>(WindowGroup.Overlay);
-        // PENDING(VideoTutorialWindow): popup.Init(data);
-        // PENDING(VideoTutorialWindow): return popup.CloseTask; (in place of the throw)
-        throw new StepException($"Tutorial video {data.Name} has no window to play in.");
+        var popup = Service.UI.CreateWindow<VideoTutorialWindow>(WindowGroup.Overlay);
+ popup.Init(data);
+ return popup.CloseTask;
     }
 
     private static FrameTask ShowImage(ImageTutorialName name)
@@ -137,10 +140,9 @@ public sealed partial class TutorialService
         var data =
             ConfigsData.Tutorial.GetImageTutorialData(name)
             ?? throw new StepException($"Tutorial image {name} not found.");
-        // PENDING(ImageTutorialWindow): var popup = Service.UI.CreateWindow<ImageTutorialWindow>(WindowGroup.Overlay);
-        // PENDING(ImageTutorialWindow): popup.Init(data);
-        // PENDING(ImageTutorialWindow): return popup.CloseTask; (in place of the throw)
-        throw new StepException($"Tutorial image {data.Name} has no window to show in.");
+        var popup = Service.UI.CreateWindow<ImageTutorialWindow>(WindowGroup.Overlay);
+ popup.Init(data);
+ return popup.CloseTask;
     }
 
     private async FrameTask LockInput(TutorialWindow window, float seconds)

@@ -21,6 +21,10 @@ public sealed partial class TutorialService : IService, ISaveable
     public TutorialStep? CurrentTutorialStepData =>
         CurrentTutorialDataConfig?.TutorialSteps.ElementAtOrDefault(_currentTutorialStep);
 
+    /// <summary>Whether the running tutorial asks nothing of the player until the game tells it to go on.</summary>
+    public bool IsWaitingForManualStep =>
+        CurrentTutorialStepData?.UITutorialInteractionType == UITutorialInteractionType.WaitForManualStep;
+
     [Saved("_completedTutorials")]
     private List<string> CompletedTutorials { get; set; } = [];
 
@@ -31,14 +35,17 @@ public sealed partial class TutorialService : IService, ISaveable
             return;
 
         if (ConfigsData.Tutorial.FindTutorial(name) is not { } tutorial)
-            Log.Warning($"There is no tutorial named '{name}'.");
+            Log.Error($"There is no tutorial named '{name}'.");
         else if (CurrentTutorialDataConfig is not { } running || running.Priority < tutorial.Priority)
             ShowNewTutorial(tutorial, Math.Max(0, startStepId));
     }
 
     /// <summary>The same for a tutorial that a configuration record may or may not name.</summary>
-    public void StartTutorial(TutorialDataConfig? tutorial, bool ignoreCompleted = false) =>
-        StartTutorial(tutorial?.Name ?? "", ignoreCompleted);
+    public void StartTutorial(TutorialDataConfig? tutorial, bool ignoreCompleted = false)
+    {
+        if (tutorial is not null)
+            StartTutorial(tutorial.Name, ignoreCompleted);
+    }
 
     public bool CanStartTutorial(TutorialDataConfig? tutorial) =>
         tutorial is not null && CanStartTutorial(tutorial.Name);
@@ -59,10 +66,17 @@ public sealed partial class TutorialService : IService, ISaveable
         Service.Save.Commit();
     }
 
+    /// <summary>Counts every tutorial as completed, for tools that start in the middle of the game. Nothing is saved yet.</summary>
+    public void SkipAll(string? except = null)
+    {
+        var all = ConfigsData.Tutorial.TutorialDataConfigs.Select(tutorial => tutorial.Name);
+        CompletedTutorials = [.. CompletedTutorials.Union(all).Where(name => name != except)];
+    }
+
     /// <summary>Tells a step that waits for the game that what it waits for has happened.</summary>
     public void NotifyManualStepProgress()
     {
-        if (CurrentTutorialStepData?.UITutorialInteractionType == UITutorialInteractionType.WaitForManualStep)
+        if (IsWaitingForManualStep)
             SetNextTutorialStep();
     }
 

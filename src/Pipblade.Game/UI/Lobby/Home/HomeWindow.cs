@@ -37,6 +37,17 @@ public sealed partial class HomeWindow : Window
         TryShowingAppStartFullScreenIAPPopup();
     }
 
+    /// <summary>A lesson that began on the road or over a chest waits for the tab bar to be within reach.</summary>
+    protected override void OnUpdate()
+    {
+        if (
+            Service.Tutorial.IsWaitingForManualStep
+            && Service.GameFlow.State == GameState.Lobby
+            && ReachableControl.PointOn(_shopButton.RectNode) is not null
+        )
+            Service.Tutorial.NotifyManualStepProgress();
+    }
+
     protected override void OnDestroy() => Select(null);
 
     /// <summary>A running tutorial puts the offer off until the lobby's next opening.</summary>

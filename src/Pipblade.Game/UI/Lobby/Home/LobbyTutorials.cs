@@ -9,7 +9,7 @@ public static class LobbyTutorials
     {
         TryStart(
             ConfigsData.DiceServiceConfig.DiceUpgradeTutorial?.Name,
-            () => Service.Wallet.GetAmountOf(CurrencyType.WoodenKey) >= 1
+            () => Service.Wallet.GetAmountOf(CurrencyType.WoodenKey) >= 1 && MenuIAPShopButton.IsStoreOpen
         );
 
         var road = ConfigsData.ProgressionRoad;

@@ -3,11 +3,12 @@ namespace Pipblade.Game.UI.Lobby.Home;
 /// <summary>The store's tab. Its dot tells of a free offer, or of a chest that the player has the keys for.</summary>
 public sealed class MenuIAPShopButton : HomeScreenButtonBase
 {
+    public static bool IsStoreOpen => Service.Level.HighestUnlockedBiomeId >= ConfigsData.ShopConfig.UnlockRealmIndex;
+
     protected override bool HasNews =>
         IsUnlocked() && (AnyDungeonChestAvailableToUnlock() || Service.IAPService.AnyFreeOfferAvailable());
 
-    public override bool IsUnlocked() =>
-        Service.Level.HighestUnlockedBiomeId >= ConfigsData.ShopConfig.UnlockRealmIndex;
+    public override bool IsUnlocked() => IsStoreOpen;
 
     /// <summary>Selects the tab as a tap would.</summary>
     public void ShopOpen() => OnClick();

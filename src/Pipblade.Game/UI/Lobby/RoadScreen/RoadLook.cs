@@ -59,6 +59,9 @@ public static class RoadLook
                     Piece("Runes/Mending", 170f, 88f, -40f).Turned(-16f);
                     Piece("Runes/Sun", 220f, 0f, -4f);
                     break;
+                case DungeonRewardType.UnlockSword:
+                    Piece("Swords/Flamberge", 300f);
+                    break;
                 case DungeonRewardType.UnlockQuests:
                     Piece("Icons/Scroll", 260f);
                     Piece("Icons/Star", 130f, -104f, -66f).Turned(14f);

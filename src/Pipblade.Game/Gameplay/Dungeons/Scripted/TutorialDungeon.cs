@@ -1,0 +1,84 @@
+namespace Pipblade.Game.Gameplay.Dungeons.Scripted;
+
+/// <summary>
+/// A battle scene that may run a script of lessons in place of the plain first round. A script waits for one thing at a
+/// time, and simply never goes on once its dungeon is gone.
+/// </summary>
+public abstract class TutorialDungeon : Dungeon
+{
+    private Action? _stopWaiting;
+
+    /// <summary>False for a battle that was restored with its hand on the tray, which must not be started again.</summary>
+    protected bool IsAtFirstThrow => BoardManager.BoardState == BoardState.BeforeThrow;
+
+    public override void StartBattle() { }
+
+    public void StartGame() => BoardManager.StartRound();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        _stopWaiting?.Invoke();
+    }
+
+    /// <summary>Shows a lesson, also one that was seen before, and waits for the next end of any lesson.</summary>
+    protected FrameTask Teach(string lesson)
+    {
+        var tutorials = Service.Tutorial;
+        tutorials.StartTutorial(lesson, ignoreCompleted: true);
+        return WaitFor<string>(
+            listener => tutorials.OnTutorialCompleted += listener,
+            listener => tutorials.OnTutorialCompleted -= listener
+        );
+    }
+
+    /// <summary>In real time.</summary>
+    protected FrameTask Wait(float seconds)
+    {
+        var source = new FrameTaskSource();
+        var delay = Tween.After(seconds, () => source.Complete()).Unscaled();
+        _stopWaiting = () => delay.Kill();
+        return source.Task;
+    }
+
+    protected FrameTask WaitFor(Action<Action> subscribe, Action<Action> unsubscribe, Func<bool>? isIt = null)
+    {
+        var source = new FrameTaskSource();
+        Action listener = Listen;
+        _stopWaiting = () => unsubscribe(listener);
+        subscribe(listener);
+        return source.Task;
+
+        void Listen()
+        {
+            if (isIt?.Invoke() != false)
+                EndWait(source);
+        }
+    }
+
+    protected FrameTask WaitFor<T>(
+        Action<Action<T>> subscribe,
+        Action<Action<T>> unsubscribe,
+        Func<T, bool>? isIt = null
+    )
+    {
+        var source = new FrameTaskSource();
+        Action<T> listener = Listen;
+        _stopWaiting = () => unsubscribe(listener);
+        subscribe(listener);
+        return source.Task;
+
+        void Listen(T value)
+        {
+            if (isIt?.Invoke(value) != false)
+                EndWait(source);
+        }
+    }
+
+    private void EndWait(FrameTaskSource source)
+    {
+        _stopWaiting?.Invoke();
+        _stopWaiting = null;
+        source.Complete();
+    }
+}

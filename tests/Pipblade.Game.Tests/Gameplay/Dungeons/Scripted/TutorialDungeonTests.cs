@@ -1,0 +1,206 @@
+namespace Pipblade.Game.Tests.Gameplay.Dungeons.Scripted;
+
+public sealed class TutorialDungeonTests : GameTest
+{
+    private const string HoldLesson = SecondDungeonTutorial.OnEntryBattleTutorialData;
+
+    private static readonly LevelProgress FirstShop = new(1, 1, 3);
+
+    private static TutorialService Tutorials => Service.Tutorial;
+
+    [Theory]
+    [InlineData(true, "FirstEnemyAttackHealthSystemTutorial")]
+    [InlineData(false, "FirstEnemyAttackTutorial")]
+    public void The_guided_fights_go_as_Sir_Pip_says(bool hasHealth, string enemyLesson)
+    {
+        Game.With(new HealthSystemRemoteConfig { HealthSystemEnabled = hasHealth }).StartAsNewPlayer();
+
+        Game.FinishLesson("SwordExplanationTutorial");
+        Assert.Equal(("62631", CombinationType.Pair), (Game.Faces, Game.Board.CurrentCombinationType));
+        Game.FollowLessons(() => Service.GameFlow.State == GameState.Won);
+
+        NewBot().PlayUntil(() => Tutorials.IsTutorialRunning);
+        Game.FinishLesson("CombinationsViewTutorial");
+        Assert.Equal(("55532", CombinationType.ThreeOfAKind), (Game.Faces, Game.Board.CurrentCombinationType));
+
+        Game.FinishLesson(enemyLesson);
+        Assert.True(Service.Player.CurrentHealth < Service.Player.MaxHealth);
+        Game.RunUntil(() => Game.Board.DiceOnBoard.Count == 5 && Game.IsHandReady);
+        Game.PlayHand("3366");
+        Assert.Equal(GameState.Won, Service.GameFlow.State);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_newcomer_is_taught_on_the_way_to_the_lobby(bool isBranched, bool hasAngel)
+    {
+        Game.With(new BranchedLevelsRemoteConfig { IsEnabled = isBranched })
+            .With(new AngelNodeRemoteConfig { IsEnabled = hasAngel })
+            .StartAsNewPlayer();
+        var bot = NewBot();
+
+        bot.PlayUntil(() => Tutorials.IsTutorialCompleted("LootDropTapTutorialConfig") && Service.Level.CurrentLevel.DungeonNo > 3);
+        bot.LeaveRun();
+
+        string[] lessons =
+        [
+            "FirstShopPurchaseTutorial",
+            "MapShopTutorial",
+            "SecondShopPurchaseTutorial",
+            HoldLesson,
+            "DoubleHitTutorial",
+            "ProgressionRoadTutorial",
+            "CombinationsTutorial",
+            "AfterTrophyRoadClosedTutorialConfig",
+        ];
+        Assert.All(lessons, lesson => Assert.True(Tutorials.IsTutorialCompleted(lesson), lesson));
+    }
+
+    [Fact]
+    public void A_game_killed_at_every_step_in_turn_still_gets_past_the_first_shop()
+    {
+        var killedAt = new HashSet<TutorialStepKey>();
+        Game.StartAsNewPlayer();
+        while (Service.Level.CurrentLevel <= FirstShop)
+        {
+            var mustKill = false;
+            Tutorials.OnTutorialStepStarted += step =>
+                mustKill |=
+                    Tutorials.CurrentTutorialDataConfig is { } lesson
+                    && killedAt.Add(new(Service.Level.CurrentLevel, lesson.Name, lesson.TutorialSteps.ToList().IndexOf(step)));
+
+            NewBot().PlayUntil(() => mustKill || Service.Level.CurrentLevel > FirstShop);
+            Game.Restart();
+        }
+
+        Assert.True(killedAt.Count > 20);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Wild_tapping_between_the_steps_cannot_derail_the_scripts(int seed)
+    {
+        var luck = new Random(seed);
+        Game.StartAsNewPlayer();
+        Mash(until: "AttackTutorial");
+        NewBot().PlayUntil(() => BoardManager.Current is not null && Service.Level.CurrentLevel.LevelNo == 2);
+        Mash(until: "FirstEnemyAttackHealthSystemTutorial");
+
+        Assert.Equal((1, 1), (Game.Board.CurrentPlaysAmount, Game.Board.CurrentDiscardsAmount));
+
+        void Mash(string until) =>
+            Game.FollowLessons(() =>
+            {
+                // The lower two thirds: the tray and the buttons.
+                for (var i = 0; i < 3 && !Tutorials.IsTutorialCompleted(until); i++)
+                    Game.Tap(new Vector2(luck.Next(1080), luck.Next(2) == 0 ? 120 : luck.Next(1280)));
+                return Tutorials.IsTutorialCompleted(until);
+            });
+    }
+
+    [Fact]
+    public void A_script_ends_with_its_dungeon()
+    {
+        Game.StartAsNewPlayer().RunUntil(() => Tutorials.IsTutorialRunning);
+        var board = Game.Board;
+        board.CurrentDungeon.Node.Destroy();
+
+        Game.FinishLesson("WelcomeTutorial");
+        Game.Run(5f);
+
+        Assert.False(Tutorials.IsTutorialRunning);
+        Assert.Null(Service.UI.TryGetWindow<GameplayDiceTutorialWindow>());
+    }
+
+    [Theory]
+    [InlineData(false, 1, 2, 9)]
+    [InlineData(true, 3, 1, 4)]
+    public void The_special_die_is_thrown_first_and_a_resumed_lesson_fight_is_not_started_again(
+        bool isSlow,
+        int realm,
+        int dungeon,
+        int level
+    )
+    {
+        Game.With(new SlowerPaceRemoteConfig { IsEnabled = isSlow });
+        EnterHoldFight(new(realm, dungeon, level), () => Service.Bag.AddToBag(DiceData.Of(ConfigsData.DiceConfigs.GetConfig("Steel")!)));
+        Game.WaitForHand();
+        Game.RunUntil(() => Tutorials.IsTutorialRunning);
+        Assert.Equal(("Steel", false), (Game.Board.DiceOnBoard[0].DiceData.DiceConfig.Name, Game.Board.InputSelectionEnabled));
+
+        Game.Board.ThrowsAmount = 1;
+        Service.Save.SaveGame(SaveService.DefaultSave, SaveType.General, SaveType.GameplayOnly);
+        Game.Restart().Run(3f);
+
+        Assert.Equal((1, true), (Game.Board.ThrowsAmount, Game.Board.InputSelectionEnabled));
+    }
+
+    [Fact]
+    public void An_empty_bag_skips_the_lesson_on_holding()
+    {
+        EnterHoldFight(new(1, 2, 9), () => Service.Bag.AvailableDice.Clear());
+        Game.Run(2f);
+
+        Assert.Equal((true, BoardState.DuringRound), (Game.Board.InputSelectionEnabled, Game.Board.BoardState));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hidden_taps_open_the_debugger_only_when_debugging(bool isDebug)
+    {
+        Game.IsDebug = isDebug;
+        Game.StartAsNewPlayer().RunUntil(() => Tutorials.IsTutorialRunning);
+        var before = ReachableControl.FindAll().Count;
+
+        foreach (var x in new[] { 100f, 900f, 100f, 900f })
+            Game.Tap(new Vector2(x, 1880f));
+        Game.Run(0.5f);
+
+        Assert.Equal(isDebug, ReachableControl.FindAll().Count > before + 1);
+    }
+
+    [Fact]
+    public void A_replay_on_a_slow_machine_still_ends_exactly_on_its_last_sample()
+    {
+        Game.Start();
+        var last = new TransformFrame(Vector3.One, Quaternion.AroundAxis(Vector3.Right, 90f));
+        var first = new TransformFrame(Vector3.Zero, Quaternion.Identity);
+        var node = new Node("Die");
+        node.Spawn();
+        TransformFrame? atEnd = null;
+
+        node.Add<TransformReplayRunner>()
+            .Run(
+                new ReplayConfig { FrameDuration = GameDriver.FrameTime / 2.1f, TransformFrames = [first, first, first, last] },
+                () => atEnd = new TransformFrame(node.Position, node.Rotation)
+            );
+        Game.Step(5);
+
+        Assert.Equal(last.Position, atEnd?.Position);
+        Assert.Equal(1f, Quaternion.Dot(last.Rotation, node.Rotation), 4);
+        Assert.Null(node.Get<TransformReplayRunner>());
+    }
+
+    private Bot NewBot() => new(Game, new SensibleStrategy(new Random(1)), new Tally());
+
+    private void EnterHoldFight(LevelProgress level, Action prepareBag)
+    {
+        Game.HasLessons = true;
+        Game.Start();
+        Tutorials.StopTutorial();
+        Service.Level.SetCurrentLevelNoDebug(level);
+        Service.GameFlow.StartGameMode<ClassicGameMode>();
+        Game.RunUntil(() => Service.GameFlow is { State: GameState.Dungeon, IsBiomeInProgress: true });
+        Game.Step();
+        Service.Bag.SetInitialBagSetup();
+        Service.Player.SetInitialHealth();
+        prepareBag();
+        Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
+        Game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
+    }
+
+    private readonly record struct TutorialStepKey(LevelProgress Level, string Lesson, int Step);
+}

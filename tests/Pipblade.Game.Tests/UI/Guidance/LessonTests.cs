@@ -1,0 +1,104 @@
+namespace Pipblade.Game.Tests.UI.Guidance;
+
+/// <summary>The game's own lessons. A target that is not on its screen logs an error, which fails the test.</summary>
+public sealed class LessonTests : GameTest
+{
+    public static TheoryData<string> LobbyLessons => [.. LessonScenes.Lessons];
+
+    private static TutorialService Tutorials => Service.Tutorial;
+
+    [Fact]
+    public void Every_lesson_is_listed_and_names_only_dialogs_and_media_that_exist()
+    {
+        Game.Start();
+        var config = ConfigsData.Tutorial;
+        var steps = config.TutorialDataConfigs.SelectMany(lesson => lesson.TutorialSteps).ToList();
+
+        Assert.Empty(Stage.Require<ContentStore>().InFolder<TutorialDataConfig>("Configs/Tutorials/Lessons/").Except(config.TutorialDataConfigs));
+        Assert.Equal(
+            ConfigsData.NarrativeGlobalConfig.Dialogs.Select(dialog => dialog.ID).Order(),
+            steps.Select(step => step.DialogName).Where(name => name != "").Distinct().Order()
+        );
+        Assert.All(Enum.GetValues<ImageTutorialName>(), name => Assert.NotNull(config.GetImageTutorialData(name)));
+        Assert.All(Enum.GetValues<VideoTutorialName>(), name => Assert.NotNull(config.GetVideoTutorialData(name)));
+    }
+
+    [Theory]
+    [MemberData(nameof(LobbyLessons))]
+    public void A_lobby_lesson_can_be_followed_to_its_end(string lesson)
+    {
+        Game.StartBefore(lesson);
+        Game.FinishLesson(lesson);
+
+        Assert.True(
+            lesson switch
+            {
+                "DiceUpgradeTutorial" => !Service.DiceService.AnyAffordableDiceToUpgrade(),
+                "RuneUnlockTutorialConfig" => !Service.RuneService.HasRuneToUnlock(),
+                "TableUpgradeUnlockTutorialConfig" => new UpgradableTableSlot(0).Level == 2,
+                "WoodenChestTutorial" => Service.Wallet.GetAmountOf(CurrencyType.WoodenKey) == 1,
+                "BlessingsTutorialConfig" => Service.BlessingsService.IsAnyBlessingActive(),
+                _ => true,
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData("CombinationsTutorial")]
+    [InlineData("DiceUpgradeTutorial")]
+    [InlineData("RuneUnlockTutorialConfig")]
+    [InlineData("FavoritesUnlockTutorialConfig")]
+    public void The_gear_lessons_work_in_the_workshop_too(string lesson)
+    {
+        Game.StartBefore(lesson, hasTimedUpgrades: true);
+        Game.FinishLesson(lesson);
+    }
+
+    [Theory]
+    [MemberData(nameof(LobbyLessons))]
+    public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson)
+    {
+        Game.StartBefore(lesson);
+        Game.FollowLessons(() => Tutorials.IsTutorialRunning);
+        for (var killAt = 1; Tutorials.IsTutorialRunning; killAt++)
+        {
+            var step = Tutorials.CurrentTutorialDataConfig?.TutorialSteps.ElementAtOrDefault(killAt);
+            Game.FollowLessons(() => Tutorials.CurrentTutorialStepData == step || !Tutorials.IsTutorialRunning);
+            Game.Restart().Run(0.5f);
+        }
+
+        Game.OpenTab<MenuHomeButton>();
+    }
+
+    [Fact]
+    public void The_first_chest_leads_on_to_the_first_upgrade()
+    {
+        Game.StartBefore("WoodenChestTutorial");
+        Game.FinishLesson("WoodenChestTutorial");
+        Tutorials.SkipAll(except: "DiceUpgradeTutorial");
+
+        Game.FinishChest();
+        Game.FinishLesson("DiceUpgradeTutorial");
+    }
+
+    [Theory]
+    [InlineData("RerollTutorial")]
+    [InlineData("ShieldTutorial")]
+    public void A_power_up_is_given_and_tried(string lesson)
+    {
+        Game.EnterBattle(new() { Level = new(2, 1, 1), Prepare = () => Tutorials.SkipAll(except: lesson) });
+        Game.FinishLesson(lesson);
+
+        Assert.True(Service.Player.RerollActive || Service.Player.ShieldActive);
+    }
+
+    [Fact]
+    public void The_first_treasure_chest_is_explained()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterTreasureHunt();
+        Tutorials.SkipAll(except: "TreasureHuntTutorial");
+
+        Game.FaceChest();
+        Game.FinishLesson("TreasureHuntTutorial");
+    }
+}

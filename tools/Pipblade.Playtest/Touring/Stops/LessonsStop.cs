@@ -1,0 +1,87 @@
+namespace Pipblade.Playtest.Touring.Stops;
+
+/// <summary>Photographs every step at which a lesson waits for the player.</summary>
+public abstract class LessonStop : TourStop
+{
+    private int _shots;
+
+    /// <summary>Follows the lessons until this one is over.</summary>
+    protected void ShootUntilEndOf(string lesson, GameDriver game, Tour tour)
+    {
+        TutorialStep? shown = null;
+        game.FollowLessons(() =>
+        {
+            var tutorials = Service.Tutorial;
+            if (tutorials.CurrentTutorialStepData is { } step && step != shown && IsWorthSeeing(step))
+            {
+                shown = step;
+                var isSpoken = step.DialogName.Length > 0;
+                tour.Shoot($"{++_shots:00}-{tutorials.CurrentTutorialDataConfig?.Name}", after: isSpoken ? 2.6f : 0.7f);
+            }
+
+            return tutorials.IsTutorialCompleted(lesson) && !tutorials.IsTutorialRunning;
+        });
+    }
+
+    private static bool IsWorthSeeing(TutorialStep step) =>
+        step.UITutorialInteractionType
+            is not (
+                UITutorialInteractionType.LockUIInput
+                or UITutorialInteractionType.StartNextTutorial
+                or UITutorialInteractionType.WaitForManualStep
+            );
+}
+
+/// <summary>A newcomer's two dungeons.</summary>
+public sealed class NewcomerStop : LessonStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
+        game.StartAsNewPlayer();
+        Meet("WelcomeTutorial", "AttackTutorial");
+        Meet("DiscardTutorial", "FirstEnemyAttackHealthSystemTutorial");
+        Meet("FirstShopTutorial", "FirstShopPurchaseTutorial");
+        Meet("MapShopTutorial", "SecondShopPurchaseTutorial");
+        Meet("TapAndHoldTutorial", "TapAndHoldTutorial");
+        Meet("AfterLootDropAppearOnTableTutorialConfig", "LootDropTapTutorialConfig");
+        Meet("DoubleHitTutorial", "DoubleHitTutorial");
+
+        void Meet(string first, string last)
+        {
+            bot.PlayUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == first);
+            ShootUntilEndOf(last, game, tour);
+        }
+    }
+}
+
+/// <summary>What is taught between runs.</summary>
+public sealed class LobbyLessonsStop : LessonStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        foreach (var lesson in LessonScenes.Lessons)
+        {
+            game.StartBefore(lesson);
+            ShootUntilEndOf(lesson, game, tour);
+        }
+    }
+}
+
+/// <summary>The popups that lessons show, and the announcements that nothing opens.</summary>
+public sealed class LessonPopupsStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.StartInLobby();
+        var config = ConfigsData.Tutorial;
+        foreach (var picture in config.ImageTutorialData)
+            tour.ShootWindow<ImageTutorialWindow>(window => window.Init(picture), name: $"{picture.Name}");
+        tour.ShootWindow<UnlockEndlessModeWindow>();
+        tour.ShootWindow<UnlockSwordsMechanicsWindow>();
+
+        Service.UI.CreateWindow<VideoTutorialWindow>(WindowGroup.Overlay).Init(config.VideoTutorialData[0]);
+        tour.Shoot("HoldDie", after: 2f);
+        tour.Shoot("HoldCharm", after: 3.2f);
+    }
+}
