@@ -148,7 +148,7 @@ public static class BattleMoves
     {
         Service.Level.SetCurrentLevelNoDebug(level);
         Service.Tutorial.SkipAll();
- Service.Save.Commit();
+        Service.Save.Commit();
     }
 
     private static void PrepareRun(BattleSetup setup)

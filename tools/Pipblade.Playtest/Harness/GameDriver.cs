@@ -68,7 +68,8 @@ public sealed partial class GameDriver : IDisposable
     private GameHost Host => _host ?? throw new InvalidOperationException("The game has not been started.");
 
     /// <summary>The camera is made after the save is loaded, and before the first screen is chosen.</summary>
-    public static bool HasLoadedSave => Service.WasInitialised && Service.Camera.GetCamera(CameraPlacement.Main) is not null;
+    public static bool HasLoadedSave =>
+        Service.WasInitialised && Service.Camera.GetCamera(CameraPlacement.Main) is not null;
 
     private static bool HasStartedUp => Service.WasInitialised && Service.GameFlow.State != GameState.Preload;
 

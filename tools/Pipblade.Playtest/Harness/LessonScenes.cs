@@ -21,7 +21,8 @@ public static class LessonScenes
 
     private static readonly Dictionary<string, Action> AtStart = new()
     {
-        ["WoodenChestTutorial"] = () => Service.Wallet.Add(CurrencyType.WoodenKey, 1, TransactionPlacement.ProgressionReward),
+        ["WoodenChestTutorial"] = () =>
+            Service.Wallet.Add(CurrencyType.WoodenKey, 1, TransactionPlacement.ProgressionReward),
         ["BlessingsTutorialConfig"] = () => Service.GameFlow.WasPreviousClassicBattleLost = true,
     };
 
@@ -35,7 +36,7 @@ public static class LessonScenes
         if (AfterWalk.TryGetValue(lesson, out var position))
         {
             game.StartInLobby(position);
- var road = Service.ProgressionRoad;
+            var road = Service.ProgressionRoad;
             road.SetLastClaimedRewardContinuousDungeonNo(road.HighestCompletedContinuousDungeonNo - 1);
         }
         else

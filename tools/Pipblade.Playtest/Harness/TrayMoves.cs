@@ -21,16 +21,21 @@ public static class TrayMoves
         public List<DiceVisual> Throw(DiceTray tray, int count) =>
             game.Throw(tray, Enumerable.Repeat(ConfigsData.BoardConfig.ClassicDiceConfig, count));
 
-        public List<DiceVisual> Throw(DiceTray tray, IEnumerable<DiceConfig> materials, Action<DiceVisual>? onThrown = null)
+        public List<DiceVisual> Throw(
+            DiceTray tray,
+            IEnumerable<DiceConfig> materials,
+            Action<DiceVisual>? onThrown = null
+        )
         {
             var (dice, timeline) = (new List<DiceVisual>(), new Timeline());
             foreach (var material in materials)
             {
-                timeline.AppendCallback(() => {
- var die = DiceLauncher.Throw(DiceData.Of(material), tray.DiceThrower, tray.Node);
- dice.Add(die);
- onThrown?.Invoke(die);
-});
+                timeline.AppendCallback(() =>
+                {
+                    var die = DiceLauncher.Throw(DiceData.Of(material), tray.DiceThrower, tray.Node);
+                    dice.Add(die);
+                    onThrown?.Invoke(die);
+                });
                 timeline.AppendInterval(ConfigsData.BoardConfig.BetweenDiceThrowDelay);
             }
 

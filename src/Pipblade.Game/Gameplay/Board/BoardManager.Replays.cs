@@ -33,7 +33,7 @@ public sealed partial class BoardManager
     {
         var timeline = NewTimeline();
         foreach (var path in recorded.ReplayConfigs)
-timeline.AppendCallback(() => ReplayDie(path)).AppendInterval(Config.BetweenDiceThrowDelay);
+            timeline.AppendCallback(() => ReplayDie(path)).AppendInterval(Config.BetweenDiceThrowDelay);
         timeline.AppendCallback(() => SetupTutorialDiceInteractions(recorded)).AppendCallback(OpenPicking);
     }
 

@@ -47,7 +47,7 @@ public sealed partial class BoardManager
 
         var timeline = NewTimeline();
         if (Config.RecordThrowReplay)
- Service.TransformRecorder.StartRecording();
+            Service.TransformRecorder.StartRecording();
         foreach (var index in Enumerable.Range(0, Math.Clamp(amount, 0, Service.Bag.AvailableDice.Count)))
             timeline.AppendCallback(() => ThrowDie(index)).AppendInterval(Config.BetweenDiceThrowDelay);
         timeline.AppendCallback(OpenPicking);
@@ -138,7 +138,7 @@ public sealed partial class BoardManager
 
         var die = DiceLauncher.Throw(diceData, CurrentDungeon.DiceThrower, CurrentDungeon.Node);
         if (Config.RecordThrowReplay)
- Record(die, index);
+            Record(die, index);
         AddDiceToBoard(die);
     }
 

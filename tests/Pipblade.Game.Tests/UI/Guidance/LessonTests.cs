@@ -14,7 +14,12 @@ public sealed class LessonTests : GameTest
         var config = ConfigsData.Tutorial;
         var steps = config.TutorialDataConfigs.SelectMany(lesson => lesson.TutorialSteps).ToList();
 
-        Assert.Empty(Stage.Require<ContentStore>().InFolder<TutorialDataConfig>("Configs/Tutorials/Lessons/").Except(config.TutorialDataConfigs));
+        Assert.Empty(
+            Stage
+                .Require<ContentStore>()
+                .InFolder<TutorialDataConfig>("Configs/Tutorials/Lessons/")
+                .Except(config.TutorialDataConfigs)
+        );
         Assert.Equal(
             ConfigsData.NarrativeGlobalConfig.Dialogs.Select(dialog => dialog.ID).Order(),
             steps.Select(step => step.DialogName).Where(name => name != "").Distinct().Order()

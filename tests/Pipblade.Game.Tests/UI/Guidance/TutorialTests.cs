@@ -92,7 +92,11 @@ public sealed class TutorialTests : GuidanceTest
         Assert.True(Tutorials.IsTutorialRunning);
         Game.Run(0.2f);
 
-        Assert.Collection(Game.TakeErrors(), error => Assert.Contains("Nowhere", error), error => Assert.Contains("has no step", error));
+        Assert.Collection(
+            Game.TakeErrors(),
+            error => Assert.Contains("Nowhere", error),
+            error => Assert.Contains("has no step", error)
+        );
         Assert.Equal(["Empty ended"], _events);
     }
 

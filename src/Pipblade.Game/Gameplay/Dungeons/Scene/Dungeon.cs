@@ -103,7 +103,12 @@ public partial class Dungeon : Component
         foreach (var (powerUp, tutorial) in lessons)
         {
             // The lesson waits for a tap on the button, which an armed power-up would never take.
-            if (tutorial is null || !powerUp.IsUnlocked || powerUp.IsArmed || !Service.Tutorial.CanStartTutorial(tutorial.Name))
+            if (
+                tutorial is null
+                || !powerUp.IsUnlocked
+                || powerUp.IsArmed
+                || !Service.Tutorial.CanStartTutorial(tutorial.Name)
+            )
                 continue;
 
             BoardManager.OnAllDiceSettled -= TryStartPowerUpTutorial;

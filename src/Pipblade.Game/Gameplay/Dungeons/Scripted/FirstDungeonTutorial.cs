@@ -96,7 +96,9 @@ public sealed class FirstDungeonTutorial : TutorialDungeon
         Hud?.SetInteractable(false);
         BoardManager.SetAutoStartRoundEnabled(false);
         await EnemyTurn();
-        await Teach(HealthSystemRemoteConfig.Config.HealthSystemEnabled ? FirstEnemyAttackHealthSystem : FirstEnemyAttack);
+        await Teach(
+            HealthSystemRemoteConfig.Config.HealthSystemEnabled ? FirstEnemyAttackHealthSystem : FirstEnemyAttack
+        );
 
         BoardManager.SetAutoStartRoundEnabled(true);
         BoardManager.SetSelectionInputEnabled(true);

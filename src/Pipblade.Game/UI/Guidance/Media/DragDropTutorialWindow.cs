@@ -43,7 +43,14 @@ public sealed class DragDropTutorialWindow : Window
             })
             .AppendInterval(RestTime)
             .AppendCallback(() => _handAnimator.Enabled = false)
-            .Append(Tween.Between(0f, 1f, DragTime, share => _tutorialHandParent.ScreenPosition = Vector2.Lerp(from, to, share)))
+            .Append(
+                Tween.Between(
+                    0f,
+                    1f,
+                    DragTime,
+                    share => _tutorialHandParent.ScreenPosition = Vector2.Lerp(from, to, share)
+                )
+            )
             .AppendInterval(RestTime)
             .Looped()
             .For(this);

@@ -8,8 +8,6 @@ public sealed partial class NarrativeView
     private const float PortraitX = 290f;
     private const float PortraitY = 205f;
 
-
-
     [Template]
     private static NarrativeView Build()
     {

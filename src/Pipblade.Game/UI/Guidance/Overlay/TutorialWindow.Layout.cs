@@ -21,6 +21,6 @@ public sealed partial class TutorialWindow
 
         window._scrollArrow = window._overlay.Child("ScrollArrow").Hidden();
         window._scrollArrow.PointingArrow();
- return window;
- }
+        return window;
+    }
 }

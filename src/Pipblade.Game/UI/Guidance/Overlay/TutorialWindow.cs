@@ -44,7 +44,11 @@ public sealed partial class TutorialWindow : Window
     public void HighlightTutorialButton(TutorialButton button, TutorialStep step, Action onTapped)
     {
         // The cover keeps the player from scrolling to a target that is out of sight.
-        if (button.Node is RectNode item && item.GetInParents<ScrollView>() is { } list && !item.IsInsideRect(list.RectNode))
+        if (
+            button.Node is RectNode item
+            && item.GetInParents<ScrollView>() is { } list
+            && !item.IsInsideRect(list.RectNode)
+        )
             list.CenterOn(item);
         Begin(new Highlight(button, step, onTapped, Area: null));
     }

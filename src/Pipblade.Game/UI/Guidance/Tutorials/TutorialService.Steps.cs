@@ -131,8 +131,8 @@ public sealed partial class TutorialService
             ConfigsData.Tutorial.GetVideoTutorialData(name)
             ?? throw new StepException($"Tutorial video {name} not found.");
         var popup = Service.UI.CreateWindow<VideoTutorialWindow>(WindowGroup.Overlay);
- popup.Init(data);
- return popup.CloseTask;
+        popup.Init(data);
+        return popup.CloseTask;
     }
 
     private static FrameTask ShowImage(ImageTutorialName name)
@@ -141,8 +141,8 @@ public sealed partial class TutorialService
             ConfigsData.Tutorial.GetImageTutorialData(name)
             ?? throw new StepException($"Tutorial image {name} not found.");
         var popup = Service.UI.CreateWindow<ImageTutorialWindow>(WindowGroup.Overlay);
- popup.Init(data);
- return popup.CloseTask;
+        popup.Init(data);
+        return popup.CloseTask;
     }
 
     private async FrameTask LockInput(TutorialWindow window, float seconds)

@@ -8,7 +8,8 @@ public sealed partial class ProgressionRoadUI
     public bool IsWalking { get; private set; }
 
     /// <summary>A lesson that waits for the lobby is waiting for this walk to end.</summary>
-    private static bool IsLessonOnScreen => Service.Tutorial is { IsTutorialRunning: true, IsWaitingForManualStep: false };
+    private static bool IsLessonOnScreen =>
+        Service.Tutorial is { IsTutorialRunning: true, IsWaitingForManualStep: false };
 
     public async FrameTask ShowProgressionAnim(Action? onFinishCallback)
     {
@@ -28,7 +29,9 @@ public sealed partial class ProgressionRoadUI
         foreach (var (biome, index) in steps)
             biome.Rewards[index]?.SetState(RoadElementState.Unlocked);
 
-        await (IsLessonOnScreen ? FrameTask.Until(() => !IsLessonOnScreen) : FrameTask.Delay(Config.DelayAfterWindowOpen));
+        await (
+            IsLessonOnScreen ? FrameTask.Until(() => !IsLessonOnScreen) : FrameTask.Delay(Config.DelayAfterWindowOpen)
+        );
 
         foreach (var (biome, index) in steps)
             await WalkTo(biome, index);

@@ -21,7 +21,11 @@ public sealed class UnlockEndlessModeWindow : UnlockWindow
 {
     [Template]
     private static UnlockEndlessModeWindow Build() =>
-        Compose<UnlockEndlessModeWindow>("GameModeName.Endless", DungeonRewardType.UnlockEndlessMode, "Road.Unlock.Endless");
+        Compose<UnlockEndlessModeWindow>(
+            "GameModeName.Endless",
+            DungeonRewardType.UnlockEndlessMode,
+            "Road.Unlock.Endless"
+        );
 }
 
 public sealed class UnlockSwordsMechanicsWindow : UnlockWindow

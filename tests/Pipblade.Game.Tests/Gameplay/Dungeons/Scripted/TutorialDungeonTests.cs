@@ -40,7 +40,9 @@ public sealed class TutorialDungeonTests : GameTest
             .StartAsNewPlayer();
         var bot = NewBot();
 
-        bot.PlayUntil(() => Tutorials.IsTutorialCompleted("LootDropTapTutorialConfig") && Service.Level.CurrentLevel.DungeonNo > 3);
+        bot.PlayUntil(() =>
+            Tutorials.IsTutorialCompleted("LootDropTapTutorialConfig") && Service.Level.CurrentLevel.DungeonNo > 3
+        );
         bot.LeaveRun();
 
         string[] lessons =
@@ -68,7 +70,9 @@ public sealed class TutorialDungeonTests : GameTest
             Tutorials.OnTutorialStepStarted += step =>
                 mustKill |=
                     Tutorials.CurrentTutorialDataConfig is { } lesson
-                    && killedAt.Add(new(Service.Level.CurrentLevel, lesson.Name, lesson.TutorialSteps.ToList().IndexOf(step)));
+                    && killedAt.Add(
+                        new(Service.Level.CurrentLevel, lesson.Name, lesson.TutorialSteps.ToList().IndexOf(step))
+                    );
 
             NewBot().PlayUntil(() => mustKill || Service.Level.CurrentLevel > FirstShop);
             Game.Restart();
@@ -125,10 +129,16 @@ public sealed class TutorialDungeonTests : GameTest
     )
     {
         Game.With(new SlowerPaceRemoteConfig { IsEnabled = isSlow });
-        EnterHoldFight(new(realm, dungeon, level), () => Service.Bag.AddToBag(DiceData.Of(ConfigsData.DiceConfigs.GetConfig("Steel")!)));
+        EnterHoldFight(
+            new(realm, dungeon, level),
+            () => Service.Bag.AddToBag(DiceData.Of(ConfigsData.DiceConfigs.GetConfig("Steel")!))
+        );
         Game.WaitForHand();
         Game.RunUntil(() => Tutorials.IsTutorialRunning);
-        Assert.Equal(("Steel", false), (Game.Board.DiceOnBoard[0].DiceData.DiceConfig.Name, Game.Board.InputSelectionEnabled));
+        Assert.Equal(
+            ("Steel", false),
+            (Game.Board.DiceOnBoard[0].DiceData.DiceConfig.Name, Game.Board.InputSelectionEnabled)
+        );
 
         Game.Board.ThrowsAmount = 1;
         Service.Save.SaveGame(SaveService.DefaultSave, SaveType.General, SaveType.GameplayOnly);
@@ -174,7 +184,11 @@ public sealed class TutorialDungeonTests : GameTest
 
         node.Add<TransformReplayRunner>()
             .Run(
-                new ReplayConfig { FrameDuration = GameDriver.FrameTime / 2.1f, TransformFrames = [first, first, first, last] },
+                new ReplayConfig
+                {
+                    FrameDuration = GameDriver.FrameTime / 2.1f,
+                    TransformFrames = [first, first, first, last],
+                },
                 () => atEnd = new TransformFrame(node.Position, node.Rotation)
             );
         Game.Step(5);
