@@ -128,4 +128,26 @@ public sealed class GearScreenTests : GearTest
 
         Assert.Equal((2, Plenty - price), (Item(GearTabType.Combo).Level, Balance(CurrencyType.Coins)));
     }
+
+    [Theory, InlineData(false), InlineData(true)]
+    public void Random_presses_all_over_the_screen_break_nothing(bool isTimed)
+    {
+        Start(isTimed, () => Game.SetBalance(CurrencyType.Gems, 2000));
+        Game.OpenGearScreen();
+        var luck = new Random(7);
+        for (var press = 0; press < 1200; press++)
+        {
+            var controls = ReachableControl
+                .FindAll()
+                .Where(control => control.Node.GetInParents<Window>() is not (HomeWindow or ResourcesWindow))
+                .ToList();
+            if (controls.Count > 0)
+                Game.Press(controls[luck.Next(controls.Count)]);
+            Game.Step(luck.Next(12));
+            if (press % 50 == 0)
+                Game.Jump(TimeSpan.FromMinutes(20));
+        }
+
+        Assert.InRange(Balance(CurrencyType.Coins) + Balance(CurrencyType.Amber), 0, 2 * Plenty - 1);
+    }
 }
