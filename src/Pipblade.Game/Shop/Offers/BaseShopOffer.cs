@@ -7,6 +7,8 @@ public abstract class BaseShopOffer(ShopOfferView view, ShopOfferConfig config)
 
     public virtual int Price => config.Price;
 
+    public CurrencyPair Cost => new(config.CurrencyType, Price);
+
     protected ShopOfferView View => view;
     protected ItemCard Card => view.Card;
     protected ShopOffersView Shop => view.ShopOffersView;
@@ -19,8 +21,7 @@ public abstract class BaseShopOffer(ShopOfferView view, ShopOfferConfig config)
     /// <summary>Writes the offer on its card. It runs again whenever a balance changes, since some texts count money.</summary>
     public abstract void Setup();
 
-    public virtual bool TryPurchase() =>
-        CanBeDelivered && Service.Wallet.TrySpend(config.CurrencyType, Price, Placement);
+    public virtual bool TryPurchase() => CanBeDelivered && Service.Wallet.TrySpend(Cost, Placement);
 
     /// <summary>Hands over the item, which has been paid for. The task ends when the player has it.</summary>
     public abstract FrameTask ApplyOffer();

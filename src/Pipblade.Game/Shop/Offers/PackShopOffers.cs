@@ -14,11 +14,10 @@ public abstract class PackShopOffer(ShopOfferView view, ShopOfferConfig config) 
     {
         // What the pack may hold depends on what the player already has.
         Shop.CompleteDeliveries();
-        Open(DrawContents());
-        return FrameTask.Completed;
+        return Open(DrawContents()).Settled;
     }
 
-    protected abstract void Open(List<LootboxRewardResult> contents);
+    protected abstract PackWindow Open(List<LootboxRewardResult> contents);
 
     private List<LootboxRewardResult> DrawContents()
     {
@@ -39,28 +38,34 @@ public abstract class PackShopOffer(ShopOfferView view, ShopOfferConfig config) 
 
 public sealed class DicePackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)
 {
-    protected override void Open(List<LootboxRewardResult> contents) =>
-        Service
-            .UI.CreateWindow<DicePackWindow>(WindowGroup.Default)
-            .Setup([.. contents.OfType<DiceLootboxRewardResult>()]);
+    protected override PackWindow Open(List<LootboxRewardResult> contents)
+    {
+        var pack = Service.UI.CreateWindow<DicePackWindow>(WindowGroup.Default);
+        pack.Setup([.. contents.OfType<DiceLootboxRewardResult>()]);
+        return pack;
+    }
 }
 
 public sealed class ModifierPackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)
 {
     protected override bool CanBeDelivered => Service.Bag.AvailableDice.Count > 0;
 
-    protected override void Open(List<LootboxRewardResult> contents) =>
-        Service
-            .UI.CreateWindow<ModifierPackWindow>(WindowGroup.Default)
-            .Setup([.. contents.OfType<ModifierLootboxRewardResult>()]);
+    protected override PackWindow Open(List<LootboxRewardResult> contents)
+    {
+        var pack = Service.UI.CreateWindow<ModifierPackWindow>(WindowGroup.Default);
+        pack.Setup([.. contents.OfType<ModifierLootboxRewardResult>()]);
+        return pack;
+    }
 }
 
 public sealed class CharmsPackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)
 {
     protected override bool CanBeDelivered => CharmPlacement.IsAnySlotUnlocked;
 
-    protected override void Open(List<LootboxRewardResult> contents) =>
-        Service
-            .UI.CreateWindow<CharmsPackWindow>(WindowGroup.Default)
-            .Setup([.. contents.OfType<CharmLootboxRewardResult>()]);
+    protected override PackWindow Open(List<LootboxRewardResult> contents)
+    {
+        var pack = Service.UI.CreateWindow<CharmsPackWindow>(WindowGroup.Default);
+        pack.Setup([.. contents.OfType<CharmLootboxRewardResult>()]);
+        return pack;
+    }
 }

@@ -60,7 +60,7 @@ public partial class ShopOfferView : Component
             _ => throw new ArgumentOutOfRangeException(nameof(shopOfferConfig)),
         };
 
-        BuyButton.Setup(Buy, new CurrencyPair(shopOfferConfig.CurrencyType, Offer.Price));
+        BuyButton.Setup(Buy, Offer.Cost);
         Offer.Setup();
         HideItemsBehindPacks();
         SetPurchased(false);
@@ -111,7 +111,7 @@ public partial class ShopOfferView : Component
     /// <summary>The card stays readable until the item has left it, for a player who must choose what to give up.</summary>
     private async FrameTask Deliver()
     {
-        await Offer.ApplyOffer();
+        await Service.Wallet.HoldDeposit(Offer.Cost, Offer.ApplyOffer);
         _dimOverlay.SetActive(true);
     }
 

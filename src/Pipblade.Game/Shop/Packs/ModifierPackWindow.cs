@@ -39,6 +39,7 @@ public sealed class ModifierPackWindow : PackWindow
 
         Spotlight(card);
         _diceSlotViews.ForEach(slot => slot.Apply(card.ModifierData));
+        Settle();
         if (card.ModifierData.BreaksDice)
             CloseIn(BrokenPause);
         else

@@ -4,6 +4,7 @@ namespace Pipblade.Game.Shop.Packs;
 public abstract class PackWindow : Window
 {
     private readonly List<PackCard> _cards = [];
+    private readonly FrameTaskSource _settlement = new();
     private KitButton _skipButton = null!;
     private RectNode _cardsContainer = null!;
     private Delivery? _delivery;
@@ -13,6 +14,9 @@ public abstract class PackWindow : Window
     /// <summary>An item has been taken or the pack skipped, and the window is on its way out.</summary>
     public bool IsDecided { get; private set; }
 
+    /// <summary>Ends when the player has what they picked, or has given the pack up.</summary>
+    public FrameTask Settled => _settlement.Task;
+
     protected Label Prompt { get; private set; } = null!;
 
     public void SkipPack()
@@ -20,6 +24,7 @@ public abstract class PackWindow : Window
         if (!TryDecide())
             return;
 
+        Settle();
         Service.Quests.PackOfferSkipped();
         var context = new BoardSequenceContext(new Timeline());
         new CharmsIncrementBoardSequence(EffectTriggerType.OnPackSkipped).FillSequence(context);
@@ -34,6 +39,7 @@ public abstract class PackWindow : Window
 
         TryDecide();
         _delivery?.Complete();
+        Settle();
         base.Close();
         Service.Save.Commit();
     }
@@ -55,6 +61,8 @@ public abstract class PackWindow : Window
 
     protected virtual void OnDecided() { }
 
+    protected void Settle() => _settlement.Complete();
+
     /// <summary>Dims all cards but one, or none.</summary>
     protected void Spotlight(PackCard? chosen) =>
         _cards.ForEach(card => card.SetDimmed(chosen is not null && card != chosen));
@@ -64,6 +72,7 @@ public abstract class PackWindow : Window
     {
         _delivery = delivery;
         await delivery.Arrived;
+        Settle();
         CloseIn(pause);
     }
 

@@ -115,7 +115,7 @@ public partial class ShopWindow : Window
             SaveOnDelivery(card).Forget();
     }
 
-    /// <summary>Whatever else has saved the payment meanwhile, the item follows it into the file.</summary>
+    /// <summary>Makes a purchase last, once nothing else is on its way.</summary>
     private async FrameTask SaveOnDelivery(ShopOfferView card)
     {
         await card.Delivered;

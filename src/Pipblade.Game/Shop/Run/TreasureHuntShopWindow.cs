@@ -27,6 +27,7 @@ public sealed class TreasureHuntShopWindow : ShopWindow
 
     private async FrameTask RerollOnceDelivered(ShopOfferView lastCard)
     {
+        await lastCard.Delivered;
         await FrameTask.Until(() => !ShopOffersView.HasPendingDeliveries);
 
         // The player may have rerolled or left in the meantime.

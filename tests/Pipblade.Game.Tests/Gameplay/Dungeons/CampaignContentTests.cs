@@ -17,6 +17,14 @@ public sealed class CampaignContentTests : GameTest
 
         Assert.Empty(dungeons.SelectMany(FindFaults, (dungeon, fault) => $"{dungeon.Name}: {fault}"));
         Assert.All(biomes, biome => Assert.Empty(biome.LoopedDungeons[0].Fights.OfType<TreasureHuntRoomData>()));
+
+        // A run's first fight counts the attempt that mysteries are drawn by. One in that row would change in mid-fight.
+        var openings = biomes.SelectMany(biome => biome.NonLoopedDungeons.Take(1).Append(biome.LoopedDungeons[0]));
+        Assert.Empty(
+            openings
+                .Where(dungeon => dungeon.DungeonGraph.GetNodesInRow(0).Any(node => node.RoomData is RandomRoomData))
+                .Select(dungeon => dungeon.Name)
+        );
     }
 
     [Theory]

@@ -36,6 +36,28 @@ public sealed class PackWindowTests : ShopTest
         Assert.Equal((BagSize + dice, charms), (AllDice.Count, Equipped.Count));
     }
 
+    [Theory]
+    [InlineData("DicePack")]
+    [InlineData("CharmPack")]
+    [InlineData("ModifierPack")]
+    public void A_save_over_an_open_pack_holds_its_price_only_once_something_is_taken(string name)
+    {
+        StartRun();
+        var offer = ShopMoves.OfferNamed(name);
+        Open(offer);
+        Service.Save.Commit();
+        Game.Restart().WaitForMap();
+        Assert.Equal(Funds, Essence);
+
+        var pack = Open(ShopMoves.OfferNamed(name));
+        Game.Press(pack.Cards[0]);
+        Game.Run(0.7f);
+        Assert.False(pack.IsClosing);
+        Service.Save.Commit();
+        Game.Restart();
+        Assert.Equal(Funds - offer.Price, Essence);
+    }
+
     [Fact]
     public void A_full_table_asks_what_to_replace_and_the_answer_rules_out_skipping()
     {

@@ -20,6 +20,7 @@ public sealed class AbandonClassicModeSequence : ClassicRunSequence
 {
     public AbandonClassicModeSequence()
     {
+        AppendSurrender();
         AppendRunFailure(reportAfterReset: Service.Analytics.OnAbandonBattle);
         AppendFailedWindow(saveMeanwhile: new SaveGameElement());
         AppendRunProgress();
@@ -31,6 +32,7 @@ public sealed class ExitBattleClassicModeSequence : ClassicRunSequence
 {
     public ExitBattleClassicModeSequence()
     {
+        AppendSurrender();
         AppendRunFailure(reportAfterReset: Service.Analytics.OnGameFailed);
         AppendFailedWindow(saveMeanwhile: new SaveGameElement(SaveService.DefaultSave));
         AppendRunProgress();

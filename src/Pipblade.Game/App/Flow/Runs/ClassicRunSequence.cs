@@ -18,6 +18,9 @@ public abstract class ClassicRunSequence : GameSequence
         Append(Service.PowerUps.ResetPowerUpUsedAmount);
     }
 
+    /// <summary>Keeps the failed window from blaming whatever caused an earlier defeat.</summary>
+    protected void AppendSurrender() => Append(() => Service.Player.GameLostType = LostType.NONE);
+
     /// <summary>Resets everything that belongs to a run that fell short.</summary>
     protected void AppendRunFailure(Action? reportAfterReset = null)
     {

@@ -22,7 +22,9 @@ public sealed class StartClassicModeSequence : GameSequence
             AppendElement(new StartSequenceElement<ClassicModeCreateDungeonWindowSequence>());
         Append(() => flow.IsBiomeInProgress = true);
 
-        if (!levels.IsFirstLoopedLevelInBiome || flow.IsBattleInProgress)
+        // A run also comes to the first looped dungeon from the opening ones, with the dice that it has bought there.
+        var isResumed = flow.IsBattleInProgress || (flow.IsBiomeInProgress && level != LevelProgress.First);
+        if (!levels.IsFirstLoopedLevelInBiome || isResumed)
             return;
 
         Append(Service.Bag.SetInitialBagSetup);

@@ -10,14 +10,23 @@ public sealed class Wallet : ISaveable
     public Dictionary<CurrencyType, int> Resources { get; private set; } =
         Currencies.ToDictionary(currency => currency, _ => 0);
 
-    /// <summary>A restart ends a side mode, so the Essence that it has lent must not be there afterwards.</summary>
+    /// <summary>What has been paid for goods that have not arrived yet. A restart loses those, so it gives this back.</summary>
+    public List<CurrencyPair> Deposits { get; } = [];
+
     [Saved(nameof(Resources)), Initializable, Validatable]
     private Dictionary<CurrencyType, int> SavedResources
     {
-        get =>
-            Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false }
-                ? new(Resources) { [CurrencyType.Essence] = 0 }
-                : Resources;
+        get
+        {
+            var balances = new Dictionary<CurrencyType, int>(Resources);
+            foreach (var deposit in Deposits)
+                balances[deposit.CurrencyType] += deposit.Amount;
+
+            // A restart ends a side mode, so the Essence that it has lent must not be there afterwards.
+            if (Service.GameFlow.CurrentGameMode is { AllowSavingDuringGameMode: false })
+                balances[CurrencyType.Essence] = 0;
+            return balances;
+        }
         set => Resources = value;
     }
 

@@ -54,6 +54,23 @@ public sealed class WalletService : IService
         return true;
     }
 
+    /// <summary>
+    /// Leaves a price that has just been paid out of every save until its goods have arrived. Regenerating currencies save
+    /// at any moment, and the player may take their time over a choice.
+    /// </summary>
+    public async FrameTask HoldDeposit(CurrencyPair price, Func<FrameTask> deliver)
+    {
+        CurrentWallet.Deposits.Add(price);
+        try
+        {
+            await deliver();
+        }
+        finally
+        {
+            CurrentWallet.Deposits.Remove(price);
+        }
+    }
+
     /// <summary>Empties the run's Essence. Raises nothing, so effects that react to spending stay still.</summary>
     public void SetInitialWalletSetup()
     {

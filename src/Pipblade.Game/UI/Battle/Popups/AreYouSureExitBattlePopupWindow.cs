@@ -30,7 +30,7 @@ public sealed partial class AreYouSureExitBattlePopupWindow : Window
             nameof(EndlessGameMode) => "ExitBattle.Endless",
             nameof(GoldMineGameMode) => "ExitBattle.GoldMine",
             nameof(TreasureHuntGameMode) => "ExitBattle.TreasureHunt",
-            "PvPGameMode" => "ExitBattle.Pvp",
+            nameof(PvPGameMode) => "ExitBattle.Pvp",
             _ => "ExitBattle.Classic",
         };
 }

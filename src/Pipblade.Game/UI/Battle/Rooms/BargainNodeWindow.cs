@@ -38,7 +38,7 @@ public abstract class BargainNodeWindow : RoomNodeWindow
             () =>
             {
                 if (!_hasChosen && Service.Wallet.TrySpend(price, placement))
-                    Accept(isPriceWaived: true).Forget();
+                    Accept(isPriceWaived: true, gemsPaid: price).Forget();
             },
             price
         );
@@ -89,7 +89,7 @@ public abstract class BargainNodeWindow : RoomNodeWindow
             Accept(isPriceWaived: true).Forget();
     }
 
-    private async FrameTask Accept(bool isPriceWaived)
+    private async FrameTask Accept(bool isPriceWaived, CurrencyPair? gemsPaid = null)
     {
         if (_hasChosen || IsClosing)
             return;
@@ -98,7 +98,11 @@ public abstract class BargainNodeWindow : RoomNodeWindow
         IsDelivering = true;
         try
         {
-            await Deliver(isPriceWaived);
+            await (
+                gemsPaid is { } price
+                    ? Service.Wallet.HoldDeposit(price, () => Deliver(isPriceWaived))
+                    : Deliver(isPriceWaived)
+            );
         }
         finally
         {

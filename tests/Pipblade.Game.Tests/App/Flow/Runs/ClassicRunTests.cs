@@ -56,6 +56,31 @@ public sealed class ClassicRunTests : GameTest
         Assert.Equal((93, inBag), (Service.Player.CurrentHealth, Service.Bag.AvailableDice.Count));
     }
 
+    [Fact]
+    public void A_restart_at_the_door_of_the_first_looped_dungeon_keeps_the_dice_of_the_opening_ones()
+    {
+        Game.OpenMap(new LevelProgress(1, 3, 1));
+        Service.Bag.AddToBag(DiceData.Of(ConfigsData.BoardConfig.ClassicDiceConfig));
+        Service.Save.Commit();
+
+        Game.Restart().WaitForMap();
+
+        Assert.Equal(26, Dice);
+    }
+
+    [Fact]
+    public void Giving_up_is_not_blamed_on_an_earlier_lack_of_dice()
+    {
+        Game.OpenMap(new LevelProgress(1, 3, 1));
+        Service.Player.GameLostType = LostType.DICE;
+
+        Flow.AbandonGame();
+        var window = Game.WaitFor<ClassicLevelFailedWindow>();
+        Game.Run(1f);
+
+        Assert.Contains(Texts.Get("Results.Defeat"), Game.VisibleTexts(window));
+    }
+
     [Theory]
     [InlineData(nameof(GameFlowService.LoseGame), true)]
     [InlineData(nameof(GameFlowService.ExitBattle), false)]

@@ -97,18 +97,27 @@ public sealed class RoomTests : GameTest
     public void The_devil_waits_for_a_charm_to_find_its_place_on_a_full_table()
     {
         var charm = default(CharmConfig);
-        Open<DevilNodeWindow>(() =>
-        {
-            var charms = ConfigsData.CharmConfigs.Configs;
-            for (var slot = 0; slot < Service.Table.EquippedTableConfig.SlotsCount; slot++)
-                Service.Charms.EquipCharm(new CharmData(charms[slot]), slot);
-            charm = charms[Service.Table.EquippedTableConfig.SlotsCount];
-            OfferOnly(Deal(12, Charm(charm)));
-        });
+        Open<DevilNodeWindow>(() => charm = OfferCharmToFullTable());
+        var health = Health;
         Game.Answer(Bargain.Accept);
         AssertFinishedOnce();
 
         Assert.Equal(charm?.Name, Service.Charms.GetEquippedCharm(0)?.CharmData.CharmConfig.Name);
+        Assert.Equal(health - 12, Health);
+    }
+
+    [Theory]
+    [InlineData("Accept")]
+    [InlineData("Gems")]
+    public void Quitting_before_the_devils_charm_has_a_place_costs_nothing(string choice)
+    {
+        Open<DevilNodeWindow>(() => OfferCharmToFullTable());
+        var health = Health;
+        Game.Press(choice);
+        Service.Save.Commit();
+        Game.Restart();
+
+        Assert.Equal((Room, health, 0), (Service.Level.CurrentLevel, Health, GemsSpent));
     }
 
     [Fact]
@@ -227,6 +236,15 @@ public sealed class RoomTests : GameTest
             GemsOptionCurrencyPair = new(CurrencyType.Gems, 7),
             ShopOfferConfig = offer,
         };
+
+    private static CharmConfig OfferCharmToFullTable()
+    {
+        var (charms, slots) = (ConfigsData.CharmConfigs.Configs, Service.Table.EquippedTableConfig.SlotsCount);
+        for (var slot = 0; slot < slots; slot++)
+            Service.Charms.EquipCharm(new CharmData(charms[slot]), slot);
+        OfferOnly(Deal(12, Charm(charms[slots])));
+        return charms[slots];
+    }
 
     private static void OfferOnly(params DevilLootboxReward[] deals) =>
         Replace(ConfigsData.RoomsConfig.DevilRewards, deals);

@@ -19,13 +19,17 @@ public sealed class DevilNodeWindow : BargainNodeWindow
         SetGemsOption(deal.GemsOptionCurrencyPair, TransactionPlacement.DevilNode);
     }
 
-    protected override FrameTask Deliver(bool isPriceWaived)
+    protected override async FrameTask Deliver(bool isPriceWaived)
     {
         _speech.Text = Texts.Get("Devil.Farewell");
         _shopOfferView.Buy();
+
+        // Quitting while a charm waits for its place loses the charm, so it must not cost anything yet.
+        if (ShopOffersView.IsReplacing)
+            await _shopOfferView.Delivered;
         if (!isPriceWaived)
             Service.Player.AddHealth(-_healthPrice);
-        return _shopOfferView.Delivered;
+        await _shopOfferView.Delivered;
     }
 
     protected override void OnDelivered() => Close();
