@@ -1,12 +1,15 @@
 namespace Pipblade.Playtest.Bots;
 
 /// <summary>Presses, holds, drags and double-clicks at random, with no regard for what the game is doing.</summary>
-public sealed class Monkey(GameDriver game, Random luck)
+public sealed class Monkey(GameDriver game, Random luck, Tally tally)
 {
     /// <summary>The share of gestures that go for a control or a thing. The rest land anywhere, and mostly miss.</summary>
     private const double AimedShare = 0.75;
 
-    /// <summary>How often it goes through with aiming at a way out of the run, or few runs would get anywhere.</summary>
+    /// <summary>The share of aimed gestures that go for what has been tried least, which leads into the far corners.</summary>
+private const double CuriousShare = 0.4;
+
+/// <summary>How often it considers a way out of the run or the lobby, or it would never stay long in either.</summary>
     private const double QuittingShare = 0.15;
 
     /// <summary>Screen units by which it may miss the middle of a die, a charm or a pickup.</summary>
@@ -14,10 +17,10 @@ public sealed class Monkey(GameDriver game, Random luck)
 
     private static readonly int[] Slowdowns = [1, 1, 1, 2, 4, 12];
     private static readonly string[] Typings = ["Pip", " ", "<color=#f00>{0}", "ÄÖ漢字🎲", new('W', 80)];
-    private static readonly string[] WaysOut = ["Pause", "Exit"];
+    private static readonly string[] WaysOut = ["Pause", "Exit", "Lobby.Play"];
 
     /// <summary>Makes gestures for at least that many frames, and fails at the first logged error.</summary>
-    public void Play(long frames, Tally tally)
+    public void Play(long frames)
     {
         game.Slowdown = luck.Pick(Slowdowns);
         for (var end = game.Frames + frames; game.Frames < end; )
@@ -71,7 +74,11 @@ public sealed class Monkey(GameDriver game, Random luck)
     private (Vector2 Point, string What) Aim()
     {
         if (luck.Chance(AimedShare) && Targets() is [_, ..] targets)
-            return luck.Pick(targets);
+            {
+var target = luck.Chance(CuriousShare) ? targets.MinBy(it => tally.Aims.GetValueOrDefault(it.What) + luck.NextDouble()) : luck.Pick(targets);
+tally.CountAim(target.What);
+return target;
+}
 
         var anywhere = Screen.Size * new Vector2(luck.NextSingle(), luck.NextSingle());
         return (anywhere, $"{anywhere} on {PointerDispatcher.Hit(anywhere)?.ToString() ?? "nothing"}");

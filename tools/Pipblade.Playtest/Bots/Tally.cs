@@ -11,13 +11,18 @@ public sealed class Tally
     /// <summary>Hands, discards, purchases and the like.</summary>
     public SortedDictionary<string, int> Deeds { get; } = [];
 
-    public int RoomCount => Rooms.Values.Sum();
+    /// <summary>How often the monkey has gone for each control.</summary>
+public Dictionary<string, int> Aims { get; } = [];
+
+public int RoomCount => Rooms.Values.Sum();
 
     public void CountRoom(string kind) => Rooms[kind] = Rooms.GetValueOrDefault(kind) + 1;
 
     public void CountDeed(string deed) => Deeds[deed] = Deeds.GetValueOrDefault(deed) + 1;
 
-    public void NoteOpenWindows() =>
+    public void CountAim(string control) => Aims[control] = Aims.GetValueOrDefault(control) + 1;
+
+public void NoteOpenWindows() =>
         _windows.UnionWith(Service.UI.CurrentWindows.Select(window => window.GetType().Name));
 
     public override string ToString() =>

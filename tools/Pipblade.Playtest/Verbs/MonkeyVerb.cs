@@ -16,6 +16,9 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
     private const double OutfitShare = 0.8;
     private const double BotTurnShare = 0.7;
 
+/// <summary>The share of stretches without the bot, who would always lead the monkey out of the lobby.</summary>
+private const double AloneShare = 0.3;
+
     private readonly Option<long> _frames = new("--frames")
     {
         Description = "How many frames the monkey plays; the bot's come on top.",
@@ -57,15 +60,16 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
         if (IsRoaming(run) && luck.Chance(OutfitShare) && bot.StartRun(PlayMode.Classic))
             Veteran.Outfit(luck);
 
-        var monkey = new Monkey(game, luck);
+        var monkey = new Monkey(game, luck, Tally);
+var botTurnShare = luck.Chance(AloneShare) ? 0 : BotTurnShare;
         for (var burst = 0; burst < BurstsInStretch && _framesLeft > 0; burst++)
         {
             var frames = Math.Min(luck.Next(LongestBurst) + 1, _framesLeft);
             _framesLeft -= frames;
-            monkey.Play(frames, Tally);
+            monkey.Play(frames);
             if (restarts && luck.Chance(KillShare))
                 Restart(game, luck);
-            if (luck.Chance(BotTurnShare))
+            if (luck.Chance(botTurnShare))
                 LetBotPlay(bot, luck);
             if (restarts && luck.Chance(KillShare / 2))
                 Restart(game, luck);
