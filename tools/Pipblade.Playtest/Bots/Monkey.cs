@@ -7,9 +7,9 @@ public sealed class Monkey(GameDriver game, Random luck, Tally tally)
     private const double AimedShare = 0.75;
 
     /// <summary>The share of aimed gestures that go for what has been tried least, which leads into the far corners.</summary>
-private const double CuriousShare = 0.4;
+    private const double CuriousShare = 0.4;
 
-/// <summary>How often it considers a way out of the run or the lobby, or it would never stay long in either.</summary>
+    /// <summary>How often it considers a way out of the run or the lobby, or it would never stay long in either.</summary>
     private const double QuittingShare = 0.15;
 
     /// <summary>Screen units by which it may miss the middle of a die, a charm or a pickup.</summary>
@@ -74,11 +74,13 @@ private const double CuriousShare = 0.4;
     private (Vector2 Point, string What) Aim()
     {
         if (luck.Chance(AimedShare) && Targets() is [_, ..] targets)
-            {
-var target = luck.Chance(CuriousShare) ? targets.MinBy(it => tally.Aims.GetValueOrDefault(it.What) + luck.NextDouble()) : luck.Pick(targets);
-tally.CountAim(target.What);
-return target;
-}
+        {
+            var target = luck.Chance(CuriousShare)
+                ? targets.MinBy(it => tally.Aims.GetValueOrDefault(it.What) + luck.NextDouble())
+                : luck.Pick(targets);
+            tally.CountAim(target.What);
+            return target;
+        }
 
         var anywhere = Screen.Size * new Vector2(luck.NextSingle(), luck.NextSingle());
         return (anywhere, $"{anywhere} on {PointerDispatcher.Hit(anywhere)?.ToString() ?? "nothing"}");

@@ -12,9 +12,9 @@ public sealed class Tally
     public SortedDictionary<string, int> Deeds { get; } = [];
 
     /// <summary>How often the monkey has gone for each control.</summary>
-public Dictionary<string, int> Aims { get; } = [];
+    public Dictionary<string, int> Aims { get; } = [];
 
-public int RoomCount => Rooms.Values.Sum();
+    public int RoomCount => Rooms.Values.Sum();
 
     public void CountRoom(string kind) => Rooms[kind] = Rooms.GetValueOrDefault(kind) + 1;
 
@@ -22,7 +22,7 @@ public int RoomCount => Rooms.Values.Sum();
 
     public void CountAim(string control) => Aims[control] = Aims.GetValueOrDefault(control) + 1;
 
-public void NoteOpenWindows() =>
+    public void NoteOpenWindows() =>
         _windows.UnionWith(Service.UI.CurrentWindows.Select(window => window.GetType().Name));
 
     public override string ToString() =>

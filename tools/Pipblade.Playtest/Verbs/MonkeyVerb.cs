@@ -16,8 +16,8 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
     private const double OutfitShare = 0.8;
     private const double BotTurnShare = 0.7;
 
-/// <summary>The share of stretches without the bot, who would always lead the monkey out of the lobby.</summary>
-private const double AloneShare = 0.3;
+    /// <summary>The share of stretches without the bot, who would always lead the monkey out of the lobby.</summary>
+    private const double AloneShare = 0.3;
 
     private readonly Option<long> _frames = new("--frames")
     {
@@ -61,7 +61,7 @@ private const double AloneShare = 0.3;
             Veteran.Outfit(luck);
 
         var monkey = new Monkey(game, luck, Tally);
-var botTurnShare = luck.Chance(AloneShare) ? 0 : BotTurnShare;
+        var botTurnShare = luck.Chance(AloneShare) ? 0 : BotTurnShare;
         for (var burst = 0; burst < BurstsInStretch && _framesLeft > 0; burst++)
         {
             var frames = Math.Min(luck.Next(LongestBurst) + 1, _framesLeft);
