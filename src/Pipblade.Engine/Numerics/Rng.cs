@@ -13,6 +13,13 @@ public static class Rng
 
     public static float Range(float min, float max) => float.Lerp(min, max, Value);
 
+    /// <summary>Rounds by chance, so that 2.3 is 3 three times out of ten.</summary>
+    public static int Round(float value)
+    {
+        var whole = MathF.Floor(value);
+        return (int)(Value <= value - whole ? MathF.Ceiling(value) : whole);
+    }
+
     public static Vector2 InsideUnitCircle()
     {
         var (sin, cos) = MathF.SinCos(Value * MathF.Tau);

@@ -50,6 +50,30 @@ public sealed class BattleTabTests : GameTest
         Assert.Equal(energy - cost, Energy);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_loss_Play_offers_the_blessings_once_and_then_starts_one_run_unless_its_tab_was_left(
+        bool leavesTab
+    )
+    {
+        Game.With(new EnergyRemoteConfig { EnergyEnabled = true }).StartInLobby(new(3, 1, 1));
+        Service.GameFlow.WasPreviousClassicBattleLost = true;
+        var (menu, energy) = (Game.WaitFor<MenuWindowFacade>(), Energy);
+
+        Game.Press("Play");
+        menu.PlayButtonClick();
+        Assert.Single(Game.FindAll<BlessingsPopupWindow>());
+        Assert.Equal(energy, Energy);
+        if (leavesTab)
+            ResourcesWindow.OpenGemsShop();
+        Game.Press("PlayBlessed");
+        Game.Run(2f);
+
+        Assert.Equal(leavesTab, Service.GameFlow.CurrentGameMode is null);
+        Assert.Equal(leavesTab ? energy : energy - ConfigsData.EnergyConfig.RealmRunCost, Energy);
+    }
+
     [Fact]
     public void Play_waits_until_the_last_run_has_been_let_go()
     {

@@ -32,10 +32,7 @@ public class ExchangeButton : Component
 
     protected override void OnDestroy() => Service.Wallet.OnChanged -= OnWalletChanged;
 
-    protected virtual void ShowGemsOfferPopup()
-    {
-        GemOffersPopup.Open().SetPosition(Node.Position);
-    }
+    protected virtual void ShowGemsOfferPopup() => GemOffersPopup.Open().SetPosition(Node.Position);
 
     protected virtual void ShowExchangePopup(CurrencyPair cost)
     {

@@ -59,7 +59,6 @@ public sealed class LootConfig : ConfigRecord
             * (IsBiomeNumberAffectingAmount ? RealmMultiplier * level.BiomeNo + 1f - RealmMultiplier : 1f)
             * (isFirstClear ? 1f : ReplayMultiplier);
 
-        var whole = MathF.Floor(possible);
-        return (int)(Rng.Value <= possible - whole ? MathF.Ceiling(possible) : whole);
+        return Rng.Round(possible);
     }
 }

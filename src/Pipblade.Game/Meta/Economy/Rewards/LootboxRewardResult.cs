@@ -26,10 +26,10 @@ public abstract class LootboxRewardResult
     public virtual bool IsDuplicate(LootboxRewardResult other) => false;
 
     public virtual LootboxRewardCollectSequence GetCollectSequence() =>
-        throw new NotImplementedException($"A {GetType().Name} has nowhere to fly to.");
+        throw new NotSupportedException($"A {GetType().Name} has nowhere to fly to.");
 
     public virtual ProgressionRewardView GetProgressionRewardView(Node parent) =>
-        throw new NotImplementedException($"A {GetType().Name} has no card.");
+        throw new NotSupportedException($"A {GetType().Name} has no card.");
 
     public LootboxRewardResult Clone() => (LootboxRewardResult)MemberwiseClone();
 }

@@ -42,13 +42,7 @@ public sealed class LatestRealmFormulaAmountGroup : RewardAmountGroup
     private float Scale =>
         DungeonMultiplier * (RealmMultiplier * Service.Level.HighestCompletedBiomeNo + 1f - RealmMultiplier);
 
-    /// <summary>Rounded by chance, so that 2.3 is 3 three times out of ten.</summary>
-    public override int GetAmount()
-    {
-        var exact = Rng.Range(StartingAmountRange.X, StartingAmountRange.Y) * Scale;
-        var whole = MathF.Floor(exact);
-        return (int)(Rng.Value <= exact - whole ? MathF.Ceiling(exact) : whole);
-    }
+    public override int GetAmount() => Rng.Round(Rng.Range(StartingAmountRange.X, StartingAmountRange.Y) * Scale);
 
     public override Int2 GetPredictedAmountRange() =>
         new((int)MathF.Floor(StartingAmountRange.X * Scale), (int)MathF.Floor(StartingAmountRange.Y * Scale));

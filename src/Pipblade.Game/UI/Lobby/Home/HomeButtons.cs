@@ -17,29 +17,17 @@ public sealed class MenuModesButton : HomeScreenButtonBase
 
     public override bool IsUnlocked() => Service.Level.GetCurrentLevel() > LastLockedLevel;
 
-    protected override void OnSelectAction()
-    {
-        Service.UI.CreateWindow<ModesWindow>(WindowGroup.Default);
-    }
+    protected override void OnSelectAction() => Service.UI.CreateWindow<ModesWindow>(WindowGroup.Default);
 
-    protected override void OnDeSelectAction()
-    {
-        Service.UI.TryClose<ModesWindow>();
-    }
+    protected override void OnDeSelectAction() => Service.UI.TryClose<ModesWindow>();
 }
 
 /// <summary>The leaderboard's tab.</summary>
 public sealed class MenuLeaderboardButton : HomeScreenButtonBase
 {
-    protected override void OnSelectAction()
-    {
-        Service.UI.CreateWindow<LeaderboardWindow>(WindowGroup.Default);
-    }
+    protected override void OnSelectAction() => Service.UI.CreateWindow<LeaderboardWindow>(WindowGroup.Default);
 
-    protected override void OnDeSelectAction()
-    {
-        Service.UI.TryClose<LeaderboardWindow>();
-    }
+    protected override void OnDeSelectAction() => Service.UI.TryClose<LeaderboardWindow>();
 }
 
 /// <summary>The progression road's tab. The road may be open already, from the walk that ends a run.</summary>
@@ -51,10 +39,7 @@ public sealed class MenuProgressionRoadButton : HomeScreenButtonBase
             Service.UI.CreateWindow<ProgressionRoadWindow>(WindowGroup.Default);
     }
 
-    protected override void OnDeSelectAction()
-    {
-        Service.UI.TryClose<ProgressionRoadWindow>();
-    }
+    protected override void OnDeSelectAction() => Service.UI.TryClose<ProgressionRoadWindow>();
 }
 
 /// <summary>A tab without a screen, for trying out the bar.</summary>

@@ -19,14 +19,8 @@ public sealed class MenuIAPShopButton : HomeScreenButtonBase
             Service.UI.CreateWindow<IAPShopWindow>(WindowGroup.Default);
     }
 
-    protected override void OnDeSelectAction()
-    {
-        Service.UI.TryClose<IAPShopWindow>();
-    }
+    protected override void OnDeSelectAction() => Service.UI.TryClose<IAPShopWindow>();
 
     private static bool AnyDungeonChestAvailableToUnlock() =>
-        ConfigsData.ChestConfigs.Configs.Exists(chest =>
-            chest.Currency is CurrencyType.WoodenKey or CurrencyType.SilverKey or CurrencyType.GoldenKey
-            && Service.Wallet.CanSpend(chest.Currency, chest.Price)
-        );
+        ConfigsData.ChestConfigs.Configs.Exists(chest => chest.Currency.IsKey() && chest.CanPurchase());
 }

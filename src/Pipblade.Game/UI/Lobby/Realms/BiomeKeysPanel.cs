@@ -31,7 +31,7 @@ public sealed class BiomeKeysPanel : Component
     }
 
     private static CurrencyType? KeyOf(LootConfig loot) =>
-        loot.Reward is CurrencyLootboxReward reward && Keys.Contains(reward.CurrencyType) ? reward.CurrencyType : null;
+        loot.Reward is CurrencyLootboxReward reward && reward.CurrencyType.IsKey() ? reward.CurrencyType : null;
 
     private static bool IsFound(LootConfig? loot, int biomeId)
     {

@@ -50,15 +50,9 @@ public sealed class ProgressionRoadWindow : Window
         return window;
     }
 
-    private static void OpenPremiumPass()
-    {
-        Service.UI.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Default);
-    }
+    private static void OpenPremiumPass() => Service.UI.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Default);
 
-    private static void OpenCharms()
-    {
-        Service.UI.CreateWindow<CharmWindow>(WindowGroup.Default);
-    }
+    private static void OpenCharms() => Service.UI.CreateWindow<CharmWindow>(WindowGroup.Default);
 
     private void OnDealBought(string purchaseId)
     {

@@ -11,10 +11,7 @@ public sealed class SettingsWindowSimple : Window
 
     public static void OnLanguageButtonClicked() => Service.UI.CreateWindow<LanguagePopupWindow>(WindowGroup.Overlay);
 
-    public static void RestorePurchases()
-    {
-        Service.IAPService.RestorePurchase();
-    }
+    public static void RestorePurchases() => Service.IAPService.RestorePurchase();
 
     // A new language rebuilds the lobby, which must not happen over a run.
     protected override void OnCreate() => _languageButton.SetActive(Service.GameFlow.State == GameState.Lobby);

@@ -73,8 +73,7 @@ public sealed class CurrencyRVRewardsDoubleWindow : Window
         _claimButton.SetButtonState(false);
         Service.Wallet.Add(_currencyType, amount, TransactionPlacement.ProgressionCurrencyDouble);
         Granted?.Invoke();
-        if (Service.UI.TryGetWindow<ResourcesWindow>() is null)
-            Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
+        ResourcesWindow.FindOrOpen();
 
         // The first icon to arrive closes the offer. So does the flight's end, in case none flies.
         var flight = Service.UI.CreateWindow<FlyingCurrencyWindow>(WindowGroup.Overlay);

@@ -73,6 +73,21 @@ public sealed class QuestTests : BattleTest
     }
 
     [Fact]
+    public void A_difficulty_with_nothing_to_offer_gets_no_slot_and_the_rest_are_saved()
+    {
+        Game.StartInLobby();
+        foreach (var config in ConfigsData.DailyQuestConfigs.Configs)
+            config.TargetVariants.RemoveAll(target => target.Difficulty == Difficulty.Hard);
+
+        Daily.ResetQuests();
+        Game.ExpectError("No quests for difficulty Hard");
+        Service.Save.Commit();
+        Game.Restart();
+
+        Assert.Equal(4, Daily.QuestListeners.Count);
+    }
+
+    [Fact]
     public void Favourite_quests_wait_for_their_feature_and_every_condition_has_a_quest_that_reads_well()
     {
         Game.StartInLobby();

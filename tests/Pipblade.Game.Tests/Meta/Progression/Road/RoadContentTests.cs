@@ -54,6 +54,18 @@ public sealed class RoadContentTests : GameTest
                 )
         );
         Assert.All(free.Concat(premium), AssertComplete);
+        Assert.All(premium.Index(), entry => Assert.True(entry.Index + 1 >= FirstUseOf(entry.Item)));
+
+        // Dice shards that came sooner would start their lesson on a tab that is still locked.
+        int FirstUseOf(DungeonReward reward) =>
+            reward switch
+            {
+                { CurrencyType: CurrencyType.Amber } => road.GetUnlockPosition(DungeonRewardType.TableUpgradeUnlock),
+                { RewardType: DungeonRewardType.DiceShard or DungeonRewardType.RuneShard } => road.GetUnlockPosition(
+                    reward.RewardType
+                ),
+                _ => 1,
+            };
     }
 
     [Theory]

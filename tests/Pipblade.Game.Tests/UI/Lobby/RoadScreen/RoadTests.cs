@@ -185,6 +185,20 @@ public sealed class RoadTests : GameTest
     }
 
     [Fact]
+    public void The_road_can_be_left_while_the_premium_track_lights_up()
+    {
+        Game.StartInLobby(InSecondRealm).OpenTab<MenuProgressionRoadButton>();
+        Progress.EnablePremiumProgression();
+        ShopEvents.OnDealBought("");
+
+        Game.OpenTab<MenuHomeButton>();
+        Game.Run(3f);
+        Game.OpenTab<MenuProgressionRoadButton>();
+
+        Assert.True(Game.ShowRoadElement(1).PremiumRewardView!.IsClaimable);
+    }
+
+    [Fact]
     public void Gates_name_their_own_realms_when_the_visuals_wrap()
     {
         Game.StartInLobby().OpenTab<MenuProgressionRoadButton>();
