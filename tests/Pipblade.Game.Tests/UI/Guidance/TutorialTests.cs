@@ -30,7 +30,12 @@ public sealed class TutorialTests : GuidanceTest
         Game.Tap(Screen.Center);
         Assert.Empty(_events);
 
+        // A second tap at once was meant for the step that has just ended, and lands on nothing until the next is set up.
         Game.Tap(_target.Node.ScreenPosition);
+        Game.Tap(Screen.Center);
+        Assert.Equal(["target"], _events);
+
+        Game.Run(0.2f);
         Game.Tap(Screen.Center);
         Tutorials.NotifyManualStepProgress();
         Assert.Equal(["target", "other", "Lesson ended"], _events);
