@@ -9,14 +9,14 @@ public sealed class ClassicRunTests : GameTest
     [Fact]
     public void The_first_battle_brings_bag_and_health_and_its_win_is_saved()
     {
-        // With the lessons seen, so that nothing scripts the battle.
+        // The first battle is scripted, and its lessons come again for a player who has seen them.
         Game.StartAt(new LevelProgress(1, 3, 1));
         Service.Level.CurrentLevel = LevelProgress.First;
         Flow.StartGameMode<ClassicGameMode>();
-        Game.WaitForHand();
+        Game.FollowLessons(() => Game.IsHandReady);
         Assert.Equal((25, 100), (Dice, Service.Player.CurrentHealth));
 
-        Flow.WinCurrentGameMode();
+        Game.FollowLessons(() => Flow.State == GameState.Won);
         Game.SkipResults();
         Game.Restart().WaitFor<ClassicDungeonWindowFacade>();
 
