@@ -82,7 +82,8 @@ public sealed class ModesTabTests : ModeTest
 
         Game.RunUntil(() => Service.GameFlow is { State: GameState.Lobby, CurrentGameMode: null });
         Game.OpenTab<MenuHomeButton>();
-        Assert.Equal(untouched, DescribeNewRun());
+        // A lost endless run is a lost classic battle, after which Play offers the blessings first.
+        Assert.Equal(untouched, DescribeNewRun(offersBlessings: mode == "Endless" && ending == Ending.Loss));
     }
 
     private void Enter(string mode)
@@ -142,10 +143,12 @@ public sealed class ModesTabTests : ModeTest
         Game.WaitForHand();
     }
 
-    /// <summary>Presses Play and goes into the run's first fight.</summary>
-    private string DescribeNewRun()
+    /// <summary>Presses Play, declines any blessing, and goes into the run's first fight.</summary>
+    private string DescribeNewRun(bool offersBlessings = false)
     {
         Game.Press("Play");
+        if (offersBlessings)
+            Game.Press("PlayBlessed");
         Game.WaitForMap();
         Game.EnterNode<CombatRoomViewNew>();
         Game.WaitForHand();
