@@ -3,7 +3,7 @@ namespace Pipblade.Game.App.Flow;
 public sealed partial class GameFlowService
 {
     /// <summary>The dungeon, counted from 1 across all realms, that unlocks each mode. A mode without one never unlocks.</summary>
-    private readonly OrderedDictionary<Type, int> _gameModeUnlockLevels = FindUnlockLevels();
+    private readonly OrderedDictionary<Type, int> _gameModeUnlockLevels = SetUnlockLevelsForGameModes();
 
     public bool IsGameModeUnlocked(Type gameModeType) =>
         _gameModeUnlockLevels.TryGetValue(gameModeType, out var dungeonNo)
@@ -35,18 +35,26 @@ public sealed partial class GameFlowService
     public bool IsAnyGameModeUnlockedAndNotPlayed() =>
         _gameModeUnlockLevels.Keys.Any(type => IsGameModeUnlocked(type) && !AskSaved(type, mode => mode.WasPlayed));
 
-    /// <summary>A mode unlocks at its first reward on the progression road, and from the start when the road has none.</summary>
-    private static OrderedDictionary<Type, int> FindUnlockLevels()
+    /// <summary>
+    /// A mode unlocks at its first reward on the progression road, and from the start when the road has none. The modes
+    /// are kept in the order in which the road opens them, those it never opens last.
+    /// </summary>
+    private static OrderedDictionary<Type, int> SetUnlockLevelsForGameModes()
     {
+        (DungeonRewardType Unlock, Type Mode)[] modes =
+        [
+            (DungeonRewardType.UnlockPvpMode, typeof(PvPGameMode)),
+            (DungeonRewardType.UnlockEndlessMode, typeof(EndlessGameMode)),
+            (DungeonRewardType.UnlockGoldMineMode, typeof(GoldMineGameMode)),
+        ];
+        var found = modes
+            .Select(mode => (mode.Mode, Position: ConfigsData.ProgressionRoad.FindPosition(mode.Unlock)))
+            .ToList();
         var levels = new OrderedDictionary<Type, int>();
-        var modes = new OrderedDictionary<DungeonRewardType, Type>
-        {
-            [DungeonRewardType.UnlockPvpMode] = typeof(PvPGameMode),
-            [DungeonRewardType.UnlockEndlessMode] = typeof(EndlessGameMode),
-            [DungeonRewardType.UnlockGoldMineMode] = typeof(GoldMineGameMode),
-        };
-        foreach (var (unlock, mode) in modes)
-            levels[mode] = ConfigsData.ProgressionRoad.FindPosition(unlock) ?? 0;
+        foreach (var (mode, position) in found.Where(mode => mode.Position is not null).OrderBy(mode => mode.Position))
+            levels[mode] = position!.Value;
+        foreach (var (mode, _) in found.Where(mode => mode.Position is null))
+            levels[mode] = 0;
         return levels;
     }
 

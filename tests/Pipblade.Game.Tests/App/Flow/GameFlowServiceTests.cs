@@ -32,6 +32,60 @@ public sealed class GameFlowServiceTests : GameTest
     }
 
     [Fact]
+    public void A_mode_unlocks_at_its_first_reward_on_the_road_and_without_one_from_the_start()
+    {
+        Game.StartInLobby();
+        DungeonRewardType[][] road =
+        [
+            [DungeonRewardType.CurrencyReward, DungeonRewardType.UnlockEndlessMode, DungeonRewardType.CharmUnlock],
+            [DungeonRewardType.UnlockPvpMode, DungeonRewardType.UnlockEndlessMode],
+        ];
+        ConfigsData.ProgressionRoad.BiomeRewards.Clear();
+        ConfigsData.ProgressionRoad.BiomeRewards.AddRange(
+            road.Select(realm => new BiomeReward
+            {
+                DungeonRewards = [.. realm.Select(kind => new DungeonReward { RewardType = kind })],
+            })
+        );
+
+        var flow = new GameFlowService();
+        flow.UnregisterSaveable();
+
+        Assert.Equal(
+            (0, 0, 0, 0),
+            (
+                flow.GetUnlockRealmForGameMode(typeof(ClassicGameMode)),
+                flow.GetUnlockDungeonForGameMode(typeof(ClassicGameMode)),
+                flow.GetUnlockRealmForGameMode(typeof(TreasureHuntGameMode)),
+                flow.GetUnlockDungeonForGameMode(typeof(TreasureHuntGameMode))
+            )
+        );
+        Assert.Equal(
+            ((1, 2), (1, 4)),
+            (
+                (
+                    flow.GetUnlockRealmForGameMode(typeof(EndlessGameMode)),
+                    flow.GetUnlockDungeonForGameMode(typeof(EndlessGameMode))
+                ),
+                (
+                    flow.GetUnlockRealmForGameMode(typeof(PvPGameMode)),
+                    flow.GetUnlockDungeonForGameMode(typeof(PvPGameMode))
+                )
+            )
+        );
+        Assert.Equal(
+            (false, false, false, false, true),
+            (
+                flow.IsGameModeUnlocked<ClassicGameMode>(),
+                flow.IsGameModeUnlocked<TreasureHuntGameMode>(),
+                flow.IsGameModeUnlocked<EndlessGameMode>(),
+                flow.IsGameModeUnlocked<PvPGameMode>(),
+                flow.IsGameModeUnlocked<GoldMineGameMode>()
+            )
+        );
+    }
+
+    [Fact]
     public void The_lobby_offers_coins_again_after_a_run()
     {
         Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 4, 2), Enemies = ["Slime"] });

@@ -8,7 +8,7 @@ public sealed class LessonTests : GameTest
     private static TutorialService Tutorials => Service.Tutorial;
 
     [Fact]
-    public void Every_lesson_is_listed_and_names_only_dialogs_and_media_that_exist()
+    public void Every_lesson_is_listed_and_names_only_dialogs_and_media_that_exist_and_every_bubble_says_something()
     {
         Game.Start();
         var config = ConfigsData.Tutorial;
@@ -23,6 +23,13 @@ public sealed class LessonTests : GameTest
         Assert.Equal(
             ConfigsData.NarrativeGlobalConfig.Dialogs.Select(dialog => dialog.ID).Order(),
             steps.Select(step => step.DialogName).Where(name => name != "").Distinct().Order()
+        );
+        Assert.Empty(
+            ConfigsData
+                .NarrativeGlobalConfig.Dialogs.Where(dialog =>
+                    dialog.NarrativeSteps.OfType<TextDialog>().Any(text => text.Speech.Count == 0)
+                )
+                .Select(dialog => dialog.ID)
         );
         Assert.All(Enum.GetValues<ImageTutorialName>(), name => Assert.NotNull(config.GetImageTutorialData(name)));
         Assert.All(Enum.GetValues<VideoTutorialName>(), name => Assert.NotNull(config.GetVideoTutorialData(name)));
