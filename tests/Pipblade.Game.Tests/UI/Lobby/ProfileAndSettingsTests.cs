@@ -51,7 +51,9 @@ public sealed class ProfileAndSettingsTests : GameTest
     {
         Game.StartInLobby();
         var auth = Service.Get<AuthService>();
+        var cloudCopy = Path.Combine(Game.DataFolder, "Cloud", CloudSaveService.Key + ".pipblade");
         SignIn();
+        Game.RunUntil(() => File.Exists(cloudCopy));
         Game.Press("Account.SignOut");
         Assert.False(auth.IsAuthenticated);
 
@@ -64,6 +66,7 @@ public sealed class ProfileAndSettingsTests : GameTest
         Game.Press("Account.Delete.Accept");
         Game.RunUntil(() => Game.CanPress("Account.SignIn"));
         Assert.False(auth.IsAuthenticated);
+        Assert.False(File.Exists(cloudCopy));
 
         void SignIn()
         {

@@ -38,13 +38,9 @@ public sealed partial class ProgressionRoadUI
             reward.RewardType switch
             {
                 DungeonRewardType.CurrencyReward => FlyCurrency(reward, premiumElement?.Node ?? rewardElement?.Prize),
-                DungeonRewardType.CharmUnlock => ShowWindow<CharmBoxRewardsWindow>(window =>
-                    window.Setup(reward, null)
-                ),
-                DungeonRewardType.SwordBlueprint => ShowWindow<SwordChestRewardsWindow>(window =>
-                    window.Setup(reward, null)
-                ),
-                DungeonRewardType.TableUnlock => ShowWindow<TableUnlockRewardsWindow>(window => window.Setup(reward)),
+                DungeonRewardType.CharmUnlock => ShowCharmBoxOpenWindow(reward),
+                DungeonRewardType.SwordBlueprint => ShowSwordChestOpenWindow(reward),
+                DungeonRewardType.TableUnlock => ShowUnlockTableWindow(reward),
                 DungeonRewardType.RuneShard => ShowRuneShardOpenWindow(reward, rewardElement),
                 DungeonRewardType.DiceShard => ShowDiceShardOpenWindow(reward),
                 DungeonRewardType.UnlockCombinationsMechanics => ShowCombinationsUnlock(reward),
@@ -95,6 +91,15 @@ public sealed partial class ProgressionRoadUI
         if (!isGranted)
             Claim(reward, null);
     }
+
+    private static FrameTask ShowCharmBoxOpenWindow(DungeonReward reward) =>
+        ShowWindow<CharmBoxRewardsWindow>(window => window.Setup(reward, null));
+
+    private static FrameTask ShowSwordChestOpenWindow(DungeonReward reward) =>
+        ShowWindow<SwordChestRewardsWindow>(window => window.Setup(reward, null));
+
+    private static FrameTask ShowUnlockTableWindow(DungeonReward reward) =>
+        ShowWindow<TableUnlockRewardsWindow>(window => window.Setup(reward));
 
     private static async FrameTask ShowRuneShardOpenWindow(DungeonReward reward, ProgressionRoadElementUI? element)
     {

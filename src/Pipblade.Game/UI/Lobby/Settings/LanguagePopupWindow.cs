@@ -13,8 +13,22 @@ public sealed class LanguagePopupWindow : Window
     public void SelectLanguageKey(string key)
     {
         SelectedLanguageKey = key;
+        Setup();
+    }
+
+    /// <summary>Outlines the chosen language.</summary>
+    public void Setup()
+    {
         foreach (var (button, language) in _languageButtons.Zip(Languages))
             button.Setup(this, language);
+    }
+
+    /// <summary>One button for each language, in the list's order.</summary>
+    public void SpawnButtons()
+    {
+        _languageButtonsParent.DestroyChildrenNow();
+        _languageButtons.Clear();
+        _languageButtons.AddRange(Languages.Select(_ => LanguageButton.Build(_languageButtonsParent)));
     }
 
     public void OnAcceptButtonClicked()
@@ -26,7 +40,7 @@ public sealed class LanguagePopupWindow : Window
 
     protected override void OnCreate()
     {
-        _languageButtons.AddRange(Languages.Select(_ => LanguageButton.Build(_languageButtonsParent)));
+        SpawnButtons();
         SelectLanguageKey(Texts.Language);
     }
 

@@ -54,6 +54,34 @@ public sealed class QuestTests : BattleTest
         Assert.Equal(coins + 60, Service.Wallet.GetAmountOf(CurrencyType.Coins));
     }
 
+    [Fact]
+    public void A_hit_too_big_to_count_still_completes_a_damage_quest()
+    {
+        Game.StartBattle(Sparring);
+        Hand("DealDamage");
+        Board.RaiseDamageAdded(int.MaxValue);
+        Board.RaiseMultiplierAdded(float.MaxValue);
+        Board.RaiseTotalMultiplierAdded(1f);
+
+        Service.Level.OnAttack?.Invoke();
+
+        Assert.Equal(int.MaxValue, Daily.QuestListeners[0].CurrentProgress);
+    }
+
+    [Fact]
+    public void The_reset_time_is_kept_month_first_and_read_back_as_it_was_written()
+    {
+        Game.StartInLobby();
+        Game.Run(5f);
+        Daily.ResetQuests();
+        Service.Save.Commit();
+
+        Assert.True(Daily.GetSaveData().TryGetProperty("_questPlacementSave", out var record));
+        Assert.Equal("01/08/2030 12:00:05", ((QuestPlacementSave)record!).ResetQuestsTime);
+        Game.Restart();
+        Assert.Equal(new DateTime(2030, 1, 8, 12, 0, 5), Daily.ResetQuestsTime);
+    }
+
     [Theory]
     [InlineData(13, false)]
     [InlineData(-72, false)]
