@@ -76,6 +76,29 @@ public sealed class DiceVisualTests : GameTest
     }
 
     [Fact]
+    public void ADieThatNudgesCannotFreeHopsTowardsTheMiddle()
+    {
+        // Stood on an edge by the wall and unable to turn, as a die wedged against the wall and its neighbours is.
+        var die = Place(Plain, new Vector3(1.5f, 0.45f, 0f));
+        die.Rigidbody.Rotation = Quaternion.Euler(0f, 0f, 45f);
+        die.Rigidbody.Constraints = BodyConstraints.Rotation;
+        var (highest, nearest) = (0f, float.MaxValue);
+
+        Game.TryRunUntil(
+            () =>
+            {
+                (highest, nearest) = (MathF.Max(highest, die.Node.Position.Y), MathF.Min(nearest, die.Node.Position.X));
+                return false;
+            },
+            1.5f
+        );
+
+        Assert.False(die.WasSettled);
+        Assert.True(highest > 1f, $"it rose only to {highest}");
+        Assert.True(nearest < 1.2f, $"it came only to x = {nearest}");
+    }
+
+    [Fact]
     public void AReplayedDieSettlesOnlyWhenItsReplayEnds()
     {
         var die = Place(Plain, new Vector3(0, DiceVisual.Size / 2 - 0.01f, 0));
