@@ -16,9 +16,6 @@ public sealed class BiomeData : ConfigRecord
     [TextKey]
     public string Description { get; init; } = "";
 
-    /// <summary>Scales the health of every enemy in the realm, so that its dungeons need only say how health grows.</summary>
-    public float TotalHealthMultiplier { get; init; } = 1f;
-
     /// <summary>Scales the damage of every enemy in the realm.</summary>
     public float TotalDamageMultiplier { get; init; } = 1f;
 

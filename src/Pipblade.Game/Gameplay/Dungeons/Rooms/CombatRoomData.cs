@@ -55,7 +55,7 @@ public class CombatRoomData : DungeonRoomData
 
     public virtual long GetEnemyHP(MultiEnemyData multiEnemyData)
     {
-        var share = multiEnemyData.HpMultiplier * Level.ActiveBiome.TotalHealthMultiplier;
+        var share = multiEnemyData.HpMultiplier;
         return GetFixedBossHP(share) ?? (Level.IsBranched ? GetBranchedHP(share) : GetLinearHP(share));
     }
 
