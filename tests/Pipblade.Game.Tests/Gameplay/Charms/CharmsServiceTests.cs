@@ -33,6 +33,8 @@ public sealed class CharmsServiceTests : GameTest
                 < 74 => Charms.LockRandomSlot,
                 < 88 => () => Charms.UnlockSlot(slot),
                 < 91 => Charms.UnlockAllSlots,
+                < 93 when Charms.EquippedCharms.Count > 0 => () =>
+                    Chain(Charms.EquippedCharms[other % Charms.EquippedCharms.Count]),
                 < 94 => Service.Player.SetInitialHealth,
                 < 97 => Charms.SetInitialCharmsSetup,
                 _ => SaveAndRestart,
@@ -182,6 +184,9 @@ public sealed class CharmsServiceTests : GameTest
         Assert.Equal(ConfigsData.CharmsConfig.FavoriteCharmSlotUpgradeData.Count, Charms.GetFavoriteSlotLevel(0));
         Assert.Equal(-1, ConfigsData.CharmsConfig.GetFavoriteCharmSlotUpgradePrice(Charms.GetFavoriteSlotLevel(0)));
     }
+
+    /// <summary>A chained charm stays in its slot, and what it gave on being equipped stays in force.</summary>
+    private static void Chain(EquippedCharmData charm) => Charms.SetCharmLocked(charm, !charm.IsLocked);
 
     private static void AssertStats()
     {

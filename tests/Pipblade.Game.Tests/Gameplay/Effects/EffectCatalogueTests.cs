@@ -71,6 +71,52 @@ public sealed partial class EffectCatalogueTests : GameTest
         );
     }
 
+    [Fact]
+    public void A_boss_arrives_only_with_rewards_that_need_no_enemies_and_no_room_has_two_wheels()
+    {
+        Game.Start();
+        Type[] onArrival =
+        [
+            typeof(DiceImmuneEnemyEffectReward),
+            typeof(DisableDiceFaceEffectReward),
+            typeof(DisableRandomDiceFaceEffectReward),
+            typeof(DisableCharmsPercentageEffectReward),
+        ];
+        var arrivals = ConfigsData
+            .EnemyConfigs.Configs.OfType<BossConfig>()
+            .SelectMany(boss => boss.BossSpawnEffectRewards.Select(reward => (boss.Name, reward.GetType())));
+        Assert.NotEmpty(arrivals);
+        Assert.All(arrivals, arrival => Assert.Contains(arrival.Item2, onArrival));
+
+        // The wheel answers only the latest spin, so a second gambler's spin would be lost.
+        Assert.Contains(ConfigsData.EnemyConfigs.Configs, IsGambler);
+        var rooms = Service
+            .Level.Funnel.Biomes.SelectMany(realm => realm.Dungeons)
+            .SelectMany(dungeon =>
+                dungeon
+                    .DungeonGraph.Nodes.Select(node => node.RoomData)
+                    .Concat(dungeon.LevelsData.Select(level => level.RoomData))
+            )
+            .Concat(ConfigsData.RoomDataOptionsConfig.RoomDataOptions.Select(option => option.RoomData))
+            .OfType<CombatRoomData>();
+        Assert.All(
+            rooms.SelectMany(room =>
+                (IReadOnlyList<MultiEnemyData>[])[room.OverrideEnemyConfigs, room.MultipleOverrideEnemyConfigs]
+            ),
+            pack =>
+                Assert.True(
+                    pack.Count(slot => IsGambler(slot.EnemyConfig)) <= 1,
+                    $"{string.Join("+", pack.Select(slot => slot.EnemyConfig?.Name))} holds two gamblers"
+                )
+        );
+    }
+
+    private static bool IsGambler(EnemyConfig? enemy) =>
+        enemy?.Effect is { } effect
+        && (effect is MultipleEnemyEffect bundle ? bundle.Effects : [effect]).Any(part =>
+            part.EffectReward is GamblerEnemyEffectReward
+        );
+
     [GeneratedRegex(@"!(\w+)")]
     private static partial Regex Tag();
 }

@@ -30,7 +30,15 @@ public sealed class RunRewardTests : BattleTest
         Game.Restart();
         Game.WaitForHand();
         Assert.Equal(before, Snapshot());
-        Assert.Equal(ConfigsData.RuneConfigs.Configs.Count(), Game.FindAll<RuneGameplayView>().Count());
+        var views = Game.FindAll<RuneGameplayView>().ToList();
+        Assert.Equal(ConfigsData.RuneConfigs.Configs.Count(), views.Count);
+
+        // What a rune says is written beside the drawer, over none of the other runes.
+        var drawerEdge = views.Max(view => view.RectNode.ScreenRect.Max.X);
+        Assert.All(
+            views,
+            view => Assert.True(view.Node.GetInChildren<Label>()!.RectNode.ScreenRect.Min.X >= drawerEdge)
+        );
 
         Game.Enemies.ForEach(enemy => enemy.SetHealth(1));
         Game.FightToTheEnd();

@@ -61,7 +61,7 @@ public sealed class AbilitiesStop : TourStop
     }
 }
 
-/// <summary>The runes of a battle on the royal table: behind their tab, and in the open drawer.</summary>
+/// <summary>The runes of a battle on the royal table: behind their tab, in the open drawer, and held for their tooltips, as a charm's.</summary>
 public sealed class BattleRunesStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
@@ -74,6 +74,7 @@ public sealed class BattleRunesStop : TourStop
                 Prepare = () =>
                 {
                     game.EquipTable("RoyalTable");
+                    game.EquipCharms("Whetstone", "HandMirror", "Tortoise");
                     foreach (
                         var rune in (string[])["Edge", "Dew", "Barter", "Thorn", "Dread", "Bounty", "Comet", "Forge"]
                     )
@@ -89,6 +90,11 @@ public sealed class BattleRunesStop : TourStop
         game.Run(1.5f);
         drawer.TriggerRuneEffect(edge);
         tour.Shoot("Open", after: 0.3f);
+        game.Run(1.5f);
+        game.Hold(game.Find<RuneGameplayView>()!, 0.8f, () => tour.Shoot("RuneTooltip", after: 0f));
+        var mirror = Service.Table.CharmsHolder!.CharmSlots[1].CharmVisual!;
+        game.Hold(mirror, 0.8f, () => tour.Shoot("CharmTooltip", after: 0f));
+        game.Run(1f);
         game.PickBest();
         game.PressPlay();
         game.WaitFor<Projectile>();

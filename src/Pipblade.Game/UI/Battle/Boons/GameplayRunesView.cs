@@ -6,6 +6,7 @@ public sealed class GameplayRunesView : Component
     private const float SlideDuration = 0.25f;
     private const float EchoDuration = 1.2f;
     private const int RunesPerColumn = 5;
+    private const float TextGap = 14f;
 
     private readonly List<RuneGameplayView> _runeGameplayViews = [];
     private RectNode _runesContainer = null!;
@@ -46,11 +47,19 @@ public sealed class GameplayRunesView : Component
             column.Destroy();
         }
 
-        foreach (var runes in Service.RuneService.UnlockedRunesData.Chunk(RunesPerColumn))
+        var columns = Service.RuneService.UnlockedRunesData.Chunk(RunesPerColumn).ToList();
+        foreach (var (index, runes) in columns.Index())
         {
+            // What a rune says goes beside the drawer, or it would cover the runes of the next column.
+            var textX = RuneGameplayView.Size * (columns.Count - index) + TextGap;
             var column = _runesGrid.Column(0f).RectNode;
             foreach (var rune in runes)
-                _runeGameplayViews.Add(RuneGameplayView.Template.Instantiate(column).With(view => view.Setup(rune)));
+            {
+                var view = RuneGameplayView.Template.Instantiate(column);
+                view.Setup(rune);
+                view.PlaceEffectText(textX);
+                _runeGameplayViews.Add(view);
+            }
         }
 
         _runesContainer.RebuildLayout();

@@ -33,6 +33,9 @@ public sealed class RuneGameplayView : Component
 
     public void HideEffectText() => _effectText.Text = "";
 
+    /// <summary>Where its words start, from its own left edge: clear of any runes that stand to its right.</summary>
+    public void PlaceEffectText(float x) => _effectText.Pin(Anchor.Left, x, 0f);
+
     [Template]
     private static RuneGameplayView Build()
     {

@@ -47,6 +47,19 @@ public sealed class AbilityTests : BattleTest
                 .Select(line => line.Split(':')[0]),
         ];
 
+    /// <summary>Every enemy record, in threes, as they might stand in a room.</summary>
+    public static TheoryData<string> Trios =>
+        [
+            .. Directory
+                .EnumerateFiles(Path.Combine(ContentStore.Locate(), "Configs/Enemies"), "*.yaml")
+                .Order()
+                .SelectMany(File.ReadLines)
+                .Where(line => line.EndsWith("Config", StringComparison.Ordinal) && line.Contains(": !"))
+                .Select(line => line.Split(':')[0])
+                .Chunk(3)
+                .Select(trio => string.Join(' ', trio)),
+        ];
+
     private static int HealthLost => Service.Player.MaxHealth - Service.Player.CurrentHealth;
     private static int LockedCharms => Service.Charms.EquippedCharms.Count(charm => charm.IsLocked);
     private static int DiceGained =>
@@ -90,6 +103,28 @@ public sealed class AbilityTests : BattleTest
             (1f, 0, 0, 0),
             (Time.Scale, DisabledFaces.Length, Immunities.Count, Service.Charms.LockedSlots.Count)
         );
+    }
+
+    [Theory]
+    [MemberData(nameof(Trios))]
+    public void Every_enemy_fights_across_a_restart_and_falls(string trio)
+    {
+        Game.StartBattle(Sparring with { Enemies = trio.Split(' '), EnemyDamage = 1 });
+        Game.PlayHand(target: Game.Enemies[0]);
+        var before = Snapshot();
+
+        Game.Restart();
+        Game.WaitForHand();
+        Assert.Equal(before, Snapshot());
+        for (var round = 0; round < 12 && Service.GameFlow.State == GameState.Gameplay; round++)
+        {
+            Game.Enemies.ForEach(enemy => enemy.SetHealth(1));
+            Game.WaitForTurn();
+            if (Game.IsHandReady)
+                Game.PlayHand();
+        }
+
+        Assert.Equal(GameState.Won, Service.GameFlow.State);
     }
 
     [Theory]

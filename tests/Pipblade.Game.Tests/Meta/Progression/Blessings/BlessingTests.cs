@@ -56,7 +56,7 @@ public sealed class BlessingTests : GameTest
     }
 
     [Fact]
-    public void A_battle_is_fought_to_its_end_with_every_blessing_and_rune_at_work()
+    public void A_battle_is_fought_to_its_end_across_a_restart_with_every_blessing_and_rune_at_work()
     {
         Game.StartAt(new BattleSetup().Level);
         Config.NormalBlessings.ToList().ForEach(Blessings.ActivateBlessing);
@@ -67,9 +67,14 @@ public sealed class BlessingTests : GameTest
                 rune.Upgrade();
         }
 
-        var board = Game.StartBattle();
+        Game.StartBattle();
+        Game.PlayHand();
+        Game.Restart();
+        Game.WaitForHand();
+        Assert.Equal(Config.AllBlessings, Blessings.GetActiveBlessings().Select(blessing => blessing.BlessingConfig));
+
         var bonus = 0f;
-        board.OnTotalMultiplierAdded += added => bonus = added;
+        Game.Board.OnTotalMultiplierAdded += added => bonus = added;
         Game.FightToTheEnd();
 
         Assert.True(bonus > 0f);
