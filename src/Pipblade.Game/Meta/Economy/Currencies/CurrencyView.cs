@@ -10,6 +10,12 @@ public sealed partial class CurrencyView : Component
 
     public CurrencyType CurrencyType => _currencyType;
 
+    /// <summary>The width at which the amount shows at its full size.</summary>
+    public float PreferredWidth => AmountInsets + _amountText.PreferredWidth;
+
+    /// <summary>The amount's text has changed.</summary>
+    public event Action? AmountShown;
+
     /// <summary>Where flying icons of the currency land.</summary>
     public RectNode FlyingCurrencyTarget { get; private set; } = null!;
 
@@ -52,8 +58,11 @@ public sealed partial class CurrencyView : Component
 
     private void OnCurrencyChanged(CurrencyType currency, int balance)
     {
-        if (currency == _currencyType)
-            _amountText.Text = Cap is { } cap ? $"{balance}/{cap}" : NumberFormatter.FormatWithSpaces(balance);
+        if (currency != _currencyType)
+            return;
+
+        _amountText.Text = Cap is { } cap ? $"{balance}/{cap}" : NumberFormatter.FormatWithSpaces(balance);
+        AmountShown?.Invoke();
     }
 
     private void OnPlusClicked()

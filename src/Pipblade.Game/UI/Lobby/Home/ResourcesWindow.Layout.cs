@@ -6,6 +6,9 @@ public sealed partial class ResourcesWindow
     private const float RowWidth = 912f;
     private const float CounterWidth = 300f;
 
+    /// <summary>A counter is never narrower, so that a small balance does not make the row jump at every change.</summary>
+    private const float LeastCounterWidth = 230f;
+
     [Template]
     private static ResourcesWindow Build()
     {
@@ -20,7 +23,10 @@ public sealed partial class ResourcesWindow
             CurrencyType.Mana,
         ];
         foreach (var currency in inRow)
-            window._indicators[currency] = CurrencyView.Build(window._row, currency).Wide(CounterWidth);
+        {
+            var counter = window._indicators[currency] = CurrencyView.Build(window._row, currency).Wide(CounterWidth);
+            counter.AmountShown += window.FitRow;
+        }
 
         // Energy shows over the battle tab alone, which has room for a second line.
         window._indicators[CurrencyType.Energy] = CurrencyView
@@ -29,5 +35,14 @@ public sealed partial class ResourcesWindow
         return window;
     }
 
-    private void FitRow() => _row.Scaled(MathF.Min(1f, RowWidth / MathF.Max(_row.RebuildLayout().Size.X, 1f)));
+    /// <summary>
+    /// Each counter is as wide as its amount needs, and the row shrinks only when they do not fit together: with four
+    /// counters of the same width, the longest amounts would shrink below what reads at a glance.
+    /// </summary>
+    private void FitRow()
+    {
+        foreach (var counter in _indicators.Values.Where(counter => counter.Node.Parent == _row))
+            counter.Wide(MathF.Max(LeastCounterWidth, counter.PreferredWidth));
+        _row.Scaled(MathF.Min(1f, RowWidth / MathF.Max(_row.RebuildLayout().Size.X, 1f)));
+    }
 }
