@@ -65,6 +65,9 @@ public sealed partial class GameDriver : IDisposable
 
     public bool IsRunning => _host is not null;
 
+    /// <summary>Why start-up stopped, if it did.</summary>
+    public Exception? StartUpFailure => Host.StartUpFailure;
+
     private GameHost Host => _host ?? throw new InvalidOperationException("The game has not been started.");
 
     /// <summary>The camera is made after the save is loaded, and before the first screen is chosen.</summary>

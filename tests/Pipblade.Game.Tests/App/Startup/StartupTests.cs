@@ -84,6 +84,29 @@ public sealed class StartupTests : GameTest
         Assert.Contains("Nowhere", error.Message);
     }
 
+    [Fact]
+    public void Broken_content_stops_start_up_with_its_file_line_and_name()
+    {
+        var content = Path.Combine(Game.DataFolder, "content");
+        foreach (var file in Directory.EnumerateFiles(Game.ContentFolder, "*", SearchOption.AllDirectories))
+        {
+            var copy = new FileInfo(Path.Combine(content, Path.GetRelativePath(Game.ContentFolder, file)));
+            copy.Directory!.Create();
+            File.Copy(file, copy.FullName);
+        }
+
+        var config = Path.Combine(content, "Configs", "AppConfig.yaml");
+        File.WriteAllText(config, File.ReadAllText(config).Replace("TargetFrameRate:", "TargetFrameRat:"));
+        Game.ContentFolder = content;
+        Game.Launch();
+        Game.Run(1f);
+
+        const string Where = "Configs/AppConfig.yaml:3: AppConfig has no field 'TargetFrameRat'";
+        Assert.Equal(Where, Game.StartUpFailure?.Message);
+        Assert.False(Service.WasInitialised);
+        Game.ExpectError(Where);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
