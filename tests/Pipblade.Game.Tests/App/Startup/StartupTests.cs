@@ -87,24 +87,16 @@ public sealed class StartupTests : GameTest
     [Fact]
     public void Broken_content_stops_start_up_with_its_file_line_and_name()
     {
-        var content = Path.Combine(Game.DataFolder, "content");
-        foreach (var file in Directory.EnumerateFiles(Game.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = new FileInfo(Path.Combine(content, Path.GetRelativePath(Game.ContentFolder, file)));
-            copy.Directory!.Create();
-            File.Copy(file, copy.FullName);
-        }
+        Game.ContentFolder = ContentWith("Configs/AppConfig.yaml", "TargetFrameRate:", "TargetFrameRat:");
 
-        var config = Path.Combine(content, "Configs", "AppConfig.yaml");
-        File.WriteAllText(config, File.ReadAllText(config).Replace("TargetFrameRate:", "TargetFrameRat:"));
-        Game.ContentFolder = content;
-        Game.Launch();
-        Game.Run(1f);
+        var stop = Assert.Throws<PlaytestException>(() => Game.Start());
 
         const string Where = "Configs/AppConfig.yaml:3: AppConfig has no field 'TargetFrameRat'";
         Assert.Equal(Where, Game.StartUpFailure?.Message);
-        Assert.False(Service.WasInitialised);
-        Game.ExpectError(Where);
+        // The report carries the logged error, so it no longer counts against the test.
+        Assert.StartsWith($"Start-up stopped: {Where}", stop.Message);
+        Assert.Contains($"error: Unhandled ContentException: {Where}", stop.Message);
+        Assert.True(Game.Frames < 10 && !Service.WasInitialised);
     }
 
     [Theory]
