@@ -40,6 +40,8 @@ internal sealed class DesktopGame : IDisposable
             var now = _clock.Elapsed;
             _game.Step((float)(now - lastFrame).TotalSeconds);
             lastFrame = now;
+            if (_game.StartUpFailure is { } failure)
+                throw Refusal(failure);
             if (GameOptions.Current.IsDebug && Pointer.WasPressed)
                 LogPress(Pointer.Position);
             if (_window.IsMinimised)
@@ -67,6 +69,12 @@ internal sealed class DesktopGame : IDisposable
             point.Y,
             PointerDispatcher.Hit(point)?.ToString() ?? "nothing"
         );
+
+    // Otherwise the window would stand empty for ever.
+    private static LaunchException Refusal(Exception failure) =>
+        failure is ContentException
+            ? new($"its content is broken at {failure.Message}.", failure)
+            : new($"it failed to start up, with {failure.GetType().Name}: {failure.Message}", failure);
 
     /// <summary>A second signal is left to end the process, in case the frame never does.</summary>
     private void QuitAfterThisFrame(PosixSignalContext signal) =>

@@ -65,6 +65,9 @@ public sealed partial class GameDriver : IDisposable
 
     public bool IsRunning => _host is not null;
 
+    /// <summary>Why start-up stopped, if it did.</summary>
+    public Exception? StartUpFailure => Host.StartUpFailure;
+
     private GameHost Host => _host ?? throw new InvalidOperationException("The game has not been started.");
 
     /// <summary>The camera is made after the save is loaded, and before the first screen is chosen.</summary>
@@ -178,15 +181,20 @@ public sealed partial class GameDriver : IDisposable
         [CallerArgumentExpression(nameof(condition))] string what = ""
     )
     {
-        if (!TryRunUntil(condition, seconds))
-            throw Failure($"Hang: waited {seconds} s for {what}");
+        if (TryRunUntil(condition, seconds))
+            return;
+
+        throw Host.StartUpFailure is { } failure
+            ? Failure($"Start-up stopped: {failure.Message}")
+            : Failure($"Hang: waited {seconds} s for {what}");
     }
 
     public bool TryRunUntil(Func<bool> condition, float seconds)
     {
         for (var frames = Maths.CeilToInt(seconds / FrameTime); !condition(); frames--)
         {
-            if (frames == 0)
+            // A game whose start-up has failed will never get anywhere.
+            if (frames == 0 || Host.StartUpFailure is not null)
                 return false;
             Step();
         }

@@ -7,16 +7,19 @@ public abstract class PreferenceValue<T>(string key, T initial)
 
     public T Value
     {
-        get;
+        get => RealtimeValue;
         set
         {
-            if (EqualityComparer<T>.Default.Equals(field, value))
+            if (EqualityComparer<T>.Default.Equals(RealtimeValue, value))
                 return;
 
-            field = value;
+            RealtimeValue = value;
             SaveToStorage(value);
         }
-    } = initial;
+    }
+
+    /// <summary>The value as last read or written; the store is read only once.</summary>
+    protected T RealtimeValue { get; private set; } = initial;
 
     protected static Preferences Store => Stage.Require<Preferences>();
 

@@ -14,7 +14,7 @@ public sealed class Pool : Component
             CreateItem,
             OnItemGetFromPool,
             OnItemReleaseToPool,
-            item => item.Node.Destroy(),
+            OnItemDestroy,
             defaultCapacity: ConfigsData.Pool.DefaultPoolCapacity,
             maxSize: ConfigsData.Pool.MaxPoolSize
         );
@@ -66,6 +66,8 @@ public sealed class Pool : Component
         item.SetActive(true);
         _componentToPoolables.GetValueOrDefault(item)?.ForEach(hook => hook.OnSpawn());
     }
+
+    private static void OnItemDestroy(Component item) => item.Node.Destroy();
 
     private void OnItemReleaseToPool(Component item)
     {

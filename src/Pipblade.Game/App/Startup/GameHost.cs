@@ -5,6 +5,8 @@ public sealed class GameHost : IDisposable
 {
     private static readonly ContentSchema Schema = new(typeof(GameHost).Assembly, typeof(Stage).Assembly);
 
+    private readonly PreloadEntry _entry;
+
     public GameHost(GameOptions options)
     {
         Log.MinimumLevel = Serilog.Events.LogEventLevel.Information;
@@ -16,7 +18,7 @@ public sealed class GameHost : IDisposable
         options.ProvidePlatform?.Invoke();
 
         var startScene = new Node("Start");
-        startScene.Add<PreloadEntry>();
+        _entry = startScene.Add<PreloadEntry>();
         startScene.Spawn();
         new Node(nameof(OrvelWrapper)).Spawn().Add<OrvelWrapper>();
     }
@@ -25,6 +27,9 @@ public sealed class GameHost : IDisposable
     public static string Version { get; } = typeof(GameHost).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
 
     public Stage Stage { get; }
+
+    /// <summary>Why start-up stopped before the game could be played, such as broken content; it is logged as well.</summary>
+    public Exception? StartUpFailure => _entry.Road?.Error;
 
     /// <summary>A content folder whose records may name the game's types and templates.</summary>
     public static ContentStore OpenContent(string folder) => new(folder, Schema);

@@ -3,7 +3,10 @@ namespace Pipblade.Game.App.Startup;
 /// <summary>The start scene's way into the game: switches, then records, then services, then the preload.</summary>
 public sealed class PreloadEntry : Component
 {
-    protected override void OnStart() => StartUp().Forget();
+    /// <summary>The road from the first frame to the preload; a failure on it stops the game for good.</summary>
+    public FrameTask? Road { get; private set; }
+
+    protected override void OnStart() => (Road = StartUp()).Forget();
 
     private static async FrameTask StartUp()
     {

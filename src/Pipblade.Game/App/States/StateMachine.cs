@@ -28,11 +28,7 @@ public sealed class StateMachine : Component
         _states.ForEach(state => state.Reset());
     }
 
-    protected override void OnCreate()
-    {
-        _states = [.. Node.GetAllInChildren<State>().OrderBy(state => state.Priority)];
-        _currentState = _states.FirstOrDefault();
-    }
+    protected override void OnCreate() => InitializeStates();
 
     protected override void OnUpdate()
     {
@@ -41,6 +37,13 @@ public sealed class StateMachine : Component
     }
 
     protected override void OnFixedUpdate() => _currentState?.OnStateFixedUpdate();
+
+    /// <summary>The states in ascending priority, those of one priority as they were found; the first is current.</summary>
+    private void InitializeStates()
+    {
+        _states = [.. Node.GetAllInChildren<State>().OrderBy(state => state.Priority)];
+        _currentState = _states.FirstOrDefault();
+    }
 
     private void CheckForNewState()
     {

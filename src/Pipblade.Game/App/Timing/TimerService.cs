@@ -4,17 +4,20 @@ namespace Pipblade.Game.App.Timing;
 public sealed class TimerService : IService
 {
     // Slots are emptied and reused, never removed, so a callback may add and remove timers during the tick.
-    private readonly List<Slot> _updateActions = [];
-    private readonly List<Slot> _delayActions = [];
-    private readonly List<Slot> _intervalActions = [];
+    private readonly List<UpdateAction> _updateActions = [];
+    private readonly List<DelayAction> _delayActions = [];
+    private readonly List<IntervalAction> _intervalActions = [];
 
-    public void AddUpdateListener(Action action, string? id = null) => Fill(_updateActions, action, 0f, id);
+    public void AddUpdateListener(Action action, string? id = null) => Fill(_updateActions, action, id);
 
     public void AddDelayListener(Action action, float delay, string? id = null) =>
-        Fill(_delayActions, action, delay, id);
+        Fill(_delayActions, action, id).Time = delay;
 
-    public void AddIntervalListener(Action action, float interval, string? id = null) =>
-        Fill(_intervalActions, action, interval, id);
+    public void AddIntervalListener(Action action, float interval, string? id = null)
+    {
+        var slot = Fill(_intervalActions, action, id);
+        slot.Time = slot.Interval = interval;
+    }
 
     public void RemoveUpdateListener(Action action) => Empty(_updateActions, action);
 
@@ -28,42 +31,53 @@ public sealed class TimerService : IService
 
     public void OnUpdate()
     {
-        Tick(_updateActions, 0f, afterCall: null);
-        Tick(_delayActions, Time.Delta, static slot => slot.Action = null);
-        Tick(_intervalActions, Time.Delta, static slot => slot.TimeLeft += slot.Interval);
+        // Slots appended by a callback wait for the next frame.
+        var count = _updateActions.Count;
+        for (var i = 0; i < Math.Min(count, _updateActions.Count); i++)
+        {
+            if (_updateActions[i] is { Action: { } action, IsPaused: false })
+                action();
+        }
+
+        var elapsed = Time.Delta;
+        CountDown(_delayActions, elapsed, static slot => slot.Action = null);
+        CountDown(_intervalActions, elapsed, static slot => slot.Time += slot.Interval);
     }
 
     public void DeInit() => _updateActions.Clear();
 
-    private static void Tick(List<Slot> slots, float elapsed, Action<Slot>? afterCall)
+    /// <summary>A slot is emptied or rewound only once its callback has returned; one that throws fires again.</summary>
+    private static void CountDown<T>(List<T> slots, float elapsed, Action<T> afterCall)
+        where T : DelayAction
     {
-        // Slots appended by a callback wait for the next frame.
         var count = slots.Count;
         for (var i = 0; i < Math.Min(count, slots.Count); i++)
         {
             if (slots[i] is not { Action: { } action, IsPaused: false } slot)
                 continue;
 
-            slot.TimeLeft -= elapsed;
-            if (slot.TimeLeft > 0)
+            slot.Time -= elapsed;
+            if (slot.Time > 0)
                 continue;
 
             action();
-            afterCall?.Invoke(slot);
+            afterCall(slot);
         }
     }
 
-    private static void Fill(List<Slot> slots, Action action, float seconds, string? id)
+    private static T Fill<T>(List<T> slots, Action action, string? id)
+        where T : UpdateAction, new()
     {
-        var slot = slots.Find(candidate => candidate.Action is null);
+        var slot = slots.Find(candidate => candidate.IsEmpty);
         if (slot is null)
-            slots.Add(slot = new Slot());
+            slots.Add(slot = new T());
 
         (slot.Action, slot.Id, slot.IsPaused) = (action, id, false);
-        slot.TimeLeft = slot.Interval = seconds;
+        return slot;
     }
 
-    private static void Empty(List<Slot> slots, Action action)
+    private static void Empty<T>(List<T> slots, Action action)
+        where T : UpdateAction
     {
         foreach (var slot in slots.Where(slot => slot.Action == action))
             slot.Action = null;
@@ -71,16 +85,27 @@ public sealed class TimerService : IService
 
     private void SetPaused(string? id, bool paused)
     {
-        foreach (var slot in _updateActions.Concat(_delayActions).Concat(_intervalActions).Where(slot => slot.Id == id))
+        var slots = _updateActions.Concat(_delayActions).Concat(_intervalActions);
+        foreach (var slot in slots.Where(slot => slot.Id == id))
             slot.IsPaused = paused;
     }
 
-    private sealed class Slot
+    private class UpdateAction
     {
-        public Action? Action { get; set; }
+        public bool IsEmpty => Action is null;
         public string? Id { get; set; }
-        public float TimeLeft { get; set; }
-        public float Interval { get; set; }
+        public Action? Action { get; set; }
         public bool IsPaused { get; set; }
+    }
+
+    private class DelayAction : UpdateAction
+    {
+        /// <summary>Seconds until the call.</summary>
+        public float Time { get; set; }
+    }
+
+    private sealed class IntervalAction : DelayAction
+    {
+        public float Interval { get; set; }
     }
 }

@@ -141,10 +141,16 @@ public sealed class TouchService : IService
 
     private void Drag(Vector3 point, Vector2 delta)
     {
-        Raise(OnSwiped, delta);
-        _isClick &= Vector3.DistanceSquared(_touchBeginPosition, point) <= _clickThreshold;
+        TouchMoved(delta);
+        CheckClickDistance(point);
         Raise(OnTouch, point);
     }
+
+    private void TouchMoved(Vector2 delta) => Raise(OnSwiped, delta);
+
+    /// <summary>Once a touch has strayed, it is no tap, even if it comes back. This runs also while events are off.</summary>
+    private void CheckClickDistance(Vector3 point) =>
+        _isClick &= Vector3.DistanceSquared(_touchBeginPosition, point) <= _clickThreshold;
 
     private void TouchEnd(Vector3 point)
     {

@@ -84,6 +84,21 @@ public sealed class StartupTests : GameTest
         Assert.Contains("Nowhere", error.Message);
     }
 
+    [Fact]
+    public void Broken_content_stops_start_up_with_its_file_line_and_name()
+    {
+        Game.ContentFolder = ContentWith("Configs/AppConfig.yaml", "TargetFrameRate:", "TargetFrameRat:");
+
+        var stop = Assert.Throws<PlaytestException>(() => Game.Start());
+
+        const string Where = "Configs/AppConfig.yaml:3: AppConfig has no field 'TargetFrameRat'";
+        Assert.Equal(Where, Game.StartUpFailure?.Message);
+        // The report carries the logged error, so it no longer counts against the test.
+        Assert.StartsWith($"Start-up stopped: {Where}", stop.Message);
+        Assert.Contains($"error: Unhandled ContentException: {Where}", stop.Message);
+        Assert.True(Game.Frames < 10 && !Service.WasInitialised);
+    }
+
     [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]

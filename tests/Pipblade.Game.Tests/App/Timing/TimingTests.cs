@@ -47,6 +47,26 @@ public sealed class TimingTests : ServiceTest
     }
 
     [Fact]
+    public void A_delay_that_throws_stays_and_fires_again_while_the_rest_of_the_tick_waits()
+    {
+        Service.Timer.AddDelayListener(
+            () =>
+            {
+                if (++_calls == 1)
+                    throw new InvalidOperationException("The first call fails");
+            },
+            0f
+        );
+        Service.Timer.AddDelayListener(Count, 0f);
+        Game.Step();
+        Game.ExpectError("The first call fails");
+        Assert.Equal(1, _calls);
+
+        Game.Step(2);
+        Assert.Equal(3, _calls);
+    }
+
+    [Fact]
     public void The_oldest_request_of_the_highest_priority_sets_the_time_scale()
     {
         var slow = Service.TimeScale.AddRequest(0.5f, Priority.Default);

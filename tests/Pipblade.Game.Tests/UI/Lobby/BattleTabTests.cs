@@ -93,17 +93,7 @@ public sealed class BattleTabTests : GameTest
     [Fact]
     public void The_older_battle_tab_takes_over_when_it_is_listed_and_charges_no_energy()
     {
-        var content = Path.Combine(Game.DataFolder, "content");
-        foreach (var file in Directory.EnumerateFiles(Game.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var copy = new FileInfo(Path.Combine(content, Path.GetRelativePath(Game.ContentFolder, file)));
-            copy.Directory!.Create();
-            File.Copy(file, copy.FullName);
-        }
-
-        var windows = Path.Combine(content, "Configs", "WindowsConfig.yaml");
-        File.WriteAllText(windows, File.ReadAllText(windows).Replace(nameof(MenuWindowNew), nameof(MenuWindow)));
-        Game.ContentFolder = content;
+        Game.ContentFolder = ContentWith("Configs/WindowsConfig.yaml", nameof(MenuWindowNew), nameof(MenuWindow));
         Game.With(new EnergyRemoteConfig { EnergyEnabled = true }).StartInLobby().WaitFor<MenuWindow>();
         var energy = Energy;
 

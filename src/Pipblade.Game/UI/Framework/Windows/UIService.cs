@@ -21,7 +21,7 @@ public sealed partial class UIService : IService
         CreateCanvases();
         foreach (var template in config.AllWindows)
             _templates[KeyOf(template.ProductType)] = template;
-        Service.Camera.OnCameraChanged += OnCameraChanged;
+        Service.Camera.OnCameraChanged += OnCameraChangedListener;
     }
 
     /// <summary>A window was added to <see cref="CurrentWindows"/> and shown.</summary>
@@ -114,7 +114,7 @@ public sealed partial class UIService : IService
 
     public void DeInit()
     {
-        Service.Camera.OnCameraChanged -= OnCameraChanged;
+        Service.Camera.OnCameraChanged -= OnCameraChangedListener;
         CloseAll();
     }
 
@@ -166,7 +166,7 @@ public sealed partial class UIService : IService
         }
     }
 
-    private void OnCameraChanged(CameraPlacement placement) =>
+    private void OnCameraChangedListener(CameraPlacement placement) =>
         SetPlaneDistances(placement == CameraPlacement.ProgressionRoad ? RoadPlaneDistance : MainPlaneDistance);
 
     private void SetPlaneDistances(float distance)

@@ -6,6 +6,7 @@ public abstract class Window : Component
     private FrameTaskSource _closeSource = new();
     private bool _hasCloseEnded;
     private InputLock? _inputLock;
+    private UiFader? _fader;
 
     /// <summary>Showing has started and the object is active.</summary>
     public event Action? Opening;
@@ -23,7 +24,7 @@ public abstract class Window : Component
     public FrameTask CloseTask => _closeSource.Task;
 
     /// <summary>The fader on the window's node; a window without one appears and goes at once.</summary>
-    public UiFader Fader => field ??= Node.Get<UiFader>() ?? Node.Add<DefaultFader>();
+    public UiFader Fader => _fader ?? SetupFader();
 
     /// <summary>True from the start of a close until the window is shown again.</summary>
     public bool IsClosing { get; private set; }
@@ -75,7 +76,7 @@ public abstract class Window : Component
         if (IsClosing && !_hasCloseEnded)
             EndCloseProcess();
         if (_hasCloseEnded)
-            (_closeSource, _hasCloseEnded) = (new FrameTaskSource(), false);
+            SetupTask();
 
         Enable();
         Opening?.Invoke();
@@ -114,6 +115,11 @@ public abstract class Window : Component
         else
             Disable();
     }
+
+    protected UiFader SetupFader() => _fader = Node.Get<UiFader>() ?? Node.Add<DefaultFader>();
+
+    /// <summary>Gives the coming opening a close task of its own.</summary>
+    protected void SetupTask() => (_closeSource, _hasCloseEnded) = (new FrameTaskSource(), false);
 
     protected void Enable()
     {

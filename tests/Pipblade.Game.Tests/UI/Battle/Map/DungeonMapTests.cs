@@ -194,19 +194,4 @@ public sealed class DungeonMapTests : GameTest
         InputFeed.Current.Release(node.Node.ScreenPosition);
         Game.WaitUntilGone<DungeonStepToolTipWindow>();
     }
-
-    private string ContentWith(string file, string oldText, string newText)
-    {
-        var copy = Path.Combine(Game.DataFolder, "content");
-        foreach (var source in Directory.GetFiles(Game.ContentFolder, "*", SearchOption.AllDirectories))
-        {
-            var target = new FileInfo(Path.Combine(copy, Path.GetRelativePath(Game.ContentFolder, source)));
-            target.Directory?.Create();
-            File.Copy(source, target.FullName);
-        }
-
-        var path = Path.Combine(copy, file);
-        File.WriteAllText(path, File.ReadAllText(path).Replace(oldText, newText, StringComparison.Ordinal));
-        return copy;
-    }
 }
