@@ -54,6 +54,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs at each start, to provide stand-ins for platform services.</summary>
     public Action? ProvidePlatform { get; set; }
 
+    /// <summary>Runs after every frame, whoever asked for it.</summary>
+    public Action? AfterFrame { get; set; }
+
     /// <summary>The errors logged and not yet taken.</summary>
     public IReadOnlyList<string> Errors => _log.Errors;
     public IReadOnlyList<string> Warnings => _log.Warnings;
@@ -154,6 +157,7 @@ public sealed partial class GameDriver : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(FrameTime * Slowdown));
             Host.Step(FrameTime * Slowdown);
             Frames++;
+            AfterFrame?.Invoke();
             if (_mustSkipLessons && HasLoadedSave)
             {
                 _mustSkipLessons = false;

@@ -78,6 +78,12 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
     private (GameDriver, Bot) StartPlayer(VerbRun run, PlayMode mode)
     {
         var game = StartGame(run, mode == PlayMode.Classic ? null : ModeMoves.AllModesOpen);
+        // The upgrades between runs are made by the driver, not the bot, and their windows count as met too.
+        game.AfterFrame = () =>
+        {
+            if (Service.WasInitialised)
+                Tally.NoteOpenWindows();
+        };
         var luck = new Random(game.Seed);
         Strategy strategy = run.Get(_careless) ? new CarelessStrategy(luck) : new SensibleStrategy(luck);
         var bot = new Bot(game, strategy, Tally) { WatchesVideos = !run.Get(_careless) };
