@@ -83,6 +83,28 @@ public sealed class PurchaseTests : GameTest
     }
 
     [Fact]
+    public void A_button_shown_again_and_again_stops_listening_when_it_is_destroyed()
+    {
+        var before = Listeners();
+        var offer = Offer(Deal);
+        offer.Initialize();
+        offer.Initialize();
+        Assert.Equal(before.Select(count => count + 1), Listeners());
+
+        offer.Node.Destroy();
+        Game.Step();
+
+        Assert.Equal(before, Listeners());
+
+        static int[] Listeners() =>
+            [
+                ShopEvents.IAPDone.GetInvocationList().Length,
+                ShopEvents.OnIAPLoaded.GetInvocationList().Length,
+                ShopEvents.OnDealStarted.GetInvocationList().Length,
+            ];
+    }
+
+    [Fact]
     public void A_resting_offer_cannot_be_bought_until_the_trusted_clock_says_so()
     {
         var offer = Offer(
