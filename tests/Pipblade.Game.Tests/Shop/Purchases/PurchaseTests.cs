@@ -83,6 +83,30 @@ public sealed class PurchaseTests : GameTest
     }
 
     [Fact]
+    public void A_product_that_the_store_does_not_sell_fails_and_gives_nothing()
+    {
+        var stray = new IAPPurchaseConfig
+        {
+            Name = "Stray",
+            ListPrice = 1,
+            PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.Gems, Amount = 5 }],
+        };
+        var offer = Offer(stray);
+        var failures = 0;
+        offer.PurchaseFailed += () => failures++;
+        var gems = Service.Wallet.GetAmountOf(CurrencyType.Gems);
+
+        Game.Press(offer);
+        Game.WaitUntilGone<IAPProcessingWindow>();
+        Service.IAPService.OnPurchaseSucceed(stray.ID, isRestore: false);
+        Game.Run(1);
+
+        Game.ExpectError("IAP Service: Couldn't find config for ID Stray");
+        Assert.Equal((1, gems, false), (failures, Service.Wallet.GetAmountOf(CurrencyType.Gems), stray.AlreadyBought));
+        Assert.True(Game.CanPress(offer));
+    }
+
+    [Fact]
     public void A_button_shown_again_and_again_stops_listening_when_it_is_destroyed()
     {
         var before = Listeners();
