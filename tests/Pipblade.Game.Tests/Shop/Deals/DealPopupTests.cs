@@ -63,6 +63,45 @@ public sealed class DealPopupTests : StoreTest
         }
     }
 
+    [Theory]
+    [InlineData(1, typeof(StarterDealWindow), false)]
+    [InlineData(4, typeof(Realm4DealWindow), true)]
+    public void A_realms_last_win_offers_its_deal_and_only_the_starter_deal_is_offered_once(
+        int realm,
+        Type deal,
+        bool recurs
+    )
+    {
+        Game.StartAt(new LevelProgress(realm, 1, 1));
+        var last = new LevelProgress(realm + 1, 1, 1) - 1;
+        foreach (var isFirst in (bool[])[true, false])
+        {
+            Service.Level.HighestCompletedLevel = last - 1;
+            Game.StartBattle(
+                new BattleSetup
+                {
+                    Level = last,
+                    Enemies = ["Slime"],
+                    EnemyHealth = 1,
+                }
+            );
+            Game.PlayHand();
+
+            var offered = Game.TryRunUntil(
+                () =>
+                {
+                    Game.FindAll<LootVisual>().ForEach(loot => loot.PickUp());
+                    return Game.Find<RealmDealWindow>() is not null;
+                },
+                seconds: 10f
+            );
+            Assert.Equal(isFirst || recurs, offered);
+            if (offered)
+                Assert.IsType(deal, Game.Find<RealmDealWindow>());
+            Game.SkipResults();
+        }
+    }
+
     [Fact]
     public void A_change_of_tab_closes_the_premium_pass()
     {
