@@ -18,6 +18,23 @@ public sealed class DealPopupTests : StoreTest
     }
 
     [Fact]
+    public void The_owner_of_the_ad_free_card_is_never_greeted_with_it()
+    {
+        Start();
+        Service.UI.CreateWindow<AdFreeCardPopupWindow>(WindowGroup.Popup);
+        Game.Press("Buy");
+        Game.AnswerStore();
+        Game.WaitUntilGone<AdFreeCardPopupWindow>();
+        Game.MeetsStartOffer = true;
+
+        for (var start = 0; start < 5; start++)
+        {
+            Assert.IsNotType<AdFreeCardPopupWindow>(Game.Restart().WaitFor<OfferPopup>());
+            Service.Save.Commit();
+        }
+    }
+
+    [Fact]
     public void A_deal_closes_with_the_currency_bar_once_bought_and_is_not_sold_again()
     {
         Start();
