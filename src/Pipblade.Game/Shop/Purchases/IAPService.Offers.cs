@@ -151,6 +151,15 @@ public sealed partial class IAPService
         return Service.RuneService.IsRuneMechanicsUnlocked() && Service.ShopDailyOffersService.HasFreeOffer;
     }
 
+    /// <summary>
+    /// Whether a product that removes the videos is owned. The videos' own switch is loaded after this record, so a
+    /// start would otherwise greet the owner of the card with an offer of it.
+    /// </summary>
+    private static bool IsVideoRemovalOwned =>
+        Config.Configs.Any(product =>
+            product.GetReward<RemoveRVsPurchaseReward>() is not null && product.AlreadyBought
+        );
+
     private static IAPPurchaseConfig OfferAt(IReadOnlyList<IAPPurchaseConfig> offers, int index) =>
         offers[index % offers.Count];
 
@@ -171,7 +180,8 @@ public sealed partial class IAPService
             FullScreenPopupOnAppStartType.AdFreeCard => RVNerfRemoteConfig.Config
                 is { PermanentAdFreeCardEnabled: true }
                     or { OneWeekAdFreeCardEnabled: true }
-                && !Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled,
+                && !Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled
+                && !IsVideoRemovalOwned,
             FullScreenPopupOnAppStartType.PremiumPass => !Service.ProgressionRoad.IsPremiumProgression,
             _ => false,
         };

@@ -13,7 +13,8 @@ public sealed partial class IAPService : IService, ISaveable
     [Saved, Initializable]
     public int TotalIAPBoughtCount { get; private set; }
 
-    [Saved]
+    /// <summary>Loaded first: the popup that greets a start asks it what is owned.</summary>
+    [Saved, SaveLoadOrder(0)]
     public List<string> AlreadyBoughtInApps { get; private set; } = [];
 
     /// <summary>Whether the store has reported ready, so that it has prices.</summary>

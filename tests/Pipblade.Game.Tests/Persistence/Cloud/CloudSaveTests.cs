@@ -97,6 +97,25 @@ public sealed class CloudSaveTests : GameTest
     }
 
     [Fact]
+    public void A_purchase_reaches_the_cloud_with_the_last_of_its_goods()
+    {
+        Play(Game, level: 2, amber: 1);
+        Game.Await(Auth.SignIn());
+        var deal = ConfigsData.IAPConfig.Configs.Single(config => config.ID == "StarterDeal");
+        var amber = deal.PurchaseRewards.OfType<ResourcePurchaseReward>().Last();
+        Assert.Equal(CurrencyType.Amber, amber.Currency);
+        var offer = Service.UI.GetCanvas(WindowGroup.Overlay).PurchaseButton(TransactionPlacement.Unknown, deal);
+        Game.Step(2);
+
+        Game.Press(offer);
+        Game.Press("Store.Confirm.Accept");
+        Game.WaitUntilGone<IAPProcessingWindow>();
+        Game.Run(1);
+
+        Assert.Equal(1 + amber.Amount, AmberInCloud());
+    }
+
+    [Fact]
     public void Start_up_looks_at_the_cloud_once_in_the_interval()
     {
         Play(Game, level: 2, amber: 1);

@@ -18,6 +18,23 @@ public sealed class DealPopupTests : StoreTest
     }
 
     [Fact]
+    public void The_owner_of_the_ad_free_card_is_never_greeted_with_it()
+    {
+        Start();
+        Service.UI.CreateWindow<AdFreeCardPopupWindow>(WindowGroup.Popup);
+        Game.Press("Buy");
+        Game.AnswerStore();
+        Game.WaitUntilGone<AdFreeCardPopupWindow>();
+        Game.MeetsStartOffer = true;
+
+        for (var start = 0; start < 5; start++)
+        {
+            Assert.IsNotType<AdFreeCardPopupWindow>(Game.Restart().WaitFor<OfferPopup>());
+            Service.Save.Commit();
+        }
+    }
+
+    [Fact]
     public void A_deal_closes_with_the_currency_bar_once_bought_and_is_not_sold_again()
     {
         Start();
@@ -60,6 +77,45 @@ public sealed class DealPopupTests : StoreTest
             Game.Press("Buy");
             Game.AnswerStore();
             Game.WaitUntilGone<T>();
+        }
+    }
+
+    [Theory]
+    [InlineData(1, typeof(StarterDealWindow), false)]
+    [InlineData(4, typeof(Realm4DealWindow), true)]
+    public void A_realms_last_win_offers_its_deal_and_only_the_starter_deal_is_offered_once(
+        int realm,
+        Type deal,
+        bool recurs
+    )
+    {
+        Game.StartAt(new LevelProgress(realm, 1, 1));
+        var last = new LevelProgress(realm + 1, 1, 1) - 1;
+        foreach (var isFirst in (bool[])[true, false])
+        {
+            Service.Level.HighestCompletedLevel = last - 1;
+            Game.StartBattle(
+                new BattleSetup
+                {
+                    Level = last,
+                    Enemies = ["Slime"],
+                    EnemyHealth = 1,
+                }
+            );
+            Game.PlayHand();
+
+            var offered = Game.TryRunUntil(
+                () =>
+                {
+                    Game.FindAll<LootVisual>().ForEach(loot => loot.PickUp());
+                    return Game.Find<RealmDealWindow>() is not null;
+                },
+                seconds: 10f
+            );
+            Assert.Equal(isFirst || recurs, offered);
+            if (offered)
+                Assert.IsType(deal, Game.Find<RealmDealWindow>());
+            Game.SkipResults();
         }
     }
 

@@ -83,6 +83,52 @@ public sealed class PurchaseTests : GameTest
     }
 
     [Fact]
+    public void A_product_that_the_store_does_not_sell_fails_and_gives_nothing()
+    {
+        var stray = new IAPPurchaseConfig
+        {
+            Name = "Stray",
+            ListPrice = 1,
+            PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.Gems, Amount = 5 }],
+        };
+        var offer = Offer(stray);
+        var failures = 0;
+        offer.PurchaseFailed += () => failures++;
+        var gems = Service.Wallet.GetAmountOf(CurrencyType.Gems);
+
+        Game.Press(offer);
+        Game.WaitUntilGone<IAPProcessingWindow>();
+        Service.IAPService.OnPurchaseSucceed(stray.ID, isRestore: false);
+        Game.Run(1);
+
+        Game.ExpectError("IAP Service: Couldn't find config for ID Stray");
+        Assert.Equal((1, gems, false), (failures, Service.Wallet.GetAmountOf(CurrencyType.Gems), stray.AlreadyBought));
+        Assert.True(Game.CanPress(offer));
+    }
+
+    [Fact]
+    public void A_button_shown_again_and_again_stops_listening_when_it_is_destroyed()
+    {
+        var before = Listeners();
+        var offer = Offer(Deal);
+        offer.Initialize();
+        offer.Initialize();
+        Assert.Equal(before.Select(count => count + 1), Listeners());
+
+        offer.Node.Destroy();
+        Game.Step();
+
+        Assert.Equal(before, Listeners());
+
+        static int[] Listeners() =>
+            [
+                ShopEvents.IAPDone.GetInvocationList().Length,
+                ShopEvents.OnIAPLoaded.GetInvocationList().Length,
+                ShopEvents.OnDealStarted.GetInvocationList().Length,
+            ];
+    }
+
+    [Fact]
     public void A_resting_offer_cannot_be_bought_until_the_trusted_clock_says_so()
     {
         var offer = Offer(

@@ -52,6 +52,27 @@ public sealed class RotatingOfferTests : StoreTest
         Assert.Equal(first + 2, Service.IAPService.CurrentRotatingDiceOfferId);
     }
 
+    [Fact]
+    public void A_saved_offer_past_the_end_of_a_shortened_list_counts_round_it()
+    {
+        Start(() =>
+        {
+            var saved = 5 * ConfigsData.IAPConfig.RotatingDiceOffers.Count + 2;
+            var records = Service.Save.GetSaveContainers();
+            var purchases = records["IAPService"].Properties;
+            var index = purchases.FindIndex(property => property.Name == "CurrentRotatingDiceOfferId");
+            purchases[index] = purchases[index] with { Value = saved };
+            Service.Save.SetSaveContainers(records);
+        });
+
+        var offers = ConfigsData.IAPConfig.RotatingDiceOffers;
+        Game.Press("DiceOffer");
+        Assert.Same(offers[2], Game.WaitFor<RotatingDiceOfferPopupWindow>().PurchaseElement.Config);
+        Game.WaitFor<RotatingDiceOfferPopupWindow>().Close();
+        Game.OpenStore(deals: true);
+        Assert.Same(offers[2], Game.Card<PurchaseElement>("DiceBundle").Config);
+    }
+
     [Theory]
     [InlineData(1, 4, "CombinationsOffer CombinationsOffer CombinationsOffer CombinationsOffer")]
     [InlineData(2, 4, "DiceOffer RunesOffer CombinationsOffer DiceOffer")]

@@ -176,12 +176,19 @@ public sealed class UpgradeFlowTests : GearTest
         Game.Press("Buy");
         Game.AnswerStore();
         Game.Run(1f);
+        Assert.True(panel.UpgradeButton.Node.IsActive);
+
+        // Quitting while the shards are on show loses none of what was bought.
+        Assert.Contains(
+            Service.UI.CurrentWindows,
+            window => window is DiceShardsRewardsWindow or CombinationRewardsWindow
+        );
+        Game.Restart();
 
         Assert.Equal(
             (shards, Plenty + coins),
             (((ShardUpgradable)Item(collection)).Shards, Balance(CurrencyType.Coins))
         );
-        Assert.True(panel.UpgradeButton.Node.IsActive);
     }
 
     [Theory, InlineData(false), InlineData(true)]

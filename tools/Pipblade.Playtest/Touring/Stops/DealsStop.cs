@@ -4,8 +4,15 @@ public sealed class DealsStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
-        game.With(new EnergyRemoteConfig { EnergyEnabled = true }).StartInLobby(new(2, 4, 1));
+        game.With(new EnergyRemoteConfig { EnergyEnabled = true })
+            .With(new TimedUpgradesRemoteConfig { IsEnabled = true })
+            .StartInLobby(new(2, 4, 1));
         Service.Wallet.TrySpend(CurrencyType.Energy, 17, TransactionPlacement.Unknown);
+        Service.Wallet.TrySpend(
+            CurrencyType.Mana,
+            Service.Wallet.GetAmountOf(CurrencyType.Mana) - 40,
+            TransactionPlacement.Unknown
+        );
         var store = Service.IAPService;
         tour.ShootWindow<GemOffersPopup>();
         tour.ShootWindow<EnergyRefillPopup>();
