@@ -135,10 +135,7 @@ public static class ModeMoves
         /// <summary>Plays until the modes tab is back and the mode has been let go.</summary>
         public void WaitForModesTab()
         {
-            game.RunUntil(() =>
-                Service.GameFlow is { State: GameState.Lobby, CurrentGameMode: null }
-                && Service.UI.TryGetWindow<ModesWindow>() is not null
-            );
+            game.RunUntil(() => Service.GameFlow.CanStartRun && Service.UI.TryGetWindow<ModesWindow>() is not null);
             game.Step(2);
         }
     }

@@ -6,6 +6,8 @@ namespace Pipblade.Game.App.Flow;
 /// </summary>
 public sealed partial class GameFlowService : IService, ISaveable
 {
+    private GameSequence? _modeEnding;
+
     public GameFlowService() => this.RegisterSaveable();
 
     /// <summary>The new state and the old one, which may be the same.</summary>
@@ -19,10 +21,11 @@ public sealed partial class GameFlowService : IService, ISaveable
     public BaseGameMode? CurrentGameMode { get; private set; }
 
     /// <summary>
-    /// The lobby shows a few frames before its state is set and the last mode is let go. A run that began in between would
-    /// be ended in that mode's place.
+    /// The lobby shows a few frames before its state is set and the last mode is let go, and a side mode's own ending lets
+    /// it go before the common steps that follow have run. A run that began in between would be ended in that mode's place.
     /// </summary>
-    public bool CanStartRun => State == GameState.Lobby && CurrentGameMode is null;
+    public bool CanStartRun =>
+        State == GameState.Lobby && CurrentGameMode is null && _modeEnding?.Completion.IsCompleted != false;
 
     /// <summary>Whether a run of the classic or endless mode is under way.</summary>
     [Saved]
@@ -81,14 +84,14 @@ public sealed partial class GameFlowService : IService, ISaveable
 
         EndRun();
         IsFirstBattleInGameMode = false;
-        Start(new LoseGameModeSequence(mode));
+        StartModeEnding(new LoseGameModeSequence(mode));
     }
 
     public void AbandonGame()
     {
         EndRun();
         if (CurrentGameMode is { } mode)
-            Start(new AbandonGameModeSequence(mode));
+            StartModeEnding(new AbandonGameModeSequence(mode));
     }
 
     public void ExitBattle()
@@ -96,7 +99,7 @@ public sealed partial class GameFlowService : IService, ISaveable
         Service.TimeScale.RemoveAllTimeScaleChanges();
         EndRun();
         if (CurrentGameMode is { } mode)
-            Start(new ExitBattleGameModeSequence(mode));
+            StartModeEnding(new ExitBattleGameModeSequence(mode));
     }
 
     public void ExitCurrentGameMode()
@@ -112,6 +115,12 @@ public sealed partial class GameFlowService : IService, ISaveable
     }
 
     private static void Start(GameSequence sequence) => Service.Sequence.StartSequence(sequence);
+
+    private void StartModeEnding(GameSequence sequence)
+    {
+        _modeEnding = sequence;
+        Start(sequence);
+    }
 
     private void EndRun()
     {

@@ -55,6 +55,31 @@ public sealed class ModesTabTests : ModeTest
         Assert.Equal(ModeMoves.AllModesOpen, Service.Level.CurrentLevel);
     }
 
+    [Fact]
+    public void A_card_tapped_while_a_mode_is_being_left_opens_nothing_or_a_mode_that_stays()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterGoldMine();
+        Game.LeaveBattle();
+        // The mine lets itself go and brings the tab back before the last steps of its leaving have run. A tap on a
+        // card then must either wait for them or start a mode that they leave alone.
+        Game.RunUntil(() =>
+            Service.GameFlow is { State: GameState.Lobby, CurrentGameMode: null }
+            && Service.UI.TryGetWindow<ModesWindow>() is not null
+        );
+        Game.WaitFor<TreasureHuntGameModeView>().Node.GetInChildren<KitButton>()!.Click();
+        Game.Run(2f);
+
+        if (Service.UI.TryGetWindow<TreasureHuntEnterIntroWindow>() is { } entry)
+        {
+            Assert.IsType<TreasureHuntGameMode>(Service.GameFlow.CurrentGameMode);
+            Game.CloseModeEntry(entry);
+        }
+
+        Assert.True(Game.EnterTreasureHunt());
+        Game.Run(2f);
+        Assert.IsType<TreasureHuntGameMode>(Service.GameFlow.CurrentGameMode);
+    }
+
     [Theory]
     [InlineData("GoldMine", Ending.Win)]
     [InlineData("GoldMine", Ending.Loss)]

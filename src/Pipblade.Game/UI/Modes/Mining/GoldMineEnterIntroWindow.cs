@@ -11,14 +11,35 @@ public sealed partial class GoldMineEnterIntroWindow : Window
     public void Setup(GoldMineGameModeView view)
     {
         var mode = _entries = view.GoldMineGameMode;
-        var isFree = mode.HasFreeEntry;
-        if (isFree)
-            mode.StartNewPeriod();
+        if (mode.HasFreeEntry)
+            SetupFreeEntry(mode);
+        else if (mode.RvUsed)
+            SetupPaidEntry(view.ModeConfig.EntryCost);
+        else
+            SetupRVEntry();
+    }
 
-        _enterModeButton.SetActive(isFree);
-        _rewardVideoButton.SetActive(!isFree && !mode.RvUsed);
-        _enterForGemsButton.SetActive(!isFree && mode.RvUsed);
-        _enterForGemsButton.Setup(() => BuyTicket(view.ModeConfig.EntryCost), view.ModeConfig.EntryCost);
+    /// <summary>The free entry stays on offer until it is used, and a new period begins with it.</summary>
+    private void SetupFreeEntry(GoldMineGameMode mode)
+    {
+        mode.StartNewPeriod();
+        ShowOnly(_enterModeButton.Node);
+    }
+
+    private void SetupRVEntry() => ShowOnly(_rewardVideoButton.Node);
+
+    private void SetupPaidEntry(CurrencyPair cost)
+    {
+        ShowOnly(_enterForGemsButton.Node);
+        _enterForGemsButton.Setup(() => BuyTicket(cost), cost);
+    }
+
+    private void ShowOnly(Node entry)
+    {
+        foreach (
+            var button in (ReadOnlySpan<Node>)[_enterModeButton.Node, _rewardVideoButton.Node, _enterForGemsButton.Node]
+        )
+            button.SetActive(button == entry);
     }
 
     private void OnEnterButtonClicked()

@@ -116,6 +116,22 @@ public sealed class PvpMatchTests : PvpTest
     }
 
     [Fact]
+    public void The_round_results_go_on_for_a_player_at_the_campaigns_last_level()
+    {
+        EnterMatch();
+        var realm = Service.Level.Funnel.Biomes.Count;
+        var biome = Service.Level.Funnel.FindBiome(realm)!;
+        Service.Level.CurrentLevel = new LevelProgress(
+            realm,
+            biome.DungeonsCount,
+            biome.GetDungeon(biome.DungeonsCount).LevelsCount
+        );
+        ReachShop();
+        Game.LeavePvpShop();
+        AssertFighting(round: 2);
+    }
+
+    [Fact]
     public void The_shop_clock_running_out_on_the_results_pays_once_and_starts_the_next_fight()
     {
         EnterMatch();

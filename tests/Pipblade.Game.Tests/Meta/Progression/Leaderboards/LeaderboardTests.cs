@@ -36,6 +36,14 @@ public sealed class LeaderboardTests : GameTest
         Assert.NotEmpty(Rivals[0].CountryId);
     }
 
+    [Fact]
+    public void The_player_card_shows_a_typed_name_as_it_stands()
+    {
+        const string Name = "<size=300>Al";
+        Game.StartInLobby(prepare: () => Service.Player.ChangePlayerName(Name));
+        Assert.Contains(Name, Game.VisibleTexts(Game.WaitFor<PlayerInfo>()));
+    }
+
     [Theory]
     [InlineData(0, 75239, false)]
     [InlineData(500, 37645, false)]
