@@ -60,6 +60,8 @@ public sealed class StarsStop : TourStop
         game.CollectLoot();
         tour.Shoot("Realm", after: 5f);
         game.PassResults();
+        game.WalkRoad();
+        game.OpenTab<MenuHomeButton>();
         game.ShowRealm(0);
         tour.Shoot("Lobby", after: 1f);
     }
