@@ -59,7 +59,10 @@ public static class ResultsMoves
             game.FightToTheEnd();
         }
 
-        /// <summary>Goes from the lobby into a battle of a realm that has been cleared, where star challenges count.</summary>
+        /// <summary>
+        /// Goes from the lobby into a battle of a realm that has been cleared, where star challenges count. As in
+        /// <c>StartBattle</c>, the fairy is kept away.
+        /// </summary>
         public void ReplayBattle(LevelProgress level)
         {
             Service.Level.CurrentLevel = level;
@@ -69,6 +72,8 @@ public static class ResultsMoves
             Service.Bag.SetInitialBagSetup();
             Service.Player.SetInitialHealth();
             Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
+            game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
+            game.Find<FairySpawner>()?.Destroy();
             game.WaitForHand();
         }
 

@@ -113,4 +113,22 @@ public sealed class LessonTests : GameTest
         Game.FaceChest();
         Game.FinishLesson("TreasureHuntTutorial");
     }
+
+    [Fact]
+    public void The_lesson_on_the_charms_order_holds_the_shop_until_two_charms_change_places()
+    {
+        Game.StartShoppingRun();
+        Game.EquipCharms("Whetstone", "HotPepper");
+        Game.OpenShop();
+        var window = Service.UI.CreateWindow<DragDropTutorialWindow>(WindowGroup.Overlay);
+        Game.FinishLesson("FirstDragDropTutorial");
+        Assert.False(Game.CanPress("Common.Leave"));
+
+        Game.Drag(Game.CharmOnTable(0).Node.ScreenPosition, Game.CharmOnTable(1).Node.ScreenPosition);
+        Game.FinishLesson("SecondDragDropTutorial");
+        Game.Await(window.CloseTask);
+
+        Assert.Equal("0:HotPepper 1:Whetstone", Game.EquippedCharms);
+        Assert.True(Game.CanPress("Common.Leave"));
+    }
 }

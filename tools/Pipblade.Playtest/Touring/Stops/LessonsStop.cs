@@ -42,7 +42,8 @@ public sealed class NewcomerStop : LessonStop
         Meet("WelcomeTutorial", "AttackTutorial");
         Meet("DiscardTutorial", "FirstEnemyAttackHealthSystemTutorial");
         Meet("FirstShopTutorial", "FirstShopPurchaseTutorial");
-        Meet("MapShopTutorial", "SecondShopPurchaseTutorial");
+        Meet("MapShopTutorial", "MapShopTutorial");
+        Meet("SecondShopTutorial", "SecondShopPurchaseTutorial");
         Meet("TapAndHoldTutorial", "TapAndHoldTutorial");
         Meet("AfterLootDropAppearOnTableTutorialConfig", "LootDropTapTutorialConfig");
         Meet("DoubleHitTutorial", "DoubleHitTutorial");
@@ -83,5 +84,25 @@ public sealed class LessonPopupsStop : TourStop
         Service.UI.CreateWindow<VideoTutorialWindow>(WindowGroup.Overlay).Init(config.VideoTutorialData[0]);
         tour.Shoot("HoldDie", after: 2f);
         tour.Shoot("HoldCharm", after: 3.2f);
+    }
+}
+
+/// <summary>The lesson on the order of charms, which no flow starts yet, in a shop where charms can be moved.</summary>
+public sealed class DragLessonStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.StartShoppingRun();
+        game.EquipCharms("Whetstone", "HotPepper", "Horseshoe");
+        game.OpenShop();
+        var window = Service.UI.CreateWindow<DragDropTutorialWindow>(WindowGroup.Overlay);
+        tour.Shoot("Asked", after: 2.6f);
+        game.Press("NarrativeTap");
+        tour.Shoot("Shown", after: 1.2f);
+
+        game.Drag(game.CharmOnTable(1).Node.ScreenPosition, game.CharmOnTable(2).Node.ScreenPosition, seconds: 0.6f);
+        tour.Shoot("Done", after: 2.6f);
+        game.Press("NarrativeTap");
+        game.Await(window.CloseTask);
     }
 }

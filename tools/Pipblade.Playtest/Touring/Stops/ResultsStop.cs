@@ -50,8 +50,11 @@ public sealed class StarsStop : TourStop
     {
         var secondRealm = new LevelProgress(2, 1, 1);
         game.StartAt(secondRealm);
-        game.ReplayBattle(secondRealm - 1);
+        // Two one-hand wins earlier in the run, before the drawer is filled for this fight.
         Service.StarChallengeService.GetChallengeData(0, 1)?.ProgressValue = 2;
+        game.ReplayBattle(secondRealm - 1);
+        // Past the news of the combinations that the first hand has unlocked.
+        game.RunUntil(() => game.Find<CombinationsView>() is not { IsAnnouncing: true });
         game.Press("StarChallenges");
         tour.Shoot("Drawer");
         game.Press("StarChallenges");
@@ -60,6 +63,8 @@ public sealed class StarsStop : TourStop
         game.CollectLoot();
         tour.Shoot("Realm", after: 5f);
         game.PassResults();
+        game.WalkRoad();
+        game.OpenTab<MenuHomeButton>();
         game.ShowRealm(0);
         tour.Shoot("Lobby", after: 1f);
     }
