@@ -8,7 +8,7 @@ public sealed class CharmContentTests : GameTest
     public CharmContentTests() => Game.Start();
 
     [Fact]
-    public void Stats_that_outlast_a_fight_are_given_only_where_they_can_be_taken_back_in_full()
+    public void What_a_charm_gives_for_good_is_given_only_where_it_can_be_taken_back_in_full()
     {
         var (faults, givers) = (new List<string>(), 0);
         foreach (var charm in Store.InFolder<CharmConfig>("Configs/"))
@@ -28,6 +28,21 @@ public sealed class CharmContentTests : GameTest
             givers += givesStats ? 1 : 0;
             if (givesStats && !isTracked)
                 faults.Add($"{charm.Name} gives stats on {charm.Effect?.ApplyCharmTriggerType}");
+
+            // A restart equips the charm again, and would pay again.
+            if (
+                charm.Effect?.ApplyCharmTriggerType == EffectTriggerType.OnCharmEquip
+                && rewards.Exists(reward =>
+                    reward
+                        is AddEssenceCharmEffectReward
+                            or AddCurrencyEffectReward
+                            or AddDiceToBagEffectReward
+                            or IncrementableAddDiceToBagEffectReward
+                            or IncrementableReplaceDiceInBagEffectReward
+                            or ResetDiceBagEffectReward
+                )
+            )
+                faults.Add($"{charm.Name} pays on being equipped");
 
             // What is taken back would follow the slot that the charm stands in by then.
             if (
