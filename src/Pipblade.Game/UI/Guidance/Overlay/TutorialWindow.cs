@@ -80,9 +80,7 @@ public sealed partial class TutorialWindow : Window
     public static Vector2 GetScreenPosition(RectNode rect) => rect.ScreenRect.Center;
 
     // The lobby's currency bar opens after the lesson that the lobby starts, and its buttons lead away from any target.
-    protected override void OnWindowOpened() => Service.UI.NewWindowOpened += StayOverCurrencyBar;
-
-    protected override void BeforeClosing() => Service.UI.NewWindowOpened -= StayOverCurrencyBar;
+    protected override void OnCreate() => Service.UI.NewWindowOpened += StayOverCurrencyBar;
 
     protected override void OnDestroy() => Service.UI.NewWindowOpened -= StayOverCurrencyBar;
 
@@ -94,7 +92,7 @@ public sealed partial class TutorialWindow : Window
 
     private void StayOverCurrencyBar(Window window)
     {
-        if (window is ResourcesWindow && window.Node.Parent == Node.Parent)
+        if (window is ResourcesWindow && !IsClosing && window.Node.Parent == Node.Parent)
             Node.BringToFront();
     }
 
