@@ -76,7 +76,9 @@ public sealed class MonkeyVerb() : BotVerb("monkey", "Presses and drags at rando
         }
 
         bot.FinishRoom();
-        _ = luck.Chance(WholeRunShare) ? bot.FinishRun() : bot.LeaveRun();
+
+        // Endless enemies stop growing after the realm's looped dungeons, so an endless run that goes well never ends.
+        _ = luck.Chance(WholeRunShare) && !Service.Level.IsInEndlessMode ? bot.FinishRun() : bot.LeaveRun();
     }
 
     private static void LetBotPlay(Bot bot, Random luck)

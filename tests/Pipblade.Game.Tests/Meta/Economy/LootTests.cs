@@ -40,6 +40,27 @@ public sealed class LootTests : BattleTest
         Game.RunUntil(() => isOver);
     }
 
+    [Fact]
+    public void The_lesson_on_loot_points_at_nothing_once_the_loot_has_been_picked_up()
+    {
+        const string Lesson = "AfterLootDropAppearOnTableTutorialConfig";
+        Game.Start().StartBattle(new() { Level = new LevelProgress(2, 3, 1) - 1, Enemies = ["Slime"] });
+        Service.Tutorial.SkipAll(except: Lesson);
+        Game.WinBattle();
+        Game.WaitFor<LootVisual>();
+        Game.RunUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == Lesson);
+
+        // Quick hands can empty the table before the lesson is over.
+        Game.Run(1f);
+        Game.FindAll<LootVisual>().ForEach(pickup => pickup.PickUp());
+        Game.WaitFor<ClassicDungeonCompletedWindow>();
+        Service.Tutorial.CompleteCurrentTutorial(withSave: true);
+        Game.Run(0.5f);
+
+        Assert.Null(Service.UI.TryGetWindow<GameplayLootTutorialWindow>());
+        Assert.True(ConfigsData.LootServiceConfig.BetweenLootDelay <= 0.5f, "a tap could end the wait early");
+    }
+
     [Theory]
     [InlineData(false, 30)]
     [InlineData(true, 15)]

@@ -83,6 +83,17 @@ public sealed class LessonTests : GameTest
     }
 
     [Fact]
+    public void The_currency_bar_cannot_lead_away_from_a_lesson_that_the_lobby_starts()
+    {
+        Game.StartBefore("BlessingsTutorialConfig");
+        Game.RunUntil(() => Tutorials.IsTutorialRunning && Service.UI.TryGetWindow<ResourcesWindow>() is not null);
+        Game.Run(0.5f);
+
+        Assert.False(Game.CanPress("MoreGems"));
+        Game.FinishLesson("BlessingsTutorialConfig");
+    }
+
+    [Fact]
     public void The_first_chest_leads_on_to_the_first_upgrade()
     {
         Game.StartBefore("WoodenChestTutorial");

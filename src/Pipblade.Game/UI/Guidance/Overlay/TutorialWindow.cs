@@ -79,10 +79,21 @@ public sealed partial class TutorialWindow : Window
 
     public static Vector2 GetScreenPosition(RectNode rect) => rect.ScreenRect.Center;
 
+    // The lobby's currency bar opens after the lesson that the lobby starts, and its buttons lead away from any target.
+    protected override void OnCreate() => Service.UI.NewWindowOpened += StayOverCurrencyBar;
+
+    protected override void OnDestroy() => Service.UI.NewWindowOpened -= StayOverCurrencyBar;
+
     protected override void OnLateUpdate()
     {
         if (_highlight is { } highlight)
             Follow(highlight);
+    }
+
+    private void StayOverCurrencyBar(Window window)
+    {
+        if (window is ResourcesWindow && !IsClosing && window.Node.Parent == Node.Parent)
+            Node.BringToFront();
     }
 
     private static Vector2 HoleSize(Highlight highlight) =>

@@ -75,13 +75,21 @@ public sealed class ProgressionRewardInfoWindow : Window
         _confetti.Play();
     }
 
-    protected override void OnWindowOpened()
+    protected override void OnCreate() => Opening += FollowLobby;
+
+    /// <summary>A lobby that is built anew, or left for a run, would leave the explanation buried behind the next screen.</summary>
+    private void FollowLobby()
     {
         _home = Service.UI.TryGetWindow<HomeWindow>();
         _home?.OnHomeScreenChanged += Close;
+        _home?.Closing += Close;
     }
 
-    protected override void BeforeClosing() => _home?.OnHomeScreenChanged -= Close;
+    protected override void BeforeClosing()
+    {
+        _home?.OnHomeScreenChanged -= Close;
+        _home?.Closing -= Close;
+    }
 
     /// <summary>The keys of the name and the description of the feature that a reward opens.</summary>
     private static (string Name, string Description)? UnlockOf(DungeonRewardType kind) =>

@@ -91,6 +91,21 @@ public sealed class RoadTests : GameTest
             Game.FindAll<ProgressionRoadElementUI>().ConvertAll(element => element.State);
     }
 
+    [Fact]
+    public void A_reward_explained_on_the_road_goes_with_the_lobby_when_the_lobby_is_built_anew()
+    {
+        Game.StartInLobby();
+        Game.OpenTab<MenuProgressionRoadButton>();
+        Game.Press(Game.ShowRoadElement(1));
+        Game.WaitFor<ProgressionRewardInfoWindow>();
+
+        Service.Sequence.StartSequence(new ReloadLobbySequence());
+        Game.RunUntil(() => Service.UI.TryGetWindow<HomeWindow>() is { IsClosing: false } home && home.IsAlive());
+        Game.Run(1f);
+
+        Assert.Null(Service.UI.TryGetWindow<ProgressionRewardInfoWindow>());
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
