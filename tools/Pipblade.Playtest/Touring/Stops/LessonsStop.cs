@@ -42,7 +42,9 @@ public sealed class NewcomerStop : LessonStop
         Meet("WelcomeTutorial", "AttackTutorial");
         Meet("DiscardTutorial", "FirstEnemyAttackHealthSystemTutorial");
         Meet("FirstShopTutorial", "FirstShopPurchaseTutorial");
-        Meet("MapShopTutorial", "SecondShopPurchaseTutorial");
+        // Behind a boss, an angel may stand between the map's lesson and the shop's.
+        Meet("MapShopTutorial", "MapShopTutorial");
+        Meet("SecondShopTutorial", "SecondShopPurchaseTutorial");
         Meet("TapAndHoldTutorial", "TapAndHoldTutorial");
         Meet("AfterLootDropAppearOnTableTutorialConfig", "LootDropTapTutorialConfig");
         Meet("DoubleHitTutorial", "DoubleHitTutorial");
