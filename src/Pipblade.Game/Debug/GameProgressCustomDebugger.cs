@@ -3,10 +3,18 @@ namespace Pipblade.Game.Debug;
 /// <summary>The cheat screen: jumps to any level, hands out anything, and forces a win or a loss.</summary>
 public sealed class GameProgressCustomDebugger : CustomDebugger
 {
-    private LevelProgress _level = LevelProgress.First;
+    /// <summary>Whether the "Wallet" foldout opens unfolded.</summary>
+    private const bool IsWalletOpened = false;
+
+    private int _biomeNumber = 1;
+    private int _dungeonNumber = 1;
+    private int _levelNumber = 1;
     private int _heroIndex;
+    private bool _allUIUnlocked;
     private bool _hideUI;
     private bool _greenScreen;
+
+    public override bool ReSetupScreenOnShown => true;
 
     public override string GetTitle() => "Cheat Section";
 
@@ -14,64 +22,76 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
 
     public override void SetupScreen(DebugScreen screen)
     {
-        _level = Service.Level.GetCurrentLevel();
-        screen.Label($"Current level: {_level}");
-        screen.Toggle("Hide UI", _hideUI, isOn => Service.UI.HideAllUI(_hideUI = isOn));
-        screen.Toggle(
-            "GreenScreen Background",
-            _greenScreen,
-            isOn => Service.Level.SetGreenScreenBackground(_greenScreen = isOn)
-        );
-        screen.Foldout("Wallet", AddWallet);
-        screen.Foldout("Combinations", AddCombinations);
-        screen.Foldout("PowerUps", AddPowerUps);
+        var level = Service.Level.GetCurrentLevel();
+        screen.Label($"Current level: {level}");
+        screen.Toggle("Hide UI", _hideUI, SetHideUI);
+        screen.Toggle("GreenScreen Background", _greenScreen, SetGreenScreenBackground);
+        screen.Foldout("Wallet", IsWalletOpened, AddWallet);
+        screen.Foldout("Combinations", false, AddCombinations);
+        screen.Foldout("PowerUps", false, AddPowerUps);
         screen.Button("Win Game", () => EndBattle(screen, Cheats.WinGame));
         screen.Button("Lose Game", () => EndBattle(screen, Service.GameFlow.LoseGame));
 
-        screen.InputField(
-            "Biome Number",
-            $"{_level.BiomeNo}",
-            Cheats.OnNumber(number => _level = _level with { BiomeNo = number })
-        );
-        screen.InputField(
-            "Dungeon Number",
-            $"{_level.DungeonNo}",
-            Cheats.OnNumber(number => _level = _level with { DungeonNo = number })
-        );
-        screen.InputField(
-            "Level Number",
-            $"{_level.LevelNo}",
-            Cheats.OnNumber(number => _level = _level with { LevelNo = number })
-        );
+        (_biomeNumber, _dungeonNumber, _levelNumber) = (level.BiomeNo, level.DungeonNo, level.LevelNo);
+        screen.InputField("Biome Number", "Biome", SetBiomeNumber, GetBiomeNumber);
+        screen.InputField("Dungeon Number", "Dungeon", SetDungeonNumber, GetDungeonNumber);
+        screen.InputField("Level Number", "Level", SetLevelNumber, GetLevelNumber);
         screen.Button(
             "Start Level",
             () =>
             {
-                Cheats.StartLevel(_level);
+                StartLevel();
                 screen.Close();
             }
         );
 
         screen.Button("Reset Progress", ResetProgress);
-        screen.ButtonWithInput(
-            "Hero Index",
-            Cheats.OnNumber(index => Service.HeroFigurineService.EquipHero(_heroIndex = index)),
-            () => _heroIndex
-        );
+        screen.ButtonWithInput("Hero Index", "Index", SetHeroIndex, GetHeroIndex);
         screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll);
-        screen.Toggle("All UI Unlock", Service.UI.AllUIUnlock, isOn => Service.UI.AllUIUnlock = isOn);
+        screen.Toggle("All UI Unlock", GetAllUIUnlocked(), SetAllUIUnlocked);
         screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave);
         screen.Foldout(
             "Languages",
+            false,
             languages => languages.RadioGroup(Texts.Tables.Keys, Texts.Language, code => Texts.Language = code)
         );
     }
+
+    public void SetBiomeNumber(string text) => Cheats.OnNumber(number => _biomeNumber = number)(text);
+
+    public void SetDungeonNumber(string text) => Cheats.OnNumber(number => _dungeonNumber = number)(text);
+
+    public void SetLevelNumber(string text) => Cheats.OnNumber(number => _levelNumber = number)(text);
+
+    public int GetBiomeNumber() => _biomeNumber;
+
+    public int GetDungeonNumber() => _dungeonNumber;
+
+    public int GetLevelNumber() => _levelNumber;
+
+    /// <summary>The dungeon typed counts from the first after the present realm's one-off dungeons.</summary>
+    public void StartLevel() => Cheats.StartLevel(new LevelProgress(_biomeNumber, _dungeonNumber, _levelNumber));
+
+    public void SetHeroIndex(string text) =>
+        Cheats.OnNumber(index => Service.HeroFigurineService.EquipHero(_heroIndex = index))(text);
+
+    public int GetHeroIndex() => _heroIndex;
+
+    /// <summary>Nothing else in the game reads the flag.</summary>
+    public void SetAllUIUnlocked(bool isOn) => Service.UI.AllUIUnlock = _allUIUnlocked = isOn;
+
+    public bool GetAllUIUnlocked() => _allUIUnlocked;
+
+    public void SetHideUI(bool isOn) => Service.UI.HideAllUI(_hideUI = isOn);
+
+    public void SetGreenScreenBackground(bool isOn) => Service.Level.SetGreenScreenBackground(_greenScreen = isOn);
 
     private static void AddWallet(DebugScreen screen)
     {
         foreach (var currency in Enum.GetValues<CurrencyType>())
             screen.ButtonWithInput(
                 $"Add {currency}",
+                "0",
                 Cheats.AddCurrency(currency),
                 () => Service.Wallet.GetAmountOf(currency)
             );
@@ -84,11 +104,13 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
             screen.Label(name);
             screen.ButtonWithInput(
                 $"{name} Level",
+                $"{combo.UpgradeLevel}",
                 Cheats.OnNumber(level => combo.UpgradeLevel = level),
                 () => combo.UpgradeLevel
             );
             screen.ButtonWithInput(
                 $"{name} Tokens",
+                $"{combo.ComboTokens}",
                 Cheats.OnNumber(tokens => combo.ComboTokens = tokens),
                 () => combo.ComboTokens
             );
@@ -101,6 +123,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         foreach (var name in powerUps.PowerUps.Keys)
             screen.ButtonWithInput(
                 $"Add {name}",
+                "0",
                 Cheats.OnNumber(amount => powerUps.CheatPowerUpAdd(name, amount)),
                 () => powerUps.PowerUps[name]
             );

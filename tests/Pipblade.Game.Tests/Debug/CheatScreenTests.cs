@@ -62,6 +62,23 @@ public sealed class CheatScreenTests : BattleTest
         Assert.Single(Game.FindAll<ClassicDungeonWindowFacade>());
         Assert.Empty(Game.FindAll<BaseGameplayWindow>());
         Assert.NotEmpty(Game.OpenNodes());
+
+        // Going back pays nothing and leaves the road where it was. The typed dungeon skips the one-off dungeons of
+        // the realm that is left, and the second realm has none.
+        var road = Service.ProgressionRoad;
+        var before = Paid();
+        JumpTo("1");
+        Game.Run(2);
+        Assert.Equal(new LevelProgress(1, 1, 2), Service.Level.GetCurrentLevel());
+        Assert.Equal(before, Paid());
+
+        (int, int, int, int) Paid() =>
+            (
+                road.HighestCompletedContinuousDungeonNo,
+                road.LastClaimedRewardContinuousDungeonNo,
+                Service.Wallet.GetAmountOf(CurrencyType.Coins),
+                Service.Wallet.GetAmountOf(CurrencyType.Gems)
+            );
     }
 
     [Theory]

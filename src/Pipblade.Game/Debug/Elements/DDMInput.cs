@@ -40,6 +40,14 @@ public class DDMInput : DDMElement
         Action<string> onChange
     ) => Create(context, label, contentType, singleLine, initialText(), onChange);
 
+    /// <summary>Sets the hint that an emptied field shows.</summary>
+    public DDMInput ShowWhileEmpty(string placeholder)
+    {
+        if (Field.Placeholder?.Get<Label>() is { } hint)
+            (hint.IsLiteral, hint.Text) = (true, placeholder);
+        return this;
+    }
+
     protected static T Build<T>(float fieldWidth)
         where T : DDMInput, new() =>
         BuildRow<T>().With(element => element.Field = element.TextBox(maxLength: 11).Sized(fieldWidth, RowHeight));

@@ -10,11 +10,14 @@ public sealed class DebugScreen(DDMContext page)
     public void Toggle(string label, bool isOn, Action<bool> onChange) =>
         DDMCheckbox.Create(page, label, isOn, onChange);
 
-    public void InputField(string label, string text, Action<string> onChange) =>
-        DDMInput.Create(page, label, InputContentType.IntegerNumber, false, text, onChange);
+    /// <summary>A field that reports every change; it starts with <paramref name="shown"/>, and shows the placeholder while empty.</summary>
+    public void InputField(string label, string placeholder, Action<string> onChange, Func<int> shown) =>
+        DDMInput
+            .Create(page, label, InputContentType.IntegerNumber, false, $"{shown()}", onChange)
+            .ShowWhileEmpty(placeholder);
 
     /// <summary>A field with a button; after a press the field shows <paramref name="shown"/> afresh.</summary>
-    public void ButtonWithInput(string label, Action<string> onClick, Func<int> shown)
+    public void ButtonWithInput(string label, string placeholder, Action<string> onClick, Func<int> shown)
     {
         DDMInputButton? row = null;
         row = DDMInputButton.Create(
@@ -29,6 +32,7 @@ public sealed class DebugScreen(DDMContext page)
                 row?.Field.SetSilently($"{shown()}");
             }
         );
+        row.ShowWhileEmpty(placeholder);
     }
 
     public void RadioGroup(IEnumerable<string> options, string selected, Action<string> onSelect)
@@ -50,10 +54,11 @@ public sealed class DebugScreen(DDMContext page)
         }
     }
 
-    /// <summary>A heading that folds its content in and out, closed at first.</summary>
-    public void Foldout(string title, Action<DebugScreen> content)
+    /// <summary>A heading that folds its content in and out.</summary>
+    public void Foldout(string title, bool isOpened, Action<DebugScreen> content)
     {
-        var body = page.Parent.Column(12).StretchX().Hidden().Node;
+        var body = page.Parent.Column(12).StretchX().Node;
+        body.SetActive(isOpened);
         DDMSubmenu.Create(page, title, () => body.SetActive(!body.IsActive));
         body.BringToFront();
         content(new DebugScreen(page with { Parent = body }));

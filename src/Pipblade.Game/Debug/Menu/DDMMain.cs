@@ -17,6 +17,11 @@ public sealed class DDMMain : Component
         CreatePage("Main menu", new DebugMainPage().MainMenuContent, isRoot: true);
     }
 
+    /// <summary>Whether a change made in the menu wants the game restarted. Nothing sets or reads it yet.</summary>
+    public bool IsNeedRestart { get; private set; }
+
+    public void SetRestart(bool isNeedRestart) => IsNeedRestart = isNeedRestart;
+
     public void CreatePage(string title, Action<DDMContext> generator, bool isRoot)
     {
         if (_pagesStack.TryPeek(out var covered))

@@ -6,6 +6,7 @@ public sealed class DebugMainPage
     private const int HeroDamage = 20;
 
     private LevelProgress _level = Service.Level.GetCurrentLevel();
+    private int _heroIndex = Service.HeroFigurineService.HeroFigurineIndex;
     private int _forwardSeconds;
 
     public void MainMenuContent(DDMContext page)
@@ -33,7 +34,7 @@ public sealed class DebugMainPage
             }
         );
 
-        page.Number("Hero Index", Service.HeroFigurineService.HeroFigurineIndex, Service.HeroFigurineService.EquipHero);
+        page.Number("Hero Index", _heroIndex, SetHeroIndex);
         DDMButton.Create(page, "Damage Hero", () => Service.Player.MinusHealthCheat(HeroDamage));
         DDMButton.Create(page, "Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll);
         DDMButton.Create(page, "Reset All Star Challenges", Service.StarChallengeService.DebugResetAllChallenges);
@@ -46,6 +47,13 @@ public sealed class DebugMainPage
         List<string> languages = [.. Texts.Tables.Keys];
         DDMDropdown.Create(page, "Language", () => languages, () => 0, index => Texts.Language = languages[index]);
         DDMLabel.Create(page, DDMMain.GetBuildVersion());
+    }
+
+    /// <summary>A hero that is not in the list is the first one.</summary>
+    private void SetHeroIndex(int index)
+    {
+        _heroIndex = index >= 0 && index < ConfigsData.HeroFigurineConfigs.Configs.Count ? index : 0;
+        Service.HeroFigurineService.EquipHero(_heroIndex);
     }
 
     private static void InBattle(Action act)

@@ -5,6 +5,12 @@ public static class WalletSubmenu
 {
     public static void Create(DDMContext page) => page.Submenu("Wallet", GenerateContent);
 
+    /// <summary>Adds the typed amount of Essence. No page calls it.</summary>
+    public static void OnSoftSet(string text) => Cheats.AddCurrency(CurrencyType.Essence)(text);
+
+    /// <summary>Adds the typed amount of Gems. No page calls it.</summary>
+    public static void OnHardSet(string text) => Cheats.AddCurrency(CurrencyType.Gems)(text);
+
     public static void GenerateContent(DDMContext page)
     {
         foreach (var currency in Enum.GetValues<CurrencyType>())
@@ -16,6 +22,12 @@ public static class WalletSubmenu
 public static class CombinationsSubmenu
 {
     public static void Create(DDMContext page) => page.Submenu("Combinations", GenerateContent);
+
+    /// <inheritdoc cref="WalletSubmenu.OnSoftSet"/>
+    public static void OnSoftSet(string text) => WalletSubmenu.OnSoftSet(text);
+
+    /// <inheritdoc cref="WalletSubmenu.OnHardSet"/>
+    public static void OnHardSet(string text) => WalletSubmenu.OnHardSet(text);
 
     public static void GenerateContent(DDMContext page)
     {

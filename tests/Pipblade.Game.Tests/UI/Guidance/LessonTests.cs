@@ -94,6 +94,21 @@ public sealed class LessonTests : GameTest
     }
 
     [Fact]
+    public void A_lesson_that_falls_due_on_the_way_back_from_a_mode_stays_on_the_screen_it_points_at()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen);
+        Tutorials.SkipAll(except: "BlessingsTutorialConfig");
+        Game.EnterGoldMine();
+        Service.GameFlow.WasPreviousClassicBattleLost = true;
+
+        Game.LeaveBattle();
+        Game.PassResults();
+        Game.FinishLesson("BlessingsTutorialConfig");
+
+        Assert.True(Service.BlessingsService.IsAnyBlessingActive());
+    }
+
+    [Fact]
     public void The_first_chest_leads_on_to_the_first_upgrade()
     {
         Game.StartBefore("WoodenChestTutorial");

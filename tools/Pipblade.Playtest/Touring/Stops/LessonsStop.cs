@@ -42,6 +42,7 @@ public sealed class NewcomerStop : LessonStop
         Meet("WelcomeTutorial", "AttackTutorial");
         Meet("DiscardTutorial", "FirstEnemyAttackHealthSystemTutorial");
         Meet("FirstShopTutorial", "FirstShopPurchaseTutorial");
+        // Behind a boss, an angel may stand between the map's lesson and the shop's.
         Meet("MapShopTutorial", "MapShopTutorial");
         Meet("SecondShopTutorial", "SecondShopPurchaseTutorial");
         Meet("TapAndHoldTutorial", "TapAndHoldTutorial");
@@ -87,7 +88,7 @@ public sealed class LessonPopupsStop : TourStop
     }
 }
 
-/// <summary>The lesson on the order of charms, which no flow starts yet, in a shop where charms can be moved.</summary>
+/// <summary>The lesson on the order of charms, which nothing in the game starts, shown in a shop where charms can be moved.</summary>
 public sealed class DragLessonStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)

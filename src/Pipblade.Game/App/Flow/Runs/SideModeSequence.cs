@@ -27,10 +27,17 @@ public abstract class SideModeSequence : ClassicRunSequence
         AppendRunReset();
     }
 
-    /// <summary>Brings the lobby back, on the tab from which the mode was entered.</summary>
+    /// <summary>
+    /// Brings the lobby back, on the tab from which the mode was entered. A lesson that the lobby has just begun keeps
+    /// the battle tab, on which its pointers were set.
+    /// </summary>
     protected void AppendReturnToModesTab()
     {
         AppendElement(new StartSequenceElement<CreateLobbySequence>());
-        Append(() => Service.UI.TryGetWindow<HomeWindow>()?.SelectButton<MenuModesButton>());
+        Append(() =>
+        {
+            if (!Service.Tutorial.IsTutorialRunning)
+                Service.UI.TryGetWindow<HomeWindow>()?.SelectButton<MenuModesButton>();
+        });
     }
 }

@@ -73,12 +73,13 @@ public sealed class SecondDungeonTutorial : TutorialDungeon
         PickedFirstThrowDiceData = picked;
         Service.Bag.SetRiggedDiceOrder([picked]);
         BoardManager.SetSelectionInputEnabled(false);
-        BoardManager.StartRound();
-        await WaitFor<DiceVisual>(
+        var settled = WaitFor<DiceVisual>(
             listener => BoardManager.OnDiceSettled += listener,
             listener => BoardManager.OnDiceSettled -= listener,
             die => ReferenceEquals(die.DiceData, picked)
         );
+        BoardManager.StartRound();
+        await settled;
         await Wait(OnEntryBattleTutorialDelay);
         await Teach(OnEntryBattleTutorialData);
         BoardManager.SetSelectionInputEnabled(true);

@@ -104,14 +104,23 @@ public sealed class TutorialDungeonTests : GameTest
             });
     }
 
-    [Fact]
-    public void A_script_ends_with_its_dungeon()
+    [Theory]
+    [InlineData("")]
+    [InlineData("SwordExplanationTutorial")]
+    public void A_script_ends_with_its_dungeon(string runningLesson)
     {
-        Game.StartAsNewPlayer().RunUntil(() => Tutorials.IsTutorialRunning);
-        var board = Game.Board;
-        board.CurrentDungeon.Node.Destroy();
+        Game.StartAsNewPlayer().RunUntil(() => BoardManager.Current is not null);
+        if (runningLesson != "")
+            Game.FollowLessons(() =>
+                Tutorials.CurrentTutorialDataConfig is { } lesson
+                && lesson.Name == runningLesson
+                && Tutorials.CurrentTutorialStepData == lesson.TutorialSteps[^1]
+            );
+        Game.Board.CurrentDungeon.Node.Destroy();
 
-        Game.FinishLesson("WelcomeTutorial");
+        // Without its dungeon, neither the delay before a lesson nor the end of one may lead to the next.
+        if (runningLesson != "")
+            Game.FinishLesson(runningLesson);
         Game.Run(5f);
 
         Assert.False(Tutorials.IsTutorialRunning);
@@ -129,7 +138,7 @@ public sealed class TutorialDungeonTests : GameTest
     )
     {
         Game.With(new SlowerPaceRemoteConfig { IsEnabled = isSlow });
-        EnterHoldFight(
+        EnterFight(
             new(realm, dungeon, level),
             () => Service.Bag.AddToBag(DiceData.Of(ConfigsData.DiceConfigs.GetConfig("Steel")!))
         );
@@ -148,9 +157,23 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     [Fact]
+    public void A_resumed_fight_of_the_first_dungeon_is_not_started_again()
+    {
+        EnterFight(new(1, 1, 4));
+        Game.WaitForHand();
+        var faces = Game.Faces;
+
+        Game.Board.ThrowsAmount = 1;
+        Service.Save.SaveGame(SaveService.DefaultSave, SaveType.General, SaveType.GameplayOnly);
+        Game.Restart().Run(3f);
+
+        Assert.Equal((1, faces), (Game.Board.ThrowsAmount, Game.Faces));
+    }
+
+    [Fact]
     public void An_empty_bag_skips_the_lesson_on_holding()
     {
-        EnterHoldFight(new(1, 2, 9), () => Service.Bag.AvailableDice.Clear());
+        EnterFight(new(1, 2, 9), () => Service.Bag.AvailableDice.Clear());
         Game.Run(2f);
 
         Assert.Equal((true, BoardState.DuringRound), (Game.Board.InputSelectionEnabled, Game.Board.BoardState));
@@ -200,7 +223,7 @@ public sealed class TutorialDungeonTests : GameTest
 
     private Bot NewBot() => new(Game, new SensibleStrategy(new Random(1)), new Tally());
 
-    private void EnterHoldFight(LevelProgress level, Action prepareBag)
+    private void EnterFight(LevelProgress level, Action? prepareBag = null)
     {
         Game.HasLessons = true;
         Game.Start();
@@ -211,7 +234,7 @@ public sealed class TutorialDungeonTests : GameTest
         Game.Step();
         Service.Bag.SetInitialBagSetup();
         Service.Player.SetInitialHealth();
-        prepareBag();
+        prepareBag?.Invoke();
         Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
         Game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
     }
