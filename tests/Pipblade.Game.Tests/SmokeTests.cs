@@ -29,6 +29,10 @@ public sealed class SmokeTests : GameTest
             .. Texts
                 .Tables.Values.SelectMany(table => table.Entries)
                 .SelectMany(text => ProblemsOf(text.Key, text.Value)),
+            .. TextTableCheck.Problems(Texts.Tables),
+            .. ConfigsData
+                .LocalizationConfig.LocalizationDatas.Where(language => !Texts.Tables.ContainsKey(language.Key))
+                .Select(language => $"Configs/LocalizationConfig: there are no texts in '{language.Key}'"),
         ];
 
         Assert.True(problems.Count == 0, string.Join('\n', problems.Distinct()));
@@ -63,10 +67,6 @@ public sealed class SmokeTests : GameTest
         var placeholders = Placeholders(entry.Text);
         if (placeholders is null)
             yield return $"{entry.Place}: '{key}' has a malformed placeholder";
-        else if (!Texts.Has(key))
-            yield return $"{entry.Place}: '{key}' has no English text";
-        else if (placeholders != Placeholders(Texts.Get(key)))
-            yield return $"{entry.Place}: '{key}' has other placeholders than in English";
 
         // An icon whose name is filled in later cannot be followed here.
         foreach (var icon in new Label { Text = entry.Text }.Icons.Where(icon => !icon.Contains('{')))

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Pipblade.Engine.Tests.Text;
 
 public sealed class TextsTests : StageTest
@@ -28,6 +30,33 @@ public sealed class TextsTests : StageTest
         var error = Assert.Throws<InvalidDataException>(() => Load(("en/a.yaml", "Hi: Hello"), ("en/b.yaml", text)));
 
         Assert.Contains(expected, error.Message);
+    }
+
+    [Fact]
+    public void Every_language_must_have_the_keys_placeholders_and_tags_of_English()
+    {
+        Load(
+            (
+                "en/a.yaml",
+                "Same: \"<b>{0}</b> of {1:0%}\"\nGone: Gone\nMoved: \"<color=#FFE27A>{0}</color>\"\nTag: \"<b>Hi</b>\""
+            ),
+            (
+                "es/a.yaml",
+                "Same: \"{1:0%} de <b>{0}</b>\"\nMoved: \"<color=#FFE27A>{1}</color>\"\nTag: \"Hola\"\nExtra: Más"
+            )
+        );
+
+        Assert.Equal(
+            [
+                "en/a.yaml:2: 'Gone' has no text in 'es'",
+                "es/a.yaml:2: 'Moved' has other placeholders than in 'en'",
+                "es/a.yaml:3: 'Tag' has other tags than in 'en'",
+                "es/a.yaml:4: 'Extra' has no text in 'en'",
+            ],
+            TextTableCheck
+                .Problems(Texts.Tables)
+                .Select(problem => Regex.Replace(problem, @"^.*pipblade-texts-\w+.", "").Replace('\\', '/'))
+        );
     }
 
     private static void Load(params (string Path, string Text)[] files)

@@ -45,6 +45,9 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Whether lessons are given. Otherwise each start counts them all as seen, so that none gets in the way.</summary>
     public bool HasLessons { get; set; }
     public string ContentFolder { get; set; } = ContentStore.Locate();
+
+    /// <summary>The language that each start plays in, as if the player had chosen it; null keeps the saved choice.</summary>
+    public string? Language { get; set; }
     public string DataFolder { get; } = Directory.CreateTempSubdirectory("pipblade-").FullName;
     public ManualClock Clock { get; } = new();
 
@@ -288,6 +291,8 @@ public sealed partial class GameDriver : IDisposable
     {
         Stage.Provide<IAnalyticsSink>(_analytics);
         Stage.Provide(new SaveDisk { IsDurable = false });
+        if (Language is not null)
+            Texts.Language = Language;
         ProvidePlatform?.Invoke();
     }
 }

@@ -24,16 +24,29 @@ public sealed class TourVerb()
         DefaultValueFactory = _ => 540,
     };
 
-    public override IEnumerable<Option> Options => [_out, _only, _size];
+    private readonly Option<string> _language = new("--language")
+    {
+        Description = "The language to show, by the name of its folder under content/Text.",
+        DefaultValueFactory = _ => Texts.FallbackLanguage,
+    };
+
+    public override IEnumerable<Option> Options => [_out, _only, _size, _language];
 
     public override void Run(VerbRun run)
     {
         var (folder, only) = (run.Get(_out) ?? "", run.Get(_only) ?? []);
+        var language = run.Get(_language) ?? Texts.FallbackLanguage;
+        if (!Directory.Exists(Path.Combine(ContentStore.Locate(), "Text", language)))
+            throw new PlaytestException($"There are no texts in '{language}'.");
         var stops = SelectStops(only);
         using var photographer = OpenPhotographer(run.Get(_size));
         var tour = new Tour(name => photographer.Save(Path.Combine(folder, name + ".png")));
         foreach (var stop in stops)
-            run.Attempt(stop.Name, () => tour.Visit(stop, run.NewGame()));
+        {
+            var game = run.NewGame();
+            game.Language = language;
+            run.Attempt(stop.Name, () => tour.Visit(stop, game));
+        }
 
         run.Figure("stops", stops.Count);
         run.Figure("pictures", tour.Pictures);

@@ -26,7 +26,7 @@ public partial class ShopWindow
         ShopTableView.Build(content).At(Anchor.Bottom, 0f, ShopTableView.Height);
 
         var reroll = content.Button("Shop.Reroll", Tone.Violet, null).At(Anchor.Bottom, -88f, ButtonsHeight).Wide(390f);
-        reroll.Face.Node.Require<LineLayout>().Padding = new Insets(Right: 140f, Bottom: 12f);
+        reroll.Face.Node.Require<LineLayout>().Padding = new Insets(Right: 170f, Bottom: 12f);
         _rerollButton = reroll.Node.Add(new ExchangeButton { Button = reroll });
         _rerollPriceText = reroll
             .Face.Pill()

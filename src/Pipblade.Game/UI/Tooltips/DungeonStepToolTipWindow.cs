@@ -61,7 +61,12 @@ public sealed partial class DungeonStepToolTipWindow : Window
     private void ShowFight(CombatRoomData room)
     {
         _descriptionText.SetActive(false);
-        _headerText.Text = $"{Texts.Get(DifficultyKey(room.CurrentEnemyType))} {Texts.Get("Enemy")}";
+        // "Easy Enemy"; a language may put the two words the other way round.
+        _headerText.Text = Texts.Format(
+            "Tooltip.FightHeader",
+            Texts.Get(DifficultyKey(room.CurrentEnemyType)),
+            Texts.Get("Enemy")
+        );
         _hpText.Text = Stat(TextColorType.Health, room.GetEnemyHP(new MultiEnemyData()));
         _damageText.Text = Stat(TextColorType.Damage, room.GetEnemyDmg(new MultiEnemyData()));
         _essenceText.Text = room.GetEnemyData() is { } enemy ? Stat(TextColorType.Essence, enemy.RewardAmount) : "-";

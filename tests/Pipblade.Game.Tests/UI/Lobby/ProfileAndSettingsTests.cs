@@ -34,16 +34,39 @@ public sealed class ProfileAndSettingsTests : GameTest
     }
 
     [Fact]
-    public void Accepting_a_language_builds_one_new_lobby()
+    public void Spanish_is_taken_only_once_accepted_and_then_speaks_at_once_and_after_a_restart()
     {
         var menu = Game.StartInLobby().WaitFor<MenuWindowFacade>();
         Game.Press("Settings");
-        Game.Press("Settings.Language");
+        ChooseSpanish();
+        Game.Press("Close");
+        Assert.Equal(("en", true), (Texts.Language, Game.VisibleTexts().Contains("Play")));
+
+        ChooseSpanish();
         Game.Press("Common.Confirm");
         Game.Run(1f);
 
         Assert.NotSame(menu, Assert.Single(Game.FindAll<MenuWindowFacade>()));
-        Assert.True(Game.CanPress("Play"));
+        Assert.True(Game.CanPress("Jugar"));
+        Assert.Equal(
+            ("es", true, false),
+            (Texts.Language, Game.VisibleTexts().Contains("Jugar"), Game.VisibleTexts().Contains("Play"))
+        );
+
+        Game.Restart();
+
+        Assert.Equal(("es", true), (Texts.Language, Game.VisibleTexts().Contains("Jugar")));
+
+        void ChooseSpanish()
+        {
+            Game.Press("Settings.Language");
+            var flags = Game.FindAll<LanguageButton>();
+            Assert.Equal(
+                ["en", "es"],
+                ConfigsData.LocalizationConfig.LocalizationDatas.Select(language => language.Key)
+            );
+            Game.Press(flags[1]);
+        }
     }
 
     [Fact]

@@ -8,7 +8,7 @@ public sealed class ImageTutorialWindow : MediaTutorialWindow
     public void Init(ImageTutorialData tutorialData)
     {
         _image.Picture = tutorialData.Image;
-        Present(tutorialData.Title, tutorialData.Description, tutorialData.Image.Size);
+        Present(tutorialData.TitleLocalized, tutorialData.DescriptionLocalized, tutorialData.Image.Size);
     }
 
     [Template]

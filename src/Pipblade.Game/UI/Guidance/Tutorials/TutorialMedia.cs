@@ -29,11 +29,19 @@ public sealed class VideoTutorialData
     public string DescriptionLocalized => Texts.Get(Description);
 }
 
-/// <summary>What a picture step shows. Its texts are shown as they stand.</summary>
+/// <summary>What a picture step shows.</summary>
 public sealed class ImageTutorialData
 {
     public ImageTutorialName Name { get; init; }
+
+    [TextKey]
     public required string Title { get; init; }
+
+    [TextKey]
     public required string Description { get; init; }
+
     public required Picture Image { get; init; }
+
+    public string TitleLocalized => Texts.Get(Title);
+    public string DescriptionLocalized => Texts.Get(Description);
 }

@@ -35,8 +35,12 @@ public sealed class SleepOptionView : Component
             "Camp.Option",
             config.HpRestoreAmount,
             config.EncounterChance.ToIntPercent(),
-            config.EncounterEnemyType.ToString().ToLowerInvariant()
+            RiskName(config.EncounterEnemyType)
         );
         SleepButton.Clicked += () => window.SelectOption(config);
     }
+
+    /// <summary>"easy", "medium": the kind of enemy that may wake the player, in the player's language.</summary>
+    private static string RiskName(EnemyType type) =>
+        Texts.Has($"Camp.Risk.{type}") ? Texts.Get($"Camp.Risk.{type}") : type.ToString().ToLowerInvariant();
 }
