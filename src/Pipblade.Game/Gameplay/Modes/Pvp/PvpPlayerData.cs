@@ -16,6 +16,9 @@ public sealed class PvpPlayerData(int uid, string name, string countryId, HeroFi
     public long Points { get; private set; }
     public int PlayedHandsCount { get; private set; }
 
+    /// <summary>Room for each attack's share of a rival's total. A <see cref="RivalAttack"/> carries its own points, so nothing fills it.</summary>
+    public float[] SingleAttackPercentageOfTotalDamage { get; } = [];
+
     public bool IsPlayer => Uid == PlayerUid;
     public bool AlreadyPlayedAllHands => PlayedHandsCount >= HandsPerRound;
 

@@ -14,9 +14,11 @@ public sealed partial class GoldMineGameplayWindow
         hud._totalDamageText = total.Label(TextStyle.Heading).Stretch((20f, 0f));
 
         var card = hud.RightColumn.Column(8f, padding: new Insets(Top: 44f));
-        foreach (var boost in Enum.GetValues<BingoBoost>())
-            hud._bingoElements[boost] = BingoElement.Build(card, boost);
-        hud.MegaBingoElement = MegaBingoElement.Build(card, hud._bingoElements.Count);
+        hud._bingoElements =
+        [
+            .. Enum.GetValues<BingoBoost>().Select(boost => new BingoUIData(boost, BingoElement.Build(card, boost))),
+        ];
+        hud.MegaBingoElement = MegaBingoElement.Build(card, hud._bingoElements.Length);
         return hud;
     }
 }

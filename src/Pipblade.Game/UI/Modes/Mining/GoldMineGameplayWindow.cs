@@ -3,7 +3,7 @@ namespace Pipblade.Game.UI.Modes.Mining;
 /// <summary>The screen of a gold mine: the hands left, the damage so far, the steps that it has reached and the bingo card.</summary>
 public sealed partial class GoldMineGameplayWindow : BaseGameplayWindow
 {
-    private readonly Dictionary<BingoBoost, BingoElement> _bingoElements = [];
+    private BingoUIData[] _bingoElements = [];
     private Label _totalDamageText = null!;
     private Label _attackCountText = null!;
     private int _attackCount;
@@ -28,7 +28,8 @@ public sealed partial class GoldMineGameplayWindow : BaseGameplayWindow
 
     public void UpdateAttackCount(int attackCount) => _attackCount = attackCount;
 
-    public BingoElement? GetBingoElement(BingoBoost boost) => _bingoElements.GetValueOrDefault(boost);
+    public BingoElement? GetBingoElement(BingoBoost boost) =>
+        Array.Find(_bingoElements, square => square.Boost == boost)?.Element;
 
     /// <summary>Marks the square that a hand has just completed.</summary>
     public void ShowBoost(IGoldMineBattle battle, BingoBoost boost)
@@ -69,3 +70,6 @@ public sealed partial class GoldMineGameplayWindow : BaseGameplayWindow
             MegaBingoElement.Activate();
     }
 }
+
+/// <summary>A square of the card, and the boost that it stands for.</summary>
+public sealed record BingoUIData(BingoBoost Boost, BingoElement Element);

@@ -16,6 +16,8 @@ public sealed partial class PvPGameplayWindow : BaseGameplayWindow
 
     private static PvpService Match => Service.PvpService;
 
+    private static PvPGameModeConfig GameModeConfig => PvPGameModeConfig.Current;
+
     public void UpdateTimerText(float timeLeft)
     {
         _timerText.Text = PvpScreens.ClockText(timeLeft);
@@ -54,7 +56,7 @@ public sealed partial class PvPGameplayWindow : BaseGameplayWindow
     protected override void UpdateWindowState()
     {
         base.UpdateWindowState();
-        _turnsLeftText.Text = HandsLeftOf(PvPGameModeConfig.Current.MaxPlaysCount);
+        _turnsLeftText.Text = HandsLeftOf(GameModeConfig.MaxPlaysCount);
         StopIfTimeIsUp();
     }
 

@@ -23,6 +23,29 @@ public sealed class PvpWidgetTests : GameTest
         Assert.Equal(red, string.Join(' ', PvpLeaderboard.RedPlaces(player, qualifying, count)));
     }
 
+    [Fact]
+    public void A_player_who_falls_off_the_podium_is_listed_under_their_own_result()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterPvp();
+        Game.TakePvpLead();
+        Game.RunOutPvpClock();
+        Game.WaitForPvpResults();
+        var ranking = Game.WaitFor<PvpLeaderboardBattleEnd>();
+        var match = Service.PvpService;
+        Assert.DoesNotContain("Your result", Game.VisibleTexts(ranking));
+
+        foreach (var rival in match.CurrentPlayersSortedByPoints.Where(it => !it.IsPlayer).Take(3).ToList())
+            match.AddPointsForPlayer(rival.Uid, 20_000);
+
+        var header = ranking.Node.GetAllInChildren<Label>().Single(label => label.PlainText == "Your result");
+        var own = Assert.Single(
+            ranking.Node.GetAllInChildren<PvpLeaderboardElement>(),
+            row => Game.VisibleTexts(row).Contains(match.Player.Name)
+        );
+        Assert.True(own.Node.LocalPosition.Y < header.Node.LocalPosition.Y);
+        Assert.Contains("4", Game.VisibleTexts(own));
+    }
+
     [Theory]
     [InlineData(2, 5f)]
     [InlineData(12, 5f)]

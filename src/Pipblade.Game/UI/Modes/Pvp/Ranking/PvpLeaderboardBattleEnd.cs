@@ -21,6 +21,7 @@ public sealed class PvpLeaderboardBattleEnd : PvpLeaderboard
     private EndScreenType _endScreenType;
     private PvpLeaderboardElement[] _top3Elements = [];
     private Node _yourResultHeader = null!;
+    private Vector2 _yourResultPosition;
 
     public static PvpLeaderboardBattleEnd Build(SceneObject parent, EndScreenType type)
     {
@@ -34,6 +35,7 @@ public sealed class PvpLeaderboardBattleEnd : PvpLeaderboard
             .Node;
         ranking.PlayerElementGreen = Row(type == EndScreenType.Fail ? Tone.Red : Tone.Green, 3.6f, isOwn: true)
             .Hidden();
+        ranking._yourResultPosition = ranking.PlayerElementGreen.RectNode.AnchoredPosition;
         return ranking;
 
         PvpLeaderboardElement Row(Tone tone, float slot, bool isOwn = false) =>
@@ -50,9 +52,25 @@ public sealed class PvpLeaderboardBattleEnd : PvpLeaderboard
             || (_endScreenType == EndScreenType.Qualified && player >= _top3Elements.Length);
         this.Tall(isListedApart ? HeightWithYourResult : HeightOfTop3);
         _yourResultHeader.SetActive(isListedApart);
-        UpdateSectionElements(_top3Elements, [0, 1, 2], isListedApart ? NoPlace : player);
-        if (isListedApart)
-            ShowOwnRow();
+        if (!isListedApart)
+        {
+            SetupTop3(player);
+            return;
+        }
+
+        // Listed apart, the player keeps no seat on the podium, or it would show a gap.
+        SetupTop3(NoPlace);
+        SetupYourResult(player);
+    }
+
+    /// <summary>Fills the podium. The player's own row takes the seat of <paramref name="player"/>, if it is one of the three.</summary>
+    public void SetupTop3(int player) => UpdateSectionElements(_top3Elements, [0, 1, 2], player);
+
+    /// <summary>Shows the player's own row under its header.</summary>
+    public void SetupYourResult(int player)
+    {
+        PlayerElementGreen.RectNode.AnchoredPosition = _yourResultPosition;
+        PlayerElementGreen.ShowPlace(player);
     }
 
     protected override PvpLeaderboardElement ShowOwnRow() =>
