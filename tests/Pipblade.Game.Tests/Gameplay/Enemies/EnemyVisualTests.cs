@@ -68,8 +68,15 @@ public sealed class EnemyVisualTests : EnemyTest
 
         var enemy = Assert.Single(Game.Enemies);
         Assert.Equal(
-            (600, 600, 2, 3, 1),
-            (enemy.Health, enemy.MaxHealth, enemy.StunTurn, enemy.ShieldCount, enemy.EnemyData?.TimesIncremented)
+            (600, 600, 2, 3, 1, true),
+            (
+                enemy.Health,
+                enemy.MaxHealth,
+                enemy.StunTurn,
+                enemy.ShieldCount,
+                enemy.EnemyData?.TimesIncremented,
+                enemy.IsFrozen
+            )
         );
     }
 
