@@ -94,6 +94,17 @@ public sealed class EnemyVisualTests : EnemyTest
     }
 
     [Fact]
+    public void An_egg_laid_during_a_fight_shows_its_rounds_at_once()
+    {
+        Fight(1);
+        var egg = (EggEnemyVisual)ClassicBoardMode.Current!.SpawnEnemy(ConfigsData.EnemyConfigs.GetConfig("Egg")!)!;
+        Game.Run(0.5f);
+
+        Assert.Equal(3, egg.RoundsToHatch);
+        Assert.Contains("3", Game.VisibleTexts(egg));
+    }
+
+    [Fact]
     public void An_ability_is_explained_on_arrival_and_then_by_a_tap_or_while_held()
     {
         var enemy = Fight(() =>
