@@ -20,6 +20,8 @@ public sealed class ShopTableView : Component
     private void SpawnTable()
     {
         var table = Service.Table.SpawnUITable(Service.Table.EquippedTableConfig, Node);
+        // What a lesson says of the charms on the table, it says of the first of them.
+        table.CharmSlots.FirstOrDefault()?.TutorialTarget(ButtonName.TargetCharmButton);
         if (!TableUpgradesRemoteConfig.Config.TableUpgradesEnabled)
             return;
 

@@ -68,8 +68,15 @@ public sealed class EnemyVisualTests : EnemyTest
 
         var enemy = Assert.Single(Game.Enemies);
         Assert.Equal(
-            (600, 600, 2, 3, 1),
-            (enemy.Health, enemy.MaxHealth, enemy.StunTurn, enemy.ShieldCount, enemy.EnemyData?.TimesIncremented)
+            (600, 600, 2, 3, 1, true),
+            (
+                enemy.Health,
+                enemy.MaxHealth,
+                enemy.StunTurn,
+                enemy.ShieldCount,
+                enemy.EnemyData?.TimesIncremented,
+                enemy.IsFrozen
+            )
         );
     }
 
@@ -83,6 +90,17 @@ public sealed class EnemyVisualTests : EnemyTest
         egg.SetupFromSave(egg.GetSaveData());
 
         Assert.Equal(4, egg.RoundsToHatch);
+        Assert.Contains("3", Game.VisibleTexts(egg));
+    }
+
+    [Fact]
+    public void An_egg_laid_during_a_fight_shows_its_rounds_at_once()
+    {
+        Fight(1);
+        var egg = (EggEnemyVisual)ClassicBoardMode.Current!.SpawnEnemy(ConfigsData.EnemyConfigs.GetConfig("Egg")!)!;
+        Game.Run(0.5f);
+
+        Assert.Equal(3, egg.RoundsToHatch);
         Assert.Contains("3", Game.VisibleTexts(egg));
     }
 

@@ -147,6 +147,9 @@ public sealed class LessonTests : GameTest
         Game.EquipCharms("Whetstone", "HotPepper");
         Game.OpenShop();
         var window = Service.UI.CreateWindow<DragDropTutorialWindow>(WindowGroup.Overlay);
+        // The speech is about the charms at the foot of the screen, so it must not stand over them.
+        var speech = Game.WaitFor<NarrativeTextView>();
+        Assert.True(speech.Node.ScreenPosition.Y > Game.CharmOnTable(0).Node.ScreenPosition.Y + Screen.Size.Y / 2f);
         Game.FinishLesson("FirstDragDropTutorial");
         Assert.False(Game.CanPress("Common.Leave"));
 

@@ -48,6 +48,10 @@ public sealed class EnemyPackStop : TourStop
         game.Enemies[1].StunEnemy(turnCount: 1);
         game.Enemies[2].ApplyPoison(damageReduction: 0.5f, turnCount: 2);
         tour.Shoot("Afflicted", after: 4f);
+        // A discard saves the battle, and a restart resumes it from there.
+        game.Discard(game.Faces[..1]);
+        game.Restart().WaitForHand();
+        tour.Shoot("Resumed", after: 1f);
         foreach (var config in ConfigsData.EnemyConfigs.Configs.Where(config => config.Name is "Slime" or "Sporecap"))
             ClassicBoardMode.Current?.SpawnEnemy(config);
         tour.Shoot("Crowd", after: 1f);

@@ -10,6 +10,14 @@ public sealed class EggEnemyVisual : EnemyVisual
 
     protected override bool IsHarmless => true;
 
+    /// <summary>An egg laid during a fight has missed the start at which its ability tells it its rounds, so it reads them at once.</summary>
+    public override void Setup(long health, int damage, EnemyConfig? enemyConfig)
+    {
+        base.Setup(health, damage, enemyConfig);
+        if (RoundsGivenBy(enemyConfig?.Effect) is { } rounds)
+            SetRoundsToHatch(rounds);
+    }
+
     public override void SetupFromSave(SaveData record)
     {
         base.SetupFromSave(record);
@@ -27,6 +35,18 @@ public sealed class EggEnemyVisual : EnemyVisual
         EnemyStatsView.ShowCount(_turnsToHatchText, RoundsToHatch - passedTurns);
 
     public void ShakeAnim() => PlayCustomAnimation(EnemyAnimations.WindUp);
+
+    private static int? RoundsGivenBy(EnemyEffect? effect) =>
+        Rewards(effect).OfType<SetRoundsToHatchEffectReward>().FirstOrDefault()?.RoundsToHatch;
+
+    private static IEnumerable<EffectReward> Rewards(EnemyEffect? effect) =>
+        effect switch
+        {
+            MultipleEnemyEffect bundle => bundle.Effects.SelectMany(Rewards),
+            { EffectReward: MultipleEffectReward rewards } => rewards.Rewards,
+            { EffectReward: { } reward } => [reward],
+            _ => [],
+        };
 
     [Template]
     private static EggEnemyVisual Build()

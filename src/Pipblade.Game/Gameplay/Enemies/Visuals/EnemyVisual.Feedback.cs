@@ -17,6 +17,9 @@ public partial class EnemyVisual
 
     public Node DamageTextTransform => _stats.DamageText;
 
+    /// <summary>Whether it is shown in ice, as a stun leaves it.</summary>
+    public bool IsFrozen => _frost.Node.IsActive;
+
     /// <summary>Where effects that change the enemy's damage fly to.</summary>
     public Node DamageInfoTransform => _stats.DamageInfoHolder;
 

@@ -100,6 +100,9 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
             EnemyData = new EnemyEffectData(config, record.GetProperty<int>(nameof(EffectDataTimesIncremented)));
         Node.Position = record.GetProperty<Vector3>(nameof(Position));
         StunTurn = record.GetProperty<int>("_stunTurn");
+        // The ice's own colour came from the die that froze it, which the record does not keep.
+        if (IsStun)
+            Freeze(material: null);
         SetShieldCount(record.GetProperty<int>("_shieldCount"));
     }
 

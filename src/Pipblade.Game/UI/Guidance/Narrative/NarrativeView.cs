@@ -96,11 +96,21 @@ public sealed partial class NarrativeView : Component
             CharacterLeft.Init();
             CharacterRight.Init();
             FlashObject.SetActive(false);
-            KeepClearOf(Service.UI.TryGetWindow<TutorialWindow>()?.HighlightPoint);
+            KeepClearOf(SubjectPoint());
         }
 
         SetActive(isShown);
     }
+
+    /// <summary>Where the thing spoken of is: the target that the lesson lights up, or else the one its step names.</summary>
+    private static Vector2? SubjectPoint() =>
+        Service.UI.TryGetWindow<TutorialWindow>()?.HighlightPoint
+        ?? Service.Tutorial.CurrentStepTarget?.Node switch
+        {
+            RectNode rect => TutorialWindow.GetScreenPosition(rect),
+            { } node => node.ScreenPosition,
+            null => null,
+        };
 
     private void CancelStep()
     {

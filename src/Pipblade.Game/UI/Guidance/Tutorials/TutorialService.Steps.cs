@@ -107,6 +107,13 @@ public sealed partial class TutorialService
         return null;
     }
 
+    /// <summary>What the current step names, pointed at or only spoken of, if it is on the screen.</summary>
+    public TutorialButton? CurrentStepTarget =>
+        CurrentTutorialStepData is { ButtonName: not ButtonName.None } step
+        && FindButton(step) is { IsDestroyed: false } button
+            ? button
+            : null;
+
     private TutorialButton? FindButton(TutorialStep step) =>
         _tutorialButtons.Find(button => button.ButtonName == step.ButtonName);
 
