@@ -29,6 +29,9 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
     private readonly Dictionary<CurrencyType, (long Earned, long Spent)> _flows = [];
     private WalletService? _watchedWallet;
 
+    /// <summary>The furthest level of its realm that the run under way has come to.</summary>
+    private LevelProgress _reached;
+
     public override IEnumerable<Option> Options => [_careless, _mostRuns, .. base.Options];
 
     private static int RealmCount => Service.Level.Funnel.Biomes.Count;
@@ -49,7 +52,7 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
 
         var (attempts, runs, sittings, upgrades, failures) = (new int[RealmCount], 0, 1, 0, 0);
         var runsThisSitting = 0;
-        while (runs < run.Get(_mostRuns) && OpenRealm < RealmCount && failures < MostFailures)
+        while (runs < run.Get(_mostRuns) && OpenRealm < RealmCount)
         {
             Watch(Service.Wallet);
             if (runsThisSitting == MostRunsPerSitting || !HasEnergyForRun())
@@ -66,35 +69,22 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
                 $"run {runs + 1}",
                 () =>
                 {
-                    if (!bot.StartRun(PlayMode.Classic))
-                        throw game.Failure("The realm cannot be entered, though the player has the energy for it");
-                    if (Service.Level.IsRepeatingBiome)
-                        throw game.Failure(
-                            $"The lobby sent the player back to realm {Service.Level.CurrentLevel.BiomeNo}"
-                        );
-                    bot.PlayFor(LongestRun);
-                    outcome = bot.LeaveRun();
+                    outcome = PlayRun(game, bot, realm);
+                    if (!careless)
+                        upgrades += game.UpgradeAllAffordable();
                 }
             );
             (runs, runsThisSitting) = (runs + 1, runsThisSitting + 1);
             attempts[realm]++;
             Console.WriteLine(
-                $"realm {realm + 1}, attempt {attempts[realm]}: {outcome?.ToString() ?? "Failed"} after "
-                    + $"{Tally.RoomCount - rooms} rooms and {(game.Frames - frames) * GameDriver.FrameTime:0} s; "
-                    + $"best: {Service.Level.HighestCompletedLevel}"
+                $"realm {realm + 1}, attempt {attempts[realm]}: {outcome?.ToString() ?? "Failed"} at "
+                    + $"{_reached.DungeonNo}-{_reached.LevelNo} after {Tally.RoomCount - rooms} rooms and "
+                    + $"{(game.Frames - frames) * GameDriver.FrameTime:0} s"
             );
 
-            if (!isDone)
-            {
-                failures++;
-                // As a player would: start the game again, and carry on from whatever it saved.
-                if (!Attempt(run, "restart", () => game.Restart()))
-                    break;
-                continue;
-            }
-
-            if (!careless)
-                upgrades += game.UpgradeAllAffordable();
+            // As a player would: start the game again, and carry on from whatever it saved.
+            if (!isDone && (++failures == MostFailures || !Attempt(run, "restart", () => game.Restart())))
+                break;
         }
 
         run.Figure("finished", OpenRealm >= RealmCount ? 1 : 0);
@@ -107,6 +97,25 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
         run.Figure("charms", $"{Service.Charms.UnlockedCharms.Count}/{ConfigsData.CharmConfigs.Configs.Count}");
         ReportCurrencies();
         Report(run);
+    }
+
+    /// <summary>Plays a run of the open realm from the lobby and back, noting how far into the realm it came.</summary>
+    private RunOutcome PlayRun(GameDriver game, Bot bot, int realm)
+    {
+        _reached = LevelProgress.First;
+        if (!bot.StartRun(PlayMode.Classic))
+            throw game.Failure("The realm cannot be entered, though the player has the energy for it");
+        if (Service.Level.IsRepeatingBiome)
+            throw game.Failure($"The lobby sent the player back to realm {Service.Level.CurrentLevel.BiomeNo}");
+
+        var end = game.Frames + LongestRun / GameDriver.FrameTime;
+        bot.PlayUntil(() =>
+        {
+            if (Bot.IsInRun && Service.Level.CurrentLevel is var level && level.BiomeId == realm && level > _reached)
+                _reached = level;
+            return game.Frames >= end || Bot.IsAtHome;
+        });
+        return bot.LeaveRun();
     }
 
     private static bool HasEnergyForRun() =>
