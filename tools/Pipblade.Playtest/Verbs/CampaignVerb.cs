@@ -32,6 +32,9 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
     /// <summary>The furthest level of its realm that the run under way has come to.</summary>
     private LevelProgress _reached;
 
+    /// <summary>The health that the run under way was last seen with: above 0 at a loss, the dice ran out.</summary>
+    private int _health;
+
     public override IEnumerable<Option> Options => [_careless, _mostRuns, .. base.Options];
 
     private static int RealmCount => Service.Level.Funnel.Biomes.Count;
@@ -78,8 +81,8 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
             attempts[realm]++;
             Console.WriteLine(
                 $"realm {realm + 1}, attempt {attempts[realm]}: {outcome?.ToString() ?? "Failed"} at "
-                    + $"{_reached.DungeonNo}-{_reached.LevelNo} after {Tally.RoomCount - rooms} rooms and "
-                    + $"{(game.Frames - frames) * GameDriver.FrameTime:0} s"
+                    + $"{_reached.DungeonNo}-{_reached.LevelNo} with {_health} health, after "
+                    + $"{Tally.RoomCount - rooms} rooms and {(game.Frames - frames) * GameDriver.FrameTime:0} s"
             );
 
             // As a player would: start the game again, and carry on from whatever it saved.
@@ -102,7 +105,7 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
     /// <summary>Plays a run of the open realm from the lobby and back, noting how far into the realm it came.</summary>
     private RunOutcome PlayRun(GameDriver game, Bot bot, int realm)
     {
-        _reached = LevelProgress.First;
+        (_reached, _health) = (LevelProgress.First, 0);
         if (!bot.StartRun(PlayMode.Classic))
             throw game.Failure("The realm cannot be entered, though the player has the energy for it");
         if (Service.Level.IsRepeatingBiome)
@@ -111,8 +114,8 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
         var end = game.Frames + LongestRun / GameDriver.FrameTime;
         bot.PlayUntil(() =>
         {
-            if (Bot.IsInRun && Service.Level.CurrentLevel is var level && level.BiomeId == realm && level > _reached)
-                _reached = level;
+            if (Bot.IsInRun && Service.Level.CurrentLevel is var level && level.BiomeId == realm)
+                (_reached, _health) = (level > _reached ? level : _reached, Service.Player.CurrentHealth);
             return game.Frames >= end || Bot.IsAtHome;
         });
         return bot.LeaveRun();
