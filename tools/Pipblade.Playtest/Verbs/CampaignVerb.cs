@@ -35,7 +35,9 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
     /// <summary>The health that the run under way was last seen with: above 0 at a loss, the dice ran out.</summary>
     private int _health;
 
-    public override IEnumerable<Option> Options => [_careless, _mostRuns, .. base.Options];
+    /// <summary>Those of every bot, but for roaming, which would skip the very campaign that is being measured.</summary>
+    public override IEnumerable<Option> Options =>
+        [_careless, _mostRuns, .. base.Options.Where(option => option.Name != "--roam")];
 
     private static int RealmCount => Service.Level.Funnel.Biomes.Count;
 
