@@ -7,6 +7,9 @@ public sealed partial class Bot
 
     private bool Fight()
     {
+        // Pulled out, the star challenges' drawer hides the enemies and the far side of the tray.
+        if (game.Find<StarChallengesGameplayPanel>() is { IsExtended: true } && Press("StarChallenges"))
+            return true;
         if (game.FindAll<LootVisual>().Find(pickup => pickup.Collider.Enabled && game.CanPress(pickup)) is { } loot)
             return game.TryPress(loot);
         if (BoardManager.Current is not { IsStopped: false } board)

@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Pipblade.Playtest.Bots;
 
 /// <summary>What the bots have met and done, over any number of games.</summary>
 public sealed class Tally
 {
     private readonly HashSet<string> _windows = [];
+    private readonly ConditionalWeakTable<Window, Tally> _lookedInto = [];
 
     /// <summary>Rooms entered, by kind.</summary>
     public SortedDictionary<string, int> Rooms { get; } = [];
@@ -22,8 +25,19 @@ public sealed class Tally
 
     public void CountAim(string control) => Aims[control] = Aims.GetValueOrDefault(control) + 1;
 
-    public void NoteOpenWindows() =>
-        _windows.UnionWith(Service.UI.CurrentWindows.Select(window => window.GetType().Name));
+    public void NoteOpenWindows()
+    {
+        foreach (var window in Service.UI.CurrentWindows)
+        {
+            _windows.Add(window.GetType().Name);
+
+            // A panel that is a window of its own, such as a die's details, can open inside another one.
+            if (_lookedInto.TryAdd(window, this))
+                _windows.UnionWith(window.Node.GetAllInChildren<Window>(includeInactive: true).Select(Name));
+        }
+
+        static string Name(Window window) => window.GetType().Name;
+    }
 
     public override string ToString() =>
         $"rooms: {Line(Rooms)}\ndeeds: {Line(Deeds)}\nwindows never met: {string.Join(' ', UnmetWindows())}";

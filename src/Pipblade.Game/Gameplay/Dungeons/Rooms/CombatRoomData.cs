@@ -65,9 +65,7 @@ public class CombatRoomData : DungeonRoomData
         var row = EnemyData;
         var bossMultiplier = Boss?.DamageMultiplier ?? 1f;
         var damage = BranchedLevelsRemoteConfig.Config.IsEnabled
-            ? bossMultiplier
-                * Rng.Range(row.BranchedDmgRange.X, row.BranchedDmgRange.Y)
-                * Level.CurrentBiome.TotalDamageMultiplier
+            ? bossMultiplier * row.BranchedDmgRange.FromRangeBothInclusive() * Level.CurrentBiome.TotalDamageMultiplier
             : bossMultiplier * (row.DmgCoefficient * GetEnemyBaseDmg());
         return Maths.RoundToInt(damage * multiEnemyData.DmgMultiplier);
     }

@@ -1,6 +1,6 @@
 namespace Pipblade.Game.UI.Guidance.Media;
 
-/// <summary>Shows how a charm is dragged to another slot, and waits for the player to do it. Nothing opens it yet.</summary>
+/// <summary>Shows how a charm is dragged to another slot, and waits for the player to do it. Nothing opens it.</summary>
 public sealed class DragDropTutorialWindow : Window
 {
     private const string FirstLesson = "FirstDragDropTutorial";

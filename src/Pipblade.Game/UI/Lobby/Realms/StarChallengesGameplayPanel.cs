@@ -10,6 +10,9 @@ public sealed class StarChallengesGameplayPanel : Component
     private readonly List<StarChallengeView> _starChallengeViews = [];
     private bool _isVisible;
 
+    /// <summary>The drawer is pulled out, over the far side of the tray.</summary>
+    public bool IsExtended => _isVisible;
+
     /// <summary>Adds the drawer with its handle <paramref name="y"/> above the screen's middle.</summary>
     public static StarChallengesGameplayPanel Build(SceneObject parent, float y)
     {
