@@ -108,6 +108,21 @@ public sealed class WindowTests : GameTest
     }
 
     [Fact]
+    public void A_reusable_window_is_built_hidden_with_the_first_window_and_its_opening_takes_that_one()
+    {
+        Game.Launch();
+        Game.RunUntil(() => Service.WasInitialised && UI.IsAnyWindowsOpened());
+        var prepared = UI.GetCanvas(WindowGroup.Default).Node.GetAllInChildren<TutorialWindow>(includeInactive: true);
+
+        Assert.Equal(
+            [(false, true, false)],
+            prepared.Select(window => (window.Node.IsActive, window.IsHidden, UI.CurrentWindows.Contains(window)))
+        );
+        Game.RunUntil(() => Service.GameFlow.State != GameState.Preload);
+        Assert.Same(prepared[0], UI.CreateWindow<TutorialWindow>(WindowGroup.Overlay));
+    }
+
+    [Fact]
     public void A_variant_is_asked_for_by_its_base_class()
     {
         var config = new WindowsConfig

@@ -7,10 +7,12 @@ public sealed partial class UIService : IService
     private const float RoadPlaneDistance = 5f;
 
     private readonly Dictionary<Type, ITemplate<Window>> _templates = [];
+    private readonly ITemplate<Window>[] _reusableTemplates;
     private readonly List<Window> _disabledWindows = [];
     private readonly List<Window> _currentWindows = [];
     private readonly Dictionary<WindowGroup, Canvas> _canvases = [];
     private readonly WindowsConfig _config;
+    private bool _areDisabledWindowsPrepared;
 
     public UIService()
         : this(ConfigsData.Windows) { }
@@ -21,6 +23,10 @@ public sealed partial class UIService : IService
         CreateCanvases();
         foreach (var template in config.AllWindows)
             _templates[KeyOf(template.ProductType)] = template;
+        _reusableTemplates =
+        [
+            .. _templates.Values.Where(static template => ReusableAttribute.IsOn(template.ProductType)),
+        ];
         Service.Camera.OnCameraChanged += OnCameraChangedListener;
     }
 
@@ -144,8 +150,24 @@ public sealed partial class UIService : IService
         return reusable;
     }
 
+    /// <summary>Builds one of each reusable window, hidden, so that its first opening only has to show it.</summary>
+    private void PrepareDisabledWindows()
+    {
+        _areDisabledWindowsPrepared = true;
+        var canvas = GetCanvas(WindowGroup.Default);
+        foreach (var template in _reusableTemplates)
+        {
+            var window = template.Instantiate(canvas.Node);
+            window.Hide();
+            _disabledWindows.Add(window);
+        }
+    }
+
     private void Open(Window window)
     {
+        if (!_areDisabledWindowsPrepared)
+            PrepareDisabledWindows();
+
         _currentWindows.Add(window);
         window.Show();
         var hasClosedItself = window.IsClosing;

@@ -32,8 +32,13 @@ public abstract class Window : Component
     /// <summary>True from the start of <see cref="Hide"/> until a later fade-in has ended.</summary>
     public bool IsHidden { get; private set; }
 
-    /// <summary>False makes the window reusable: a close only switches it off, and its next opening shows the same object.</summary>
-    public bool DestroyOnClose { get; set; } = true;
+    protected Window() => DestroyOnClose = !ReusableAttribute.IsOn(GetType());
+
+    /// <summary>
+    /// False makes the window reusable: a close only switches it off, and its next opening shows the same object. It
+    /// starts false on a class marked <see cref="ReusableAttribute"/>.
+    /// </summary>
+    public bool DestroyOnClose { get; set; }
 
     /// <summary>Seconds from the end of the close to the object's destruction.</summary>
     public float DestroyDelay { get; set; }

@@ -6,7 +6,6 @@ public sealed partial class TutorialWindow
     private static TutorialWindow Build()
     {
         var window = Composing.Root<TutorialWindow>().Stretch();
-        window.DestroyOnClose = false;
 
         window._guard = window.Child("Guard").Stretch().Blocking();
         window._overlay = window.Child<Dimmer>("Cover").Stretch().Hidden();

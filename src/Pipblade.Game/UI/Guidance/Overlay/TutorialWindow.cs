@@ -1,6 +1,7 @@
 namespace Pipblade.Game.UI.Guidance.Overlay;
 
 /// <summary>Dims the screen round a tutorial's target, points at it, and passes the player's tap on to it.</summary>
+[Reusable]
 public sealed partial class TutorialWindow : Window
 {
     /// <summary>Below this height there is no room for the hand under its target, so it points down from above.</summary>
