@@ -47,16 +47,37 @@ public sealed class BenchVerb()
         var window = DateTime.UtcNow - launched;
         var meter = new FrameMeter(photographer);
 
-        var empty = FrameSample.Median(meter.MeasureEmpty(frames));
-        run.Figure("empty_ms", Math.Round(empty, 2));
-
-        run.Attempt("start and run", () => MeasureStartAndRun(run, meter, launched, window));
-        run.Attempt("battle", () => MeasureBattle(run, meter, frames, empty));
-        run.Attempt("road and store", () => MeasureLobby(run, meter, frames, empty));
-        run.Attempt("battles", () => MeasureBattles(run));
-
         using var process = Process.GetCurrentProcess();
+        Measure(run, process, "start and run", () => MeasureStartAndRun(run, meter, launched, window));
+        // The machine may be busier at one time than at another, so each screen is set against empty frames of its own time.
+        Measure(run, process, "battle", () => MeasureBattle(run, meter, frames, MeasureEmpty(run, meter, frames)));
+        Measure(
+            run,
+            process,
+            "road and store",
+            () => MeasureLobby(run, meter, frames, MeasureEmpty(run, meter, frames))
+        );
+        Measure(run, process, "battles", () => MeasureBattles(run));
         run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
+    }
+
+    /// <summary>Runs one part of the bench, and tells how much memory the process holds after it.</summary>
+    private static void Measure(VerbRun run, Process process, string part, Action work)
+    {
+        run.Attempt(part, work);
+        process.Refresh();
+        Console.WriteLine(
+            $"memory after {part}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, of which the heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB"
+        );
+    }
+
+    /// <summary>The median of empty frames, played just before a game starts.</summary>
+    private static double MeasureEmpty(VerbRun run, FrameMeter meter, int frames)
+    {
+        run.NewGame();
+        var empty = FrameSample.Median(meter.MeasureEmpty(frames));
+        Console.WriteLine($"empty frame: {empty:0.00} ms");
+        return empty;
     }
 
     private static Photographer OpenWindow()
@@ -84,8 +105,15 @@ public sealed class BenchVerb()
         meter.Attach(game);
         game.Launch();
         var lastFrame = Stopwatch.GetTimestamp();
+        var milestones = new List<string>();
+        var reached = "";
         while (!(GameDriver.HasLoadedSave && Service.GameFlow.State == GameState.Lobby && game.CanPress("Lobby.Play")))
         {
+            var state = Service.WasInitialised
+                ? $"{Service.GameFlow.State}, {game.Find<Window>()?.GetType().Name}"
+                : "";
+            if (state != reached)
+                milestones.Add($"{(DateTime.UtcNow - launched).TotalSeconds:0.00} s {reached = state}");
             if (game.StartUpFailure is { } failure)
                 throw game.Failure($"Start-up stopped: {failure.Message}");
             var now = Stopwatch.GetTimestamp();
@@ -94,18 +122,27 @@ public sealed class BenchVerb()
         }
 
         var press = DateTime.UtcNow - launched;
+        Console.WriteLine($"start: {string.Join("; ", milestones)}");
         run.Figure("window_s", Math.Round(window.TotalSeconds, 2));
         run.Figure("press_s", Math.Round(press.TotalSeconds, 2));
         run.Figure("start_ratio", Math.Round(press / window, 1));
 
         var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
         var seconds = run.Get(_runSeconds);
-        var frames = meter.Measure(() =>
-        {
-            if (!bot.StartRun(PlayMode.Classic))
-                throw game.Failure("The lobby's Play did not lead into a run");
-            bot.PlayFor(seconds);
-        });
+        var frames = meter.Measure(
+            () =>
+            {
+                if (!bot.StartRun(PlayMode.Classic))
+                    throw game.Failure("The lobby's Play did not lead into a run");
+                bot.PlayFor(seconds);
+            },
+            describe: () =>
+                $"frame {game.Frames} in {Service.GameFlow.State}, {string.Join(", ", game.FindAll<Window>().Select(shown => shown.GetType().Name))}"
+        );
+        foreach (var (slow, screen) in meter.Slowest)
+            Console.WriteLine(
+                $"slow: {slow.Milliseconds:0.0} ms, of which the step {slow.StepMilliseconds:0.0} ms: {screen}"
+            );
         var median = FrameSample.Median(frames);
         run.Figure("run_frames", frames.Count);
         run.Figure("run_ms", Math.Round(median, 2));
@@ -199,6 +236,7 @@ public sealed class BenchVerb()
     private static void Report(VerbRun run, string screen, List<FrameSample> frames, double empty)
     {
         var median = FrameSample.Median(frames);
+        run.Figure($"empty_ms_{screen}", Math.Round(empty, 2));
         run.Figure($"{screen}_ms", Math.Round(median, 2));
         run.Figure($"frame_ratio_{screen}", Math.Round(median / empty, 1));
     }

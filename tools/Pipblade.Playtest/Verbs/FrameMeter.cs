@@ -9,10 +9,16 @@ namespace Pipblade.Playtest.Verbs;
 /// </summary>
 public sealed class FrameMeter(Photographer photographer)
 {
+    private const int SlowestKept = 5;
+
     private long _started;
     private long _allocatedBefore;
     private List<FrameSample>? _samples;
     private Func<bool>? _counts;
+    private Func<string>? _describe;
+
+    /// <summary>The slowest frames of the last measure that was given a description, and what the screen showed.</summary>
+    public List<(FrameSample Frame, string Screen)> Slowest { get; } = [];
 
     /// <summary>Draws and times each frame that the game plays from now on.</summary>
     public void Attach(GameDriver game) => (game.BeforeFrame, game.AfterFrame) = (Begin, End);
@@ -33,17 +39,20 @@ public sealed class FrameMeter(Photographer photographer)
     }
 
     /// <summary>The frames that <paramref name="play"/> makes, those alone for which <paramref name="counts"/> holds.</summary>
-    public List<FrameSample> Measure(Action play, Func<bool>? counts = null)
+    /// <param name="describe">Says what is on the screen, for the slowest frames; it is not timed.</param>
+    public List<FrameSample> Measure(Action play, Func<bool>? counts = null, Func<string>? describe = null)
     {
         var samples = _samples = [];
-        _counts = counts;
+        (_counts, _describe) = (counts, describe);
+        if (describe is not null)
+            Slowest.Clear();
         try
         {
             play();
         }
         finally
         {
-            (_samples, _counts) = (null, null);
+            (_samples, _counts, _describe) = (null, null, null);
         }
 
         return samples;
@@ -57,10 +66,28 @@ public sealed class FrameMeter(Photographer photographer)
 
     private void End()
     {
+        var stepped = Stopwatch.GetTimestamp();
         photographer.Draw();
-        var time = Stopwatch.GetElapsedTime(_started);
+        var ended = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
-        if (_samples is { } samples && _counts?.Invoke() != false)
-            samples.Add(new FrameSample(time.TotalMilliseconds, bytes));
+        if (_samples is not { } samples || _counts?.Invoke() == false)
+            return;
+
+        var frame = new FrameSample(
+            Stopwatch.GetElapsedTime(_started, ended).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(_started, stepped).TotalMilliseconds,
+            bytes
+        );
+        samples.Add(frame);
+        if (
+            _describe is not null
+            && (Slowest.Count < SlowestKept || frame.Milliseconds > Slowest[^1].Frame.Milliseconds)
+        )
+        {
+            Slowest.Add((frame, _describe()));
+            Slowest.Sort((a, b) => b.Frame.Milliseconds.CompareTo(a.Frame.Milliseconds));
+            if (Slowest.Count > SlowestKept)
+                Slowest.RemoveAt(SlowestKept);
+        }
     }
 }

@@ -1,7 +1,7 @@
 namespace Pipblade.Playtest.Verbs;
 
-/// <summary>One frame: how long it took and what it allocated.</summary>
-public readonly record struct FrameSample(double Milliseconds, long Bytes)
+/// <summary>One frame: how long it took, of which the game's step took so long, and what it allocated.</summary>
+public readonly record struct FrameSample(double Milliseconds, double StepMilliseconds, long Bytes)
 {
     /// <summary>The nearest-rank percentile of the frames' times.</summary>
     public static double Percentile(IReadOnlyCollection<FrameSample> frames, double share)
