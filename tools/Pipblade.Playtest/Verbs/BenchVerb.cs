@@ -48,27 +48,23 @@ public sealed class BenchVerb()
         var meter = new FrameMeter(photographer);
 
         using var process = Process.GetCurrentProcess();
-        Measure(run, process, "start and run", () => MeasureStartAndRun(run, meter, launched, window));
-        // The machine may be busier at one time than at another, so each screen is set against empty frames of its own time.
-        Measure(run, process, "battle", () => MeasureBattle(run, meter, frames, MeasureEmpty(run, meter, frames)));
-        Measure(
-            run,
-            process,
-            "road and store",
-            () => MeasureLobby(run, meter, frames, MeasureEmpty(run, meter, frames))
-        );
-        Measure(run, process, "battles", () => MeasureBattles(run));
-        run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
-    }
+        void Part(string name, Action work)
+        {
+            run.Attempt(name, work);
+            process.Refresh();
+            Console.WriteLine(
+                $"memory after {name}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, "
+                    + $"of which the heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB "
+                    + $"and the textures {photographer.List.Textures.Bytes >> 20} MB"
+            );
+        }
 
-    /// <summary>Runs one part of the bench, and tells how much memory the process holds after it.</summary>
-    private static void Measure(VerbRun run, Process process, string part, Action work)
-    {
-        run.Attempt(part, work);
-        process.Refresh();
-        Console.WriteLine(
-            $"memory after {part}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, of which the heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB"
-        );
+        Part("start and run", () => MeasureStartAndRun(run, meter, launched, window));
+        // The machine may be busier at one time than at another, so each screen is set against empty frames of its own time.
+        Part("battle", () => MeasureBattle(run, meter, frames, MeasureEmpty(run, meter, frames)));
+        Part("road and store", () => MeasureLobby(run, meter, frames, MeasureEmpty(run, meter, frames)));
+        Part("battles", () => MeasureBattles(run));
+        run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
     }
 
     /// <summary>The median of empty frames, played just before a game starts.</summary>
