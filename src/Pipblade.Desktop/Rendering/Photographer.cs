@@ -30,6 +30,9 @@ public sealed partial class Photographer : IDisposable
     /// <summary>What the last picture was made of.</summary>
     public DrawList List => _renderer.List;
 
+    /// <summary>Brings the window onto the screen, where the game's own would be, so that each frame reaches it.</summary>
+    public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+
     /// <summary>Draws the current stage and waits until it is done, as a frame of the game does.</summary>
     public void Draw()
     {

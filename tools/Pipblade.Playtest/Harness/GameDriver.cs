@@ -57,8 +57,15 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs at each start, to provide stand-ins for platform services.</summary>
     public Action? ProvidePlatform { get; set; }
 
+    /// <summary>Runs before every frame, whoever asked for it.</summary>
+    public Action? BeforeFrame { get; set; }
+
     /// <summary>Runs after every frame, whoever asked for it.</summary>
     public Action? AfterFrame { get; set; }
+
+    /// <inheritdoc cref="GameOptions.ShortestSceneLoad"/>
+    /// <remarks>None by default, since a tool has no eyes to spare the flash of a title.</remarks>
+    public float ShortestSceneLoad { get; set; }
 
     /// <summary>The errors logged and not yet taken.</summary>
     public IReadOnlyList<string> Errors => _log.Errors;
@@ -130,7 +137,7 @@ public sealed partial class GameDriver : IDisposable
                 // A restart must not replay the first start's luck.
                 Seed = unchecked(Seed + 1_000_003 * _launches++),
                 Clock = Clock,
-                ShortestSceneLoad = 0f,
+                ShortestSceneLoad = ShortestSceneLoad,
                 ProvidePlatform = ProvideStandIns,
             }
         );
@@ -154,18 +161,23 @@ public sealed partial class GameDriver : IDisposable
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
+            StepLasting(FrameTime * Slowdown);
+    }
+
+    /// <summary>Plays one frame that lasted that many seconds, as a frame on a wall clock does.</summary>
+    public void StepLasting(float seconds)
+    {
+        if (!MeetsStartOffer && Service.WasInitialised)
+            Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true;
+        BeforeFrame?.Invoke();
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        Host.Step(seconds);
+        Frames++;
+        AfterFrame?.Invoke();
+        if (_mustSkipLessons && HasLoadedSave)
         {
-            if (!MeetsStartOffer && Service.WasInitialised)
-                Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true;
-            Clock.Advance(TimeSpan.FromSeconds(FrameTime * Slowdown));
-            Host.Step(FrameTime * Slowdown);
-            Frames++;
-            AfterFrame?.Invoke();
-            if (_mustSkipLessons && HasLoadedSave)
-            {
-                _mustSkipLessons = false;
-                Service.Tutorial.SkipAll();
-            }
+            _mustSkipLessons = false;
+            Service.Tutorial.SkipAll();
         }
     }
 
