@@ -39,6 +39,25 @@ public static class Veteran
         Service.Save.Commit();
     }
 
+    /// <summary>
+    /// Saves a player who has beaten the campaign's last boss, as <see cref="Save"/> does, and so stands at the start of
+    /// its last dungeon again.
+    /// </summary>
+    public static void SaveFinished(GameDriver game)
+    {
+        game.Start();
+        var levels = Service.Level;
+        var realm = levels.Funnel.Biomes.Count;
+        var dungeon = levels.Funnel.Biomes[realm - 1].DungeonsCount;
+        var last = new LevelProgress(realm, dungeon, levels.Funnel.Biomes[realm - 1].GetDungeon(dungeon).LevelsCount);
+        Save(game, last);
+        levels.HighestCompletedLevel = last;
+        levels.CurrentLevel = last with { LevelNo = 1 };
+        levels.LastStartedBiomeId = realm - 1;
+        Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(last);
+        Service.Save.Commit();
+    }
+
     /// <summary>Lets the player afford whatever the screens offer.</summary>
     public static void FillPockets()
     {
