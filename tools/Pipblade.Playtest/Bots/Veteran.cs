@@ -46,14 +46,15 @@ public static class Veteran
     public static void SaveFinished(GameDriver game)
     {
         game.Start();
-        var levels = Service.Level;
-        var realm = levels.Funnel.Biomes.Count;
-        var dungeon = levels.Funnel.Biomes[realm - 1].DungeonsCount;
-        var last = new LevelProgress(realm, dungeon, levels.Funnel.Biomes[realm - 1].GetDungeon(dungeon).LevelsCount);
+        var realms = Service.Level.Funnel.Biomes;
+        var dungeon = realms[^1].DungeonsCount;
+        var last = new LevelProgress(realms.Count, dungeon, realms[^1].GetDungeon(dungeon).LevelsCount);
         Save(game, last);
+        // Saving restarted the game, and so made the services anew.
+        var levels = Service.Level;
         levels.HighestCompletedLevel = last;
         levels.CurrentLevel = last with { LevelNo = 1 };
-        levels.LastStartedBiomeId = realm - 1;
+        levels.LastStartedBiomeId = realms.Count - 1;
         Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(last);
         Service.Save.Commit();
     }
