@@ -39,6 +39,26 @@ public static class Veteran
         Service.Save.Commit();
     }
 
+    /// <summary>
+    /// Saves a player who has beaten the campaign's last boss, as <see cref="Save"/> does, and so stands at the start of
+    /// its last dungeon again.
+    /// </summary>
+    public static void SaveFinished(GameDriver game)
+    {
+        game.Start();
+        var realms = Service.Level.Funnel.Biomes;
+        var dungeon = realms[^1].DungeonsCount;
+        var last = new LevelProgress(realms.Count, dungeon, realms[^1].GetDungeon(dungeon).LevelsCount);
+        Save(game, last);
+        // Saving restarted the game, and so made the services anew.
+        var levels = Service.Level;
+        levels.HighestCompletedLevel = last;
+        levels.CurrentLevel = last with { LevelNo = 1 };
+        levels.LastStartedBiomeId = realms.Count - 1;
+        Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(last);
+        Service.Save.Commit();
+    }
+
     /// <summary>Lets the player afford whatever the screens offer.</summary>
     public static void FillPockets()
     {

@@ -13,6 +13,10 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
     {
         Description = "Start each time on a new save, in any dungeon, with random charms and dice.",
     };
+    private readonly Option<bool> _finished = new("--finished")
+    {
+        Description = "Start as a player who has beaten the campaign's last boss.",
+    };
     private readonly Option<DirectoryInfo> _photos = new("--photos")
     {
         Description = "A folder for a picture of the screen at each failure. Needs a display.",
@@ -23,7 +27,7 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
     private int _errors;
     private int _hangs;
 
-    public override IEnumerable<Option> Options => [_from, _roam, _photos];
+    public override IEnumerable<Option> Options => [_from, _finished, _roam, _photos];
 
     protected Tally Tally { get; } = new();
 
@@ -41,14 +45,19 @@ public abstract class BotVerb(string name, string description) : Verb(name, desc
             position = position > anywhere ? position : anywhere;
         }
 
-        if (position is { } level)
+        if (run.Get(_finished))
+        {
+            Veteran.SaveFinished(game);
+            prepare?.Invoke();
+        }
+        else if (position is { } level)
         {
             Veteran.Save(game, level);
             prepare?.Invoke();
         }
 
         (game.OpensWithFirstBattle, game.MeetsStartOffer) = (true, true);
-        game.HasLessons = position is null;
+        game.HasLessons = position is null && !run.Get(_finished);
         game.Launch();
         return game;
     }

@@ -6,9 +6,13 @@ namespace Pipblade.Playtest.Verbs;
 public sealed class SaveVerb() : Verb("save", "Writes a data folder for the game's --data option.")
 {
     private readonly PositionOption _from = new();
+    private readonly Option<bool> _finished = new("--finished")
+    {
+        Description = "As a player who has beaten the campaign's last boss.",
+    };
     private readonly Option<DirectoryInfo> _out = new("--out") { Description = "A new folder.", Required = true };
 
-    public override IEnumerable<Option> Options => [_from, _out];
+    public override IEnumerable<Option> Options => [_from, _finished, _out];
 
     public override void Run(VerbRun run)
     {
@@ -18,7 +22,10 @@ public sealed class SaveVerb() : Verb("save", "Writes a data folder for the game
         var game = run.NewGame();
         // The real game will read it, and would take the harness's date for a clock that was set back.
         game.Clock.Now = TimeProvider.System.GetUtcNow();
-        Veteran.Save(game, run.Get(_from) ?? LobbyMoves.FirstOrdinaryDungeon);
+        if (run.Get(_finished))
+            Veteran.SaveFinished(game);
+        else
+            Veteran.Save(game, run.Get(_from) ?? LobbyMoves.FirstOrdinaryDungeon);
         game.Restart();
         Service.Save.Commit();
         game.Kill();

@@ -117,6 +117,15 @@ public sealed class RoundTests : BattleTest
     }
 
     [Fact]
+    public void A_fight_that_opens_with_an_empty_bag_is_lost_for_want_of_dice()
+    {
+        Game.EnterBattle(Sparring with { Prepare = () => Service.Bag.SetInitialBagSetup(TestMaterials.Classic, 0) });
+        Game.Run(5f);
+        Assert.Equal(LostType.DICE, Service.Player.GameLostType);
+        Assert.True(Game.Find<ReviveWindow>() is not null || !Service.GameFlow.IsBattleInProgress);
+    }
+
+    [Fact]
     public void An_idle_player_is_shown_the_best_combination_again_and_again_until_they_pick()
     {
         var hints = new List<CombinationType>();

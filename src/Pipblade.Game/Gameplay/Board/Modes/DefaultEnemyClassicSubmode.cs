@@ -43,6 +43,15 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
     /// <summary>A revive asks for the next round, but an attack out of turn can fell the player in the middle of one.</summary>
     public override bool TakeOverRoundStart()
     {
+        if (!_isPlayerDown && !BoardManager.HasDiceLeft)
+        {
+            // Every die broke or was given up before this fight, which is lost for want of them as a round would be.
+            _afterRevive = BoardManager.StartRound;
+            Service.Player.GameLostType = LostType.DICE;
+            HandleGameLose();
+            return true;
+        }
+
         if (!_isPlayerDown)
             return false;
 

@@ -6,7 +6,10 @@ public sealed partial class HomeWindow : Window
     private List<HomeScreenButtonBase> _homeButtons = [];
     private MenuIAPShopButton _shopButton = null!;
 
-    /// <summary>Raised after every selection of a tab, also of the one that was selected already.</summary>
+    /// <summary>
+    /// Raised after every selection of a tab, also of the one that was selected already, and when the lobby's frame
+    /// closes, so that whatever was open over a tab goes with it.
+    /// </summary>
     public event Action? OnHomeScreenChanged;
 
     public void SwitchToShop() => _shopButton.ShopOpen();
@@ -47,6 +50,8 @@ public sealed partial class HomeWindow : Window
         )
             Service.Tutorial.NotifyManualStepProgress();
     }
+
+    protected override void BeforeClosing() => OnHomeScreenChanged?.Invoke();
 
     protected override void OnDestroy() => Select(null);
 

@@ -176,7 +176,8 @@ public sealed class TutorialDungeonTests : GameTest
         EnterFight(new(1, 2, 9), () => Service.Bag.AvailableDice.Clear());
         Game.Run(2f);
 
-        Assert.Equal((true, BoardState.DuringRound), (Game.Board.InputSelectionEnabled, Game.Board.BoardState));
+        // With no die to hold, the lesson gives way, and the fight is lost for want of dice.
+        Assert.Equal((true, LostType.DICE), (Game.Board.InputSelectionEnabled, Service.Player.GameLostType));
     }
 
     [Theory]

@@ -242,6 +242,22 @@ public sealed class RoadTests : GameTest
         }
     }
 
+    [Fact]
+    public void An_explanation_closes_with_the_lobby_that_a_sign_in_builds_anew()
+    {
+        Game.StartInLobby();
+        Game.OpenTab<MenuProgressionRoadButton>();
+        var window = Service.UI.CreateWindow<ProgressionRewardInfoWindow>(WindowGroup.Default);
+        window.Setup(new DungeonReward { RewardType = DungeonRewardType.CharmUnlock }, null);
+        Game.Run(0.3f);
+
+        var home = Service.UI.TryGetWindow<HomeWindow>();
+        Service.Sequence.StartSequence(new ReloadLobbySequence());
+        Game.RunUntil(() => Service.UI.TryGetWindow<HomeWindow>() is { } rebuilt && rebuilt != home);
+        Game.Run(1f);
+        Assert.True(window.IsClosing || window.IsDestroyed);
+    }
+
     /// <summary>Restarts with a first realm of Gems, Coins, dice shards and an announcement, and plays up to the walk or the lobby.</summary>
     private void LaunchOnTestRoad(DungeonReward? first = null)
     {
