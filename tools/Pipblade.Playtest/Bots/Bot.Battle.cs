@@ -14,12 +14,6 @@ public sealed partial class Bot
             return game.TryPress(loot);
         if (BoardManager.Current is not { IsStopped: false } board)
             return false;
-        // The drawer of star challenges covers the far side of the tray, and the dice that lie there.
-        if (game.Find<StarChallengesGameplayPanel>() is { IsOpen: true } && game.CanPress("StarChallenges"))
-        {
-            game.Press("StarChallenges");
-            return true;
-        }
         if (ClassicBoardMode.Current is { IsWaitingForTarget: true, LivingEnemies: [_, ..] enemies })
             return Did("targets", game.TryPress(strategy.ChooseTarget(enemies, board.CurrentTotalDamage)));
 

@@ -25,9 +25,6 @@ public sealed class StarChallengesGameplayPanel : Component
         return panel;
     }
 
-    /// <summary>Whether the drawer is pulled out, over the far side of the tray.</summary>
-    public bool IsOpen => _isVisible;
-
     public void OnButtonClick()
     {
         _isVisible = !_isVisible;
