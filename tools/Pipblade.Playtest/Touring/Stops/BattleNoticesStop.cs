@@ -10,6 +10,7 @@ public sealed class BattleNoticesStop : TourStop
             {
                 Level = new(1, 5, 2),
                 Enemies = ["Stump"],
+                Dice = ["Steel", "Ruby"],
                 Prepare = MakeImmune,
             }
         );
@@ -24,6 +25,12 @@ public sealed class BattleNoticesStop : TourStop
             .First(boss => boss.AbilityTitleLocalized != "");
         var lair = new CombatRoomData { OverrideEnemyConfigs = [new(boss)] };
         tour.ShootWindow<DungeonStepToolTipWindow>(tip => tip.SetUp(lair, game.Board.CurrentDungeon.Node, false));
+
+        // The two immune dice score their faces and say that their effects are lost on this enemy.
+        game.SetFaces("55123");
+        game.Pick("55");
+        game.PressPlay();
+        tour.Shoot("Immune", after: 0.3f);
     }
 
     private static void MakeImmune() =>
