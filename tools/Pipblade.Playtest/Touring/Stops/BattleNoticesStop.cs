@@ -3,6 +3,8 @@ namespace Pipblade.Playtest.Touring.Stops;
 /// <summary>What the battle screen says unasked: unlocks, immunities and blessings.</summary>
 public sealed class BattleNoticesStop : TourStop
 {
+    private static readonly string[] Warded = ["Steel", "Ruby", "Amethyst"];
+
     public override void Visit(GameDriver game, Tour tour)
     {
         game.StartBattle(
@@ -10,7 +12,7 @@ public sealed class BattleNoticesStop : TourStop
             {
                 Level = new(1, 5, 2),
                 Enemies = ["Stump"],
-                Dice = ["Steel", "Ruby"],
+                Dice = Warded[..2],
                 Prepare = MakeImmune,
             }
         );
@@ -26,7 +28,7 @@ public sealed class BattleNoticesStop : TourStop
         var lair = new CombatRoomData { OverrideEnemyConfigs = [new(boss)] };
         tour.ShootWindow<DungeonStepToolTipWindow>(tip => tip.SetUp(lair, game.Board.CurrentDungeon.Node, false));
 
-        // The two immune dice score their faces and say that their effects are lost on this enemy.
+        // The two warded dice on the tray score their faces and say that their effects are lost on this enemy.
         game.SetFaces("55123");
         game.Pick("55");
         game.PressPlay();
@@ -36,5 +38,5 @@ public sealed class BattleNoticesStop : TourStop
     private static void MakeImmune() =>
         Service
             .GameFlow.GetCurrentGameMode<ClassicGameMode>()
-            ?.SetImmuneDice([.. ConfigsData.DiceServiceConfig.UpgradeableDiceConfigs.Take(3)]);
+            ?.SetImmuneDice([.. Warded.Select(name => ConfigsData.DiceConfigs.GetConfig(name)!)]);
 }
