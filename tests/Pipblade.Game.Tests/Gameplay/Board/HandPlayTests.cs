@@ -92,12 +92,8 @@ public sealed class HandPlayTests : BattleTest
         "early OnSingleDicePlay 0, early acts, late OnSingleDicePlay 0, early OnAfterPointsMerged 0, late OnAfterPointsMerged 0, late acts",
         0
     )]
-    [InlineData(
-        true,
-        "early OnSingleDicePlay 0, late OnSingleDicePlay 1, early OnAfterPointsMerged 1, late OnAfterPointsMerged 1",
-        2
-    )]
-    public void An_immune_die_is_asked_as_any_other_and_says_so_only_where_an_effect_would_act(
+    [InlineData(true, "", 4)]
+    public void An_immune_die_skips_every_effect_unasked_and_says_so_for_each_at_both_triggers(
         bool isImmune,
         string asked,
         int immuneTexts

@@ -11,16 +11,16 @@ public abstract class DiceEffectsBoardSequence : BaseBoardSequence
         EffectTriggerType trigger
     )
     {
-        // Asked first, so that an immune die says so only where its effect would have acted, and a chance is drawn
-        // as for any other die.
-        if (!effect.CanBeApplied(die, trigger))
-            return false;
-
+        // Immunity is asked first: an immune die says so for each of its effects at both triggers, and its chance
+        // effects draw nothing.
         if (die.IsImmune)
         {
             die.AnimateImmuneText();
             return false;
         }
+
+        if (!effect.CanBeApplied(die, trigger))
+            return false;
 
         context.Timeline.Append(effect.ApplyEffect(die, context.HighlightDelay));
         context.EffectPitch += Config.DiceEffectPitchChange / 100f;
