@@ -1,7 +1,7 @@
 namespace Pipblade.Engine.Graphics;
 
 /// <summary>The surface of a mesh. Renderers share materials, so change a copy (<c>material with { }</c>).</summary>
-public sealed record Material
+public sealed record Material : IAsset
 {
     /// <summary>Multiplies the picture. An alpha below 1 makes the surface see-through.</summary>
     public Color Color { get; set; } = Color.White;
