@@ -17,6 +17,9 @@ internal sealed unsafe class MeshPainter : IDisposable
     private readonly ShaderProgram _plain = new("Lit");
     private readonly ShaderProgram _textured = new("Lit", "TEXTURED");
     private readonly ShaderProgram _outline = new("Outline");
+
+    /// <summary>The overlay's variants, by the switches that they were compiled with.</summary>
+    private readonly Dictionary<string, ShaderProgram> _overlays = [];
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private long _frame;
 
@@ -57,10 +60,18 @@ internal sealed unsafe class MeshPainter : IDisposable
         _plain.Dispose();
         _textured.Dispose();
         _outline.Dispose();
+        foreach (var overlay in _overlays.Values)
+            overlay.Dispose();
     }
 
     private void DrawSurface(in MeshDraw draw)
     {
+        if (draw.Material.Shader == SurfaceShader.Overlay)
+        {
+            DrawOverlay(draw);
+            return;
+        }
+
         var material = draw.Material;
         var shader = material.Picture is null ? _plain : _textured;
         shader.Use();
@@ -78,6 +89,29 @@ internal sealed unsafe class MeshPainter : IDisposable
         );
         shader.Set("greyFlash", new Vector4(draw.Brush.Grey, draw.Brush.Flash, 0f, 0f));
         DrawTriangles(draw, outside: true);
+    }
+
+    private void DrawOverlay(in MeshDraw draw)
+    {
+        var material = draw.Material;
+        var shader = OverlayFor(material.EnabledKeywords);
+        shader.Use();
+        shader.Set("toClip", draw.ToClip);
+        foreach (var (name, value) in material.Vectors)
+            shader.Set(name, value);
+        shader.Set("color", draw.Brush.Tint);
+        shader.Set("bandsCover", new Vector4(material.Tiling.X, material.Offset.X, material.IsAdditive ? 0f : 1f, 0f));
+        shader.Set("greyFlash", new Vector4(draw.Brush.Grey, draw.Brush.Flash, 0f, 0f));
+        DrawTriangles(draw, outside: true);
+    }
+
+    private ShaderProgram OverlayFor(IReadOnlyCollection<string> keywords)
+    {
+        var defined = keywords.Where(ShaderProgram.IsKeyword).ToArray();
+        var key = string.Join(' ', defined);
+        if (!_overlays.TryGetValue(key, out var shader))
+            _overlays[key] = shader = new ShaderProgram("Overlay", defined);
+        return shader;
     }
 
     private void DrawOutline(in MeshDraw draw, Outline outline, float lift)
