@@ -14,6 +14,9 @@ internal sealed unsafe class MeshPainter : IDisposable
     /// <summary>Leaves the halo a little behind the ink, where the two overlap.</summary>
     private const float HaloLift = 0.85f;
 
+    /// <summary>The box that the overlay reads, which each coat sets for its own mesh.</summary>
+    private static readonly string[] OverlayBounds = ["_LocalBoundsMinimum", "_LocalBoundsMaximum"];
+
     private readonly ShaderProgram _plain = new("Lit");
     private readonly ShaderProgram _textured = new("Lit", "TEXTURED");
     private readonly ShaderProgram _outline = new("Outline");
@@ -97,6 +100,9 @@ internal sealed unsafe class MeshPainter : IDisposable
         var shader = OverlayFor(material.EnabledKeywords);
         shader.Use();
         shader.Set("toClip", draw.ToClip);
+        // A program keeps its uniforms from draw to draw: a coat without a box must read zero, not the last coat's box.
+        foreach (var bound in OverlayBounds)
+            shader.Set(bound, material.GetVector(bound));
         foreach (var (name, value) in material.Vectors)
             shader.Set(name, value);
         shader.Set("color", draw.Brush.Tint);
