@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Pipblade.Desktop.Rendering;
@@ -23,6 +24,12 @@ internal sealed unsafe class MeshPainter : IDisposable
 
     /// <summary>The overlay's variants, by the switches that they were compiled with.</summary>
     private readonly Dictionary<string, ShaderProgram> _overlays = [];
+
+    /// <summary>
+    /// The variant for each set of switches that has been drawn. A material's set never changes, only is replaced, so
+    /// a coat that stays as it is finds its variant without building a key every frame; a set let go is forgotten.
+    /// </summary>
+    private readonly ConditionalWeakTable<IReadOnlyCollection<string>, ShaderProgram> _overlayOf = [];
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private long _frame;
 
@@ -113,10 +120,14 @@ internal sealed unsafe class MeshPainter : IDisposable
 
     private ShaderProgram OverlayFor(IReadOnlyCollection<string> keywords)
     {
+        if (_overlayOf.TryGetValue(keywords, out var known))
+            return known;
+
         var defined = keywords.Where(ShaderProgram.IsKeyword).ToArray();
         var key = string.Join(' ', defined);
         if (!_overlays.TryGetValue(key, out var shader))
             _overlays[key] = shader = new ShaderProgram("Overlay", defined);
+        _overlayOf.AddOrUpdate(keywords, shader);
         return shader;
     }
 
