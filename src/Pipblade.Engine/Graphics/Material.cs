@@ -20,18 +20,25 @@ public enum SurfaceShader
 /// <summary>The surface of a mesh. Renderers share materials, so change a copy (<c>material with { }</c>).</summary>
 public sealed record Material : IAsset
 {
-    // Immutable, so that a copy made with `with` changes its own keywords and vectors and never the original's.
-    private ImmutableSortedSet<string> _keywords = ImmutableSortedSet.Create<string>(StringComparer.Ordinal);
-    private ImmutableDictionary<string, Vector4> _vectors = ImmutableDictionary.Create<string, Vector4>(
+    // Shared while empty, so that materials which never use them still compare equal.
+    private static readonly ImmutableSortedSet<string> NoKeywords = ImmutableSortedSet.Create<string>(
         StringComparer.Ordinal
     );
+    private static readonly ImmutableDictionary<string, Vector4> NoVectors = ImmutableDictionary<string, Vector4>.Empty;
+
+    // Immutable, so that a copy made with `with` changes its own keywords and vectors and never the original's.
+    private ImmutableSortedSet<string> _keywords = NoKeywords;
+    private ImmutableDictionary<string, Vector4> _vectors = NoVectors;
 
     /// <summary>What content and code know it by; copies made at run time add to it.</summary>
     public string Name { get; set; } = "";
 
     public SurfaceShader Shader { get; set; } = SurfaceShader.Lit;
 
-    /// <summary>The switches of its shader that are on, in order. The host compiles a variant of the shader for each set.</summary>
+    /// <summary>
+    /// The switches of its shader that are on, in order. The host compiles a variant of the shader for each set. The set
+    /// is never changed: switching a keyword replaces it.
+    /// </summary>
     public IReadOnlyCollection<string> EnabledKeywords => _keywords;
 
     /// <summary>Named values that its shader reads, as a shader's uniforms of the same names.</summary>
