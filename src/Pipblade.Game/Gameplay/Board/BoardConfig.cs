@@ -68,7 +68,7 @@ public sealed class BoardConfig : ConfigRecord
     public string BagFloatingText { get; init; } = "Board.NotEnoughDice";
     public int BagShakeStrength { get; init; } = 10;
 
-    // Tuned in the board's file over the years, but read by nothing in the game today
+    // The board's file may set these, but nothing in the game reads them
     public ParticleEffect? MultiCountFX { get; init; }
     public ParticleEffect? EssenceFX { get; init; }
     public Vector3 ThrowMiddlePoint { get; init; }
