@@ -71,6 +71,26 @@ public static class GearMoves
             return upgrades;
         }
 
+        /// <summary>Buys the next larger table, with Gems, if its page is open and the player can pay for it.</summary>
+        public bool BuyLargerTable()
+        {
+            var table = GearSection.All.Single(section => section.Type == GearTabType.Table);
+            if (
+                !IsOpen(table)
+                || ConfigsData.TablesConfig.GetNextTablePurchaseData(Service.Table.EquippedTableConfig) is not { } next
+                || !Service.Wallet.CanSpend(CurrencyType.Gems, next.GemCost)
+                || !game.WaitFor<MenuGearButton>().IsUnlocked()
+            )
+                return false;
+
+            game.OpenGear(GearTabType.Table);
+            game.Press("Gear.Table.AddSlot");
+            game.Run(PopSeconds);
+            game.OpenTab<MenuHomeButton>();
+            game.WaitFor<MenuWindowFacade>();
+            return Service.Table.EquippedTableConfig == next.TableConfig;
+        }
+
         private int CollectFinished(GearTabType collection)
         {
             if (!IsFinished(collection))
