@@ -44,8 +44,9 @@ public static class GearMoves
         }
 
         /// <summary>
-        /// From the lobby, collects every timed upgrade that has finished, unlocks runes and favourite slots, and
-        /// buys every level that the player can afford, then goes back to the battle tab. It spends no Gems and no Mana, and watches no video.
+        /// From the lobby, collects every timed upgrade that has finished or that the Mana in hand can finish now,
+        /// unlocks runes and favourite slots, and buys every level that the player can afford, then goes back to the
+        /// battle tab. It spends no Gems, and watches no video.
         /// </summary>
         /// <returns>How many upgrades were bought, collected or unlocked.</returns>
         public int UpgradeAllAffordable()
@@ -55,6 +56,7 @@ public static class GearMoves
                     IsOpen(section)
                     && (
                         IsFinished(section.Type)
+                        || CanFinishWithMana(section.Type)
                         || CanStart(section.Type)
                         || CollectionMoves.HasSomethingFree(section.Type)
                     )
@@ -93,7 +95,8 @@ public static class GearMoves
 
         private int CollectFinished(GearTabType collection)
         {
-            if (!IsFinished(collection))
+            var isFinished = IsFinished(collection);
+            if (!isFinished && !CanFinishWithMana(collection))
                 return 0;
 
             game.OpenGearScreen();
@@ -102,7 +105,8 @@ public static class GearMoves
             if (panel is null)
                 return 0;
 
-            game.Press(panel.Node.GetAllInChildren<KitButton>().Single(button => button.Node.Name == "Gear.Complete"));
+            var way = isFinished ? "Gear.Complete" : "Gear.FinishNow";
+            game.Press(panel.Node.GetAllInChildren<KitButton>().Single(button => button.Node.Name == way));
             game.ClosePanel();
             return 1;
         }
@@ -134,6 +138,12 @@ public static class GearMoves
 
     private static bool IsFinished(GearTabType collection) =>
         IsBusy(collection) && collection.Keeper.UpgradeTimeLeft <= TimeSpan.Zero;
+
+    /// <summary>Mana fills up and then goes to waste, so a player spends it as soon as it finishes an upgrade.</summary>
+    private static bool CanFinishWithMana(GearTabType collection) =>
+        IsBusy(collection)
+        && collection.Keeper.UpgradeTimeLeft is { TotalSeconds: > 0 } left
+        && Service.Wallet.CanSpend(CurrencyType.Mana, Service.ManaService.CalculateInstantUpgradeManaCost(left));
 
     private static bool CanStart(GearTabType collection) => !IsBusy(collection) && collection.HasSomethingToUpgrade;
 
