@@ -4,7 +4,9 @@ namespace Pipblade.Playtest.Verbs;
 
 /// <summary>
 /// Plays one save from its first battle to the last realm's last boss, a few sittings a day, with only what a player can
-/// press: no store, no video, no cheat. It counts the runs that each realm took.
+/// press: no purchase, no video, no cheat. Between runs the sensible player sees to what a player would: quests, the
+/// chests that keys and crowns open, the gear, a larger table, and once a day the other modes. It counts the runs that
+/// each realm took, and what was earned and spent of each currency.
 /// </summary>
 public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the whole campaign on one save.")
 {
