@@ -73,12 +73,16 @@ public static class GearMoves
             return upgrades;
         }
 
-        /// <summary>Buys the next larger table, with Gems, if its page is open and the player can pay for it.</summary>
+        /// <summary>
+        /// Buys the next larger table, with Gems, if its page is open and the player can pay for it. While a timed
+        /// upgrade of the table runs, its bench leads to the timer instead, and the table waits.
+        /// </summary>
         public bool BuyLargerTable()
         {
             var table = GearSection.All.Single(section => section.Type == GearTabType.Table);
             if (
                 !IsOpen(table)
+                || IsBusy(GearTabType.Table)
                 || ConfigsData.TablesConfig.GetNextTablePurchaseData(Service.Table.EquippedTableConfig) is not { } next
                 || !Service.Wallet.CanSpend(CurrencyType.Gems, next.GemCost)
                 || !game.WaitFor<MenuGearButton>().IsUnlocked()
