@@ -43,3 +43,17 @@ public sealed class RoadStop : TourStop
         tour.Shoot("End");
     }
 }
+
+/// <summary>The walk to the road's table, which opens its own window and then its lesson.</summary>
+public sealed class RoadTableStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.StartOnRoadBefore(DungeonRewardType.TableUnlock, withLessons: true);
+        game.WalkRoad(until: () => game.Find<TableUnlockRewardsWindow>() is not null);
+        tour.Shoot("Window", after: 0.8f);
+        game.RunUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == "TableUnlockTutorial");
+        tour.Shoot("Lesson", after: 1.5f);
+        game.WalkRoad();
+    }
+}
