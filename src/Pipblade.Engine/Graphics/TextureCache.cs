@@ -6,9 +6,14 @@ namespace Pipblade.Engine.Graphics;
 /// Holds every raster. Small ones are packed onto shared pages, so that a screen takes few draw calls, and the textures
 /// that have gone unused for longest are let go when the whole outgrows its budget.
 /// </summary>
+/// <param name="budgetBytes">
+/// The budget on a screen of the canvas's own size. Rasters are painted at the size they are shown, so a smaller screen
+/// keeps as many of them in less: its budget and its pages shrink with its area.
+/// </param>
 public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 {
-    private const int PageSize = 2048;
+    private const int LargestPage = 2048;
+    private const int SmallestPage = 1024;
     private const int LargestPacked = 400;
     private const int ShelfStep = 8;
 
@@ -17,6 +22,8 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private Texture? _page;
     private Raster? _white;
     private long _frame;
+    private long _budget;
+    private int _pageSize = LargestPage;
 
     /// <summary>Pixels that the host has yet to upload; it empties the list.</summary>
     public List<TexturePatch> Patches { get; } = [];
@@ -58,9 +65,16 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     internal void Touch(Texture texture) => texture.LastUsed = _frame;
 
     /// <summary>Trims the cache, sparing whatever the last frame showed, and starts a new frame.</summary>
-    internal void BeginFrame()
+    /// <param name="pixelScale">Pixels of the screen to a unit of the canvas.</param>
+    internal void BeginFrame(float pixelScale)
     {
-        while (Bytes > budgetBytes && Oldest() is { } oldest)
+        _budget = (long)(budgetBytes * Math.Clamp(pixelScale * pixelScale, 0f, 1f));
+        _pageSize = Math.Clamp(
+            1 << BitOperations.Log2((uint)Math.Max(LargestPage * pixelScale, 1f)),
+            SmallestPage,
+            LargestPage
+        );
+        while (Bytes > _budget && Oldest() is { } oldest)
             Release(oldest);
         _frame++;
     }
@@ -102,11 +116,11 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             _page = StartPage();
 
         var shelf = _shelves.Find(row =>
-            row.Height >= height && row.Height <= height * 1.5f && row.Used + width <= PageSize
+            row.Height >= height && row.Height <= height * 1.5f && row.Used + width <= _page.Width
         );
         if (shelf is null)
         {
-            if (ShelvesBottom + height > PageSize)
+            if (ShelvesBottom + height > _page.Height)
                 _page = StartPage();
             _shelves.Add(shelf = new Shelf(ShelvesBottom, height));
         }
@@ -120,7 +134,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private Texture StartPage()
     {
         _shelves.Clear();
-        return Create(PageSize, PageSize, repeats: false);
+        return Create(_pageSize, _pageSize, repeats: false);
     }
 
     private Texture Create(int width, int height, bool repeats)

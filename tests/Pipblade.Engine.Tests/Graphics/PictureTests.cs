@@ -52,4 +52,29 @@ public sealed class PictureTests : StageTest
             Assert.InRange(list.Textures.Bytes, 0, 3 * pictureBytes);
         }
     }
+
+    /// <summary>Pictures are painted at the size they are shown, so a screen of half the width keeps as many in a quarter.</summary>
+    [Theory]
+    [InlineData(1f, 4, 2048)]
+    [InlineData(0.5f, 1, 1024)]
+    public void The_budget_and_the_pages_shrink_with_the_screen(float pixelScale, int kept, int page)
+    {
+        const int pictureBytes = 800 * 800 * 4;
+        var list = new DrawList(new TextureCache(budgetBytes: 4 * pictureBytes));
+        var composer = new SceneComposer(list);
+        var sprite = new Node("Sprite").Spawn().Add(new SpriteRenderer { Size = new Vector2(800f / pixelScale) });
+
+        for (var shown = 0; shown < 5; shown++)
+        {
+            sprite.Picture = Square();
+            composer.Compose(pixelScale);
+        }
+
+        // What the last frame showed is spared, and so is the one being painted.
+        Assert.Equal((kept + 1) * (long)pictureBytes, list.Textures.Bytes);
+        (sprite.Picture, sprite.Size) = (Square(), new Vector2(20f));
+        list.Textures.Patches.Clear();
+        composer.Compose(pixelScale);
+        Assert.Equal(page, Assert.Single(list.Textures.Patches).Texture.Width);
+    }
 }
