@@ -8,7 +8,8 @@ namespace Pipblade.Engine.Graphics;
 /// </summary>
 /// <param name="budgetBytes">
 /// The budget on a screen of the canvas's own size. Rasters are painted at the size they are shown, so a smaller screen
-/// keeps as many of them in less: its budget and its pages shrink with its area.
+/// needs less: its budget shrinks with its width, which leaves it room for more screens than a large one, and its pages
+/// with its area.
 /// </param>
 public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 {
@@ -68,7 +69,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <param name="pixelScale">Pixels of the screen to a unit of the canvas.</param>
     internal void BeginFrame(float pixelScale)
     {
-        _budget = (long)(budgetBytes * Math.Clamp(pixelScale * pixelScale, 0f, 1f));
+        _budget = (long)(budgetBytes * Math.Clamp(pixelScale, 0f, 1f));
         _pageSize = Math.Clamp(
             1 << BitOperations.Log2((uint)Math.Max(LargestPage * pixelScale, 1f)),
             SmallestPage,

@@ -53,10 +53,10 @@ public sealed class PictureTests : StageTest
         }
     }
 
-    /// <summary>Pictures are painted at the size they are shown, so a screen of half the width keeps as many in a quarter.</summary>
+    /// <summary>Pictures are painted at the size they are shown, so a screen of half the width needs a quarter for each.</summary>
     [Theory]
     [InlineData(1f, 4, 2048)]
-    [InlineData(0.5f, 1, 1024)]
+    [InlineData(0.5f, 2, 1024)]
     public void The_budget_and_the_pages_shrink_with_the_screen(float pixelScale, int kept, int page)
     {
         const int pictureBytes = 800 * 800 * 4;
