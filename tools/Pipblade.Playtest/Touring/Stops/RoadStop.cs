@@ -44,7 +44,7 @@ public sealed class RoadStop : TourStop
     }
 }
 
-/// <summary>The walk to the road's table, which opens its own window and then its lesson.</summary>
+/// <summary>The walk to the road's table, which opens its own window and then its lesson; then the table on the road.</summary>
 public sealed class RoadTableStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
@@ -55,5 +55,11 @@ public sealed class RoadTableStop : TourStop
         game.RunUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == "TableUnlockTutorial");
         tour.Shoot("Lesson", after: 1.5f);
         game.WalkRoad();
+
+        game.HasLessons = false;
+        game.Restart().OpenTab<MenuProgressionRoadButton>();
+        var place = ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.TableUnlock);
+        game.ShowRoadElement(place);
+        tour.Shoot("Element", after: 1f);
     }
 }
