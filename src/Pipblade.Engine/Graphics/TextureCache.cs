@@ -8,8 +8,9 @@ namespace Pipblade.Engine.Graphics;
 /// </summary>
 /// <param name="budgetBytes">
 /// The budget on a screen of the canvas's own size. Rasters are painted at the size they are shown, so a smaller screen
-/// needs less: its budget shrinks with its width, which leaves it room for more screens than a large one, and its pages
-/// with its area.
+/// keeps as many of them in less: its budget and its pages shrink with its area. What has been shown in the last
+/// moments is never let go, since it would only be painted again; a busy screen may go over the budget for as long
+/// as it stands.
 /// </param>
 public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 {
@@ -17,6 +18,9 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private const int SmallestPage = 1024;
     private const int LargestPacked = 400;
     private const int ShelfStep = 8;
+
+    /// <summary>Frames in which a texture must have gone unused before it can be let go: two seconds of the game.</summary>
+    public const int SparedFrames = 120;
 
     private readonly List<Texture> _textures = [];
     private readonly List<Shelf> _shelves = [];
@@ -65,11 +69,11 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 
     internal void Touch(Texture texture) => texture.LastUsed = _frame;
 
-    /// <summary>Trims the cache, sparing whatever the last frame showed, and starts a new frame.</summary>
+    /// <summary>Trims the cache, sparing whatever the last frames showed, and starts a new frame.</summary>
     /// <param name="pixelScale">Pixels of the screen to a unit of the canvas.</param>
     internal void BeginFrame(float pixelScale)
     {
-        _budget = (long)(budgetBytes * Math.Clamp(pixelScale, 0f, 1f));
+        _budget = (long)(budgetBytes * Math.Clamp(pixelScale * pixelScale, 0f, 1f));
         _pageSize = Math.Clamp(
             1 << BitOperations.Log2((uint)Math.Max(LargestPage * pixelScale, 1f)),
             SmallestPage,
@@ -151,7 +155,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         Texture? oldest = null;
         foreach (var texture in _textures)
         {
-            if (texture.LastUsed < (oldest?.LastUsed ?? _frame))
+            if (texture.LastUsed < (oldest?.LastUsed ?? _frame - SparedFrames + 1))
                 oldest = texture;
         }
 
