@@ -8,9 +8,9 @@ namespace Pipblade.Engine.Graphics;
 /// </summary>
 /// <param name="budgetBytes">
 /// The budget on a screen of the canvas's own size. Rasters are painted at the size they are shown, so a smaller screen
-/// keeps as many of them in less: its budget and its pages shrink with its area. What has been shown in the last
-/// moments is never let go, since it would only be painted again; a busy screen may go over the budget for as long
-/// as it stands.
+/// needs less: its pages shrink with its area, and its budget a little more slowly, since a page stays as long as any
+/// raster on it is shown. What has been shown in the last moments is never let go, since it would only be painted
+/// again; a busy screen may go over the budget for as long as it stands.
 /// </param>
 public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 {
@@ -73,7 +73,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <param name="pixelScale">Pixels of the screen to a unit of the canvas.</param>
     internal void BeginFrame(float pixelScale)
     {
-        _budget = (long)(budgetBytes * Math.Clamp(pixelScale * pixelScale, 0f, 1f));
+        _budget = (long)(budgetBytes * MathF.Pow(Math.Clamp(pixelScale, 0f, 1f), 1.5f));
         _pageSize = Math.Clamp(
             1 << BitOperations.Log2((uint)Math.Max(LargestPage * pixelScale, 1f)),
             SmallestPage,

@@ -76,7 +76,7 @@ public sealed class PictureTests : StageTest
         Assert.Equal((2, 2L * pictureBytes), (painted, list.Textures.Bytes));
     }
 
-    /// <summary>Pictures are painted at the size they are shown, so a screen of half the width needs a quarter for each.</summary>
+    /// <summary>Pictures are painted at the size they are shown, so a screen of half the width keeps fewer in less.</summary>
     [Theory]
     [InlineData(1f, 4, 2048)]
     [InlineData(0.5f, 1, 1024)]
