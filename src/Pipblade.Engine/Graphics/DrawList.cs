@@ -162,7 +162,7 @@ public sealed partial class DrawList(TextureCache textures)
         _vertices.Clear();
         _batches.Clear();
         _meshes.Clear();
-        textures.BeginFrame();
+        textures.BeginFrame(pixelScale);
     }
 
     internal void SetView(in Projection projection, Quaternion rotation, bool testsDepth) =>

@@ -14,9 +14,9 @@ public sealed class Picture : IAsset
     private const int SmallestRaster = 16;
     private const int LargestRaster = 2560;
 
-    private readonly string _svg;
     private readonly Dictionary<(int Width, int Height, bool Repeats), Raster> _rasters = [];
-    private SKSvg? _drawing;
+    private string? _svg;
+    private SKPicture? _drawing;
 
     /// <exception cref="XmlException">The text is not an SVG with a size.</exception>
     public Picture(string name, string svg)
@@ -47,7 +47,9 @@ public sealed class Picture : IAsset
     /// <summary>Draws the picture over the area from the canvas's origin to <paramref name="size"/>.</summary>
     public void Paint(SKCanvas canvas, Vector2 size)
     {
-        if ((_drawing ??= Parse()).Picture is not { } drawing)
+        if (_svg is { } svg)
+            (_drawing, _svg) = (Parse(svg), null);
+        if (_drawing is not { } drawing)
             return;
 
         var fit = SKMatrix.CreateScale(size.X / drawing.CullRect.Width, size.Y / drawing.CullRect.Height);
@@ -90,19 +92,26 @@ public sealed class Picture : IAsset
     private Raster Rasterize(TextureCache textures, int width, int height, bool repeats) =>
         textures.Paint(width, height, canvas => Paint(canvas, new Vector2(width, height)), repeats);
 
-    private SKSvg Parse()
+    /// <summary>
+    /// Reads the text into a recording of what it draws. The document and its model are let go: they take many times
+    /// the memory of the recording, which is all that painting at another size needs.
+    /// </summary>
+    private SKPicture? Parse(string svg)
     {
-        var drawing = new SKSvg();
         try
         {
-            drawing.FromSvg(_svg);
+            using var document = new SKSvg();
+            if (document.FromSvg(svg) is not { } drawing)
+                return null;
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(drawing.CullRect).DrawPicture(drawing);
+            return recorder.EndRecording();
         }
         catch (Exception error)
         {
             Log.Error($"The picture '{Name}' cannot be drawn.", error);
+            return null;
         }
-
-        return drawing;
     }
 
     private float[] Numbers(XmlReader reader, string attribute) =>

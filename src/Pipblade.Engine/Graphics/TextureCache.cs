@@ -6,17 +6,29 @@ namespace Pipblade.Engine.Graphics;
 /// Holds every raster. Small ones are packed onto shared pages, so that a screen takes few draw calls, and the textures
 /// that have gone unused for longest are let go when the whole outgrows its budget.
 /// </summary>
+/// <param name="budgetBytes">
+/// The budget on a screen of the canvas's own size. Rasters are painted at the size they are shown, so a smaller screen
+/// needs less: its pages shrink with its area, and its budget a little more slowly, since a page stays as long as any
+/// raster on it is shown. What has been shown in the last moments is never let go, since it would only be painted
+/// again; a busy screen may go over the budget for as long as it stands.
+/// </param>
 public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 {
-    private const int PageSize = 2048;
+    private const int LargestPage = 2048;
+    private const int SmallestPage = 1024;
     private const int LargestPacked = 400;
     private const int ShelfStep = 8;
+
+    /// <summary>Frames in which a texture must have gone unused before it can be let go: two seconds of the game.</summary>
+    public const int SparedFrames = 120;
 
     private readonly List<Texture> _textures = [];
     private readonly List<Shelf> _shelves = [];
     private Texture? _page;
     private Raster? _white;
     private long _frame;
+    private long _budget;
+    private int _pageSize = LargestPage;
 
     /// <summary>Pixels that the host has yet to upload; it empties the list.</summary>
     public List<TexturePatch> Patches { get; } = [];
@@ -57,10 +69,17 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 
     internal void Touch(Texture texture) => texture.LastUsed = _frame;
 
-    /// <summary>Trims the cache, sparing whatever the last frame showed, and starts a new frame.</summary>
-    internal void BeginFrame()
+    /// <summary>Trims the cache, sparing whatever the last frames showed, and starts a new frame.</summary>
+    /// <param name="pixelScale">Pixels of the screen to a unit of the canvas.</param>
+    internal void BeginFrame(float pixelScale)
     {
-        while (Bytes > budgetBytes && Oldest() is { } oldest)
+        _budget = (long)(budgetBytes * MathF.Pow(Math.Clamp(pixelScale, 0f, 1f), 1.5f));
+        _pageSize = Math.Clamp(
+            1 << BitOperations.Log2((uint)Math.Max(LargestPage * pixelScale, 1f)),
+            SmallestPage,
+            LargestPage
+        );
+        while (Bytes > _budget && Oldest() is { } oldest)
             Release(oldest);
         _frame++;
     }
@@ -102,11 +121,11 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             _page = StartPage();
 
         var shelf = _shelves.Find(row =>
-            row.Height >= height && row.Height <= height * 1.5f && row.Used + width <= PageSize
+            row.Height >= height && row.Height <= height * 1.5f && row.Used + width <= _page.Width
         );
         if (shelf is null)
         {
-            if (ShelvesBottom + height > PageSize)
+            if (ShelvesBottom + height > _page.Height)
                 _page = StartPage();
             _shelves.Add(shelf = new Shelf(ShelvesBottom, height));
         }
@@ -120,7 +139,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private Texture StartPage()
     {
         _shelves.Clear();
-        return Create(PageSize, PageSize, repeats: false);
+        return Create(_pageSize, _pageSize, repeats: false);
     }
 
     private Texture Create(int width, int height, bool repeats)
@@ -136,7 +155,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         Texture? oldest = null;
         foreach (var texture in _textures)
         {
-            if (texture.LastUsed < (oldest?.LastUsed ?? _frame))
+            if (texture.LastUsed < (oldest?.LastUsed ?? _frame - SparedFrames + 1))
                 oldest = texture;
         }
 

@@ -50,6 +50,58 @@ public sealed class PictureTests : StageTest
             composer.Compose(1f);
             Assert.Same(Assert.Single(list.Textures.Patches).Texture, list.Batches[0].Texture);
             Assert.InRange(list.Textures.Bytes, 0, 3 * pictureBytes);
+            for (var frame = 0; frame < TextureCache.SparedFrames; frame++)
+                composer.Compose(1f);
         }
+    }
+
+    [Fact]
+    public void Pictures_that_take_turns_are_not_let_go_though_they_go_over_the_budget()
+    {
+        const int pictureBytes = 800 * 800 * 4;
+        var list = new DrawList(new TextureCache(budgetBytes: pictureBytes));
+        var composer = new SceneComposer(list);
+        var sprite = new Node("Sprite").Spawn().Add(new SpriteRenderer { Size = new Vector2(800) });
+        Picture[] pictures = [Square(), Square()];
+
+        var painted = 0;
+        for (var frame = 0; frame < TextureCache.SparedFrames; frame++)
+        {
+            sprite.Picture = pictures[frame / 10 % 2];
+            list.Textures.Patches.Clear();
+            composer.Compose(1f);
+            painted += list.Textures.Patches.Count;
+        }
+
+        Assert.Equal((2, 2L * pictureBytes), (painted, list.Textures.Bytes));
+    }
+
+    /// <summary>Pictures are painted at the size they are shown, so a screen of half the width keeps fewer in less.</summary>
+    [Theory]
+    [InlineData(1f, 4, 2048)]
+    [InlineData(0.5f, 1, 1024)]
+    public void The_budget_and_the_pages_shrink_with_the_screen(float pixelScale, int kept, int page)
+    {
+        const int pictureBytes = 800 * 800 * 4;
+        var list = new DrawList(new TextureCache(budgetBytes: 4 * pictureBytes));
+        var composer = new SceneComposer(list);
+        var sprite = new Node("Sprite").Spawn().Add(new SpriteRenderer { Size = new Vector2(800f / pixelScale) });
+
+        for (var shown = 0; shown < 5; shown++)
+        {
+            sprite.Picture = Square();
+            composer.Compose(pixelScale);
+        }
+
+        sprite.Node.SetActive(false);
+        for (var frame = 0; frame < TextureCache.SparedFrames; frame++)
+            composer.Compose(pixelScale);
+        Assert.Equal(kept * (long)pictureBytes, list.Textures.Bytes);
+
+        sprite.Node.SetActive(true);
+        (sprite.Picture, sprite.Size) = (Square(), new Vector2(20f));
+        list.Textures.Patches.Clear();
+        composer.Compose(pixelScale);
+        Assert.Equal(page, Assert.Single(list.Textures.Patches).Texture.Width);
     }
 }

@@ -28,6 +28,22 @@ public static class RoadMoves
         )
         {
             game.StartInLobby(position, prepare, withLessons);
+            return game.WalkFrom(collected);
+        }
+
+        /// <summary>Starts the game as a player whose next walk collects only the road's first reward of a kind.</summary>
+        public GameDriver StartOnRoadBefore(DungeonRewardType kind, bool withLessons = false)
+        {
+            var position = 0;
+            game.StartInLobby(
+                prepare: () => game.ReachRoad(position = ConfigsData.ProgressionRoad.GetUnlockPosition(kind)),
+                withLessons: withLessons
+            );
+            return game.WalkFrom(position - 1);
+        }
+
+        private GameDriver WalkFrom(int collected)
+        {
             Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(collected);
             Service.Save.Commit();
             game.Launch();

@@ -266,8 +266,10 @@ public sealed class BenchVerb()
             if (!bot.StartRun(PlayMode.Classic))
                 throw game.Failure("No classic run can be entered");
             bot.PlayUntil(() => battles >= target || Bot.IsAtHome);
-            if (battles < target)
-                bot.LeaveRun();
+            if (battles >= target)
+                break;
+
+            bot.LeaveRun();
             game.Jump(TimeSpan.FromHours(25));
             game.UpgradeAllAffordable();
         }

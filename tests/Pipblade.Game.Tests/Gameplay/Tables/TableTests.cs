@@ -24,7 +24,7 @@ public sealed class TableTests : GameTest
     public void A_saved_table_that_no_longer_exists_gives_the_default_one()
     {
         Game.Start();
-        var royal = Config.TablePurchaseDatas[^1].TableConfig;
+        var royal = Config.Tables.Last(table => table.IsDefault);
         Table.EquipTable(
             new TableConfig
             {
@@ -41,7 +41,7 @@ public sealed class TableTests : GameTest
     }
 
     [Fact]
-    public void The_gem_chain_ends_at_a_default_table_that_no_table_with_an_effect_falls_short_of()
+    public void Gems_and_then_the_road_grow_the_table_to_one_that_no_table_with_an_effect_falls_short_of()
     {
         Game.Start();
         var table = Config.DefaultTable;
@@ -51,10 +51,13 @@ public sealed class TableTests : GameTest
             table = next;
         }
 
-        Assert.True(table.IsDefault);
+        var found = ConfigsData.ProgressionRoad.BiomeRewards.SelectMany(realm => realm.DungeonRewards);
+        var last = Assert.Single(found.Select(reward => reward.Table).OfType<TableConfig>());
+        Assert.True(last is { IsDefault: true } && last.SlotsCount > table.SlotsCount);
+        Assert.Null(Config.GetNextTablePurchaseData(last));
         Assert.All(
             Config.Tables.Where(each => each.Effect is not null && each.Name != "ArenaTable"),
-            each => Assert.Equal(table.SlotsCount, each.SlotsCount)
+            each => Assert.Equal(last.SlotsCount, each.SlotsCount)
         );
     }
 

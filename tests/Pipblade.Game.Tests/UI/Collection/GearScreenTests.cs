@@ -52,7 +52,6 @@ public sealed class GearScreenTests : GearTest
         Start(prepare: () => Game.SetBalance(CurrencyType.Gems, 1000));
         Game.OpenGear(GearTabType.Table);
         Game.Press("Gear.Table.AddSlot");
-        Game.Press("Gear.Table.AddSlot");
         Game.Run(2f);
 
         Assert.False(Game.CanPress("Gear.Table.AddSlot"));
@@ -61,7 +60,7 @@ public sealed class GearScreenTests : GearTest
             Game.FindAll<TableSlotUpgradeView>().Select(card => MathF.Round(card.Node.ScreenPosition.X))
         );
         Game.Restart();
-        Assert.Equal(("RoyalTable", 250), (Table, Balance(CurrencyType.Gems)));
+        Assert.Equal(("WalnutTable", 850), (Table, Balance(CurrencyType.Gems)));
     }
 
     [Theory, InlineData(false), InlineData(true)]

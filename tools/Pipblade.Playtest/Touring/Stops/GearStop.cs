@@ -28,6 +28,10 @@ public sealed class GearStop : TourStop
         game.Press("EmberTable");
         tour.Shoot("TableOffer");
         game.Press("Close");
+        game.WaitUntilGone<TableIAPOfferPopup>();
+        game.Press("RoyalTable");
+        tour.Shoot("TableOnTheRoad");
+        game.Press("Close");
 
         var page = game.OpenGear(GearTabType.Combo);
         page.Content.DestroyChildren();

@@ -43,3 +43,23 @@ public sealed class RoadStop : TourStop
         tour.Shoot("End");
     }
 }
+
+/// <summary>The walk to the road's table, which opens its own window and then its lesson; then the table on the road.</summary>
+public sealed class RoadTableStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.StartOnRoadBefore(DungeonRewardType.TableUnlock, withLessons: true);
+        game.WalkRoad(until: () => game.Find<TableUnlockRewardsWindow>() is not null);
+        tour.Shoot("Window", after: 0.8f);
+        game.RunUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == "TableUnlockTutorial");
+        tour.Shoot("Lesson", after: 1.5f);
+        game.WalkRoad();
+
+        game.HasLessons = false;
+        game.Restart().OpenTab<MenuProgressionRoadButton>();
+        var place = ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.TableUnlock);
+        game.ShowRoadElement(place);
+        tour.Shoot("Element", after: 1f);
+    }
+}

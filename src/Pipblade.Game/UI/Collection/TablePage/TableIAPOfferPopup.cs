@@ -44,7 +44,7 @@ public sealed class TableIAPOfferPopup : Window
         _useButton.SetActive(canUse);
         _purchaseElement.SetActive(canBuy);
         _stateText.SetActive(!canUse && !canBuy);
-        _stateText.Text = Texts.Get(listing.IsEquipped ? "Gear.Table.InUse" : "Gear.Table.BoughtWithGems");
+        _stateText.Text = Texts.Get(listing.IsEquipped ? "Gear.Table.InUse" : "Gear.Table.OnTheRoad");
     }
 
     private void Use()

@@ -15,6 +15,7 @@ public sealed class RoadContentTests : GameTest
         DungeonRewardType.UnlockPvpMode,
         DungeonRewardType.UnlockTreasureHuntMode,
         DungeonRewardType.FavoritesUnlock,
+        DungeonRewardType.TableUnlock,
     ];
 
     [Theory]
@@ -102,6 +103,9 @@ public sealed class RoadContentTests : GameTest
                 break;
             case DungeonRewardType.TableUpgradeUnlock:
                 Assert.NotNull(reward.TableUpgradeUnlockReward);
+                break;
+            case DungeonRewardType.TableUnlock:
+                Assert.NotNull(reward.Table);
                 break;
             case DungeonRewardType.FavoritesUnlock:
                 Assert.NotNull(reward.FavoritesReplacementReward);

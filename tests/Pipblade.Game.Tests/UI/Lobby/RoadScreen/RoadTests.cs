@@ -135,6 +135,24 @@ public sealed class RoadTests : GameTest
     }
 
     [Fact]
+    public void The_roads_table_opens_its_own_window_and_its_lesson_and_stays_after_a_restart()
+    {
+        Game.StartOnRoadBefore(DungeonRewardType.TableUnlock, withLessons: true);
+        var shown = new List<Type>();
+        Service.UI.NewWindowOpened += window => shown.Add(window.GetType());
+
+        Game.WalkRoad(until: () => Game.Find<TableUnlockRewardsWindow>() is not null);
+        Game.RunUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == "TableUnlockTutorial");
+        Game.WalkRoad();
+
+        Assert.Equal(typeof(TableUnlockRewardsWindow), shown[0]);
+        Assert.True(Service.Tutorial.IsTutorialCompleted("TableUnlockTutorial"));
+        Assert.Equal(6, Service.Table.EquippedTableConfig.SlotsCount);
+        Game.Restart();
+        Assert.Equal("RoyalTable", Service.Table.EquippedTableName);
+    }
+
+    [Fact]
     public void A_lost_run_walks_to_what_has_been_earned_and_leaves_one_currency_bar()
     {
         Game.StartInLobby(new LevelProgress(1, 5, 1)).ReplayBattle(LobbyMoves.FirstOrdinaryDungeon);
