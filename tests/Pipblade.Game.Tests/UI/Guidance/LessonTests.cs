@@ -67,6 +67,22 @@ public sealed class LessonTests : GameTest
     }
 
     [Theory]
+    [InlineData("DiceUpgradeTutorial")]
+    [InlineData("TableUpgradeUnlockTimedTutorialConfig")]
+    public void A_gear_lesson_still_opens_its_page_while_a_finished_upgrade_waits_there(string lesson)
+    {
+        Game.StartBefore(lesson, hasTimedUpgrades: true);
+        if (lesson == "DiceUpgradeTutorial")
+            Service.DiceService.StartTimedUpgrade(Game.Material("Steel"));
+        else
+            Service.Table.StartTimedUpgrade(1);
+        Service.Save.Commit();
+        Game.Restart(away: TimeSpan.FromHours(9));
+
+        Game.FinishLesson(lesson);
+    }
+
+    [Theory]
     [MemberData(nameof(LobbyLessons))]
     public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson)
     {
