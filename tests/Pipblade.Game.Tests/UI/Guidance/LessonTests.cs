@@ -67,6 +67,34 @@ public sealed class LessonTests : GameTest
     }
 
     [Theory]
+    [InlineData("DiceUpgradeTutorial", "Ruby")]
+    [InlineData("DiceUpgradeTutorial", "Steel")]
+    [InlineData("TableUpgradeUnlockTimedTutorialConfig", null)]
+    public void A_gear_lesson_finds_its_way_past_a_finished_upgrade_that_waits_to_be_collected(
+        string lesson,
+        string? material
+    )
+    {
+        Game.StartBefore(lesson, hasTimedUpgrades: true);
+        if (material is null)
+            Service.Table.StartTimedUpgrade(1);
+        else
+        {
+            // Steel is the die that the lesson leads to, ready once more; Ruby is upgraded out of its way.
+            Service.DiceService.SetDiceShards(Game.Material("Steel"), 10_000);
+            Game.SetBalance(CurrencyType.Coins, 100_000);
+            Service.DiceService.StartTimedUpgrade(Game.Material(material));
+        }
+
+        Service.Save.Commit();
+        Game.Restart(away: TimeSpan.FromHours(9));
+        Game.FinishLesson(lesson);
+
+        if (material == "Steel")
+            Assert.False(Service.DiceService.HasOngoingTimedUpgrade());
+    }
+
+    [Theory]
     [MemberData(nameof(LobbyLessons))]
     public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson)
     {

@@ -70,6 +70,22 @@ public sealed class LobbyLessonsStop : LessonStop
     }
 }
 
+/// <summary>The dice lesson in the workshop, where the die it leads to has an upgrade finished and waiting.</summary>
+public sealed class LessonPastFinishedUpgradeStop : LessonStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        const string lesson = "DiceUpgradeTutorial";
+        game.StartBefore(lesson, hasTimedUpgrades: true);
+        Service.DiceService.SetDiceShards(game.Material("Steel"), 10_000);
+        game.SetBalance(CurrencyType.Coins, 100_000);
+        Service.DiceService.StartTimedUpgrade(game.Material("Steel"));
+        Service.Save.Commit();
+        game.Restart(away: TimeSpan.FromHours(9));
+        ShootUntilEndOf(lesson, game, tour);
+    }
+}
+
 /// <summary>The popups that lessons show, and the announcements that nothing opens.</summary>
 public sealed class LessonPopupsStop : TourStop
 {

@@ -54,6 +54,8 @@ public sealed class DiceDetailsView : ShardUpgradePanel
         view.BuildUpgradeArea(popup, GearTabType.Dice, RVPlacement.DiceUpgrade);
         view.ProgressBar.GatheringColor = ShardBar.Green;
         view.UpgradeButton.TutorialTarget(ButtonName.UpgradeDiceButton);
+        // A die whose last upgrade has finished is collected before it can be upgraded again, so the lesson asks that.
+        view.CompleteUpgradeButton.TutorialTarget(ButtonName.UpgradeDiceButton);
         popup.CloseButton.TutorialTarget(ButtonName.CloseDiceDetailsButton);
         return view;
     }

@@ -20,7 +20,9 @@ public abstract partial class GearFrameView(GearTabType collection) : Component
     {
         var isRunning = collection.Keeper.HasOngoingTimedUpgrade();
         var isCounting = isRunning && TimeLeft > TimeSpan.Zero;
-        CollectionButton.SetActive(!isRunning || isCounting);
+        // The collection stays open beside a finished upgrade: a lesson that leads through it would otherwise lose its
+        // way, and the player need not collect first to look inside.
+        CollectionButton.SetActive(true);
         _upgradeArrow.SetActive(!isRunning && CanShowUpgradeArrow);
         _blurb.SetActive(!isRunning);
         _upgradeTimer.SetActive(isCounting);

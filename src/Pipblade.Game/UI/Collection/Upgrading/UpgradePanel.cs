@@ -14,6 +14,8 @@ public abstract partial class UpgradePanel : Window
 
     public ExchangeButton UpgradeButton { get; private set; } = null!;
 
+    protected KitButton CompleteUpgradeButton => _completeUpgradeButton;
+
     public Upgradable? ShownItem => Item;
 
     /// <summary>The row in which the buttons stand side by side.</summary>
