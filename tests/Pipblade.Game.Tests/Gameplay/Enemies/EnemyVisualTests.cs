@@ -134,4 +134,50 @@ public sealed class EnemyVisualTests : EnemyTest
         Game.Enemies.ForEach(enemy => Game.Tap(enemy.Model.ScreenPosition));
         Assert.Equal(Game.Enemies, tapped);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void The_views_of_every_enemy_stay_on_the_screen_and_clear_of_the_power_ups(int count)
+    {
+        var enemies = Fight(() =>
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(_ => new EnemyConfig
+                    {
+                        DescriptionKey = "Enemy.Slime",
+                        Picture = Theme.Picture("Enemies/Slime"),
+                    }),
+            ]
+        );
+        Game.Run(1f);
+        foreach (var enemy in enemies)
+        {
+            enemy.SetShieldCount(2);
+            enemy.StunEnemy(2);
+            enemy.Node.Get<BossAbilityView>()!.Show();
+        }
+        Game.Run(1f);
+
+        var powerUps = Game.FindAll<PowerUpButton>().Select(button => ((RectNode)button.Node).ScreenRect).ToList();
+        Assert.NotEmpty(powerUps);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var enemy in enemies)
+        {
+            var views = enemy
+                .Node.GetAllInChildren<Image>()
+                .Select(image => image.RectNode)
+                .Concat(enemy.Node.GetAllInChildren<Label>().Select(label => label.RectNode))
+                .Select(view => view.ScreenRect);
+            foreach (var view in views)
+            {
+                Assert.True(screen.Contains(view.Min) && screen.Contains(view.Max), $"{view} leaves the screen");
+                Assert.DoesNotContain(powerUps, button => button.Overlaps(view));
+            }
+        }
+    }
 }
