@@ -8,10 +8,10 @@ public sealed class EnemyFormation : Component
 {
     private const float FrontRow = 1.98f;
     private const float BackRowDepth = 0.55f;
-    private const float WidestSpacing = 1.9f;
+    private const float WidestSpacing = 1.75f;
 
-    /// <summary>How far the outermost enemy stands from the middle: further right, its bars would run under the power-ups.</summary>
-    private const float Reach = 1.2f;
+    /// <summary>How far the outermost enemy stands from the middle: further right, its bars or its ward would run under the power-ups.</summary>
+    private const float Reach = 1.1f;
 
     private const int LongestSingleRow = 3;
     private const float StepSpeed = 9f;
@@ -30,7 +30,7 @@ public sealed class EnemyFormation : Component
     {
         GatherLine();
         var count = _line.Count;
-        var scale = MathF.Min(1f, 0.2f + Spacing(count) * 0.44f);
+        var scale = count < 2 ? 1f : MathF.Min(1f, 0.2f + Spacing(count) * 0.44f);
         var blend = _lastCount == 0 ? 1f : Maths.Clamp01(Time.UnscaledDelta * StepSpeed);
         var isCrowded = IsCrowded();
         for (var i = 0; i < count; i++)
