@@ -11,7 +11,7 @@ public sealed class EnemyFormation : Component
     private const float WidestSpacing = 1.75f;
 
     /// <summary>How far the outermost enemy stands from the middle: further right, its bars or its ward would run under the power-ups.</summary>
-    private const float Reach = 1.1f;
+    private const float Reach = 1.15f;
 
     private const int LongestSingleRow = 3;
     private const float StepSpeed = 9f;
