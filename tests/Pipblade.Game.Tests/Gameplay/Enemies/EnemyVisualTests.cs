@@ -134,4 +134,85 @@ public sealed class EnemyVisualTests : EnemyTest
         Game.Enemies.ForEach(enemy => Game.Tap(enemy.Model.ScreenPosition));
         Assert.Equal(Game.Enemies, tapped);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(7)]
+    public void The_views_of_every_enemy_stay_on_the_screen_and_clear_of_the_power_ups(int count)
+    {
+        var enemies = Fight(() =>
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(_ => new EnemyConfig
+                    {
+                        DescriptionKey = "Enemy.Slime",
+                        Picture = Theme.Picture("Enemies/Slime"),
+                        Size = 1.15f,
+                    }),
+            ]
+        );
+        Game.Run(1f);
+        foreach (var enemy in enemies)
+        {
+            enemy.SetShieldCount(2);
+            enemy.StunEnemy(2);
+            enemy.Node.Get<BossAbilityView>()!.Show();
+        }
+        Game.Run(1f);
+
+        var powerUps = Game.FindAll<PowerUpButton>().Select(button => ((RectNode)button.Node).ScreenRect).ToList();
+        Assert.NotEmpty(powerUps);
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var faults = new List<string>();
+        foreach (var enemy in enemies)
+        {
+            var views = enemy
+                .Node.GetAllInChildren<Image>()
+                .Select(image => image.RectNode)
+                .Concat(enemy.Node.GetAllInChildren<Label>().Select(label => label.RectNode))
+                .Select(view => (view.Name, Rect: view.ScreenRect, IsRound: false))
+                .Concat(
+                    enemy
+                        .Node.GetAllInChildren<SpriteRenderer>()
+                        .Where(mark => mark.Node.Name is "Shield" or "Ice")
+                        .Select(mark => (mark.Node.Name, SeenAt(mark), IsRound: mark.Node.Name == "Shield"))
+                );
+            foreach (var (name, view, isRound) in views)
+            {
+                if (!screen.Contains(view.Min) || !screen.Contains(view.Max))
+                    faults.Add($"{name} {view} leaves the screen");
+                if (powerUps.Any(button => Touches(view, isRound, button)))
+                    faults.Add($"{name} {view} runs under a power-up");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>Whether a view, or the oval drawn in its rectangle, reaches into a button.</summary>
+    private static bool Touches(Rect view, bool isRound, Rect button)
+    {
+        if (!view.Overlaps(button) || !isRound)
+            return view.Overlaps(button);
+
+        var nearest = Vector2.Clamp(view.Center, button.Min, button.Max);
+        return ((nearest - view.Center) / (view.Size / 2f)).LengthSquared() < 1f;
+    }
+
+    /// <summary>The upright rectangle that a drawing in the world covers on the screen.</summary>
+    private static Rect SeenAt(SpriteRenderer sprite)
+    {
+        var corners = new[] { Vector2.Zero, Vector2.UnitX, Vector2.UnitY, Vector2.One }
+            .Select(corner => (corner - sprite.Pivot) * sprite.Size)
+            .Select(corner => Camera.Main!.WorldToScreen(sprite.Node.ToWorld(corner.WithZ())))
+            .ToList();
+        return Rect.FromCorners(
+            Vector2.Min(Vector2.Min(corners[0], corners[1]), Vector2.Min(corners[2], corners[3])),
+            Vector2.Max(Vector2.Max(corners[0], corners[1]), Vector2.Max(corners[2], corners[3]))
+        );
+    }
 }

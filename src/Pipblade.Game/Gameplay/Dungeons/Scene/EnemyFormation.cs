@@ -8,8 +8,11 @@ public sealed class EnemyFormation : Component
 {
     private const float FrontRow = 1.98f;
     private const float BackRowDepth = 0.55f;
-    private const float Width = 4.2f;
-    private const float WidestSpacing = 1.9f;
+    private const float WidestSpacing = 1.75f;
+
+    /// <summary>How far the outermost enemy stands from the middle: further right, its bars or its ward would run under the power-ups.</summary>
+    private const float Reach = 1.15f;
+
     private const int LongestSingleRow = 3;
     private const float StepSpeed = 9f;
 
@@ -27,7 +30,7 @@ public sealed class EnemyFormation : Component
     {
         GatherLine();
         var count = _line.Count;
-        var scale = MathF.Min(1f, 0.2f + Spacing(count) * 0.44f);
+        var scale = count < 2 ? 1f : MathF.Min(1f, 0.2f + Spacing(count) * 0.44f);
         var blend = _lastCount == 0 ? 1f : Maths.Clamp01(Time.UnscaledDelta * StepSpeed);
         var isCrowded = IsCrowded();
         for (var i = 0; i < count; i++)
@@ -45,7 +48,8 @@ public sealed class EnemyFormation : Component
         _lastCount = count;
     }
 
-    private static float Spacing(int count) => MathF.Min(WidestSpacing, Width / count);
+    private static float Spacing(int count) =>
+        count < 2 ? WidestSpacing : MathF.Min(WidestSpacing, 2f * Reach / (count - 1));
 
     private static Vector3 Position(int index, int count) =>
         new(
