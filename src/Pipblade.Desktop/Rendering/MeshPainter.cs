@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Raylib_cs;
 
 namespace Pipblade.Desktop.Rendering;
@@ -14,9 +15,21 @@ internal sealed unsafe class MeshPainter : IDisposable
     /// <summary>Leaves the halo a little behind the ink, where the two overlap.</summary>
     private const float HaloLift = 0.85f;
 
+    /// <summary>The box that the overlay reads, which each coat sets for its own mesh.</summary>
+    private static readonly string[] OverlayBounds = ["_LocalBoundsMinimum", "_LocalBoundsMaximum"];
+
     private readonly ShaderProgram _plain = new("Lit");
     private readonly ShaderProgram _textured = new("Lit", "TEXTURED");
     private readonly ShaderProgram _outline = new("Outline");
+
+    /// <summary>The overlay's variants, by the switches that they were compiled with.</summary>
+    private readonly Dictionary<string, ShaderProgram> _overlays = [];
+
+    /// <summary>
+    /// The variant for each set of switches that has been drawn. A material's set never changes, only is replaced, so
+    /// a coat that stays as it is finds its variant without building a key every frame; a set let go is forgotten.
+    /// </summary>
+    private readonly ConditionalWeakTable<IReadOnlyCollection<string>, ShaderProgram> _overlayOf = [];
     private readonly Dictionary<Mesh, GpuMesh> _meshes = [];
     private long _frame;
 
@@ -57,10 +70,18 @@ internal sealed unsafe class MeshPainter : IDisposable
         _plain.Dispose();
         _textured.Dispose();
         _outline.Dispose();
+        foreach (var overlay in _overlays.Values)
+            overlay.Dispose();
     }
 
     private void DrawSurface(in MeshDraw draw)
     {
+        if (draw.Material.Shader == SurfaceShader.Overlay)
+        {
+            DrawOverlay(draw);
+            return;
+        }
+
         var material = draw.Material;
         var shader = material.Picture is null ? _plain : _textured;
         shader.Use();
@@ -78,6 +99,36 @@ internal sealed unsafe class MeshPainter : IDisposable
         );
         shader.Set("greyFlash", new Vector4(draw.Brush.Grey, draw.Brush.Flash, 0f, 0f));
         DrawTriangles(draw, outside: true);
+    }
+
+    private void DrawOverlay(in MeshDraw draw)
+    {
+        var material = draw.Material;
+        var shader = OverlayFor(material.EnabledKeywords);
+        shader.Use();
+        shader.Set("toClip", draw.ToClip);
+        // A program keeps its uniforms from draw to draw: a coat without a box must read zero, not the last coat's box.
+        foreach (var bound in OverlayBounds)
+            shader.Set(bound, material.GetVector(bound));
+        foreach (var (name, value) in material.Vectors)
+            shader.Set(name, value);
+        shader.Set("color", draw.Brush.Tint);
+        shader.Set("bandsCover", new Vector4(material.Tiling.X, material.Offset.X, material.IsAdditive ? 0f : 1f, 0f));
+        shader.Set("greyFlash", new Vector4(draw.Brush.Grey, draw.Brush.Flash, 0f, 0f));
+        DrawTriangles(draw, outside: true);
+    }
+
+    private ShaderProgram OverlayFor(IReadOnlyCollection<string> keywords)
+    {
+        if (_overlayOf.TryGetValue(keywords, out var known))
+            return known;
+
+        var defined = keywords.Where(ShaderProgram.IsKeyword).ToArray();
+        var key = string.Join(' ', defined);
+        if (!_overlays.TryGetValue(key, out var shader))
+            _overlays[key] = shader = new ShaderProgram("Overlay", defined);
+        _overlayOf.AddOrUpdate(keywords, shader);
+        return shader;
     }
 
     private void DrawOutline(in MeshDraw draw, Outline outline, float lift)

@@ -1,7 +1,7 @@
 namespace Pipblade.Engine.Animation;
 
 /// <summary>A stretch of animation: values keyed over time, and hooks that are called as their moments pass.</summary>
-public sealed class KeyedClip(float length, bool loop = false)
+public sealed class KeyedClip(float length, bool loop = false) : IAsset
 {
     private readonly List<Action<float>> _tracks = [];
     private readonly List<(float Time, Action Call)> _hooks = [];

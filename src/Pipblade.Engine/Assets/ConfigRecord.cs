@@ -1,7 +1,7 @@
 namespace Pipblade.Engine.Assets;
 
 /// <summary>A named piece of authored data, read from a content file and shared by everything that refers to it.</summary>
-public abstract class ConfigRecord
+public abstract class ConfigRecord : IAsset
 {
     /// <summary>The name of the record's file, or its key in a file of several. Saves refer to records by it.</summary>
     public string Name { get; init; } = "";

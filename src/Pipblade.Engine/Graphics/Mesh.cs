@@ -4,7 +4,7 @@ namespace Pipblade.Engine.Graphics;
 public readonly record struct MeshVertex(Vector3 Position, Vector3 Normal, Vector2 Uv);
 
 /// <summary>A shape of triangles that never changes. Build one once and share it.</summary>
-public sealed partial class Mesh
+public sealed partial class Mesh : IAsset
 {
     private readonly MeshVertex[] _vertices;
     private readonly ushort[] _indices;

@@ -9,7 +9,7 @@ namespace Pipblade.Engine.Graphics;
 /// A piece of vector art. Loading one reads only its size and its nine-slice border (the root's <c>data-border</c>: one
 /// number, or left, top, right and bottom); it is painted when it is first drawn, at the size it has on the screen.
 /// </summary>
-public sealed class Picture
+public sealed class Picture : IAsset
 {
     private const int SmallestRaster = 16;
     private const int LargestRaster = 2560;

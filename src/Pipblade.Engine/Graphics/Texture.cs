@@ -1,7 +1,7 @@
 namespace Pipblade.Engine.Graphics;
 
 /// <summary>A sheet of premultiplied RGBA pixels that the host keeps on the graphics card, top row first.</summary>
-public sealed class Texture
+public sealed class Texture : IAsset
 {
     internal Texture(int width, int height, bool repeats) => (Width, Height, Repeats) = (width, height, repeats);
 

@@ -34,6 +34,9 @@ internal readonly struct Particle
     }
 
     public float Lifetime { get; }
+
+    /// <summary>Its own draw from the ranges of the emitter's modules, from 0 to 1.</summary>
+    public float Share => _phase / MathF.Tau;
     public float BornAt { get; init; }
 
     /// <summary>Where in the world the emitter stood at the birth.</summary>

@@ -21,6 +21,9 @@ public sealed class ParticleEffect : ConfigRecord, ITemplate<ParticleEmitter>
     /// <summary>Whether particles stay where they were born when the emitter moves on.</summary>
     public bool LeavesTrail { get; init; }
 
+    /// <summary>What each emitter of it starts with; it changes its own copy.</summary>
+    public VelocityOverLifetime? VelocityOverLifetime { get; init; }
+
     /// <summary>Seconds from the start until the last particle is gone; for a looping effect, from the stop.</summary>
     public float Duration => Layers.Max(layer => layer.Delay + layer.Lifetime.Y + (layer.Rate > 0 ? EmitTime : 0f));
 

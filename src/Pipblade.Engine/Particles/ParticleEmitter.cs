@@ -27,6 +27,7 @@ public sealed class ParticleEmitter : Renderer
         _streams = [.. effect.Layers.Select(layer => new ParticleStream(layer))];
         _originAt = OriginAt;
         _duration = effect.Duration;
+        VelocityOverLifetime = effect.VelocityOverLifetime?.Copy() ?? new VelocityOverLifetime();
     }
 
     public ParticleEffect Effect { get; }
@@ -40,6 +41,9 @@ public sealed class ParticleEmitter : Renderer
 
     /// <summary>Scales the particles but not their paths. The node's scale does both.</summary>
     public float SizeMultiplier { get; set; } = 1f;
+
+    /// <summary>This emitter's own orbit of its particles, which starts as the effect's.</summary>
+    public VelocityOverLifetime VelocityOverLifetime { get; }
 
     /// <summary>Widens the oval that particles are born in, in the node's units, so that they cover a card or a figure.</summary>
     public Vector2 Area { get; set; }
@@ -144,6 +148,7 @@ public sealed class ParticleEmitter : Renderer
         {
             var age = now - particle.BornAt;
             var pose = particle.PoseAt(age, SizeMultiplier);
+            pose.Translation = VelocityOverLifetime.Orbit(pose.Translation, age, particle.Share);
             if (Effect.LeavesTrail)
                 pose.Translation += OffsetTo(particle.Origin, list.ViewRotation);
 

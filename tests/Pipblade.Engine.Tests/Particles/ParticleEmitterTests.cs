@@ -64,11 +64,80 @@ public sealed class ParticleEmitterTests : StageTest
         Assert.InRange(CountDrawn(), fewest, most);
     }
 
+    [Theory]
+    [InlineData(true, 0f, 90f, 90f, 0f, 0f, 1f)]
+    [InlineData(false, 0f, 90f, 90f, 0f, 1f, 0f)]
+    [InlineData(true, 90f, 0f, 0f, 0f, 0f, 0f)]
+    [InlineData(true, 0f, 0f, 180f, 0.5f, 0f, 1f)]
+    public void An_orbit_swings_a_path_round_the_emitter(
+        bool enabled,
+        float aboutX,
+        float aboutZFrom,
+        float aboutZTo,
+        float share,
+        float x,
+        float y
+    )
+    {
+        // From above the emitter, a turn about X swings a particle through the plane; from its side, one about Z lifts it.
+        var start = aboutX != 0 ? Vector2.UnitY : Vector2.UnitX;
+        var orbit = new VelocityOverLifetime
+        {
+            Enabled = enabled,
+            OrbitalX = aboutX,
+            OrbitalZ = new ParticleValue(aboutZFrom, aboutZTo),
+        };
+
+        var end = orbit.Orbit(start, age: 1f, share);
+
+        Assert.Equal(x, end.X, 1e-4f);
+        Assert.Equal(y, end.Y, 1e-4f);
+    }
+
+    [Fact]
+    public void An_emitter_orbits_its_particles_without_changing_the_effect()
+    {
+        var effect = new ParticleEffect
+        {
+            Layers =
+            [
+                new()
+                {
+                    Picture = Dot,
+                    Burst = 1,
+                    Direction = new(0f),
+                    Speed = new(2f),
+                    Lifetime = new(5f),
+                },
+            ],
+            VelocityOverLifetime = new VelocityOverLifetime { Enabled = true },
+        };
+        Start(effect).VelocityOverLifetime.OrbitalZ = 90f;
+        Step(1);
+        var born = CentreDrawn();
+
+        Run(1f);
+        var moved = CentreDrawn() - born;
+
+        Assert.True(MathF.Abs(moved.Y) > 4 * MathF.Abs(moved.X), $"moved by {moved}");
+        Assert.Equal(0f, effect.VelocityOverLifetime.OrbitalZ.Max);
+    }
+
     private static ParticleEmitter Start(ParticleEffect effect) => effect.Instantiate();
 
     private int CountDrawn()
     {
         new SceneComposer(_list).Compose(pixelScale: 1f);
         return _list.Vertices.Length / VerticesInAQuad;
+    }
+
+    /// <summary>Where the particles are drawn on average.</summary>
+    private Vector2 CentreDrawn()
+    {
+        new SceneComposer(_list).Compose(pixelScale: 1f);
+        var sum = Vector2.Zero;
+        foreach (var vertex in _list.Vertices)
+            sum += new Vector2(vertex.Position.X, vertex.Position.Y) / vertex.Position.W;
+        return sum / _list.Vertices.Length;
     }
 }

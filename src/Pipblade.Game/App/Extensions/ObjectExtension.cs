@@ -2,7 +2,10 @@ using System.Reflection;
 
 namespace Pipblade.Game.App.Extensions;
 
-/// <summary>Copies plain data field by field. Scene objects and content are shared with the copy.</summary>
+/// <summary>
+/// Copies plain data field by field. Scene objects, templates and content (pictures, meshes, materials, sounds, records)
+/// are shared with the copy, never copied.
+/// </summary>
 public static class ObjectExtension
 {
     public static T? DeepCopy<T>(this T? obj, bool onlyPublic) => obj is null ? default : (T)Process(obj, onlyPublic);
@@ -10,7 +13,7 @@ public static class ObjectExtension
     private static object Process(object obj, bool onlyPublic) =>
         obj switch
         {
-            ValueType or string or SceneObject or ITemplate<SceneObject> => obj,
+            ValueType or string or SceneObject or ITemplate<SceneObject> or IAsset => obj,
             Array array => CopyArray(array, onlyPublic),
             _ => CopyFields(obj, onlyPublic),
         };

@@ -67,4 +67,27 @@ public sealed class BoardConfig : ConfigRecord
     [TextKey]
     public string BagFloatingText { get; init; } = "Board.NotEnoughDice";
     public int BagShakeStrength { get; init; } = 10;
+
+    // The board's file may set these, but nothing in the game reads them
+    public ParticleEffect? MultiCountFX { get; init; }
+    public ParticleEffect? EssenceFX { get; init; }
+    public Vector3 ThrowMiddlePoint { get; init; }
+    public float DistanceBetweenDice { get; init; }
+    public Color HighlightCombinationOutlineColor { get; init; }
+    public float DiceHighlightPitchChange { get; init; }
+    public Color DiceValueTextColor { get; init; }
+    public Color DiceMultiplierTextColor { get; init; }
+    public Color DiceEssenceTextColor { get; init; }
+    public Color HandPlayOutlineColor { get; init; }
+    public float BetweenCharmEffectDelay { get; init; }
+    public float SwordSwingUpDuration { get; init; }
+    public float SwordSwingDownDuration { get; init; }
+    public bool UseCheatDice { get; init; }
+    public TurnData? TurnData { get; init; }
+}
+
+/// <summary>A hand of dice written out in the board's file.</summary>
+public sealed class TurnData
+{
+    public DiceData[] DiceDatas { get; init; } = [];
 }

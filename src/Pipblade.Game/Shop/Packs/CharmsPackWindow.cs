@@ -43,9 +43,9 @@ public sealed class CharmsPackWindow : PackWindow
 
         var slot = Service.Charms.FindFreeSlot();
         if (slot == CharmsService.NoSlot)
-            Choose(card == ChosenCard ? null : card);
+            TryEnableReplacement(card);
         else
-            Take(card, () => CharmPlacement.Place(card.CharmVisual, slot, CharmMoveDuration));
+            AnimateEquipping(card, slot);
     }
 
     protected override void OnDecided()
@@ -75,6 +75,18 @@ public sealed class CharmsPackWindow : PackWindow
         return arrows;
     }
 
+    private void AnimateEquipping(CharmInShopView card, int slot) =>
+        Take(card, () => CharmPlacement.Place(card.CharmVisual, slot, CharmMoveDuration));
+
+    /// <summary>With no free slot, a tap chooses the card to swap in, and a second tap on it changes the mind.</summary>
+    private void TryEnableReplacement(CharmInShopView card) => Choose(card == ChosenCard ? null : card);
+
+    private void ReplaceCharmConfirmed(CharmData replaced)
+    {
+        if (ChosenCard is { } card)
+            Take(card, () => CharmPlacement.Replace(card.CharmVisual, replaced, CharmMoveDuration));
+    }
+
     private void Choose(CharmInShopView? card)
     {
         ChosenCard = card;
@@ -100,11 +112,8 @@ public sealed class CharmsPackWindow : PackWindow
         if (CharmPlacement.IsInLockedSlot(charm))
             return;
 
-        if (ChosenCard is { } card)
-            _replaceCharmUITooltipView.Ask(
-                charm,
-                replaced => Take(card, () => CharmPlacement.Replace(card.CharmVisual, replaced, CharmMoveDuration))
-            );
+        if (ChosenCard is not null)
+            _replaceCharmUITooltipView.Ask(charm, ReplaceCharmConfirmed);
         else
             _removeCharmUITooltipView.Ask(charm, Service.Charms.UnequipCharm);
     }

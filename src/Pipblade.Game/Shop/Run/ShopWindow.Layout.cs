@@ -25,8 +25,11 @@ public partial class ShopWindow
         var cards = content.Row(10f).Dock(Anchor.Bottom, ShopOfferView.Height, gap: 500f).Named("Offers");
         ShopTableView.Build(content).At(Anchor.Bottom, 0f, ShopTableView.Height);
 
-        var reroll = content.Button("Shop.Reroll", Tone.Violet, null).At(Anchor.Bottom, -88f, ButtonsHeight).Wide(390f);
-        reroll.Face.Node.Require<LineLayout>().Padding = new Insets(Right: 170f, Bottom: 12f);
+        var reroll = content
+            .Button("Shop.Reroll", Tone.Violet, null)
+            .At(Anchor.Bottom, -88f, ButtonsHeight)
+            .Wide(390f)
+            .KeepRight(170f);
         _rerollButton = reroll.Node.Add(new ExchangeButton { Button = reroll });
         _rerollPriceText = reroll
             .Face.Pill()

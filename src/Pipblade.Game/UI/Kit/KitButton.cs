@@ -11,6 +11,7 @@ public sealed class KitButton : SquashButton
 
     private LineLayout _content = null!;
     private float _fittedHeight;
+    private float _keptRight;
 
     public TonedImage Face { get; private set; } = null!;
     public Image Icon { get; private set; } = null!;
@@ -31,6 +32,15 @@ public sealed class KitButton : SquashButton
     {
         Icon.Picture = picture;
         Icon.SetActive(picture is not null);
+        FitContent();
+        return this;
+    }
+
+    /// <summary>Keeps room at the face's right end for a badge of the caller's, such as a price; the caption shrinks into the rest.</summary>
+    public KitButton KeepRight(float width)
+    {
+        _keptRight = width;
+        _fittedHeight = 0f;
         FitContent();
         return this;
     }
@@ -83,12 +93,13 @@ public sealed class KitButton : SquashButton
         var iconSize = MathF.Min(width, height) * (Label.Node.IsActive ? 0.56f : 0.62f);
         var margin = Label.Node.IsActive ? MathF.Min(26f, height * 0.18f) : 0f;
         Icon.Sized(iconSize);
-        Label.FitWidth(max: MathF.Max(1f, width - 2 * margin - (Icon.Node.IsActive ? iconSize + IconGap : 0f)));
+        var iconWidth = Icon.Node.IsActive ? iconSize + IconGap : 0f;
+        Label.FitWidth(max: MathF.Max(1f, width - 2 * margin - _keptRight - iconWidth));
         if (_fittedHeight == height)
             return;
 
         _fittedHeight = height;
-        _content.Padding = new Insets(Bottom: MathF.Min(height * Lip, 16f));
+        _content.Padding = new Insets(Right: _keptRight, Bottom: MathF.Min(height * Lip, 16f));
         Face.BorderScale = Math.Clamp(height / 130f, 0.7f, 1.2f);
         Label.FontSize = Math.Clamp(height * 0.39f, Theme.SmallestText, 96f);
         Label.Tall(height * 0.8f);

@@ -38,14 +38,18 @@ public sealed class ExtensionTests : ServiceTest
         Assert.Matches(pattern, TextExtensions.GetUpgradeDifferenceString(current, next, "({0}{1})"));
 
     [Fact]
-    public void A_deep_copy_shares_only_scene_objects()
+    public void A_deep_copy_shares_scene_objects_and_content_and_copies_the_rest()
     {
-        List<object> source = [new List<int> { 1 }, new Node("Shared")];
+        var picture = new Picture("Coin", """<svg viewBox="0 0 8 8"/>""");
+        var source = new Loadout { Counts = [1], Shelf = new Shelf(picture, new Material(), new Node("Shared")) };
         var copy = source.DeepCopy(onlyPublic: false)!;
-        ((List<int>)source[0]).Clear();
+        source.Counts.Clear();
 
-        Assert.Equal([1], (List<int>)copy[0]);
-        Assert.Same(source[1], copy[1]);
+        Assert.Equal([1], copy.Counts);
+        Assert.NotSame(source.Shelf, copy.Shelf);
+        Assert.Same(picture, copy.Shelf!.Picture);
+        Assert.Same(source.Shelf.Coat, copy.Shelf.Coat);
+        Assert.Same(source.Shelf.Holder, copy.Shelf.Holder);
     }
 
     [Fact]
@@ -64,5 +68,18 @@ public sealed class ExtensionTests : ServiceTest
 
         hint.Value = false;
         Assert.False(new PreferenceBool("Hint", true).Value);
+    }
+
+    private sealed class Loadout
+    {
+        public List<int> Counts { get; init; } = [];
+        public Shelf? Shelf { get; init; }
+    }
+
+    // A deep copy makes each object through its parameterless constructor.
+    private sealed record Shelf(Picture? Picture, Material? Coat, Node? Holder)
+    {
+        public Shelf()
+            : this(null, null, null) { }
     }
 }

@@ -85,6 +85,41 @@ public sealed class HandPlayTests : BattleTest
         Assert.Equal((20 + 12) * (3 + 1) * 2u, Board.RoomTotalDamage);
     }
 
+    // What the effects were asked and did, each ask with the number of immune texts floating at that moment.
+    [Theory]
+    [InlineData(
+        false,
+        "early OnSingleDicePlay 0, early acts, late OnSingleDicePlay 0, early OnAfterPointsMerged 0, late OnAfterPointsMerged 0, late acts",
+        0
+    )]
+    [InlineData(true, "", 4)]
+    public void An_immune_die_skips_every_effect_unasked_and_says_so_for_each_at_both_triggers(
+        bool isImmune,
+        string asked,
+        int immuneTexts
+    )
+    {
+        var die = Game.StartBattle(Sparring with { Faces = "66213" }).DiceOnBoard[0];
+        var heard = new List<string>();
+        int Immune() =>
+            Game.FindAll<UIDamageView>().Count(view => view.Label.PlainText == Texts.Get("ImmuneDice.FloatText"));
+        var material = Enchant(
+            die,
+            priority: 0,
+            new Probe("early", heard, Immune),
+            new Probe("late", heard, Immune) { EffectTriggerType = EffectTriggerType.OnAfterPointsMerged }
+        );
+        if (isImmune)
+            Service.GameFlow.GetCurrentGameMode<ClassicGameMode>()!.SetImmuneDice([material]);
+
+        Game.Pick("66");
+        Game.PressPlay();
+
+        Assert.Equal((asked, immuneTexts), (string.Join(", ", heard), Immune()));
+        Game.WaitForTurn();
+        Assert.Equal(5000 - 44, Game.Enemies[0].Health);
+    }
+
     [Fact]
     public void The_sword_burns_for_a_hit_that_could_fell_the_last_enemy_at_full_health()
     {
@@ -183,7 +218,10 @@ public sealed class HandPlayTests : BattleTest
         Assert.False(Service.GameFlow.IsBattleInProgress);
     }
 
-    private static void Enchant(DiceVisual die, int priority, EffectTriggerType trigger, Action act)
+    private static void Enchant(DiceVisual die, int priority, EffectTriggerType trigger, Action act) =>
+        Enchant(die, priority, new Spell(act) { EffectTriggerType = trigger });
+
+    private static DiceConfig Enchant(DiceVisual die, int priority, params DiceEffect[] effects)
     {
         var material = new DiceConfig
         {
@@ -191,14 +229,31 @@ public sealed class HandPlayTests : BattleTest
             DiceMaterialName = die.DiceData.DiceConfig.DiceMaterialName,
             Surface = die.DiceData.DiceConfig.Surface,
             TriggeringPriority = priority,
-            DiceEffects = [new Spell(act) { EffectTriggerType = trigger }],
+            DiceEffects = effects,
         };
         die.DiceData.OverrideData(material, die.DiceData.FaceTypes);
+        return material;
     }
 
     private sealed class Spell(Action act) : DiceEffect
     {
         public override Timeline ApplyEffect(DiceVisual diceVisual, float delay) =>
             new Timeline().AppendInterval(delay).AppendCallback(act);
+    }
+
+    /// <summary>Notes when it is asked and when it acts; a chance effect draws where it is asked.</summary>
+    private sealed class Probe(string name, List<string> heard, Func<int> immuneTexts) : DiceEffect
+    {
+        public override bool CanBeApplied(DiceVisual diceVisual, EffectTriggerType effectTriggerType)
+        {
+            heard.Add($"{name} {effectTriggerType} {immuneTexts()}");
+            return base.CanBeApplied(diceVisual, effectTriggerType);
+        }
+
+        public override Timeline ApplyEffect(DiceVisual diceVisual, float delay)
+        {
+            heard.Add($"{name} acts");
+            return new Timeline();
+        }
     }
 }

@@ -45,6 +45,21 @@ public sealed class TreasureHuntTests : ModeTest
     }
 
     [Fact]
+    public void A_chest_hit_floats_its_number_from_the_board_as_well_as_from_the_chest()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterTreasureHunt();
+        Game.FaceChest();
+        Game.SetFaces("66666");
+        Game.Pick("66666");
+        Game.PressPlay();
+        Game.RunUntil(() => Damage > 0);
+
+        var hit = (new Vector3(0f, 1.9f, 1.5f), NumberFormatter.FormatWithSpaces(Damage));
+        var numbers = Game.FindAll<DamageView>().Where(view => view.Node.IsActive);
+        Assert.Equal([hit, hit], numbers.Select(view => (view.Node.Position, view.Label.Text)));
+    }
+
+    [Fact]
     public void The_fifth_floor_doubles_the_first_chest_but_not_its_gems()
     {
         Game.StartInLobby(ModeMoves.AllModesOpen, () => ReachFloor(5)).OpenModeEntry("TreasureHunt");

@@ -74,6 +74,28 @@ public sealed class StarChallengeTests : BattleTest
     }
 
     [Fact]
+    public void Every_kind_of_star_has_a_place_in_the_campaign_under_its_own_wording()
+    {
+        Game.Start();
+        var common = ConfigsData.StarChallengesConfig;
+        var placed = common
+            .NewHpChallenges.Concat(common.OldHpChallenges)
+            .Concat(Service.Level.Funnel.Biomes.Select(realm => realm.ThirdStarChallenge).OfType<StarChallengeEntry>())
+            .ToList();
+        var kinds = typeof(StarChallenge)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(StarChallenge)) && !type.IsAbstract)
+            .Select(type => type.Name);
+
+        Assert.Empty(kinds.Except(placed.Select(entry => entry.Challenge.GetType().Name)));
+        Assert.All(
+            placed,
+            entry => Assert.Equal(entry.ChallengeConfig.Name + "Challenge", entry.Challenge.GetType().Name)
+        );
+        Assert.Distinct(placed.Select(entry => entry.ChallengeConfig.Name));
+    }
+
+    [Fact]
     public void A_third_discard_fails_the_star_until_the_next_run()
     {
         Game.StartAt(SecondRealm).ReplayBattle(new(1, 3, 1));

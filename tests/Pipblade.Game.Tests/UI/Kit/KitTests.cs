@@ -43,4 +43,26 @@ public sealed class KitTests : GameTest
         button.Interactable = true;
         Assert.Equal(Tone.Red, button.Face.Tone);
     }
+
+    [Fact]
+    public void A_caption_shrinks_out_of_the_room_kept_for_a_badge()
+    {
+        Game.Start();
+        var button = Service
+            .UI.GetCanvas(WindowGroup.Overlay)
+            .Button("Common.Ok", Tone.Violet, null)
+            .Wide(390f)
+            .KeepRight(170f);
+        button.Label.Text = "Renovar";
+        Game.Run(0.1f);
+
+        // In the face's own units, whose rectangle runs from -195 to 195 across; an outlined caption needs a margin.
+        var face = button.Face.RectNode;
+        var label = button.Label.RectNode;
+        var left = face.ToLocal(label.ToWorld(label.Rect.Min.WithZ())).X;
+        var right = face.ToLocal(label.ToWorld(label.Rect.Max.WithZ())).X;
+        Assert.InRange(left, face.Rect.Min.X + 20f, face.Rect.Max.X - 170f);
+        Assert.InRange(right, face.Rect.Min.X + 20f, face.Rect.Max.X - 170f);
+        Assert.False(button.Label.Overflows);
+    }
 }

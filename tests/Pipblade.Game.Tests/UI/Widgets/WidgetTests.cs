@@ -137,23 +137,68 @@ public sealed class WidgetTests : GameTest
     }
 
     [Fact]
-    public void An_overlay_coat_is_replaced_and_never_doubled()
+    public void An_overlay_coat_is_fitted_to_the_mesh_replaced_and_never_doubled()
     {
         Game.Start();
         var node = new Node("Charm");
-        var mesh = node.Add<MeshRenderer>();
-        node.Add(
-            new OverlayFX
-            {
-                TargetRenderer = mesh,
-                OverlayMaterial = new Material { IsAdditive = true },
-            }
-        );
+        var mesh = node.Add(new MeshRenderer { Mesh = Mesh.Quad(new Vector2(2f, 4f)), Materials = [new(), null] });
+        var glow = new Material { Name = "Glow", Shader = SurfaceShader.Overlay };
+        node.Add(new OverlayFX { TargetRenderer = mesh, OverlayMaterial = glow });
 
         node.Spawn().SetActive(false);
         node.SetActive(true);
 
-        Assert.Equal([false, true], mesh.Materials.Select(material => material?.IsAdditive == true));
+        Assert.Equal(["", "Glow (Runtime)"], mesh.Materials.Select(material => material?.Name));
+        Assert.Equal(new Vector4(-1f, -2f, 0f, 0f), mesh.Materials[1]!.GetVector("_LocalBoundsMinimum"));
+        Assert.Equal(new Vector4(1f, 2f, 0f, 0f), mesh.Materials[1]!.GetVector("_LocalBoundsMaximum"));
+        Assert.Empty(glow.Vectors);
+
+        mesh.Materials.RemoveAt(1);
+        node.SetActive(false);
+        node.SetActive(true);
+        Assert.Equal(2, mesh.Materials.Count);
+    }
+
+    [Theory]
+    [InlineData(-30f, "_GRADIENT_AXIS_Y _UV_DIRECTION_X", false)]
+    [InlineData(90f, "_GRADIENT_AXIS_Y _UV_DIRECTION_X", false)]
+    [InlineData(180f, "_GRADIENT_AXIS_X _UV_DIRECTION_Y", false)]
+    [InlineData(270f, "_GRADIENT_AXIS_Z _UV_DIRECTION_Z", true)]
+    public void An_overlay_coat_takes_its_axes_from_the_way_the_mesh_faces(float angle, string keywords, bool flattens)
+    {
+        Game.Start();
+        var glow = new Material { Name = "Glow", Shader = SurfaceShader.Overlay };
+        glow.EnableKeyword("_GRADIENT_AXIS_X");
+        glow.EnableKeyword("_UV_DIRECTION_Y");
+        ParticleEmitter[] emitters =
+        [
+            Orbiting(enabled: true, 30f, 60f, 10f),
+            Orbiting(enabled: true, 30f, 30f, new ParticleValue(0f, 90f)),
+            Orbiting(enabled: false, 30f, 30f, 30f),
+        ];
+
+        var node = new Node("Charm");
+        var mesh = node.Add(new MeshRenderer { Mesh = Mesh.Quad(Vector2.One) });
+        node.Add(
+            new OverlayFX
+            {
+                TargetRenderer = mesh,
+                OverlayMaterial = glow,
+                RendererTrueForward = new Vector3(angle, 0f, 0f),
+                ParticleSystems = [.. emitters],
+            }
+        );
+        node.Spawn();
+
+        Assert.Equal(keywords, string.Join(' ', mesh.Materials[1]!.EnabledKeywords));
+        Assert.Equal("_GRADIENT_AXIS_X _UV_DIRECTION_Y", string.Join(' ', glow.EnabledKeywords));
+        // Only an orbit of three constants on a module that is on is put wholly about the axis that faces the viewer.
+        var first = emitters[0].VelocityOverLifetime;
+        Assert.Equal(
+            flattens ? (0f, 0f, 60f) : (30f, 60f, 10f),
+            (first.OrbitalX.Max, first.OrbitalY.Max, first.OrbitalZ.Max)
+        );
+        Assert.Equal([30f, 30f], emitters[1..].Select(emitter => emitter.VelocityOverLifetime.OrbitalX.Max));
     }
 
     [Fact]
@@ -191,6 +236,15 @@ public sealed class WidgetTests : GameTest
     [InlineData(-1234567, "-1 234 567")]
     public void Numbers_are_grouped_with_spaces(long number, string expected) =>
         Assert.Equal(expected, NumberFormatter.FormatWithSpaces(number));
+
+    private static ParticleEmitter Orbiting(bool enabled, ParticleValue x, ParticleValue y, ParticleValue z)
+    {
+        var picture = new Picture("Dot", """<svg viewBox="0 0 8 8"/>""");
+        var emitter = new ParticleEffect { Layers = [new() { Picture = picture }] }.Instantiate();
+        var orbit = emitter.VelocityOverLifetime;
+        (orbit.Enabled, orbit.OrbitalX, orbit.OrbitalY, orbit.OrbitalZ) = (enabled, x, y, z);
+        return emitter;
+    }
 
     private sealed class CharmsPage : TabView, ICharmsTab;
 }

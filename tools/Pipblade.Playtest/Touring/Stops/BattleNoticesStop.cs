@@ -3,6 +3,8 @@ namespace Pipblade.Playtest.Touring.Stops;
 /// <summary>What the battle screen says unasked: unlocks, immunities and blessings.</summary>
 public sealed class BattleNoticesStop : TourStop
 {
+    private static readonly string[] Warded = ["Steel", "Ruby", "Amethyst"];
+
     public override void Visit(GameDriver game, Tour tour)
     {
         game.StartBattle(
@@ -10,6 +12,7 @@ public sealed class BattleNoticesStop : TourStop
             {
                 Level = new(1, 5, 2),
                 Enemies = ["Stump"],
+                Dice = Warded[..2],
                 Prepare = MakeImmune,
             }
         );
@@ -24,10 +27,16 @@ public sealed class BattleNoticesStop : TourStop
             .First(boss => boss.AbilityTitleLocalized != "");
         var lair = new CombatRoomData { OverrideEnemyConfigs = [new(boss)] };
         tour.ShootWindow<DungeonStepToolTipWindow>(tip => tip.SetUp(lair, game.Board.CurrentDungeon.Node, false));
+
+        // The two warded dice on the tray score their faces and say that their effects are lost on this enemy.
+        game.SetFaces("55123");
+        game.Pick("55");
+        game.PressPlay();
+        tour.Shoot("Immune", after: 0.3f);
     }
 
     private static void MakeImmune() =>
         Service
             .GameFlow.GetCurrentGameMode<ClassicGameMode>()
-            ?.SetImmuneDice([.. ConfigsData.DiceServiceConfig.UpgradeableDiceConfigs.Take(3)]);
+            ?.SetImmuneDice([.. Warded.Select(name => ConfigsData.DiceConfigs.GetConfig(name)!)]);
 }

@@ -58,7 +58,7 @@ public sealed class PvpStop : TourStop
         );
         game.WaitFor<PvPEliminationWallWindow>();
         tour.Shoot("Wall", after: 2.3f);
-        tour.Shoot("WallQualified", after: 1.9f);
+        tour.Shoot("WallQualified", after: 4.1f);
         game.WaitForPvpResults();
         tour.Shoot("RoundResults", after: 2.4f);
         game.PassPvpResults();

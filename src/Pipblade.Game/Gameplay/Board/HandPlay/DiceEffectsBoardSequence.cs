@@ -11,6 +11,8 @@ public abstract class DiceEffectsBoardSequence : BaseBoardSequence
         EffectTriggerType trigger
     )
     {
+        // Immunity is asked first: an immune die says so for each of its effects at both triggers, and its chance
+        // effects draw nothing.
         if (die.IsImmune)
         {
             die.AnimateImmuneText();

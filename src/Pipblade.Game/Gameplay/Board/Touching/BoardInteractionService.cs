@@ -12,10 +12,8 @@ public sealed class BoardInteractionService : IService
 
         if (finger.Phase is FingerPhase.Ended or FingerPhase.Canceled)
             HandleMouseButtonUp();
-        else if (_currentInteractable is null)
-            HandleMouseButtonDown(finger.Position);
         else
-            IfStillThere(_currentInteractable)?.OnTouchHold();
+            HandleMouseButton(finger.Position);
     }
 
     private static IBoardInteractable? IfStillThere(IBoardInteractable? interactable) =>
@@ -33,6 +31,15 @@ public sealed class BoardInteractionService : IService
             .Where(collider => !InputLock.Covers(collider.Node));
     }
 
+    /// <summary>A finger that starts on empty space and slides onto a die presses it on the first frame it is over it.</summary>
+    private void HandleMouseButton(Vector2 point)
+    {
+        if (_currentInteractable is null)
+            HandleMouseButtonDown(point);
+        else
+            HandleMouseButtonHold();
+    }
+
     private void HandleMouseButtonDown(Vector2 point)
     {
         _currentInteractable = CollidersAt(point)
@@ -41,6 +48,8 @@ public sealed class BoardInteractionService : IService
             .MaxBy(interactable => interactable.InteractionPriority);
         _currentInteractable?.OnTouchDown();
     }
+
+    private void HandleMouseButtonHold() => IfStillThere(_currentInteractable)?.OnTouchHold();
 
     private void HandleMouseButtonUp()
     {

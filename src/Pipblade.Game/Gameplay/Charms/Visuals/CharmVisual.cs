@@ -29,6 +29,9 @@ public sealed partial class CharmVisual : Component, IBoardInteractable
     /// <summary>The glitter of the rarer charms.</summary>
     public ParticleEmitter? RarityFx { get; private set; }
 
+    /// <summary>A hint to keep holding, which goes at the first release, drag or tooltip.</summary>
+    public Node? KeepHoldingHint { get; set; }
+
     public int InteractionPriority => 0;
 
     private RarityColorData? RarityLook => ConfigsData.ColorsConfig.GetRarityColorData(CharmData.CharmConfig.Rarity);
@@ -128,8 +131,15 @@ public sealed partial class CharmVisual : Component, IBoardInteractable
 
     private void EndPress()
     {
-        Service.UI.TryClose<TooltipWindow>();
+        HideKeepHoldingHint();
         _press.End();
         _pressedAt = null;
+    }
+
+    private void HideKeepHoldingHint()
+    {
+        Service.UI.TryClose<TooltipWindow>();
+        KeepHoldingHint?.Destroy();
+        KeepHoldingHint = null;
     }
 }

@@ -33,6 +33,9 @@ public sealed class TreasureChestVisual(string picture) : EnemyVisual
     [Template("DragonChestVisual")]
     private static TreasureChestVisual BuildDragon() => Build("Treasure/Dragon");
 
+    [Template("StormChestVisual")]
+    private static TreasureChestVisual BuildStorm() => Build("Treasure/Storm");
+
     private static TreasureChestVisual Build(string picture) =>
         Assemble(new TreasureChestVisual(picture)).With(chest => chest.Draw(picture));
 

@@ -21,6 +21,8 @@ public sealed class TreasureHuntBoardMode(TreasureHuntGameMode hunt) : SideBoard
 
     public override void OnDamageDealt()
     {
+        // The chest floats the hit as well, at the same point, so that the two read as one number.
+        ShowFloatingDamage(BoardManager.CurrentTotalDamage);
         CurrentChestVisual?.TakeDamage(BoardManager.CurrentTotalDamage);
         AddModeDamage(BoardManager.CurrentTotalDamage);
     }

@@ -13,8 +13,10 @@ public sealed class TreasureHuntGameMode : SideGameMode<TreasureHuntGameModeConf
 
     public float CurrentDifficultyMultiplier => (CurrentRoundNo - 1) / FloorsPerDifficulty + 1;
 
-    public TreasureChestConfig CurrentTreasureChestConfig =>
-        ConfigsData.TreasureChestConfigs.Configs[(CurrentRoundNo - 1) % ConfigsData.TreasureChestConfigs.Configs.Count];
+    public TreasureChestConfig CurrentTreasureChestConfig => FloorChests[(CurrentRoundNo - 1) % FloorChests.Count];
+
+    private static List<TreasureChestConfig> FloorChests =>
+        [.. ConfigsData.TreasureChestConfigs.Configs.Where(chest => !chest.IsRoomOnly)];
 
     /// <summary>What this floor's chest holds. Gems do not grow with the floors.</summary>
     public List<CurrencyPair> CurrentRewards =>

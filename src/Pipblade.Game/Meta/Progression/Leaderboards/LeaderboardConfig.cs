@@ -3,6 +3,8 @@ namespace Pipblade.Game.Meta.Progression.Leaderboards;
 /// <summary>How the leaderboard's simulated rivals are made and how they improve. The arena takes its names from here too.</summary>
 public sealed class LeaderboardConfig : ConfigRecord
 {
+    private const string MissingName = "File Missing";
+
     private static readonly DateTime Epoch = new(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     private readonly List<string> _unusedNames = [];
@@ -56,14 +58,22 @@ public sealed class LeaderboardConfig : ConfigRecord
             LastUpdateDateTime = ConvertLeaderboardSaveTime(Service.ServerTime.ServerTimeUTC),
         };
 
-    /// <summary>Different names, none of which comes up again until the file has been used up.</summary>
+    /// <summary>
+    /// Different names, none of which comes up again until the file has been used up. A draw for more rivals than the
+    /// file has names goes round the file again, so that each name comes up about as often as the others.
+    /// </summary>
     public List<string> GetRandomNames(int count)
     {
         var names = new List<string>(count);
         while (names.Count < count)
         {
             if (_unusedNames.Count == 0)
-                _unusedNames.AddRange(ReadNames().Except(names));
+                _unusedNames.AddRange(NamesToRefill(names));
+            if (_unusedNames.Count == 0)
+            {
+                names.Add(MissingName);
+                continue;
+            }
 
             var index = Rng.Range(0, _unusedNames.Count);
             names.Add(_unusedNames[index]);
@@ -73,7 +83,7 @@ public sealed class LeaderboardConfig : ConfigRecord
         return names;
     }
 
-    public string GetRandomName() => UnusedNames.RandomElement() ?? "File Missing";
+    public string GetRandomName() => UnusedNames.RandomElement() ?? MissingName;
 
     public Picture? GetRandomProfilePic()
     {
@@ -90,6 +100,14 @@ public sealed class LeaderboardConfig : ConfigRecord
         ];
 
     private List<string> ReadNames() => NamesFile is null ? [] : ParseNames(Content.ReadText(NamesFile));
+
+    /// <summary>The names of the file that a draw has not yet taken or, once it has taken every one, all of them again.</summary>
+    private List<string> NamesToRefill(List<string> taken)
+    {
+        var names = ReadNames();
+        var untaken = names.Except(taken).ToList();
+        return untaken.Count > 0 ? untaken : [.. names.Distinct()];
+    }
 
     private LeaderboardPlayerData NewRival(string name) =>
         new()

@@ -8,6 +8,7 @@ public abstract class BargainNodeWindow : RoomNodeWindow
 {
     private readonly List<Button> _choices = [];
     private ExchangeButton _gemsOptionButton = null!;
+    private (CurrencyPair Price, TransactionPlacement Placement) _gemsOption;
     private bool _hasChosen;
 
     public KitButton AcceptButton { get; private set; } = null!;
@@ -33,15 +34,11 @@ public abstract class BargainNodeWindow : RoomNodeWindow
 
     protected abstract void OnDelivered();
 
-    protected void SetGemsOption(CurrencyPair price, TransactionPlacement placement) =>
-        _gemsOptionButton.Setup(
-            () =>
-            {
-                if (!_hasChosen && Service.Wallet.TrySpend(price, placement))
-                    Accept(isPriceWaived: true, gemsPaid: price).Forget();
-            },
-            price
-        );
+    protected void SetGemsOption(CurrencyPair price, TransactionPlacement placement)
+    {
+        _gemsOption = (price, placement);
+        _gemsOptionButton.Setup(OnGemsOptionClicked, price);
+    }
 
     protected void SetChoicesOpen(bool isOpen)
     {
@@ -81,6 +78,13 @@ public abstract class BargainNodeWindow : RoomNodeWindow
         _gemsOptionButton = waiver.ExchangeButton().Named("Gems").Sized(260f, 120f);
         var video = waiver.RewardVideoButton("Common.Free", placement, OnRVResult).Named("Video").Sized(280f, 120f);
         _choices.AddRange(AcceptButton, rejectButton, _gemsOptionButton.Button, video.RvButton);
+    }
+
+    private void OnGemsOptionClicked()
+    {
+        var (price, placement) = _gemsOption;
+        if (!_hasChosen && Service.Wallet.TrySpend(price, placement))
+            Accept(isPriceWaived: true, gemsPaid: price).Forget();
     }
 
     private void OnRVResult(bool wasSuccess)

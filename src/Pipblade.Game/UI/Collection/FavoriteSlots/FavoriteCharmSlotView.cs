@@ -57,7 +57,7 @@ public sealed partial class FavoriteCharmSlotView : Component, IFavoriteCharmSlo
 
         _multiplierText.Text =
             $"{FavoriteChance.AtLevel(Slot.Level)} {Texts.Get("CharmsTab.Chance").ToUpperInvariant()}";
-        UpdateButtons();
+        UpdatePrice();
     }
 
     public void SetEditFavoritesView()
@@ -121,7 +121,7 @@ public sealed partial class FavoriteCharmSlotView : Component, IFavoriteCharmSlo
         CharmVisual?.OnMouseDragged += ListenOnCharmDragged;
     }
 
-    private void UpdateButtons()
+    private void UpdatePrice()
     {
         var slot = Slot;
         var coin = ConfigsData.Wallet.GetCurrencyData(CurrencyType.Coins).TextSpriteId;

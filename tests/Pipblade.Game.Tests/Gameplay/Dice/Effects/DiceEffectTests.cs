@@ -47,7 +47,10 @@ public sealed class DiceEffectTests : BattleTest
             )
             {
                 Service.DiceService.SetDiceLevel(die.Material, level);
-                Assert.DoesNotContain('{', die.Material.Description(die) + die.Material.UpgradeDescription(die));
+                var (description, upgrade) = (die.Material.Description(die), die.Material.UpgradeDescription(die));
+                Assert.DoesNotContain('{', description + upgrade);
+                if (ConfigsData.DiceServiceConfig.IsMaxLevel(die.Material))
+                    Assert.Equal(description, upgrade);
             }
 
             game.Press(die);

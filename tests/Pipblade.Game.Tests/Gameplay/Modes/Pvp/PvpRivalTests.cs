@@ -71,6 +71,23 @@ public sealed class PvpRivalTests : PvpTest
         Assert.All(Enumerable.Range(1, counts[^1]), place => Assert.True(Texts.Has($"Pvp.Place.{place}")));
     }
 
+    [Theory]
+    [InlineData("-Ash-\nBo\nCy\nBo\n", new[] { "Ash", "Bo", "Cy" })]
+    [InlineData("---\n", new[] { "File Missing" })]
+    public void A_short_names_file_still_names_every_rival_and_shares_the_names_out_evenly(string file, string[] names)
+    {
+        const string NamesFile = "Names/Rivals.txt";
+        var authored = File.ReadAllText(Path.Combine(Game.ContentFolder, NamesFile));
+        Game.ContentFolder = ContentWith(NamesFile, authored, file);
+        EnterMatch();
+
+        var rivals = Match.PlayersList.Values.Where(contestant => !contestant.IsPlayer).ToList();
+        Assert.Equal(ConfigsData.PvpConfig.MaxPlayersCount - 1, rivals.Count);
+        var uses = rivals.CountBy(rival => rival.Name).ToDictionary();
+        Assert.Equal(names.Order(), uses.Keys.Order());
+        Assert.InRange(uses.Values.Max() - uses.Values.Min(), 0, 1);
+    }
+
     [Fact]
     public void A_bot_brain_runs_its_decisions_in_battle_until_it_is_stopped()
     {

@@ -33,6 +33,7 @@ public sealed class RoadContentTests : GameTest
         Assert.Equal(dungeons, road.BiomeRewards.Select(realm => realm.PremiumDungeonRewards.Count));
         Assert.All(Unlocks, unlock => Assert.NotNull(road.FindPosition(unlock)));
         Assert.Contains(road.BiomeRewards[0].DungeonRewards, reward => reward.Charms.Count > 0);
+        Assert.Contains(road.BiomeRewards[^1].DungeonRewards, reward => reward.Charms.Count > 0);
         Assert.DoesNotContain(
             free,
             reward =>

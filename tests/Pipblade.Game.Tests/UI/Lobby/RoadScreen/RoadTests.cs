@@ -214,6 +214,30 @@ public sealed class RoadTests : GameTest
     }
 
     [Fact]
+    public void The_captions_of_both_tracks_stay_on_the_screen_in_the_longer_language()
+    {
+        Game.StartInLobby(InSecondRealm);
+        Texts.Language = "es";
+        Game.OpenTab<MenuProgressionRoadButton>();
+        Game.Run(0.5f);
+
+        var screen = Game.FindAll<ProgressionRoadWindow>()[0].RectNode;
+        var captions = Game.FindAll<ProgressionRoadElementUI>()
+            .SelectMany(element => element.Node.GetAllInChildren<Label>())
+            .Where(label => label.Text.Length > 0 && label.RectNode.Size.X > 200f)
+            .ToList();
+        Assert.Contains(captions, label => label.Text == Texts.Get("DiceShards.Title"));
+        foreach (var label in captions)
+        {
+            var rect = label.RectNode;
+            var half = MathF.Min(label.PreferredWidth, rect.Size.X) / 2f;
+            var middle = screen.ToLocal(rect.WorldCenter).X;
+            Assert.InRange(middle - half, screen.Rect.Min.X, screen.Rect.Max.X);
+            Assert.InRange(middle + half, screen.Rect.Min.X, screen.Rect.Max.X);
+        }
+    }
+
+    [Fact]
     public void Gates_name_their_own_realms_when_the_visuals_wrap()
     {
         Game.StartInLobby().OpenTab<MenuProgressionRoadButton>();

@@ -4,9 +4,9 @@ namespace Pipblade.Game.UI.Modes.Pvp.Wall;
 public sealed class PvPEliminationWallWindow : Window
 {
     private const int BlockColumnsCount = 5;
-    private const float InitialDelay = 1f;
-    private const float BetweenEliminationDelay = 0.35f;
-    private const float MiddleDelay = 0.6f;
+    private const float InitialDelay = 1.5f;
+    private const float BetweenEliminationDelay = 0.5f;
+    private const float MiddleDelay = 1.5f;
     private const float EndDelay = 1.5f;
 
     private readonly Dictionary<PvpPlayerData, PvPEliminationBlockView> _blocks = [];
