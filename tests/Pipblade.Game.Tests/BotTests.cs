@@ -45,4 +45,35 @@ public sealed class BotTests : BattleTest
 
         Assert.StartsWith("Hang", Assert.Throws<PlaytestException>(() => Sensible.FinishRun()).Message);
     }
+
+    [Fact]
+    public void Between_runs_the_player_claims_its_quests_spends_its_keys_and_crowns_and_buys_a_larger_table()
+    {
+        Game.StartInLobby(
+            new(4, 1, 1),
+            () =>
+            {
+                foreach (
+                    var key in (CurrencyType[])[CurrencyType.WoodenKey, CurrencyType.SilverKey, CurrencyType.GoldenKey]
+                )
+                    Game.SetBalance(key, 2);
+                Game.SetBalance(CurrencyType.Gems, 160);
+                Game.SetBalance(CurrencyType.PvpCrowns, 60);
+            }
+        );
+        var quest = Service.Quests.GetQuestsPlacement<DailyQuestsPlacement>().QuestListeners[0];
+        quest.IncrementAmountProgress(quest.TargetProgress);
+
+        var chores = (Game.ClaimQuests(), Game.OpenStoreChests(), Game.BuyLargerTable());
+
+        Assert.Equal((1, 8, true), chores);
+        Assert.True(quest.IsClaimed);
+        Assert.Equal("WalnutTable", Service.Table.EquippedTableConfig.Name);
+        Assert.Equal(
+            (0, 10),
+            (Service.Wallet.GetAmountOf(CurrencyType.WoodenKey), Service.Wallet.GetAmountOf(CurrencyType.PvpCrowns))
+        );
+        Assert.True(Game.CanPress("Lobby.Play"));
+        Assert.Equal((0, 0, false), (Game.ClaimQuests(), Game.OpenStoreChests(), Game.BuyLargerTable()));
+    }
 }

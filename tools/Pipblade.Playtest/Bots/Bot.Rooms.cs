@@ -46,6 +46,15 @@ public sealed partial class Bot
         if (Press("Common.Continue"))
             return true;
 
+        if (
+            !HasTried(room)
+            && room.Node.GetAllInChildren<ExchangeButton>().FirstOrDefault(way => way.Node.Name == "Gems")
+                is { Cost: { } price } gems
+            && game.CanPress(gems.Button)
+            && strategy.WaivesWithGems(room, price)
+        )
+            return Did("waivers", Try(room, gems.Button));
+
         // Once only: a chest that has given a curse offers to be opened again.
         return game.CanPress(room.AcceptButton) && strategy.Accepts(room) && !HasTried(room)
             ? Did("bargains", Try(room, room.AcceptButton))

@@ -44,8 +44,9 @@ public static class GearMoves
         }
 
         /// <summary>
-        /// From the lobby, collects every timed upgrade that has finished, unlocks runes and favourite slots, and
-        /// buys every level that the player can afford, then goes back to the battle tab. It spends no Gems and no Mana, and watches no video.
+        /// From the lobby, collects every timed upgrade that has finished or that the Mana in hand can finish now,
+        /// unlocks runes and favourite slots, and buys every level that the player can afford, then goes back to the
+        /// battle tab. It spends no Gems, and watches no video.
         /// </summary>
         /// <returns>How many upgrades were bought, collected or unlocked.</returns>
         public int UpgradeAllAffordable()
@@ -55,6 +56,7 @@ public static class GearMoves
                     IsOpen(section)
                     && (
                         IsFinished(section.Type)
+                        || CanFinishWithMana(section.Type)
                         || CanStart(section.Type)
                         || CollectionMoves.HasSomethingFree(section.Type)
                     )
@@ -71,9 +73,34 @@ public static class GearMoves
             return upgrades;
         }
 
+        /// <summary>
+        /// Buys the next larger table, with Gems, if its page is open and the player can pay for it. While a timed
+        /// upgrade of the table runs, its bench leads to the timer instead, and the table waits.
+        /// </summary>
+        public bool BuyLargerTable()
+        {
+            var table = GearSection.All.Single(section => section.Type == GearTabType.Table);
+            if (
+                !IsOpen(table)
+                || IsBusy(GearTabType.Table)
+                || ConfigsData.TablesConfig.GetNextTablePurchaseData(Service.Table.EquippedTableConfig) is not { } next
+                || !Service.Wallet.CanSpend(CurrencyType.Gems, next.GemCost)
+                || !game.WaitFor<MenuGearButton>().IsUnlocked()
+            )
+                return false;
+
+            game.OpenGear(GearTabType.Table);
+            game.Press("Gear.Table.AddSlot");
+            game.Run(PopSeconds);
+            game.OpenTab<MenuHomeButton>();
+            game.WaitFor<MenuWindowFacade>();
+            return Service.Table.EquippedTableConfig == next.TableConfig;
+        }
+
         private int CollectFinished(GearTabType collection)
         {
-            if (!IsFinished(collection))
+            var isFinished = IsFinished(collection);
+            if (!isFinished && !CanFinishWithMana(collection))
                 return 0;
 
             game.OpenGearScreen();
@@ -82,7 +109,8 @@ public static class GearMoves
             if (panel is null)
                 return 0;
 
-            game.Press(panel.Node.GetAllInChildren<KitButton>().Single(button => button.Node.Name == "Gear.Complete"));
+            var way = isFinished ? "Gear.Complete" : "Gear.FinishNow";
+            game.Press(panel.Node.GetAllInChildren<KitButton>().Single(button => button.Node.Name == way));
             game.ClosePanel();
             return 1;
         }
@@ -114,6 +142,12 @@ public static class GearMoves
 
     private static bool IsFinished(GearTabType collection) =>
         IsBusy(collection) && collection.Keeper.UpgradeTimeLeft <= TimeSpan.Zero;
+
+    /// <summary>Mana fills up and then goes to waste, so a player spends it as soon as it finishes an upgrade.</summary>
+    private static bool CanFinishWithMana(GearTabType collection) =>
+        IsBusy(collection)
+        && collection.Keeper.UpgradeTimeLeft is { TotalSeconds: > 0 } left
+        && Service.Wallet.CanSpend(CurrencyType.Mana, Service.ManaService.CalculateInstantUpgradeManaCost(left));
 
     private static bool CanStart(GearTabType collection) => !IsBusy(collection) && collection.HasSomethingToUpgrade;
 

@@ -14,12 +14,22 @@ public static class ShopSense
     public static PackCard? BestCard(PackWindow pack) =>
         pack.Cards.Where(card => card.SelectButton.Interactable && WorthOf(card) >= 0).MaxBy(WorthOf);
 
+    /// <summary>Gems beyond those put by for the next larger table, which is worth more than anything that a run sells.</summary>
+    public static int SpareGems =>
+        Service.Wallet.GetAmountOf(CurrencyType.Gems)
+        - (ConfigsData.TablesConfig.GetNextTablePurchaseData(Service.Table.EquippedTableConfig)?.GemCost ?? 0);
+
     public static bool IsWorthRerolling(ShopWindow shop) =>
         Service.Wallet.CanSpend(CurrencyType.Essence, shop.RerollPrice + WorthRerollingFor);
 
     private static bool CanAfford(ShopOfferView card) =>
-        card is { IsPurchased: false, Offer.ShopOfferConfig.CurrencyType: CurrencyType.Essence }
-        && Service.Wallet.CanSpend(CurrencyType.Essence, card.Offer.Price);
+        !card.IsPurchased
+        && card.Offer.ShopOfferConfig.CurrencyType switch
+        {
+            CurrencyType.Essence => Service.Wallet.CanSpend(CurrencyType.Essence, card.Offer.Price),
+            CurrencyType.Gems => SpareGems >= card.Offer.Price,
+            _ => false,
+        };
 
     public static EquippedCharmData? WeakestCharm() =>
         Service

@@ -4,7 +4,9 @@ namespace Pipblade.Playtest.Verbs;
 
 /// <summary>
 /// Plays one save from its first battle to the last realm's last boss, a few sittings a day, with only what a player can
-/// press: no store, no video, no cheat. It counts the runs that each realm took.
+/// press: no purchase, no video, no cheat. Between runs the sensible player sees to what a player would: quests, the
+/// chests that keys and crowns open, the gear, a larger table, and once a day the other modes. It counts the runs that
+/// each realm took, and what was earned and spent of each currency.
 /// </summary>
 public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the whole campaign on one save.")
 {
@@ -12,6 +14,12 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
     private const float LongestRun = 3600f;
 
     private const int MostRunsPerSitting = 4;
+
+    /// <summary>Seconds after which a run of another mode is left, which is about as long as a match or a mine takes.</summary>
+    private const float LongestModeRun = 900f;
+
+    /// <summary>What a player plays besides the campaign, once a day, for what each pays.</summary>
+    private static readonly PlayMode[] DailyModes = [PlayMode.Pvp, PlayMode.GoldMine, PlayMode.TreasureHunt];
 
     /// <summary>Failures after which the save is given up, as a player would after the game broke that often.</summary>
     private const int MostFailures = 3;
@@ -53,10 +61,16 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
             ? new CarelessStrategy(new Random(game.Seed))
             : new SensibleStrategy(new Random(game.Seed));
         var bot = new Bot(game, strategy, Tally);
+        // The chores and upgrades between runs are made by the driver, not the bot, and their windows count as met too.
+        game.AfterFrame = () =>
+        {
+            if (Service.WasInitialised)
+                Tally.NoteOpenWindows();
+        };
         game.RunUntil(() => Service.WasInitialised);
 
         var (attempts, runs, sittings, upgrades, failures) = (new int[RealmCount], 0, 1, 0, 0);
-        var runsThisSitting = 0;
+        var (runsThisSitting, modeRuns, chores, lastModeDay) = (0, 0, 0, DateTime.MinValue);
         while (runs < run.Get(_mostRuns) && OpenRealm < RealmCount)
         {
             Watch(Service.Wallet);
@@ -67,6 +81,17 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
                 continue;
             }
 
+            if (!careless && game.Clock.Now.Date != lastModeDay && Bot.IsAtHome)
+            {
+                lastModeDay = game.Clock.Now.Date;
+                if (!Attempt(run, "other modes", () => modeRuns += PlayOtherModes(bot)))
+                {
+                    if (++failures == MostFailures || !Attempt(run, "restart", () => game.Restart()))
+                        break;
+                    continue;
+                }
+            }
+
             var (realm, rooms, frames) = (OpenRealm, Tally.RoomCount, game.Frames);
             RunOutcome? outcome = null;
             var isDone = Attempt(
@@ -75,8 +100,11 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
                 () =>
                 {
                     outcome = PlayRun(game, bot, realm);
-                    if (!careless)
-                        upgrades += game.UpgradeAllAffordable();
+                    if (careless)
+                        return;
+
+                    chores += SeeToChores(game, bot);
+                    upgrades += game.UpgradeAllAffordable();
                 }
             );
             (runs, runsThisSitting) = (runs + 1, runsThisSitting + 1);
@@ -99,6 +127,8 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
         run.Figure("sittings", sittings);
         run.Figure("hours", Math.Round((game.Clock.Now - started).TotalHours));
         run.Figure("upgrades", upgrades);
+        run.Figure("chores", chores);
+        run.Figure("mode_runs", modeRuns);
         run.Figure("charms", $"{Service.Charms.UnlockedCharms.Count}/{ConfigsData.CharmConfigs.Configs.Count}");
         ReportCurrencies();
         Report(run);
@@ -121,6 +151,43 @@ public sealed class CampaignVerb() : BotVerb("campaign", "Lets a bot play the wh
             return game.Frames >= end || Bot.IsAtHome;
         });
         return bot.LeaveRun();
+    }
+
+    /// <summary>
+    /// Claims the quests that are done, opens the chests that keys open and buys a larger table when it can. A lesson
+    /// that begins on the way is followed to its end before the next chore.
+    /// </summary>
+    private static int SeeToChores(GameDriver game, Bot bot)
+    {
+        var chores = 0;
+        foreach (
+            var chore in (Func<int>[])[game.ClaimQuests, game.OpenStoreChests, () => game.BuyLargerTable() ? 1 : 0]
+        )
+        {
+            bot.PlayUntil(() => Bot.IsAtHome);
+            chores += chore();
+        }
+
+        bot.PlayUntil(() => Bot.IsAtHome);
+        return chores;
+    }
+
+    /// <summary>Plays each of the other modes that is open and free to enter today.</summary>
+    /// <returns>How many runs were played.</returns>
+    private static int PlayOtherModes(Bot bot)
+    {
+        var played = 0;
+        foreach (var mode in DailyModes)
+        {
+            if (!bot.StartRun(mode))
+                continue;
+
+            bot.PlayFor(LongestModeRun);
+            bot.LeaveRun();
+            played++;
+        }
+
+        return played;
     }
 
     private static bool HasEnergyForRun() =>

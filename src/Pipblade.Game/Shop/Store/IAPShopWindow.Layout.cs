@@ -50,6 +50,8 @@ public sealed partial class IAPShopWindow
     {
         ShopDailyOffersCategory.Build(page.Section("Store.Section.Daily"));
         AddChests(page, "Store.Section.KeyChests", Goods.KeyChests, Tone.Green);
+        AddChests(page, "Store.Section.ArenaChests", Goods.ArenaChests, Tone.Gold)
+            .HiddenUntil(new PvPUnlockedLockerCondition());
         AddChests(page, "Store.Section.CombinationChests", Goods.CombinationChests, Tone.Blue)
             .HiddenUntil(new CombinationsUnlockedLockerCondition());
         AddChests(page, "Store.Section.DiceChests", Goods.DiceChests, Tone.Violet)

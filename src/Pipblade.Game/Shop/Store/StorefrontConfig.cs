@@ -4,6 +4,10 @@ namespace Pipblade.Game.Shop.Store;
 public sealed class StorefrontConfig : ConfigRecord
 {
     public required IReadOnlyList<ChestOfferData> KeyChests { get; init; }
+
+    /// <summary>Chests for the arena's crowns.</summary>
+    public IReadOnlyList<ChestOfferData> ArenaChests { get; init; } = [];
+
     public required IReadOnlyList<ChestOfferData> CombinationChests { get; init; }
     public required IReadOnlyList<ChestOfferData> DiceChests { get; init; }
     public required IReadOnlyList<ChestOfferData> RuneChests { get; init; }

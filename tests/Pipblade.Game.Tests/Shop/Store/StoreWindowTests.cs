@@ -124,6 +124,18 @@ public sealed class StoreWindowTests : StoreTest
     }
 
     [Fact]
+    public void The_arena_chest_is_shelved_once_the_arena_is_open_and_tells_the_crowns_in_hand()
+    {
+        Game.StartInLobby(new(2, 1, 1), () => Game.SetBalance(CurrencyType.PvpCrowns, 30));
+        Game.OpenStore();
+        Assert.DoesNotContain(Texts.Get("Chest.Arena"), Game.VisibleTexts());
+
+        Game.StartInLobby(new(4, 1, 1), () => Game.SetBalance(CurrencyType.PvpCrowns, 30));
+        Game.OpenStore();
+        Assert.Contains(Game.VisibleTexts(Game.Card<ChestShopOffer>("ArenaChest")), text => text.EndsWith("30/25"));
+    }
+
+    [Fact]
     public void A_lessons_chest_is_given_once_and_only_during_its_lesson()
     {
         Start(() => SetBalance(CurrencyType.WoodenKey, 0));

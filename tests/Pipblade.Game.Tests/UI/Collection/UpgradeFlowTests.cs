@@ -191,6 +191,21 @@ public sealed class UpgradeFlowTests : GearTest
         );
     }
 
+    [Fact]
+    public void The_bot_finishes_a_timed_upgrade_as_soon_as_its_mana_covers_what_is_left()
+    {
+        Start(isTimed: true, () => Game.SetBalance(CurrencyType.Mana, 0));
+        Game.UpgradeAllAffordable();
+        var level = Item(GearTabType.Combo).Level;
+        Assert.True(Item(GearTabType.Combo).IsUnderTimedUpgrade);
+
+        Game.SetBalance(CurrencyType.Mana, 100);
+        Game.UpgradeAllAffordable();
+
+        Assert.Equal(level + 1, Item(GearTabType.Combo).Level);
+        Assert.InRange(Balance(CurrencyType.Mana), 0, 99);
+    }
+
     [Theory, InlineData(false), InlineData(true)]
     public void The_bot_spends_until_nothing_is_affordable(bool isTimed)
     {

@@ -42,6 +42,10 @@ public sealed class SensibleStrategy(Random luck) : Strategy
 
     public override bool WantsReroll(ShopWindow shop) => ShopSense.IsWorthRerolling(shop);
 
+    /// <summary>Health, a sealed slot or a curse all cost a run more than Gems to spare.</summary>
+    public override bool WaivesWithGems(BargainNodeWindow room, CurrencyPair price) =>
+        price.CurrencyType == CurrencyType.Gems && ShopSense.SpareGems >= price.Amount;
+
     public override bool Accepts(BargainNodeWindow room) =>
         room switch
         {

@@ -21,6 +21,9 @@ public abstract class Strategy
 
     public virtual bool Accepts(BargainNodeWindow room) => false;
 
+    /// <summary>Whether to take the room's offer and pay Gems in place of its own price.</summary>
+    public virtual bool WaivesWithGems(BargainNodeWindow room, CurrencyPair price) => false;
+
     /// <summary>Whether to take the angel's health over her Essence, and the camp's longer sleep.</summary>
     public virtual bool WantsHealth => false;
 

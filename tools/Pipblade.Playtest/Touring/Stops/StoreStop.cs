@@ -6,8 +6,12 @@ public sealed class StoreStop : TourStop
     {
         game.With(new TimedUpgradesRemoteConfig { IsEnabled = true })
             .StartInLobby(
-                new(2, 4, 1),
-                () => Service.Wallet.Add(CurrencyType.WoodenKey, 2, TransactionPlacement.Unknown)
+                new(4, 1, 1),
+                () =>
+                {
+                    Service.Wallet.Add(CurrencyType.WoodenKey, 2, TransactionPlacement.Unknown);
+                    Service.Wallet.Add(CurrencyType.PvpCrowns, 12, TransactionPlacement.Unknown);
+                }
             );
         tour.Shoot("Lobby");
         game.OpenStore();
@@ -19,7 +23,7 @@ public sealed class StoreStop : TourStop
         game.PressCard(game.Card<VideoOffer>("VideoMana"));
         game.WatchVideo();
         game.Run(3f);
-        ShootPage(game, tour, "Market", 5);
+        ShootPage(game, tour, "Market", 6);
         game.Press("Store.Tab.Deals");
         ShootPage(game, tour, "Deals", 4);
     }

@@ -92,4 +92,5 @@ public enum TransactionPlacement
     TableSlotUpgradeForMana = 86,
     RuneUpgradeForMana = 87,
     ManaPackShop = 88,
+    ArenaChestShop = 89,
 }

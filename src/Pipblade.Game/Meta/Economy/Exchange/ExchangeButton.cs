@@ -16,6 +16,9 @@ public class ExchangeButton : Component
     public string FreePriceLocalizationKey { get; set; } = "EnergyRefillPopup.FreeText";
     public Label? PriceText { get; init; }
 
+    /// <summary>The price shown, once there is one.</summary>
+    public CurrencyPair? Cost => _costPair;
+
     public void Setup(Action? onClickAction, CurrencyPair cost)
     {
         (_onClick, _costPair) = (onClickAction, cost);

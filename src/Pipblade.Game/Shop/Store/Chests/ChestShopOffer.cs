@@ -28,8 +28,8 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
         if (offer.TutorialTarget != ButtonName.None)
             buy.TutorialTarget(offer.TutorialTarget);
 
-        // Keys are good for nothing else, so only their chests call for attention.
-        if (IsKey(offer.Chest.Currency))
+        // Keys and crowns are good for nothing else, so only their chests call for attention.
+        if (offer.Chest.Currency.BuysOnlyChests())
             card.NotificationDot = card.Dot().Node;
         return card;
     }
@@ -83,15 +83,12 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
 
     protected override void OnDestroy() => Service.Wallet.OnChanged -= OnWalletChanged;
 
-    private static bool IsKey(CurrencyType currency) =>
-        currency is CurrencyType.WoodenKey or CurrencyType.SilverKey or CurrencyType.GoldenKey;
-
     private static string PriceOf(ChestConfig chest)
     {
         if (!chest.NeedCurrencyToUnlock)
             return Texts.Get("Common.Free");
 
-        var owned = IsKey(chest.Currency) ? $"{Service.Wallet.GetAmountOf(chest.Currency)}/" : "";
+        var owned = chest.Currency.BuysOnlyChests() ? $"{Service.Wallet.GetAmountOf(chest.Currency)}/" : "";
         return $"{ConfigsData.Wallet.GetCurrencyData(chest.Currency).TextSpriteId} {owned}{chest.GetPrice()}";
     }
 

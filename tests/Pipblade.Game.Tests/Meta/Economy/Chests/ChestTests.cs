@@ -73,14 +73,14 @@ public sealed class ChestTests : GameTest
     }
 
     [Fact]
-    public void Each_of_the_twelve_chests_fills_completely_and_only_with_what_has_a_card()
+    public void Each_of_the_thirteen_chests_fills_completely_and_only_with_what_has_a_card()
     {
         Game.Start().ReachRoad(Service.Level.MaxContinuousDungeonNo());
         Service.Combinations.UnlockedCombinationTypes.Add(CombinationType.Pair);
         foreach (var rarity in ConfigsData.RarityConfig.Rarities)
             TestMaterials.Add($"{rarity.Rarity}Die", rarity.Rarity);
 
-        Assert.Equal(12, ConfigsData.ChestConfigs.Configs.Count);
+        Assert.Equal(13, ConfigsData.ChestConfigs.Configs.Count);
         Assert.All(
             ConfigsData.ChestConfigs.Configs.SelectMany(Chests.RollChest),
             result =>

@@ -93,6 +93,23 @@ public sealed class RoomTests : GameTest
         Assert.Equal((1, Wounded - health, gems), (DiceGained, Health, GemsSpent));
     }
 
+    [Theory]
+    [InlineData(1000, 1, 7)]
+    [InlineData(0, 0, 0)]
+    public void The_sensible_bot_pays_a_wounded_devil_in_gems_to_spare_and_else_walks_on(int gems, int dice, int spent)
+    {
+        var devil = Open<DevilNodeWindow>(() =>
+        {
+            OfferOnly(Deal(12, Die("Steel")));
+            Game.SetBalance(CurrencyType.Gems, gems);
+            _gemsAtStart = gems;
+        });
+
+        new Bot(Game, new SensibleStrategy(new Random(1)), new Tally()).PlayUntil(() => !devil.IsAlive());
+
+        Assert.Equal((dice, Wounded, spent), (DiceGained, Health, GemsSpent));
+    }
+
     [Fact]
     public void The_devil_waits_for_a_charm_to_find_its_place_on_a_full_table()
     {
