@@ -21,6 +21,32 @@ public sealed class ShopWindowTests : ShopTest
         Assert.Equal((BagSize, 0), (Service.Bag.AvailableDice.Count, Service.Bag.UsedDice.Count));
     }
 
+    [Fact]
+    public void A_shop_killed_after_a_purchase_and_a_reroll_keeps_both_and_deals_anew_on_the_next_visit()
+    {
+        Game.With(new AngelNodeRemoteConfig { IsEnabled = false });
+        StartRun(level: new LevelProgress(1, 4, 1));
+        Game.EnterNode(Game.OpenNodes().Single());
+        var window = Game.WaitFor<ShopWindow>();
+        Game.Run(1f);
+        var firstPrice = window.RerollPrice;
+        Game.PressBuy(Cards.First(card => card.Offer is SingleCharmShopOffer));
+        Game.Run(1f);
+        Game.RerollShop();
+        var left = Essence;
+
+        Game.Restart();
+
+        Assert.Equal((new LevelProgress(1, 4, 1), left, 1), (Service.Level.GetCurrentLevel(), Essence, Equipped.Count));
+        Assert.Equal((BagSize, 0), (Service.Bag.AvailableDice.Count, Service.Bag.UsedDice.Count));
+
+        // The deal and the count of rerolls belong to one visit, so the room opens with a fresh one.
+        Game.EnterNode(Game.OpenNodes().Single());
+        window = Game.WaitFor<ShopWindow>();
+        Game.Run(1f);
+        Assert.Equal((3, firstPrice, 1), (Cards.Count, window.RerollPrice, Service.Bag.UsedDice.Count));
+    }
+
     [Theory]
     [InlineData(0, 10, 15, 20)]
     [InlineData(16, 0, 0, 4)]
