@@ -7,9 +7,7 @@ public sealed class ShopWindowTests : ShopTest
     {
         Game.With(new AngelNodeRemoteConfig { IsEnabled = false });
         StartRun(level: new LevelProgress(1, 4, 1));
-        Game.EnterNode(Game.OpenNodes().Single());
-        var window = Game.WaitFor<ShopWindow>();
-        Game.Run(1f);
+        var window = EnterShopRoom();
         Assert.Equal(3, Cards.Count);
         Assert.Single(Service.Bag.UsedDice);
 
@@ -26,9 +24,7 @@ public sealed class ShopWindowTests : ShopTest
     {
         Game.With(new AngelNodeRemoteConfig { IsEnabled = false });
         StartRun(level: new LevelProgress(1, 4, 1));
-        Game.EnterNode(Game.OpenNodes().Single());
-        var window = Game.WaitFor<ShopWindow>();
-        Game.Run(1f);
+        var window = EnterShopRoom();
         var firstPrice = window.RerollPrice;
         Game.PressBuy(Cards.First(card => card.Offer is SingleCharmShopOffer));
         Game.Run(1f);
@@ -41,9 +37,7 @@ public sealed class ShopWindowTests : ShopTest
         Assert.Equal((BagSize, 0), (Service.Bag.AvailableDice.Count, Service.Bag.UsedDice.Count));
 
         // The deal and the count of rerolls belong to one visit, so the room opens with a fresh one.
-        Game.EnterNode(Game.OpenNodes().Single());
-        window = Game.WaitFor<ShopWindow>();
-        Game.Run(1f);
+        window = EnterShopRoom();
         Assert.Equal((3, firstPrice, 1), (Cards.Count, window.RerollPrice, Service.Bag.UsedDice.Count));
     }
 
@@ -285,5 +279,14 @@ public sealed class ShopWindowTests : ShopTest
         }
 
         Assert.True(bought > 30, $"Only {bought} were bought");
+    }
+
+    /// <summary>Enters the one open room of the map, a shop, and waits for its offers.</summary>
+    private ShopWindow EnterShopRoom()
+    {
+        Game.EnterNode(Game.OpenNodes().Single());
+        var window = Game.WaitFor<ShopWindow>();
+        Game.Run(1f);
+        return window;
     }
 }
