@@ -43,7 +43,7 @@ public static class RoadLook
 
         /// <summary>The name or the amount on the front of a plinth, narrow enough to stay on the screen wherever the trail bends.</summary>
         public Label PrizeCaption(string? key) =>
-            parent.Label(key, TextStyle.Caption with { Size = 38f }).At(0f, -136f).Sized(300f, 52f);
+            parent.Label(key, TextStyle.Caption with { Size = 38f }).At(0f, -136f).Sized(316f, 52f);
 
         /// <summary>The emblem of a kind of reward, about 300 across.</summary>
         public void FeatureArt(DungeonRewardType kind)
