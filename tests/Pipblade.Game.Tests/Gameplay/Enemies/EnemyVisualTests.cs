@@ -143,27 +143,7 @@ public sealed class EnemyVisualTests : EnemyTest
     [InlineData(7)]
     public void The_views_of_every_enemy_stay_on_the_screen_and_clear_of_the_power_ups(int count)
     {
-        var enemies = Fight(() =>
-            [
-                .. Enumerable
-                    .Range(0, count)
-                    .Select(_ => new EnemyConfig
-                    {
-                        DescriptionKey = "Enemy.Slime",
-                        Picture = Theme.Picture("Enemies/Slime"),
-                        Size = 1.15f,
-                    }),
-            ]
-        );
-        Game.Run(1f);
-        foreach (var enemy in enemies)
-        {
-            enemy.SetShieldCount(2);
-            enemy.StunEnemy(2);
-            enemy.Node.Get<BossAbilityView>()!.Show();
-        }
-        Game.Run(1f);
-
+        var enemies = MarkedPack(count);
         var powerUps = Game.FindAll<PowerUpButton>().Select(button => ((RectNode)button.Node).ScreenRect).ToList();
         Assert.NotEmpty(powerUps);
         var screen = new Rect(Vector2.Zero, Screen.Size);
@@ -191,6 +171,74 @@ public sealed class EnemyVisualTests : EnemyTest
         }
 
         Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(7)]
+    public void The_bars_and_numbers_of_a_pack_stay_clear_of_one_another(int count)
+    {
+        // Tall ones in front and small ones behind bring the bars of the two rows together.
+        var numbers = MarkedPack(count, index => index % 2 == 0 ? 1.4f : 0.8f).Select(NumbersOf).ToList();
+        var faults = new List<string>();
+        for (var i = 0; i < count; i++)
+        {
+            for (var j = i + 1; j < count; j++)
+            {
+                if (numbers[i].Overlaps(numbers[j]))
+                    faults.Add($"{i} {numbers[i]} and {j} {numbers[j]}");
+            }
+        }
+
+        Assert.Empty(faults);
+    }
+
+    /// <summary>That many slimes, of the sizes given by their places or all alike, each warded, frozen and showing its ability, once they have settled.</summary>
+    private EnemyVisual[] MarkedPack(int count, Func<int, float>? size = null)
+    {
+        var enemies = Fight(() =>
+            [
+                .. Enumerable
+                    .Range(0, count)
+                    .Select(index => new EnemyConfig
+                    {
+                        DescriptionKey = "Enemy.Slime",
+                        Picture = Theme.Picture("Enemies/Slime"),
+                        Size = size?.Invoke(index) ?? 1.15f,
+                    }),
+            ]
+        );
+        Game.Run(1f);
+        foreach (var enemy in enemies)
+        {
+            enemy.SetShieldCount(2);
+            enemy.StunEnemy(2);
+            enemy.Node.Get<BossAbilityView>()!.Show();
+        }
+        Game.Run(1f);
+
+        return enemies;
+    }
+
+    /// <summary>Where the damage and the health bar over an enemy are drawn on the screen.</summary>
+    private static Rect NumbersOf(EnemyVisual enemy)
+    {
+        var row = (RectNode)
+            enemy.Node.GetInChildren<EnemyStatsView>()!.Node.Children.First(child => child.Name == "Numbers");
+        var views = row.GetAllInChildren<Image>()
+            .Select(image => image.RectNode.ScreenRect)
+            .Concat(
+                row.GetAllInChildren<Label>()
+                    .Where(label => label.Text != "")
+                    .Select(label => label.RectNode.ScreenRect)
+            )
+            .ToList();
+        return Rect.FromCorners(
+            views.Select(view => view.Min).Aggregate(Vector2.Min),
+            views.Select(view => view.Max).Aggregate(Vector2.Max)
+        );
     }
 
     /// <summary>Whether a view, or the oval drawn in its rectangle, reaches into a button.</summary>

@@ -14,6 +14,16 @@ public sealed class EnemyFormation : Component
     private const float Reach = 1.15f;
 
     private const int LongestSingleRow = 3;
+
+    /// <summary>
+    /// How much higher than the front row's the back row's bars float, on top of what its depth already lifts them, so
+    /// that they clear the front row's bars and badges.
+    /// </summary>
+    private const float BackRowLift = 0.15f;
+
+    /// <summary>In a row of three or four, how much higher every other enemy's bar floats, clear of its neighbours'.</summary>
+    private const float StaggerLift = 0.3f;
+
     private const float StepSpeed = 9f;
 
     /// <summary>An enemy nearer than this has left the line to raid the tray.</summary>
@@ -33,13 +43,15 @@ public sealed class EnemyFormation : Component
         var scale = count < 2 ? 1f : MathF.Min(1f, 0.2f + Spacing(count) * 0.44f);
         var blend = _lastCount == 0 ? 1f : Maths.Clamp01(Time.UnscaledDelta * StepSpeed);
         var isCrowded = IsCrowded();
+        var head = count > LongestSingleRow ? _line.Max(enemy => enemy.PictureHeight) * scale : 0f;
         for (var i = 0; i < count; i++)
         {
             var enemy = _line[i];
             enemy.MakeRoom(
                 isCrowded ? Position(i, count) - enemy.Node.Position with { Y = 0f } : Vector3.Zero,
                 scale,
-                blend
+                blend,
+                count > LongestSingleRow ? head + Lift(i, count) : null
             );
             if (count != _lastCount)
                 enemy.ShareScreenAmong(count);
@@ -47,6 +59,10 @@ public sealed class EnemyFormation : Component
 
         _lastCount = count;
     }
+
+    /// <summary>How far above the tallest head of the line the bar of a crowd's enemy floats, so that no two bars cover each other.</summary>
+    private static float Lift(int index, int count) =>
+        (index % 2 == 1 ? BackRowLift : 0f) + (count > 5 && index / 2 % 2 == 1 ? StaggerLift : 0f);
 
     private static float Spacing(int count) =>
         count < 2 ? WidestSpacing : MathF.Min(WidestSpacing, 2f * Reach / (count - 1));

@@ -11,6 +11,11 @@ public partial class EnemyVisual
     private const float StatsGap = 0.2f;
     private const float SmallestStats = 0.88f;
 
+    /// <summary>Over an enemy among three or more, whose neighbours stand little more than a bar's width apart.</summary>
+    private const float SmallestPackStats = 0.8f;
+
+    private float? _statsHeight;
+    private float _smallestStats = SmallestStats;
     private Node _stand = null!;
     private Node _figure = null!;
     private SpriteRenderer _sprite = null!;
@@ -49,16 +54,28 @@ public partial class EnemyVisual
         PlaceOverhead();
     }
 
-    /// <summary>Steps towards a place beside its own and a smaller size, which leave room for its neighbours.</summary>
-    public void MakeRoom(Vector3 offset, float scale, float blend)
+    /// <summary>How tall its picture stands at full size.</summary>
+    public float PictureHeight => _sprite.Size.Y;
+
+    /// <summary>
+    /// Steps towards a place beside its own and a smaller size, which leave room for its neighbours. Given a
+    /// <paramref name="statsHeight"/>, its bar floats over that height instead of over its own head, level with its row.
+    /// </summary>
+    public void MakeRoom(Vector3 offset, float scale, float blend, float? statsHeight = null)
     {
         _stand.LocalPosition = Vector3.Lerp(_stand.LocalPosition, offset, blend);
         _figure.LocalScale = Vector3.Lerp(_figure.LocalScale, new Vector3(scale), blend);
+        _statsHeight = statsHeight;
         PlaceOverhead();
     }
 
-    /// <inheritdoc cref="BossAbilityView.ShareScreenAmong"/>
-    public void ShareScreenAmong(int enemies) => _bossAbilityView.ShareScreenAmong(enemies);
+    /// <summary>Narrows its bubble, and in a pack of three or more lets its bar shrink a little further, to leave room for that many enemies side by side.</summary>
+    public void ShareScreenAmong(int enemies)
+    {
+        _bossAbilityView.ShareScreenAmong(enemies);
+        _smallestStats = enemies >= 3 ? SmallestPackStats : SmallestStats;
+        PlaceOverhead();
+    }
 
     /// <summary>Builds the parts of any kind of enemy round <paramref name="enemy"/>.</summary>
     protected static T Assemble<T>(T enemy)
@@ -146,7 +163,8 @@ public partial class EnemyVisual
     private void PlaceOverhead()
     {
         var scale = _figure.LocalScale.Y;
-        _overhead.LocalPosition = new Vector3(0f, _sprite.Size.Y * scale + StatsGap, -0.05f);
-        _overhead.LocalScale = new Vector3(InterfaceScale * MathF.Max(scale, SmallestStats));
+        var height = (_statsHeight ?? _sprite.Size.Y * scale) + StatsGap;
+        _overhead.LocalPosition = new Vector3(0f, height, -0.05f);
+        _overhead.LocalScale = new Vector3(InterfaceScale * MathF.Max(scale, _smallestStats));
     }
 }
