@@ -72,15 +72,7 @@ public sealed class CardsShowcase : Window
     {
         var holder = emblem.AddChild(new Node("Die") { LocalEulerAngles = new Vector3(-28f, 35f, 0f) });
         holder.Add(new Spinner(new Vector3(20f, 60f, 0f)));
-        var die = DiceModel.Build(holder, size: 130f);
-        die.Body.Material = new Material
-        {
-            Color = Color.Hex(0xfffaf0),
-            Shade = Color.Hex(0xe6d5bd),
-            Gloss = 0.3f,
-        };
-        foreach (var (face, value) in die.Faces.Zip(Enum.GetValues<FaceType>().Skip(1)))
-            face.Setup(value);
+        ShowcaseDie.Build(holder, 130f, Color.Hex(0xfffaf0), Color.Hex(0xe6d5bd));
     }
 
     private static void AddQuests(ScrollView list)

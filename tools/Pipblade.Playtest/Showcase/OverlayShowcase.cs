@@ -38,15 +38,7 @@ public sealed class OverlayShowcase : Window
         emblem.GroundShadow(210f).At(0f, -110f);
 
         var holder = emblem.AddChild(new Node("Die") { LocalEulerAngles = new Vector3(-28f, 35f, 0f) });
-        var die = DiceModel.Build(holder, DieSize);
-        die.Body.Material = new Material
-        {
-            Color = Color.Hex(0x3b3552),
-            Shade = Color.Hex(0x2a2440),
-            Gloss = 0.3f,
-        };
-        foreach (var (face, value) in die.Faces.Zip(Enum.GetValues<FaceType>().Skip(1)))
-            face.Setup(value);
+        var die = ShowcaseDie.Build(holder, DieSize, Color.Hex(0x3b3552), Color.Hex(0x2a2440));
 
         var glow = new Material
         {
