@@ -46,7 +46,7 @@ public sealed class TextTable
         }
         catch (YamlException error)
         {
-            throw new InvalidDataException($"{file}:{error.Start.Line}: {error.Message}", error);
+            throw new InvalidDataException($"{file}:{error.Start.Line}: {YamlTrouble.Describe(error)}.", error);
         }
     }
 

@@ -101,6 +101,24 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         Assert.Throws<ContentException>(() => store.Find<Blade>("Configs/Bad"));
     }
 
+    [Theory]
+    [InlineData("Weight: a: b", 3, "a ':' is not allowed here; quote a value that holds ': '")]
+    [InlineData("Title: 'open", 3, "a quote is never closed")]
+    [InlineData("Weight: @1", 3, "a value cannot begin with this character; quote it")]
+    [InlineData("Perks: ]", 3, "a value is missing here")]
+    [InlineData("Perks: [1, 2}", 3, "a '[' is never closed, or a ',' is missing")]
+    [InlineData("Perks: [1, 2]]", 3, "a key is missing here, or the line is indented wrongly")]
+    [InlineData("Perks: [1, 2\nWeight: 3", 3, "this '[' is never closed")]
+    [InlineData("Perks: { Bonus: 1\nWeight: 3", 3, "this '{' is never closed")]
+    public void Broken_yaml_is_reported_with_its_line_and_the_reason(string line, int lineNumber, string reason)
+    {
+        Write("Configs/Bad.yaml", $"!Blade\nTitle: x\n{line}\n");
+
+        var error = Assert.Throws<ContentException>(() => Open().Find<Blade>("Configs/Bad"));
+
+        Assert.Equal($"Configs/Bad.yaml:{lineNumber}: {reason}", error.Message);
+    }
+
     [Fact]
     public void Preferences_outlive_the_store_and_a_damaged_file_starts_afresh()
     {
