@@ -88,7 +88,14 @@ public sealed class ContentStoreTests : StageTest, IDisposable
     [InlineData("Perks:\n- !Blunt {}", 4, "unknown type 'Blunt'")]
     [InlineData("Perks:\n- !Price [Gold, 1]", 4, "'Price' is no concrete Perk")]
     [InlineData("Perks:\n- { Bonus: 1 }", 4, "a tag must say which Perk")]
-    [InlineData("Weight: a: b", 3, "")]
+    [InlineData("Weight: a: b", 3, "a ':' is not allowed here; quote a value that holds ': '")]
+    [InlineData("Title: 'open", 3, "a quote is never closed")]
+    [InlineData("Weight: @1", 3, "a value cannot begin with this character; quote it")]
+    [InlineData("Perks: ]", 3, "a value is missing here")]
+    [InlineData("Perks: [1, 2}", 3, "a '[' is never closed, or a ',' is missing")]
+    [InlineData("Perks: [1, 2]]", 3, "a key is missing here, or the line is indented wrongly")]
+    [InlineData("Perks: [1, 2\nWeight: 3", 3, "this '[' is never closed")]
+    [InlineData("Perks: { Bonus: 1\nWeight: 3", 3, "this '{' is never closed")]
     public void A_mistake_is_reported_with_file_line_and_name(string line, int lineNumber, string problem)
     {
         Write("Configs/Bad.yaml", $"!Blade\nTitle: x\n{line}\n");
@@ -99,24 +106,6 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         Assert.StartsWith($"Configs/Bad.yaml:{lineNumber}: ", error.Message);
         Assert.Contains(problem, error.Message);
         Assert.Throws<ContentException>(() => store.Find<Blade>("Configs/Bad"));
-    }
-
-    [Theory]
-    [InlineData("Weight: a: b", 3, "a ':' is not allowed here; quote a value that holds ': '")]
-    [InlineData("Title: 'open", 3, "a quote is never closed")]
-    [InlineData("Weight: @1", 3, "a value cannot begin with this character; quote it")]
-    [InlineData("Perks: ]", 3, "a value is missing here")]
-    [InlineData("Perks: [1, 2}", 3, "a '[' is never closed, or a ',' is missing")]
-    [InlineData("Perks: [1, 2]]", 3, "a key is missing here, or the line is indented wrongly")]
-    [InlineData("Perks: [1, 2\nWeight: 3", 3, "this '[' is never closed")]
-    [InlineData("Perks: { Bonus: 1\nWeight: 3", 3, "this '{' is never closed")]
-    public void Broken_yaml_is_reported_with_its_line_and_the_reason(string line, int lineNumber, string reason)
-    {
-        Write("Configs/Bad.yaml", $"!Blade\nTitle: x\n{line}\n");
-
-        var error = Assert.Throws<ContentException>(() => Open().Find<Blade>("Configs/Bad"));
-
-        Assert.Equal($"Configs/Bad.yaml:{lineNumber}: {reason}", error.Message);
     }
 
     [Fact]
