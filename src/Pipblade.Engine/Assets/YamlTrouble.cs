@@ -9,6 +9,7 @@ internal static partial class YamlTrouble
     private static readonly (string Says, string Means)[] Reasons =
     [
         ("quoted scalar, found unexpected end of stream", "a quote is never closed"),
+        ("quoted scalar, found wrong indentation", "a quote is never closed, or its next line is not indented"),
         ("did not find expected ',' or ']'", "a '[' is never closed, or a ',' is missing"),
         ("did not find expected ',' or '}'", "a '{' is never closed, or a ',' is missing"),
         ("found invalid mapping", "a ':' is not allowed here; quote a value that holds ': '"),
