@@ -42,6 +42,13 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>
+    /// Claims the folder if it is there already, so that a second copy is turned away before it opens a window. A folder
+    /// that is not there yet is left to <see cref="Claim"/>, to be made only once the game can start.
+    /// </summary>
+    /// <exception cref="LaunchException">The folder cannot be written to, or another game holds it.</exception>
+    public static DataFolder? ClaimIfPresent(string path) => Directory.Exists(path) ? Claim(path) : null;
+
     public void Dispose() => _hold.Dispose();
 
     private static string CreateWritable(string path)

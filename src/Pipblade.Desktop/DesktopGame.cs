@@ -24,7 +24,17 @@ internal sealed class DesktopGame : IDisposable
         Log.Info($"Pipblade {GameHost.Version}, seed {options.Seed}, data in {options.DataFolder}");
         if (_speaker is null)
             Log.Warning("There is no sound device; the game will be silent.");
-        _game = new GameHost(options with { ProvidePlatform = ProvideDevices });
+        try
+        {
+            _game = new GameHost(options with { ProvidePlatform = ProvideDevices });
+        }
+        catch (ContentException failure)
+        {
+            // The texts are read before the first frame, so a broken one is met here.
+            _speaker?.Close();
+            _renderer.Dispose();
+            throw Refusal(failure);
+        }
     }
 
     public void Run()

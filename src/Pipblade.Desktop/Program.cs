@@ -22,8 +22,11 @@ internal static class Program
         try
         {
             var content = FindContent();
+            // Without a display nothing is made; with another copy running no window is shown.
+            using var early = DataFolder.ClaimIfPresent(dataPath);
             using var window = NativeWindow.Open();
-            using var folder = DataFolder.Claim(dataPath);
+            using var late = early is null ? DataFolder.Claim(dataPath) : null;
+            var folder = early ?? late!;
             using var log = GameLog.Open(folder.Path);
             using var game = new DesktopGame(
                 window,

@@ -12,6 +12,9 @@ internal sealed class DataParser
     private readonly Parser _parser;
     private readonly Dictionary<AnchorName, DataNode> _anchors = [];
 
+    /// <summary>The brackets opened and not yet closed, innermost last, to point at one that never closes.</summary>
+    private readonly Stack<(char Bracket, Mark Start)> _openBrackets = [];
+
     private DataParser(string file, string text) => (_file, _parser) = (file, new Parser(new StringReader(text)));
 
     /// <summary>The file's one value, or null when it holds nothing but comments.</summary>
@@ -24,12 +27,18 @@ internal sealed class DataParser
         }
         catch (YamlException error)
         {
-            throw new ContentException(parser.At(error.Start), error.Message, error);
+            throw new ContentException(parser.At(error.Start), YamlTrouble.Describe(error), error);
         }
         catch (InvalidOperationException error)
         {
-            // The scanner gives up this way on some unclosed brackets.
-            throw new ContentException(parser.At(parser._parser.Current?.End ?? Mark.Empty), "malformed YAML", error);
+            // The scanner gives up this way on some brackets left open across lines.
+            if (parser._openBrackets.TryPeek(out var open))
+                throw new ContentException(parser.At(open.Start), $"this '{open.Bracket}' is never closed", error);
+            throw new ContentException(
+                parser.At(parser._parser.Current?.End ?? Mark.Empty),
+                "the text cannot be read as YAML here",
+                error
+            );
         }
     }
 
@@ -62,13 +71,32 @@ internal sealed class DataParser
         DataNode node = start switch
         {
             Scalar scalar => new DataScalar(location, tag, scalar.Value, scalar.Style != ScalarStyle.Plain),
-            SequenceStart => new DataList(location, tag, ReadItems()),
-            _ => new DataMap(location, tag, ReadEntries()),
+            SequenceStart list => new DataList(
+                location,
+                tag,
+                Bracketed(list.Style == SequenceStyle.Flow, '[', start, ReadItems)
+            ),
+            _ => new DataMap(
+                location,
+                tag,
+                Bracketed(start is MappingStart { Style: MappingStyle.Flow }, '{', start, ReadEntries)
+            ),
         };
 
         if (!start.Anchor.IsEmpty)
             _anchors[start.Anchor] = node;
         return node;
+    }
+
+    private T Bracketed<T>(bool isBracketed, char bracket, ParsingEvent start, Func<T> read)
+    {
+        if (!isBracketed)
+            return read();
+
+        _openBrackets.Push((bracket, start.Start));
+        var result = read();
+        _openBrackets.Pop();
+        return result;
     }
 
     private List<DataNode> ReadItems()

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Pipblade.Engine.Assets;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 
@@ -20,7 +21,7 @@ public sealed class TextTable
 
     public IReadOnlyDictionary<string, TextEntry> Entries => _entries;
 
-    /// <exception cref="InvalidDataException">A file is malformed, or a key is given twice.</exception>
+    /// <exception cref="ContentException">A file is malformed, or a key is given twice.</exception>
     public static TextTable Load(string folder) => Loaded.GetOrAdd(folder, path => new TextTable(path));
 
     public string? Find(string key) => _entries.GetValueOrDefault(key)?.Text;
@@ -40,20 +41,26 @@ public sealed class TextTable
             {
                 var key = parser.Consume<Scalar>();
                 if (!parser.TryConsume<Scalar>(out var text))
-                    throw new InvalidDataException($"{file}:{key.Start.Line}: the text of '{key.Value}' needs quotes.");
+                    throw new ContentException(
+                        new(file, (int)key.Start.Line),
+                        $"the text of '{key.Value}' needs quotes"
+                    );
                 Add(key.Value, new TextEntry(text.Value, file, (int)key.Start.Line));
             }
         }
         catch (YamlException error)
         {
-            throw new InvalidDataException($"{file}:{error.Start.Line}: {error.Message}", error);
+            throw new ContentException(new(file, (int)error.Start.Line), YamlTrouble.Describe(error), error);
         }
     }
 
     private void Add(string key, TextEntry entry)
     {
         if (!_entries.TryAdd(key, entry))
-            throw new InvalidDataException($"{entry.Place}: the key '{key}' is already at {_entries[key].Place}.");
+            throw new ContentException(
+                new(entry.File, entry.Line),
+                $"the key '{key}' is already at {_entries[key].Place}"
+            );
     }
 }
 

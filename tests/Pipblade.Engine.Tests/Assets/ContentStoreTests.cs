@@ -88,7 +88,14 @@ public sealed class ContentStoreTests : StageTest, IDisposable
     [InlineData("Perks:\n- !Blunt {}", 4, "unknown type 'Blunt'")]
     [InlineData("Perks:\n- !Price [Gold, 1]", 4, "'Price' is no concrete Perk")]
     [InlineData("Perks:\n- { Bonus: 1 }", 4, "a tag must say which Perk")]
-    [InlineData("Weight: a: b", 3, "")]
+    [InlineData("Weight: a: b", 3, "a ':' is not allowed here; quote a value that holds ': '")]
+    [InlineData("Title: 'open", 3, "a quote is never closed")]
+    [InlineData("Weight: @1", 3, "a value cannot begin with this character; quote it")]
+    [InlineData("Perks: ]", 3, "a value is missing here")]
+    [InlineData("Perks: [1, 2}", 3, "a '[' is never closed, or a ',' is missing")]
+    [InlineData("Perks: [1, 2]]", 3, "a key is missing here, or the line is indented wrongly")]
+    [InlineData("Perks: [1, 2\nWeight: 3", 3, "this '[' is never closed")]
+    [InlineData("Perks: { Bonus: 1\nWeight: 3", 3, "this '{' is never closed")]
     public void A_mistake_is_reported_with_file_line_and_name(string line, int lineNumber, string problem)
     {
         Write("Configs/Bad.yaml", $"!Blade\nTitle: x\n{line}\n");

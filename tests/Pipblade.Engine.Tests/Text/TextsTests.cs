@@ -25,9 +25,10 @@ public sealed class TextsTests : StageTest
     [Theory]
     [InlineData("Other: x\nHi: again", "b.yaml:2: the key 'Hi'")]
     [InlineData("Other: {0}", "b.yaml:1: the text of 'Other'")]
+    [InlineData("Other: \"open\nHi: again", "b.yaml:1: a quote is never closed")]
     public void A_broken_table_names_its_file_line_and_key(string text, string expected)
     {
-        var error = Assert.Throws<InvalidDataException>(() => Load(("en/a.yaml", "Hi: Hello"), ("en/b.yaml", text)));
+        var error = Assert.Throws<ContentException>(() => Load(("en/a.yaml", "Hi: Hello"), ("en/b.yaml", text)));
 
         Assert.Contains(expected, error.Message);
     }

@@ -20,7 +20,19 @@ public sealed class DesktopTests
     {
         var path = Directory.CreateTempSubdirectory().FullName;
         using (DataFolder.Claim(path))
+        {
             Assert.Contains("already running", Assert.Throws<LaunchException>(() => DataFolder.Claim(path)).Message);
+            // The check that comes before the window turns the second copy away too.
+            Assert.Contains(
+                "already running",
+                Assert.Throws<LaunchException>(() => DataFolder.ClaimIfPresent(path)).Message
+            );
+        }
+
+        // A folder that is not there yet is made only by the claim that follows the window.
+        var unmade = Path.Combine(path, "new");
+        Assert.Null(DataFolder.ClaimIfPresent(unmade));
+        Assert.False(Directory.Exists(unmade));
 
         DataFolder.Claim(path).Dispose();
         Directory.Delete(path, recursive: true);

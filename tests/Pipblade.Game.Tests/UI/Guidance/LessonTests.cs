@@ -80,7 +80,7 @@ public sealed class LessonTests : GameTest
             Service.Table.StartTimedUpgrade(1);
         else
         {
-            // Steel is the die that the lesson leads to, ready once more; Ruby is upgraded out of its way.
+            // Steel is the die that the lesson leads to, ready once more; Ruby's finished upgrade holds Steel's back.
             Service.DiceService.SetDiceShards(Game.Material("Steel"), 10_000);
             Game.SetBalance(CurrencyType.Coins, 100_000);
             Service.DiceService.StartTimedUpgrade(Game.Material(material));
@@ -90,8 +90,43 @@ public sealed class LessonTests : GameTest
         Game.Restart(away: TimeSpan.FromHours(9));
         Game.FinishLesson(lesson);
 
-        if (material == "Steel")
+        if (material is not null)
             Assert.False(Service.DiceService.HasOngoingTimedUpgrade());
+    }
+
+    [Theory]
+    [InlineData("Steel")]
+    [InlineData("Ruby")]
+    public void The_dice_lesson_waits_out_a_countdown_and_then_teaches_an_upgrade(string counting)
+    {
+        const string lesson = "DiceUpgradeTutorial";
+        Game.StartBefore(lesson, hasTimedUpgrades: true);
+        var steel = Game.Material("Steel");
+        Service.DiceService.SetDiceShards(steel, 10_000);
+        Game.SetBalance(CurrencyType.Coins, 100_000);
+        // Steel is the die that the lesson leads to; an upgrade of Ruby holds every other die back as much.
+        Service.DiceService.SetDiceLevel(Game.Material(counting), 4);
+        Service.DiceService.StartTimedUpgrade(Game.Material(counting));
+        Service.Save.Commit();
+
+        // The road's shards would begin the lesson, but no die can be upgraded for half an hour.
+        Game.Restart().Run(2f);
+        Game.FollowLessons(() => !Tutorials.IsTutorialRunning);
+        Assert.False(Tutorials.IsTutorialRunning || Tutorials.IsTutorialCompleted(lesson));
+
+        // Once the countdown is over, the next chest offers the lesson, which collects that upgrade.
+        Game.Restart(away: TimeSpan.FromHours(1));
+        var chest = ConfigsData.ChestConfigs.Configs.First(chest => chest.Currency == CurrencyType.Gems);
+        Game.SetBalance(CurrencyType.Gems, chest.Price);
+        Service
+            .UI.CreateWindow(chest.ChestDetailsWindow, WindowGroup.Default)
+            .Setup(chest, TransactionPlacement.DiceSmallChestShop);
+        Game.Press("Buy");
+        Game.FinishChest();
+        Game.FinishLesson(lesson);
+
+        Assert.False(Service.DiceService.HasOngoingTimedUpgrade());
+        Assert.Equal(5, Service.DiceService.GetDiceLevel(Game.Material(counting)));
     }
 
     [Theory]

@@ -70,19 +70,25 @@ public sealed class LobbyLessonsStop : LessonStop
     }
 }
 
-/// <summary>The dice lesson in the workshop, where the die it leads to has an upgrade finished and waiting.</summary>
+/// <summary>
+/// The dice lesson in the workshop, where an upgrade has finished and waits: first that of the die the lesson leads to,
+/// then one of another die, which holds that die's upgrade back.
+/// </summary>
 public sealed class LessonPastFinishedUpgradeStop : LessonStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
         const string lesson = "DiceUpgradeTutorial";
-        game.StartBefore(lesson, hasTimedUpgrades: true);
-        Service.DiceService.SetDiceShards(game.Material("Steel"), 10_000);
-        game.SetBalance(CurrencyType.Coins, 100_000);
-        Service.DiceService.StartTimedUpgrade(game.Material("Steel"));
-        Service.Save.Commit();
-        game.Restart(away: TimeSpan.FromHours(9));
-        ShootUntilEndOf(lesson, game, tour);
+        foreach (var waiting in (string[])["Steel", "Ruby"])
+        {
+            game.StartBefore(lesson, hasTimedUpgrades: true);
+            Service.DiceService.SetDiceShards(game.Material("Steel"), 10_000);
+            game.SetBalance(CurrencyType.Coins, 100_000);
+            Service.DiceService.StartTimedUpgrade(game.Material(waiting));
+            Service.Save.Commit();
+            game.Restart(away: TimeSpan.FromHours(9));
+            ShootUntilEndOf(lesson, game, tour);
+        }
     }
 }
 

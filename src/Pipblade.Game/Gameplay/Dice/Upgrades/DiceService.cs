@@ -143,6 +143,10 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
 
     public bool IsTimerUpgradeAvailableToComplete() => HasOngoingTimedUpgrade() && UpgradeTimeLeft <= TimeSpan.Zero;
 
+    /// <summary>Whether a timed upgrade still counts down, holding back the upgrade of every die until it ends.</summary>
+    public bool IsUpgradeCountingDown() =>
+        TimedUpgrades.AreOn && HasOngoingTimedUpgrade() && UpgradeTimeLeft > TimeSpan.Zero;
+
     /// <summary>Draws a rarity for each shard, then gives all shards of a rarity to one material that can still grow.</summary>
     public Dictionary<DiceConfig, int> GetRandomDiceShardsByRarity(int amount)
     {

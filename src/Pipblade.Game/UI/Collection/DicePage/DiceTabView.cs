@@ -10,6 +10,11 @@ public sealed class DiceTabView : GearTab
 
     protected override void OnStart()
     {
+        // A finished upgrade is collected before any die can be upgraded again, so while one waits a lesson is led there.
+        var waiting =
+            TimedUpgrades.AreOn && Service.DiceService.IsTimerUpgradeAvailableToComplete()
+                ? Service.DiceService.CurrentTimedUpgradeDiceConfig
+                : null;
         var materials = ConfigsData.DiceServiceConfig.UpgradeableDiceConfigs.ToLookup(dice => dice.IsUnlocked);
         var found = materials[true].OrderBy(dice => dice.Rarity);
         var unknown = materials[false].OrderBy(dice => dice.GetLevelToDiscover().ConvertToOldLevelNo());
@@ -17,7 +22,7 @@ public sealed class DiceTabView : GearTab
         {
             var card = DiceCardView.TemplateFor(dice.Rarity).Instantiate(_diceCardsGrid).Named(dice.Name);
             card.Setup(dice);
-            if (Service.Tutorial.IsTutorialRunning && dice.IsReadyToUpgrade)
+            if (Service.Tutorial.IsTutorialRunning && (waiting is null ? dice.IsReadyToUpgrade : dice == waiting))
                 card.TutorialTarget(ButtonName.ReadyToUpgradeDiceButton);
         }
     }

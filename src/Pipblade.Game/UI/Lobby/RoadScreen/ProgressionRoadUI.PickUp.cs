@@ -110,8 +110,7 @@ public sealed partial class ProgressionRoadUI
 
     private static FrameTask ShowDiceShardOpenWindow(DungeonReward reward)
     {
-        if (!Service.Tutorial.IsTutorialRunning && DiceUpgradeRemoteConfig.Config.DiceUpgradeEnabled)
-            Service.Tutorial.StartTutorial(ConfigsData.DiceServiceConfig.DiceUpgradeTutorial2);
+        DiceLesson.TryStart(ConfigsData.DiceServiceConfig.DiceUpgradeTutorial2);
         return ShowWindow<DiceShardsRewardsWindow>(window => window.Setup(reward, null, isUISpace: false));
     }
 

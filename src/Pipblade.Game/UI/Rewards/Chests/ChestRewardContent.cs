@@ -145,15 +145,11 @@ public sealed partial class ChestRewardContent : Component
 
     private static void TryStartDiceUpgradeTutorial()
     {
-        if (
-            Service.Tutorial.IsTutorialRunning
-            || !DiceUpgradeRemoteConfig.Config.DiceUpgradeEnabled
-            || !Service.DiceService.AnyAffordableDiceToUpgrade()
-        )
+        if (!Service.DiceService.AnyAffordableDiceToUpgrade())
             return;
 
         var dice = ConfigsData.DiceServiceConfig;
-        Service.Tutorial.StartTutorial(
+        DiceLesson.TryStart(
             TimedUpgradesRemoteConfig.Config.IsEnabled ? dice.DiceUpgradeTutorial_Timed : dice.DiceUpgradeTutorial2
         );
     }
