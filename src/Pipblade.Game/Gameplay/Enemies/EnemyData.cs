@@ -14,7 +14,10 @@ public sealed class EnemyData
     /// <summary>Damage in a branched dungeon; the maximum itself is never drawn.</summary>
     public Int2 BranchedDmgRange { get; init; }
 
+    /// <summary>Kept with the rank; the kill is paid in Essence whatever it says.</summary>
     public CurrencyType RewardCurrencyType { get; init; }
+
+    /// <summary>The Essence that a won room pays for its enemies.</summary>
     public int RewardAmount { get; init; }
 
     /// <summary>Scales a branched dungeon's health curve.</summary>

@@ -35,11 +35,6 @@ public sealed class StorefrontConfig : ConfigRecord
     public required IAPPurchaseConfig PremiumPass { get; init; }
     public required IAPPurchaseConfig BlessingPack { get; init; }
 
-    /// <summary>An upgrade panel copies its offer and fills it with what its item lacks.</summary>
-    public required IAPPurchaseConfig DiceUpgradeOffer { get; init; }
-    public required IAPPurchaseConfig CombinationUpgradeOffer { get; init; }
-    public required IAPPurchaseConfig RuneUpgradeOffer { get; init; }
-
     /// <summary>The product that gives a table; null for a table that the store does not sell.</summary>
     public static IAPPurchaseConfig? ProductOf(TableConfig table) =>
         ConfigsData.IAPConfig.Configs.FirstOrDefault(product =>
