@@ -181,6 +181,17 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void Holding_a_die_in_the_bag_explains_it_once()
+    {
+        Game.StartBattle(Sparring);
+        Game.Press("Bag");
+        var card = Game.WaitFor<DiceInBagView>();
+        Game.Run(0.5f);
+
+        Game.Hold(card, 1f, () => Assert.Single(Game.FindAll<TooltipWindow>()));
+    }
+
+    [Fact]
     public void Leaving_needs_a_confirmation()
     {
         Game.StartBattle(Sparring);
