@@ -33,7 +33,11 @@ public sealed class LanguagePopupWindow : Window
 
     public void OnAcceptButtonClicked()
     {
+        // A player who never chose a name is called by the word for "you", which goes with the language.
+        var isUnnamed = Service.Player.PlayerName == Texts.Get("You.Title");
         Texts.Language = SelectedLanguageKey;
+        if (isUnnamed)
+            Service.Player.ChangePlayerName(Texts.Get("You.Title"));
         Service.Sequence.StartSequence(new ReloadLobbySequence());
         Close();
     }
