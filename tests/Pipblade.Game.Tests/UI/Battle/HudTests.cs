@@ -117,6 +117,17 @@ public sealed class HudTests : BattleTest
         Assert.Equal((2, 0), (Board.CurrentDiscardsAmount, Board.ThrowsAmount));
     }
 
+    [Fact]
+    public void Discards_given_on_top_of_the_allowance_never_read_as_more_than_the_most()
+    {
+        Game.StartBattle(Veteran);
+        var allowance = Service.Player.Stats.ThrowsAmount;
+        Board.AddThrowCount(1);
+        Game.Pick(Game.Faces[..1]);
+
+        Assert.Contains($"{allowance + 1}/{allowance + 1}", Game.VisibleTexts(Hud));
+    }
+
     [Theory]
     [InlineData(false, 9999)]
     [InlineData(true, 0)]
@@ -178,6 +189,17 @@ public sealed class HudTests : BattleTest
 
         var counts = Game.VisibleTexts(Game.WaitFor<BagContentWindow>()).Where(text => text.StartsWith('x'));
         Assert.Equal(["x1", $"x{plain}"], counts.Order());
+    }
+
+    [Fact]
+    public void Holding_a_die_in_the_bag_explains_it_once()
+    {
+        Game.StartBattle(Sparring);
+        Game.Press("Bag");
+        var card = Game.WaitFor<DiceInBagView>();
+        Game.Run(0.5f);
+
+        Game.Hold(card, 1f, () => Assert.Single(Game.FindAll<TooltipWindow>()));
     }
 
     [Fact]

@@ -19,6 +19,20 @@ public sealed class ProfileAndSettingsTests : GameTest
     }
 
     [Fact]
+    public void A_name_of_ones_own_stays_through_a_change_of_language()
+    {
+        Game.StartInLobby();
+        Service.Player.ChangePlayerName("Rollo");
+        Game.Press("Settings");
+        Game.Press("Settings.Language");
+        Game.Press(Game.FindAll<LanguageButton>()[1]);
+        Game.Press("Common.Confirm");
+        Game.Run(1f);
+
+        Assert.Equal(("es", "Rollo"), (Texts.Language, Service.Player.PlayerName));
+    }
+
+    [Fact]
     public void The_banner_and_an_earned_figurine_are_saved_when_the_profile_closes()
     {
         Game.StartInLobby();
@@ -52,6 +66,7 @@ public sealed class ProfileAndSettingsTests : GameTest
             ("es", true, false),
             (Texts.Language, Game.VisibleTexts().Contains("Jugar"), Game.VisibleTexts().Contains("Play"))
         );
+        Assert.Contains("Tú", Game.VisibleTexts(Game.WaitFor<PlayerInfo>()));
 
         Game.Restart();
 

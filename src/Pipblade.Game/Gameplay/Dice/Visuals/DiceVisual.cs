@@ -143,7 +143,8 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
             CheckRolling();
         }
 
-        if (_press.TakeHold())
+        // A die on show in a screen leaves explaining it to the card that it spins on.
+        if (_press.TakeHold() && !_isOnCanvas)
             ShowTooltip();
     }
 

@@ -107,7 +107,7 @@ public abstract partial class BaseGameplayWindow : Window
         PlayButton.Interactable = hasPicked;
         DiscardButton.SetActive(isRound);
         DiscardButton.Interactable = hasPicked && Board.ThrowsAmount > 0;
-        ThrowsAmountText.Text = $"{Board.ThrowsAmount}/{Service.Player.Stats.ThrowsAmount}";
+        ThrowsAmountText.Text = DiscardsLeftOf(Service.Player.Stats.ThrowsAmount);
         HealthView.UpdateView();
         // The name of a hand that has been played must not hang over the next throw.
         if (Board.BoardState == BoardState.AfterRound)
@@ -115,6 +115,9 @@ public abstract partial class BaseGameplayWindow : Window
     }
 
     protected string HandsLeftOf(int hands) => $"{hands - Board.CurrentPlaysAmount}/{hands}";
+
+    /// <summary>Discards that a charm or a boost gave on top of the allowance raise the count shown as the most, never past it.</summary>
+    protected string DiscardsLeftOf(int allowance) => $"{Board.ThrowsAmount}/{Math.Max(Board.ThrowsAmount, allowance)}";
 
     protected virtual void ListenLifesChanged(int lifeAmount) { }
 

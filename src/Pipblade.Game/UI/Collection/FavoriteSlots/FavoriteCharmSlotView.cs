@@ -125,7 +125,8 @@ public sealed partial class FavoriteCharmSlotView : Component, IFavoriteCharmSlo
     {
         var slot = Slot;
         var coin = ConfigsData.Wallet.GetCurrencyData(CurrencyType.Coins).TextSpriteId;
-        UpgradeButton.Label.Text = $"{coin}{slot.Price.Amount}";
+        // The first upgrade of all costs nothing, and says so as its popup does.
+        UpgradeButton.Label.Text = slot.Price.Amount == 0 ? Texts.Get("Common.Free") : $"{coin}{slot.Price.Amount}";
         _upgradeProgressButton.Label.Text = slot.IsMaxLevel
             ? Texts.Get("Upgrade.Max")
             : $"{coin}{Service.Wallet.GetAmountOf(CurrencyType.Coins)}/{slot.Price.Amount}";

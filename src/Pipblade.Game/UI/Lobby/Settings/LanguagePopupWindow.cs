@@ -33,7 +33,12 @@ public sealed class LanguagePopupWindow : Window
 
     public void OnAcceptButtonClicked()
     {
+        // A player who never chose a name is called by the word for "you", which goes with the language.
+        var name = Service.Player.PlayerName;
+        var isUnnamed = Texts.Tables.Values.Any(table => table.Find("You.Title") == name);
         Texts.Language = SelectedLanguageKey;
+        if (isUnnamed)
+            Service.Player.ChangePlayerName(Texts.Get("You.Title"));
         Service.Sequence.StartSequence(new ReloadLobbySequence());
         Close();
     }

@@ -44,7 +44,7 @@ public sealed partial class GoldMineGameplayWindow : BaseGameplayWindow
     protected override void UpdateWindowState()
     {
         base.UpdateWindowState();
-        ThrowsAmountText.Text = $"{Board.ThrowsAmount}/{GoldMineGameModeConfig.Current.DiscardCount}";
+        ThrowsAmountText.Text = DiscardsLeftOf(GoldMineGameModeConfig.Current.DiscardCount);
         _attackCountText.Text = HandsLeftOf(_attackCount);
     }
 
