@@ -92,6 +92,24 @@ public sealed class TooltipTests : GameTest
         Assert.Equal((title, kind == typeof(CombatRoomData) ? 4 : 2), (texts.First(), texts.Count()));
     }
 
+    [Theory]
+    [InlineData(EnemyType.Easy, "Easy Pack")]
+    [InlineData(EnemyType.Medium, "Tough Pack")]
+    public void A_pack_is_named_as_on_its_map_node(EnemyType rank, string title)
+    {
+        var target = Board().Child();
+        var tooltip = Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay);
+        var slime = ConfigsData.EnemyConfigs.GetConfig("Slime")!;
+
+        tooltip.SetUp(
+            new CombatRoomData { MultipleEnemyType = rank, MultipleOverrideEnemyConfigs = [new(slime), new(slime)] },
+            target,
+            isUiSpace: true
+        );
+
+        Assert.Equal(title, Game.VisibleTexts(tooltip).First());
+    }
+
     /// <summary>An empty screen over the lobby.</summary>
     private RectNode Board()
     {

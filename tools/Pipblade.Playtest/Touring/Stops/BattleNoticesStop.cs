@@ -27,6 +27,16 @@ public sealed class BattleNoticesStop : TourStop
             .First(boss => boss.AbilityTitleLocalized != "");
         var lair = new CombatRoomData { OverrideEnemyConfigs = [new(boss)] };
         tour.ShootWindow<DungeonStepToolTipWindow>(tip => tip.SetUp(lair, game.Board.CurrentDungeon.Node, false));
+        var slime = ConfigsData.EnemyConfigs.GetConfig("Slime")!;
+        var pack = new CombatRoomData
+        {
+            MultipleEnemyType = EnemyType.Easy,
+            MultipleOverrideEnemyConfigs = [new(slime), new(slime)],
+        };
+        tour.ShootWindow<DungeonStepToolTipWindow>(
+            tip => tip.SetUp(pack, game.Board.CurrentDungeon.Node, false),
+            name: "PackTooltip"
+        );
 
         // The two warded dice on the tray score their faces and say that their effects are lost on this enemy.
         game.SetFaces("55123");

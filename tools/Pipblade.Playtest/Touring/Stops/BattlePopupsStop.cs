@@ -11,13 +11,15 @@ public sealed class BattlePopupsStop : TourStop
                 Level = new(1, 5, 2),
                 EnemyHealth = 900,
                 EnemyDamage = 500,
-                Dice = ["Classic", "Steel", "Classic", "Classic", "Classic"],
+                Dice = ["Classic", "Steel", "Classic", "Bandage", "Classic"],
                 Faces = "55523",
                 Prepare = PrepareRun,
             }
         );
         game.Run(3f);
         game.Hold(game.Board.DiceOnBoard[1], 0.8f, () => tour.Shoot("DieTooltip", after: 0f));
+        // Its healing text must not count the face that happens to be up.
+        game.Hold(game.Board.DiceOnBoard[3], 0.8f, () => tour.Shoot("MedicTooltip", after: 0f));
         Open("ShowCombinations", "Combinations", "HideCombinations");
         Open("Bag", "Bag", "Close");
         Open("Pause", "Leave", "ExitBattle.Stay");

@@ -100,6 +100,21 @@ public sealed class DiceEffectTests : BattleTest
         Assert.Equal((healthLeft, staysInTheRun), (Service.Player.CurrentHealth, Service.Bag.UsedDice.Contains(die)));
     }
 
+    // The number shown must not move with the face up: the die is described in the shop and the bag too.
+    [Theory]
+    [InlineData("15523", "1")]
+    [InlineData("65523", "6")]
+    public void A_medic_die_heals_its_face_and_the_amount_its_text_shows(string faces, string played)
+    {
+        var die = Game.StartBattle(Sparring with { Dice = ["Bandage"], Faces = faces, EnemyDamage = 0 }).DiceOnBoard[0];
+        Service.Player.AddHealth(20 - Service.Player.CurrentHealth);
+        Assert.Contains(">+3</color>", die.Material.Description(die));
+
+        Game.PlayHand(played);
+
+        Assert.Equal(20 + int.Parse(played) + 3, Service.Player.CurrentHealth);
+    }
+
     [Fact]
     public void A_big_die_keeps_its_factor_through_a_restart()
     {

@@ -32,14 +32,11 @@ public class AddHealthEffect : DiceEffect
             }
         );
 
-    protected override object[] DescribedValues(IDice dice) => [Healing(dice, (int)dice.TopFaceType)];
-
-    protected LevelledValue Healing(IDice dice, int face) =>
-        LevelledValue.Number(face + GetExtraHealAmount(dice.Material), face + NextLevelExtraHealAmount(dice.Material));
+    // Only the extra amount: the face that will score is not known in the shop or the bag, and one up on the tray
+    // may still be rerolled, so the text says "its face" in words.
+    protected override object[] DescribedValues(IDice dice) =>
+        [LevelledValue.Number(GetExtraHealAmount(dice.Material), NextLevelExtraHealAmount(dice.Material))];
 }
 
-/// <summary>The same healing, described by its extra amount alone.</summary>
-public sealed class AddHealerDiceHealtEffect : AddHealthEffect
-{
-    protected override object[] DescribedValues(IDice dice) => [Healing(dice, face: 0)];
-}
+/// <summary>The same healing on a die whose faces are hearts.</summary>
+public sealed class AddHealerDiceHealtEffect : AddHealthEffect;
