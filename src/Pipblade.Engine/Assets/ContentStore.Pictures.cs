@@ -8,9 +8,6 @@ public sealed partial class ContentStore
     private const string ArtFolder = "Art";
     private const string PictureExtension = ".svg";
 
-    /// <summary>Threads that read pictures ahead at once: few, since what they make keeps the collector busy.</summary>
-    private const int ReadersAhead = 2;
-
     private static readonly ConcurrentDictionary<(string Root, string Name), Picture?> LoadedPictures = new();
     private static readonly ConcurrentDictionary<string, Task> ReadingAhead = new();
 
@@ -30,28 +27,38 @@ public sealed partial class ContentStore
     /// </summary>
     public Task ReadPicturesAhead() =>
         ReadsPicturesAhead
-            ? ReadingAhead.GetOrAdd(Root, static (_, store) => Task.Run(store.ReadEveryPicture), this)
+            ? ReadingAhead.GetOrAdd(Root, static (_, store) => store.StartReadingAhead(), this)
             : Task.CompletedTask;
 
     public Picture GetPicture(string name) =>
         FindPicture(name) ?? throw new FileNotFoundException($"There is no picture named '{name}'.");
 
-    private void ReadEveryPicture() =>
-        Parallel.ForEach(
-            PictureNames,
-            new ParallelOptions { MaxDegreeOfParallelism = ReadersAhead },
-            name =>
+    /// <summary>One thread of its own reads them, since what it makes and lets go keeps the collector busy.</summary>
+    private Task StartReadingAhead()
+    {
+        var reading = new Task(ReadEveryPicture);
+        new Thread(() => reading.RunSynchronously(TaskScheduler.Default))
+        {
+            Name = "Picture reader",
+            IsBackground = true,
+        }.Start();
+        return reading;
+    }
+
+    private void ReadEveryPicture()
+    {
+        foreach (var name in PictureNames)
+        {
+            try
             {
-                try
-                {
-                    FindPicture(name)?.Read();
-                }
-                catch (ContentException)
-                {
-                    // Left for the frame that needs it, which reports it.
-                }
+                FindPicture(name)?.Read();
             }
-        );
+            catch (ContentException)
+            {
+                // Left for the frame that needs it, which reports it.
+            }
+        }
+    }
 
     private Picture? ReadPicture(string name)
     {

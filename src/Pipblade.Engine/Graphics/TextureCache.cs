@@ -28,14 +28,6 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Frames in which a texture must have gone unused before it can be let go: two seconds of the game.</summary>
     public const int SparedFrames = 120;
 
-    /// <summary>At most this many pictures are painted at once, so that the painters never crowd out the frame.</summary>
-    private static readonly TaskFactory Painters = new(
-        new ConcurrentExclusiveSchedulerPair(
-            TaskScheduler.Default,
-            Math.Clamp(Environment.ProcessorCount / 2, 1, 6)
-        ).ConcurrentScheduler
-    );
-
     /// <summary>Transparent pixels enough for the largest area on a page, to clear one whose paint is late.</summary>
     private static readonly byte[] Clear = new byte[(LargestPacked + 2) * (LargestPacked + 2) * 4];
 
@@ -80,7 +72,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false)
     {
         var (raster, area, margin) = Place(width, height, repeats);
-        var pixels = Painters.StartNew(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
+        var pixels = Painters.Run<byte[]?>(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
         _aside.Add(new Aside(area, pixels));
         return raster;
     }
