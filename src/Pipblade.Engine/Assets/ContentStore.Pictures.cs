@@ -22,8 +22,8 @@ public sealed partial class ContentStore
         LoadedPictures.GetOrAdd((Root, name), static (key, store) => store.ReadPicture(key.Name), this);
 
     /// <summary>
-    /// Starts reading every picture on other threads, once for each folder of content, so that the frame which first
-    /// draws one does not read it. A picture asked for meanwhile is read by whoever needs it first, and only once.
+    /// Starts reading every picture on a thread of its own, once for each folder of content, so that the frame which
+    /// first draws one does not read it. A picture asked for meanwhile is read by whoever needs it first, and only once.
     /// </summary>
     public Task ReadPicturesAhead() =>
         ReadsPicturesAhead
@@ -33,7 +33,7 @@ public sealed partial class ContentStore
     public Picture GetPicture(string name) =>
         FindPicture(name) ?? throw new FileNotFoundException($"There is no picture named '{name}'.");
 
-    /// <summary>One thread of its own reads them, since what it makes and lets go keeps the collector busy.</summary>
+    /// <summary>One thread reads them all, and no more, since what it makes and lets go keeps the collector busy.</summary>
     private Task StartReadingAhead()
     {
         var reading = new Task(ReadEveryPicture);
@@ -58,6 +58,8 @@ public sealed partial class ContentStore
                 // Left for the frame that needs it, which reports it.
             }
         }
+
+        NativeHeap.GiveBack();
     }
 
     private Picture? ReadPicture(string name)
