@@ -8,13 +8,22 @@ internal sealed unsafe class GpuTextures : IDisposable
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     private readonly Dictionary<Texture, uint> _ids = [];
+    private uint _clear;
 
     public TextureCache Cache { get; } = new();
 
-    public void Bind(Texture texture) => Rlgl.EnableTexture(_ids[texture]);
+    /// <summary>A texture whose pixels are still being painted is drawn as clear.</summary>
+    public void Bind(Texture texture) =>
+        Rlgl.EnableTexture(
+            _ids.TryGetValue(texture, out var id) ? id
+            : _clear != 0 ? _clear
+            : _clear = CreateClear()
+        );
 
-    public void Synchronise()
+    /// <summary>Uploads what the cache has painted, waiting for what is painted aside until the deadline.</summary>
+    public void Synchronise(TimeSpan deadline)
     {
+        Cache.Collect(deadline);
         foreach (var (texture, x, y, width, height, pixels) in Cache.Patches)
         {
             if (!_ids.TryGetValue(texture, out var id))
@@ -36,7 +45,15 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void Dispose()
     {
         Cache.Dispose();
-        Synchronise();
+        Synchronise(TimeSpan.Zero);
+        if (_clear != 0)
+            Rlgl.UnloadTexture(_clear);
+    }
+
+    private static uint CreateClear()
+    {
+        var pixel = 0u;
+        return Rlgl.LoadTexture(&pixel, 1, 1, Format, 1);
     }
 
     private static uint Create(Texture texture)

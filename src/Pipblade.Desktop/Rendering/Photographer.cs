@@ -40,10 +40,10 @@ public sealed partial class Photographer : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
-    /// <summary>Draws the current stage into a PNG file, making its folder if need be.</summary>
+    /// <summary>Draws the current stage into a PNG file, making its folder if need be, with every picture painted.</summary>
     public unsafe void Save(string path)
     {
-        Render();
+        Render(complete: true);
         var pixels = ReadPixels();
         try
         {
@@ -92,5 +92,5 @@ public sealed partial class Photographer : IDisposable
         return pixels;
     }
 
-    private void Render() => _renderer.Draw(new Letterbox(new Vector2(Width, _height)));
+    private void Render(bool complete = false) => _renderer.Draw(new Letterbox(new Vector2(Width, _height)), complete);
 }

@@ -7,6 +7,12 @@ internal sealed class StageRenderer : IDisposable
 {
     private static readonly Color Margin = Color.Hex(0x0a0614);
 
+    /// <summary>
+    /// How long a frame waits for the pictures that it asked to be painted. One that is later still shows a frame
+    /// after: a first opening that paints many then spreads them over a few frames, rather than stalling one.
+    /// </summary>
+    private static readonly TimeSpan PaintWait = TimeSpan.FromMilliseconds(8);
+
     private readonly GpuTextures _textures = new();
     private readonly FlatPainter _flat = new();
     private readonly MeshPainter _meshes = new();
@@ -14,6 +20,7 @@ internal sealed class StageRenderer : IDisposable
 
     public StageRenderer()
     {
+        ContentStore.ReadsPicturesAhead = true;
         List = new DrawList(_textures.Cache);
         _composer = new SceneComposer(List);
         // The library remembers the mode of an earlier window, and skips what it takes to be no change.
@@ -24,10 +31,11 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>What the last frame was made of.</summary>
     public DrawList List { get; }
 
-    public void Draw(Letterbox box)
+    /// <param name="complete">Waits for every picture to be painted, as a screenshot must.</param>
+    public void Draw(Letterbox box, bool complete = false)
     {
         _composer.Compose(box.Scale);
-        _textures.Synchronise();
+        _textures.Synchronise(complete ? Timeout.InfiniteTimeSpan : PaintWait);
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
 

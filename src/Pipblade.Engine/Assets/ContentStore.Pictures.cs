@@ -9,6 +9,10 @@ public sealed partial class ContentStore
     private const string PictureExtension = ".svg";
 
     private static readonly ConcurrentDictionary<(string Root, string Name), Picture?> LoadedPictures = new();
+    private static readonly ConcurrentDictionary<string, Task> ReadingAhead = new();
+
+    /// <summary>Whether anything in this process draws pictures; a game without a window reads them only when asked.</summary>
+    public static bool ReadsPicturesAhead { get; set; }
 
     public IEnumerable<string> PictureNames =>
         Files(ArtFolder, PictureExtension).Select(path => path[(ArtFolder.Length + 1)..^PictureExtension.Length]);
@@ -17,8 +21,46 @@ public sealed partial class ContentStore
     public Picture? FindPicture(string name) =>
         LoadedPictures.GetOrAdd((Root, name), static (key, store) => store.ReadPicture(key.Name), this);
 
+    /// <summary>
+    /// Starts reading every picture on a thread of its own, once for each folder of content, so that the frame which
+    /// first draws one does not read it. A picture asked for meanwhile is read by whoever needs it first, and only once.
+    /// </summary>
+    public Task ReadPicturesAhead() =>
+        ReadsPicturesAhead
+            ? ReadingAhead.GetOrAdd(Root, static (_, store) => store.StartReadingAhead(), this)
+            : Task.CompletedTask;
+
     public Picture GetPicture(string name) =>
         FindPicture(name) ?? throw new FileNotFoundException($"There is no picture named '{name}'.");
+
+    /// <summary>One thread reads them all, and no more, since what it makes and lets go keeps the collector busy.</summary>
+    private Task StartReadingAhead()
+    {
+        var reading = new Task(ReadEveryPicture);
+        new Thread(() => reading.RunSynchronously(TaskScheduler.Default))
+        {
+            Name = "Picture reader",
+            IsBackground = true,
+        }.Start();
+        return reading;
+    }
+
+    private void ReadEveryPicture()
+    {
+        foreach (var name in PictureNames)
+        {
+            try
+            {
+                FindPicture(name)?.Read();
+            }
+            catch (ContentException)
+            {
+                // Left for the frame that needs it, which reports it.
+            }
+        }
+
+        NativeHeap.GiveBack();
+    }
 
     private Picture? ReadPicture(string name)
     {

@@ -8,6 +8,7 @@ namespace Pipblade.Engine.Graphics;
 /// <summary>
 /// A piece of vector art. Loading one reads only its size and its nine-slice border (the root's <c>data-border</c>: one
 /// number, or left, top, right and bottom); it is painted when it is first drawn, at the size it has on the screen.
+/// Its text is read into a recording once, by whichever thread needs it first: a painter, or one reading ahead.
 /// </summary>
 public sealed class Picture : IAsset
 {
@@ -15,13 +16,13 @@ public sealed class Picture : IAsset
     private const int LargestRaster = 2560;
 
     private readonly Dictionary<(int Width, int Height, bool Repeats), Raster> _rasters = [];
-    private string? _svg;
-    private SKPicture? _drawing;
+    private readonly Lazy<SKPicture?> _drawing;
 
     /// <exception cref="XmlException">The text is not an SVG with a size.</exception>
     public Picture(string name, string svg)
     {
-        (Name, _svg) = (name, svg);
+        Name = name;
+        _drawing = new(() => Parse(svg), LazyThreadSafetyMode.ExecutionAndPublication);
         using var reader = XmlReader.Create(new StringReader(svg));
         reader.MoveToContent();
         Size = Numbers(reader, "viewBox") is [_, _, > 0 and var width, > 0 and var height]
@@ -44,12 +45,19 @@ public sealed class Picture : IAsset
 
     public override string ToString() => Name;
 
-    /// <summary>Draws the picture over the area from the canvas's origin to <paramref name="size"/>.</summary>
+    /// <summary>Whether its text has been read, so that painting it reads nothing.</summary>
+    public bool IsRead => _drawing.IsValueCreated;
+
+    /// <summary>Reads the text now, unless it has been read or is being read; any thread may ask.</summary>
+    public void Read() => _ = _drawing.Value;
+
+    /// <summary>
+    /// Draws the picture over the area from the canvas's origin to <paramref name="size"/>. Any thread may paint it, each
+    /// on a canvas of its own; one that comes while the text is being read waits for that reading.
+    /// </summary>
     public void Paint(SKCanvas canvas, Vector2 size)
     {
-        if (_svg is { } svg)
-            (_drawing, _svg) = (Parse(svg), null);
-        if (_drawing is not { } drawing)
+        if (_drawing.Value is not { } drawing)
             return;
 
         var fit = SKMatrix.CreateScale(size.X / drawing.CullRect.Width, size.Y / drawing.CullRect.Height);
@@ -90,7 +98,7 @@ public sealed class Picture : IAsset
     }
 
     private Raster Rasterize(TextureCache textures, int width, int height, bool repeats) =>
-        textures.Paint(width, height, canvas => Paint(canvas, new Vector2(width, height)), repeats);
+        textures.PaintAside(width, height, canvas => Paint(canvas, new Vector2(width, height)), repeats);
 
     /// <summary>
     /// Reads the text into a recording of what it draws. The document and its model are let go: they take many times

@@ -9,7 +9,14 @@ public sealed class Texture : IAsset
     public int Height { get; }
     public bool Repeats { get; }
 
-    internal bool IsReleased { get; set; }
+    private volatile bool _isReleased;
+
+    /// <summary>Whether the cache has let it go. Painters read it from their own threads, to skip work that is lost.</summary>
+    internal bool IsReleased
+    {
+        get => _isReleased;
+        set => _isReleased = value;
+    }
     internal long LastUsed { get; set; }
     internal long Bytes => 4L * Width * Height;
 }

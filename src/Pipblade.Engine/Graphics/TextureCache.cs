@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Pipblade.Engine.Graphics;
@@ -12,6 +13,11 @@ namespace Pipblade.Engine.Graphics;
 /// raster on it is shown. What has been shown in the last moments is never let go, since it would only be painted
 /// again; a busy screen may go over the budget for as long as it stands.
 /// </param>
+/// <remarks>
+/// Pictures are painted aside, by painters on other threads, while the frame goes on: their rasters have their place at
+/// once, and their pixels join <see cref="Patches"/> when <see cref="Collect"/> finds them done. One that is not done
+/// by the frame's deadline is kept clear until it is, so that a frame shows it whole a frame late, never half painted.
+/// </remarks>
 public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 {
     private const int LargestPage = 2048;
@@ -22,7 +28,11 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Frames in which a texture must have gone unused before it can be let go: two seconds of the game.</summary>
     public const int SparedFrames = 120;
 
+    /// <summary>Transparent pixels enough for the largest area on a page, to clear one whose paint is late.</summary>
+    private static readonly byte[] Clear = new byte[(LargestPacked + 2) * (LargestPacked + 2) * 4];
+
     private readonly List<Texture> _textures = [];
+    private readonly List<Aside> _aside = [];
     private readonly List<Shelf> _shelves = [];
     private Texture? _page;
     private Raster? _white;
@@ -30,13 +40,16 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private long _budget;
     private int _pageSize = LargestPage;
 
-    /// <summary>Pixels that the host has yet to upload; it empties the list.</summary>
+    /// <summary>Pixels that the host has yet to upload; it empties the list. Some may be more than the area needs.</summary>
     public List<TexturePatch> Patches { get; } = [];
 
     /// <summary>Textures that the host has yet to delete; it empties the list.</summary>
     public List<Texture> Released { get; } = [];
 
     public long Bytes { get; private set; }
+
+    /// <summary>Whether pictures are still being painted aside.</summary>
+    public bool IsPainting => _aside.Count > 0;
 
     /// <summary>A plain white raster on the newest page.</summary>
     public Raster White =>
@@ -47,24 +60,66 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Makes a raster of whatever <paramref name="paint"/> draws on a clear canvas of that many pixels.</summary>
     public Raster Paint(int width, int height, Action<SKCanvas> paint, bool repeats = false)
     {
-        (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
-        if (repeats || Math.Max(width, height) > LargestPacked)
+        var (raster, area, margin) = Place(width, height, repeats);
+        Patches.Add(area with { Pixels = Render(area, margin, paint) });
+        return raster;
+    }
+
+    /// <summary>
+    /// Makes a raster as <see cref="Paint"/> does, but has it painted on another thread: <paramref name="paint"/> may
+    /// touch nothing that is not safe to share, and its pixels come to <see cref="Patches"/> through <see cref="Collect"/>.
+    /// </summary>
+    public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false)
+    {
+        var (raster, area, margin) = Place(width, height, repeats);
+        var pixels = Painters.Run<byte[]?>(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
+        _aside.Add(new Aside(area, pixels));
+        return raster;
+    }
+
+    /// <summary>
+    /// Hands the pixels painted aside to <see cref="Patches"/>, in the order they were asked for, waiting until
+    /// <paramref name="deadline"/> for those still being painted. Those still not done have their area cleared, and
+    /// come in a later call; those whose texture was let go meanwhile are dropped.
+    /// </summary>
+    /// <param name="deadline">How long to wait at most, or <see cref="Timeout.InfiniteTimeSpan"/> for every one.</param>
+    public void Collect(TimeSpan deadline)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var waits = deadline != Timeout.InfiniteTimeSpan;
+        var kept = 0;
+        for (var next = 0; next < _aside.Count; next++)
         {
-            var texture = Create(width, height, repeats);
-            Patches.Add(new TexturePatch(texture, 0, 0, width, height, Render(width, height, 0, paint)));
-            return new Raster(texture, new Rect(0, 0, width, height));
+            var aside = _aside[next];
+            var (area, pixels) = (aside.Area, aside.Pixels);
+            if (area.Texture.IsReleased)
+                continue;
+
+            var left = waits ? deadline - Stopwatch.GetElapsedTime(started) : Timeout.InfiniteTimeSpan;
+            if (IsDone(pixels, waits ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : left))
+            {
+                Hand(area, pixels);
+                continue;
+            }
+
+            // A texture of its own has no pixels on the card until its paint is done, and the host draws it as clear.
+            if (!aside.IsCleared && !IsWhole(area))
+            {
+                Patches.Add(area with { Pixels = Clear });
+                aside.IsCleared = true;
+            }
+
+            _aside[kept++] = aside;
         }
 
-        var pixels = Render(width, height, 1, paint);
-        var (page, x, y) = Pack(width + 2, height + 2);
-        Patches.Add(new TexturePatch(page, x, y, width + 2, height + 2, pixels));
-        return new Raster(page, new Rect(x + 1, y + 1, width, height));
+        _aside.RemoveRange(kept, _aside.Count - kept);
     }
 
     public void Dispose()
     {
         while (_textures is [.., var last])
             Release(last);
+        _aside.Clear();
     }
 
     internal void Touch(Texture texture) => texture.LastUsed = _frame;
@@ -84,10 +139,56 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         _frame++;
     }
 
-    private static unsafe byte[] Render(int width, int height, int margin, Action<SKCanvas> paint)
+    /// <summary>Finds the place of a raster of that many pixels: the area of a page, or a texture of its own.</summary>
+    /// <returns>The raster, and the area that its pixels fill with a margin of this many pixels around them.</returns>
+    private (Raster Raster, TexturePatch Area, int Margin) Place(int width, int height, bool repeats)
     {
-        var stride = (width + 2 * margin) * 4;
-        var pixels = new byte[stride * (height + 2 * margin)];
+        (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
+        if (repeats || Math.Max(width, height) > LargestPacked)
+        {
+            var texture = Create(width, height, repeats);
+            return (new Raster(texture, new Rect(0, 0, width, height)), new(texture, 0, 0, width, height, []), 0);
+        }
+
+        var (page, x, y) = Pack(width + 2, height + 2);
+        return (new Raster(page, new Rect(x + 1, y + 1, width, height)), new(page, x, y, width + 2, height + 2, []), 1);
+    }
+
+    private static bool IsWhole(TexturePatch area) =>
+        area.Width == area.Texture.Width && area.Height == area.Texture.Height;
+
+    private static bool IsDone(Task pixels, TimeSpan wait)
+    {
+        try
+        {
+            return pixels.Wait(wait);
+        }
+        catch (AggregateException)
+        {
+            return true;
+        }
+    }
+
+    private void Hand(TexturePatch area, Task<byte[]?> pixels)
+    {
+        if (pixels.IsCompletedSuccessfully)
+        {
+            if (pixels.Result is { } painted)
+                Patches.Add(area with { Pixels = painted });
+            return;
+        }
+
+        // Clear rather than whatever the card held there; the picture stays missing, as one that cannot be read does.
+        Log.Error("A picture could not be painted.", pixels.Exception?.InnerException);
+        if (!IsWhole(area))
+            Patches.Add(area with { Pixels = Clear });
+    }
+
+    private static unsafe byte[] Render(TexturePatch area, int margin, Action<SKCanvas> paint)
+    {
+        var (width, height) = (area.Width - 2 * margin, area.Height - 2 * margin);
+        var stride = area.Width * 4;
+        var pixels = new byte[stride * area.Height];
         fixed (byte* first = &pixels[margin * (stride + 4)])
         {
             var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -168,6 +269,14 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         _textures.Remove(texture);
         Released.Add(texture);
         Bytes -= texture.Bytes;
+    }
+
+    /// <summary>A raster being painted aside, and whether its area has been cleared while it waits.</summary>
+    private sealed class Aside(TexturePatch area, Task<byte[]?> pixels)
+    {
+        public TexturePatch Area { get; } = area;
+        public Task<byte[]?> Pixels { get; } = pixels;
+        public bool IsCleared { get; set; }
     }
 
     private sealed record Shelf(int Top, int Height)

@@ -123,6 +123,25 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         Assert.Equal((1.5f, 7, 7), (after.GetFloat("speed"), after.GetInt("speed", 7), after.GetInt("count", 7)));
     }
 
+    [Fact]
+    public async Task Pictures_are_read_ahead_once_and_a_broken_one_is_left_for_whoever_asks()
+    {
+        const string square =
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect width='10' height='10'/></svg>";
+        Write("Art/Blade.svg", square);
+        Write("Art/Icons/Coin.svg", square);
+        Write("Art/Broken.svg", "<svg/>");
+        var store = Open();
+
+        ContentStore.ReadsPicturesAhead = true;
+        var reading = store.ReadPicturesAhead();
+        await reading;
+
+        Assert.Same(reading, store.ReadPicturesAhead());
+        Assert.All(["Blade", "Icons/Coin"], name => Assert.True(store.GetPicture(name).IsRead));
+        Assert.Throws<ContentException>(() => store.FindPicture("Broken"));
+    }
+
     [Template("TestStand")]
     private static Node BuildStand() => new("Stand");
 

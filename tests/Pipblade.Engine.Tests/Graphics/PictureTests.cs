@@ -10,6 +10,13 @@ public sealed class PictureTests : StageTest
             $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}><rect x='-50' y='-50' width='100' height='100' fill='red' opacity='.5'/></svg>"
         );
 
+    /// <summary>A frame as the host draws it, when it waits for every picture to be painted.</summary>
+    internal static void Frame(DrawList list, SceneComposer composer, float pixelScale)
+    {
+        composer.Compose(pixelScale);
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("viewBox='0 0 0 10'")]
@@ -27,7 +34,7 @@ public sealed class PictureTests : StageTest
         var list = new DrawList(new TextureCache());
         new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = Square(), Size = new Vector2(units) });
 
-        new SceneComposer(list).Compose(pixelScale);
+        Frame(list, new SceneComposer(list), pixelScale);
 
         var patch = Assert.Single(list.Textures.Patches);
         Assert.Equal(pixels + 2, patch.Width);
@@ -47,11 +54,11 @@ public sealed class PictureTests : StageTest
         {
             sprite.Picture = picture;
             list.Textures.Patches.Clear();
-            composer.Compose(1f);
+            Frame(list, composer, 1f);
             Assert.Same(Assert.Single(list.Textures.Patches).Texture, list.Batches[0].Texture);
             Assert.InRange(list.Textures.Bytes, 0, 3 * pictureBytes);
             for (var frame = 0; frame < TextureCache.SparedFrames; frame++)
-                composer.Compose(1f);
+                Frame(list, composer, 1f);
         }
     }
 
@@ -69,7 +76,7 @@ public sealed class PictureTests : StageTest
         {
             sprite.Picture = pictures[frame / 10 % 2];
             list.Textures.Patches.Clear();
-            composer.Compose(1f);
+            Frame(list, composer, 1f);
             painted += list.Textures.Patches.Count;
         }
 
@@ -90,18 +97,18 @@ public sealed class PictureTests : StageTest
         for (var shown = 0; shown < 5; shown++)
         {
             sprite.Picture = Square();
-            composer.Compose(pixelScale);
+            Frame(list, composer, pixelScale);
         }
 
         sprite.Node.SetActive(false);
         for (var frame = 0; frame < TextureCache.SparedFrames; frame++)
-            composer.Compose(pixelScale);
+            Frame(list, composer, pixelScale);
         Assert.Equal(kept * (long)pictureBytes, list.Textures.Bytes);
 
         sprite.Node.SetActive(true);
         (sprite.Picture, sprite.Size) = (Square(), new Vector2(20f));
         list.Textures.Patches.Clear();
-        composer.Compose(pixelScale);
+        Frame(list, composer, pixelScale);
         Assert.Equal(page, Assert.Single(list.Textures.Patches).Texture.Width);
     }
 }

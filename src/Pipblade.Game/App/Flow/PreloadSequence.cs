@@ -41,5 +41,7 @@ public sealed class PreloadSequence : GameSequence
 
         AppendElement(new ShowProgressionRoadAnimElement());
         AppendElement(new StartSequenceElement<CreateLobbySequence>());
+        // Once the game can be played, so that it costs the start nothing.
+        Append(() => Stage.Require<ContentStore>().ReadPicturesAhead());
     }
 }

@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Pipblade.Engine.Tests.Graphics;
+
+public sealed class PaintingAsideTests : StageTest, IDisposable
+{
+    private static readonly byte[] Red = [255, 0, 0, 255];
+
+    private readonly TextureCache _cache = new();
+
+    /// <summary>Holds a painter at work until the test lets it go.</summary>
+    private readonly ManualResetEventSlim _canPaint = new();
+
+    [Theory]
+    [InlineData(20, true)]
+    [InlineData(500, false)]
+    public void A_late_raster_is_kept_clear_then_comes_whole(int pixels, bool sharesAPage)
+    {
+        _cache.PaintAside(pixels, pixels, HeldRed);
+
+        _cache.Collect(TimeSpan.Zero);
+
+        // On a page its area is cleared, once; a texture of its own is not on the card yet, and the host draws it clear.
+        if (sharesAPage)
+        {
+            var cleared = Assert.Single(_cache.Patches);
+            Assert.Equal((pixels + 2, pixels + 2), (cleared.Width, cleared.Height));
+            Assert.All(cleared.Pixels, value => Assert.Equal(0, value));
+        }
+        else
+            Assert.Empty(_cache.Patches);
+        _cache.Patches.Clear();
+        _cache.Collect(TimeSpan.Zero);
+        Assert.Empty(_cache.Patches);
+        Assert.True(_cache.IsPainting);
+
+        _canPaint.Set();
+        _cache.Collect(Timeout.InfiniteTimeSpan);
+
+        var painted = Assert.Single(_cache.Patches);
+        Assert.Equal(sharesAPage ? pixels + 2 : pixels, painted.Width);
+        Assert.All(painted.Pixels.Chunk(4), pixel => Assert.Equal(Red, pixel));
+        Assert.False(_cache.IsPainting);
+    }
+
+    [Fact]
+    public void Patches_come_in_the_order_they_were_asked_for_whichever_painter_finishes_first()
+    {
+        for (var i = 12; i > 0; i--)
+            _cache.PaintAside(13 - i, i * 30, canvas => canvas.Clear(SKColors.Red));
+
+        _cache.Collect(Timeout.InfiniteTimeSpan);
+
+        Assert.Equal(Enumerable.Range(1, 12).Select(i => i + 2), _cache.Patches.Select(patch => patch.Width));
+    }
+
+    [Fact]
+    public void A_texture_let_go_while_it_is_painted_is_never_handed_over()
+    {
+        var list = new DrawList(new TextureCache(budgetBytes: 0));
+        var composer = new SceneComposer(list);
+        var raster = list.Textures.PaintAside(500, 500, HeldRed);
+
+        for (var frame = 0; frame <= TextureCache.SparedFrames; frame++)
+            composer.Compose(1f);
+        _canPaint.Set();
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+
+        Assert.False(raster.IsValid);
+        Assert.Empty(list.Textures.Patches);
+        Assert.False(list.Textures.IsPainting);
+    }
+
+    [Fact]
+    public void A_picture_asked_for_again_while_it_is_painted_is_painted_once()
+    {
+        var list = new DrawList(new TextureCache());
+        var composer = new SceneComposer(list);
+        var picture = PictureTests.Square();
+        for (var i = 0; i < 2; i++)
+            new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = picture, Size = new Vector2(100) });
+
+        composer.Compose(1f);
+        composer.Compose(1f);
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+
+        Assert.Single(list.Textures.Patches);
+        Assert.Equal(2 * 6, Assert.Single(list.Batches.ToArray()).VertexCount);
+    }
+
+    [Fact]
+    public void A_picture_painted_by_many_threads_at_once_is_read_once_and_painted_alike()
+    {
+        // A body that cannot be read is reported each time it is read.
+        var broken = new Picture("Broken", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 10 10'><rect></svg>");
+        var square = PictureTests.Square();
+        using var start = new Barrier(8);
+
+        var painters = Enumerable
+            .Range(0, 8)
+            .Select(_ =>
+                Task.Run(() =>
+                {
+                    start.SignalAndWait();
+                    using var bitmap = new SKBitmap(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+                    using var canvas = new SKCanvas(bitmap);
+                    broken.Paint(canvas, new Vector2(4));
+                    square.Paint(canvas, new Vector2(4));
+                    return bitmap.Bytes;
+                })
+            )
+            .ToList();
+        var painted = painters.Select(task => task.Result);
+
+        Assert.All(painted, pixels => Assert.All(pixels.Chunk(4), pixel => Assert.Equal([128, 0, 0, 128], pixel)));
+        Assert.True(square.IsRead && broken.IsRead);
+        Assert.Single(TakeErrors());
+    }
+
+    void IDisposable.Dispose()
+    {
+        _canPaint.Set();
+        _cache.Dispose();
+        Dispose();
+    }
+
+    private void HeldRed(SKCanvas canvas)
+    {
+        _canPaint.Wait();
+        canvas.Clear(SKColors.Red);
+    }
+}
