@@ -27,7 +27,8 @@ public sealed class AvoidRepeatingDiscardsTableEffect : TableEffect
 
     private void RerollIfRepeated(DiceVisual die)
     {
-        var hasOtherFace = !die.IsBlankDice && die.DiceData.FaceTypes.Except(_discardedFaces).Any();
+        // A die that can only land on discarded faces would be thrown again for ever.
+        var hasOtherFace = !die.IsBlankDice && die.FaceTypes.Except(_discardedFaces).Any();
         if (hasOtherFace && _discardedFaces.Contains(die.TopFaceType))
             BoardManager.Current?.RerollEffectOnDice(die);
     }

@@ -118,4 +118,19 @@ public sealed class TableTests : GameTest
 
         Assert.EndsWith("6", Game.Faces);
     }
+
+    [Fact]
+    public void On_the_frost_table_a_cursed_die_rests_although_its_only_face_was_discarded()
+    {
+        Game.StartBattle(new BattleSetup { Faces = "61234", Prepare = () => Game.EquipTable("FrostTable") });
+        var cursed = Game.Material("Cursed");
+        foreach (var die in Service.Bag.AvailableDice)
+            die.OverrideData(cursed, die.FaceTypes);
+
+        // Its material leaves every face empty, whatever the faces of its data, so it can land on nothing else.
+        Game.Discard("6");
+        Game.Discard("0");
+
+        Assert.Equal("12340", Game.Faces);
+    }
 }

@@ -60,6 +60,9 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
 
     public FaceType TopFaceType => TopFace.FaceType;
 
+    /// <summary>The faces that the die shows, which a material may have put in place of those of its data.</summary>
+    public IEnumerable<FaceType> FaceTypes => _model.Faces.Select(face => face.FaceType);
+
     private IReadOnlyList<DiceEffect> Effects => DiceData.DiceConfig.DiceEffects;
 
     /// <summary>Makes this the die <paramref name="diceData"/>. Nothing of an earlier material stays behind.</summary>
