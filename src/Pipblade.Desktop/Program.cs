@@ -22,6 +22,7 @@ internal static class Program
         try
         {
             var content = FindContent();
+            GameHost.WarmUp(content);
             // Without a display nothing is made; with another copy running no window is shown.
             using var early = DataFolder.ClaimIfPresent(dataPath);
             using var window = NativeWindow.Open();
