@@ -6,6 +6,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
         var data = new Option<string?>("--data")
         {
             Description = "The folder for saves, settings and logs. By default it is in your application data.",

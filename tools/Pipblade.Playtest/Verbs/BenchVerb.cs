@@ -42,6 +42,7 @@ public sealed class BenchVerb()
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var frames = Math.Max(run.Get(_frames), 1);
         // As the game itself does.
+        NativeHeap.KeepLargeBlocksApart();
         GameHost.WarmUp(ContentStore.Locate());
         using var photographer = OpenWindow();
         using (new Stage())
