@@ -6,6 +6,7 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
+        NativeHeap.KeepLargeBlocksApart();
         var data = new Option<string?>("--data")
         {
             Description = "The folder for saves, settings and logs. By default it is in your application data.",
@@ -22,6 +23,7 @@ internal static class Program
         try
         {
             var content = FindContent();
+            GameHost.WarmUp(content);
             // Without a display nothing is made; with another copy running no window is shown.
             using var early = DataFolder.ClaimIfPresent(dataPath);
             using var window = NativeWindow.Open();

@@ -13,6 +13,38 @@ public sealed partial class ContentStore
 
     public TemplateCatalog Templates => Schema.Templates;
 
+    private static Task<ContentStore>? _warming;
+
+    /// <summary>
+    /// Opens a content folder and builds all its records on another thread, so that the game finds them built and the
+    /// code that builds them run once. Called before the window opens, it runs while the window does; the game takes
+    /// the store with <see cref="TakeWarmedUp"/> before it makes its stage, which the warming must never meet.
+    /// </summary>
+    public static void WarmUp(string root, ContentSchema schema) =>
+        _warming = Task.Run(() =>
+        {
+            var store = new ContentStore(root, schema);
+            try
+            {
+                foreach (var path in store.RecordPaths)
+                    store.Find<ConfigRecord>(path);
+            }
+            catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)
+            {
+                // The records built so far are whole; the game's own reading meets the same fault, and stops with it.
+            }
+
+            return store;
+        });
+
+    /// <summary>The store that the last warming built, once it has ended, if it was of that folder and schema.</summary>
+    public static ContentStore? TakeWarmedUp(string root, ContentSchema schema) =>
+        Interlocked.Exchange(ref _warming, null)?.Result is { } store
+        && store.Root == Path.GetFullPath(root)
+        && store.Schema == schema
+            ? store
+            : null;
+
     private ContentSchema Schema => schema ?? throw new InvalidOperationException("The store was given no schema.");
     private RecordBinder Binder => field ??= new RecordBinder(this, Schema);
 

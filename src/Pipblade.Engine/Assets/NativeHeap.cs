@@ -3,8 +3,11 @@ using System.Runtime.InteropServices;
 namespace Pipblade.Engine.Assets;
 
 /// <summary>The memory that native code takes from the system for itself, outside the collector's heap.</summary>
-internal static partial class NativeHeap
+public static partial class NativeHeap
 {
+    private const int MapThreshold = -3;
+    private const int SmallestMappedBlock = 128 << 10;
+
     /// <summary>
     /// Hands back to the system what native code has freed but still holds. After a burst of work on a thread of its
     /// own, such as reading every picture, that thread's share of the heap is mostly free, and would otherwise stay.
@@ -22,6 +25,29 @@ internal static partial class NativeHeap
             // A C library without it keeps its own counsel.
         }
     }
+
+    /// <summary>
+    /// Keeps every large block that native code asks for in a mapping of its own, which goes back to the system when it
+    /// is freed. Otherwise the C library raises that threshold each time such a block is freed, until blocks the size of
+    /// a texture come from the shared heap, whose freed holes it seldom hands back: over a sitting that heap grows by
+    /// about a hundred megabytes. Called first thing, before the window.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = SetOption(MapThreshold, SmallestMappedBlock);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library without the option manages its heap its own way.
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int Trim(nuint keep);

@@ -142,6 +142,23 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         Assert.Throws<ContentException>(() => store.FindPicture("Broken"));
     }
 
+    [Fact]
+    public void A_warmed_up_store_is_handed_over_once_with_its_faults_left_to_the_game()
+    {
+        Write("Configs/Good.yaml", "!Blade { Title: a }");
+        Write("Configs/Bad.yaml", "!Blade { Title: b, Weight: heavy }");
+
+        ContentStore.WarmUp(_root, Schema);
+        var store = ContentStore.TakeWarmedUp(_root, Schema);
+        ContentStore.WarmUp(_root, Schema);
+
+        Assert.NotNull(store);
+        Assert.Equal("a", store.Find<Blade>("Configs/Good")?.Title);
+        Assert.Throws<ContentException>(() => store.Find<Blade>("Configs/Bad"));
+        Assert.Null(ContentStore.TakeWarmedUp(Path.Combine(_root, "other"), Schema));
+        Assert.Null(ContentStore.TakeWarmedUp(_root, Schema));
+    }
+
     [Template("TestStand")]
     private static Node BuildStand() => new("Stand");
 

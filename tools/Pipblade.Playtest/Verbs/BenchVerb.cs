@@ -41,6 +41,9 @@ public sealed class BenchVerb()
         // Taken first, before anything else of the game is loaded, as a player's launch would be.
         var launched = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         var frames = Math.Max(run.Get(_frames), 1);
+        // As the game itself does.
+        NativeHeap.KeepLargeBlocksApart();
+        GameHost.WarmUp(ContentStore.Locate());
         using var photographer = OpenWindow();
         using (new Stage())
             photographer.Draw();
@@ -55,7 +58,8 @@ public sealed class BenchVerb()
             Console.WriteLine(
                 $"memory after {name}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, "
                     + $"of which the heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB "
-                    + $"and the textures {photographer.List.Textures.Bytes >> 20} MB"
+                    + $"({GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB held) "
+                    + $"and the textures {photographer.List.Textures.Bytes >> 20} MB{ResidentKinds()}"
             );
         }
 
@@ -65,6 +69,21 @@ public sealed class BenchVerb()
         Part("road and store", () => MeasureLobby(run, meter, frames, MeasureEmpty(run, meter, frames)));
         Part("battles", () => MeasureBattles(run));
         run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
+    }
+
+    /// <summary>Where the system reports it, what of the memory is the process's own, mapped from files, or shared.</summary>
+    private static string ResidentKinds()
+    {
+        const string Status = "/proc/self/status";
+        if (!File.Exists(Status))
+            return "";
+        var kinds = File.ReadLines(Status)
+            .Select(line => line.Split(':', 2))
+            .Where(pair => pair[0] is "RssAnon" or "RssFile" or "RssShmem")
+            .ToDictionary(pair => pair[0], pair => long.Parse(pair[1].Trim().Split(' ')[0]) >> 10);
+        return kinds.Count < 3
+            ? ""
+            : $"; {kinds["RssAnon"]} MB its own, {kinds["RssFile"]} MB from files, {kinds["RssShmem"]} MB shared";
     }
 
     /// <summary>The median of empty frames, played just before a game starts.</summary>

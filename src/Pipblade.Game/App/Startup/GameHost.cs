@@ -9,11 +9,13 @@ public sealed class GameHost : IDisposable
 
     public GameHost(GameOptions options)
     {
+        // Before there is a stage, which the warming must never meet.
+        var content = ContentStore.TakeWarmedUp(options.ContentFolder, Schema) ?? OpenContent(options.ContentFolder);
         Log.MinimumLevel = Serilog.Events.LogEventLevel.Information;
         Directory.CreateDirectory(options.DataFolder);
         Stage = new Stage(options.Seed, options.Clock);
         Stage.Provide(options);
-        Stage.Provide(OpenContent(options.ContentFolder));
+        Stage.Provide(content);
         LocalPlatform.Provide(options);
         options.ProvidePlatform?.Invoke();
 
@@ -30,6 +32,9 @@ public sealed class GameHost : IDisposable
 
     /// <summary>Why start-up stopped before the game could be played, such as broken content; it is logged as well.</summary>
     public Exception? StartUpFailure => _entry.Road?.Error;
+
+    /// <inheritdoc cref="ContentStore.WarmUp"/>
+    public static void WarmUp(string contentFolder) => ContentStore.WarmUp(contentFolder, Schema);
 
     /// <summary>A content folder whose records may name the game's types and templates.</summary>
     public static ContentStore OpenContent(string folder) => new(folder, Schema);
