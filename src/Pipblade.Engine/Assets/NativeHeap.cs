@@ -5,8 +5,10 @@ namespace Pipblade.Engine.Assets;
 /// <summary>The memory that native code takes from the system for itself, outside the collector's heap.</summary>
 public static partial class NativeHeap
 {
+    private const int TrimThreshold = -1;
     private const int MapThreshold = -3;
     private const int SmallestMappedBlock = 128 << 10;
+    private const int KeptAtTop = 2 << 20;
 
     /// <summary>
     /// Hands back to the system what native code has freed but still holds. After a burst of work on a thread of its
@@ -39,6 +41,9 @@ public static partial class NativeHeap
         try
         {
             _ = SetOption(MapThreshold, SmallestMappedBlock);
+            // Fixing one threshold fixes the other at its smallest, and a heap trimmed at every free must grow again
+            // at the next request, thousands of times a second.
+            _ = SetOption(TrimThreshold, KeptAtTop);
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
