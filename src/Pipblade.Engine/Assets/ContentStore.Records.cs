@@ -29,7 +29,7 @@ public sealed partial class ContentStore
                 foreach (var path in store.RecordPaths)
                     store.Find<ConfigRecord>(path);
             }
-            catch (Exception fault) when (fault is ContentException or IOException or UnauthorizedAccessException)
+            catch (ContentException)
             {
                 // The records built so far are whole; the game's own reading meets the same fault, and stops with it.
             }
@@ -37,13 +37,26 @@ public sealed partial class ContentStore
             return store;
         });
 
-    /// <summary>The store that the last warming built, once it has ended, if it was of that folder and schema.</summary>
-    public static ContentStore? TakeWarmedUp(string root, ContentSchema schema) =>
-        Interlocked.Exchange(ref _warming, null)?.Result is { } store
-        && store.Root == Path.GetFullPath(root)
-        && store.Schema == schema
+    /// <summary>
+    /// The store that the last warming built, once it has ended, if it was of that folder and schema. A warming that
+    /// failed otherwise than on a broken record hands over nothing, so that the game meets the fault in its own reading.
+    /// </summary>
+    public static ContentStore? TakeWarmedUp(string root, ContentSchema schema)
+    {
+        var warming = Interlocked.Exchange(ref _warming, null);
+        try
+        {
+            warming?.Wait();
+        }
+        catch (AggregateException)
+        {
+            return null;
+        }
+
+        return warming?.Result is { } store && store.Root == Path.GetFullPath(root) && store.Schema == schema
             ? store
             : null;
+    }
 
     private ContentSchema Schema => schema ?? throw new InvalidOperationException("The store was given no schema.");
     private RecordBinder Binder => field ??= new RecordBinder(this, Schema);

@@ -159,6 +159,18 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         Assert.Null(ContentStore.TakeWarmedUp(_root, Schema));
     }
 
+    [Fact]
+    public void A_warming_that_fails_otherwise_hands_over_nothing()
+    {
+        Write("Configs/Good.yaml", "!Blade { Title: a }");
+        Write("Configs/Odd.yaml", "!Faulty {}");
+
+        ContentStore.WarmUp(_root, Schema);
+
+        Assert.Null(ContentStore.TakeWarmedUp(_root, Schema));
+        Assert.Throws<System.Reflection.TargetInvocationException>(() => Open().Find<Faulty>("Configs/Odd"));
+    }
+
     [Template("TestStand")]
     private static Node BuildStand() => new("Stand");
 
@@ -187,6 +199,11 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         public IReadOnlyList<Perk> Perks { get; init; } = [];
         public Blade? Next { get; init; }
         public int Weight => _weight;
+    }
+
+    private sealed class Faulty : ConfigRecord
+    {
+        public Faulty() => throw new InvalidOperationException("no such thing");
     }
 
     private sealed record Price(Metal Metal, int Amount);
