@@ -1,6 +1,6 @@
 namespace Pipblade.Game.Meta.Economy.Chests;
 
-/// <summary>Opens chests: rolls what they hold, gives all of it at once, and then shows it. The window saves the deal when it closes.</summary>
+/// <summary>Opens chests: rolls what they hold, gives all of it at once, and then shows it.</summary>
 public sealed class ChestsService : IService
 {
     /// <summary>How many draws of one chest may come up with something that the player cannot have.</summary>
@@ -11,6 +11,8 @@ public sealed class ChestsService : IService
     {
         var results = RollChest(chestConfig);
         results.ForEach(result => result.Apply());
+        // Some results save as they are given, shards for one; the rest of the chest must not be left out of it.
+        Service.Save.Commit();
         Service
             .UI.CreateWindow<ChestRewardAnimWindow>(WindowGroup.Popup)
             .Setup(

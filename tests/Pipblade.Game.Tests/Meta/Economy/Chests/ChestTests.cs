@@ -30,19 +30,12 @@ public sealed class ChestTests : GameTest
         Assert.Equal(2, Game.Warnings.Count(warning => warning.Contains("Could not generate all rewards")));
     }
 
-    [Theory]
-    [InlineData(false, 30, 0)]
-    [InlineData(true, 20, 7)]
-    public void The_opening_is_saved_by_the_reward_window_s_close_and_a_kill_before_it_undoes_the_whole_deal(
-        bool isClosed,
-        int gems,
-        int coins
-    )
+    [Fact]
+    public void The_price_and_all_the_contents_survive_a_kill_straight_after_the_opening()
     {
         Game.Start();
         Game.SetBalance(CurrencyType.Gems, 30);
         Game.SetBalance(CurrencyType.Coins, 0);
-        Service.Save.Commit();
         var shards = new RiggedDiceShardsLootboxReward
         {
             DiceConfig = TestMaterials.Add("Opal", ItemRarity.Common),
@@ -51,12 +44,10 @@ public sealed class ChestTests : GameTest
         var chest = ChestOf((1, shards), (1, Fixed(CurrencyType.Coins, 7)));
 
         chest.DoPurchase(() => Chests.OpenChest(chest, false), null, TransactionPlacement.DiceSmallChestShop, null);
-        if (isClosed)
-            Service.UI.TryGetWindow<ChestRewardAnimWindow>()!.Close();
         Game.Restart();
 
         Assert.Equal(
-            (gems, coins),
+            (20, 7),
             (Service.Wallet.GetAmountOf(CurrencyType.Gems), Service.Wallet.GetAmountOf(CurrencyType.Coins))
         );
     }
