@@ -10,7 +10,7 @@ public sealed class ResultsTests : BattleTest
         Game.StartBattle(new() { Enemies = ["Slime"] });
         var battle = ClassicBoardMode.Current!;
         Game.WinBattle();
-        var window = Game.WaitFor<ClassicLevelCompletedWindow>();
+        Game.WaitFor<ClassicLevelCompletedWindow>();
         var due = battle.GetEnemyRewardAmount() + battle.GetHealthRewardAmount() + battle.GetThrowsRewardsAmount();
         Assert.Equal(due, Essence);
 
@@ -20,7 +20,11 @@ public sealed class ResultsTests : BattleTest
         Assert.False(Game.CanPress("Continue"));
         Game.RunUntil(() => Game.CanPress("Continue"), 3 * 0.25f + 0.3f + 0.25f + 0.5f);
         Assert.Equal(3, Game.FindAll<RewardView>().Count);
-        Assert.Contains(Game.VisibleTexts(window), text => text.EndsWith($"{due}", StringComparison.Ordinal));
+        Assert.Equal(
+            due,
+            Game.FindAll<RewardView>()
+                .Sum(row => int.Parse(new string([.. row.ValueText.Text.Reverse().TakeWhile(char.IsDigit).Reverse()])))
+        );
 
         Game.PassResults();
         Assert.Equal((GameState.Dungeon, 2), (Service.GameFlow.State, Service.Level.CurrentLevel.LevelNo));
