@@ -4,7 +4,7 @@ namespace Pipblade.Game.Shop.Packs;
 public sealed class ModifierPackWindow : PackWindow
 {
     private const int TakeFromBagDiceCount = 6;
-    private const float DiceMoveDuration = 0.5f;
+    private const float DiceMoveDuration = 1f;
     private const float DelayBetweenDice = 0.1f;
     private const float DiceScale = 0.6f;
 

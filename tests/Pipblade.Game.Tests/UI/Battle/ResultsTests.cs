@@ -32,7 +32,7 @@ public sealed class ResultsTests : BattleTest
         var before = (Essence, Service.Wallet.GetAmountOf(CurrencyType.Coins));
         Game.WinBattle();
         Game.CollectLoot();
-        Game.RunUntil(() => Game.CanPress("Continue"), 4f);
+        Game.RunUntil(() => Game.CanPress("Continue"), 8f);
 
         Game.Restart().WaitForHand();
 

@@ -24,6 +24,7 @@ public sealed class ShardBar : Component
 
     public void Show(ShardUpgradable item)
     {
+        ShowTrack(!item.IsMaxLevel || item.ShowsFullBarAtMaxLevel);
         if (item.IsMaxLevel)
             Draw(1f, Texts.Get("Gear.MaxLevel"), GatheringColor);
         else
@@ -39,6 +40,14 @@ public sealed class ShardBar : Component
         );
 
     public void ShowLocked() => Draw(0f, Texts.Get("Gear.Locked"), Color.Black);
+
+    /// <summary>The bar behind the words.</summary>
+    private void ShowTrack(bool isShown)
+    {
+        foreach (var part in Gauge.Node.Children)
+            if (part != Gauge.Label.Node)
+                part.SetActive(isShown);
+    }
 
     private void Draw(float value, string text, Color color) =>
         (Gauge.Value, Gauge.Label.Text, Gauge.Fill.Color) = (value, text, color);
