@@ -24,12 +24,19 @@ public sealed class ShardBar : Component
 
     public void Show(ShardUpgradable item)
     {
-        ShowTrack(!item.IsMaxLevel || item.ShowsFullBarAtMaxLevel);
-        if (item.IsMaxLevel)
-            Draw(1f, Texts.Get("Gear.MaxLevel"), GatheringColor);
-        else
+        if (!item.IsMaxLevel)
+        {
             Show(item.Shards, item.RequiredShards);
+        }
+        else
+        {
+            ShowMaxLevel();
+            ShowTrack(item.ShowsFullBarAtMaxLevel);
+        }
     }
+
+    /// <summary>A full bar that says so.</summary>
+    public void ShowMaxLevel() => Draw(1f, Texts.Get("Gear.MaxLevel"), GatheringColor);
 
     /// <summary><paramref name="owned"/> has a fraction while it is being counted up.</summary>
     public void Show(float owned, int required) =>
@@ -49,6 +56,9 @@ public sealed class ShardBar : Component
                 part.SetActive(isShown);
     }
 
-    private void Draw(float value, string text, Color color) =>
+    private void Draw(float value, string text, Color color)
+    {
+        ShowTrack(true);
         (Gauge.Value, Gauge.Label.Text, Gauge.Fill.Color) = (value, text, color);
+    }
 }
