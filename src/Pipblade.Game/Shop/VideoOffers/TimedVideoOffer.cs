@@ -57,7 +57,7 @@ public abstract class TimedVideoOffer(string freeTextKey) : VideoOffer
 
         _shownSeconds = seconds;
         ButtonText.Text = isResting
-            ? $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}"
+            ? $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}"
             : Texts.Get(freeTextKey);
     }
 }
