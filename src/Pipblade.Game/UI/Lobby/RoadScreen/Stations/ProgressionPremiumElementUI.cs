@@ -47,26 +47,23 @@ public abstract class ProgressionPremiumElementUI : Component
 
     public void ButtonListner()
     {
-        if (!IsClaimable)
-        {
+        if (IsClaimable)
+            Claim().Forget();
+        else
             Explain();
-            return;
-        }
-
-        Road.BubbleInfoActive();
-        SetState(RoadElementState.Completed);
-        ClaimFx();
-        ProgressionRoadUI.PickUpReward(RewardData, null, this).Forget();
     }
 
     public void PlayUnlockAnim()
     {
-        _upcomingContent.Parent?.PunchScale(Config.RewardScaleAmount, Config.RewardScaleDuration);
+        Node.PunchScale(Config.RewardScaleAmount, Config.RewardScaleDuration);
         Tween.After(Config.RewardScaleDuration / 2f, () => ShowEarned(true)).Unscaled().For(this);
     }
 
     public void ClaimFx()
     {
+        _activeContent.SetActive(false);
+        _upcomingContent.SetActive(false);
+        _completeContent.SetActive(true);
         Service.UI.PunchScale(
             _completeContent,
             new Vector3(Config.RewardScaleAmount),
@@ -77,6 +74,15 @@ public abstract class ProgressionPremiumElementUI : Component
     }
 
     public void PickUp() => RewardData.Claim();
+
+    /// <summary>It turns completed once its reward has been shown; until then a second tap must not claim again.</summary>
+    private async FrameTask Claim()
+    {
+        _button.Interactable = false;
+        await ProgressionRoadUI.PickUpReward(RewardData, null, this);
+        if (!IsDestroyed)
+            SetState(RoadElementState.Completed);
+    }
 
     protected static T Compose<T>(Action<RectNode> drawArt, string? captionKey = null)
         where T : ProgressionPremiumElementUI, new()
