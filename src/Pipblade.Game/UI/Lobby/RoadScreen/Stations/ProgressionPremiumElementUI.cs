@@ -7,6 +7,7 @@ public abstract class ProgressionPremiumElementUI : Component
     private Node _activeContent = null!;
     private Node _upcomingContent = null!;
     private Node _completeContent = null!;
+    private bool _isClaiming;
 
     public DungeonReward RewardData { get; private set; } = null!;
     public RoadElementState State { get; private set; } = RoadElementState.NotCompleted;
@@ -43,7 +44,8 @@ public abstract class ProgressionPremiumElementUI : Component
             : RoadElementState.Unlocked
         );
 
-    public void RefreshButton() => _button.Interactable = Road.IsInteractive && State != RoadElementState.Current;
+    public void RefreshButton() =>
+        _button.Interactable = Road.IsInteractive && State != RoadElementState.Current && !_isClaiming;
 
     public void ButtonListner()
     {
@@ -78,8 +80,10 @@ public abstract class ProgressionPremiumElementUI : Component
     /// <summary>It turns completed once its reward has been shown; until then a second tap must not claim again.</summary>
     private async FrameTask Claim()
     {
-        _button.Interactable = false;
+        _isClaiming = true;
+        RefreshButton();
         await ProgressionRoadUI.PickUpReward(RewardData, null, this);
+        _isClaiming = false;
         if (!IsDestroyed)
             SetState(RoadElementState.Completed);
     }
