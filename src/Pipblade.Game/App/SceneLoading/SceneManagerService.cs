@@ -19,9 +19,12 @@ public sealed class SceneManagerService : IService
     {
         OnSceneStartLoad?.Invoke();
         Progress = 0f;
-        var scene =
-            Stage.Require<ContentStore>().Templates.Find(TemplatePrefix + sceneName)
-            ?? throw new InvalidOperationException($"The scene '{sceneName}' cannot be loaded.");
+        // A scene that is not there starts no load, and the caller goes on without it.
+        if (Stage.Require<ContentStore>().Templates.Find(TemplatePrefix + sceneName) is not { } scene)
+        {
+            Log.Error($"The scene '{sceneName}' cannot be loaded.");
+            return;
+        }
 
         await ReportProgressFor(GameOptions.Current.ShortestSceneLoad);
         if (loadSceneMode == LoadSceneMode.Single)
