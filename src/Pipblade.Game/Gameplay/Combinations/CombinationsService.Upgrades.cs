@@ -29,8 +29,20 @@ public sealed partial class CombinationsService
     public int GetUpgradeCost(CombinationType combinationType) =>
         Config[combinationType].CombinationUpgrade?.GetUpgradeCost(GetUpgradeLevel(combinationType)) ?? 0;
 
-    public bool IsAnyCombinationReadyToUpgrade(bool shouldCheckIfAffordable) =>
-        Types.Any(type => CanUpgrade(type) && (!shouldCheckIfAffordable || CanAffordUpgrade(type)));
+    /// <summary>Asks only the first combination, in the order of the records, that has the tokens for its next level.</summary>
+    public bool IsAnyCombinationReadyToUpgrade(bool shouldCheckIfAffordable)
+    {
+        foreach (var key in AllComboData.Keys)
+        {
+            var type = Enum.Parse<CombinationType>(key);
+            if (Config[type].CombinationUpgrade is null || IsMaxLevel(type) || !CanUpgrade(type))
+                continue;
+
+            return !shouldCheckIfAffordable || CanAffordUpgrade(type);
+        }
+
+        return false;
+    }
 
     /// <summary><paramref name="level"/> counts from 1, as the screens do.</summary>
     public bool IsAnyComboAtLevel(int level) => AllComboData.Values.Any(combo => combo.UpgradeLevel + 1 >= level);
