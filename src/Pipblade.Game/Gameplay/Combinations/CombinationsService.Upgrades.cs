@@ -103,10 +103,22 @@ public sealed partial class CombinationsService
             candidates.Add(new TokenCandidate(data, MathF.Pow(weight, Config.EnhanceBalanceModifier)));
         }
 
-        if (candidates.Count > 0)
-            return candidates.RandomElementByWeight().Data;
+        if (candidates.Count == 0)
+        {
+            Log.Error("No unlocked combinations with upgrades available. Returning null.");
+            return null;
+        }
 
-        Log.Error("No unlocked combinations with upgrades available. Returning null.");
+        var roll = Rng.Range(0f, candidates.Sum(candidate => candidate.Weight));
+        var reached = 0f;
+        foreach (var candidate in candidates)
+        {
+            reached += candidate.Weight;
+            if (roll <= reached)
+                return candidate.Data;
+        }
+
+        Log.Error("Failed to pick a combination type based on weight. Returning null.");
         return null;
     }
 
@@ -122,5 +134,5 @@ public sealed partial class CombinationsService
     private int TokenPrice(CombinationType type) =>
         Config[type].CombinationUpgrade?.GetUpgradeTokensAmount(GetUpgradeLevel(type)) ?? 0;
 
-    private sealed record TokenCandidate(CombinationData Data, float Weight) : IWeightedElement;
+    private sealed record TokenCandidate(CombinationData Data, float Weight);
 }
