@@ -19,12 +19,9 @@ public sealed class SceneManagerService : IService
     {
         OnSceneStartLoad?.Invoke();
         Progress = 0f;
-        // A scene that is not there starts no load, and the caller goes on without it.
-        if (Stage.Require<ContentStore>().Templates.Find(TemplatePrefix + sceneName) is not { } scene)
-        {
-            Log.Error($"The scene '{sceneName}' cannot be loaded.");
-            return;
-        }
+        var scene =
+            Stage.Require<ContentStore>().Templates.Find(TemplatePrefix + sceneName)
+            ?? throw new InvalidOperationException($"The scene '{sceneName}' cannot be loaded.");
 
         await ReportProgressFor(GameOptions.Current.ShortestSceneLoad);
         if (loadSceneMode == LoadSceneMode.Single)
