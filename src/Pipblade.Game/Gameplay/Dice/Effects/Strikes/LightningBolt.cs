@@ -11,7 +11,7 @@ public sealed class LightningBolt : Component
     private const float FlickerSeconds = 0.06f;
 
     /// <summary>About as far as from the sword to an enemy.</summary>
-    private const float Length = 6f;
+    private const float Length = 5.5f;
 
     /// <summary>The bolt is drawn this far in front of the camera, so that the tray never hides it.</summary>
     private const float Depth = 8f;
