@@ -1,6 +1,6 @@
 namespace Pipblade.Game.Shop.Run;
 
-/// <summary>The level of a slot of the table, on the slot's rim.</summary>
+/// <summary>The level of a slot of the table, on the slot's rim. It names the slot, so that it does not pass for a charm's level.</summary>
 public sealed class ShopTableSlotLvlBadge : Component
 {
     private Label _levelText = null!;
@@ -8,7 +8,7 @@ public sealed class ShopTableSlotLvlBadge : Component
     public static ITemplate<ShopTableSlotLvlBadge> Template { get; } = new Template<ShopTableSlotLvlBadge>(Build);
 
     public void Setup(int slotId) =>
-        _levelText.Text = Texts.Format("Gear.Table.SlotLevel", Service.Table.GetTableSlotLevel(slotId));
+        _levelText.Text = Texts.Format("Shop.SlotLevel", Service.Table.GetTableSlotLevel(slotId));
 
     [Template]
     private static ShopTableSlotLvlBadge Build()

@@ -72,6 +72,10 @@ public sealed partial class LevelService
         return CountLoopedDungeons(progress.BiomeId) + Math.Max(inBiome, 0);
     }
 
+    /// <summary>The last looped dungeon of the realms before that one, as a lock's text names it.</summary>
+    public LevelProgress LastDungeonBefore(int biomeId) =>
+        ContinuousDungeonNoToDisplayedLevel(CountLoopedDungeons(biomeId));
+
     public int MaxContinuousDungeonNo() => CountLoopedDungeons(Funnel.Biomes.Count);
 
     public int ContinuousDungeonNoToBiomeId(int continuousDungeonNo)

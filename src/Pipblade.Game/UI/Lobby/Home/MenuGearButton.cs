@@ -10,6 +10,17 @@ public sealed class MenuGearButton : HomeScreenButtonBase
     public override bool IsUnlocked() =>
         Service.RuneService.IsRuneMechanicsUnlocked() || Service.Combinations.IsCombinationsMechanicsUnlocked();
 
+    /// <summary>Either of the two opens it, so the lock names the earlier.</summary>
+    protected override LevelProgress? OpensAfter
+    {
+        get
+        {
+            var runes = Service.RuneService.GetMechanicsUnlockLevel();
+            var combinations = Service.Combinations.GetMechanicsUnlockLevel();
+            return runes < combinations ? runes : combinations;
+        }
+    }
+
     protected override void OnSelectAction()
     {
         if (AreUpgradesTimed)
