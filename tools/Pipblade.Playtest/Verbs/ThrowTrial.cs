@@ -11,6 +11,8 @@ public sealed class ThrowTrial(GameDriver game)
     /// <summary>How long a settled hand is watched for a die that turns over after all.</summary>
     private const float Afterwatch = 0.3f;
 
+    private const int KeptInDiscard = 2;
+
     private readonly DiceTray _tray = game.SetUpTray();
     private readonly List<double> _seconds = [];
     private readonly int[] _faceCounts = new int[6];
@@ -20,6 +22,9 @@ public sealed class ThrowTrial(GameDriver game)
 
     /// <summary>Dice whose top face changed after they had settled.</summary>
     public int Flipped { get; private set; }
+
+    /// <summary>Settled dice that lay on another die, and hid its face, after a throw or after the discard that follows it.</summary>
+    public int Stacked { get; private set; }
 
     /// <summary>Solid dice that were seen outside the tray.</summary>
     public int Escaped { get; private set; }
@@ -53,7 +58,16 @@ public sealed class ThrowTrial(GameDriver game)
         (Flipped, Escaped) = (Flipped + flipped.Count, Escaped + escaped.Count);
         foreach (var face in faces.Values)
             _faceCounts[face - FaceType.One]++;
-        dice.ForEach(die => die.Node.Destroy());
+        CountStacked(dice);
+
+        // A discard throws new dice among the ones that were kept.
+        var kept = dice.Take(KeptInDiscard).ToList();
+        dice.Skip(KeptInDiscard).ToList().ForEach(die => die.Node.Destroy());
+        game.Step();
+        var rethrown = game.Throw(_tray, count - kept.Count);
+        game.TryRunUntil(() => rethrown.TrueForAll(die => die.WasSettled), Patience);
+        CountStacked([.. kept, .. rethrown]);
+        kept.Concat(rethrown).ToList().ForEach(die => die.Node.Destroy());
         game.Step();
 
         float Seconds() => (game.Frames - startFrame) * GameDriver.FrameTime;
@@ -70,5 +84,17 @@ public sealed class ThrowTrial(GameDriver game)
 
             return faces.Count == count;
         }
+    }
+
+    private void CountStacked(List<DiceVisual> dice) =>
+        Stacked += dice.Count(die => die.WasSettled && dice.Exists(other => IsOn(die, other)));
+
+    private static bool IsOn(DiceVisual upper, DiceVisual lower)
+    {
+        var size = ((upper.Collider as BoxCollider)?.Size.X ?? 1f) * upper.Node.WorldScale.X;
+        var (top, bottom) = (upper.Node.Position, lower.Node.Position);
+        return upper != lower
+            && top.Y - bottom.Y > size * 0.5f
+            && new Vector2(top.X - bottom.X, top.Z - bottom.Z).Length() < size;
     }
 }

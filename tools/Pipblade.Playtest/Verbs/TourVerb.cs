@@ -52,6 +52,10 @@ public sealed class TourVerb()
         run.Figure("pictures", tour.Pictures);
         Report(run, "raw_texts", "raw text", tour.RawTexts);
         Report(run, "overflows", "overflow", tour.Overflows);
+        Report(run, "small_texts", "small text", tour.Snags.SmallTexts);
+        Report(run, "clipped", "clipped", tour.Snags.Clipped);
+        Report(run, "covered", "covered", tour.Snags.Covered);
+        Report(run, "dead_controls", "dead control", tour.Snags.DeadControls);
         if (only.Length == 0)
             Report(run, "not_shown", "not shown", [.. tour.WindowsNotShown]);
     }
