@@ -9,8 +9,8 @@ public sealed class Snags
     /// <summary>Rounding in the layout is no cut.</summary>
     private const float Tolerance = 1f;
 
-    /// <summary>A pointer may touch its subject's edge, but not cover more of it than this.</summary>
-    private const float MostCovered = 0.2f;
+    /// <summary>A pointer may touch its subject's edge, but not lie over more than this share of it.</summary>
+    private const float MostCovered = 0.1f;
 
     public SortedSet<string> SmallTexts { get; } = new(StringComparer.Ordinal);
 
@@ -103,7 +103,7 @@ public sealed class Snags
         // What lies wholly off the screen is not seen at all, and a list that scrolls is meant to pass the edge.
         if (!cells.Overlaps(Screen.Rect))
             return;
-        if (!Holds(Inflated(Screen.Rect), cells) && !IsInScrollingList(label.Node))
+        if (!Holds(Inflated(Screen.Rect), cells) && !IsMeantToCrossTheEdge(label.Node))
             Clipped.Add($"{place} runs off the screen");
         else if (CuttingFrame(label.Node, cells) is { } frame)
             Clipped.Add($"{place} is cut by {frame}");
@@ -190,7 +190,9 @@ public sealed class Snags
         return false;
     }
 
-    private static bool IsInScrollingList(Node node) => node.GetInParents<ScrollView>() is not null;
+    /// <summary>Lists scroll past the edge, and the fairy flies in across it.</summary>
+    private static bool IsMeantToCrossTheEdge(Node node) =>
+        node.GetInParents<ScrollView>() is not null || node.GetInParents<FairyVisual>() is not null;
 
     private static Rect Inflated(Rect rect) => rect.Inflate(Tolerance);
 
@@ -207,14 +209,12 @@ public sealed class Snags
 
         var place = $"{picture}: {reachable.Node}";
         var seen = reachable.Node.ScreenRect;
-        // Lists scroll past the edge, and the fairy flies in across it.
         if (
             !Holds(Inflated(Screen.Rect), seen)
             && seen.Width < Screen.Width
             && seen.Height < Screen.Height
-            && !IsInScrollingList(reachable.Node)
+            && !IsMeantToCrossTheEdge(reachable.Node)
             && !IsInMotion(reachable.Node)
-            && reachable.Node.GetInParents<FairyVisual>() is null
         )
             Clipped.Add($"{place} is cut by the screen's edge");
 
@@ -233,11 +233,12 @@ public sealed class Snags
 
     private void NoteCover(string picture, string what, Rect pointer, Rect subject, Node subjectNode)
     {
+        // Measured against the smaller of the two, so that a bubble over a large subject counts as well as a hand
+        // over a small one.
         var overlap = pointer.Intersect(subject);
+        var smaller = MathF.Min(pointer.Width * pointer.Height, subject.Width * subject.Height);
         var share =
-            overlap.Width > 0f && overlap.Height > 0f && subject.Width * subject.Height > 0f
-                ? overlap.Width * overlap.Height / (subject.Width * subject.Height)
-                : 0f;
+            overlap.Width > 0f && overlap.Height > 0f && smaller > 0f ? overlap.Width * overlap.Height / smaller : 0f;
         if (share > MostCovered)
             Covered.Add($"{picture}: {what} covers {share:P0} of {subjectNode}");
     }

@@ -8,8 +8,11 @@ public sealed partial class TutorialWindow : Window
     private const float HandRoom = 300f;
     private const float WorldTargetSize = 180f;
 
-    /// <summary>How far below the target's middle the fingertip rests, as a share of its height: just inside its edge.</summary>
-    private const float FingertipReach = 0.42f;
+    /// <summary>How far below the target's middle the fingertip rests, as a share of its height: on its edge.</summary>
+    private const float FingertipReach = 0.5f;
+
+    /// <summary>How far to the side of the target's middle the fingertip rests, as a share of its width.</summary>
+    private const float SideReach = 0.4f;
 
     private static readonly Color OverlayColor = Color.Hex(0x0d0720).WithAlpha(0.78f);
 
@@ -149,9 +152,10 @@ public sealed partial class TutorialWindow : Window
             step.UITutorialInteractionType == UITutorialInteractionType.Narrative_And_Highlight
                 ? Vector3.Zero
                 : new Vector3(across, down, 1f);
-        // The fingertip rests on the target's lower edge, or its upper one when the hand points down, so that the
-        // hand itself lies beside what the lesson is about rather than over it.
-        _handParent.AnchoredPosition = new Vector2(0f, -down * HoleSize(highlight).Y * FingertipReach);
+        // The fingertip rests on the target's lower edge, or its upper one when the hand points down, and towards the
+        // side away from which the hand reaches, so that the hand lies beside what the lesson is about, not over it.
+        var hole = HoleSize(highlight);
+        _handParent.AnchoredPosition = new Vector2(-across * hole.X * SideReach, -down * hole.Y * FingertipReach);
         _hand.Alpha = button.IsInteractable ? 1f : 0f;
         _hole.Enabled = button.IsInteractable;
         if (highlight.Area is { IsDestroyed: false } area && button.Node is RectNode item)
