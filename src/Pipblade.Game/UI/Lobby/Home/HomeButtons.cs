@@ -18,7 +18,7 @@ public sealed class MenuModesButton : HomeScreenButtonBase
     public override bool IsUnlocked() => Service.Level.GetCurrentLevel() > LastLockedLevel;
 
     protected override LevelProgress? OpensAfter =>
-        Service.Level.ContinuousDungeonNoToDisplayedLevel(Service.Level.LevelNoToContinuousDungeonNo(LastLockedLevel));
+        Service.Level.DungeonToName(Service.Level.LevelNoToContinuousDungeonNo(LastLockedLevel));
 
     protected override void OnSelectAction() => Service.UI.CreateWindow<ModesWindow>(WindowGroup.Default);
 

@@ -11,15 +11,13 @@ public sealed class MenuGearButton : HomeScreenButtonBase
         Service.RuneService.IsRuneMechanicsUnlocked() || Service.Combinations.IsCombinationsMechanicsUnlocked();
 
     /// <summary>Either of the two opens it, so the lock names the earlier.</summary>
-    protected override LevelProgress? OpensAfter
-    {
-        get
-        {
-            var runes = Service.RuneService.GetMechanicsUnlockLevel();
-            var combinations = Service.Combinations.GetMechanicsUnlockLevel();
-            return runes < combinations ? runes : combinations;
-        }
-    }
+    protected override LevelProgress? OpensAfter =>
+        Service.Level.DungeonToName(
+            Math.Min(
+                ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.RuneShard),
+                ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.UnlockCombinationsMechanics)
+            )
+        );
 
     protected override void OnSelectAction()
     {
