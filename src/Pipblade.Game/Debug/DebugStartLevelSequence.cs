@@ -14,6 +14,7 @@ public sealed class DebugStartLevelSequence : GameSequence
             Service.BuffService.ClearBuffs();
             Service.Bag.ReturnUsedDiceToBag([]);
             Service.GameFlow.IsBattleInProgress = false;
+            FillAsARealStartDoes();
         });
         AppendElement(new StartSequenceElement<CloseLobbySequence>());
         AppendElement(new SetGameStateElement(GameState.Won));
@@ -28,13 +29,33 @@ public sealed class DebugStartLevelSequence : GameSequence
         AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
     }
 
+    /// <summary>
+    /// A real start fills the bag and the health only at a realm's first looped level; a jump past it from the lobby
+    /// would otherwise open its first fight with an empty bag, or with no health.
+    /// </summary>
+    private static void FillAsARealStartDoes()
+    {
+        if (Service.Bag.AvailableDice.Count == 0)
+            Service.Bag.SetInitialBagSetup();
+        if (Service.Player.CurrentHealth <= 0)
+            Service.Player.SetInitialHealth();
+    }
+
     private static void CollectProgressionRoadRewards(LevelProgress previousLevel)
     {
         var level = Service.Level.GetCurrentLevel();
         if (previousLevel >= level)
             return;
 
-        ConfigsData.ProgressionRoad.GetRewardForLevels(previousLevel, level).ForEach(reward => reward.Claim());
+        // A gap in the road ends the collection there, and the road's counters stay where they were.
+        foreach (DungeonReward? reward in ConfigsData.ProgressionRoad.GetRewardForLevels(previousLevel, level))
+        {
+            if (reward is null)
+                return;
+
+            reward.Claim();
+        }
+
         Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(level);
         Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(
             Service.Level.LevelNoToContinuousDungeonNo(level)

@@ -45,6 +45,21 @@ public sealed class HomeWindowTests : GameTest
         Assert.False(IsMenuOpen);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_would_lead_nowhere_looks_so_and_a_lock_names_the_dungeon_that_opens_it(bool isStoreOpen)
+    {
+        Game.StartInLobby(isStoreOpen ? new(2, 1, 1) : null);
+        Game.Step();
+
+        var plus = Game.FindAll<KitButton>().Single(button => button.Node.Name == "MoreGems");
+        var store = Game.WaitFor<MenuIAPShopButton>();
+        Assert.Equal((isStoreOpen, isStoreOpen), (plus.Interactable, store.Button.Interactable));
+        Assert.Equal(isStoreOpen ? [] : ["Dungeon 1-4"], Game.VisibleTexts(store));
+        Assert.Equal(isStoreOpen ? [] : ["Dungeon 1-1"], Game.VisibleTexts(Game.WaitFor<MenuGearButton>()));
+    }
+
     [Fact]
     public void The_gear_dot_follows_the_wallet_while_another_tab_is_selected()
     {
@@ -83,6 +98,41 @@ public sealed class HomeWindowTests : GameTest
 
         Service.UI.TryClose<MenuWindowFacade>();
         Assert.Equal(expected.Split(' ').Except(["Energy", "Mana"]).Order(), ShownCurrencies().Order());
+    }
+
+    [Fact]
+    public void Leaving_the_battle_tab_closes_it_first_except_for_the_store_and_the_bar_follows_that_order()
+    {
+        Game.With(new TimedUpgradesRemoteConfig { IsEnabled = true }).StartInLobby(new(2, 4, 1));
+        Game.WaitFor<MenuWindowFacade>();
+        var events = new List<string>();
+        Service.UI.NewWindowOpened += window => Record("open", window);
+        Service.UI.WindowClosed += window => Record("close", window);
+
+        Home.SelectButton<MenuGearButton>();
+        Assert.Equal(["close battle", "open gear"], events);
+        Assert.DoesNotContain("Mana", ShownCurrencies());
+
+        Home.SelectButton<MenuHomeButton>();
+        events.Clear();
+        Home.SwitchToShop();
+        Assert.Equal(["open store", "close battle"], events);
+        Assert.Contains("Mana", ShownCurrencies());
+
+        void Record(string change, Window window)
+        {
+            if (
+                window switch
+                {
+                    MenuWindowFacade => "battle",
+                    GearWindowTimedUpgrades => "gear",
+                    IAPShopWindow => "store",
+                    _ => null,
+                } is
+                { } screen
+            )
+                events.Add($"{change} {screen}");
+        }
     }
 
     [Fact]

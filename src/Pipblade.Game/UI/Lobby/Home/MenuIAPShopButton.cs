@@ -10,6 +10,9 @@ public sealed class MenuIAPShopButton : HomeScreenButtonBase
 
     public override bool IsUnlocked() => IsStoreOpen;
 
+    protected override LevelProgress? OpensAfter =>
+        Service.Level.LastDungeonBefore(ConfigsData.ShopConfig.UnlockRealmIndex);
+
     /// <summary>Selects the tab as a tap would.</summary>
     public void ShopOpen() => OnClick();
 
@@ -22,5 +25,5 @@ public sealed class MenuIAPShopButton : HomeScreenButtonBase
     protected override void OnDeSelectAction() => Service.UI.TryClose<IAPShopWindow>();
 
     private static bool AnyDungeonChestAvailableToUnlock() =>
-        ConfigsData.ChestConfigs.Configs.Exists(chest => chest.Currency.BuysOnlyChests() && chest.CanPurchase());
+        ConfigsData.ChestConfigs.Configs.Exists(chest => chest.Currency.IsKey() && chest.CanPurchase());
 }
