@@ -26,6 +26,9 @@ public sealed partial class SaveService : IService
 
     public SaveFiles Files { get; } = OpenFiles();
 
+    /// <summary>The registered objects, in registration order.</summary>
+    public IReadOnlyList<ISaveable> Saveables => _saveables;
+
     public static void DeleteAllSaveFiles() => OpenFiles().DeleteAll();
 
     public void Register(ISaveable saveable)

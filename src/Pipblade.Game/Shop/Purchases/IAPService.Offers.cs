@@ -31,6 +31,15 @@ public sealed partial class IAPService
     [Saved, Initializable]
     public Dictionary<string, DateTime> IAPCooldownTimers { get; private set; } = [];
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.IndexInto(nameof(CurrentRotatingRuneOfferId), Config.RotatingRuneOffers.Count),
+            SavedBound.IndexInto(nameof(CurrentRotatingDiceOfferId), Config.RotatingDiceOffers.Count),
+            SavedBound.IndexInto(nameof(CurrentRotatingCombinationOfferId), Config.RotatingCombinationOffers.Count),
+            SavedBound.Within(nameof(AppStartFullScreenPopupId), -1, AppStartPopupCount - 1),
+            SavedBound.AtLeast(nameof(TotalIAPBoughtCount)),
+        ];
+
     public bool WasAppStartFullScreenPopupShowAttemptMade { get; set; }
     public bool ShouldTryShowingAppStartFullScreenPopup { get; set; }
 

@@ -45,6 +45,16 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
 
     private static DiceServiceConfig Config => ConfigsData.DiceServiceConfig;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.NameAmong(
+                nameof(CurrentTimedUpgradeDiceName),
+                Config.UpgradeableDiceConfigs.Select(dice => dice.Name)
+            ),
+            SavedBound.EachWithin(nameof(DiceLevelsSave), FirstLevel, FirstLevel + Config.UpgradeCosts.Count),
+            SavedBound.EachAtLeast(nameof(DiceShardsSave)),
+        ];
+
     public void OnUpdate()
     {
         if (

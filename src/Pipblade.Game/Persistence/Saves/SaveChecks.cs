@@ -1,0 +1,83 @@
+namespace Pipblade.Game.Persistence.Saves;
+
+/// <summary>Holds stored records against the <see cref="ISaveable.Bounds"/> of their owners.</summary>
+public static class SaveChecks
+{
+    /// <summary>
+    /// The record to restore the object from: the stored one when every value is allowed; a copy with the values mended;
+    /// or none, so that the object starts from its first run, when a bound says so. Each change is a warning.
+    /// </summary>
+    public static SaveData? Mend(ISaveable saveable, SaveData? record)
+    {
+        if (record is null)
+            return null;
+
+        SaveData? mended = null;
+        foreach (var bound in saveable.Bounds)
+        {
+            if (!record.TryGetProperty(bound.Key, out var stored))
+                continue;
+
+            if (!bound.TryMend(stored, out var value))
+            {
+                Log.Warning(
+                    $"The saved {saveable.SaveableName}.{bound.Key} was {SavedBound.Show(stored)}, where it may hold "
+                        + $"{bound.Allowed}; {saveable.SaveableName} starts again from a new game."
+                );
+                return null;
+            }
+
+            if (ReferenceEquals(value, stored))
+                continue;
+
+            Log.Warning(
+                $"The saved {saveable.SaveableName}.{bound.Key} was {SavedBound.Show(stored)}, where it may hold "
+                    + $"{bound.Allowed}; it is now {SavedBound.Show(value)}."
+            );
+            mended ??= Copy(record);
+            mended.Properties[mended.Properties.FindIndex(entry => entry.Name == bound.Key)] = new(bound.Key, value);
+        }
+
+        return mended ?? record;
+    }
+
+    /// <summary>
+    /// What makes a set of records impossible for these objects, one line for each fault: a record that one of them
+    /// always writes and that is missing, a value that does not fit its member, or one outside its bounds.
+    /// </summary>
+    public static List<string> Faults(IEnumerable<ISaveable> owners, IReadOnlyDictionary<string, SaveData> records)
+    {
+        var faults = new List<string>();
+        foreach (var owner in owners)
+        {
+            if (!records.TryGetValue(owner.SaveableName, out var record))
+            {
+                faults.Add($"there is no {owner.SaveableName}");
+                continue;
+            }
+
+            foreach (var member in SavedMember.Of(owner.GetType()))
+            {
+                if (record.TryGetProperty(member.Key, out var stored) && !member.Fits(stored))
+                    faults.Add(
+                        $"{owner.SaveableName}.{member.Key} is {SavedBound.Show(stored)}, no {member.Type.Name}"
+                    );
+            }
+
+            foreach (var bound in owner.Bounds)
+            {
+                if (record.TryGetProperty(bound.Key, out var stored) && !bound.Allows(stored))
+                    faults.Add($"{owner.SaveableName}.{bound.Key} is {SavedBound.Show(stored)}, not {bound.Allowed}");
+            }
+        }
+
+        return faults;
+    }
+
+    private static SaveData Copy(SaveData record)
+    {
+        var copy = new SaveData();
+        copy.Properties.AddRange(record.Properties);
+        return copy;
+    }
+}

@@ -1,0 +1,85 @@
+namespace Pipblade.Game.Tests.Persistence.Saves;
+
+public sealed class SavedBoundsTests : GameTest
+{
+    /// <summary>A record, one of its values that no game can reach, and what a load must make of it.</summary>
+    public static TheoryData<string, string, object, string> Impossible =>
+        new()
+        {
+            {
+                "DiceService",
+                "DiceLevelsSave",
+                new Dictionary<string, int> { ["Steel"] = -4 },
+                "Steel: 1"
+            },
+            {
+                "DiceService",
+                "DiceShardsSave",
+                new Dictionary<string, int> { ["Clover"] = -1 },
+                "Clover: 0"
+            },
+            { "ProgressionRoadService", "LastClaimedRewardContinuousDungeonNo", -1, "0" },
+            { "ProgressionRoadService", "HighestCompletedContinuousDungeonNo", 100_000, "-" },
+            { "IAPService", "CurrentRotatingRuneOfferId", -3, "0" },
+            { "IAPService", "CurrentRotatingDiceOfferId", int.MinValue, "0" },
+            { "IAPService", "CurrentRotatingCombinationOfferId", 4, "0" },
+            {
+                "Wallet",
+                "Resources",
+                new Dictionary<CurrencyType, int> { [CurrencyType.Coins] = -500 },
+                "-"
+            },
+            {
+                "LevelService",
+                "HighestCompletedLevel",
+                new LevelProgress(99, 99, 99),
+                "Biome: 1, Dungeon: 1, Level: 1"
+            },
+            { "LevelService", "CurrentLevel", new LevelProgress(-1, 0, 3), "Biome: 1, Dungeon: 1, Level: 3" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Impossible))]
+    public void An_impossible_value_is_mended_with_a_warning_and_the_game_plays_on(
+        string record,
+        string key,
+        object stored,
+        string expected
+    )
+    {
+        Game.Start();
+        Tamper(record, key, stored);
+
+        Game.Restart();
+
+        Assert.Contains(Game.Warnings, line => line.Contains($"{record}.{key} was "));
+        Assert.Contains(Service.UI.CurrentWindows, window => window is HomeWindow);
+        var restored = Service.Save.GetSaveContainers()[record].GetProperty<object>(key);
+        if (expected != "-")
+            Assert.Contains(expected, Describe(restored));
+        Assert.Empty(SaveChecks.Faults(Service.Save.Saveables, Service.Save.GetSaveContainers()));
+    }
+
+    [Fact]
+    public void A_whole_save_that_a_real_game_wrote_has_no_faults()
+    {
+        Game.Start();
+        Game.StartBattle(new BattleSetup { Enemies = ["Slime"] });
+
+        Assert.Empty(SaveChecks.Faults(Service.Save.Saveables, Service.Save.GetSaveContainers()));
+        Assert.DoesNotContain(Game.Warnings, line => line.Contains("The saved "));
+    }
+
+    private static void Tamper(string record, string key, object? value)
+    {
+        var records = Service.Save.GetSaveContainers();
+        var entries = records[record].Properties;
+        entries[entries.FindIndex(entry => entry.Name == key)] = new(key, value);
+        Service.Save.Files.Save(SaveService.DefaultSave, records);
+    }
+
+    private static string Describe(object? value) =>
+        value is System.Collections.IDictionary map
+            ? $"{{{string.Join(", ", map.Keys.Cast<object>().Select(name => $"{name}: {map[name]}"))}}}"
+            : $"{value}";
+}
