@@ -15,6 +15,18 @@ public sealed partial class BoardManager : ISaveable
 
     public bool WasRestoredFromSave { get; private set; }
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Within(nameof(_throwsAmount), ThrowsNotSet, int.MaxValue),
+            SavedBound.AtLeast(nameof(CurrentPlaysAmount)),
+            SavedBound.AtLeast(nameof(CurrentDiscardsAmount)),
+            SavedBound.Mending<float>(
+                nameof(CurrentFireMultiplier),
+                "a finite number of 0 or more",
+                value => float.IsFinite(value) ? Math.Max(value, 0f) : 0f
+            ),
+        ];
+
     [Saved, Initializable]
     private List<SaveData> DiceOnBoardSaveDatas
     {

@@ -13,9 +13,22 @@ public static class SaveChecks
             return null;
 
         SaveData? mended = null;
+        foreach (var member in SavedMember.Of(saveable.GetType()))
+        {
+            if (record.TryGetProperty(member.Key, out var stored) && IsUndefined(stored))
+            {
+                Log.Warning(
+                    $"The saved {saveable.SaveableName}.{member.Key} was {SavedBound.Show(stored)}, which is no "
+                        + $"{member.Type.Name}; it is left as a new game has it."
+                );
+                mended ??= Copy(record);
+                mended.Properties.RemoveAll(entry => entry.Name == member.Key);
+            }
+        }
+
         foreach (var bound in saveable.Bounds)
         {
-            if (!record.TryGetProperty(bound.Key, out var stored))
+            if (!(mended ?? record).TryGetProperty(bound.Key, out var stored))
                 continue;
 
             if (!bound.TryMend(stored, out var value))
@@ -73,6 +86,9 @@ public static class SaveChecks
 
         return faults;
     }
+
+    /// <summary>A number stored as an enumeration that has no value of that number.</summary>
+    private static bool IsUndefined(object? stored) => stored is Enum value && !Enum.IsDefined(value.GetType(), value);
 
     private static SaveData Copy(SaveData record)
     {

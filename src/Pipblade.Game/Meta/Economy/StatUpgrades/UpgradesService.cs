@@ -12,6 +12,15 @@ public sealed class UpgradesService : IService, ISaveable
 
     private static UpgradesConfig Config => ConfigsData.Upgrades;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.EachWithin(
+                nameof(UpgradesLevels),
+                0,
+                Config.UpgradeDatas.Select(upgrade => upgrade.GetMaxLevel() + 1).DefaultIfEmpty(0).Max()
+            ),
+        ];
+
     public void FillInitializableProperty(string property) =>
         UpgradesLevels = Config.UpgradeDatas.ToDictionary(upgrade => upgrade.Name, _ => 0);
 
