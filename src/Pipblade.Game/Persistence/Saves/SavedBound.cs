@@ -45,6 +45,20 @@ public sealed class SavedBound
     public static SavedBound IndexInto(string key, int count) =>
         new(key, Range(0, count - 1), stored => stored is int index && (index < 0 || index >= count) ? 0 : stored);
 
+    /// <summary>
+    /// A turn in a list of <paramref name="count"/> items that counts round it, so that one past the end stays good
+    /// when the list has been shortened. One below 0 counts round from the end.
+    /// </summary>
+    public static SavedBound TurnIn(string key, int count) =>
+        new(
+            key,
+            "a turn of 0 or more",
+            stored =>
+                stored is int turn && turn < 0
+                    ? (int)(((long)turn % Math.Max(count, 1) + Math.Max(count, 1)) % Math.Max(count, 1))
+                    : stored
+        );
+
     /// <summary>The name of something that the content holds, or <paramref name="fallback"/>, which any other becomes.</summary>
     public static SavedBound NameAmong(string key, IEnumerable<string> names, string fallback = "")
     {

@@ -33,9 +33,9 @@ public sealed partial class IAPService
 
     IEnumerable<SavedBound> ISaveable.Bounds =>
         [
-            SavedBound.IndexInto(nameof(CurrentRotatingRuneOfferId), Config.RotatingRuneOffers.Count),
-            SavedBound.IndexInto(nameof(CurrentRotatingDiceOfferId), Config.RotatingDiceOffers.Count),
-            SavedBound.IndexInto(nameof(CurrentRotatingCombinationOfferId), Config.RotatingCombinationOffers.Count),
+            SavedBound.TurnIn(nameof(CurrentRotatingRuneOfferId), Config.RotatingRuneOffers.Count),
+            SavedBound.TurnIn(nameof(CurrentRotatingDiceOfferId), Config.RotatingDiceOffers.Count),
+            SavedBound.TurnIn(nameof(CurrentRotatingCombinationOfferId), Config.RotatingCombinationOffers.Count),
             SavedBound.Within(nameof(AppStartFullScreenPopupId), -1, AppStartPopupCount - 1),
             SavedBound.AtLeast(nameof(TotalIAPBoughtCount)),
         ];

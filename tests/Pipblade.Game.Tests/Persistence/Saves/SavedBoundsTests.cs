@@ -20,9 +20,8 @@ public sealed class SavedBoundsTests : GameTest
             },
             { "ProgressionRoadService", "LastClaimedRewardContinuousDungeonNo", -1, "0" },
             { "ProgressionRoadService", "HighestCompletedContinuousDungeonNo", 100_000, "-" },
-            { "IAPService", "CurrentRotatingRuneOfferId", -3, "0" },
-            { "IAPService", "CurrentRotatingDiceOfferId", int.MinValue, "0" },
-            { "IAPService", "CurrentRotatingCombinationOfferId", 4, "0" },
+            { "IAPService", "CurrentRotatingRuneOfferId", -2, "4" },
+            { "IAPService", "CurrentRotatingDiceOfferId", int.MinValue, "5" },
             {
                 "Wallet",
                 "Resources",
@@ -68,6 +67,13 @@ public sealed class SavedBoundsTests : GameTest
 
         Assert.Empty(SaveChecks.Faults(Service.Save.Saveables, Service.Save.GetSaveContainers()));
         Assert.DoesNotContain(Game.Warnings, line => line.Contains("The saved "));
+        var strays = Service.Save.Saveables.SelectMany(saveable =>
+            saveable
+                .Bounds.Select(bound => bound.Key)
+                .Except(SavedMember.Of(saveable.GetType()).Select(member => member.Key))
+                .Select(key => $"{saveable.SaveableName}.{key}")
+        );
+        Assert.Empty(strays);
     }
 
     private static void Tamper(string record, string key, object? value)

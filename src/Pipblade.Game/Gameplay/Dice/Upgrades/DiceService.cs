@@ -47,10 +47,6 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
 
     IEnumerable<SavedBound> ISaveable.Bounds =>
         [
-            SavedBound.NameAmong(
-                nameof(CurrentTimedUpgradeDiceName),
-                Config.UpgradeableDiceConfigs.Select(dice => dice.Name)
-            ),
             SavedBound.EachWithin(nameof(DiceLevelsSave), FirstLevel, FirstLevel + Config.UpgradeCosts.Count),
             SavedBound.EachAtLeast(nameof(DiceShardsSave)),
         ];

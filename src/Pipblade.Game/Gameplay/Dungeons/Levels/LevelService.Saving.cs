@@ -42,27 +42,31 @@ public sealed partial class LevelService
     [Saved, Validatable, SaveLoadOrder(1)]
     private int HighestCompletedLevelNo { get; set; }
 
+    /// <summary>None before the realms are set up, when nothing could be judged.</summary>
     IEnumerable<SavedBound> ISaveable.Bounds =>
-        [
-            SavedBound.Mending<LevelProgress>(
-                nameof(CurrentLevel),
-                "a level of the campaign, or the place past its end",
-                level => level == new LevelProgress(Funnel.Biomes.Count + 1, 1, 1) ? level : ClampToCampaign(level)
-            ),
-            SavedBound.Where<LevelProgress>(nameof(HighestCompletedLevel), "a level of the campaign", IsInCampaign),
-            SavedBound.Where<LevelProgress>(
-                nameof(CurrentEndlessModeLevel),
-                "a level of an endless run",
-                IsInEndlessRun
-            ),
-            SavedBound.AtLeast(nameof(HighestEndlessDungeonNo)),
-            SavedBound.Within(nameof(EndlessModeBiomeId), 0, Funnel.Biomes.Count),
-            SavedBound.AtLeast(nameof(CurrentBranchNo), 1),
-            SavedBound.EachAtLeast(nameof(CompletedLevelBranchNumbersInCurrentDungeon), 1),
-            SavedBound.Where<int>(nameof(CurrentLevelNo), "a level's number, or none", IsLevelNoOrNone),
-            SavedBound.Where<int>(nameof(HighestCompletedLevelNo), "a level's number, or none", IsLevelNoOrNone),
-            SavedBound.Within(nameof(CurrentEndlessModeLevelNo), NothingToConvert, int.MaxValue),
-        ];
+        Funnel.Biomes.Count == 0
+            ? []
+            :
+            [
+                SavedBound.Mending<LevelProgress>(
+                    nameof(CurrentLevel),
+                    "a level of the campaign, or the place past its end",
+                    level => level == new LevelProgress(Funnel.Biomes.Count + 1, 1, 1) ? level : ClampToCampaign(level)
+                ),
+                SavedBound.Where<LevelProgress>(nameof(HighestCompletedLevel), "a level of the campaign", IsInCampaign),
+                SavedBound.Where<LevelProgress>(
+                    nameof(CurrentEndlessModeLevel),
+                    "a level of an endless run",
+                    IsInEndlessRun
+                ),
+                SavedBound.AtLeast(nameof(HighestEndlessDungeonNo)),
+                SavedBound.Within(nameof(EndlessModeBiomeId), 0, Funnel.Biomes.Count),
+                SavedBound.AtLeast(nameof(CurrentBranchNo), 1),
+                SavedBound.EachAtLeast(nameof(CompletedLevelBranchNumbersInCurrentDungeon), 1),
+                SavedBound.Where<int>(nameof(CurrentLevelNo), "a level's number, or none", IsLevelNoOrNone),
+                SavedBound.Where<int>(nameof(HighestCompletedLevelNo), "a level's number, or none", IsLevelNoOrNone),
+                SavedBound.Within(nameof(CurrentEndlessModeLevelNo), NothingToConvert, int.MaxValue),
+            ];
 
     public void FillInitializableProperty(string property)
     {

@@ -17,7 +17,7 @@ public sealed partial class PvpService
 
     IEnumerable<SavedBound> ISaveable.Bounds =>
         [
-            SavedBound.IndexInto(nameof(BotDifficultyId), Config.BotDifficulties.Count),
+            SavedBound.Within(nameof(BotDifficultyId), 0, Config.BotDifficulties.Count - 1),
             SavedBound.AtLeast(nameof(PvpWinCount)),
         ];
 

@@ -23,6 +23,11 @@ public abstract class RegeneratingCurrencyService : IService, ISaveable
     protected DateTime PeriodStart { get; set; }
     protected TimeSpan TimeLeft { get; private set; }
 
+    /// <inheritdoc cref="ISaveable.Bounds"/>
+    protected abstract IEnumerable<SavedBound> Bounds { get; }
+
+    IEnumerable<SavedBound> ISaveable.Bounds => Bounds;
+
     /// <summary>Call once the save is loaded: points granted before that would be lost to it.</summary>
     public void Init()
     {

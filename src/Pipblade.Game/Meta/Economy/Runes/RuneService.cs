@@ -35,14 +35,6 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
         }
     }
 
-    IEnumerable<SavedBound> ISaveable.Bounds =>
-        [
-            SavedBound.NameAmong(
-                nameof(CurrentTimedUpgradeRuneName),
-                ConfigsData.RuneConfigs.Configs.Select(rune => rune.Name)
-            ),
-        ];
-
     public void FillInitializableProperty(string property) => AllRunesData = [];
 
     public void ValidateProperty(string property)
