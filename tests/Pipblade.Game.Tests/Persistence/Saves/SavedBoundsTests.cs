@@ -35,6 +35,30 @@ public sealed class SavedBoundsTests : GameTest
                 "Biome: 1, Dungeon: 1, Level: 1"
             },
             { "LevelService", "CurrentLevel", new LevelProgress(-1, 0, 3), "Biome: 1, Dungeon: 1, Level: 3" },
+            {
+                "LevelService",
+                "CurrentEndlessModeLevel",
+                new LevelProgress(1, 1, 999),
+                "Biome: 1, Dungeon: 1, Level: 1"
+            },
+            {
+                "UpgradesService",
+                "UpgradesLevels",
+                new Dictionary<string, int> { ["Footwork"] = 9 },
+                "Footwork: 3"
+            },
+            {
+                "TableService",
+                "TableSlotLevels",
+                new List<int> { 1, 99, -1, 1, 1, 1 },
+                "-"
+            },
+            { "HeroFigurineService", "HeroFigurineIndex", 42, "0" },
+            { "PlayerService", "FlagID", "Atlantis", "-" },
+            { "PvpService", "BotDifficultyId", -5, "0" },
+            { "RVAccessibilityService", "RVGemOffersLeft", -1, "-" },
+            { "CombinationsService", "CurrentTimedUpgradeCombinationType", (CombinationType)99, "None" },
+            { "CharmsService", "CurrentTimedUpgradeSlotId", 17, "5" },
         };
 
     [Theory]
