@@ -24,7 +24,7 @@ public sealed partial class CharmsService
     private static CharmsConfig Config => ConfigsData.CharmsConfig;
     private List<FavoriteCharmsSlotSaveData> Favorites => FavoriteCharmsSlotSaveDatas;
 
-    IEnumerable<SavedBound> ISaveable.Bounds =>
+    private IEnumerable<SavedBound> FavoriteBounds =>
         [
             SavedBound.Mending<List<FavoriteCharmsSlotSaveData>>(
                 nameof(FavoriteCharmsSlotSaveDatas),

@@ -85,6 +85,17 @@ public sealed class SavedBound
     public static SavedBound Where<T>(string key, string allowed, Func<T, bool> isPossible) =>
         new(key, allowed, stored => stored is T value && !isPossible(value) ? ResetMark : stored);
 
+    /// <summary>
+    /// A list of records that the owner builds by hand, each of whose entries must keep to its bound: a value is mended,
+    /// and a record that a bound would start again is left out.
+    /// </summary>
+    public static SavedBound InEachRecord(string key, params SavedBound[] bounds) =>
+        new(
+            key,
+            $"records in which {string.Join(", ", bounds.Select(bound => $"{bound.Key} is {bound.Allowed}"))}",
+            stored => stored is List<SaveData> records ? MendEach(records, bounds) : stored
+        );
+
     /// <summary>The value to restore: the stored one when it is allowed, else a mended one; false when the record must start again.</summary>
     public bool TryMend(object? stored, out object? mended)
     {
@@ -94,6 +105,37 @@ public sealed class SavedBound
 
     /// <summary>Whether the stored value is allowed as it stands.</summary>
     public bool Allows(object? stored) => TryMend(stored, out var mended) && ReferenceEquals(mended, stored);
+
+    private static List<SaveData> MendEach(List<SaveData> records, SavedBound[] bounds)
+    {
+        var mended = new List<SaveData>();
+        var isChanged = false;
+        foreach (var record in records)
+        {
+            var copy = record;
+            foreach (var bound in bounds)
+            {
+                if (copy is null || !copy.TryGetProperty(bound.Key, out var value))
+                    continue;
+                if (!bound.TryMend(value, out var fit))
+                    copy = null;
+                else if (!ReferenceEquals(fit, value))
+                {
+                    var changed = new SaveData();
+                    changed.Properties.AddRange(
+                        copy.Select(entry => entry.Name == bound.Key ? entry with { Value = fit } : entry)
+                    );
+                    copy = changed;
+                }
+            }
+
+            isChanged |= !ReferenceEquals(copy, record);
+            if (copy is not null)
+                mended.Add(copy);
+        }
+
+        return isChanged ? mended : records;
+    }
 
     private static string Range(long min, long max) => max == long.MaxValue ? $"{min} or more" : $"{min} to {max}";
 

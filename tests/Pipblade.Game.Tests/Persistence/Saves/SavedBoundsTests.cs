@@ -100,6 +100,28 @@ public sealed class SavedBoundsTests : GameTest
         Assert.Empty(strays);
     }
 
+    [Fact]
+    public void A_nested_record_is_held_to_its_own_bounds()
+    {
+        Game.Start();
+        Game.StartBattle(new BattleSetup { Enemies = ["Slime"] });
+        var records = Service.Save.ReadContainers(SaveService.DefaultSave);
+        var die = records["BagService"].GetProperty<List<SaveData>>("AvailableDiceSaveDatas")![0];
+        die.Properties[die.Properties.FindIndex(entry => entry.Name == "FaceTypesValues")] = new(
+            "FaceTypesValues",
+            new List<int> { 9, -1 }
+        );
+        Service.Save.Files.Save(SaveService.DefaultSave, records);
+
+        Game.Restart();
+
+        Assert.All(
+            Service.Bag.AvailableDice.Concat(Service.Bag.UsedDice),
+            bagged => Assert.Equal(6, bagged.FaceTypes.Count(face => face is >= FaceType.None and <= FaceType.Six))
+        );
+        Assert.Contains(Game.Warnings, line => line.StartsWith("The saved DiceData.FaceTypesValues was [9, -1]"));
+    }
+
     private static void Tamper(string record, string key, object? value)
     {
         var records = Service.Save.GetSaveContainers();
