@@ -32,6 +32,7 @@ public sealed partial class CharmsService
                 MendFavorites
             ),
             SavedBound.Within(nameof(CurrentTimedUpgradeSlotId), NoSlot, FavoriteSlotsCount - 1),
+            SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
         ];
 
     public bool IsFavoriteCharmsUnlocked() =>

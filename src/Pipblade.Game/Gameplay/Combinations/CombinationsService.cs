@@ -51,6 +51,7 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
                 "levels within each combination's track, and no negative count of tokens",
                 WithinTracks
             ),
+            SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
         ];
 
     public void FillInitializableProperty(string property)

@@ -62,6 +62,7 @@ public sealed class TableService : IService, ISaveable, ITimedUpgradeService
             ),
             SavedBound.EachWithin(nameof(TableSlotLevels), 0, Config.TableSlotUpgradeData.Count),
             SavedBound.Within(nameof(CurrentTimedUpgradeSlotId), NoSlot, LevelledSlotsCount - 1),
+            SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
         ];
 
     public void FillInitializableProperty(string property)

@@ -21,6 +21,15 @@ public sealed class CloudSaveService : IService, ISaveable
     [Saved]
     public bool IsCloudCopyUnread { get; private set; }
 
+    /// <summary>A next look that lies further ahead than one interval would keep the two apart for as long.</summary>
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.NotAfter(
+                nameof(NextCloudSaveTime),
+                TimeSpan.FromSeconds(CloudSaveRemoteConfig.Config.CloudSyncIntervalSeconds) + TimeSpan.FromDays(1)
+            ),
+        ];
+
     private static ICloudStore Cloud => Stage.Require<ICloudStore>();
 
     private static bool IsActive =>

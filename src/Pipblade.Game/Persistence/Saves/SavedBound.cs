@@ -45,6 +45,23 @@ public sealed class SavedBound
     public static SavedBound IndexInto(string key, int count) =>
         new(key, Range(0, count - 1), stored => stored is int index && (index < 0 || index >= count) ? 0 : stored);
 
+    /// <summary>The longest that any wait of the game lasts; a saved moment further ahead is the clock's mistake or damage.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromDays(366);
+
+    /// <summary>
+    /// A moment on the trusted clock no further ahead of now than <paramref name="ahead"/>, <see cref="LongestWait"/>
+    /// when none is given; one further ahead becomes now, so that no wait outlasts what the game could have asked.
+    /// </summary>
+    public static SavedBound NotAfter(string key, TimeSpan? ahead = null)
+    {
+        var latest = Service.ServerTime.ServerTimeUTC + (ahead ?? LongestWait);
+        return new(
+            key,
+            $"a moment before {latest:u}",
+            stored => stored is DateTime moment && moment > latest ? Service.ServerTime.ServerTimeUTC : stored
+        );
+    }
+
     /// <summary>
     /// A turn in a list of <paramref name="count"/> items that counts round it, so that one past the end stays good
     /// when the list has been shortened. One below 0 counts round from the end.

@@ -34,6 +34,7 @@ public sealed class RVAccessibilityService : IService, ISaveable
                 0,
                 Config.MaxGemOffersPerDayForAdFreeCardIAP
             ),
+            SavedBound.NotAfter(nameof(NextDailyGemOffersTime)),
         ];
 
     /// <summary>Refills the daily offers on the first start of each day.</summary>

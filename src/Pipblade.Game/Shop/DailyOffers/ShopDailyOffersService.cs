@@ -20,6 +20,7 @@ public sealed class ShopDailyOffersService : IService, ISaveable
                 "packs with no negative count, price or amount",
                 packs => packs.TrueForAll(pack => pack is { NotCollectedAmount: >= 0, Price: >= 0, Amount: >= 0 })
             ),
+            SavedBound.NotAfter(nameof(NextRerollTime)),
         ];
 
     /// <summary>Whether a pack is waiting to be had for nothing.</summary>

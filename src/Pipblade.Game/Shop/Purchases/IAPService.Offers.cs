@@ -38,6 +38,7 @@ public sealed partial class IAPService
             SavedBound.TurnIn(nameof(CurrentRotatingCombinationOfferId), Config.RotatingCombinationOffers.Count),
             SavedBound.Within(nameof(AppStartFullScreenPopupId), -1, AppStartPopupCount - 1),
             SavedBound.AtLeast(nameof(TotalIAPBoughtCount)),
+            SavedBound.NotAfter(nameof(NextRotatingOffersRerollTime)),
         ];
 
     public bool WasAppStartFullScreenPopupShowAttemptMade { get; set; }

@@ -59,6 +59,8 @@ public sealed class SavedBoundsTests : GameTest
             { "RVAccessibilityService", "RVGemOffersLeft", -1, "-" },
             { "CombinationsService", "CurrentTimedUpgradeCombinationType", (CombinationType)99, "None" },
             { "CharmsService", "CurrentTimedUpgradeSlotId", 17, "5" },
+            { "EnergyService", "LastEnergyUpdateTime", DateTime.MaxValue, "-" },
+            { "ShopDailyOffersService", "NextRerollTime", new DateTime(9999, 1, 1), "-" },
         };
 
     [Theory]

@@ -49,6 +49,7 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
         [
             SavedBound.EachWithin(nameof(DiceLevelsSave), FirstLevel, FirstLevel + Config.UpgradeCosts.Count),
             SavedBound.EachAtLeast(nameof(DiceShardsSave)),
+            SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
         ];
 
     public void OnUpdate()

@@ -23,7 +23,12 @@ public sealed class ManaService() : RegeneratingCurrencyService(CurrencyType.Man
 
     public TimeSpan TimeLeftForManaRecharge => TimeLeft;
 
-    protected override IEnumerable<SavedBound> Bounds => [SavedBound.AtLeast(nameof(ManaIapPurchaseCount))];
+    protected override IEnumerable<SavedBound> Bounds =>
+        [
+            SavedBound.NotAfter(nameof(LastManaUpdateTime), SlackOfTheClock),
+            SavedBound.NotAfter(nameof(ManaRvOfferNextAvailableTime)),
+            SavedBound.AtLeast(nameof(ManaIapPurchaseCount)),
+        ];
 
     protected override bool IsEnabled => TimedUpgradesRemoteConfig.Config.IsEnabled;
     protected override int Cap => ConfigsData.ManaConfig.MaxManaValue;
