@@ -10,6 +10,9 @@ namespace Pipblade.Game.Persistence.Saves;
 /// </summary>
 public sealed class SavedBound
 {
+    /// <summary>The longest that any wait of the game lasts; a saved moment further ahead is the clock's mistake or damage.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromDays(366);
+
     private static readonly object ResetMark = new();
 
     private readonly Func<object?, object?> _mend;
@@ -44,9 +47,6 @@ public sealed class SavedBound
     /// <summary>An index into a list of <paramref name="count"/> items; one outside becomes the first.</summary>
     public static SavedBound IndexInto(string key, int count) =>
         new(key, Range(0, count - 1), stored => stored is int index && (index < 0 || index >= count) ? 0 : stored);
-
-    /// <summary>The longest that any wait of the game lasts; a saved moment further ahead is the clock's mistake or damage.</summary>
-    public static readonly TimeSpan LongestWait = TimeSpan.FromDays(366);
 
     /// <summary>
     /// A moment on the trusted clock no further ahead of now than <paramref name="ahead"/>, <see cref="LongestWait"/>
