@@ -16,6 +16,10 @@ public partial class EnemyVisual
     public Node Model { get; private set; } = null!;
 
     public Node DamageTextTransform => _stats.DamageText;
+    public Node HealthBarTransform => _stats.HealthBar;
+
+    /// <summary>Where bolts that strike the enemy land.</summary>
+    public Node HealthBarTransform => _stats.HealthBar;
 
     /// <summary>Whether it is shown in ice, as a stun leaves it.</summary>
     public bool IsFrozen => _frost.Node.IsActive;
