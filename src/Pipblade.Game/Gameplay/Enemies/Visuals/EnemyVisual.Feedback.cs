@@ -16,7 +16,6 @@ public partial class EnemyVisual
     public Node Model { get; private set; } = null!;
 
     public Node DamageTextTransform => _stats.DamageText;
-    public Node HealthBarTransform => _stats.HealthBar;
 
     /// <summary>Where bolts that strike the enemy land.</summary>
     public Node HealthBarTransform => _stats.HealthBar;
