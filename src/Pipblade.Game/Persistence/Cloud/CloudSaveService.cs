@@ -20,6 +20,15 @@ public sealed class CloudSaveService : IService, ISaveable
     [Saved]
     public bool IsCloudCopyUnread { get; private set; }
 
+    /// <summary>A next look that lies further ahead than one interval would keep the two apart for as long.</summary>
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.NotAfter(
+                nameof(NextCloudSaveTime),
+                TimeSpan.FromSeconds(CloudSaveRemoteConfig.Config.CloudSyncIntervalSeconds) + TimeSpan.FromDays(1)
+            ),
+        ];
+
     private static ICloudStore Cloud => Stage.Require<ICloudStore>();
 
     private static bool IsActive =>
@@ -86,6 +95,23 @@ public sealed class CloudSaveService : IService, ISaveable
 
         // When the file wins there is nothing to apply: what is in memory is the file and whatever has happened since.
         var local = Service.Save.ReadContainers(SaveService.DefaultSave);
+        if (cloud.Count > 0 && CloudFaults(cloud) is { Count: > 0 } faults)
+        {
+            var aside = Service.Save.KeepAside(Key, cloud);
+            Log.Warning(
+                $"The cloud copy is not taken, as no game could have written it: {SaveChecks.Summary(faults)}; "
+                    + $"it is kept as {aside ?? "nothing, as it could not be written"}."
+            );
+            cloud = [];
+        }
+        else if (local.Count > 0 && SaveChecks.Faults(Service.Save.Saveables, local) is { Count: > 0 } localFaults)
+        {
+            // Its impossible values are mended in memory; what stands against the cloud is what the file says.
+            Log.Warning(
+                $"The save cannot stand against the cloud copy, as it holds {SaveChecks.Summary(localFaults)}."
+            );
+            local = [];
+        }
         if (cloud.Count > 0 && (local.Count == 0 || CompareContainers(cloud, local) == cloud))
             Service.Save.SetSaveContainers(cloud);
 
@@ -119,6 +145,18 @@ public sealed class CloudSaveService : IService, ISaveable
             Log.Warning($"Failed to remove cloud save data: {error.Message}");
             throw;
         }
+    }
+
+    /// <summary>
+    /// What no game could have uploaded: a copy without the record of a service, for every upload captures them all, or
+    /// with a value that its owner here does not allow.
+    /// </summary>
+    private static List<string> CloudFaults(Records cloud)
+    {
+        var missing = Service
+            .Save.Saveables.Where(saveable => saveable is IService && !cloud.ContainsKey(saveable.SaveableName))
+            .Select(saveable => $"there is no {saveable.SaveableName}");
+        return [.. missing, .. SaveChecks.Faults(Service.Save.Saveables, cloud)];
     }
 
     private static Records Decode(string? text)
