@@ -25,6 +25,9 @@ public static class ScreenGeometry
         /// <summary>The upright rectangle that it covers on the screen.</summary>
         public Rect ScreenRect => Project(Canvas.Of(rect), rect, rect.Rect);
 
+        /// <summary>The upright rectangle that a part of it, given in its own space, covers on the screen.</summary>
+        public Rect LocalAreaOnScreen(Rect local) => Project(Canvas.Of(rect), rect, local);
+
         /// <summary>The upright rectangle that it covers in another node's own space.</summary>
         public Rect BoundsIn(Node space) =>
             Enclose(rect.Rect, (rect, space), static (corner, at) => Carry(corner.WithZ(), at.rect, at.space).XY);

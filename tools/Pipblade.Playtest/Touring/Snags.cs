@@ -29,7 +29,10 @@ public sealed class Snags
         foreach (var lesson in game.FindAll<TutorialWindow>())
         {
             if (lesson.Pointing is { } pointing && Art(pointing.Hand) is { } hand)
+            {
                 NoteCover(picture, "the lesson's hand", hand, pointing.Target.ScreenRect, pointing.Target);
+                NoteNeighboursCovered(game, picture, hand, lesson.Node, pointing);
+            }
         }
 
         foreach (var tooltip in game.FindAll<TooltipWindow>())
@@ -230,6 +233,37 @@ public sealed class Snags
         button.Node.Components.Any(component =>
             component != button && component is IClickHandler or IPressHandler or IDragHandler
         );
+
+    /// <summary>A hand that points at one thing must not lie over another text or die that the player reads.</summary>
+    private void NoteNeighboursCovered(
+        GameDriver game,
+        string picture,
+        Rect hand,
+        Node lesson,
+        (RectNode Hand, RectNode Target, Node Subject) pointing
+    )
+    {
+        var (subject, hole) = (pointing.Subject, pointing.Target.ScreenRect);
+        bool IsApart(Node node) => !node.IsUnder(lesson) && !node.IsUnder(subject) && !subject.IsUnder(node);
+
+        foreach (var label in game.FindAll<Label>())
+        {
+            if (
+                IsApart(label.Node)
+                && IsSeen(label)
+                && label.PlainText.Trim().Length > 0
+                && LetterBounds(label) is { } letters
+            )
+                NoteCover(picture, "the lesson's hand", hand, letters, label.Node);
+        }
+
+        foreach (var die in game.FindAll<DiceVisual>())
+        {
+            // A lesson points at a die through a marker that lies over it, and not under it.
+            if (IsApart(die.Node) && ScreenArea(die.Node) is { } area && !hole.Contains(area.Center))
+                NoteCover(picture, "the lesson's hand", hand, area, die.Node);
+        }
+    }
 
     private void NoteCover(string picture, string what, Rect pointer, Rect subject, Node subjectNode)
     {

@@ -8,11 +8,11 @@ public sealed partial class TutorialWindow : Window
     private const float HandRoom = 300f;
     private const float WorldTargetSize = 180f;
 
-    /// <summary>How far below the target's middle the fingertip rests, as a share of its height: on its edge.</summary>
-    private const float FingertipReach = 0.5f;
+    /// <summary>How often the hand looks again for the side where it hides least, as what lies round its target moves.</summary>
+    private const float ReplaceEvery = 0.25f;
 
-    /// <summary>How far to the side of the target's middle the fingertip rests, as a share of its width.</summary>
-    private const float SideReach = 0.4f;
+    /// <summary>The hand moves only to a side where it hides clearly less, so that it does not hop between two.</summary>
+    private const float BetterBy = 0.7f;
 
     private static readonly Color OverlayColor = Color.Hex(0x0d0720).WithAlpha(0.78f);
 
@@ -22,14 +22,20 @@ public sealed partial class TutorialWindow : Window
     private InvertedMaskButton _hole = null!;
     private RectNode _handParent = null!;
     private CanvasGroup _hand = null!;
+    private RectNode _handArt = null!;
     private RectNode _scrollArrow = null!;
     private TutorialScrollPassthrough _scrollPassthrough = null!;
     private Highlight? _highlight;
+    private HandPlacement? _placement;
+    private float _sincePlaced;
 
-    /// <summary>The pointing hand and the hole round the target, while the hand is shown.</summary>
-    public (RectNode Hand, RectNode Target)? Pointing =>
-        _highlight is not null && _hand.Node.IsActiveInHierarchy && _hand.Alpha > 0f && _handParent.LocalScale.X != 0f
-            ? ((RectNode)_hand.Node, _hole.RectNode)
+    /// <summary>The pointing hand, the hole round the target and the target itself, while the hand is shown.</summary>
+    public (RectNode Hand, RectNode Target, Node Subject)? Pointing =>
+        _highlight is { } highlight
+        && _hand.Node.IsActiveInHierarchy
+        && _hand.Alpha > 0f
+        && _handParent.LocalScale.X != 0f
+            ? ((RectNode)_hand.Node, _hole.RectNode, highlight.Button.Node)
             : null;
 
     /// <summary>Where on the screen the present target is, if there is one.</summary>
@@ -40,6 +46,7 @@ public sealed partial class TutorialWindow : Window
     {
         this.KillTweens();
         _highlight = null;
+        _placement = null;
         _guard.SetActive(true);
         (_hole.Interactable, _hole.Enabled) = (false, false);
         _overlay.Hole = _hole.RectNode;
@@ -118,6 +125,7 @@ public sealed partial class TutorialWindow : Window
     {
         var (config, step) = (ConfigsData.Tutorial, highlight.Step);
         _highlight = highlight;
+        _placement = null;
         _overlay.SetActive(true);
         _overlay.Color = Color.Clear;
         Follow(highlight);
@@ -135,6 +143,10 @@ public sealed partial class TutorialWindow : Window
     {
         _hand.SetActive(true);
         _hole.Interactable = true;
+        // What lies round the target has come to rest by now: choose again where the hand hides least of it.
+        _placement = null;
+        if (_highlight is { } highlight)
+            Follow(highlight);
     }
 
     private void Follow(Highlight highlight)
@@ -147,19 +159,61 @@ public sealed partial class TutorialWindow : Window
                     ? GetScreenPosition(rect)
                     : button.Node.ScreenPosition;
 
-        var (across, down) = (step.MirrorHand ? -1f : 1f, _maskHolder.ScreenPosition.Y < HandRoom ? -1f : 1f);
-        _handParent.LocalScale =
-            step.UITutorialInteractionType == UITutorialInteractionType.Narrative_And_Highlight
-                ? Vector3.Zero
-                : new Vector3(across, down, 1f);
-        // The fingertip rests on the target's lower edge, or its upper one when the hand points down, and towards the
-        // side away from which the hand reaches, so that the hand lies beside what the lesson is about, not over it.
-        var hole = HoleSize(highlight);
-        _handParent.AnchoredPosition = new Vector2(-across * hole.X * SideReach, -down * hole.Y * FingertipReach);
+        if (step.UITutorialInteractionType == UITutorialInteractionType.Narrative_And_Highlight)
+            _handParent.LocalScale = Vector3.Zero;
+        else
+        {
+            _sincePlaced += Time.UnscaledDelta;
+            if (_placement is null || _sincePlaced >= ReplaceEvery)
+                (_placement, _sincePlaced) = (ChoosePlacement(highlight, _placement), 0f);
+            Rest(_placement.Value);
+        }
         _hand.Alpha = button.IsInteractable ? 1f : 0f;
         _hole.Enabled = button.IsInteractable;
         if (highlight.Area is { IsDestroyed: false } area && button.Node is RectNode item)
             PointAlong(area, item);
+    }
+
+    private void Rest(HandPlacement placement)
+    {
+        _handParent.LocalScale = new Vector3(placement.Across, placement.Down, 1f);
+        _handParent.AnchoredPosition = placement.Fingertip;
+    }
+
+    /// <summary>
+    /// The hand rests beside its target where it hides the least of the texts and dice that the player reads (the
+    /// lesson is often about them), keeps on the screen and off the target. The step's own side comes first, then the
+    /// one with room on the screen.
+    /// </summary>
+    private HandPlacement ChoosePlacement(Highlight highlight, HandPlacement? present)
+    {
+        var hole = HoleSize(highlight);
+        var (across, down) = (highlight.Step.MirrorHand ? -1f : 1f, _maskHolder.ScreenPosition.Y < HandRoom ? -1f : 1f);
+        var target = _maskHolder.LocalAreaOnScreen(Rect.Around(Vector2.Zero, hole));
+        var readable = HandPlacement.ReadableAreas(target, Node, highlight.Button.Node);
+        float CostOf(HandPlacement placement)
+        {
+            Rest(placement);
+            return HandPlacement.Cost(HandSweep(placement), target, readable);
+        }
+
+        var (best, lowest) = (default(HandPlacement), float.MaxValue);
+        foreach (var placement in HandPlacement.Candidates(hole, across, down))
+        {
+            if (CostOf(placement) is var cost && cost < lowest)
+                (best, lowest) = (placement, cost);
+        }
+
+        return present is { } kept && lowest >= BetterBy * CostOf(kept) ? kept : best;
+    }
+
+    /// <summary>All that the bouncing hand passes over on the screen, from where it rests to where it springs.</summary>
+    private Rect HandSweep(HandPlacement placement)
+    {
+        var art = _handArt.ScreenRect;
+        var scale = _handArt.Size.X > 0f ? art.Width / _handArt.Size.X : 1f;
+        var spring = PointingArt.HandBounce * new Vector2(placement.Across, placement.Down) * scale;
+        return Rect.FromCorners(Vector2.Min(art.Min, art.Min + spring), Vector2.Max(art.Max, art.Max + spring));
     }
 
     private void PointAlong(RectNode area, RectNode item)

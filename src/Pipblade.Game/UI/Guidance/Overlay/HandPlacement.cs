@@ -1,0 +1,132 @@
+namespace Pipblade.Game.UI.Guidance.Overlay;
+
+/// <summary>
+/// Where the pointing hand rests round its target: on one of its corners or sides, whichever leaves uncovered the most
+/// of what the player reads (texts and dice), stays on the screen and keeps off the target itself.
+/// </summary>
+public readonly record struct HandPlacement(float Across, float Down, Vector2 Fingertip)
+{
+    /// <summary>How far inside the target's edge the fingertip rests, so that it plainly touches that, not a neighbour.</summary>
+    private const float Inset = 0.15f;
+
+    private const float MostInset = 22f;
+
+    /// <summary>How far along the edge from the middle the fingertip rests, as a share of the edge.</summary>
+    private const float AlongEdge = 0.3f;
+
+    /// <summary>A dice face is about this wide on the screen, in the screen's own units.</summary>
+    private const float DieSize = 150f;
+
+    private const float NeighbourWeight = 4f;
+
+    /// <summary>Faint or hidden things do not count.</summary>
+    private const float FaintestSeen = 0.05f;
+
+    /// <summary>Every place the hand may rest for a target of this size, the preferred first.</summary>
+    public static IEnumerable<HandPlacement> Candidates(Vector2 target, float preferredAcross, float preferredDown)
+    {
+        var (insetX, insetY) = (MathF.Min(target.X * Inset, MostInset), MathF.Min(target.Y * Inset, MostInset));
+        foreach (var down in new[] { preferredDown, -preferredDown })
+        {
+            foreach (var across in new[] { preferredAcross, -preferredAcross })
+            {
+                foreach (var along in new[] { -AlongEdge, 0f, AlongEdge })
+                {
+                    // Below (or above) the target, the hand reaching out to one side.
+                    yield return new HandPlacement(
+                        across,
+                        down,
+                        new Vector2(across * target.X * along, -down * (target.Y / 2f - insetY))
+                    );
+                    // Beside it, the hand lying off its side.
+                    yield return new HandPlacement(
+                        across,
+                        down,
+                        new Vector2(across * (target.X / 2f - insetX), -down * target.Y * (along + AlongEdge) / 2f)
+                    );
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Where the texts and dice on the screen are seen, but for those under the nodes left out and the die that the
+    /// target lies over.
+    /// </summary>
+    public static List<Rect> ReadableAreas(Rect target, params ReadOnlySpan<Node> leftOut)
+    {
+        var skipped = leftOut.ToArray();
+        var areas = new List<Rect>();
+        var root = Stage.Current.Root;
+        foreach (var label in root.GetAllInChildren<Label>())
+        {
+            if (!IsSeen(label) || skipped.Any(label.Node.IsUnder) || TextArea(label) is not { } area)
+                continue;
+            areas.Add(area);
+        }
+
+        foreach (var die in root.GetAllInChildren<DiceVisual>())
+        {
+            var middle = die.Node.ScreenPosition;
+            if (
+                die.Node.IsActiveInHierarchy
+                && !target.Contains(middle)
+                && !skipped.Any(node => die.Node.IsUnder(node) || node.IsUnder(die.Node))
+            )
+                areas.Add(Rect.Around(middle, new Vector2(DieSize)));
+        }
+
+        return areas;
+    }
+
+    /// <summary>How badly a hand seen over <paramref name="hand"/> gets in the way: the area it hides of what matters.</summary>
+    public static float Cost(Rect hand, Rect target, IReadOnlyList<Rect> readable)
+    {
+        // A neighbour hidden misleads, and what the screen's edge cuts off is lost; the hand over the rim of its own
+        // target, which it touches anyway, matters least.
+        var cost = 0f;
+        foreach (var area in readable)
+            cost += NeighbourWeight * Area(hand.Intersect(area));
+        cost += NeighbourWeight * (Area(hand) - Area(hand.Intersect(Screen.Rect)));
+        cost += Area(hand.Intersect(target));
+        return cost;
+    }
+
+    private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);
+
+    private static bool IsSeen(Label label)
+    {
+        if (!label.Node.IsActiveInHierarchy || label.Alpha * label.Color.A < FaintestSeen)
+            return false;
+        if (label.PlainText.Trim().Length == 0 || label.VisibleCharacters <= 0)
+            return false;
+
+        var alpha = 1f;
+        for (var node = label.Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { IsRunning: true } group)
+                alpha *= group.Alpha;
+        }
+
+        return alpha >= FaintestSeen;
+    }
+
+    /// <summary>Where the letters themselves are seen, which may be far less than the label's frame.</summary>
+    private static Rect? TextArea(Label label)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var count = Math.Min(label.CharacterCount, label.VisibleCharacters);
+        for (var i = 0; i < count; i++)
+        {
+            var cell = label.CharacterRect(i);
+            if (cell.Width <= 0f || cell.Height <= 0f)
+                continue;
+            (min, max) = (Vector2.Min(min, cell.Min), Vector2.Max(max, cell.Max));
+        }
+
+        if (min.X > max.X)
+            return null;
+        var local = Rect.FromCorners(min, max);
+        return label.RectNode.LocalAreaOnScreen(local);
+    }
+}
