@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Pipblade.Playtest.Touring;
@@ -14,6 +15,16 @@ public sealed class ControlPresses
 {
     /// <summary>Long enough for a window to open, a screen to start moving or a save to be written.</summary>
     private const float AnswerTime = 0.4f;
+
+    private const float MidwayTime = 0.13f;
+
+    /// <summary>Screen units that a node must move or grow by for a press to count as moving it.</summary>
+    private const float Moved = 24f;
+
+    /// <summary>Screen units under which a node counts as standing still before the press.</summary>
+    private const float Still = 1f;
+
+    private const string PlaceKey = "@ ";
 
     /// <summary>Controls of the stop being visited that have answered a press, so they need not be pressed again.</summary>
     private readonly HashSet<string> _answered = new(StringComparer.Ordinal);
@@ -41,8 +52,11 @@ public sealed class ControlPresses
                 continue;
 
             // What changes by itself in the meantime, such as a clock, is no answer to the press.
+            // Looked at twice on the way, at an odd time, so that what bobs to and fro is caught moving.
             var before = Fingerprint(game);
-            game.Run(AnswerTime);
+            game.Run(MidwayTime);
+            var midway = Fingerprint(game);
+            game.Run(AnswerTime - MidwayTime);
             var unpressed = Fingerprint(game);
             if (Find(key) is not { } control)
             {
@@ -53,7 +67,7 @@ public sealed class ControlPresses
             game.Press(control);
             game.Run(AnswerTime);
             Pressed++;
-            if (Answers(before, unpressed, Fingerprint(game)))
+            if (Answers([before, midway], unpressed, Fingerprint(game)))
             {
                 _answered.Add(key);
                 return true;
@@ -65,15 +79,37 @@ public sealed class ControlPresses
         return false;
     }
 
-    /// <summary>Whether anything that stood still unpressed has changed since the press.</summary>
+    /// <summary>Whether anything that stood still while unpressed, as seen <paramref name="earlier"/>, has changed since the press.</summary>
     public static bool Answers(
-        IReadOnlyDictionary<string, string> before,
+        IReadOnlyList<IReadOnlyDictionary<string, string>> earlier,
         IReadOnlyDictionary<string, string> unpressed,
         IReadOnlyDictionary<string, string> pressed
     ) =>
         unpressed
             .Keys.Union(pressed.Keys)
-            .Any(key => Value(before, key) == Value(unpressed, key) && Value(unpressed, key) != Value(pressed, key));
+            .Any(key =>
+                key.StartsWith(PlaceKey, StringComparison.Ordinal)
+                    ? Distance(unpressed, pressed, key) > Moved
+                        && earlier.All(print => Distance(print, unpressed, key) <= Still)
+                    : Value(unpressed, key) != Value(pressed, key)
+                        && earlier.All(print => Value(print, key) == Value(unpressed, key))
+            );
+
+    /// <summary>How far a node's rectangle has moved or grown between two looks; none if it is missing from either.</summary>
+    private static float Distance(
+        IReadOnlyDictionary<string, string> from,
+        IReadOnlyDictionary<string, string> to,
+        string key
+    )
+    {
+        if (Value(from, key) is not { } a || Value(to, key) is not { } b)
+            return 0f;
+
+        var (first, second) = (a.Split(',').Select(Parse).ToArray(), b.Split(',').Select(Parse).ToArray());
+        return first.Zip(second, (x, y) => MathF.Abs(x - y)).Max();
+    }
+
+    private static float Parse(string number) => float.Parse(number, CultureInfo.InvariantCulture);
 
     /// <summary>Each active node by its path, with its parts that show or hold state; and the saved files.</summary>
     public static Dictionary<string, string> Fingerprint(GameDriver game)
@@ -88,6 +124,13 @@ public sealed class ControlPresses
                 .Append(new FileInfo(file).Length)
                 .Append(File.GetLastWriteTimeUtc(file).Ticks);
         prints["(saves)"] = saves.ToString();
+        // What a press changes in the game's own state counts as well, shown or not, saved yet or not.
+        foreach (var saveable in Service.Save.Saveables)
+        {
+            var record = SavePayload.Serialize(new() { [saveable.SaveableName] = saveable.GetSaveData() });
+            prints[$"(state) {saveable.SaveableName}"] = Convert.ToBase64String(record.Span);
+        }
+
         return prints;
     }
 
@@ -101,6 +144,11 @@ public sealed class ControlPresses
 
         var own = Unique(prints, path.Length == 0 ? node.Name : $"{path}/{node.Name}");
         var print = new StringBuilder();
+        // Where it stands: a drawer that slides out answers, while a squash that settles or a bob does not.
+        var (at, size) = node is RectNode rect
+            ? (rect.ScreenRect.Min, rect.ScreenRect.Size)
+            : (node.ScreenPosition, Vector2.Zero);
+        prints[PlaceKey + own] = string.Create(CultureInfo.InvariantCulture, $"{at.X},{at.Y},{size.X},{size.Y}");
         foreach (var component in node.Components.Where(component => component.IsRunning))
         {
             print.Append(component.GetType().Name);
@@ -135,18 +183,19 @@ public sealed class ControlPresses
     private static ReachableControl? Find(string key) =>
         Keyed().Where(pair => pair.Key == key).Select(pair => (ReachableControl?)pair.Control).FirstOrDefault();
 
+    /// <summary>A selected tab or an outlined choice says by its look that it is already chosen: a player expects its press to do no more.</summary>
+    private static bool IsCurrentChoice(Node node) =>
+        node.Get<HomeScreenButtonBase>() is { IsSelected: true }
+        || node.GetInParents<TabButton>() is { IsSelected: true }
+        || node.GetInParents<LanguageButton>() is { IsChosen: true };
+
     /// <summary>The controls in reach that look pressable, each by its path and, among namesakes, its place.</summary>
     private static IEnumerable<(string Key, ReachableControl Control)> Keyed()
     {
         var seen = new Dictionary<string, int>(StringComparer.Ordinal);
         foreach (var control in ReachableControl.FindAll())
         {
-            // The selected tab shows that its screen is the one open: a player does not expect its press to do more.
-            if (
-                control.Control is null
-                || !Snags.IsSeen(control.Node)
-                || control.Node.Get<HomeScreenButtonBase>() is { IsSelected: true }
-            )
+            if (control.Control is null or Slider || !Snags.IsSeen(control.Node) || IsCurrentChoice(control.Node))
                 continue;
 
             var path = control.Node.ToString();

@@ -62,7 +62,8 @@ public sealed partial class Tour(Action<string> save)
                 var left = pending.Count;
                 try
                 {
-                    Visit(stop, newGame());
+                    // A stop of its own too, as some count their pictures.
+                    Visit((TourStop)Activator.CreateInstance(stop.GetType())!, newGame());
                 }
                 catch (PicturePressed) { }
                 finally
