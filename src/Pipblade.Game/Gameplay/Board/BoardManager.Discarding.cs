@@ -3,7 +3,10 @@ namespace Pipblade.Game.Gameplay.Board;
 // Trading the picked dice for new ones from the bag.
 public sealed partial class BoardManager
 {
-    /// <summary>From a discard until its last new die is launched. Nothing can be picked or played meanwhile.</summary>
+    /// <summary>
+    /// From a discard until its last new die is launched. Nothing can be played or discarded meanwhile: the new dice
+    /// would land in the middle of the hand's play.
+    /// </summary>
     public bool IsDiscarding { get; private set; }
 
     public IReadOnlyList<DiceData> LastDiscardedDice { get; private set; } = [];

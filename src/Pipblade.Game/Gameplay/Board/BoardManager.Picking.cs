@@ -19,11 +19,15 @@ public sealed partial class BoardManager
     /// <summary>The picked dice that score when they are played.</summary>
     public List<DiceVisual> ScoringDice => _selectedDice.FindAll(CountsInScoring);
 
-    private bool IsPickingOpen => BoardState == BoardState.DuringRound && !IsDiscarding && !IsStopped;
+    /// <summary>Whether the pick can be played or discarded: not while a discard is still being made good.</summary>
+    private bool IsPickingOpen => IsDuringRound && !IsDiscarding;
 
+    private bool IsDuringRound => BoardState == BoardState.DuringRound && !IsStopped;
+
+    /// <summary>Resting dice can be picked while others roll, a discard's new ones too.</summary>
     public void ListenOnDiceMouseUp(DiceVisual die)
     {
-        if (!IsPickingOpen || !die.WasSettled)
+        if (!IsDuringRound || !die.WasSettled)
             return;
 
         _diceOnBoard.ForEach(other => other.StopUnlockedCombinationFlash());

@@ -84,7 +84,7 @@ public sealed class RoundTests : BattleTest
     }
 
     [Fact]
-    public void Nothing_can_be_picked_or_played_until_a_discard_has_been_made_good()
+    public void A_resting_die_can_be_picked_but_not_played_until_a_discard_has_been_made_good()
     {
         var resting = Game.StartBattle(Sparring with { Faces = "12346" }).DiceOnBoard[4];
         Game.Pick("1234");
@@ -92,11 +92,12 @@ public sealed class RoundTests : BattleTest
 
         Game.Tap(resting.Node.ScreenPosition);
         Board.PlaySelectedDice();
-        Game.WaitForHand();
+        Board.DiscardSelectedDice();
+        Assert.Equal((true, 0, 1), (resting.IsSelected, Board.CurrentPlaysAmount, Board.CurrentDiscardsAmount));
 
-        Assert.Equal((false, 0), (resting.IsSelected, Board.CurrentPlaysAmount));
-        Game.Press(resting);
-        Assert.True(resting.IsSelected);
+        Game.WaitForHand();
+        Board.PlaySelectedDice();
+        Assert.Equal(1, Board.CurrentPlaysAmount);
     }
 
     [Fact]

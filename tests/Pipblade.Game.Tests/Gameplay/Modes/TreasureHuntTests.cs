@@ -60,9 +60,9 @@ public sealed class TreasureHuntTests : ModeTest
     }
 
     [Fact]
-    public void The_fifth_floor_doubles_the_first_chest_but_not_its_gems()
+    public void The_sixth_floor_doubles_the_first_chest_but_not_its_gems()
     {
-        Game.StartInLobby(ModeMoves.AllModesOpen, () => ReachFloor(5)).OpenModeEntry("TreasureHunt");
+        Game.StartInLobby(ModeMoves.AllModesOpen, () => ReachFloor(6)).OpenModeEntry("TreasureHunt");
         AssertShows<TreasureHuntEnterIntroWindow>("90-150");
         AssertShows<TreasureHuntEnterIntroWindow>("2-4");
         Game.Press("Modes.Enter");

@@ -17,7 +17,4 @@ public sealed class TreasureChestConfig : ConfigRecord
     public Picture? ChestIcon { get; init; }
     public Picture? OpenChestIcon { get; init; }
     public List<CurrencyPair> BaseRewards { get; init; } = [];
-
-    /// <summary>Kept for a dungeon's treasure room: the hunt's floors pass it by, so that they still go round in fours.</summary>
-    public bool IsRoomOnly { get; init; }
 }

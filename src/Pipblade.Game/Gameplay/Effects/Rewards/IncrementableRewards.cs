@@ -117,7 +117,8 @@ public sealed class IncrementableEnlargeMultiCharmEffectReward : IncrementableCh
         BoardManager.Current?.RaiseMultiplierEnlarged(_lastAppliedValue);
     }
 
-    public override object[] GetDescriptionParameters(EffectData? data) => [NamedFactor(data.BySlot(EnlargeValue))];
+    public override object[] GetDescriptionParameters(EffectData? data) =>
+        [Texts.Format("Red.Enlarge", Brief(data.BySlot(EnlargeValue))).WrapIntoColor(TextColorType.Multiplier)];
 
     public override object[] GetIncrementableDescriptionParameters(EffectData? data) => [Factor(Value(data))];
 

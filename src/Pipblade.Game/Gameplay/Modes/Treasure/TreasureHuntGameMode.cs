@@ -15,10 +15,10 @@ public sealed class TreasureHuntGameMode : SideGameMode<TreasureHuntGameModeConf
 
     public float CurrentDifficultyMultiplier => (CurrentRoundNo - 1) / FloorsPerDifficulty + 1;
 
-    public TreasureChestConfig CurrentTreasureChestConfig => FloorChests[(CurrentRoundNo - 1) % FloorChests.Count];
+    /// <summary>The chests take their turns in the order of their records.</summary>
+    public TreasureChestConfig CurrentTreasureChestConfig => Chests[(CurrentRoundNo - 1) % Chests.Count];
 
-    private static List<TreasureChestConfig> FloorChests =>
-        [.. ConfigsData.TreasureChestConfigs.Configs.Where(chest => !chest.IsRoomOnly)];
+    private static IReadOnlyList<TreasureChestConfig> Chests => ConfigsData.TreasureChestConfigs.Configs;
 
     /// <summary>What this floor's chest holds. Gems do not grow with the floors.</summary>
     public List<CurrencyPair> CurrentRewards =>

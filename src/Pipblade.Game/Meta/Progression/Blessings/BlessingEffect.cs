@@ -6,8 +6,11 @@ public class BlessingEffect : Effect;
 /// <summary>Adds a share to the Essence gained during a battle, and to the battle's own reward.</summary>
 public sealed class AddEssenceBattlePercentEffect : BlessingEffect
 {
-    /// <summary>A bonus is paid a moment after its gain, by when the wallet may have changed again.</summary>
-    private readonly Queue<int> _unpaidGains = new();
+    /// <summary>
+    /// A bonus is paid a moment after its gain, by when the wallet may have changed again. A gain of another currency
+    /// is queued as none: the blessing still fires for it, and pays nothing.
+    /// </summary>
+    private readonly Queue<int?> _unpaidGains = new();
     private int _lastAddedAmount;
 
     public int BonusEssencePercent { get; init; } = 5;
@@ -28,20 +31,20 @@ public sealed class AddEssenceBattlePercentEffect : BlessingEffect
         if (
             trigger != ApplyCharmTriggerType
             || Service.Wallet.LastTransactionPlacement == TransactionPlacement.Blessing
-            || Service.Wallet.LastChangedCurrency is not { CurrencyType: CurrencyType.Essence, Amount: >= 0 } gain
         )
             return false;
 
-        _unpaidGains.Enqueue(gain.Amount);
+        var wallet = Service.Wallet.LastChangedCurrency;
+        _unpaidGains.Enqueue(wallet is { CurrencyType: CurrencyType.Essence, Amount: >= 0 } gain ? gain.Amount : null);
         return true;
     }
 
     public override void ApplyEffect(EffectData? data)
     {
-        if (!_unpaidGains.TryDequeue(out var gain))
+        if (!_unpaidGains.TryDequeue(out var gain) || gain is not { } essence)
             return;
 
-        _lastAddedAmount = BonusOn(gain);
+        _lastAddedAmount = BonusOn(essence);
         Service.Wallet.Add(CurrencyType.Essence, _lastAddedAmount, TransactionPlacement.Blessing);
     }
 
