@@ -45,8 +45,12 @@ public sealed partial class ProgressionRoadConfig : ConfigRecord
                 Log.Error($"There is no set rewards for biome {biome} (BiomeNo: {level.BiomeNo}) at level {level}");
             else if (!handled.Add((biome, dungeon)))
                 continue;
-            else if (BiomeRewards[biome].DungeonRewards.ElementAtOrDefault(dungeon) is { } reward)
-                rewards.Add(reward);
+            else if (dungeon < BiomeRewards[biome].DungeonRewards.Count)
+            {
+                // An entry left empty in the road gives nothing, and is no error.
+                if (BiomeRewards[biome].DungeonRewards[dungeon] is { } reward)
+                    rewards.Add(reward);
+            }
             else
                 Log.Error(
                     $"There is no set rewards for dungeon {dungeon} in biome {biome} (BiomeNo: {level.BiomeNo}) at level {level}"

@@ -4,7 +4,6 @@ namespace Pipblade.Game.UI.Battle.Boons;
 public sealed class GameplayRunesView : Component
 {
     private const float SlideDuration = 0.25f;
-    private const float EchoDuration = 1.2f;
     private const int RunesPerColumn = 5;
     private const float TextGap = 14f;
 
@@ -13,8 +12,6 @@ public sealed class GameplayRunesView : Component
     private RectNode _runesGrid = null!;
     private RectNode _showRunesButton = null!;
     private Node _showRunesButtonToggleVisual = null!;
-    private Image _tabIcon = null!;
-    private Node _tabVoice = null!;
 
     public bool IsShown => !_showRunesButtonToggleVisual.IsActive;
 
@@ -32,8 +29,7 @@ public sealed class GameplayRunesView : Component
         tab.Image("Kit/Discs/Panel").Sized(84f);
         tab.Icon("ChevronLeft", 48f);
         var closed = tab.Image("Kit/Discs/Violet").Sized(88f);
-        view._tabIcon = closed.Icon("Rune", 66f);
-        view._tabVoice = tab.Child("Voice").At(150f, 0f);
+        closed.Icon("Rune", 66f);
         (view._showRunesButton, view._showRunesButtonToggleVisual) = (tab.RectNode, closed.Node);
         return view;
     }
@@ -70,12 +66,7 @@ public sealed class GameplayRunesView : Component
 
     public void TriggerRuneEffect(RuneData runeData)
     {
-        if (_runeGameplayViews.Find(view => view.RuneData == runeData) is not { } view)
-            return;
-
-        view.TriggerActivation();
-        if (!IsShown)
-            ShowOnTab(runeData);
+        _runeGameplayViews.Find(view => view.RuneData == runeData)?.TriggerActivation();
     }
 
     public void OnShowRunesClicked()
@@ -106,16 +97,5 @@ public sealed class GameplayRunesView : Component
     {
         rect.KillTweens(complete: true);
         return rect.TweenAnchoredX(x, SlideDuration);
-    }
-
-    /// <summary>With the drawer shut, its tab stands in for the rune that fired.</summary>
-    private void ShowOnTab(RuneData rune)
-    {
-        _tabIcon.Picture = rune.RuneConfig.RuneSprite;
-        _tabIcon.KillTweens();
-        _tabIcon.Node.KillTweens(complete: true);
-        _tabIcon.Node.PunchScale(0.6f, 0.4f, vibrato: 3);
-        Tween.After(EchoDuration, () => _tabIcon.Picture = Theme.Icon("Rune")).For(_tabIcon);
-        Service.UI.ShowUIDamage(_tabVoice.Position, rune.GetApplyEffectText());
     }
 }

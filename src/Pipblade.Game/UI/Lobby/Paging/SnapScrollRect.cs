@@ -8,6 +8,9 @@ public sealed class SnapScrollRect : ScrollView
 {
     private const float ShortestSnap = 0.1f;
 
+    /// <summary>A smaller over-stretch, squared, is no over-stretch.</summary>
+    private const float NoStretch = 1e-10f;
+
     private Vector2 _lastPointer;
     private float _lastDragTime;
     private Vector2 _releaseVelocity;
@@ -24,7 +27,7 @@ public sealed class SnapScrollRect : ScrollView
     /// <summary>A release faster than this, in units a second, is a flick.</summary>
     public float VelocityThreshold { get; set; } = 500f;
 
-    /// <summary>Seconds that a snap from the first page to the last would take.</summary>
+    /// <summary>Seconds that a snap from the first page to the last would take; no snap is shorter than a tenth of it.</summary>
     public float SnapDuration { get; set; } = 0.3f;
     public Ease SnapEase { get; set; } = Ease.OutCubic;
     public bool SnapHorizontally { get; set; } = true;
@@ -91,7 +94,7 @@ public sealed class SnapScrollRect : ScrollView
     {
         base.OnDragEnd(pointer);
         var (from, overStretch) = (Content.AnchoredPosition, CalculateOffset(Vector2.Zero));
-        if (MovementType == MovementType.Elastic && overStretch != Vector2.Zero)
+        if (MovementType == MovementType.Elastic && overStretch.LengthSquared() >= NoStretch)
             Glide(Elasticity, Ease.OutQuad, t => Content.AnchoredPosition = from + overStretch * t, SnapToElement);
         else
             SnapToElement();

@@ -6,6 +6,9 @@ public sealed class BiomeView : RealmCard
     private const float MinScale = 0.5f;
     private const float MaxScale = 1f;
 
+    /// <summary>Less motion than this since the last frame leaves the card as it is.</summary>
+    private const float MinMove = 0.001f;
+
     private RectNode _iconParent = null!;
     private Image _background = null!;
     private float _lastDistance = float.NaN;
@@ -29,7 +32,7 @@ public sealed class BiomeView : RealmCard
     protected override void OnUpdate()
     {
         var distance = DistanceFromMiddle;
-        if (distance == _lastDistance)
+        if (MathF.Abs(distance - _lastDistance) < MinMove)
             return;
 
         _lastDistance = distance;

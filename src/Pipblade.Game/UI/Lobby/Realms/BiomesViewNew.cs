@@ -4,7 +4,6 @@ namespace Pipblade.Game.UI.Lobby.Realms;
 public sealed class BiomesViewNew : RealmCarousel
 {
     private const float SpacingShare = 0.3f;
-    private const float SecondsForOneCard = 0.45f;
     private const int None = -1;
 
     private static readonly Curve LerpCurve = Curve.Eased(Ease.OutQuad);
@@ -48,7 +47,6 @@ public sealed class BiomesViewNew : RealmCarousel
     {
         var spacing = RectNode.Size.X * SpacingShare;
         _scroll.Content.AsRow(spacing);
-        _scroll.SnapDuration = SecondsForOneCard * Math.Max(Biomes.Count - 1, 1);
         _biomeViews = SpawnCards(_scroll, BiomeViewNew.Build);
         _scroll.Content.RebuildLayout();
         _distanceBetweenElements = spacing + _biomeViews[0].RectNode.Size.X;

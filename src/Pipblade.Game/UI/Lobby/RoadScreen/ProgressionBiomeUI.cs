@@ -67,7 +67,7 @@ public sealed class ProgressionBiomeUI
         var element = template.Instantiate(_road.Container);
         (element as ProgressionRoadRuneElementUI)?.SetAsFirstRuneShardReward();
         element.Setup(_road, reward, _rewards?.PremiumDungeonRewards.ElementAtOrDefault(index), BiomeId + 1, index + 1);
-        var state = StateAt(position);
+        var state = StateAt(position, index);
         element.SetState(state);
         element.PremiumRewardView?.ShowEarned(state != RoadElementState.NotCompleted);
         if (state is RoadElementState.Completed or RoadElementState.Current)
@@ -75,17 +75,19 @@ public sealed class ProgressionBiomeUI
         return element;
     }
 
-    private RoadElementState StateAt(int position)
+    private RoadElementState StateAt(int position, int index)
     {
         if (position <= Collected)
             return position == Collected && position != _lastPosition
                 ? RoadElementState.Current
                 : RoadElementState.Completed;
 
-        // What has been won in a realm that the walk has yet to enter is left for the walk to light.
+        // What has been won in a realm that the walk has yet to enter is left for the walk to light. In the realm where
+        // the player stands, the place of the furthest dungeon won is counted in that dungeon's own realm.
         var isEntered = BiomeId == 0 || Collected >= _firstPosition;
-        return isEntered && position <= Service.ProgressionRoad.HighestCompletedContinuousDungeonNo
-            ? RoadElementState.Unlocked
-            : RoadElementState.NotCompleted;
+        var furthest = Service.Level.ContinuousDungeonNoToDungeonIdInBiome(
+            Service.ProgressionRoad.HighestCompletedContinuousDungeonNo
+        );
+        return isEntered && index <= furthest ? RoadElementState.Unlocked : RoadElementState.NotCompleted;
     }
 }

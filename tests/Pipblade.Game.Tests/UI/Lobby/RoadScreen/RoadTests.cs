@@ -121,6 +121,32 @@ public sealed class RoadTests : GameTest
         Assert.Equal(endsARealm ? RoadElementState.Completed : RoadElementState.Current, standing.State);
     }
 
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(1, 0)]
+    public void Beyond_the_last_collected_reward_the_road_lights_up_to_the_place_of_the_furthest_dungeon_in_its_realm(
+        int furthestRealm,
+        int furthestIndex
+    )
+    {
+        Game.StartInLobby(InSecondRealm);
+        var firstRealm = Service.Level.Funnel.Biomes[0].LoopedDungeons.Count;
+        Game.ReachRoad(furthestRealm * firstRealm + furthestIndex + 1);
+        Progress.SetLastClaimedRewardContinuousDungeonNo(2);
+
+        var road = Service.UI.CreateWindow<ProgressionRoadWindow>(WindowGroup.Default).ProgressionRoadUI;
+        var states = Enumerable.Range(0, firstRealm).Select(index => road.GetCurrentElement(0, index)!.State).ToList();
+        RoadElementState[] expected =
+        [
+            RoadElementState.Completed,
+            RoadElementState.Current,
+            .. Enumerable
+                .Range(2, firstRealm - 2)
+                .Select(index => index <= furthestIndex ? RoadElementState.Unlocked : RoadElementState.NotCompleted),
+        ];
+        Assert.Equal(expected, states);
+    }
+
     [Fact]
     public void A_reward_explained_on_the_road_goes_with_the_lobby_when_the_lobby_is_built_anew()
     {
