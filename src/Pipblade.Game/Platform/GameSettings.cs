@@ -11,6 +11,9 @@ public sealed class GameSettings(JsonElement root = default)
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Far more than any settings that a player writes by hand.</summary>
+    private const int LongestFile = 1 << 20;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         AllowTrailingCommas = true,
@@ -31,11 +34,12 @@ public sealed class GameSettings(JsonElement root = default)
     {
         try
         {
-            return File.Exists(file)
-                ? Group(JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(file), Format), file)
+            return PlainFile.ReadText(file, LongestFile) is { } text
+                ? Group(JsonSerializer.Deserialize<JsonElement>(text, Format), file)
                 : new();
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"{file} is ignored: {error.Message}");
             return new();

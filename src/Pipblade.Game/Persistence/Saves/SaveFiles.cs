@@ -150,10 +150,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     private static byte[]? LoadFromFile(string path) =>
         ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;
 
-    private static byte[]? ReadRaw(string path) =>
-        !File.Exists(path) ? null
-        : new FileInfo(path).Length <= SavePayload.MaxLength ? File.ReadAllBytes(path)
-        : throw new InvalidDataException("The file is larger than any save.");
+    private static byte[]? ReadRaw(string path) => PlainFile.Read(path, SavePayload.MaxLength);
 
     /// <summary>
     /// Copies a file that could not be read to where no later save overwrites it. The copy is named for its content, so
@@ -166,6 +163,13 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
         try
         {
+            // Whatever is no save that could be read is only renamed: that reads nothing and takes no room.
+            if (!PlainFile.IsRegular(path) || new FileInfo(path).Length > SavePayload.MaxLength)
+            {
+                disk.Move(path, $"{path}{UnreadableSuffix}{File.GetLastWriteTimeUtc(path).Ticks:x}");
+                return;
+            }
+
             string digest;
             using (var file = File.OpenRead(path))
                 digest = Convert.ToHexStringLower(SHA256.HashData(file), 0, 4);
