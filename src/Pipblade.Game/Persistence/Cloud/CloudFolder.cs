@@ -40,6 +40,8 @@ public sealed class CloudFolder(string folder, bool isOurs) : ICloudStore
     /// <summary>Base64 takes four characters for three bytes.</summary>
     private static string? Read(string path)
     {
+        if (!Directory.Exists(Path.GetDirectoryName(path)))
+            throw new DirectoryNotFoundException($"The folder of '{path}' is missing.");
         try
         {
             return PlainFile.ReadText(path, (SavePayload.MaxLength + 2) / 3 * 4 + 4);
