@@ -41,7 +41,7 @@ public sealed class GameSettings(JsonElement root = default)
         catch (Exception error)
             when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Warning($"{file} is ignored: {error.Message}");
+            Log.Alert($"{file} is ignored: {error.Message}");
             return new();
         }
     }
@@ -60,7 +60,7 @@ public sealed class GameSettings(JsonElement root = default)
         }
         catch (JsonException error)
         {
-            Log.Warning($"'{name}' in {FileName} is ignored: {error.Message}");
+            Log.Alert($"'{name}' in {FileName} is ignored: {error.Message}");
             return null;
         }
     }
@@ -68,7 +68,7 @@ public sealed class GameSettings(JsonElement root = default)
     private static GameSettings Group(JsonElement value, string place)
     {
         if (value.ValueKind != JsonValueKind.Object)
-            Log.Warning($"{place} is ignored: it is not a JSON object.");
+            Log.Alert($"{place} is ignored: it is not a JSON object.");
         return new(value);
     }
 

@@ -40,7 +40,7 @@ public sealed class CloudSaveService : IService, ISaveable
             if (Service.Save.GetSaveContainers() is { Count: > 0 } records)
                 await Cloud.Save(Key, Convert.ToBase64String(SavePayload.Pack(records)));
             else
-                Log.Warning("No save data to upload to cloud");
+                Log.Alert("No save data to upload to cloud");
         }
         catch (Exception error)
         {
@@ -50,7 +50,7 @@ public sealed class CloudSaveService : IService, ISaveable
                 CloudSaveException => "Failed to save to cloud",
                 _ => "Unexpected error while saving to cloud",
             };
-            Log.Warning($"{what}: {error.Message}");
+            Log.Alert($"{what}: {error.Message}");
         }
     }
 
@@ -112,11 +112,11 @@ public sealed class CloudSaveService : IService, ISaveable
             if (Stage.Require<IAccountBackend>().IsSignedIn)
                 Cloud.DeleteAll().Forget();
             else
-                Log.Warning("Cannot load from cloud: User is not authenticated");
+                Log.Alert("Cannot load from cloud: User is not authenticated");
         }
         catch (Exception error)
         {
-            Log.Warning($"Failed to remove cloud save data: {error.Message}");
+            Log.Alert($"Failed to remove cloud save data: {error.Message}");
             throw;
         }
     }
@@ -125,13 +125,13 @@ public sealed class CloudSaveService : IService, ISaveable
     {
         if (string.IsNullOrEmpty(text))
         {
-            Log.Warning(text is null ? "No save data found in cloud" : "Cloud save data is empty");
+            Log.Alert(text is null ? "No save data found in cloud" : "Cloud save data is empty");
             return [];
         }
 
         var records = SavePayload.Unpack(Convert.FromBase64String(text));
         if (records.Count == 0)
-            Log.Warning("Deserialized cloud save data is empty");
+            Log.Alert("Deserialized cloud save data is empty");
         return records;
     }
 

@@ -37,7 +37,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
     /// <summary>The main file, else the backup, else the main file in its uncompressed legacy form, else nothing.</summary>
     public Dictionary<string, SaveData> Load(string fileName) =>
-        Load(fileName, LoadFromFile, Log.Warning, $"No valid save data found for '{fileName}'.");
+        Load(fileName, LoadFromFile, Log.Alert, $"No valid save data found for '{fileName}'.");
 
     public async FrameTask SaveAsync(string fileName, Dictionary<string, SaveData> records)
     {
@@ -129,7 +129,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             return legacy;
 
         if (File.Exists(main))
-            Log.Warning(nothingFound);
+            Log.Alert(nothingFound);
         KeepAside(main);
         return [];
 
@@ -177,7 +177,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
-            Log.Warning($"Could not keep a copy of the unreadable save: {error.Message}");
+            Log.Alert($"Could not keep a copy of the unreadable save: {error.Message}");
             _uncopied.Add(path);
         }
     }

@@ -62,7 +62,7 @@ public sealed partial class SaveService : IService
 
         if (!_holdsTheGame && Files.Exists(saveName))
         {
-            Log.Warning($"'{saveName}' is not saved, because it has not been loaded yet.");
+            Log.Alert($"'{saveName}' is not saved, because it has not been loaded yet.");
             return;
         }
 
@@ -111,7 +111,7 @@ public sealed partial class SaveService : IService
     {
         if (containers is null)
         {
-            Log.Warning("Cannot set null save containers");
+            Log.Alert("Cannot set null save containers");
             return;
         }
 

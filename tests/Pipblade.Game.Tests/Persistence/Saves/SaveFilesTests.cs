@@ -64,6 +64,8 @@ public sealed class SaveFilesTests : GameTest
     {
         File.WriteAllText(Main, "broken main");
         File.WriteAllText(Backup, "broken backup");
+        // Whatever concerns the save is kept, also once the game has narrowed its log to errors.
+        Game.KeepsFullLog = false;
 
         Game.Start();
         for (var i = 0; i < 3; i++)
