@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 
 namespace Pipblade.Game.Persistence.Saves;
@@ -16,6 +17,9 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
     /// <summary>Unreadable files of which no copy could be made, because they are locked or the disk is full.</summary>
     private readonly HashSet<string> _uncopied = [];
+
+    /// <summary>Tells of a load that had to fall back on the backup, or found nothing it could read.</summary>
+    public event Action<SaveNotice>? Recovered;
 
     public string GetDirectoryPath() => Path.Combine(dataFolder, "Saves");
 
@@ -118,9 +122,20 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             return current;
 
         _unfitForBackup.Add(fileName);
+        // Without a main file, the backup is the last save: a write was cut off between its two renames.
+        var hadMain = IsAnythingAt(main);
+        var wasThere = hadMain || IsAnythingAt(backup);
+        var backupTime = File.GetLastWriteTime(backup);
         if (Decode("backup", () => read(backup), Log.Error) is { } previous)
         {
             KeepAside(main);
+            if (hadMain)
+                Recovered?.Invoke(
+                    new(
+                        SaveNoticeKind.BackupRestored,
+                        backupTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
+                    )
+                );
             return previous;
         }
 
@@ -131,6 +146,8 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         if (File.Exists(main))
             Log.Alert(nothingFound);
         KeepAside(main);
+        if (wasThere)
+            Recovered?.Invoke(new(SaveNoticeKind.NothingReadable, GetDirectoryPath()));
         return [];
 
         Dictionary<string, SaveData>? Decode(string form, Func<byte[]?> bytes, Action<string, Exception?> report)
@@ -146,6 +163,8 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             }
         }
     }
+
+    private static bool IsAnythingAt(string path) => File.Exists(path) || Directory.Exists(path);
 
     private static byte[]? LoadFromFile(string path) =>
         ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;
