@@ -3,6 +3,8 @@ namespace Pipblade.Game.UI.Notices;
 /// <summary>Tells the player, in plain words, what became of their save: restored, lost and kept aside, or not being written.</summary>
 public sealed class SaveNoticeWindow : Window
 {
+    private const int SortingOrder = 10;
+
     /// <summary>By <see cref="SaveNoticeKind"/>.</summary>
     private static readonly string[] Icons = ["Scroll", "Book", "Bell", "Check"];
 
@@ -39,7 +41,8 @@ public sealed class SaveNoticeWindow : Window
     [Template]
     private static SaveNoticeWindow Build()
     {
-        var window = Composing.Root<SaveNoticeWindow>().Stretch();
+        // Over the lessons and their speakers, which must not hide what the player has to read first.
+        var window = Composing.Root<SaveNoticeWindow>().Stretch().SortedAt(SortingOrder).Blocking();
         var popup = window._popup = window.PopupColumn("SaveNotice.Restored.Title", window.Close);
         var art = popup.Child("Art").Sized(230f);
         art.Glow(Tone.Gold.Light.WithAlpha(0.45f), 420f);

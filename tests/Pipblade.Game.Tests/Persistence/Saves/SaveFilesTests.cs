@@ -206,10 +206,13 @@ public sealed class SaveFilesTests : GameTest
         File.WriteAllText(Main, "broken main");
         File.WriteAllText(Backup, "broken backup");
 
-        Game.StartAsNewPlayer().Run(1f);
+        Game.StartAsNewPlayer().Run(3f);
         Game.TakeErrors();
 
+        // Over the first lesson, which waits for it.
         Assert.Contains(_files.GetDirectoryPath(), Told(SaveNoticeKind.NothingReadable));
+        Game.Press("Common.Ok");
+        Game.FinishLesson("SwordExplanationTutorial");
     }
 
     [Theory]
