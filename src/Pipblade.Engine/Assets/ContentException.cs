@@ -1,9 +1,9 @@
 namespace Pipblade.Engine.Assets;
 
-/// <summary>A place in a content file.</summary>
+/// <summary>A place in a content file; line 0 is the file as a whole, such as one that is missing.</summary>
 public readonly record struct ContentLocation(string File, int Line)
 {
-    public override string ToString() => $"{File}:{Line}";
+    public override string ToString() => Line > 0 ? $"{File}:{Line}" : File;
 }
 
 /// <summary>A mistake in a content file.</summary>

@@ -62,9 +62,10 @@ internal sealed class RecordIndex
     private static IEnumerable<RecordSource> Parse(string file, string text)
     {
         var folder = FolderOf(file);
+        // No file is there to hold nothing; one that does has lost what it held.
         return DataParser.Parse(file, text) switch
         {
-            null => [],
+            null => throw new ContentException(new ContentLocation(file, 1), "holds no record"),
             { Tag: not null } record => [new(folder, file[folder.Length..^Extension.Length], record)],
             DataMap several => several.Entries.Select(entry =>
                 entry.Value.Tag is null

@@ -39,10 +39,26 @@ public sealed partial class ConfigsData
 
     private static void KeepExample(AppConfig? example) => Slots[ExamplePath] = example;
 
-    /// <summary>A missing record is logged and reads as null; the content check keeps that out of a shipped game.</summary>
+    /// <summary>
+    /// A record that the game cannot do without: one that is missing, or of another type, stops start-up with its file,
+    /// as a broken one does, rather than leave a null for some screen to meet.
+    /// </summary>
     private static T Single<T>(string path, [CallerMemberName] string slot = "")
-        where T : ConfigRecord =>
-        (T)(Slots.TryGetValue(slot, out var record) ? record : Slots[slot] = new AssetAsyncLoader<T>(path).Load())!;
+        where T : ConfigRecord
+    {
+        if (!Slots.TryGetValue(slot, out var record))
+            record = Slots[slot] = new AssetAsyncLoader<T>(path).Load();
+        return record as T ?? throw Missing<T>(path);
+    }
+
+    private static ContentException Missing<T>(string path)
+    {
+        var file = $"{path}.yaml";
+        var problem = Stage.Require<ContentStore>().Exists(file)
+            ? $"holds no {typeof(T).Name} named '{path[(path.LastIndexOf('/') + 1)..]}'"
+            : $"is missing, and it holds the game's {typeof(T).Name}";
+        return new ContentException(new ContentLocation(file, 0), problem);
+    }
 
     private static ConfigsList<T> Folder<T>(string path, [CallerMemberName] string slot = "")
         where T : ConfigRecord =>

@@ -18,6 +18,43 @@ public sealed partial class BoardManager : ISaveable
     /// <summary>The player's health when a fight that would start over after a restart began, or null for any other.</summary>
     public int? HealthAtStart { get; private set; }
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Within(nameof(_throwsAmount), ThrowsNotSet, int.MaxValue),
+            SavedBound.AtLeast(nameof(CurrentPlaysAmount)),
+            SavedBound.AtLeast(nameof(CurrentDiscardsAmount)),
+            SavedBound.Mending<float>(
+                nameof(CurrentFireMultiplier),
+                "a finite number of 0 or more",
+                value => float.IsFinite(value) ? Math.Max(value, 0f) : 0f
+            ),
+            // A die that has no place is left off the tray; it stays among the bag's used dice.
+            SavedBound.InEachRecord(
+                nameof(DiceOnBoardSaveDatas),
+                SavedBound.Where<SerializableVector3>(
+                    PositionKey,
+                    "a finite place",
+                    place => IsFinite(place.x, place.y, place.z)
+                ),
+                SavedBound.Where<SerializableQuaternion>(
+                    RotationKey,
+                    "a finite turn",
+                    turn => IsFinite(turn.x, turn.y, turn.z, turn.w)
+                )
+            ),
+        ];
+
+    private static bool IsFinite(params ReadOnlySpan<float> values)
+    {
+        foreach (var value in values)
+        {
+            if (!float.IsFinite(value))
+                return false;
+        }
+
+        return true;
+    }
+
     [Saved, Initializable]
     private List<SaveData> DiceOnBoardSaveDatas
     {
@@ -135,7 +172,14 @@ public sealed partial class BoardManager : ISaveable
         var material =
             (CurrentBoardMode as ClassicBoardMode)?.CurrentSubmode?.RestoredDiceMaterial
             ?? ConfigsData.DiceConfigs.GetConfig(name);
-        return material is null ? null : new DiceData(material, faces.ConvertAll(face => (FaceType)face));
+        if (material is null)
+            return null;
+
+        // Faces that no die can have become the ordinary ones, as they do for the same die in the bag.
+        var ordinary = DiceData.Of(material);
+        return SaveChecks.Mend(ordinary, record) is null
+            ? ordinary
+            : new DiceData(material, faces.ConvertAll(face => (FaceType)face));
     }
 
     /// <summary>A copy has no place of its own in the bag.</summary>

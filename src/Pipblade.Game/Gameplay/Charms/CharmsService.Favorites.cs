@@ -24,6 +24,17 @@ public sealed partial class CharmsService
     private static CharmsConfig Config => ConfigsData.CharmsConfig;
     private List<FavoriteCharmsSlotSaveData> Favorites => FavoriteCharmsSlotSaveDatas;
 
+    private IEnumerable<SavedBound> FavoriteBounds =>
+        [
+            SavedBound.Mending<List<FavoriteCharmsSlotSaveData>>(
+                nameof(FavoriteCharmsSlotSaveDatas),
+                $"{FavoriteSlotsCount} slots, each at a level of the track and with a charm of the game or none",
+                MendFavorites
+            ),
+            SavedBound.Within(nameof(CurrentTimedUpgradeSlotId), NoSlot, FavoriteSlotsCount - 1),
+            SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
+        ];
+
     public bool IsFavoriteCharmsUnlocked() =>
         FavouriteCharmsRemoteConfig.Config.IsEnabled
         && Service.ProgressionRoad.HasReached(DungeonRewardType.FavoritesUnlock);
@@ -143,6 +154,25 @@ public sealed partial class CharmsService
     public bool IsOngoingTimedUpgrade(int id) => CurrentTimedUpgradeSlotId == id;
 
     public bool IsTimerUpgradeAvailableToComplete() => HasOngoingTimedUpgrade() && UpgradeTimeLeft <= TimeSpan.Zero;
+
+    /// <summary>The same list when it is possible; else each slot at the nearest level, and without a charm that is gone.</summary>
+    private static List<FavoriteCharmsSlotSaveData> MendFavorites(List<FavoriteCharmsSlotSaveData> slots)
+    {
+        if (slots.Count != FavoriteSlotsCount)
+            return NewFavoriteSlots();
+
+        var top = Math.Max(Config.FavoriteCharmSlotUpgradeData.Count, 1);
+        var mended = slots.ConvertAll(slot => new FavoriteCharmsSlotSaveData
+        {
+            IsUnlocked = slot.IsUnlocked,
+            Level = Math.Clamp(slot.Level, 1, top),
+            CharmName = ConfigsData.CharmConfigs.GetConfig(slot.CharmName ?? "") is null ? null : slot.CharmName,
+        });
+        var isPossible = mended
+            .Zip(slots)
+            .All(pair => pair.First.Level == pair.Second.Level && pair.First.CharmName == pair.Second.CharmName);
+        return isPossible ? slots : mended;
+    }
 
     private static List<FavoriteCharmsSlotSaveData> NewFavoriteSlots() =>
         [

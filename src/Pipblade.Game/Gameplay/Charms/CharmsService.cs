@@ -48,6 +48,12 @@ public sealed partial class CharmsService : IService, ISaveable, ITimedUpgradeSe
 
     private static int SlotsCount => Service.Table.GetCurrentTableConfig().SlotsCount;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            .. FavoriteBounds,
+            SavedBound.InEachRecord(nameof(EquippedCharmsSaveData), SavedBound.AtLeast(EquippedCharmData.CounterKey)),
+        ];
+
     public void FillInitializableProperty(string property)
     {
         if (property == nameof(FavoriteCharmsSlotSaveDatas))

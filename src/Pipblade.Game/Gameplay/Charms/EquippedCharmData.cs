@@ -4,7 +4,7 @@ namespace Pipblade.Game.Gameplay.Charms;
 public sealed class EquippedCharmData(CharmData charmData, int slotIndex)
 {
     private const string SlotKey = "SlotIndexSaveable";
-    private const string CounterKey = "TimesTriggered";
+    public const string CounterKey = "TimesTriggered";
 
     private CharmData? _appliedOnEquip;
 

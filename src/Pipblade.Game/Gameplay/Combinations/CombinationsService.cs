@@ -44,6 +44,16 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
 
     private static CombinationsConfig Config => ConfigsData.CombinationsConfig;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Mending<Dictionary<string, ComboSaveData>>(
+                nameof(AllComboData),
+                "levels within each combination's track, and no negative count of tokens",
+                WithinTracks
+            ),
+            SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
+        ];
+
     public void FillInitializableProperty(string property)
     {
         switch (property)
@@ -55,6 +65,31 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
                 UnlockedCombinationTypes = [CombinationType.None, CombinationType.HighDice];
                 break;
         }
+    }
+
+    /// <summary>The same dictionary when every level and count is possible, else a copy in which each one is.</summary>
+    private static Dictionary<string, ComboSaveData> WithinTracks(Dictionary<string, ComboSaveData> saved)
+    {
+        var mended = saved.ToDictionary(
+            entry => entry.Key,
+            entry => new ComboSaveData
+            {
+                UpgradeLevel = Math.Clamp(entry.Value.UpgradeLevel, 0, TopLevelOf(entry.Key)),
+                ComboTokens = Math.Max(entry.Value.ComboTokens, 0),
+                ComboTokensBeforeBattle = Math.Max(entry.Value.ComboTokensBeforeBattle, 0),
+            }
+        );
+        var isPossible = saved.All(entry =>
+            mended[entry.Key] is var fit
+            && (fit.UpgradeLevel, fit.ComboTokens, fit.ComboTokensBeforeBattle)
+                == (entry.Value.UpgradeLevel, entry.Value.ComboTokens, entry.Value.ComboTokensBeforeBattle)
+        );
+        return isPossible ? saved : mended;
+
+        static int TopLevelOf(string name) =>
+            Enum.TryParse<CombinationType>(name, out var type)
+                ? Math.Max(Config.GetCombinationData(type)?.CombinationUpgrade?.MaxLevel ?? 0, 0)
+                : 0;
     }
 
     /// <summary>Names the best combination and points <paramref name="faceTypes"/> at a list of its scoring faces.</summary>

@@ -13,6 +13,11 @@ public abstract class EffectData(IEffectConfig config, int timesIncremented) : I
 
     public IEffectConfig EffectConfig { get; } = config;
 
+    /// <inheritdoc cref="ISaveable.Bounds"/>
+    protected virtual IEnumerable<SavedBound> Bounds => [];
+
+    IEnumerable<SavedBound> ISaveable.Bounds => Bounds;
+
     private Effect? Effect => EffectConfig.BaseEffect;
 
     public bool CanApplyEffect(EffectTriggerType trigger) => Effect?.CanBeApplied(trigger, this) ?? false;

@@ -15,6 +15,11 @@ public abstract class BaseGameMode : ISaveable
 
     public SaveType SaveType => SaveType.LobbyOnly;
 
+    /// <inheritdoc cref="ISaveable.Bounds"/>
+    protected virtual IEnumerable<SavedBound> Bounds => [];
+
+    IEnumerable<SavedBound> ISaveable.Bounds => Bounds;
+
     /// <summary>Whether a battle is saved as it goes, to be resumed after a restart.</summary>
     public abstract bool AllowSavingDuringGameMode { get; }
 

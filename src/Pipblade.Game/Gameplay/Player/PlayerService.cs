@@ -73,6 +73,19 @@ public sealed class PlayerService : IService, ISaveable
 
     public void Init() => Stats.RefreshStats();
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.AtLeast(nameof(Highscore)),
+            SavedBound.Within(nameof(MaxHealth), NoHealthYet, int.MaxValue),
+            SavedBound.Within(nameof(CurrentHealth), NoHealthYet, int.MaxValue),
+            SavedBound.AtLeast(nameof(UsedDiscardGemAmount)),
+            SavedBound.NameAmong(
+                nameof(FlagID),
+                ConfigsData.FlagConfig.CountryFlags.Select(flag => flag.CountryCode),
+                ConfigsData.FlagConfig.DefaultFlagID
+            ),
+        ];
+
     public void FillInitializableProperty(string property)
     {
         switch (property)

@@ -17,6 +17,9 @@ public sealed class PowerUpsService : IService, ISaveable
     /// <summary>Whether any power-up has been discovered.</summary>
     public bool CanShowPowerUps => ConfigsData.PowerUpConfigs.Configs.Any(powerUp => powerUp.IsUnlocked);
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [SavedBound.EachAtLeast(nameof(PowerUps)), SavedBound.EachAtLeast(nameof(PowerUpsUsedCount))];
+
     public void FillInitializableProperty(string property)
     {
         (property == nameof(PowerUps) ? PowerUps : PowerUpsUsedCount).Clear();

@@ -53,6 +53,18 @@ public sealed class TableService : IService, ISaveable, ITimedUpgradeService
 
     private static TablesConfig Config => ConfigsData.TablesConfig;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.NameAmong(
+                nameof(EquippedTableName),
+                Config.Tables.Select(table => table.Name),
+                Config.DefaultTable.Name
+            ),
+            SavedBound.EachWithin(nameof(TableSlotLevels), 0, Config.TableSlotUpgradeData.Count),
+            SavedBound.Within(nameof(CurrentTimedUpgradeSlotId), NoSlot, LevelledSlotsCount - 1),
+            SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
+        ];
+
     public void FillInitializableProperty(string property)
     {
         if (property == nameof(EquippedTableName))

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Records = System.Collections.Generic.Dictionary<string, Pipblade.Game.Persistence.Saves.SaveData>;
 
 namespace Pipblade.Game.Persistence.Cloud;
@@ -19,6 +20,15 @@ public sealed class CloudSaveService : IService, ISaveable
     /// </summary>
     [Saved]
     public bool IsCloudCopyUnread { get; private set; }
+
+    /// <summary>A next look that lies further ahead than one interval would keep the two apart for as long.</summary>
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.NotAfter(
+                nameof(NextCloudSaveTime),
+                TimeSpan.FromSeconds(CloudSaveRemoteConfig.Config.CloudSyncIntervalSeconds) + TimeSpan.FromDays(1)
+            ),
+        ];
 
     private static ICloudStore Cloud => Stage.Require<ICloudStore>();
 
@@ -86,6 +96,18 @@ public sealed class CloudSaveService : IService, ISaveable
 
         // When the file wins there is nothing to apply: what is in memory is the file and whatever has happened since.
         var local = Service.Save.ReadContainers(SaveService.DefaultSave);
+        if (cloud.Count > 0 && CloudFaults(cloud) is { Count: > 0 } faults)
+        {
+            Log.Alert($"The cloud copy is not taken, as no game could have written it: {Summary(faults)}");
+            KeepAside(cloud);
+            cloud = [];
+        }
+        else if (local.Count > 0 && SaveChecks.Faults(Present(local), local) is { Count: > 0 } localFaults)
+        {
+            // Its impossible values are mended in memory; what stands against the cloud is what the file says.
+            Log.Alert($"The save cannot stand against the cloud copy, as it holds {Summary(localFaults)}");
+            local = [];
+        }
         if (cloud.Count > 0 && (local.Count == 0 || CompareContainers(cloud, local) == cloud))
             Service.Save.SetSaveContainers(cloud);
 
@@ -118,6 +140,44 @@ public sealed class CloudSaveService : IService, ISaveable
         {
             Log.Alert($"Failed to remove cloud save data: {error.Message}");
             throw;
+        }
+    }
+
+    /// <summary>
+    /// What no game could have uploaded: a copy without the record of a service, for every upload captures them all, or
+    /// with a value that its owner here does not allow.
+    /// </summary>
+    private static List<string> CloudFaults(Records cloud)
+    {
+        var missing = Service
+            .Save.Saveables.Where(saveable => saveable is IService && !cloud.ContainsKey(saveable.SaveableName))
+            .Select(saveable => $"there is no {saveable.SaveableName}");
+        return [.. missing, .. SaveChecks.Faults(Present(cloud), cloud)];
+    }
+
+    private static IEnumerable<ISaveable> Present(Records records) =>
+        Service.Save.Saveables.Where(saveable => records.ContainsKey(saveable.SaveableName));
+
+    private static string Summary(List<string> faults) =>
+        string.Join("; ", faults.Take(3)) + (faults.Count > 3 ? $"; and {faults.Count - 3} more" : "");
+
+    /// <summary>
+    /// Keeps a refused copy beside the save, in the save file's own form, so that it can be looked at or put back. It
+    /// is named for its content, so that refusing the same copy again adds nothing.
+    /// </summary>
+    private static void KeepAside(Records cloud)
+    {
+        try
+        {
+            var bytes = SavePayload.Pack(cloud);
+            var folder = Service.Save.Files.GetDirectoryPath();
+            var name = $"{Key}.impossible-{Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4)}";
+            Directory.CreateDirectory(folder);
+            Stage.Local<SaveDisk>().Write(Path.Combine(folder, name), bytes);
+        }
+        catch (Exception error) when (SaveDisk.IsDiskFailure(error))
+        {
+            Log.Alert($"Could not keep a copy of the refused cloud copy: {error.Message}");
         }
     }
 

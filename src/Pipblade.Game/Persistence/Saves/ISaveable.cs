@@ -17,4 +17,11 @@ public interface ISaveable
 
     /// <summary>Repairs a <see cref="ValidatableAttribute"/> member, named as in the code, after every load.</summary>
     void ValidateProperty(string property) { }
+
+    /// <summary>
+    /// What the saved members may hold, given the content, by their keys in the save. Every load holds the record
+    /// against them before anything is restored, mends what lies outside and logs it, so that no impossible value
+    /// reaches a screen; a cloud copy that holds one is refused whole. Read at each load, when the content is there.
+    /// </summary>
+    IEnumerable<SavedBound> Bounds => [];
 }

@@ -38,6 +38,7 @@ public static class SaveExtension
         if (saveable is null)
             return;
 
+        record = SaveChecks.Mend(saveable, record);
         foreach (var member in SavedMember.InLoadOrder(saveable.GetType()))
         {
             var restored =

@@ -40,6 +40,9 @@ public sealed partial class SaveService : IService
     /// <summary>Takes the oldest of what the player has yet to be told about their save.</summary>
     public bool TryTakeNotice([NotNullWhen(true)] out SaveNotice? notice) => _notices.TryDequeue(out notice);
 
+    /// <summary>The registered objects, in registration order.</summary>
+    public IReadOnlyList<ISaveable> Saveables => _saveables;
+
     public static void DeleteAllSaveFiles() => OpenFiles().DeleteAll();
 
     public void Register(ISaveable saveable)

@@ -49,6 +49,9 @@ public sealed class SavedMember
             ? property.GetValue(owner, BindingFlags.DoNotWrapExceptions, null, null, null)
             : ((FieldInfo)_member).GetValue(owner);
 
+    /// <summary>Whether a stored value can be set on the member as it stands.</summary>
+    public bool Fits(object? value) => SavedTypes.Fits(value, Type) && (value is not null || !_isNeverNull);
+
     public void Set(object owner, object? value)
     {
         // Reflection would quietly turn a null into a zero and an enum into a number.

@@ -20,6 +20,13 @@ public sealed class AnalyticsService : IService, ISaveable
     [Saved]
     public List<int> EndlessLevelAttemptCounts { get; private set; } = [];
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.EachAtLeast(nameof(LevelAttemptCounts)),
+            SavedBound.EachAtLeast(nameof(LevelRepeatingAttemptCounts)),
+            SavedBound.EachAtLeast(nameof(EndlessLevelAttemptCounts)),
+        ];
+
     public void OnGameStarted(bool isResume)
     {
         var progress = ProgressSnapshot.Take();

@@ -52,6 +52,9 @@ public sealed class ServerTimeService : IService, ISaveable
     [Saved, Initializable]
     public int TimeZoneOffset { get; private set; }
 
+    /// <summary>Whole hours, as far as the world's time zones reach.</summary>
+    IEnumerable<SavedBound> ISaveable.Bounds => [SavedBound.Within(nameof(TimeZoneOffset), -12, 14)];
+
     private static DateTime DeviceTime => Time.Device.GetUtcNow().UtcDateTime;
 
     private DateTime TimeBase => _serverTime ?? DeviceTime;

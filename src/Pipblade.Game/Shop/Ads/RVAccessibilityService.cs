@@ -26,6 +26,17 @@ public sealed class RVAccessibilityService : IService, ISaveable
 
     private static RVAccessibilityServiceConfig Config => ConfigsData.RvAccessibilityServiceConfig;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Within(nameof(RVGemOffersLeft), 0, Config.MaxGemOffersPerRun),
+            SavedBound.Within(
+                nameof(RVGemOffersLeftPerDayForAdFreeCardIAP),
+                0,
+                Config.MaxGemOffersPerDayForAdFreeCardIAP
+            ),
+            SavedBound.NotAfter(nameof(NextDailyGemOffersTime)),
+        ];
+
     /// <summary>Refills the daily offers on the first start of each day.</summary>
     public void Init()
     {

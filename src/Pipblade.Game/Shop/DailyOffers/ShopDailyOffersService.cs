@@ -13,6 +13,16 @@ public sealed class ShopDailyOffersService : IService, ISaveable
     [Saved]
     public DateTime NextRerollTime { get; private set; }
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Where<List<RuneOfferSaveData>>(
+                nameof(RunesOffers),
+                "packs with no negative count, price or amount",
+                packs => packs.TrueForAll(pack => pack is { NotCollectedAmount: >= 0, Price: >= 0, Amount: >= 0 })
+            ),
+            SavedBound.NotAfter(nameof(NextRerollTime)),
+        ];
+
     /// <summary>Whether a pack is waiting to be had for nothing.</summary>
     public bool HasFreeOffer =>
         RunesOffers.Exists(pack =>

@@ -31,6 +31,16 @@ public sealed partial class IAPService
     [Saved, Initializable]
     public Dictionary<string, DateTime> IAPCooldownTimers { get; private set; } = [];
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.TurnIn(nameof(CurrentRotatingRuneOfferId), Config.RotatingRuneOffers.Count),
+            SavedBound.TurnIn(nameof(CurrentRotatingDiceOfferId), Config.RotatingDiceOffers.Count),
+            SavedBound.TurnIn(nameof(CurrentRotatingCombinationOfferId), Config.RotatingCombinationOffers.Count),
+            SavedBound.Within(nameof(AppStartFullScreenPopupId), -1, AppStartPopupCount - 1),
+            SavedBound.AtLeast(nameof(TotalIAPBoughtCount)),
+            SavedBound.NotAfter(nameof(NextRotatingOffersRerollTime)),
+        ];
+
     public bool WasAppStartFullScreenPopupShowAttemptMade { get; set; }
     public bool ShouldTryShowingAppStartFullScreenPopup { get; set; }
 

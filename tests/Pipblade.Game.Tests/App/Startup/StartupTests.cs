@@ -100,6 +100,24 @@ public sealed class StartupTests : GameTest
     }
 
     [Theory]
+    [InlineData("emptied", "Configs/BoardConfig.yaml:1: holds no record")]
+    [InlineData("deleted", "Configs/BoardConfig.yaml: is missing, and it holds the game's BoardConfig")]
+    public void An_emptied_or_deleted_content_file_stops_start_up_with_its_file(string change, string where)
+    {
+        const string File = "Configs/BoardConfig.yaml";
+        var text = System.IO.File.ReadAllText(Path.Combine(Game.ContentFolder, File));
+        Game.ContentFolder = ContentWith(File, text, "");
+        if (change == "deleted")
+            System.IO.File.Delete(Path.Combine(Game.ContentFolder, File));
+
+        var stop = Assert.Throws<PlaytestException>(() => Game.Start());
+
+        Assert.Equal(where, Game.StartUpFailure?.Message);
+        Assert.StartsWith($"Start-up stopped: {where}", stop.Message);
+        Assert.False(Service.WasInitialised);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(0.5f)]
     public void A_timed_progress_fills_up_and_says_so_once(float seconds)

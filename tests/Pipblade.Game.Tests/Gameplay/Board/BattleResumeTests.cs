@@ -138,6 +138,26 @@ public sealed class BattleResumeTests : BattleTest
         Assert.Equal(before, Snapshot());
     }
 
+    [Fact]
+    public void Impossible_values_in_a_saved_battle_are_mended_as_it_resumes()
+    {
+        Game.StartBattle(Sparring);
+        var records = Service.Save.ReadContainers(SaveService.DefaultSave);
+        var board = records["BoardManager"];
+        Set(board, "CurrentDiscardsAmount", -2);
+        Set(board.GetProperty<List<SaveData>>("BoardEnemySaveDatas")![0], "Damage", -7);
+        Service.Save.Files.Save(SaveService.DefaultSave, records);
+
+        Resume();
+
+        Assert.Equal((0, 0), (Board.CurrentDiscardsAmount, Game.Enemies.Single().Damage));
+        Assert.Contains(Game.Warnings, line => line.Contains("BoardManager.CurrentDiscardsAmount was -2"));
+        Assert.Contains(Game.Warnings, line => line.Contains(".Damage was -7"));
+
+        static void Set(SaveData record, string key, object value) =>
+            record.Properties[record.Properties.FindIndex(entry => entry.Name == key)] = new(key, value);
+    }
+
     /// <summary>Makes the dice differ, so that a mix-up shows.</summary>
     private static void LoadSomeDice()
     {

@@ -84,6 +84,70 @@ public sealed class CloudSaveTests : GameTest
         Assert.Same(cloud, CloudSaveService.CompareContainers(cloud, SampleRecords.Marked(1)));
     }
 
+    [Theory]
+    [InlineData("a level past the last realm")]
+    [InlineData("a debt of Coins")]
+    [InlineData("nothing but a level")]
+    public void A_cloud_copy_that_no_game_could_write_is_kept_aside_and_never_applied(string fault)
+    {
+        OnAnotherDevice(other =>
+        {
+            Play(other, level: 3, amber: 7);
+            other.Await(Auth.SignIn());
+        });
+        var records = SavePayload.Unpack(Convert.FromBase64String(File.ReadAllText(Entry)));
+        switch (fault)
+        {
+            case "a level past the last realm":
+                Set(records["LevelService"], "HighestCompletedLevel", new LevelProgress(99, 99, 99));
+                break;
+            case "a debt of Coins":
+                Set(records["Wallet"], "Resources", new Dictionary<CurrencyType, int> { [CurrencyType.Coins] = -500 });
+                break;
+            default:
+                records = new() { ["LevelService"] = records["LevelService"] };
+                break;
+        }
+        File.WriteAllText(Entry, Convert.ToBase64String(SavePayload.Pack(records)));
+        Play(Game, level: 2, amber: 1);
+
+        Game.Await(Auth.SignIn());
+        Game.Restart();
+
+        Assert.Equal((1, new LevelProgress(1, 1, 2)), (Amber, Service.Level.HighestCompletedLevel));
+        Assert.Contains(Game.Warnings, line => line.StartsWith("The cloud copy is not taken"));
+        var aside = Assert.Single(Directory.GetFiles(Service.Save.Files.GetDirectoryPath(), "*.impossible-*"));
+        Assert.Equal(
+            SampleRecords.Describe(records),
+            SampleRecords.Describe(SavePayload.Unpack(File.ReadAllBytes(aside)))
+        );
+
+        static void Set(SaveData record, string key, object value) =>
+            record.Properties[record.Properties.FindIndex(entry => entry.Name == key)] = new(key, value);
+    }
+
+    [Fact]
+    public void A_save_that_no_game_could_write_loses_to_a_possible_cloud_copy()
+    {
+        OnAnotherDevice(other =>
+        {
+            Play(other, level: 1, amber: 7);
+            other.Await(Auth.SignIn());
+        });
+        Play(Game, level: 2, amber: 1);
+        var local = Service.Save.ReadContainers(SaveService.DefaultSave);
+        local["Wallet"].Properties[0] = new(
+            "Resources",
+            new Dictionary<CurrencyType, int> { [CurrencyType.Coins] = -5 }
+        );
+        Service.Save.Files.Save(SaveService.DefaultSave, local);
+
+        Game.Await(Auth.SignIn());
+
+        Assert.Equal(7, Amber);
+        Assert.Contains(Game.Warnings, line => line.StartsWith("The save cannot stand against the cloud copy"));
+    }
+
     [Fact]
     public void A_winning_local_save_keeps_what_happened_since_it_was_written()
     {

@@ -33,9 +33,9 @@ public sealed partial class DefaultEnemyClassicSubmode
             enemy => enemy.Setup(CombatRoomData.GetEnemyHP(slot), CombatRoomData.GetEnemyDmg(slot), slot.EnemyConfig)
         );
 
-    /// <summary>Null for a kind of enemy that the game no longer has.</summary>
+    /// <summary>Null for a kind of enemy that the game no longer has. Its bounds only ever mend, so it never starts again.</summary>
     public EnemyVisual? SpawnEnemyFromSave(SaveData record) =>
-        Spawn(EnemyVisual.FindConfig(record), enemy => enemy.SetupFromSave(record));
+        Spawn(EnemyVisual.FindConfig(record), enemy => enemy.SetupFromSave(SaveChecks.Mend(enemy, record) ?? record));
 
     private EnemyVisual? Spawn(EnemyConfig? config, Action<EnemyVisual> setUp)
     {

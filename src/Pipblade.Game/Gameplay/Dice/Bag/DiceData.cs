@@ -16,6 +16,17 @@ public sealed class DiceData(DiceConfig diceConfig, List<FaceType> faceTypes) : 
         private set => FaceTypes = value.ConvertAll(face => (FaceType)face);
     }
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Where<List<int>>(
+                nameof(FaceTypesValues),
+                "six faces, each blank or one to six",
+                faces =>
+                    faces.Count == ConfigsData.FacesConfig.GetDefaultFaceTypes().Count
+                    && faces.TrueForAll(face => Enum.IsDefined((FaceType)face))
+            ),
+        ];
+
     /// <summary>A new die of <paramref name="material"/> with the faces one to six.</summary>
     public static DiceData Of(DiceConfig material) => new(material, ConfigsData.FacesConfig.GetDefaultFaceTypes());
 

@@ -45,6 +45,13 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
 
     private static DiceServiceConfig Config => ConfigsData.DiceServiceConfig;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.EachWithin(nameof(DiceLevelsSave), FirstLevel, FirstLevel + Config.UpgradeCosts.Count),
+            SavedBound.EachAtLeast(nameof(DiceShardsSave)),
+            SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
+        ];
+
     public void OnUpdate()
     {
         if (

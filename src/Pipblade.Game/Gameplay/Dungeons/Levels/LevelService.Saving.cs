@@ -42,6 +42,32 @@ public sealed partial class LevelService
     [Saved, Validatable, SaveLoadOrder(1)]
     private int HighestCompletedLevelNo { get; set; }
 
+    /// <summary>None before the realms are set up, when nothing could be judged.</summary>
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        Funnel.Biomes.Count == 0
+            ? []
+            :
+            [
+                SavedBound.Mending<LevelProgress>(
+                    nameof(CurrentLevel),
+                    "a level of the campaign, or the place past its end",
+                    level => level == new LevelProgress(Funnel.Biomes.Count + 1, 1, 1) ? level : ClampToCampaign(level)
+                ),
+                SavedBound.Where<LevelProgress>(nameof(HighestCompletedLevel), "a level of the campaign", IsInCampaign),
+                SavedBound.Where<LevelProgress>(
+                    nameof(CurrentEndlessModeLevel),
+                    "a level of an endless run",
+                    IsInEndlessRun
+                ),
+                SavedBound.AtLeast(nameof(HighestEndlessDungeonNo)),
+                SavedBound.Within(nameof(EndlessModeBiomeId), 0, Funnel.Biomes.Count),
+                SavedBound.AtLeast(nameof(CurrentBranchNo), 1),
+                SavedBound.EachAtLeast(nameof(CompletedLevelBranchNumbersInCurrentDungeon), 1),
+                SavedBound.Where<int>(nameof(CurrentLevelNo), "a level's number, or none", IsLevelNoOrNone),
+                SavedBound.Where<int>(nameof(HighestCompletedLevelNo), "a level's number, or none", IsLevelNoOrNone),
+                SavedBound.Within(nameof(CurrentEndlessModeLevelNo), NothingToConvert, int.MaxValue),
+            ];
+
     public void FillInitializableProperty(string property)
     {
         switch (property)
@@ -85,6 +111,24 @@ public sealed partial class LevelService
                 break;
         }
     }
+
+    private bool IsInCampaign(LevelProgress level) =>
+        Funnel.FindBiome(level.BiomeNo) is { } biome
+        && level.DungeonNo >= 1
+        && level.DungeonNo <= biome.DungeonsCount
+        && level.LevelNo >= 1
+        && level.LevelNo <= biome.GetDungeon(level.DungeonNo).LevelsCount;
+
+    /// <summary>An endless run counts its dungeons on past the realm's last, round its looped ones.</summary>
+    private bool IsInEndlessRun(LevelProgress level) =>
+        Funnel.FindBiome(level.BiomeNo) is { } biome
+        && level.DungeonNo >= 1
+        && (level.DungeonNo <= biome.DungeonsCount || biome.LoopedDungeons.Count > 0)
+        && level.LevelNo >= 1
+        && level.LevelNo <= biome.GetDungeon(level.DungeonNo).LevelsCount;
+
+    private bool IsLevelNoOrNone(int levelNo) =>
+        levelNo == NothingToConvert || levelNo >= 1 && FindLevel(levelNo) is not null;
 
     private LevelProgress ClampToCampaign(LevelProgress level)
     {

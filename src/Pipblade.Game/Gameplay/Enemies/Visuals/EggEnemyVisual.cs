@@ -10,6 +10,8 @@ public sealed class EggEnemyVisual : EnemyVisual
 
     protected override bool IsHarmless => true;
 
+    protected override IEnumerable<SavedBound> Bounds => [.. base.Bounds, SavedBound.AtLeast(nameof(RoundsToHatch))];
+
     /// <summary>An egg laid during a fight has missed the start at which its ability tells it its rounds, so it reads them at once.</summary>
     public override void Setup(long health, int damage, EnemyConfig? enemyConfig)
     {

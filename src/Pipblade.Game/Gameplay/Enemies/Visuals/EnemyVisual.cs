@@ -45,6 +45,17 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     [Saved("_shieldCount")]
     public int ShieldCount { get; private set; }
 
+    /// <inheritdoc cref="ISaveable.Bounds"/>
+    protected virtual IEnumerable<SavedBound> Bounds =>
+        [
+            SavedBound.AtLeast(nameof(Health)),
+            SavedBound.AtLeast(nameof(Damage)),
+            SavedBound.AtLeast("_stunTurn"),
+            SavedBound.AtLeast("_shieldCount"),
+        ];
+
+    IEnumerable<SavedBound> ISaveable.Bounds => Bounds;
+
     public bool IsLiving => Health > 0;
     public bool IsStun => StunTurn > 0;
     public int InteractionPriority => 0;

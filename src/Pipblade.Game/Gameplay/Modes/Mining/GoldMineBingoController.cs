@@ -14,6 +14,9 @@ public sealed class GoldMineBingoController : ISaveable
 
     public IReadOnlyList<BingoEntryData> Entries => _entries;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [SavedBound.AtLeast(nameof(_damageMultiplier), 1), SavedBound.AtLeast("_rewardActiveCount")];
+
     [Saved("_rewardActiveCount")]
     public int RewardActiveCount { get; private set; }
 

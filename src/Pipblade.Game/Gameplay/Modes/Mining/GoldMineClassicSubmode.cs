@@ -13,6 +13,13 @@ public sealed class GoldMineClassicSubmode : TargetRoomSubmode, IGoldMineBattle,
     [Saved]
     public int AttackCount { get; private set; }
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.AtLeast(nameof(AttackCount)),
+            SavedBound.AtLeast(nameof(DiceLeft)),
+            SavedBound.AtLeast(nameof(TotalModeDamage)),
+        ];
+
     /// <summary>What was left of the supply when the dice last settled.</summary>
     [Saved]
     public int DiceLeft { get; private set; }

@@ -11,6 +11,10 @@ public sealed class GoldMineGameMode : SideGameMode<GoldMineGameModeConfig>
     [Saved]
     public bool RvUsed { get; set; }
 
+    /// <summary>An entry is in the past: one ahead of now, beyond a fast clock's day, would keep the mine shut.</summary>
+    protected override IEnumerable<SavedBound> Bounds =>
+        [SavedBound.NotAfter(nameof(LastEnterTime), TimeSpan.FromDays(1))];
+
     public TimeSpan TimeToFreeEntry =>
         LastEnterTime == DateTime.MinValue
             ? TimeSpan.Zero

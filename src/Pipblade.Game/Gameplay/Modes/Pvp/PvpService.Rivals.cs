@@ -15,6 +15,12 @@ public sealed partial class PvpService
 
     public BotDifficultyData CurrentBotDifficulty => Config.BotDifficulties[BotDifficultyId];
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Within(nameof(BotDifficultyId), 0, Config.BotDifficulties.Count - 1),
+            SavedBound.AtLeast(nameof(PvpWinCount)),
+        ];
+
     public void FillInitializableProperty(string property)
     {
         if (property == nameof(PlayerRoundDamageHistory))

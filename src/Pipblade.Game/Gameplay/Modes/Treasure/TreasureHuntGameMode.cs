@@ -11,6 +11,8 @@ public sealed class TreasureHuntGameMode : SideGameMode<TreasureHuntGameModeConf
     [Saved]
     public int CurrentRoundNo { get; private set; } = 1;
 
+    protected override IEnumerable<SavedBound> Bounds => [SavedBound.AtLeast(nameof(CurrentRoundNo), 1)];
+
     public float CurrentDifficultyMultiplier => (CurrentRoundNo - 1) / FloorsPerDifficulty + 1;
 
     public TreasureChestConfig CurrentTreasureChestConfig => FloorChests[(CurrentRoundNo - 1) % FloorChests.Count];

@@ -30,6 +30,8 @@ public sealed class Wallet : ISaveable
         set => Resources = value;
     }
 
+    IEnumerable<SavedBound> ISaveable.Bounds => [SavedBound.EachAtLeast(nameof(Resources))];
+
     void ISaveable.FillInitializableProperty(string property)
     {
         // Energy starts empty because its first regeneration fills it to the cap.

@@ -10,6 +10,8 @@ public sealed class FairySpawner : Component, ISaveable
     [Saved]
     public DateTime NextShowTime { get; private set; }
 
+    IEnumerable<SavedBound> ISaveable.Bounds => [SavedBound.NotAfter(nameof(NextShowTime))];
+
     private static FairyConfig Config => ConfigsData.FairyConfig;
 
     public void TrySpawnFairy()

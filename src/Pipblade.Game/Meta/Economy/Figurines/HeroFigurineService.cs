@@ -17,6 +17,8 @@ public sealed class HeroFigurineService : IService, ISaveable
 
     public void Init() => HeroFigurineIndex = OrFirst(HeroFigurineIndex);
 
+    IEnumerable<SavedBound> ISaveable.Bounds => [SavedBound.IndexInto(nameof(HeroFigurineIndex), Heroes.Count)];
+
     public void FillInitializableProperty(string property) => HeroFigurineIndex = 0;
 
     public void EquipHero(HeroFigurineSO hero) => EquipHero(Heroes.IndexOf(hero));

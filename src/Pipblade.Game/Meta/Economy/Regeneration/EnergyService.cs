@@ -21,6 +21,13 @@ public sealed class EnergyService() : RegeneratingCurrencyService(CurrencyType.E
 
     public TimeSpan TimeLeftForEnergyRecharge => TimeLeft;
 
+    protected override IEnumerable<SavedBound> Bounds =>
+        [
+            SavedBound.NotAfter(nameof(LastEnergyUpdateTime), SlackOfTheClock),
+            SavedBound.NotAfter(nameof(EnergyRvOfferNextAvailableTime)),
+            SavedBound.AtLeast(nameof(EnergyIapPurchaseCount)),
+        ];
+
     protected override bool IsEnabled => EnergyRemoteConfig.Config.EnergyEnabled;
     protected override int Cap => EnergyRemoteConfig.Config.MaxEnergyCap;
     protected override int PointsPerHour => ConfigsData.EnergyConfig.EnergyRegenPerHour;

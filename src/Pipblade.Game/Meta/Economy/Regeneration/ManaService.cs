@@ -23,6 +23,13 @@ public sealed class ManaService() : RegeneratingCurrencyService(CurrencyType.Man
 
     public TimeSpan TimeLeftForManaRecharge => TimeLeft;
 
+    protected override IEnumerable<SavedBound> Bounds =>
+        [
+            SavedBound.NotAfter(nameof(LastManaUpdateTime), SlackOfTheClock),
+            SavedBound.NotAfter(nameof(ManaRvOfferNextAvailableTime)),
+            SavedBound.AtLeast(nameof(ManaIapPurchaseCount)),
+        ];
+
     protected override bool IsEnabled => TimedUpgradesRemoteConfig.Config.IsEnabled;
     protected override int Cap => ConfigsData.ManaConfig.MaxManaValue;
     protected override int PointsPerHour => ConfigsData.ManaConfig.ManaRegenPerHour;

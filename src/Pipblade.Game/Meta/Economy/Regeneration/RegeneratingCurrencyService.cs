@@ -23,6 +23,14 @@ public abstract class RegeneratingCurrencyService : IService, ISaveable
     protected DateTime PeriodStart { get; set; }
     protected TimeSpan TimeLeft { get; private set; }
 
+    /// <summary>How far a saved period may start ahead of now: a device's clock that was a little fast is no damage.</summary>
+    protected static readonly TimeSpan SlackOfTheClock = TimeSpan.FromDays(1);
+
+    /// <inheritdoc cref="ISaveable.Bounds"/>
+    protected abstract IEnumerable<SavedBound> Bounds { get; }
+
+    IEnumerable<SavedBound> ISaveable.Bounds => Bounds;
+
     /// <summary>Call once the save is loaded: points granted before that would be lost to it.</summary>
     public void Init()
     {

@@ -17,6 +17,12 @@ public sealed class RuneData(RuneConfig config, int timesIncremented = 0)
     [Saved]
     public bool IsUnlocked { get; private set; }
 
+    protected override IEnumerable<SavedBound> Bounds =>
+        [
+            SavedBound.Within(nameof(TimesIncremented), 0, RuneConfig.UpgradeCosts.Count),
+            SavedBound.AtLeast(nameof(ScrapsAmount)),
+        ];
+
     public bool IsReadyToUnlock => !IsUnlocked && ScrapsAmount >= RuneConfig.UnlockShardsAmount;
 
     /// <summary>Whether the shards suffice for another level; the price plays no part.</summary>

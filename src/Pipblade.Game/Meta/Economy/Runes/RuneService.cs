@@ -35,6 +35,8 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
         }
     }
 
+    IEnumerable<SavedBound> ISaveable.Bounds => [SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime))];
+
     public void FillInitializableProperty(string property) => AllRunesData = [];
 
     public void ValidateProperty(string property)

@@ -12,6 +12,18 @@ public sealed class UpgradesService : IService, ISaveable
 
     private static UpgradesConfig Config => ConfigsData.Upgrades;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Mending<Dictionary<string, int>>(
+                nameof(UpgradesLevels),
+                "levels from 0 to each upgrade's highest",
+                levels =>
+                    levels.Any(entry => entry.Value != LevelWithin(entry.Key, entry.Value))
+                        ? levels.ToDictionary(entry => entry.Key, entry => LevelWithin(entry.Key, entry.Value))
+                        : levels
+            ),
+        ];
+
     public void FillInitializableProperty(string property) =>
         UpgradesLevels = Config.UpgradeDatas.ToDictionary(upgrade => upgrade.Name, _ => 0);
 
@@ -20,6 +32,12 @@ public sealed class UpgradesService : IService, ISaveable
         foreach (var upgrade in Config.UpgradeDatas)
             UpgradesLevels.TryAdd(upgrade.Name, 0);
     }
+
+    /// <summary>An upgrade that the game no longer has keeps its level, as it has no highest to hold it to.</summary>
+    private static int LevelWithin(string name, int level) =>
+        Config.UpgradeDatas.FirstOrDefault(upgrade => upgrade.Name == name) is { } upgrade
+            ? Math.Clamp(level, 0, upgrade.GetMaxLevel() + 1)
+            : Math.Max(level, 0);
 
     public int GetUpgradeLevel(UpgradeData? upgrade) =>
         upgrade is null ? 0 : UpgradesLevels.GetValueOrDefault(upgrade.Name);

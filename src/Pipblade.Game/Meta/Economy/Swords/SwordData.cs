@@ -13,6 +13,12 @@ public sealed class SwordData(SwordConfig config, int timesIncremented = 0)
     [Saved]
     public bool IsUnlocked { get; private set; }
 
+    protected override IEnumerable<SavedBound> Bounds =>
+        [
+            SavedBound.Within(nameof(TimesIncremented), 0, SwordConfig.UpgradeCosts.Count),
+            SavedBound.AtLeast(nameof(ScrapsAmount)),
+        ];
+
     public bool EffectWasApplied { get; set; }
     public bool IsReadyToUnlock => !IsUnlocked && ScrapsAmount >= SwordConfig.UnlockScrapsAmount;
     public bool HasScrapsToUpgrade =>

@@ -28,6 +28,8 @@ public sealed class StarChallengeData(int biomeId, int challengeIndex, StarChall
 
     public StarChallengeEntry ChallengeEntry { get; set; } = entry;
 
+    IEnumerable<SavedBound> ISaveable.Bounds => [SavedBound.AtLeast(nameof(ProgressValue))];
+
     public string SaveableName => $"StarChallengeData_{BiomeId}_{ChallengeIndex}";
 
     public bool IsOpen => !IsCompleted && !IsFailed;

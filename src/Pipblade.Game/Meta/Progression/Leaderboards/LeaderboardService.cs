@@ -10,6 +10,16 @@ public sealed class LeaderboardService : IService, ISaveable
 
     private static LeaderboardConfig Config => ConfigsData.LeaderboardConfig;
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Where<LeaderboardData>(
+                nameof(LeaderboardData),
+                "no negative points",
+                data =>
+                    data.PlayerPoints >= 0 && Array.TrueForAll(data.LeaderboardPlayersData, rival => rival.Points >= 0)
+            ),
+        ];
+
     public void FillInitializableProperty(string property) => LeaderboardData = Config.GetInitialLeaderboardData();
 
     public void ValidateProperty(string property)

@@ -43,6 +43,17 @@ public abstract class QuestsPlacement : ISaveable
         set => LoadQuests(value);
     }
 
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.Where<QuestPlacementSave>(
+                "_questPlacementSave",
+                "no negative count or progress",
+                save =>
+                    save is { CompletedQuestsCount: >= 0, ClaimedQuestsCount: >= 0 }
+                    && Array.TrueForAll(save.QuestsData ?? [], quest => quest.Progress >= 0)
+            ),
+        ];
+
     public virtual void OnUpdate()
     {
         if (_isInitialized && Now >= ResetQuestsTime)

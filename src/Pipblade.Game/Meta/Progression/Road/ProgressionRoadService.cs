@@ -21,6 +21,29 @@ public sealed class ProgressionRoadService : IService, ISaveable
     [Saved]
     public HashSet<int> ClaimedPremiumProgressionRewardsContinuousDungeonNos { get; private set; } = [];
 
+    /// <summary>None before the realms are set up, when the road has no length yet.</summary>
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        Service.Level.Funnel.Biomes.Count == 0
+            ? []
+            :
+            [
+                SavedBound.Within(
+                    nameof(HighestCompletedContinuousDungeonNo),
+                    0,
+                    Service.Level.MaxContinuousDungeonNo()
+                ),
+                SavedBound.Within(
+                    nameof(LastClaimedRewardContinuousDungeonNo),
+                    0,
+                    Service.Level.MaxContinuousDungeonNo()
+                ),
+                SavedBound.EachWithin(
+                    nameof(ClaimedPremiumProgressionRewardsContinuousDungeonNos),
+                    1,
+                    Service.Level.MaxContinuousDungeonNo()
+                ),
+            ];
+
     /// <summary>Whether the player has come as far as the reward that opens a feature.</summary>
     public bool HasReached(DungeonRewardType unlock) =>
         HighestCompletedContinuousDungeonNo >= ConfigsData.ProgressionRoad.GetUnlockPosition(unlock);

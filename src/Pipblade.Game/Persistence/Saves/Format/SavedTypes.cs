@@ -61,12 +61,14 @@ public static class SavedTypes
         : arguments.Length > 0 ? entry.MakeGenericType(arguments)
         : entry;
 
-    internal static void EnsureFits(object? value, Type type)
-    {
-        var fits = value is null
+    internal static bool Fits(object? value, Type type) =>
+        value is null
             ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null
             : type.IsInstanceOfType(value);
-        if (!fits)
+
+    internal static void EnsureFits(object? value, Type type)
+    {
+        if (!Fits(value, type))
             throw new InvalidCastException($"A stored {value?.GetType().Name ?? "null"} is not a {type.Name}.");
     }
 
