@@ -237,13 +237,15 @@ public sealed partial class BreakSavesVerb
                 .Select(File.ReadAllBytes)
                 .ToList();
             var isLost = false;
-            var loadedMain = atStart.GetValueOrDefault(OriginalFolder.MainName).Mark == startedAs;
+            bool IsKept(byte[] bytes) => left.Exists(kept => kept.AsSpan().SequenceEqual(bytes));
+            // The backup that a readable main file, loaded or kept, pushes out in time is the usual turn of saves.
+            var main = atStart.GetValueOrDefault(OriginalFolder.MainName);
+            var isMainSafe = main.Mark is not null && (main.Mark == startedAs || IsKept(main.Bytes));
             foreach (var (name, (bytes, mark)) in atStart)
             {
-                // The backup that a loaded main file pushes out in time is the usual turn of saves.
-                if (mark is null || mark == startedAs || (name == OriginalFolder.BackupName && loadedMain))
+                if (mark is null || mark == startedAs || (name == OriginalFolder.BackupName && isMainSafe))
                     continue;
-                if (left.Exists(kept => kept.AsSpan().SequenceEqual(bytes)))
+                if (IsKept(bytes))
                     continue;
                 isLost = true;
                 report.Append($"lost: {name} held '{mark}', and the game began as '{startedAs}' ");

@@ -106,6 +106,8 @@ public sealed class CloudSaveService : IService, ISaveable
         {
             // Its impossible values are mended in memory; what stands against the cloud is what the file says.
             Log.Alert($"The save cannot stand against the cloud copy, as it holds {Summary(localFaults)}");
+            // The cloud may be far older: what the player did since must not go with the file.
+            Service.Save.Files.KeepCopy(SaveService.DefaultSave);
             local = [];
         }
         if (cloud.Count > 0 && (local.Count == 0 || CompareContainers(cloud, local) == cloud))
