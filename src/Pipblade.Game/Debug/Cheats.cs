@@ -32,6 +32,8 @@ public static class Cheats
     public static void StartLevel(LevelProgress typed)
     {
         var levels = Service.Level;
+        levels.DisableEndlessMode();
+        var previous = levels.GetCurrentLevel();
         var target = typed with { DungeonNo = typed.DungeonNo + levels.CurrentBiome.NonLoopedDungeons.Count };
         if (!Exists(target))
         {
@@ -39,8 +41,6 @@ public static class Cheats
             return;
         }
 
-        levels.DisableEndlessMode();
-        var previous = levels.GetCurrentLevel();
         levels.SetCurrentLevelNoDebug(target);
         Service.GameFlow.DebugStartGame(previous);
     }

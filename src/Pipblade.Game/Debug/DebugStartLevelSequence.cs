@@ -34,7 +34,15 @@ public sealed class DebugStartLevelSequence : GameSequence
         if (previousLevel >= level)
             return;
 
-        ConfigsData.ProgressionRoad.GetRewardForLevels(previousLevel, level).ForEach(reward => reward.Claim());
+        // A gap in the road ends the collection there, and the road's counters stay where they were.
+        foreach (DungeonReward? reward in ConfigsData.ProgressionRoad.GetRewardForLevels(previousLevel, level))
+        {
+            if (reward is null)
+                return;
+
+            reward.Claim();
+        }
+
         Service.ProgressionRoad.TrySettingHighestContinuousDungeonNo(level);
         Service.ProgressionRoad.SetLastClaimedRewardContinuousDungeonNo(
             Service.Level.LevelNoToContinuousDungeonNo(level)

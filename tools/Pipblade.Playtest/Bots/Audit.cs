@@ -23,10 +23,12 @@ internal static class Audit
             Service.Charms.EquippedCharms.CountBy(charm => charm.SlotIndex).All(slot => slot.Value == 1),
             "Two charms share a slot"
         );
+        // A mine room lends one plain die, which every throw of the room draws again.
+        var isMineRoom = BoardManager.Current?.CurrentBoardMode is ClassicBoardMode { IsGoldMine: true };
         var bag = Service.Bag.AvailableDice.Concat(Service.Bag.UsedDice).ToList();
         Require(
             game,
-            bag.Distinct(ReferenceEqualityComparer.Instance).Count() == bag.Count,
+            isMineRoom || bag.Distinct(ReferenceEqualityComparer.Instance).Count() == bag.Count,
             "A die is in the bag twice"
         );
     }

@@ -58,6 +58,8 @@ public static class PvpMoves
         public bool PassPvpResults()
         {
             var isOver = game.WaitForPvpResults() is PvpMatchCompletedWindow or PvPLevelFailedWindow;
+            // The round's results count their Essence up a unit at a time before the button grows.
+            game.RunUntil(() => game.CanPress("Continue"), LongestPhase);
             game.Press("Continue");
             if (isOver)
                 game.WaitForModesTab();

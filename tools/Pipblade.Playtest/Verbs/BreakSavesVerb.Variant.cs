@@ -231,13 +231,18 @@ public sealed partial class BreakSavesVerb
             StringBuilder report
         )
         {
+            // A copy may be the very bytes, or the same records written again.
             var left = Directory
                 .EnumerateFiles(folder, "*", SearchOption.AllDirectories)
                 .Where(file => PlainFile.LengthOf(SafePath(file)) is <= SavePayload.MaxLength)
                 .Select(File.ReadAllBytes)
+                .SelectMany(bytes => new[] { bytes, Rewritten(bytes) })
                 .ToList();
             var isLost = false;
-            bool IsKept(byte[] bytes) => left.Exists(kept => kept.AsSpan().SequenceEqual(bytes));
+            bool IsKept(byte[] bytes) =>
+                left.Exists(kept =>
+                    kept.AsSpan().SequenceEqual(Rewritten(bytes)) || kept.AsSpan().SequenceEqual(bytes)
+                );
             // The backup that a readable main file, loaded or kept, pushes out in time is the usual turn of saves.
             var main = atStart.GetValueOrDefault(OriginalFolder.MainName);
             var isMainSafe = main.Mark is not null && (main.Mark == startedAs || IsKept(main.Bytes));
@@ -252,6 +257,18 @@ public sealed partial class BreakSavesVerb
             }
 
             return isLost;
+        }
+
+        private static byte[] Rewritten(byte[] bytes)
+        {
+            try
+            {
+                return SavePayload.Pack(SavePayload.Unpack(bytes));
+            }
+            catch (Exception)
+            {
+                return bytes;
+            }
         }
 
         private static string SafePath(string file) => PlainFile.IsRegular(file) ? file : "/nonexistent";

@@ -69,22 +69,18 @@ public sealed partial class GameFlowService : IService, ISaveable
 
     public void WinCurrentGameMode()
     {
-        if (CurrentGameMode is not { } mode)
-            return;
-
         IsBattleInProgress = false;
         IsFirstBattleInGameMode = false;
-        Start(new WinGameModeSequence(mode));
+        if (CurrentGameMode is { } mode)
+            Start(new WinGameModeSequence(mode));
     }
 
     public void LoseGame()
     {
-        if (CurrentGameMode is not { } mode)
-            return;
-
         EndRun();
         IsFirstBattleInGameMode = false;
-        StartModeEnding(new LoseGameModeSequence(mode));
+        if (CurrentGameMode is { } mode)
+            StartModeEnding(new LoseGameModeSequence(mode));
     }
 
     public void AbandonGame()

@@ -80,7 +80,9 @@ public sealed class TouchService : IService
         }
         else if (Pointer.IsDown)
         {
-            Drag(point, Pointer.Delta);
+            TouchMoved(Pointer.Delta);
+            Raise(OnTouch, point);
+            CheckClickDistance(point);
         }
         else if (Pointer.WasReleased)
         {

@@ -20,7 +20,7 @@ public sealed partial class BoardManager
 
         IsDiscarding = true;
         var discarded = _selectedDice.ToList();
-        Service.Level.OnDiscard?.Invoke([.. discarded]);
+        Service.Level.OnDiscard?.Invoke(discarded.ConvertAll(die => die.DiceData));
 
         var timeline = NewTimeline().AppendCallback(() => Discard(discarded));
         Service.EffectsTrigger.RunEffectsSequence(EffectTriggerType.OnDiscard, new BoardSequenceContext(timeline));

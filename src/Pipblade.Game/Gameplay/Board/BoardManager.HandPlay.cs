@@ -102,7 +102,7 @@ public sealed partial class BoardManager
 
         AnnouncePlay();
         _handPlaySequence = NewTimeline();
-        _diceOnBoard.ForEach(die => die.DisableCollision());
+        SettledDice.ToList().ForEach(die => die.DisableCollision());
         _selectedDice.Except(ScoringDice).ToList().ForEach(HideInPuff);
 
         var context = new BoardSequenceContext(_handPlaySequence);
@@ -156,6 +156,6 @@ public sealed partial class BoardManager
             .AppendCallback(() => _selectedDice.ToList().ForEach(TriggerDiceEffectsOnPlay))
             .AppendCallback(ClearBoard)
             .AppendInterval(Config.DelayBeforeRoundEnds)
-            .AppendCallback(() => _diceOnBoard.ForEach(die => die.EnableCollision()))
+            .AppendCallback(() => SettledDice.ToList().ForEach(die => die.EnableCollision()))
             .AppendCallback(EndRound);
 }

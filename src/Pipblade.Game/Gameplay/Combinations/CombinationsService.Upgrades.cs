@@ -29,8 +29,20 @@ public sealed partial class CombinationsService
     public int GetUpgradeCost(CombinationType combinationType) =>
         Config[combinationType].CombinationUpgrade?.GetUpgradeCost(GetUpgradeLevel(combinationType)) ?? 0;
 
-    public bool IsAnyCombinationReadyToUpgrade(bool shouldCheckIfAffordable) =>
-        Types.Any(type => CanUpgrade(type) && (!shouldCheckIfAffordable || CanAffordUpgrade(type)));
+    /// <summary>Asks only the first combination, in the order of the records, that has the tokens for its next level.</summary>
+    public bool IsAnyCombinationReadyToUpgrade(bool shouldCheckIfAffordable)
+    {
+        foreach (var key in AllComboData.Keys)
+        {
+            var type = Enum.Parse<CombinationType>(key);
+            if (Config[type].CombinationUpgrade is null || IsMaxLevel(type) || !CanUpgrade(type))
+                continue;
+
+            return !shouldCheckIfAffordable || CanAffordUpgrade(type);
+        }
+
+        return false;
+    }
 
     /// <summary><paramref name="level"/> counts from 1, as the screens do.</summary>
     public bool IsAnyComboAtLevel(int level) => AllComboData.Values.Any(combo => combo.UpgradeLevel + 1 >= level);
@@ -91,10 +103,22 @@ public sealed partial class CombinationsService
             candidates.Add(new TokenCandidate(data, MathF.Pow(weight, Config.EnhanceBalanceModifier)));
         }
 
-        if (candidates.Count > 0)
-            return candidates.RandomElementByWeight().Data;
+        if (candidates.Count == 0)
+        {
+            Log.Error("No unlocked combinations with upgrades available. Returning null.");
+            return null;
+        }
 
-        Log.Error("No unlocked combinations with upgrades available. Returning null.");
+        var roll = Rng.Range(0f, candidates.Sum(candidate => candidate.Weight));
+        var reached = 0f;
+        foreach (var candidate in candidates)
+        {
+            reached += candidate.Weight;
+            if (roll <= reached)
+                return candidate.Data;
+        }
+
+        Log.Error("Failed to pick a combination type based on weight. Returning null.");
         return null;
     }
 
@@ -110,5 +134,5 @@ public sealed partial class CombinationsService
     private int TokenPrice(CombinationType type) =>
         Config[type].CombinationUpgrade?.GetUpgradeTokensAmount(GetUpgradeLevel(type)) ?? 0;
 
-    private sealed record TokenCandidate(CombinationData Data, float Weight) : IWeightedElement;
+    private sealed record TokenCandidate(CombinationData Data, float Weight);
 }

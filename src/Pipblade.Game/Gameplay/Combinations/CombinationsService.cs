@@ -131,8 +131,8 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
     /// <summary>Swaps a combination's rule. A ban on the combination carries over to the new rule.</summary>
     public void OverrideCombinationFinder(CombinationType combinationType, CombinationFinder combinationFinder)
     {
+        // The new finder keeps its own IsActive: a swapped-in finder counts even where the old one was switched off.
         var index = _combinationFinders.FindIndex(finder => finder.CombinationType == combinationType);
-        combinationFinder.IsActive = _combinationFinders[index].IsActive;
         _combinationFinders[index] = combinationFinder;
     }
 

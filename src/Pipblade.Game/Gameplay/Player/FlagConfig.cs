@@ -8,10 +8,20 @@ public sealed class FlagConfig : ConfigRecord
 
     public Picture? GetCurrentFlag(string flagID) => CountryFlags.Find(flag => flag.CountryCode == flagID)?.FlagSprite;
 
-    public string GetRandomCountryId() =>
-        CountryFlags.Exists(flag => flag.RandomWeight > 0f)
-            ? CountryFlags.RandomElementByWeight().CountryCode
-            : DefaultFlagID;
+    /// <summary>By weight; the default when the draw falls on the very end of the weights, or there are no flags.</summary>
+    public string GetRandomCountryId()
+    {
+        var draw = Rng.Range(0f, CountryFlags.Sum(flag => flag.RandomWeight));
+        var reached = 0f;
+        foreach (var flag in CountryFlags)
+        {
+            reached += flag.RandomWeight;
+            if (draw < reached)
+                return flag.CountryCode;
+        }
+
+        return DefaultFlagID;
+    }
 }
 
 /// <summary>A banner, the id under which it is saved, and how common it is among rivals.</summary>

@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Records = System.Collections.Generic.Dictionary<string, Pipblade.Game.Persistence.Saves.SaveData>;
 
 namespace Pipblade.Game.Persistence.Cloud;
@@ -98,16 +97,17 @@ public sealed class CloudSaveService : IService, ISaveable
         var local = Service.Save.ReadContainers(SaveService.DefaultSave);
         if (cloud.Count > 0 && CloudFaults(cloud) is { Count: > 0 } faults)
         {
-            Log.Alert($"The cloud copy is not taken, as no game could have written it: {Summary(faults)}");
-            KeepAside(cloud);
+            var aside = Service.Save.KeepAside(Key, cloud);
+            Log.Alert(
+                $"The cloud copy is not taken, as no game could have written it: {SaveChecks.Summary(faults)}; "
+                    + $"it is kept as {aside ?? "nothing, as it could not be written"}."
+            );
             cloud = [];
         }
-        else if (local.Count > 0 && SaveChecks.Faults(Present(local), local) is { Count: > 0 } localFaults)
+        else if (local.Count > 0 && SaveChecks.Faults(Service.Save.Saveables, local) is { Count: > 0 } localFaults)
         {
             // Its impossible values are mended in memory; what stands against the cloud is what the file says.
-            Log.Alert($"The save cannot stand against the cloud copy, as it holds {Summary(localFaults)}");
-            // The cloud may be far older: what the player did since must not go with the file.
-            Service.Save.Files.KeepCopy(SaveService.DefaultSave);
+            Log.Alert($"The save cannot stand against the cloud copy, as it holds {SaveChecks.Summary(localFaults)}.");
             local = [];
         }
         if (cloud.Count > 0 && (local.Count == 0 || CompareContainers(cloud, local) == cloud))
@@ -154,33 +154,7 @@ public sealed class CloudSaveService : IService, ISaveable
         var missing = Service
             .Save.Saveables.Where(saveable => saveable is IService && !cloud.ContainsKey(saveable.SaveableName))
             .Select(saveable => $"there is no {saveable.SaveableName}");
-        return [.. missing, .. SaveChecks.Faults(Present(cloud), cloud)];
-    }
-
-    private static IEnumerable<ISaveable> Present(Records records) =>
-        Service.Save.Saveables.Where(saveable => records.ContainsKey(saveable.SaveableName));
-
-    private static string Summary(List<string> faults) =>
-        string.Join("; ", faults.Take(3)) + (faults.Count > 3 ? $"; and {faults.Count - 3} more" : "");
-
-    /// <summary>
-    /// Keeps a refused copy beside the save, in the save file's own form, so that it can be looked at or put back. It
-    /// is named for its content, so that refusing the same copy again adds nothing.
-    /// </summary>
-    private static void KeepAside(Records cloud)
-    {
-        try
-        {
-            var bytes = SavePayload.Pack(cloud);
-            var folder = Service.Save.Files.GetDirectoryPath();
-            var name = $"{Key}.impossible-{Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4)}";
-            Directory.CreateDirectory(folder);
-            Stage.Local<SaveDisk>().Write(Path.Combine(folder, name), bytes);
-        }
-        catch (Exception error) when (SaveDisk.IsDiskFailure(error))
-        {
-            Log.Alert($"Could not keep a copy of the refused cloud copy: {error.Message}");
-        }
+        return [.. missing, .. SaveChecks.Faults(Service.Save.Saveables, cloud)];
     }
 
     private static Records Decode(string? text)

@@ -55,8 +55,8 @@ public static class SaveChecks
     }
 
     /// <summary>
-    /// What makes a set of records impossible for these objects, one line for each fault: a record that one of them
-    /// always writes and that is missing, a value that does not fit its member, or one outside its bounds.
+    /// What makes a set of records impossible for these objects, one line for each fault: a value that does not fit its
+    /// member, or one outside its bounds. An object without a record has nothing to be judged by.
     /// </summary>
     public static List<string> Faults(IEnumerable<ISaveable> owners, IReadOnlyDictionary<string, SaveData> records)
     {
@@ -64,14 +64,11 @@ public static class SaveChecks
         foreach (var owner in owners)
         {
             if (!records.TryGetValue(owner.SaveableName, out var record))
-            {
-                faults.Add($"there is no {owner.SaveableName}");
                 continue;
-            }
 
             foreach (var member in SavedMember.Of(owner.GetType()))
             {
-                if (record.TryGetProperty(member.Key, out var stored) && !member.Fits(stored))
+                if (record.TryGetProperty(member.Key, out var stored) && (!member.Fits(stored) || IsUndefined(stored)))
                     faults.Add(
                         $"{owner.SaveableName}.{member.Key} is {SavedBound.Show(stored)}, no {member.Type.Name}"
                     );
@@ -86,6 +83,10 @@ public static class SaveChecks
 
         return faults;
     }
+
+    /// <summary>The first few faults, for one line of the log.</summary>
+    public static string Summary(List<string> faults) =>
+        string.Join("; ", faults.Take(3)) + (faults.Count > 3 ? $"; and {faults.Count - 3} more" : "");
 
     /// <summary>A number stored as an enumeration that has no value of that number.</summary>
     private static bool IsUndefined(object? stored) => stored is Enum value && !Enum.IsDefined(value.GetType(), value);

@@ -70,9 +70,6 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         return Load(fileName, path => reads[path].Result, Log.Error, nothingFound);
     }
 
-    /// <summary>Keeps a copy of the main file where no later save overwrites it, as for one that could not be read.</summary>
-    public void KeepCopy(string fileName) => KeepAside(GetOriginalFilePath(fileName));
-
     public void Delete(string fileName)
     {
         string[] paths = [GetOriginalFilePath(fileName), GetBackupFilePath(fileName), GetTempFilePath(fileName)];

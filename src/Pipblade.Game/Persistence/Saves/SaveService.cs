@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Security.Cryptography;
 
 namespace Pipblade.Game.Persistence.Saves;
 
@@ -113,7 +114,43 @@ public sealed partial class SaveService : IService
         }
     }
 
-    public void LoadGame(string saveName) => SetSaveContainers(ReadContainers(saveName));
+    /// <summary>Restores every object from the file. Records that no game could have written are mended as they load, and kept aside first.</summary>
+    public void LoadGame(string saveName)
+    {
+        var records = ReadContainers(saveName);
+        if (SaveChecks.Faults(_saveables, records) is { Count: > 0 } faults)
+        {
+            var aside = KeepAside(saveName, records);
+            Log.Alert(
+                $"'{saveName}' holds what no game could have written: {SaveChecks.Summary(faults)}; "
+                    + $"it is kept as {aside ?? "nothing, as it could not be written"}, and mended as it loads."
+            );
+        }
+
+        SetSaveContainers(records);
+    }
+
+    /// <summary>
+    /// Writes records beside the saves, in a save file's own form, where no save replaces them, so that they can be
+    /// looked at or put back. The name follows their content, so that keeping the same records again adds nothing.
+    /// </summary>
+    /// <returns>The file's name, or null when it could not be written, which is logged.</returns>
+    public string? KeepAside(string name, Dictionary<string, SaveData> records)
+    {
+        try
+        {
+            var bytes = SavePayload.Pack(records);
+            var file = $"{name}.impossible-{Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4)}";
+            Directory.CreateDirectory(Files.GetDirectoryPath());
+            Stage.Local<SaveDisk>().Write(Path.Combine(Files.GetDirectoryPath(), file), bytes);
+            return file;
+        }
+        catch (Exception error) when (SaveDisk.IsDiskFailure(error))
+        {
+            Log.Alert($"Could not keep a copy of the impossible records of '{name}': {error.Message}");
+            return null;
+        }
+    }
 
     /// <summary>The records on disk. Those in memory are left alone.</summary>
     public Dictionary<string, SaveData> ReadContainers(string saveFileName) => Files.Load(saveFileName);

@@ -24,7 +24,9 @@ public sealed class DiceSlotView : Component
     }
 
     /// <summary>The die comes out of the bag, and shrinks to its resting size once it is here.</summary>
-    public void FlyIn(GameplayBagView bag, float duration, float restScale)
+    /// <param name="flightScale">The size that the die grows to as it leaves the bag.</param>
+    /// <param name="restScale">The size that it settles to once it is in place.</param>
+    public void FlyIn(GameplayBagView bag, float duration, float flightScale, float restScale)
     {
         if (UIDiceVisual?.Node is not { } die)
             return;
@@ -33,7 +35,7 @@ public sealed class DiceSlotView : Component
         new Timeline()
             .For(die)
             .Append(die.TweenLocalMove(Vector3.Zero, duration))
-            .Join(die.TweenScale(MathF.Min(1f, restScale * 1.5f), duration / 4f))
+            .Join(die.TweenScale(flightScale, duration / 4f))
             .Insert(duration, die.TweenScale(restScale, duration / 4f));
     }
 

@@ -6,7 +6,7 @@ public sealed class CharmsPackWindow : PackWindow
     public const string SelectCharmToAddText = "Select charm to add";
     public const string SelectCharmToReplaceText = "Select charm to replace";
 
-    private const float CharmMoveDuration = 0.6f;
+    private const float CharmMoveDuration = 1f;
 
     private RectNode _addArrows = null!;
     private RectNode _replaceArrows = null!;

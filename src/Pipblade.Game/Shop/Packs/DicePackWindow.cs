@@ -3,7 +3,7 @@ namespace Pipblade.Game.Shop.Packs;
 /// <summary>A pack of dice. The one that the player picks flies into the bag.</summary>
 public sealed class DicePackWindow : PackWindow
 {
-    private const float DiceMoveDuration = 0.6f;
+    private const float DiceMoveDuration = 1f;
     private const float ClosingPause = 1f;
 
     private GameplayBagView _gameplayBagView = null!;

@@ -4,8 +4,10 @@ namespace Pipblade.Game.Shop.Packs;
 public sealed class ModifierPackWindow : PackWindow
 {
     private const int TakeFromBagDiceCount = 6;
-    private const float DiceMoveDuration = 0.5f;
+    private const float DiceMoveDuration = 1f;
     private const float DelayBetweenDice = 0.1f;
+
+    // The size of a die in the pack's narrower slots.
     private const float DiceScale = 0.6f;
 
     // Seconds for the player to see what has become of the dice.
@@ -97,7 +99,7 @@ public sealed class ModifierPackWindow : PackWindow
             return;
 
         slot.Setup(dice);
-        slot.FlyIn(_bagView, DiceMoveDuration, DiceScale);
+        slot.FlyIn(_bagView, DiceMoveDuration, DiceScale, DiceScale);
     }
 
     private void ReturnDiceToBag()

@@ -21,7 +21,7 @@ public sealed partial class ShopOffersView
         var slot = DiceSlotView = DiceSlotView.Template.Instantiate(_pickedDiceParent);
         slot.Setup(dice);
         _diceSequence = Tween
-            .After(PickDelay, () => slot.FlyIn(GameplayBagView, DiceMoveDuration, PickedDiceScale))
+            .After(PickDelay, () => slot.FlyIn(GameplayBagView, DiceMoveDuration, 1f, PickedDiceScale))
             .For(slot);
     }
 

@@ -56,8 +56,6 @@ public abstract class TimedVideoOffer(string freeTextKey) : VideoOffer
             return;
 
         _shownSeconds = seconds;
-        ButtonText.Text = isResting
-            ? $"{(int)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}"
-            : Texts.Get(freeTextKey);
+        ButtonText.Text = isResting ? $"{left.Hours:D2}:{left.Minutes:D2}:{left.Seconds:D2}" : Texts.Get(freeTextKey);
     }
 }

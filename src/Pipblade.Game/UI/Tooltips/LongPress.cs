@@ -8,6 +8,9 @@ public sealed class LongPress
     /// <summary>Whether a press is going on that is still short enough to be a tap.</summary>
     public bool IsTap => Time.Elapsed - _pressedAt < ConfigsData.TooltipConfig.HoldToShowDuration;
 
+    /// <summary>Seconds since the press began; 0 while there is none.</summary>
+    public float HeldFor => _pressedAt is { } pressedAt ? Time.Elapsed - pressedAt : 0f;
+
     public void Begin() => _pressedAt = Time.Elapsed;
 
     public void End() => _pressedAt = null;

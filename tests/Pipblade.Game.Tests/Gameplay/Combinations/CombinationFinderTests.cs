@@ -56,17 +56,17 @@ public sealed class CombinationFinderTests : GameTest
     }
 
     [Fact]
-    public void Straights_with_gaps_obey_a_ban_on_the_straight_that_they_replace()
+    public void Straights_with_gaps_count_even_where_the_straight_that_they_replace_was_banned()
     {
         var service = Service.Combinations;
         service.SetCombinationFinderActive(LargeStraight, false);
         service.OverrideCombinationFinder(LargeStraight, new InconsecutiveLargeStraightCombinationFinder());
         service.OverrideCombinationFinder(SmallStraight, new InconsecutiveSmallStraightCombinationFinder());
         Assert.Equal((SmallStraight, "1246"), Best("64211"));
-        Assert.Equal((HighDice, "6"), Best("12456"));
-
-        service.SetCombinationFinderActive(LargeStraight, true);
         Assert.Equal((LargeStraight, "12456"), Best("12456"));
+
+        service.SetCombinationFinderActive(LargeStraight, false);
+        Assert.Equal((HighDice, "6"), Best("12456"));
     }
 
     [Theory]

@@ -67,16 +67,17 @@ public sealed class CombinationsServiceTests : GameTest
     }
 
     [Fact]
-    public void An_affordable_upgrade_is_found_behind_one_that_costs_too_much()
+    public void Only_the_first_combination_with_the_tokens_is_asked_whether_it_can_be_paid()
     {
         Service.Wallet.Add(CurrencyType.Coins, Combinations.GetUpgradeCost(Pair), default);
+        Combinations.AddCombinationTokens(Pair, 999);
+        Assert.True(Combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: true));
+
+        // Five of a kind comes before the pair among the records, and its next level costs more than the wallet holds.
         Combinations.GetComboData(FiveOfAKind).UpgradeLevel = 9;
         Combinations.AddCombinationTokens(FiveOfAKind, 999);
         Assert.True(Combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: false));
         Assert.False(Combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: true));
-
-        Combinations.AddCombinationTokens(Pair, 999);
-        Assert.True(Combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: true));
     }
 
     [Fact]

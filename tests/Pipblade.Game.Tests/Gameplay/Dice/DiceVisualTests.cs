@@ -175,6 +175,22 @@ public sealed class DiceVisualTests : GameTest
         Assert.Equal(shows, face.ShowsDisabled);
     }
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(5f)]
+    public void AwayFromABattleEveryReleaseOfADieIsATap(float held)
+    {
+        var die = Place(Plain, Vector3.Up);
+        var taps = 0;
+        die.OnMouseUpInvoked += _ => taps++;
+
+        die.OnTouchDown();
+        Game.Run(held);
+        die.OnTouchUp();
+
+        Assert.Equal(1, taps);
+    }
+
     private static DiceConfig With(DiceEffect effect) =>
         new()
         {

@@ -12,6 +12,9 @@ public sealed class ModeRoomTests : ModeTest
         Assert.False(Service.Charms.CharmsEnabled);
         Assert.All(Board.DiceOnBoard, die => Assert.Equal("Classic", die.Material.Name));
 
+        // The room lends one plain die, which every throw draws again.
+        Assert.Single(Board.DiceOnBoard.Select(die => die.DiceData).Concat(Service.Bag.RiggedDiceOrder).Distinct());
+
         Board.AddThrowCount(10);
         while (Service.Bag.RiggedDiceOrder.Count > 0)
             Game.Discard(Game.Faces);

@@ -52,8 +52,12 @@ public sealed class LootTests : BattleTest
 
         // Quick hands can empty the table before the lesson is over.
         Game.Run(1f);
-        Game.FindAll<LootVisual>().ForEach(pickup => pickup.PickUp());
-        Game.WaitFor<ClassicDungeonCompletedWindow>();
+        // The pickups land half a second apart, so the last may not be on the table yet.
+        Game.RunUntil(() =>
+        {
+            Game.FindAll<LootVisual>().ForEach(pickup => pickup.PickUp());
+            return Game.Find<ClassicDungeonCompletedWindow>() is not null;
+        });
         Service.Tutorial.CompleteCurrentTutorial(withSave: true);
         Game.Run(0.5f);
 

@@ -78,6 +78,7 @@ public sealed class SavedBoundsTests : GameTest
         Game.Restart();
 
         Assert.Contains(Game.Warnings, line => line.Contains($"{record}.{key} was "));
+        Assert.Single(Directory.GetFiles(Service.Save.Files.GetDirectoryPath(), "DefaultSave.impossible-*"));
         Assert.Contains(Service.UI.CurrentWindows, window => window is HomeWindow);
         var restored = Service.Save.GetSaveContainers()[record].GetProperty<object>(key);
         if (expected != "-")

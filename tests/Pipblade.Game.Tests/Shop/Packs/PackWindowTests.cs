@@ -51,7 +51,7 @@ public sealed class PackWindowTests : ShopTest
 
         var pack = Open(ShopMoves.OfferNamed(name));
         Game.Press(pack.Cards[0]);
-        Game.Run(0.7f);
+        Game.Run(1.1f);
         Assert.False(pack.IsClosing);
         Service.Save.Commit();
         Game.Restart();

@@ -124,7 +124,7 @@ public sealed class StoreWindowTests : StoreTest
     }
 
     [Fact]
-    public void The_arena_chest_is_shelved_once_the_arena_is_open_and_tells_the_crowns_in_hand()
+    public void The_arena_chest_is_shelved_once_the_arena_is_open_and_asks_its_price_alone()
     {
         Game.StartInLobby(new(2, 1, 1), () => Game.SetBalance(CurrencyType.PvpCrowns, 30));
         Game.OpenStore();
@@ -132,7 +132,9 @@ public sealed class StoreWindowTests : StoreTest
 
         Game.StartInLobby(new(4, 1, 1), () => Game.SetBalance(CurrencyType.PvpCrowns, 30));
         Game.OpenStore();
-        Assert.Contains(Game.VisibleTexts(Game.Card<ChestShopOffer>("ArenaChest")), text => text.EndsWith("30/25"));
+        var texts = Game.VisibleTexts(Game.Card<ChestShopOffer>("ArenaChest"));
+        Assert.Contains(texts, text => text.EndsWith(" 25"));
+        Assert.DoesNotContain(texts, text => text.Contains("30/"));
     }
 
     [Fact]

@@ -118,14 +118,14 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
-    public void Discards_given_on_top_of_the_allowance_never_read_as_more_than_the_most()
+    public void Discards_given_on_top_of_the_allowance_read_over_the_allowance()
     {
         Game.StartBattle(Veteran);
         var allowance = Service.Player.Stats.ThrowsAmount;
         Board.AddThrowCount(1);
         Game.Pick(Game.Faces[..1]);
 
-        Assert.Contains($"{allowance + 1}/{allowance + 1}", Game.VisibleTexts(Hud));
+        Assert.Contains($"{allowance + 1}/{allowance}", Game.VisibleTexts(Hud));
     }
 
     [Theory]

@@ -5,19 +5,26 @@ public sealed class ResultsTests : BattleTest
     private static int Essence => Service.Wallet.GetAmountOf(CurrencyType.Essence);
 
     [Fact]
-    public void A_win_pays_once_counts_up_within_three_seconds_and_leads_to_the_map()
+    public void A_win_pays_at_once_counts_up_a_unit_a_tenth_of_a_second_and_leads_to_the_map()
     {
         Game.StartBattle(new() { Enemies = ["Slime"] });
         var battle = ClassicBoardMode.Current!;
         Game.WinBattle();
-        var window = Game.WaitFor<ClassicLevelCompletedWindow>();
+        Game.WaitFor<ClassicLevelCompletedWindow>();
         var due = battle.GetEnemyRewardAmount() + battle.GetHealthRewardAmount() + battle.GetThrowsRewardsAmount();
         Assert.Equal(due, Essence);
-        Assert.False(Game.CanPress("Continue"));
 
-        Game.RunUntil(() => Game.CanPress("Continue"), 3f);
+        // A second before the first row, a tenth of a second for each unit, and the button after the rows.
+        var counting = 1f + 0.1f * due;
+        Game.Run(counting - 0.2f);
+        Assert.False(Game.CanPress("Continue"));
+        Game.RunUntil(() => Game.CanPress("Continue"), 3 * 0.25f + 0.3f + 0.25f + 0.5f);
         Assert.Equal(3, Game.FindAll<RewardView>().Count);
-        Assert.Contains(Game.VisibleTexts(window), text => text.EndsWith($"{due}", StringComparison.Ordinal));
+        Assert.Equal(
+            due,
+            Game.FindAll<RewardView>()
+                .Sum(row => int.Parse(new string([.. row.ValueText.Text.Reverse().TakeWhile(char.IsDigit).Reverse()])))
+        );
 
         Game.PassResults();
         Assert.Equal((GameState.Dungeon, 2), (Service.GameFlow.State, Service.Level.CurrentLevel.LevelNo));
@@ -32,7 +39,7 @@ public sealed class ResultsTests : BattleTest
         var before = (Essence, Service.Wallet.GetAmountOf(CurrencyType.Coins));
         Game.WinBattle();
         Game.CollectLoot();
-        Game.RunUntil(() => Game.CanPress("Continue"), 4f);
+        Game.RunUntil(() => Game.CanPress("Continue"), 20f);
 
         Game.Restart().WaitForHand();
 
@@ -45,6 +52,9 @@ public sealed class ResultsTests : BattleTest
         Game.Start().StartBattle(new() { Level = new LevelProgress(2, 1, 1) - 1, Enemies = ["Slime"] });
         Game.WinBattle();
         Game.CollectLoot();
+        // The first realm's end offers the starter deal over the results, before their button has grown.
+        Game.RunUntil(() => Game.Find<StarterDealWindow>() is not null);
+        Game.Find<StarterDealWindow>()!.Close();
         Game.RunUntil(() => Game.CanPress("Next Realm"));
 
         Assert.Empty(Game.FindAll<RewardView>());

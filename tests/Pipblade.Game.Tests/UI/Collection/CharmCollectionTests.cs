@@ -94,7 +94,7 @@ public sealed class CharmCollectionTests : GameTest
     {
         OpenCharms(timed, "Whetstone");
         var (levels, coins) = (ConfigsData.CharmsConfig.FavoriteCharmSlotUpgradeData, Coins);
-        Assert.Equal("Free", Game.FavoriteSlot(0).UpgradeButton.Label.PlainText);
+        Assert.Equal("0", Game.FavoriteSlot(0).UpgradeButton.Label.PlainText);
         Game.Press("UpgradeFavorite");
         Game.Press("Gear.Upgrade");
         Assert.Equal((2, coins), (Charms.GetFavoriteSlotLevel(0), Coins));

@@ -86,6 +86,41 @@ public sealed class HomeWindowTests : GameTest
     }
 
     [Fact]
+    public void Leaving_the_battle_tab_closes_it_first_except_for_the_store_and_the_bar_follows_that_order()
+    {
+        Game.With(new TimedUpgradesRemoteConfig { IsEnabled = true }).StartInLobby(new(2, 4, 1));
+        Game.WaitFor<MenuWindowFacade>();
+        var events = new List<string>();
+        Service.UI.NewWindowOpened += window => Record("open", window);
+        Service.UI.WindowClosed += window => Record("close", window);
+
+        Home.SelectButton<MenuGearButton>();
+        Assert.Equal(["close battle", "open gear"], events);
+        Assert.DoesNotContain("Mana", ShownCurrencies());
+
+        Home.SelectButton<MenuHomeButton>();
+        events.Clear();
+        Home.SwitchToShop();
+        Assert.Equal(["open store", "close battle"], events);
+        Assert.Contains("Mana", ShownCurrencies());
+
+        void Record(string change, Window window)
+        {
+            if (
+                window switch
+                {
+                    MenuWindowFacade => "battle",
+                    GearWindowTimedUpgrades => "gear",
+                    IAPShopWindow => "store",
+                    _ => null,
+                } is
+                { } screen
+            )
+                events.Add($"{change} {screen}");
+        }
+    }
+
+    [Fact]
     public void A_raised_tab_stays_until_every_request_has_ended_and_a_new_one_keeps_its_window_open()
     {
         Game.Start().CloseLobby();

@@ -21,7 +21,7 @@ public sealed class RewardWindowTests : GameTest
         Game.TapChest();
         Game.Run(0.3f);
         Assert.Contains("100", Game.VisibleTexts(window));
-        Game.Run(3f);
+        Game.Run(5f);
         Assert.Contains("140", Game.VisibleTexts(window));
 
         Game.FinishChest();

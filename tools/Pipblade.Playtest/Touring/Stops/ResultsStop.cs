@@ -2,15 +2,14 @@ namespace Pipblade.Playtest.Touring.Stops;
 
 public sealed class ResultsStop : TourStop
 {
-    private const float CountUp = 4f;
-
     public override void Visit(GameDriver game, Tour tour)
     {
         game.StartBattle();
         game.WinBattle();
         game.WaitFor<ClassicLevelCompletedWindow>();
         tour.Shoot("Counting", after: 0.9f);
-        tour.Shoot("Level", after: 2f);
+        game.RunUntil(() => game.CanPress("Continue"));
+        tour.Shoot("Level");
         game.PassResults();
 
         Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
@@ -40,7 +39,8 @@ public sealed class ResultsStop : TourStop
         tour.Shoot("Loot", after: 2f);
         Service.BlessingsService.EssenceRewardAdded = 14;
         game.CollectLoot();
-        tour.Shoot("Dungeon", after: CountUp + 1f);
+        game.RunUntil(() => game.CanPress("Continue"));
+        tour.Shoot("Dungeon");
     }
 }
 

@@ -7,7 +7,10 @@ public sealed class LoseClassicModeSequence : ClassicRunSequence
     {
         Append(() => Service.GameFlow.WasPreviousClassicBattleLost = true);
         Append(Service.Analytics.OnGameFailed);
-        AppendRunFailure();
+        Append(Service.StarChallengeService.DeactivateChallenges);
+        AppendRunReset();
+        AppendAllowanceReset();
+        Append(Service.BlessingsService.DeactivateBlessings);
         AppendElement(new ShowInterstitialElement("ClassicLose"));
         AppendFailedWindow();
         AppendRunProgress();

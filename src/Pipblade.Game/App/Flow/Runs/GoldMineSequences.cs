@@ -37,7 +37,8 @@ public class ExitBattleGoldMineModeSequence : SideModeSequence
 {
     public ExitBattleGoldMineModeSequence()
     {
-        AppendModeReset();
+        Append(Service.BuffService.ClearBuffs);
+        AppendRunReset();
         AppendBattleRemoval();
         AppendElement(new SaveGameElement(SaveService.DefaultSave));
         Append(Service.GameFlow.ExitCurrentGameMode);

@@ -62,8 +62,9 @@ public sealed class LoseTreasureHuntModeSequence : SideModeSequence
     public LoseTreasureHuntModeSequence()
     {
         AppendModeReset();
+        AppendElement(new CloseWindowElement<BagContentWindow>());
         AppendElement(new ShowInterstitialElement("TreasureHuntLose"));
-        AppendBattleRemoval();
+        AppendElement(new DespawnDungeonPrefabElement());
         AppendWindow<TreasureHuntLevelFailedWindow>(WindowGroup.Overlay);
         AppendElement(new SaveGameElement());
         AppendReturnToModesTab();
@@ -77,8 +78,10 @@ public abstract class LeaveTreasureHuntSequence : SideModeSequence
     {
         // First, because a closing shop still delivers what was bought.
         AppendElement(new CloseWindowElement<ShopWindow>());
-        AppendModeReset();
-        AppendBattleRemoval();
+        Append(Service.Bag.SetInitialBagSetup);
+        JoinElement(new ActionElement(Service.Charms.SetInitialCharmsSetup));
+        JoinElement(new ActionElement(Service.Wallet.SetInitialWalletSetup));
+        JoinElement(new DespawnDungeonPrefabElement());
         AppendElement(save);
         AppendReturnToModesTab();
     }

@@ -5,14 +5,14 @@ public sealed class TryExitBiomeAfterWinSequence : ClassicRunSequence
 {
     public TryExitBiomeAfterWinSequence()
     {
+        Append(Service.Charms.SetInitialCharmsSetup);
         if (Service.Level.IsInEndlessMode)
-        {
-            Append(Service.Charms.SetInitialCharmsSetup);
             return;
-        }
+
+        Append(Service.Bag.SetInitialBagSetup);
+        Append(Service.Wallet.SetInitialWalletSetup);
 
         // The upload follows the reset, or a restored copy would carry this run's charms into the next realm.
-        AppendRunReset();
         AppendElement(new WaitForAsyncElement(Service.Get<CloudSaveService>().SaveToCloud));
         AppendRunProgress();
         Append(Service.GameFlow.ExitCurrentGameMode);

@@ -17,8 +17,12 @@ public static class DiceLauncher
         Quaternion.Euler(0f, 0f, 270f),
     ];
 
-    /// <summary>Every orientation is as likely as any other, which makes a throw fair however little the die tumbles.</summary>
-    public static Quaternion GetDiceRotation() => Rng.Rotation();
+    /// <summary>A random turn about each axis, up to a whole turn, from a random point inside the unit sphere.</summary>
+    public static Quaternion GetDiceRotation()
+    {
+        var turns = Rng.InsideUnitSphere() * 360f;
+        return Quaternion.Euler(turns.X, turns.Y, turns.Z);
+    }
 
     /// <summary>Makes the die under <paramref name="parent"/> and sends it spinning onto the tray.</summary>
     public static DiceVisual Throw(DiceData diceData, RigidbodiesThrower thrower, Node? parent)

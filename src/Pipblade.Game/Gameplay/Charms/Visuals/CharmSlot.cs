@@ -81,7 +81,7 @@ public sealed partial class CharmSlot : Component
             return;
 
         fx.Node.Position = position;
-        fx.Node.Destroy(fx.Duration);
+        fx.Node.Destroy(fx.Duration + 0.2f);
     }
 
     protected override void OnCreate() => UpdateLock(0f);

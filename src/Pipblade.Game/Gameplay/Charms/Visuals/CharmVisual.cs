@@ -70,8 +70,8 @@ public sealed partial class CharmVisual : Component, IBoardInteractable
     public void Highlight()
     {
         _body.KillTweens(complete: true);
-        _body.ShakeRotation(new Vector3(0f, 0f, ShakeAngle), ShakeDuration);
-        _body.PunchScale(PunchPower, PunchDuration, vibrato: 5, elasticity: 0.3f);
+        _body.ShakeRotation(new Vector3(ShakeAngle), ShakeDuration, vibrato: 10, randomness: 90f);
+        _body.PunchScale(PunchPower, PunchDuration, vibrato: 10, elasticity: 1f);
     }
 
     public void TriggerActivation()
@@ -99,15 +99,22 @@ public sealed partial class CharmVisual : Component, IBoardInteractable
 
     public void OnTouchHold()
     {
+        if (_pressedAt is null)
+            return;
+
         if (HasPointerStrayed)
             TriggerDrag();
-        else if (_press.TakeHold())
+        else if (_press.HeldFor > ConfigsData.TooltipConfig.HoldToShowDuration)
             ShowTooltip();
     }
 
     public void OnTouchUp()
     {
-        var isTap = _press.IsTap && !HasPointerStrayed;
+        // A release at the very moment that a hold would show the tooltip is still a tap.
+        var isTap =
+            _pressedAt is not null
+            && _press.HeldFor <= ConfigsData.TooltipConfig.HoldToShowDuration
+            && !HasPointerStrayed;
         EndPress();
         if (isTap)
             OnMouseClicked(this);

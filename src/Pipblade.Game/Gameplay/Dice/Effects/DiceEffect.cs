@@ -6,6 +6,8 @@ namespace Pipblade.Game.Gameplay.Dice.Effects;
 /// </summary>
 public abstract class DiceEffect
 {
+    private const float ApplyFxLifetime = 2f;
+
     public string UpgradeDifferenceFormat { get; init; } = "({0}{1})";
 
     /// <summary>Played at the die or the enemy when the effect acts.</summary>
@@ -62,7 +64,17 @@ public abstract class DiceEffect
                 value => value is LevelledValue levelled ? levelled.UpgradeText(UpgradeDifferenceFormat) : value
             );
 
-    protected virtual void ApplyEffectFx(Node target) => ApplyFx?.PlayAt(target.Position);
+    /// <summary>Plays the effect's particles at the target, and hands them back to their pool after two seconds.</summary>
+    protected virtual void ApplyEffectFx(Node target)
+    {
+        if (ApplyFx is null)
+            return;
+
+        var fx = Service.Pools.Spawn(ApplyFx, target.Position, Quaternion.Identity);
+        fx.Tint = Color.White;
+        fx.Play();
+        Service.Pools.Despawn(fx, ApplyFxLifetime);
+    }
 
     protected static BoardManager Board =>
         BoardManager.Current ?? throw new InvalidOperationException("No battle is under way.");

@@ -41,8 +41,8 @@ public abstract class BaseReplayRunner : Component
         if (frames is [.., var last])
             Place(last.Position, Quaternion.Normalize(last.Rotation));
 
-        _replayConfig = null;
         _onComplete?.Invoke();
+        _replayConfig = null;
         Destroy();
     }
 }

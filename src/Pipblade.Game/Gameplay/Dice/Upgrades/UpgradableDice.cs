@@ -9,6 +9,7 @@ public sealed class UpgradableDice(DiceConfig dice)
     public override Picture Icon => dice.CollectionIcon;
     public override int Level => Service.DiceService.GetUIDiceLevel(dice);
     public override bool IsMaxLevel => Config.IsMaxLevel(dice);
+    public override bool ShowsFullBarAtMaxLevel => true;
     public override CurrencyPair Price => Config.GetUpgradeCost(dice.Rarity, StoredLevel);
     public override int UpgradeSeconds => Config.GetUpgradeTimeByLevel(StoredLevel);
     public override int Shards => Service.DiceService.GetDiceShards(dice);

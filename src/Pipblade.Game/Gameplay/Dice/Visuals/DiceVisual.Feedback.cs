@@ -82,8 +82,8 @@ public sealed partial class DiceVisual
                 Node.KillTweens(complete: true);
                 SetOutline(true, Config.FlashDiceOutlineColor);
             })
-            .Append(Node.TweenScale(_originalScale * UnlockFlashScale, duration))
-            .Append(Glint(times: 3))
+            .Join(Node.TweenScale(_originalScale * UnlockFlashScale, duration))
+            .Join(Glint(times: 3))
             .AppendCallback(ClearOutline)
             .Append(Node.TweenScale(_originalScale, duration));
     }

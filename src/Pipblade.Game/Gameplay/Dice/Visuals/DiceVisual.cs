@@ -131,7 +131,8 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     public void OnTouchUp()
     {
         KeepHoldingHint?.Destroy();
-        if (_press.IsTap && BoardManager.Current?.InputSelectionEnabled != false)
+        // Away from a battle every release is a tap.
+        if (BoardManager.Current is not { } board || (board.InputSelectionEnabled && _press.IsTap))
             OnMouseUpInvoked?.Invoke(this);
 
         _press.End();

@@ -30,8 +30,11 @@ public sealed partial class UIDiceVisual : Component, IDice, IColliderPressHandl
 
     public void LoopRotate()
     {
-        var angles =
-            Quaternion.Euler(0f, CosmeticRng.Range(0f, 360f), CosmeticRng.Range(0f, 360f)).Rotate(Vector3.Right) * 360f;
+        // A point inside the unit sphere, as many degrees on each axis as it is long.
+        var inside =
+            Quaternion.Euler(0f, CosmeticRng.Range(0f, 360f), CosmeticRng.Range(0f, 360f)).Rotate(Vector3.Right)
+            * MathF.Cbrt(CosmeticRng.Value);
+        var angles = inside * 360f;
         VisualHolder.KillTweens();
         VisualHolder
             .TweenLocalRotate(angles, TurnDuration, beyond360: true)

@@ -8,7 +8,7 @@ public sealed partial class LevelService : IService, ISaveable
     public LevelService() => this.RegisterSaveable();
 
     // The board raises these. Quests listen here, because they outlive any one board.
-    public Action<List<DiceVisual>>? OnDiscard { get; set; }
+    public Action<List<DiceData>>? OnDiscard { get; set; }
     public Action? OnAttack { get; set; }
 
     /// <summary>The campaign being played; it has no realms until <see cref="Init"/>.</summary>

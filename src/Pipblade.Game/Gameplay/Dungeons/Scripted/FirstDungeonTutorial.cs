@@ -45,7 +45,10 @@ public sealed class FirstDungeonTutorial : TutorialDungeon
     /// <summary>Guides the finishing blow too. No script does: the player is left to try that one alone.</summary>
     public async FrameTask TeachFinalAttack()
     {
-        await GuidePicks();
+        if (_dicePointer is not { } pointer)
+            return;
+
+        await WaitFor(done => pointer.OnDequeuingFinished += done, done => pointer.OnDequeuingFinished -= done);
         await TeachWithControls(FinalAttack);
     }
 
@@ -60,11 +63,11 @@ public sealed class FirstDungeonTutorial : TutorialDungeon
 
     private async FrameTask StartTutorial1()
     {
-        TakeControls();
+        BoardManager.SetSelectionInputEnabled(false);
         await Teach(Initial);
 
+        Hud?.SetInteractable(false);
         BoardManager.StartRound();
-        await DiceSettled();
         await Teach(PairOfSixes);
 
         BoardManager.SetSelectionInputEnabled(true);
@@ -75,15 +78,15 @@ public sealed class FirstDungeonTutorial : TutorialDungeon
 
     private async FrameTask StartTutorial2()
     {
-        TakeControls();
+        BoardManager.SetSelectionInputEnabled(false);
         BoardManager.StartRound();
-        await DiceSettled();
         await Teach(DiscardButtonPress);
+
+        Hud?.SetInteractable(false);
         await GuidePicks();
         await TeachWithControls(DiceToDiscardSelected);
 
         Hud?.SetInteractable(false);
-        await DiceSettled();
         await Teach(ThreeOfAKindUnlocked);
         await GuidePicks();
         await Teach(ThreeOfAKindSelected);
@@ -95,6 +98,8 @@ public sealed class FirstDungeonTutorial : TutorialDungeon
 
         Hud?.SetInteractable(false);
         BoardManager.SetAutoStartRoundEnabled(false);
+        // Counted from the end of the enemy's turn, not from the attack: a round started while the hand still plays
+        // would never end.
         await EnemyTurn();
         await Teach(
             HealthSystemRemoteConfig.Config.HealthSystemEnabled ? FirstEnemyAttackHealthSystem : FirstEnemyAttack
@@ -108,12 +113,6 @@ public sealed class FirstDungeonTutorial : TutorialDungeon
         BoardManager.SetTutorialDiceInteractable();
     }
 
-    private void TakeControls()
-    {
-        BoardManager.SetSelectionInputEnabled(false);
-        Hud?.SetInteractable(false);
-    }
-
     private async FrameTask Teach(Cue cue)
     {
         await Wait(cue.Delay);
@@ -124,8 +123,9 @@ public sealed class FirstDungeonTutorial : TutorialDungeon
     private async FrameTask TeachWithControls(Cue cue)
     {
         await Wait(cue.Delay);
+        var taught = Teach(cue.Lesson);
         Hud?.SetInteractable(true);
-        await Teach(cue.Lesson);
+        await taught;
     }
 
     private FrameTask GuidePicks()
@@ -138,7 +138,6 @@ public sealed class FirstDungeonTutorial : TutorialDungeon
         return picked;
     }
 
-    // The delays count from these two, so that on a slow machine no lesson comes before what it is about.
     private FrameTask DiceSettled() =>
         WaitFor(done => BoardManager.OnAllDiceSettled += done, done => BoardManager.OnAllDiceSettled -= done);
 

@@ -49,5 +49,5 @@ public sealed class ShootProjectileEffectReward : EffectReward
                 Quaternion.Identity,
                 target.Node.Parent
             )
-            .FlyTo(target.Model.Position, FlyDuration);
+            .FlyTo(target.HealthBarTransform.Position, FlyDuration);
 }

@@ -16,19 +16,44 @@ public sealed class DiceImmuneEnemyEffectReward : EnemyReward
     protected override void Apply(ClassicBoardMode mode, EffectData? data) =>
         Campaign?.SetImmuneDice(ImmuneDiceList.Count > 0 ? ImmuneDiceList : ChooseMaterials());
 
-    /// <summary>Seeded by the level and blind to what has been drawn, so that a resumed battle makes the same choice.</summary>
+    /// <summary>
+    /// Seeded by the level, and blind to what has been drawn, so that a resumed battle makes the same choice: the
+    /// special dice are looked for among the used dice as well as the available ones.
+    /// </summary>
     private static List<DiceConfig> ChooseMaterials()
     {
-        var owned = ConfigsData
-            .DiceConfigs.Configs.Where(material =>
-                material.Rarity != ItemRarity.None && Service.Bag.GetDiceMaterialsCount(material) > 0
-            )
-            .ToList();
-        var options = owned.Count > 0 ? owned : [.. ConfigsData.DiceServiceConfig.UnlockedDiceConfigs];
         var random = new Random(GetLevelSeed());
-        while (options.Count > ChosenMaterials)
-            options.RemoveAt(random.Next(options.Count));
-        return options;
+        var bag = Service.Bag;
+        var owned = bag
+            .AvailableDice.Concat(bag.UsedDice)
+            .Select(dice => dice.DiceConfig)
+            .Where(material => material.Rarity != ItemRarity.None)
+            .Distinct()
+            .ToList();
+        var chosen = Draw(owned, random);
+        return chosen.Count > 0
+            ? chosen
+            : Draw(
+                [.. ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.Where(dice => dice.Rarity != ItemRarity.None)],
+                random
+            );
+    }
+
+    /// <summary>Two of the options, drawn one after the other; all of them when there are no more than two.</summary>
+    private static List<DiceConfig> Draw(List<DiceConfig> options, Random random)
+    {
+        if (options.Count <= ChosenMaterials)
+            return options;
+
+        var chosen = new List<DiceConfig>();
+        while (chosen.Count < ChosenMaterials)
+        {
+            var index = random.Next(options.Count);
+            chosen.Add(options[index]);
+            options.RemoveAt(index);
+        }
+
+        return chosen;
     }
 
     private static int GetLevelSeed()

@@ -41,7 +41,8 @@ public sealed class BossAbilityView : Component
         this.KillTweens();
         _tooltip.Scaled(Shrunk).Hidden();
         _descriptionText.Text = enemyConfig?.Description(null) ?? "";
-        _infoButton.SetActive(_descriptionText.Text != "");
+        // Reward lists are never missing here, so a boss needs only its effect, and any other enemy has an ability.
+        _infoButton.SetActive(enemyConfig is not BossConfig { Effect: null } && _descriptionText.Text != "");
         if (enemyConfig is null || !HasAbility)
             return;
 

@@ -17,6 +17,7 @@ public sealed class EnemyStatsView : Component
     public RectNode Badges { get; private set; } = null!;
     public RectNode DamageInfoHolder { get; private set; } = null!;
     public Node DamageText => _damageValueText.Node;
+    public Node HealthBar => _healthBar.Node;
 
     public static EnemyStatsView AddTo(Node parent)
     {

@@ -17,6 +17,9 @@ public partial class EnemyVisual
 
     public Node DamageTextTransform => _stats.DamageText;
 
+    /// <summary>Where bolts that strike the enemy land.</summary>
+    public Node HealthBarTransform => _stats.HealthBar;
+
     /// <summary>Whether it is shown in ice, as a stun leaves it.</summary>
     public bool IsFrozen => _frost.Node.IsActive;
 

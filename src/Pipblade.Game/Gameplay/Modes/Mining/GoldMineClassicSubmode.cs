@@ -51,7 +51,9 @@ public sealed class GoldMineClassicSubmode : TargetRoomSubmode, IGoldMineBattle,
         BoardManager.SetThrows(_config.DiscardCount);
         Bingo.Initialize(_config, shouldLoadSave: isResumed);
 
-        Bag.SetRiggedDiceOrder([.. Enumerable.Range(0, DiceLeft).Select(_ => DiceData.Of(_config.InitialDiceConfig))]);
+        // One plain die, drawn again and again.
+        var supply = DiceData.Of(_config.InitialDiceConfig);
+        Bag.SetRiggedDiceOrder([.. Enumerable.Repeat(supply, DiceLeft)]);
         Service.Charms.SetCharmsEnabled(false);
         BoardManager.OnAllDiceSettled += ListenAllDiceSettled;
     }

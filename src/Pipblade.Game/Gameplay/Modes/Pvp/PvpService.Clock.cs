@@ -133,8 +133,8 @@ public sealed partial class PvpService
         if (IsLastRound)
         {
             ChangeDifficulty(Config.BotDifficultyChangeOnMatchWin);
-            PvpWinCount++;
             Service.GameFlow.WinCurrentGameMode();
+            PvpWinCount++;
         }
         else if (IsPlayerInGreenZone)
         {

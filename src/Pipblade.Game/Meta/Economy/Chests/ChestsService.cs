@@ -11,6 +11,7 @@ public sealed class ChestsService : IService
     {
         var results = RollChest(chestConfig);
         results.ForEach(result => result.Apply());
+        // Some results save as they are given, shards for one; the rest of the chest must not be left out of it.
         Service.Save.Commit();
         Service
             .UI.CreateWindow<ChestRewardAnimWindow>(WindowGroup.Popup)

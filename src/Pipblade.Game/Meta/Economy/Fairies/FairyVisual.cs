@@ -4,13 +4,16 @@ namespace Pipblade.Game.Meta.Economy.Fairies;
 public sealed partial class FairyVisual : Component
 {
     /// <summary>The height of her flight over the screen's middle, as a share of the screen's height.</summary>
-    private const float OffsetFromCenter = 0.3f;
+    private const float OffsetFromCenter = 0.4f;
 
     /// <summary>How far to either side her flight reaches, as a share of the screen's width.</summary>
     private const float Reach = 0.7f;
 
-    private const float SineAmplitude = 60f;
-    private const float SineFrequency = 3f;
+    /// <summary>Where she waits, as a share of the screen's width, until her flight takes her up.</summary>
+    private const float Entry = -0.65f;
+
+    private const float SineAmplitude = 100f;
+    private const float SineFrequency = 2f;
     private const float MovementDuration = 10f;
 
     private Tween? _movementTween;
@@ -21,7 +24,7 @@ public sealed partial class FairyVisual : Component
         _gift = (config, dice);
         _diceImage.Picture = dice.DiceIcon;
         _diceNameText.Text = Texts.Format("Fairy.Offer", dice.DiceMaterialNameLocalized);
-        FlyTo(0f);
+        RectNode.AnchoredPosition = new Vector2(Entry * Screen.Width, Screen.Height * OffsetFromCenter);
         _movementTween = Tween
             .Between(0f, 1f, MovementDuration, FlyTo)
             .Eased(Ease.Linear)

@@ -115,7 +115,10 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
         Service.Save.Commit();
     }
 
-    /// <summary>Grants the waiting level whatever time is left, since the player can pay to skip the wait.</summary>
+    /// <summary>
+    /// Grants the waiting level whatever time is left, since the player can pay to skip the wait. It saves, because
+    /// Mana spent from a full balance to skip the wait is saved at once, and must not be written without the level.
+    /// </summary>
     public void CompleteTimedUpgrade()
     {
         if (!HasOngoingTimedUpgrade())

@@ -14,6 +14,9 @@ public abstract class ShardUpgradable(
     /// <summary>The store product that sells shards and currency to a player who is short of shards.</summary>
     public abstract PurchaseConfig? Offer { get; }
 
+    /// <summary>Whether its bar stays, full, at the top level; otherwise only the words are left.</summary>
+    public virtual bool ShowsFullBarAtMaxLevel => false;
+
     public override bool IsReady => !IsMaxLevel && Shards >= RequiredShards;
     public bool LacksShards => !IsMaxLevel && Shards < RequiredShards;
 

@@ -237,7 +237,15 @@ public sealed class PurchaseElement : Component
 
     private void OnWalletChanged(CurrencyType currency, int balance)
     {
-        if (Config is SoftPurchaseConfig soft && soft.Currency == currency)
-            RefreshPrice();
+        Log.Info("OnWalletChanged");
+        if (Config is not SoftPurchaseConfig soft)
+            return;
+
+        Log.Info("SoftPurchaseConfig");
+        if (soft.Currency != currency)
+            return;
+
+        Log.Info("Yes");
+        RefreshPrice();
     }
 }

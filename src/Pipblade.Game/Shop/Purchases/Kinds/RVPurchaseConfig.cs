@@ -74,8 +74,8 @@ public sealed class RVPurchaseConfig : PurchaseConfig
         {
             { TotalDays: > 1 } => $"{left.Days}d {left.Hours:00}h",
             { TotalHours: > 1 } => $"{(int)left.TotalHours}h {left.Minutes:00}min",
-            { TotalMinutes: > 1 } => $"{(int)left.TotalMinutes}min {left.Seconds:00}s",
-            _ => $"{(int)left.TotalSeconds}s",
+            { TotalMinutes: > 1 } => $"{left.Minutes}min {left.Seconds:00}s",
+            _ => $"{left.Seconds}s",
         };
 
     private void OnRVDone(bool earned)

@@ -88,7 +88,7 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
         if (!chest.NeedCurrencyToUnlock)
             return Texts.Get("Common.Free");
 
-        var owned = chest.Currency.BuysOnlyChests() ? $"{Service.Wallet.GetAmountOf(chest.Currency)}/" : "";
+        var owned = chest.Currency.IsKey() ? $"{Service.Wallet.GetAmountOf(chest.Currency)}/" : "";
         return $"{ConfigsData.Wallet.GetCurrencyData(chest.Currency).TextSpriteId} {owned}{chest.GetPrice()}";
     }
 

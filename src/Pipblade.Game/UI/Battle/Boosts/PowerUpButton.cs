@@ -13,46 +13,85 @@ public partial class PowerUpButton : Component
     private Node _armedGlow = null!;
     private BoardManager? _board;
 
+    /// <summary>The face while the power-up can be used or bought; otherwise it keeps the one it was made with.</summary>
+    private static readonly Tone AvailableTone = Tone.Blue;
+
+    private Tone _defaultTone;
+
+    /// <summary>Keeps the button switched off after a use, until the board moves on.</summary>
+    public bool DisableInteractionOnActive { get; set; } = true;
+
     private bool Has => Service.PowerUps.HasPowerUp(_powerUpConfig);
     private bool CanBuy => Service.PowerUps.DontHavePowerUpButCanConsumed(_powerUpConfig);
+    private bool IsInUse => PowerUpsRemoteConfig.Config.PowerUpSystemEnabled && _powerUpConfig.IsUnlocked;
+
+    protected override void OnCreate() => _defaultTone = _button.Tone;
 
     protected override void OnStart()
     {
-        SetActive(PowerUpsRemoteConfig.Config.PowerUpSystemEnabled && Service.PowerUps.CanShowPowerUps);
-        _lockObj.SetActive(!_powerUpConfig.IsUnlocked);
         _tooltip.Setup(_powerUpConfig);
+        if (!PowerUpsRemoteConfig.Config.PowerUpSystemEnabled)
+        {
+            SetActive(false);
+            return;
+        }
+
+        if (!_powerUpConfig.IsUnlocked)
+        {
+            _button.Interactable = false;
+            _lockObj.SetActive(true);
+            _countObject.SetActive(false);
+            _buyIcon.SetActive(false);
+            SetActive(Service.PowerUps.CanShowPowerUps);
+            return;
+        }
+
+        _lockObj.SetActive(false);
         _board = BoardManager.Current;
-        _board?.OnBoardStateChanged += Refresh;
+        _board?.OnBoardStateChanged += BoardStateListener;
         Service.PowerUps.OnPowerUpChanged += PowerUpChangedListener;
-        Refresh();
+        PowerUpChangedListener(_powerUpConfig.Name);
     }
 
     protected override void OnDestroy()
     {
-        _board?.OnBoardStateChanged -= Refresh;
+        if (!IsInUse)
+            return;
+
+        _board?.OnBoardStateChanged -= BoardStateListener;
         Service.PowerUps.OnPowerUpChanged -= PowerUpChangedListener;
     }
 
-    protected void Refresh()
+    /// <summary>Follows the board: the button works only while a round is being played.</summary>
+    protected void BoardStateListener()
     {
-        var isOpen = !_lockObj.IsActive;
-        var isArmed = _powerUpConfig.IsArmed;
+        // A second one on top of one that is still armed would be wasted.
+        _button.Interactable = IsUsable && _board?.BoardState == BoardState.DuringRound;
+        ShowAvailability();
+    }
+
+    private bool IsUsable => (Has || CanBuy) && !_powerUpConfig.IsArmed;
+
+    private void PowerUpChangedListener(string key)
+    {
+        if (key.Length != 0 && key != _powerUpConfig.Name)
+            return;
+
         var count = Math.Min(
             Service.PowerUps.PowerupAvailable(_powerUpConfig),
             PowerUpsRemoteConfig.Config.DiscardLimit
         );
-        // A second one on top of one that is still armed would be wasted.
-        _button.Interactable = isOpen && !isArmed && (Has || CanBuy) && _board?.BoardState == BoardState.DuringRound;
         _countText.Text = $"{(Has ? count : 0)}";
-        _countObject.SetActive(isOpen && !CanBuy);
-        _buyIcon.SetActive(isOpen && CanBuy);
-        _armedGlow.SetActive(isArmed);
+        _button.Interactable = IsUsable;
+        ShowAvailability();
     }
 
-    private void PowerUpChangedListener(string key)
+    private void ShowAvailability()
     {
-        if (key.Length == 0 || key == _powerUpConfig.Name)
-            Refresh();
+        _button.Tone = Has || CanBuy ? AvailableTone : _defaultTone;
+        _countObject.SetActive(!CanBuy);
+        _buyIcon.SetActive(CanBuy);
+        _armedGlow.SetActive(_powerUpConfig.IsArmed);
     }
 
     private void ButtonListner()
@@ -63,6 +102,8 @@ public partial class PowerUpButton : Component
         if (Has)
         {
             Service.PowerUps.ConsumePowerUp(_powerUpConfig);
+            _button.Interactable = !DisableInteractionOnActive;
+            _button.Tone = _defaultTone;
             Fx.Sparkle.PlayAt(Node.Position, RectNode, Tone.Gold.Light);
         }
         else if (CanBuy)

@@ -6,12 +6,12 @@ public sealed class RerollPowerUpButton : PowerUpButton
     protected override void OnStart()
     {
         base.OnStart();
-        Service.Player.OnRerollConsumed += Refresh;
+        Service.Player.OnRerollConsumed += BoardStateListener;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Service.Player.OnRerollConsumed -= Refresh;
+        Service.Player.OnRerollConsumed -= BoardStateListener;
     }
 }

@@ -5,8 +5,8 @@ public sealed partial class CombinationView : Component
 {
     public const float SelectAnimationDuration = 0.2f;
 
-    private const float HintAnimationDuration = 1.2f;
-    private const float HintDistance = 280f;
+    private const float HintAnimationDuration = 0.5f;
+    private const float HintDistance = 100f;
     private const float PickedShare = 1f / 1.42f;
 
     private Label _damageValueText = null!;
@@ -49,10 +49,10 @@ public sealed partial class CombinationView : Component
         _hintAnimSequence = new Timeline()
             .Append(
                 _animationParent
-                    .TweenAnchoredX(rest - HintDistance, HintAnimationDuration * 0.75f)
+                    .TweenAnchoredX(rest - HintDistance, HintAnimationDuration * 0.5f)
                     .Eased(Ease.OutElastic)
             )
-            .Append(_animationParent.TweenAnchoredX(rest, HintAnimationDuration * 0.25f).Eased(Ease.InSine))
+            .Append(_animationParent.TweenAnchoredX(rest, HintAnimationDuration * 0.5f).Eased(Ease.InSine))
             .AppendCallback(() => _selectionGlow.SetActive(false))
             .For(this);
     }

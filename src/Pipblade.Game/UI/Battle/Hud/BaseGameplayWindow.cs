@@ -116,8 +116,8 @@ public abstract partial class BaseGameplayWindow : Window
 
     protected string HandsLeftOf(int hands) => $"{hands - Board.CurrentPlaysAmount}/{hands}";
 
-    /// <summary>Discards that a charm or a boost gave on top of the allowance raise the count shown as the most, never past it.</summary>
-    protected string DiscardsLeftOf(int allowance) => $"{Board.ThrowsAmount}/{Math.Max(Board.ThrowsAmount, allowance)}";
+    /// <summary>The discards left over those that a round grants; a charm or a boost may put the first above the second.</summary>
+    protected string DiscardsLeftOf(int allowance) => $"{Board.ThrowsAmount}/{allowance}";
 
     protected virtual void ListenLifesChanged(int lifeAmount) { }
 
@@ -138,7 +138,7 @@ public abstract partial class BaseGameplayWindow : Window
         var dungeonIndex = levels.IsInEndlessMode ? level.DungeonId : level.GetDungeonIdData().Index;
         // The angel that opens a later dungeon counts as a level of it.
         var angels = AngelNodeRemoteConfig.Config.IsEnabled && dungeonIndex > 0 ? 1 : 0;
-        _dungeonNoText.Text = Texts.Format("Battle.Dungeon", dungeonIndex + 1);
+        _dungeonNoText.Text = $"{dungeonIndex + 1}";
         _enemyNoText.Text = $"{(levels.IsBranched ? level.LevelNo + angels : levels.CurrentEnemyNumberInDungeon)}";
         _enemyNoIcon.Picture = Theme.Icon(levels.IsBranched ? "Flag" : "Skull");
     }
@@ -161,7 +161,7 @@ public abstract partial class BaseGameplayWindow : Window
     private void InviteToPick()
     {
         var isLineFree = !_combinationNameText.Node.IsActive && !_rerollDiceInfoText.IsActive;
-        if (isLineFree && Board.DiceOnBoard.Count(die => die.WasSettled) >= Service.Player.Stats.HandSize)
+        if (isLineFree && Board.DiceOnBoard.Count(die => die.WasSettled) == Service.Player.Stats.HandSize)
             _selectDiceText.SetActive(true);
     }
 
@@ -170,7 +170,7 @@ public abstract partial class BaseGameplayWindow : Window
     private void ShowDoubleHit()
     {
         var isArmed = Service.Player.DoubleHitActive;
-        SwordViewTwo.Group().TweenAlpha(isArmed ? 1f : 0f, 0.15f);
+        SwordViewTwo.Group().Alpha = isArmed ? 1f : 0f;
         _doubleHitMessage.SetActive(isArmed);
     }
 }

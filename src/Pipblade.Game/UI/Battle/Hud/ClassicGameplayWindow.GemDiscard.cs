@@ -3,6 +3,7 @@ namespace Pipblade.Game.UI.Battle.Hud;
 public sealed partial class ClassicGameplayWindow
 {
     private ExchangeButton _discardButtonGems = null!;
+    private Label _discardPriceText = null!;
     private Node _gemBalance = null!;
     private int _discardPrice;
 
@@ -23,6 +24,7 @@ public sealed partial class ClassicGameplayWindow
             0,
             shop.InitialDiscardPrice + Service.Player.UsedDiscardGemAmount * shop.DiscardPriceIncrement
         );
+        _discardPriceText.Text = $"{ConfigsData.Wallet.GetCurrencyData(CurrencyType.Gems).TextSpriteId}{_discardPrice}";
         _discardButtonGems.Setup(OnDiscradGemButtonClicked, new CurrencyPair(CurrencyType.Gems, _discardPrice));
     }
 

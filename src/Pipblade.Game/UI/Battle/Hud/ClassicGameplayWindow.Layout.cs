@@ -28,7 +28,8 @@ public sealed partial class ClassicGameplayWindow
             .Sized(DiscardSocket.Size.X, DiscardSocket.Size.Y)
             .Hidden();
         var price = button.Badge(tone: Tone.Panel).At(Anchor.TopRight, -74f, -2f).Tall(58f);
-        _discardButtonGems = button.Node.Add(new ExchangeButton { Button = button, PriceText = price.Label });
+        _discardPriceText = price.Label;
+        _discardButtonGems = button.Node.Add(new ExchangeButton { Button = button });
         _gemBalance = CurrencyView
             .Build(ModeLayer, CurrencyType.Gems)
             .At(Anchor.BottomLeft, 156f, 424f)

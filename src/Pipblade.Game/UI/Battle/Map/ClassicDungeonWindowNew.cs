@@ -20,7 +20,7 @@ public sealed class ClassicDungeonWindowNew : ClassicDungeonWindowFacade
     {
         var window = Composing.Root<ClassicDungeonWindowNew>().Stretch().Blocking();
         window._dungeonView = TrailMapView.Build<DungeonViewNew>(window, topMargin: 600f);
-        window._branchedDungeonView = TrailMapView.Build<BranchedDungeonView>(window, topMargin: 200f);
+        window._branchedDungeonView = TrailMapView.Build<BranchedDungeonView>(window, topMargin: 600f);
         window._exitButton = BuildExitButton(window);
         return window.With(new CurtainFader());
     }

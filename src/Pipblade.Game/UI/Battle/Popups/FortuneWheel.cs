@@ -3,8 +3,8 @@ namespace Pipblade.Game.UI.Battle.Popups;
 /// <summary>A wheel with one sector for each option, which stops on a random one. It turns while the game is paused.</summary>
 public sealed partial class FortuneWheel : Component
 {
-    private const float SpinDuration = 3.2f;
-    private const float SpinRestDuration = 0.5f;
+    private const float SpinDuration = 5f;
+    private const float SpinRestDuration = 0.25f;
     private const int ExtraSpins = 5;
 
     private RectNode _wheelTransform = null!;

@@ -8,11 +8,8 @@ public partial class ClassicLevelCompletedWindow
     private Node _continueSocket = null!;
     private Ribbon _levelCompleteRibbon = null!;
     private RunPositionView _position = null!;
-    private Node _total = null!;
-    private Label _totalText = null!;
     private LootingChestPanel _lootingChestPanel = null!;
     private ParticleEmitter _confetti = null!;
-    private ParticleEmitter _totalSparkle = null!;
 
     protected Ribbon DungeonCompleteRibbon { get; private set; } = null!;
     protected LineLayout RewardsContainer { get; private set; } = null!;
@@ -41,7 +38,6 @@ public partial class ClassicLevelCompletedWindow
         addProgress?.Invoke(window, column);
 
         window.RewardsContainer = column.Column(12f, padding: new Insets(Top: 10f)).StretchX();
-        window.BuildTotal(column);
         window._lootingChestPanel = LootingChestPanel.Build(column).StretchX();
 
         var socket = column.Child("Socket").Sized(520f, 180f);
@@ -64,20 +60,4 @@ public partial class ClassicLevelCompletedWindow
             420f,
             emblem => OnRibbon(emblem, "Tutorial/SirPipCheering", 480f).Bobbing(6f, 1.2f)
         );
-
-    private void BuildTotal(SceneObject column)
-    {
-        var total = column.Child("Total").StretchX().Tall(92f);
-        total
-            .Label("Results.Total", TextStyle.Name with { Size = 48f })
-            .Stretch((40f, 0f, 360f, 0f))
-            .Aligned(Anchor.Left);
-        _totalText = total
-            .Label(TextStyle.Title with { Color = Tone.Violet.Light })
-            .At(Anchor.Right, -184f)
-            .Sized(300f, 92f)
-            .Aligned(Anchor.Right);
-        _totalSparkle = total.Child("Sparkle").At(Anchor.Right, -110f).AddParticles(Fx.Sparkle);
-        _total = total;
-    }
 }

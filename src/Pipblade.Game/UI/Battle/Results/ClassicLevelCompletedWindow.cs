@@ -3,14 +3,10 @@ namespace Pipblade.Game.UI.Battle.Results;
 /// <summary>Pays a won fight's Essence, and counts it up line by line.</summary>
 public partial class ClassicLevelCompletedWindow : Window
 {
-    private const float ShowRewardsDelay = 0.25f;
-    private const float BetweenCountingDelay = 0.04f;
-
-    /// <summary>A large amount counts faster, in fewer and larger steps.</summary>
-    private const int MostCountingSteps = 10;
-
-    private const float LootingChestAnimDuration = 0.2f;
-    private const float ContinueButtonAppearDelay = 0.1f;
+    private const float ShowRewardsDelay = 1f;
+    private const float BetweenCountingDelay = 0.1f;
+    private const float LootingChestAnimDuration = 1f;
+    private const float ContinueButtonAppearDelay = 0.3f;
     private const float PunchScalePower = 0.15f;
     private const float PitchRise = 0.02f;
     private const float NotificationsDelay = 1f;
@@ -18,11 +14,12 @@ public partial class ClassicLevelCompletedWindow : Window
     /// <summary>A new player is not told about dungeons until the first one is behind them.</summary>
     private static readonly LevelProgress LastLevelWithoutDungeonLabel = new(1, 1, 4);
 
-    private int _counted;
     private int _chimes;
 
     private static string EssenceIcon => ConfigsData.Wallet.GetCurrencyData(CurrencyType.Essence).TextSpriteId;
     private static bool EndsRealm => Service.Level is { IsLastLevelInBiome: true, IsLastLevelInDungeon: true };
+
+    private static bool IsEndlessRun => Service.Level.IsInEndlessMode;
 
     public void OnContinue()
     {
@@ -37,17 +34,17 @@ public partial class ClassicLevelCompletedWindow : Window
         AnimateRewards(new Timeline().For(this));
         if (levels.GetCurrentLevel() == ConfigsData.NotificationsConfig.LevelToSchedule)
             Tween.After(NotificationsDelay, ScheduleNotifications).Unscaled();
-        if (EndsRealm && levels.CurrentLevel.BiomeNo < levels.Funnel.Biomes.Count)
+        if (!IsEndlessRun && EndsRealm && levels.CurrentLevel.BiomeNo < levels.Funnel.Biomes.Count)
             _continueButton.Label.Key = "Results.NextRealm";
 
         DungeonCompleteRibbon.SetActive(levels.IsLastLevelInDungeon);
         _levelCompleteRibbon.SetActive(!levels.IsLastLevelInDungeon);
         _position.DungeonHolder.SetActive(levels.GetCurrentLevel() > LastLevelWithoutDungeonLabel);
-        _position.ShowCurrentLevel();
     }
 
     protected override void OnWindowOpened()
     {
+        _position.ShowCurrentLevel();
         Service.Audio.PlaySound(ConfigsData.Feedbacks.LevelWinSound);
         _confetti.Play();
     }
@@ -69,12 +66,10 @@ public partial class ClassicLevelCompletedWindow : Window
         );
 
         RewardsContainer.SetActive(!EndsRealm);
-        _total.SetActive(!EndsRealm);
         if (!EndsRealm)
         {
             var prosper = ConfigsData.BlessingsConfig.EssenceBlessing;
-            _totalText.Text = $"{EssenceIcon}0";
-            timeline.AppendInterval(ShowRewardsDelay).Join(_total.GrowIn());
+            timeline.AppendInterval(ShowRewardsDelay);
             AppendRow(timeline, Theme.Icon("Skull"), "Enemy defeated:", enemy);
             if (Service.Player.CurrentHealth > 0)
                 AppendRow(timeline, Theme.Icon("Heart"), "Per each health left:", health);
@@ -82,7 +77,6 @@ public partial class ClassicLevelCompletedWindow : Window
                 AppendRow(timeline, Theme.Icon("Throw"), "Per each throws left:", throws);
             if (bonus > 0)
                 AppendRow(timeline, prosper.Icon, prosper.UIName, bonus);
-            timeline.AppendCallback(CelebrateTotal);
         }
 
         _lootingChestPanel.SetActive(Service.Level.IsLastLevelInDungeon);
@@ -109,28 +103,18 @@ public partial class ClassicLevelCompletedWindow : Window
         row.Setup(icon, Texts.Get(captionKey), $"{EssenceIcon}0");
         timeline.Append(row.Node.GrowIn());
 
-        var (before, steps) = (_counted, Math.Min(amount, MostCountingSteps));
-        _counted += amount;
-        for (var step = 1; step <= steps; step++)
+        for (var count = 1; count <= amount; count++)
         {
-            var shown = amount * step / steps;
+            var shown = count;
             timeline
-                .AppendCallback(() => ShowCount(row, shown, before + shown))
+                .AppendCallback(() => ShowCount(row, shown))
                 .Append(row.ValueText.Node.PunchScale(PunchScalePower, BetweenCountingDelay));
         }
     }
 
-    private void ShowCount(RewardView row, int amount, int total)
+    private void ShowCount(RewardView row, int amount)
     {
         row.ValueText.Text = $"{EssenceIcon}{amount}";
-        _totalText.Text = $"{EssenceIcon}{total}";
         Service.Audio.PlaySound(nameof(AudiosConfig.DiceCount), pitch: 1f + PitchRise * _chimes++);
-    }
-
-    private void CelebrateTotal()
-    {
-        _totalText.Node.PunchScale(2f * PunchScalePower, 0.3f);
-        _totalSparkle.Play();
-        Service.Audio.PlaySound(nameof(AudiosConfig.TotalCount));
     }
 }

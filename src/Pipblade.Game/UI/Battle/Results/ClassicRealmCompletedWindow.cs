@@ -4,11 +4,13 @@ namespace Pipblade.Game.UI.Battle.Results;
 public sealed class ClassicRealmCompletedWindow : ClassicLevelCompletedWindow
 {
     private const int StarCount = 3;
-    private const float ShowStarsDelay = 0.15f;
+    private const float ShowStarsDelay = 0.5f;
     private const float StarStretch = 1.2f;
     private const float StarStretchDuration = 0.2f;
+    private const float BetweenStarCountingDelay = 0.1f;
+    private const float ShowStarRewardsDelay = 0.5f;
     private const float BeforeTicksDelay = 0.5f;
-    private const float PunchScalePower = 0.08f;
+    private const float PunchScalePower = 0.15f;
     private const float PunchDuration = 0.3f;
 
     private readonly List<StarChallengeView> _starChallengeViews = [];
@@ -71,16 +73,26 @@ public sealed class ClassicRealmCompletedWindow : ClassicLevelCompletedWindow
                     star.RectNode.AddParticles(Fx.Sparkle).Play();
                     Service.Audio.PlaySound(nameof(AudiosConfig.CharmCount), pitch: 1f + index * 0.2f);
                 })
-                .Append(star.Node.TweenScale(StarStretch, StarStretchDuration).Eased(Ease.OutSine))
-                .Append(star.Node.TweenScale(1f, StarStretchDuration).Eased(Ease.InSine));
+                .Append(star.Node.TweenScaleX(StarStretch, StarStretchDuration).Eased(Ease.OutSine))
+                .Append(star.Node.TweenScaleX(1f, StarStretchDuration).Eased(Ease.InSine))
+                .AppendInterval(BetweenStarCountingDelay);
         }
     }
 
     private void AppendChallenges(Timeline timeline, int biomeId)
     {
+        var challenges = Service.Level.CurrentBiome.GetStarChallenges().Count;
         var newlyEarned = new List<StarChallengeView>();
+        if (challenges > 0)
+            timeline.AppendInterval(ShowStarRewardsDelay);
         foreach (var (index, view) in _starChallengeViews.Index())
         {
+            if (index >= challenges)
+            {
+                view.SetActive(false);
+                continue;
+            }
+
             var record = Service.StarChallengeService.GetChallengeData(biomeId, index);
             view.SetActive(record is not null);
             if (record is null)
@@ -96,7 +108,8 @@ public sealed class ClassicRealmCompletedWindow : ClassicLevelCompletedWindow
             timeline.Append(view.Node.GrowIn());
         }
 
-        timeline.AppendInterval(BeforeTicksDelay);
+        if (challenges > 0)
+            timeline.AppendInterval(BeforeTicksDelay);
         foreach (var view in newlyEarned)
             timeline
                 .AppendCallback(() => view.SetCompleted(true))

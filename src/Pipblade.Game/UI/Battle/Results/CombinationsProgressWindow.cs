@@ -4,7 +4,7 @@ namespace Pipblade.Game.UI.Battle.Results;
 public sealed class CombinationsProgressWindow : Window
 {
     private const float AnimDelay = 0.5f;
-    private const float CloseAfterAnimDelay = 1.2f;
+    private const float CloseAfterAnimDelay = 1f;
 
     private readonly List<CombinationInCollectionReskinnedView> _combinationsViews = [];
 

@@ -53,7 +53,9 @@ public sealed class CombinationInCollectionReskinnedView : UpgradeCard
         TimedBadge.SetActive(false);
         _stateText.SetActive(false);
         ProgressBar.SetActive(true);
-        if (!_combination.IsMaxLevel)
+        if (_combination.IsMaxLevel)
+            ProgressBar.ShowMaxLevel();
+        else
             ShowTokens(TokensBeforeBattle);
     }
 

@@ -125,8 +125,7 @@ public sealed partial class FavoriteCharmSlotView : Component, IFavoriteCharmSlo
     {
         var slot = Slot;
         var coin = ConfigsData.Wallet.GetCurrencyData(CurrencyType.Coins).TextSpriteId;
-        // The first upgrade of all costs nothing, and says so as its popup does.
-        UpgradeButton.Label.Text = slot.Price.Amount == 0 ? Texts.Get("Common.Free") : $"{coin}{slot.Price.Amount}";
+        UpgradeButton.Label.Text = $"{coin}{slot.Price.Amount}";
         _upgradeProgressButton.Label.Text = slot.IsMaxLevel
             ? Texts.Get("Upgrade.Max")
             : $"{coin}{Service.Wallet.GetAmountOf(CurrencyType.Coins)}/{slot.Price.Amount}";

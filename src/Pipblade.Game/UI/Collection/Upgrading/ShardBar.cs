@@ -24,11 +24,19 @@ public sealed class ShardBar : Component
 
     public void Show(ShardUpgradable item)
     {
-        if (item.IsMaxLevel)
-            Draw(1f, Texts.Get("Gear.MaxLevel"), GatheringColor);
-        else
+        if (!item.IsMaxLevel)
+        {
             Show(item.Shards, item.RequiredShards);
+        }
+        else
+        {
+            ShowMaxLevel();
+            ShowTrack(item.ShowsFullBarAtMaxLevel);
+        }
     }
+
+    /// <summary>A full bar that says so.</summary>
+    public void ShowMaxLevel() => Draw(1f, Texts.Get("Gear.MaxLevel"), GatheringColor);
 
     /// <summary><paramref name="owned"/> has a fraction while it is being counted up.</summary>
     public void Show(float owned, int required) =>
@@ -40,6 +48,17 @@ public sealed class ShardBar : Component
 
     public void ShowLocked() => Draw(0f, Texts.Get("Gear.Locked"), Color.Black);
 
-    private void Draw(float value, string text, Color color) =>
+    /// <summary>The bar behind the words.</summary>
+    private void ShowTrack(bool isShown)
+    {
+        foreach (var part in Gauge.Node.Children)
+            if (part != Gauge.Label.Node)
+                part.SetActive(isShown);
+    }
+
+    private void Draw(float value, string text, Color color)
+    {
+        ShowTrack(true);
         (Gauge.Value, Gauge.Label.Text, Gauge.Fill.Color) = (value, text, color);
+    }
 }

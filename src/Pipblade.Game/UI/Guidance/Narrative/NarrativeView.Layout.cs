@@ -54,7 +54,6 @@ public sealed partial class NarrativeView
                 LeftArrow = Tail(-PortraitX + 110f),
                 RightArrow = Tail(PortraitX - 110f),
                 ContinueMark = mark,
-                DelayBetweenLetters = 0.018f,
             }
         );
 

@@ -12,8 +12,14 @@ public sealed partial class HomeWindow
         bar.KeepsAspect = false;
         var tabs = TabBar.AddTabs(bar.Row().Stretch((6f, 0f)));
 
-        // The currency bar looks at the open screens as the battle tab closes, so the next screen must be open by then.
-        window._homeButtons = [.. tabs.OrderBy(tab => tab is MenuHomeButton)];
+        // Every pass over the tabs runs in this order: leaving the battle tab closes it before the next screen opens,
+        // except for the store, which opens first.
+        window._homeButtons =
+        [
+            .. tabs.OfType<MenuIAPShopButton>(),
+            .. tabs.OfType<MenuHomeButton>(),
+            .. tabs.Where(tab => tab is not (MenuIAPShopButton or MenuHomeButton)),
+        ];
         window._shopButton = tabs.OfType<MenuIAPShopButton>().Single().TutorialTarget(ButtonName.ShopDockButton);
         tabs.OfType<MenuHomeButton>().Single().TutorialTarget(ButtonName.BiomesDockButton);
         tabs.OfType<MenuModesButton>().Single().TutorialTarget(ButtonName.GameModesDockButton);

@@ -22,5 +22,5 @@ public sealed class MenuIAPShopButton : HomeScreenButtonBase
     protected override void OnDeSelectAction() => Service.UI.TryClose<IAPShopWindow>();
 
     private static bool AnyDungeonChestAvailableToUnlock() =>
-        ConfigsData.ChestConfigs.Configs.Exists(chest => chest.Currency.BuysOnlyChests() && chest.CanPurchase());
+        ConfigsData.ChestConfigs.Configs.Exists(chest => chest.Currency.IsKey() && chest.CanPurchase());
 }

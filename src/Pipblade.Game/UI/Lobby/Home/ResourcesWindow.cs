@@ -81,7 +81,7 @@ public sealed partial class ResourcesWindow : Window
 
     private void OnWindowsChanged(Window window)
     {
-        if (window is MenuWindowFacade or GearWindowTimedUpgrades)
+        if (window is MenuWindowFacade)
             ShowAppropriateCurrencies(Service.GameFlow.State);
     }
 

@@ -34,7 +34,7 @@ public abstract partial class RealmCard : Component
         ShowPictures(biomeData);
         _bgGlow.Color = biomeData.BgGlowColor.WithAlpha(_bgGlow.Alpha);
         _nameRibbon.Label.Text = biomeData.DisplayedNameLocalized;
-        _biomeLengthText.Text = Texts.Format("Lobby.Realm.Length", biomeId + 1, biomeData.LoopedDungeons.Count);
+        _biomeLengthText.Text = $"{Texts.Get("Lobby.Realm.Length")}{biomeData.LoopedDungeons.Count}";
         _biomeDescriptionText.Text = biomeData.DescriptionLocalized;
 
         _biomeKeysPanel.SetActive(isUnlocked && biomeId >= FirstBiomeIdWithKeys);

@@ -3,12 +3,14 @@ namespace Pipblade.Game.UI.Lobby.Realms;
 /// <summary>A numbered point for each dungeon of the realm, on a bar that moves on by one after a cleared dungeon.</summary>
 public sealed class RealmProgressBar : Component
 {
-    private const float AppearDelay = 0.1f;
-    private const float AppearDuration = 0.25f;
-    private const float SliderAnimDuration = 0.4f;
+    private const float AppearDelay = 1f;
+    private const float AppearDuration = 0.5f;
 
     private Gauge _dungeonProgressSlider = null!;
     private RectNode _track = null!;
+
+    /// <summary>Seconds in which the bar moves on by one dungeon.</summary>
+    public float SliderAnimDuration { get; set; } = 1f;
 
     public static RealmProgressBar Build(SceneObject parent)
     {

@@ -16,6 +16,8 @@ public sealed class ProgressionBiomeUI
         _rewards = Config.BiomeRewards.ElementAtOrDefault(biomeId);
         Gate = BuildGate();
         Rewards = [.. Enumerable.Range(0, biome.LoopedDungeons.Count).Select(BuildElement)];
+        if (Gate is { State: RoadElementState.Current })
+            road.SetActiveRewardIndex(Gate.Node.SiblingIndex);
     }
 
     public int BiomeId { get; }
@@ -42,7 +44,7 @@ public sealed class ProgressionBiomeUI
         gate.Setup(_road, null, null, BiomeId + 1, ProgressionRoadElementUI.NoDungeon);
         gate.SpawnBackground(
             colors.BiomeVisualsData[BiomeId % colors.BiomeVisualsData.Count],
-            isLocked: Collected < _firstPosition - 1
+            isLocked: Collected < _firstPosition
         );
         gate.SetState(state);
         return gate;
@@ -68,6 +70,8 @@ public sealed class ProgressionBiomeUI
         var state = StateAt(position);
         element.SetState(state);
         element.PremiumRewardView?.ShowEarned(state != RoadElementState.NotCompleted);
+        if (state is RoadElementState.Completed or RoadElementState.Current)
+            _road.SetActiveRewardIndex(element.Node.SiblingIndex);
         return element;
     }
 

@@ -13,6 +13,7 @@ public sealed partial class ProgressionRoadUI
 
     public async FrameTask ShowProgressionAnim(Action? onFinishCallback)
     {
+        Log.Info("ShowProgressionAnim");
         IsWalking = true;
         Service.UI.TryClose<ResourcesWindow>();
         Service.UI.CreateWindow<ResourcesWindow>(WindowGroup.Popup);
@@ -28,6 +29,8 @@ public sealed partial class ProgressionRoadUI
             .ToList();
         foreach (var (biome, index) in steps)
             biome.Rewards[index]?.SetState(RoadElementState.Unlocked);
+        if (first == 1)
+            _currentRoadElement = null;
 
         await (
             IsLessonOnScreen ? FrameTask.Until(() => !IsLessonOnScreen) : FrameTask.Delay(Config.DelayAfterWindowOpen)
@@ -50,7 +53,16 @@ public sealed partial class ProgressionRoadUI
     private async FrameTask WalkTo(ProgressionBiomeUI biome, int index)
     {
         var element = biome.Rewards[index];
-        await StepOnto(element);
+        _currentRoadElement?.SetState(RoadElementState.Completed);
+        if (index == 0)
+            biome.Gate?.SetState(RoadElementState.Completed);
+        if (element is not null)
+        {
+            await element.Arrive();
+            _currentRoadElement = element;
+            await ScrollToElement(element);
+        }
+
         if (biome.FreeRewardAt(index) is { } reward)
             await PickUpReward(reward, element, null);
         else
@@ -58,21 +70,10 @@ public sealed partial class ProgressionRoadUI
 
         if (index == biome.Rewards.Count - 1 && _biomes.ElementAtOrDefault(biome.BiomeId + 1)?.Gate is { } gate)
         {
-            await StepOnto(gate);
-            await FrameTask.Delay(Config.OpenGateAnimDuration);
+            if (element is not null)
+                await element.Leave();
+            await gate.Arrive();
+            await ScrollToIndex(gate.Node.SiblingIndex, Ease.OutQuad);
         }
-    }
-
-    private async FrameTask StepOnto(ProgressionRoadElementUI? next)
-    {
-        if (next is null)
-            return;
-
-        var scroll = ScrollToElement(next);
-        if (_currentRoadElement is not null)
-            await _currentRoadElement.Leave();
-        _currentRoadElement = next;
-        await next.Arrive();
-        await scroll;
     }
 }

@@ -12,6 +12,8 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
     private ScrollView _scrollRect = null!;
     private Image? _figurine;
     private ProgressionRoadElementUI? _currentRoadElement;
+    private int _totalRewards;
+    private int _currentActiveRewardIndex;
 
     /// <summary>The road has moved or been tapped, or something has opened over it: time for a bubble to go.</summary>
     public event Action? OnScrolled;
@@ -49,13 +51,14 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
         {
             _biomes.Add(new ProgressionBiomeUI(this, biome, biomeId, firstPosition));
             firstPosition += biome.LoopedDungeons.Count;
+            _totalRewards += biome.LoopedDungeons.Count + 1;
         }
 
-        var stations = Container
-            .Children.Select(child => child.Get<ProgressionRoadElementUI>())
-            .OfType<ProgressionRoadElementUI>()
-            .ToList();
-        _currentRoadElement = stations.FindLast(station => station.IsReached) ?? stations.FirstOrDefault();
+        var collected = Progress.LastClaimedRewardContinuousDungeonNo;
+        _currentRoadElement = GetCurrentElement(
+            Service.Level.ContinuousDungeonNoToBiomeId(collected),
+            Service.Level.ContinuousDungeonNoToDungeonIdInBiome(collected)
+        );
         Container.Clouds(Theme.SoftText).At(Anchor.Top, 0f, 145f - RoadLook.TopRoom);
         Container.Clouds(Theme.SoftText).At(Anchor.Bottom, 0f, 56f).Mirrored();
         _figurine = Container
@@ -71,8 +74,7 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
             return;
 
         this.RebuildLayout();
-        if (_currentRoadElement is not null)
-            _scrollRect.CenterOn(_currentRoadElement.RectNode);
+        _scrollRect.VerticalPosition = (float)_currentActiveRewardIndex / _totalRewards;
         _scrollRect.Scrolled += _ => OnScrolled?.Invoke();
     }
 
@@ -84,25 +86,35 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
     public static int PositionOf(int biomeNo, int dungeonNo) =>
         Service.Level.Funnel.Biomes.Take(biomeNo - 1).Sum(biome => biome.LoopedDungeons.Count) + dungeonNo;
 
-    /// <summary>Brings the gate or element with that place in the road to the middle of the view.</summary>
-    public async FrameTask ScrollToIndex(int index, Ease ease = Ease.InOutQuad, float? overrideDuration = null)
+    /// <summary>Scrolls to the gate or element with that place in the road, each place an equal share of the range.</summary>
+    public async FrameTask ScrollToIndex(int index, Ease ease, float? overrideDuration = null)
     {
-        if (IsDestroyed || Container.Children.ElementAtOrDefault(index) is not RectNode target)
+        if (IsDestroyed)
             return;
 
+        Log.Info($"ScrollToElement {index}/{_totalRewards} | {Container.Children.Count}");
         _scrollRect.KillTweens();
         _scrollRect.StopMovement();
-        var from = _scrollRect.VerticalPosition;
-        _scrollRect.CenterOn(target);
-        var to = _scrollRect.VerticalPosition;
-        _scrollRect.VerticalPosition = from;
+        var to = _totalRewards > 0 ? Maths.Clamp01((float)index / _totalRewards) : 0f;
         await Tween
-            .Between(from, to, overrideDuration ?? Config.ScrollDuration, at => _scrollRect.VerticalPosition = at)
+            .Between(
+                _scrollRect.VerticalPosition,
+                to,
+                overrideDuration ?? Config.ScrollDuration,
+                at => _scrollRect.VerticalPosition = at
+            )
             .Eased(ease)
             .For(_scrollRect);
     }
 
-    public FrameTask ScrollToElement(ProgressionRoadElementUI element) => ScrollToIndex(element.Node.SiblingIndex);
+    public async FrameTask ScrollToElement(ProgressionRoadElementUI element)
+    {
+        await FrameTask.NextFrame();
+        await ScrollToIndex(element.Node.SiblingIndex, Ease.OutQuad);
+    }
+
+    /// <summary>The road opens at the last element reached, or at the gate that the last reward has brought the player to.</summary>
+    internal void SetActiveRewardIndex(int index) => _currentActiveRewardIndex = Math.Max(index, 0);
 
     public void EnableScrollAndInteraction(bool value)
     {

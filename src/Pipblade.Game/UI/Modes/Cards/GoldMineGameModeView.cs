@@ -19,7 +19,9 @@ public sealed class GoldMineGameModeView : GameModeView
         var card = BuildCard<GoldMineGameModeView>(parent, "GoldMine", "Enemies/GoldMine");
         var timer = card.Footer.Pill().Stretch();
         timer.Icon("Timer", 76f).At(Anchor.Left, 32f);
-        card._timerText = timer.Label(TextStyle.Number with { Size = 36f }).Stretch(new Insets(Left: 74f, Right: 16f));
+        card._timerText = timer
+            .Label("Common.Free", TextStyle.Number with { Size = 36f })
+            .Stretch(new Insets(Left: 74f, Right: 16f));
         card._timer = timer.Node;
         return card;
     }
@@ -39,14 +41,21 @@ public sealed class GoldMineGameModeView : GameModeView
     protected override void OnEnterModeButtonClicked() =>
         Service.UI.CreateWindow<GoldMineEnterIntroWindow>(WindowGroup.Popup).Setup(this);
 
+    /// <summary>Before the first entry, and once an entry is due, the text stays as it was.</summary>
     private void UpdateTimer()
     {
+        if (GoldMineGameMode.LastEnterTime == DateTime.MinValue)
+            return;
+
         var left = GoldMineGameMode.TimeToFreeEntry;
-        var seconds = left > TimeSpan.Zero ? Math.Max((int)left.TotalSeconds, 1) : 0;
+        if (left <= TimeSpan.Zero)
+            return;
+
+        var seconds = (int)left.TotalSeconds;
         if (seconds == _secondsShown)
             return;
 
         _secondsShown = seconds;
-        _timerText.Text = seconds > 0 ? seconds.FormatOpeningTime() : Texts.Get("Common.Free");
+        _timerText.Text = seconds.FormatOpeningTime();
     }
 }

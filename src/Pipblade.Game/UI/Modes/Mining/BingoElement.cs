@@ -21,7 +21,7 @@ public class BingoElement : Component
     public void Activate()
     {
         _activeOverlay.SetActive(true);
-        Service.UI.PunchScale(Node, new Vector3(0.2f), 0.2f, Ease.OutQuad, loopType: LoopType.Yoyo);
+        Service.UI.PunchScale(Node, new Vector3(1.2f), 0.2f, Ease.OutQuad, loopType: LoopType.Yoyo);
     }
 
     public void Deactivate() => _activeOverlay.SetActive(false);

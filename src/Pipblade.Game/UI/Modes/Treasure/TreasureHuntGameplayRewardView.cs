@@ -21,6 +21,11 @@ public sealed class TreasureHuntGameplayRewardView : Component
             Service.GameFlow.GetCurrentGameMode<TreasureHuntGameMode>()?.CurrentRewards
             ?? (Service.Level.CurrentLevelData.RoomData as TreasureHuntRoomData)?.TreasureChestConfig?.BaseRewards
             ?? [];
-        _rewardText.Text = string.Join('\n', rewards.Select(reward => reward.GetDisplayText()));
+        _rewardText.Text = string.Join(
+            '\n',
+            rewards.Select(reward =>
+                $"{ConfigsData.Wallet.GetCurrencyData(reward.CurrencyType).TextSpriteId}{reward.Amount}"
+            )
+        );
     }
 }

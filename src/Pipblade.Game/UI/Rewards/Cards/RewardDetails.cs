@@ -6,9 +6,6 @@ namespace Pipblade.Game.UI.Rewards.Cards;
 /// </summary>
 public sealed partial class RewardDetails : Component
 {
-    /// <summary>A heap of coins must not count for longer than the player looks at it.</summary>
-    private const float LongestCount = 1.2f;
-
     private Label _titleText = null!;
     private Label _rarityText = null!;
     private Label _levelText = null!;
@@ -77,7 +74,7 @@ public sealed partial class RewardDetails : Component
         ShowProgress(owned.UpgradeLevel + 1, owned.ComboTokens, amount, required);
     }
 
-    private static float DurationFor(int amount) => MathF.Min(Feedback.ProgressDurationPerCount * amount, LongestCount);
+    private static float DurationFor(int amount) => Feedback.ProgressDurationPerCount * amount;
 
     private void Open(string title, string kind, Color kindColor)
     {

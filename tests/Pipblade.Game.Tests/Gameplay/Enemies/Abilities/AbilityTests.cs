@@ -193,7 +193,8 @@ public sealed class AbilityTests : BattleTest
     {
         Game.StartBattle(Sparring with { Enemies = ["Slime", "Beetle"] });
         ActAs(Game.Enemies[1], new GamblerEnemyEffectReward { EffectRewards = [new ShieldEnemyEffectReward()] });
-        Game.Run(5f);
+        // The wheel turns for five seconds and rests for a quarter of one before it pays.
+        Game.Run(6f);
         Assert.Equal([0, 1], Game.Enemies.Select(enemy => enemy.ShieldCount));
     }
 

@@ -144,7 +144,7 @@ public sealed class DungeonMapTests : GameTest
         Game.OpenMap(Brook(1));
         var door = Service.UI.CreateWindow<NextDungeonWindow>(WindowGroup.Default);
         Game.Step();
-        Assert.Contains("Dungeon 2", Game.VisibleTexts(door));
+        Assert.Contains("Dungeon: #2", Game.VisibleTexts(door));
         Game.WaitUntilGone<NextDungeonWindow>();
     }
 

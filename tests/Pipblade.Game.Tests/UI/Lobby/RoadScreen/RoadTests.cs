@@ -91,6 +91,36 @@ public sealed class RoadTests : GameTest
             Game.FindAll<ProgressionRoadElementUI>().ConvertAll(element => element.State);
     }
 
+    /// <summary>Every gate and element is an equal share of the scroll range, counted from the road's foot.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_road_opens_at_the_share_of_the_last_reward_collected_or_of_the_gate_it_led_to(bool endsARealm)
+    {
+        var collected = 0;
+        Game.StartInLobby(
+            InSecondRealm,
+            () =>
+            {
+                var firstRealm = Service.Level.Funnel.Biomes[0].LoopedDungeons.Count;
+                Game.ReachRoad(collected = endsARealm ? firstRealm : firstRealm - 1);
+            }
+        );
+        Game.OpenTab<MenuProgressionRoadButton>();
+        Game.Run(0.2f);
+
+        var road = Game.WaitFor<ProgressionRoadUI>();
+        var slots = Service.Level.Funnel.Biomes.Sum(biome => biome.LoopedDungeons.Count + 1);
+        var standing = road.GetCurrentElement(0, collected - 1)!;
+        var expected = endsARealm ? Game.FindAll<ProgressionRoadGateElementUI>()[1] : standing;
+        Assert.Equal(
+            (float)expected.Node.SiblingIndex / slots,
+            road.Node.GetAllInChildren<ScrollView>().Single().VerticalPosition,
+            0.001f
+        );
+        Assert.Equal(endsARealm ? RoadElementState.Completed : RoadElementState.Current, standing.State);
+    }
+
     [Fact]
     public void A_reward_explained_on_the_road_goes_with_the_lobby_when_the_lobby_is_built_anew()
     {

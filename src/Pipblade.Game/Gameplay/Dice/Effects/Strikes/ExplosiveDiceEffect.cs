@@ -19,7 +19,7 @@ public sealed class ExplosiveDiceEffect : StrikingDiceEffect
             {
                 ExplosionVFXPrefab.Instantiate(centre, Quaternion.Identity).Node.Destroy(ExplosionVfxLifetime);
                 PlaySound();
-                foreach (var enemy in enemies.Where(enemy => enemy.IsAlive()))
+                foreach (var enemy in enemies)
                     Strike(enemy, diceVisual.Material);
             }
         );

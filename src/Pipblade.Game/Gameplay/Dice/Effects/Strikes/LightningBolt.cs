@@ -1,21 +1,31 @@
 namespace Pipblade.Game.Gameplay.Dice.Effects.Strikes;
 
-/// <summary>A jagged, flickering bolt between two places in the world.</summary>
+/// <summary>
+/// A jagged, flickering bolt that runs from its node along its own z axis, <see cref="Length"/> long before the node's
+/// scale.
+/// </summary>
 public sealed class LightningBolt : Component
 {
     private const int Kinks = 9;
     private const float Jitter = 0.28f;
     private const float FlickerSeconds = 0.06f;
 
+    /// <summary>About as far as from the sword to an enemy.</summary>
+    private const float Length = 5.5f;
+
     /// <summary>The bolt is drawn this far in front of the camera, so that the tray never hides it.</summary>
     private const float Depth = 8f;
 
     private readonly List<RibbonRenderer> _ribbons = [];
 
-    /// <summary>Shows the bolt for so long, and then destroys it.</summary>
-    public void Flash(Vector3 from, Vector3 to, float seconds)
+    /// <summary>Shows the bolt where its node lies for so long, and then destroys it.</summary>
+    public void Flash(float seconds)
     {
-        var (start, end) = (BringForward(from), BringForward(to));
+        var toWorld = Node.LocalToWorld;
+        var (start, end) = (
+            BringForward(Vector3.Transform(Vector3.Zero, toWorld)),
+            BringForward(Vector3.Transform(Vector3.UnitZ * Length, toWorld))
+        );
         var flicker = new Timeline().For(this);
         for (var time = 0f; time < seconds; time += FlickerSeconds)
             flicker.InsertCallback(time, () => Zigzag(start, end));

@@ -58,13 +58,21 @@ public sealed class LightningDiceEffect : StrikingDiceEffect
     }
 
     /// <returns>Where the next jump starts.</returns>
-    private Vector3? Jump(Vector3? source, EnemyVisual enemy, DiceConfig material)
+    private Vector3 Jump(Vector3? source, EnemyVisual enemy, DiceConfig material)
     {
-        if (!enemy.IsAlive())
-            return source;
+        var target = enemy.HealthBarTransform.Position;
+        var from = source ?? SwordAsFarAs(target);
+        var direction = from - target;
+        direction = direction.Length() <= 1e-5f ? Vector3.Zero : direction.Normalized;
+        var bolt = LightningProjectilePrefab.Instantiate();
+        bolt.Node.Position = target;
+        bolt.Node.Rotation =
+            direction == Vector3.Zero ? Quaternion.Identity : Quaternion.Facing(direction, Vector3.Right);
 
-        var target = enemy.DamageTextTransform.Position;
-        LightningProjectilePrefab.Instantiate().Flash(source ?? SwordAsFarAs(target), target, ProjectileFlyDuration);
+        // A jump between two enemies is a short one.
+        if (source is not null)
+            bolt.Node.LocalScale = bolt.Node.LocalScale with { Z = bolt.Node.LocalScale.Z / 2f };
+        bolt.Flash(ProjectileFlyDuration);
         PlaySound();
         Strike(enemy, material);
         return target;

@@ -79,12 +79,12 @@ public sealed class DiscardQuestCondition : QuestCondition
 
     protected override void Unsubscribe() => Service.Level.OnDiscard -= OnDiscard;
 
-    private void OnDiscard(List<DiceVisual> dice)
+    private void OnDiscard(List<DiceData> dice)
     {
         if (QuestProgressType == QuestProgressType.None)
             CountIf(true);
         else
-            dice.ForEach(die => CountIf(QuestProgressType == QuestProgressType.Any || die.Material == DiceConfig));
+            dice.ForEach(die => CountIf(QuestProgressType == QuestProgressType.Any || die.DiceConfig == DiceConfig));
     }
 }
 

@@ -4,10 +4,9 @@ namespace Pipblade.Game.UI.Modes.Pvp.Results;
 public partial class PvpRoundCompletedWindow : Window
 {
     // The shop's clock is already running, so the count is brisk.
-    private const float ShowRewardsDelay = 0.3f;
-    private const float BetweenCountingDelay = 0.04f;
-    private const int MostCountingSteps = 10;
-    private const float ContinueButtonAppearDelay = 0.1f;
+    private const float ShowRewardsDelay = 1f;
+    private const float BetweenCountingDelay = 0.1f;
+    private const float ContinueButtonAppearDelay = 0.3f;
     private const float PunchScalePower = 0.15f;
 
     private Label? _titleText;
@@ -63,8 +62,7 @@ public partial class PvpRoundCompletedWindow : Window
         row.Setup(Theme.Icon(icon), Texts.Get(descriptionKey), $"{essence}0");
         timeline.Append(row.Node.GrowIn());
 
-        var steps = Math.Min(amount, MostCountingSteps);
-        foreach (var shown in Enumerable.Range(1, steps).Select(step => amount * step / steps))
+        foreach (var shown in Enumerable.Range(1, amount))
         {
             timeline
                 .AppendCallback(() => row.ValueText.Text = $"{essence}{shown}")

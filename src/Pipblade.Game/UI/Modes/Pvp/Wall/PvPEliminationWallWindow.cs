@@ -9,6 +9,15 @@ public sealed class PvPEliminationWallWindow : Window
     private const float MiddleDelay = 1.5f;
     private const float EndDelay = 1.5f;
 
+    /// <summary>From one niche to the next; the rows run down the wall.</summary>
+    private static readonly Vector2 SingleBlockOffset = new(
+        PvPEliminationBlockView.Size.X + 4f,
+        -(PvPEliminationBlockView.Size.Y + 4f)
+    );
+
+    /// <summary>How far the middle of the niches lies below the middle of the wall.</summary>
+    private static readonly Vector3 BlocksOffset = new(0f, 26f, 0f);
+
     private readonly Dictionary<PvpPlayerData, PvPEliminationBlockView> _blocks = [];
     private RectNode _eliminationBlocksContainer = null!;
     private Ribbon _remainingPlayers = null!;
@@ -31,13 +40,26 @@ public sealed class PvPEliminationWallWindow : Window
 
         _roundText.Text = PvpScreens.RoundText();
         ShowRemaining(Match.CurrentPlayersSortedByPoints.Count);
-        foreach (var contestant in Match.PlayersList.Values)
+        var contestants = Match.PlayersList.Values.ToList();
+        var lastRow = (contestants.Count + BlockColumnsCount - 1) / BlockColumnsCount - 1;
+        foreach (var (index, contestant) in contestants.Index())
         {
             var block = _blocks[contestant] = PvPEliminationBlockView.Build(
                 _eliminationBlocksContainer,
                 contestant.IsPlayer
             );
-            block.Setup(contestant, isEliminatedBefore: !Match.CurrentPlayersSortedByPoints.Contains(contestant));
+            var slot = new Vector2(index % BlockColumnsCount, index / BlockColumnsCount);
+            var place =
+                SingleBlockOffset * slot
+                - SingleBlockOffset * new Vector2(BlockColumnsCount - 1, lastRow) * 0.5f
+                - new Vector2(BlocksOffset.X, BlocksOffset.Y);
+            block.RectNode.AnchoredPosition = place;
+            block.Node.LocalPosition = block.Node.LocalPosition with { Z = -BlocksOffset.Z };
+            block.Setup(
+                contestant,
+                isEliminatedBefore: !Match.CurrentEliminatedPlayers.Contains(contestant)
+                    && !Match.CurrentQualifiedPlayers.Contains(contestant)
+            );
         }
 
         Animate();
@@ -52,8 +74,7 @@ public sealed class PvPEliminationWallWindow : Window
         window._roundText = window.Ribbon().At(Anchor.Top, 0f, -190f).Label;
         var wall = window.Child("Wall").At(0f, -10f).Sized(1040f, 1240f).PoppingIn(0.9f);
         wall.Image("Arena/Wall").Stretch();
-        var size = PvPEliminationBlockView.Size;
-        window._eliminationBlocksContainer = wall.Grid(BlockColumnsCount, size.X, size.Y, 4f).At(0f, -26f).RectNode;
+        window._eliminationBlocksContainer = wall.Child("Blocks").Stretch();
         window._remainingPlayers = Count(Tone.Red);
         window._qualifiedPlayers = Count(Tone.Green).Hidden();
         return window;
