@@ -6,7 +6,7 @@ namespace Pipblade.Desktop;
 /// SIGINT and SIGTERM. The game quits after the frame under way; a frame or a start-up step that does not end within
 /// the grace ends with the process, so that asking always works. A second signal ends the process at once.
 /// </summary>
-public sealed class QuitSignals : IDisposable
+public sealed partial class QuitSignals : IDisposable
 {
     public static readonly TimeSpan Grace = TimeSpan.FromMilliseconds(700);
 
@@ -17,7 +17,7 @@ public sealed class QuitSignals : IDisposable
 
     public QuitSignals(Action? onDeadline = null)
     {
-        OnDeadline = onDeadline ?? (() => Environment.Exit(0));
+        OnDeadline = onDeadline ?? EndProcess;
         _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Ask);
         _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Ask);
     }
@@ -47,4 +47,18 @@ public sealed class QuitSignals : IDisposable
         Log.Alert($"The game did not stop within {Grace.TotalMilliseconds} ms of being asked to, and ends at once.");
         OnDeadline();
     }
+
+    /// <summary>
+    /// Without the exit handlers of the native libraries, which could wait for the very frame that is stuck. The log
+    /// writes each line through, and the saves never lie half-written.
+    /// </summary>
+    private static void EndProcess()
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+            ExitAtOnce(0);
+        Environment.Exit(0);
+    }
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void ExitAtOnce(int code);
 }

@@ -234,10 +234,23 @@ public sealed partial class BreakSavesVerb()
                 foreach (var argument in new[] { Path.Combine(folder, "Pipblade.Desktop.dll"), "--data", data })
                     start.ArgumentList.Add(argument);
                 using var game = Process.Start(start)!;
-                _ = game.StandardOutput.ReadToEndAsync();
-                _ = game.StandardError.ReadToEndAsync();
+                var output = game.StandardOutput.ReadToEndAsync();
+                var errors = game.StandardError.ReadToEndAsync();
                 if (game.WaitForExit(Running))
-                    return new(true, false, false, false, false, $"the process ended by itself with {game.ExitCode}");
+                {
+                    var said = Task.WhenAll(output, errors).Wait(TimeSpan.FromSeconds(5))
+                        ? $"{output.Result}\n{errors.Result}".Trim()
+                        : "";
+                    var last = said.Split('\n').LastOrDefault() ?? "";
+                    return new(
+                        true,
+                        false,
+                        false,
+                        false,
+                        false,
+                        $"the process ended by itself with {game.ExitCode}: {last}"
+                    );
+                }
 
                 using (var term = Process.Start("kill", ["-TERM", $"{game.Id}"]))
                     term.WaitForExit();
