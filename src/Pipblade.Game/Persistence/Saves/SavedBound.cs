@@ -54,11 +54,21 @@ public sealed class SavedBound
     /// </summary>
     public static SavedBound NotAfter(string key, TimeSpan? ahead = null)
     {
-        var latest = Service.ServerTime.ServerTimeUTC + (ahead ?? LongestWait);
+        var latest = Latest(ahead);
+        return new(key, $"a moment before {latest:u}", stored => Sooner(stored, latest));
+    }
+
+    /// <summary>A dictionary of moments, each held as <see cref="NotAfter"/> holds one.</summary>
+    public static SavedBound EachNotAfter(string key, TimeSpan? ahead = null)
+    {
+        var latest = Latest(ahead);
         return new(
             key,
-            $"a moment before {latest:u}",
-            stored => stored is DateTime moment && moment > latest ? Service.ServerTime.ServerTimeUTC : stored
+            $"moments before {latest:u}",
+            stored =>
+                stored is Dictionary<string, DateTime> moments && moments.Values.Any(moment => moment > latest)
+                    ? moments.ToDictionary(entry => entry.Key, entry => (DateTime)Sooner(entry.Value, latest)!)
+                    : stored
         );
     }
 
@@ -153,6 +163,11 @@ public sealed class SavedBound
 
         return isChanged ? mended : records;
     }
+
+    private static DateTime Latest(TimeSpan? ahead) => Service.ServerTime.ServerTimeUTC + (ahead ?? LongestWait);
+
+    private static object? Sooner(object? stored, DateTime latest) =>
+        stored is DateTime moment && moment > latest ? Service.ServerTime.ServerTimeUTC : stored;
 
     private static string Range(long min, long max) => max == long.MaxValue ? $"{min} or more" : $"{min} to {max}";
 

@@ -39,6 +39,16 @@ public sealed partial class IAPService
             SavedBound.Within(nameof(AppStartFullScreenPopupId), -1, AppStartPopupCount - 1),
             SavedBound.AtLeast(nameof(TotalIAPBoughtCount)),
             SavedBound.NotAfter(nameof(NextRotatingOffersRerollTime)),
+            SavedBound.EachNotAfter(nameof(IAPCooldownTimers)),
+            SavedBound.Mending<FreeCurrencyOffersData>(
+                nameof(FreeCurrencyOffersData),
+                "the day's claims, due within a day",
+                offers =>
+                    offers.GemsRvOfferNextAvailableTime > Now.AddDays(2)
+                    || offers.CoinsRvOfferNextAvailableTime > Now.AddDays(2)
+                        ? new() { GemsRvOfferNextAvailableTime = Now, CoinsRvOfferNextAvailableTime = Now }
+                        : offers
+            ),
         ];
 
     public bool WasAppStartFullScreenPopupShowAttemptMade { get; set; }

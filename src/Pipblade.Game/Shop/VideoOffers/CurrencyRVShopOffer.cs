@@ -30,7 +30,8 @@ public sealed class CurrencyRVShopOffer : VideoOffer
         if (!success)
             return;
 
+        GiveRewardsQuietly();
         ResourcesWindow.FindOrOpen();
-        GiveRewards();
+        FlyRewards();
     }
 }

@@ -78,8 +78,19 @@ public abstract class VideoOffer : NotifyingOffer
 
     protected void GiveRewards()
     {
+        GiveRewardsQuietly();
+        FlyRewards();
+    }
+
+    /// <summary>The rewards reach the wallet, and nothing shows it yet.</summary>
+    protected void GiveRewardsQuietly()
+    {
         Service.IAPService.LastPlacement = _transactionPlacement;
         Service.IAPService.GiveRewards(_rvPurchaseConfig);
+    }
+
+    protected void FlyRewards()
+    {
         foreach (var reward in _rvPurchaseConfig.PurchaseRewards.OfType<ResourcePurchaseReward>())
             Service.UI.FlyCurrency(reward.Currency, Node.Position, reward.Amount);
     }

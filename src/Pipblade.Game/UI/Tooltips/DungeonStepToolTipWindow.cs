@@ -20,7 +20,8 @@ public sealed partial class DungeonStepToolTipWindow : Window
     {
         _tooltipHolder.ScreenPosition =
             TooltipPlacement.ScreenPointOf(target, isUiSpace) + ConfigsData.TooltipConfig.DungeonTooltipOffset.XY;
-        if (room is CombatRoomData fight and not (GoldMineRoomData or TreasureHuntRoomData or CampRoomData))
+        // A camp is a fight too: it may end in an ambush.
+        if (room is CombatRoomData fight and not (GoldMineRoomData or TreasureHuntRoomData))
             ShowFight(fight);
         else
             ShowPlace(room);
@@ -39,16 +40,6 @@ public sealed partial class DungeonStepToolTipWindow : Window
             2 => "Node.Boss",
             _ => "",
         };
-
-    private static string? PackKey(CombatRoomData room) =>
-        room.HasMultipleEnemies
-            ? room.CurrentEnemyType switch
-            {
-                EnemyType.Easy => "Tooltip.EasyPack",
-                EnemyType.Medium => "Tooltip.MediumPack",
-                _ => null,
-            }
-            : null;
 
     private static (string Title, string Description)? KeysOf(DungeonRoomData? room) =>
         room switch
@@ -71,10 +62,12 @@ public sealed partial class DungeonStepToolTipWindow : Window
     private void ShowFight(CombatRoomData room)
     {
         _descriptionText.SetActive(false);
-        // "Easy Enemy"; a language may put the two words the other way round. A pack is named as on its map node.
-        _headerText.Text = PackKey(room) is { } pack
-            ? Texts.Get(pack)
-            : Texts.Format("Tooltip.FightHeader", Texts.Get(DifficultyKey(room.CurrentEnemyType)), Texts.Get("Enemy"));
+        // "Easy Enemy"; a language may put the two words the other way round.
+        _headerText.Text = Texts.Format(
+            "Tooltip.FightHeader",
+            Texts.Get(DifficultyKey(room.CurrentEnemyType)),
+            Texts.Get("Enemy")
+        );
         _hpText.Text = Stat(TextColorType.Health, room.GetEnemyHP(new MultiEnemyData()));
         _damageText.Text = Stat(TextColorType.Damage, room.GetEnemyDmg(new MultiEnemyData()));
         _essenceText.Text = room.GetEnemyData() is { } enemy ? Stat(TextColorType.Essence, enemy.RewardAmount) : "-";

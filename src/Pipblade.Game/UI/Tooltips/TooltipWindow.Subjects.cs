@@ -5,13 +5,13 @@ public sealed partial class TooltipWindow
     public void Setup(DiceVisual dice, bool isUiSpace)
     {
         var material = dice.DiceData.DiceConfig;
-        Setup(Describe(material.DiceMaterialNameLocalized, material.Description(dice)), dice.Node, isUiSpace);
+        Setup(Compose(material.DiceMaterialNameLocalized, material.Description(dice)), dice.Node, isUiSpace);
     }
 
     public void Setup(CurrencyType currencyType, Node target, bool isUiSpace)
     {
         var currency = ConfigsData.Wallet.GetCurrencyData(currencyType);
-        Setup(Describe(currency.UINameLocalized, Texts.Get(currency.Description)), target, isUiSpace);
+        Setup(Compose(currency.UINameLocalized, Texts.Get(currency.Description)), target, isUiSpace);
     }
 
     public void SetUp(BossConfig boss, Node target, bool isUiSpace) =>
@@ -22,14 +22,14 @@ public sealed partial class TooltipWindow
 
     public void Setup(SwordConfig sword, Node target, bool isUiSpace) =>
         Setup(
-            Describe(Texts.Get(sword.UIName), sword.Description(Service.Sword.GetSwordData(sword))),
+            Compose(Texts.Get(sword.UIName), sword.Description(Service.Sword.GetSwordData(sword))),
             target,
             isUiSpace
         );
 
     public void Setup(RuneConfig rune, Node target, bool isUiSpace) =>
         Setup(
-            Describe(rune.UINameLocalized, rune.Description(Service.RuneService.AllRunesData[rune.Name])),
+            Compose(rune.UINameLocalized, rune.Description(Service.RuneService.AllRunesData[rune.Name])),
             target,
             isUiSpace
         );
@@ -59,6 +59,10 @@ public sealed partial class TooltipWindow
         return $"\n({note})".WrapIntoColor(TextColorType.TableSlotLevelInCharmTooltip);
     }
 
+    /// <summary>The name, an empty line, and what the thing does.</summary>
+    private static string Compose(string title, string description) =>
+        title + Environment.NewLine + Environment.NewLine + description;
+
     private void SetupTrimmed(string title, string description, Node target, bool isUiSpace) =>
-        Setup(TrimLastFloatToOneDecimal(Describe(title, description)), target, isUiSpace);
+        Setup(TrimLastFloatToOneDecimal(Compose(title, description)), target, isUiSpace);
 }

@@ -78,10 +78,11 @@ public sealed class TooltipTests : GameTest
     }
 
     [Theory]
-    [InlineData(typeof(CampRoomData), "Camp")]
-    [InlineData(typeof(TreasureHuntRoomData), "Treasure")]
-    [InlineData(typeof(CombatRoomData), "Easy Enemy")]
-    public void Only_a_real_fight_shows_an_enemys_numbers(Type kind, string title)
+    [InlineData(typeof(ShopRoomData), "Shop", false)]
+    [InlineData(typeof(TreasureHuntRoomData), "Treasure", false)]
+    [InlineData(typeof(CombatRoomData), "Easy Enemy", true)]
+    [InlineData(typeof(CampRoomData), "Easy Enemy", true)]
+    public void Only_a_fight_shows_an_enemys_numbers(Type kind, string title, bool isFight)
     {
         var target = Board().Child();
         var tooltip = Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay);
@@ -89,13 +90,13 @@ public sealed class TooltipTests : GameTest
         tooltip.SetUp((DungeonRoomData?)Activator.CreateInstance(kind), target, isUiSpace: true);
 
         var texts = Game.VisibleTexts(tooltip);
-        Assert.Equal((title, kind == typeof(CombatRoomData) ? 4 : 2), (texts.First(), texts.Count()));
+        Assert.Equal((title, isFight ? 4 : 2), (texts.First(), texts.Count()));
     }
 
     [Theory]
-    [InlineData(EnemyType.Easy, "Easy Pack")]
-    [InlineData(EnemyType.Medium, "Tough Pack")]
-    public void A_pack_is_named_as_on_its_map_node(EnemyType rank, string title)
+    [InlineData(EnemyType.Easy, "Easy Enemy")]
+    [InlineData(EnemyType.Medium, "Medium Enemy")]
+    public void A_pack_is_named_by_its_rank(EnemyType rank, string title)
     {
         var target = Board().Child();
         var tooltip = Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay);

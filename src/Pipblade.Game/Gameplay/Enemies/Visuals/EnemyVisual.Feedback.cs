@@ -17,7 +17,7 @@ public partial class EnemyVisual
 
     public Node DamageTextTransform => _stats.DamageText;
 
-    /// <summary>Where bolts that strike the enemy land.</summary>
+    /// <summary>Where bolts and projectiles that strike the enemy land.</summary>
     public Node HealthBarTransform => _stats.HealthBar;
 
     /// <summary>Whether it is shown in ice, as a stun leaves it.</summary>

@@ -66,7 +66,12 @@ public class ExchangeButton : Component
 
     private void RefreshPriceColor()
     {
-        if (_originalPriceColor is { } color && _costPair is not null && Service.Wallet.CanSpend(_costPair))
+        if (
+            _originalPriceColor is { } color
+            && color != default
+            && _costPair is not null
+            && Service.Wallet.CanSpend(_costPair)
+        )
             PriceText?.Color = color;
     }
 }

@@ -5,7 +5,7 @@ public sealed class LootboxConfig : ConfigRecord, IWeightedElement
 {
     private const int MostPicks = 101;
 
-    public float Weight { get; init; } = 1f;
+    public float Weight { get; init; }
     public int Rarity { get; init; }
     public string UIName { get; init; } = "";
     public required Picture Icon { get; init; }

@@ -169,6 +169,8 @@ public sealed partial class UIService : IService
             PrepareDisabledWindows();
 
         _currentWindows.Add(window);
+        // Whether it comes back is settled as it opens, whatever it makes of itself while open.
+        var isReusable = !window.DestroyOnClose;
         window.Show();
         var hasClosedItself = window.IsClosing;
         if (!hasClosedItself)
@@ -183,7 +185,7 @@ public sealed partial class UIService : IService
             window.Closing -= OnClosing;
             _currentWindows.Remove(window);
             WindowClosed?.Invoke(window);
-            if (!window.DestroyOnClose)
+            if (isReusable)
                 _disabledWindows.Add(window);
         }
     }

@@ -21,9 +21,7 @@ public sealed class LootboxContentPopup : Window
         _nameText.Text = box.UIName;
         _icon.Picture = box.Icon;
         _cardsText.Text = Texts.Format("Lootbox.MaxCards", box.MaxPossibleCardsCount);
-        _essenceText.Text = box.EssenceReward?.GetAmount() is { } range
-            ? $"{Theme.InlineIcon("Essence")} {range.X} - {range.Y}"
-            : "";
+        _essenceText.Text = box.EssenceReward?.GetAmount() is { } range ? $"{range.X} - {range.Y}" : "";
         _timeText.Text = box.UnlockDurationInSeconds.FormatReadyToOpenTime();
         _startButton.SetActive(!Service.Lootboxes.UnlockInProgress && !slot.IsCompleted);
     }

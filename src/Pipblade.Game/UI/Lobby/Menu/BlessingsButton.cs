@@ -17,11 +17,7 @@ public sealed class BlessingsButton : Component
         return button.Node.Add(blessings);
     }
 
-    public void SetNextPopupFreeForTutorial()
-    {
-        _isNextPopupFreeForTutorial = true;
-        _alertDot.SetActive(true);
-    }
+    public void SetNextPopupFreeForTutorial() => _isNextPopupFreeForTutorial = true;
 
     private void OpenBlessings()
     {

@@ -76,7 +76,7 @@ public sealed class SnapScrollRect : ScrollView
 
     public override void OnDrag(PointerEvent pointer)
     {
-        if (!IsDragging)
+        if (!IsDragging || Viewport.ScreenToLocal(pointer.Position) is null)
             return;
 
         base.OnDrag(pointer);
@@ -97,13 +97,16 @@ public sealed class SnapScrollRect : ScrollView
             SnapToElement();
     }
 
-    /// <summary>The wheel never snaps; where that matters, give it no sensitivity.</summary>
+    /// <summary>
+    /// The wheel never snaps; where that matters, give it no sensitivity. Turning it away from the player moves the
+    /// content down, or left when the content only moves sideways.
+    /// </summary>
     public override void OnWheel(PointerEvent pointer)
     {
         if (!Horizontal && !Vertical)
             return;
 
-        var delta = (Vertical ? -Vector2.UnitY : Vector2.UnitX) * pointer.Wheel * WheelSensitivity;
+        var delta = (Vertical ? -Vector2.UnitY : -Vector2.UnitX) * pointer.Wheel * WheelSensitivity;
         Content.AnchoredPosition += MovementType == MovementType.Clamped ? delta + CalculateOffset(delta) : delta;
     }
 

@@ -22,9 +22,9 @@ public sealed class ColorsConfig : ConfigRecord
     public TextColorsData? GetTextColorsData(TextColorType textColorType) =>
         TextColors.FirstOrDefault(row => row.TextColorType == textColorType);
 
-    public Material GetBackgroundMaterial(int biomeId, bool isBoss)
-    {
-        var realm = BiomeVisualsData[biomeId % BiomeVisualsData.Count];
-        return isBoss ? realm.BossBackgroundMaterial ?? BossBackgroundMaterial : realm.NormalEnemyBackgroundMaterial;
-    }
+    /// <summary>Every boss stands before the one lair; the other enemies before their realm's backdrop.</summary>
+    public Material GetBackgroundMaterial(int biomeId, bool isBoss) =>
+        isBoss
+            ? BossBackgroundMaterial
+            : BiomeVisualsData[biomeId % BiomeVisualsData.Count].NormalEnemyBackgroundMaterial;
 }

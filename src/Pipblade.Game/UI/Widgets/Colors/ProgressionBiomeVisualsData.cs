@@ -5,8 +5,6 @@ public sealed class ProgressionBiomeVisualsData
 {
     public required Material NormalEnemyBackgroundMaterial { get; init; }
 
-    /// <summary>Unset, the realm's bosses stand before <see cref="ColorsConfig.BossBackgroundMaterial"/>.</summary>
-    public Material? BossBackgroundMaterial { get; init; }
     public ITemplate<BiomeBackgroundUI>? BiomeBackgroundUI { get; init; }
     public Picture? GateImage { get; init; }
     public Color GlowColor { get; init; } = Color.White;

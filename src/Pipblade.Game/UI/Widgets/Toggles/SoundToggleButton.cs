@@ -12,10 +12,9 @@ public sealed class SoundToggleButton : ToggleButton
     protected override void OnValueChangelistner(bool value)
     {
         ChangeUI(value);
-        if (Service.Audio.SoundsEnabled == value)
-            return;
-
+        var isChange = Service.Audio.SoundsEnabled != value;
         Service.Audio.SoundsEnabled = value;
-        Service.Save.Commit();
+        if (isChange)
+            Service.Save.Commit();
     }
 }

@@ -18,13 +18,6 @@ public sealed class BiomeBackgroundUI : Component
 
     public void SetLocked(bool isLocked) => _darkOverlay.SetActive(isLocked);
 
-    /// <summary>Lifts the darkness by degrees.</summary>
-    public void Dawn(float duration)
-    {
-        SetLocked(true);
-        _darkOverlay.TweenAlpha(0f, duration).OnComplete(() => SetLocked(false));
-    }
-
     [Template]
     private static BiomeBackgroundUI Build()
     {

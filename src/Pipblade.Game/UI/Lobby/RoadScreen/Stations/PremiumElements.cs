@@ -9,7 +9,21 @@ public sealed class ProgressionPremiumCurrencyElementUI : ProgressionPremiumElem
         Caption.Text = $"{premiumRewardData.Amount}";
     }
 
-    protected override void Explain() => Bubble.Toggle(Road, RewardData.CurrencyType);
+    /// <summary>While its bubble is open, the road's next movement runs the tap again, and so claims it if it has become claimable.</summary>
+    protected override void Explain()
+    {
+        Bubble.Toggle(Road, RewardData.CurrencyType);
+        Road.OnScrolled -= ScrollListner;
+        if (Bubble.Node.IsActive)
+            Road.OnScrolled += ScrollListner;
+    }
+
+    private void ScrollListner()
+    {
+        Road.OnScrolled -= ScrollListner;
+        if (IsClaimable)
+            ButtonListner();
+    }
 
     [Template("PremiumCoins")]
     private static ProgressionPremiumCurrencyElementUI BuildCoins() => Build(CurrencyType.Coins);

@@ -7,6 +7,7 @@ public abstract class ProgressionPremiumElementUI : Component
     private Node _activeContent = null!;
     private Node _upcomingContent = null!;
     private Node _completeContent = null!;
+    private bool _isClaiming;
 
     public DungeonReward RewardData { get; private set; } = null!;
     public RoadElementState State { get; private set; } = RoadElementState.NotCompleted;
@@ -43,30 +44,28 @@ public abstract class ProgressionPremiumElementUI : Component
             : RoadElementState.Unlocked
         );
 
-    public void RefreshButton() => _button.Interactable = Road.IsInteractive && State != RoadElementState.Current;
+    public void RefreshButton() =>
+        _button.Interactable = Road.IsInteractive && State != RoadElementState.Current && !_isClaiming;
 
     public void ButtonListner()
     {
-        if (!IsClaimable)
-        {
+        if (IsClaimable)
+            Claim().Forget();
+        else
             Explain();
-            return;
-        }
-
-        Road.BubbleInfoActive();
-        SetState(RoadElementState.Completed);
-        ClaimFx();
-        ProgressionRoadUI.PickUpReward(RewardData, null, this).Forget();
     }
 
     public void PlayUnlockAnim()
     {
-        _upcomingContent.Parent?.PunchScale(Config.RewardScaleAmount, Config.RewardScaleDuration);
+        Node.PunchScale(Config.RewardScaleAmount, Config.RewardScaleDuration);
         Tween.After(Config.RewardScaleDuration / 2f, () => ShowEarned(true)).Unscaled().For(this);
     }
 
     public void ClaimFx()
     {
+        _activeContent.SetActive(false);
+        _upcomingContent.SetActive(false);
+        _completeContent.SetActive(true);
         Service.UI.PunchScale(
             _completeContent,
             new Vector3(Config.RewardScaleAmount),
@@ -77,6 +76,17 @@ public abstract class ProgressionPremiumElementUI : Component
     }
 
     public void PickUp() => RewardData.Claim();
+
+    /// <summary>It turns completed once its reward has been shown; until then a second tap must not claim again.</summary>
+    private async FrameTask Claim()
+    {
+        _isClaiming = true;
+        RefreshButton();
+        await ProgressionRoadUI.PickUpReward(RewardData, null, this);
+        _isClaiming = false;
+        if (!IsDestroyed)
+            SetState(RoadElementState.Completed);
+    }
 
     protected static T Compose<T>(Action<RectNode> drawArt, string? captionKey = null)
         where T : ProgressionPremiumElementUI, new()

@@ -46,7 +46,7 @@ public abstract partial class ProgressionRoadElementUI : Component
     )
     {
         (Road, RewardData) = (road, rewardData);
-        foreach (var look in new[] { ActiveState, UpcomingState, CompleteState })
+        foreach (var look in new[] { ActiveState, UpcomingState })
             look.LevelIndexText.Text = dungeon == NoDungeon ? $"{biome}" : $"{biome}-{dungeon}";
         if (dungeon != NoDungeon)
             Wind(dungeon);

@@ -28,7 +28,10 @@ public sealed class ProgressionRoadGateElementUI : ProgressionRoadElementUI
         _biomeNo = biome;
     }
 
-    /// <summary>What the visuals leave unset comes from the realm's own record.</summary>
+    /// <summary>
+    /// What the visuals leave unset comes from the realm's own record. The scenery reaches a little past both sides of
+    /// the screen.
+    /// </summary>
     public void SpawnBackground(ProgressionBiomeVisualsData visuals, bool isLocked)
     {
         var biome = Service.Level.Funnel.Biomes[_biomeNo - 1];
@@ -43,18 +46,20 @@ public sealed class ProgressionRoadGateElementUI : ProgressionRoadElementUI
 
         _background = (visuals.BiomeBackgroundUI ?? BiomeBackgroundUI.Template).Instantiate(Node);
         _background.Node.SendToBack();
+        var reach = Screen.Width - RectNode.Size.X + 5f;
+        if (reach > 0f)
+            _background.RectNode.SetOffsets(
+                _background.RectNode.OffsetMin with
+                {
+                    X = -reach,
+                },
+                _background.RectNode.OffsetMax with
+                {
+                    X = reach,
+                }
+            );
         _background.Setup(biome);
         SetLocked(isLocked);
-    }
-
-    /// <summary>The player's arrival opens the realm.</summary>
-    public override void ClaimFx()
-    {
-        base.ClaimFx();
-        SetLocked(false);
-        _background?.Dawn(Config.OpenGateAnimDuration);
-        _gateImage.Node.PunchScale(Config.RewardScaleAmount, Config.OpenGateAnimDuration, vibrato: 4);
-        Fx.Confetti.PlayAt(Prize.Position, Node);
     }
 
     private static void Recolour(List<Image> images, UIEffectSetting setting)
