@@ -14,6 +14,37 @@ public sealed class TourTests : GameTest
         Assert.Contains(nameof(SceneLoadingWindow), tour.WindowsNotShown);
     }
 
+    [Fact]
+    public void The_tour_names_what_a_player_trips_over()
+    {
+        var tour = new Tour(_ => { });
+
+        tour.Visit(new SnaggedStop(), Game);
+
+        var snags = tour.Snags;
+        Assert.Contains("Tiny", Assert.Single(snags.SmallTexts, finding => finding.Contains("Snagged/")));
+        Assert.Contains("Cut off", Assert.Single(snags.Clipped, finding => finding.Contains("Snagged/")));
+        Assert.Contains("Snagged/Idle", Assert.Single(snags.DeadControls));
+        Assert.Contains("Snagged/Backdrop", Assert.Single(snags.Covered));
+    }
+
+    private sealed class SnaggedStop : TourStop
+    {
+        public override void Visit(GameDriver game, Tour tour)
+        {
+            game.Start().WaitUntilGone<SceneLoadingWindow>();
+            var screen = Service.UI.GetCanvas(WindowGroup.Overlay).Child("Snagged").Stretch();
+            // Its tooltip would stand above it, and the screen's edge pushes it down over it.
+            var backdrop = screen.Child("Backdrop").Stretch().Blocking();
+            screen.Label(TextStyle.Caption with { Size = 20f }).Showing("Tiny").With(it => it.MinFontSize = 0f);
+            screen.Label(TextStyle.Caption).Showing("Cut off").At(Anchor.Left, 0f, 300f).Sized(300f, 60f);
+            screen.Button("Common.Continue", Tone.Green, null).Named("Idle").At(0f, -500f);
+            screen.Button("Common.Close", Tone.Red, () => { }).At(0f, -700f);
+            TooltipWindow.Open().Setup("A bubble over what it explains", backdrop, isUiSpace: true);
+            tour.Shoot();
+        }
+    }
+
     private sealed class FlawedStop : TourStop
     {
         public override void Visit(GameDriver game, Tour tour)

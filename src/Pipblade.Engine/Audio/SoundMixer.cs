@@ -9,7 +9,7 @@ public sealed class SoundMixer
     public const int SampleRate = 44100;
 
     /// <summary>Louder sums are bent towards full scale, so that a pile of sounds never crackles.</summary>
-    private const float Knee = 0.7f;
+    public const float Knee = 0.7f;
 
     private readonly List<Voice> _voices = [];
     private readonly Lock _gate = new();

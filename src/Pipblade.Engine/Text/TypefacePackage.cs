@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Pipblade.Engine.Text;
 
 /// <summary>Digs a font file out of the package that the build embeds.</summary>
-internal static class TypefacePackage
+public static class TypefacePackage
 {
     public static byte[] Read(string fileName)
     {

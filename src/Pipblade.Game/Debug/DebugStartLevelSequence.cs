@@ -14,6 +14,7 @@ public sealed class DebugStartLevelSequence : GameSequence
             Service.BuffService.ClearBuffs();
             Service.Bag.ReturnUsedDiceToBag([]);
             Service.GameFlow.IsBattleInProgress = false;
+            FillAsARealStartDoes();
         });
         AppendElement(new StartSequenceElement<CloseLobbySequence>());
         AppendElement(new SetGameStateElement(GameState.Won));
@@ -26,6 +27,18 @@ public sealed class DebugStartLevelSequence : GameSequence
         // A map that is already open would go on showing the dungeon that was left.
         Append(() => Service.UI.TryClose<ClassicDungeonWindowFacade>());
         AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
+    }
+
+    /// <summary>
+    /// A real start fills the bag and the health only at a realm's first looped level; a jump past it from the lobby
+    /// would otherwise open its first fight with an empty bag, or with no health.
+    /// </summary>
+    private static void FillAsARealStartDoes()
+    {
+        if (Service.Bag.AvailableDice.Count == 0)
+            Service.Bag.SetInitialBagSetup();
+        if (Service.Player.CurrentHealth <= 0)
+            Service.Player.SetInitialHealth();
     }
 
     private static void CollectProgressionRoadRewards(LevelProgress previousLevel)

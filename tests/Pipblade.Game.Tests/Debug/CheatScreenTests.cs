@@ -62,6 +62,9 @@ public sealed class CheatScreenTests : BattleTest
         Assert.Single(Game.FindAll<ClassicDungeonWindowFacade>());
         Assert.Empty(Game.FindAll<BaseGameplayWindow>());
         Assert.NotEmpty(Game.OpenNodes());
+        // A jump from the lobby fills the bag and the health as a real start does, or the first fight is lost at once.
+        Assert.NotEmpty(Service.Bag.AvailableDice);
+        Assert.True(Service.Player.CurrentHealth > 0);
 
         // Going back pays nothing and leaves the road where it was. The typed dungeon skips the one-off dungeons of
         // the realm that is left, and the second realm has none.

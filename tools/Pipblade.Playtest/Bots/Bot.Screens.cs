@@ -32,7 +32,7 @@ public sealed partial class Bot
         front switch
         {
             null => Fight() || (Service.GameFlow.State == GameState.Lobby && OpenWantedTab()),
-            BaseGameplayWindow => Press("HideCombinations") || (_isLeaving && Press("Pause")) || Fight(),
+            BaseGameplayWindow => Press("HideCombinations") || (_isLeaving && Press("ExitBattle")) || Fight(),
             ReviveWindow => (WatchesVideos && !_isLeaving && Did("revives", Press("CommonRevive")))
                 || Press("SkipRevive"),
             AreYouSureExitBattlePopupWindow or AreYouSureExitPopupWindow => AnswerExit(),

@@ -17,7 +17,7 @@ public sealed class Monkey(GameDriver game, Random luck, Tally tally)
 
     private static readonly int[] Slowdowns = [1, 1, 1, 2, 4, 12];
     private static readonly string[] Typings = ["Pip", " ", "<color=#f00>{0}", "ÄÖ漢字🎲", new('W', 80)];
-    private static readonly string[] WaysOut = ["Pause", "Exit", "Lobby.Play"];
+    private static readonly string[] WaysOut = ["ExitBattle", "Exit", "Lobby.Play"];
 
     /// <summary>Makes gestures for at least that many frames, and fails at the first logged error.</summary>
     public void Play(long frames)

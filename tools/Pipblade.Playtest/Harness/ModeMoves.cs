@@ -128,7 +128,7 @@ public static class ModeMoves
         /// <summary>Gives the battle up through its pause button.</summary>
         public void LeaveBattle()
         {
-            game.Press("Pause");
+            game.Press("ExitBattle");
             game.Press("Common.Leave");
         }
 

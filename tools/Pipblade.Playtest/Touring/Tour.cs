@@ -20,6 +20,8 @@ public sealed partial class Tour(Action<string> save)
 
     public SortedSet<string> Overflows { get; } = new(StringComparer.Ordinal);
 
+    public Snags Snags { get; } = new();
+
     public IEnumerable<string> WindowsNotShown =>
         typeof(Window)
             .Assembly.GetTypes()
@@ -50,6 +52,7 @@ public sealed partial class Tour(Action<string> save)
         _shownWindows.UnionWith(game.FindAll<Window>().Select(window => window.GetType()));
         foreach (var label in game.FindAll<Label>().Where(label => label.IsRunning))
             Inspect(label, picture);
+        Snags.Inspect(game, picture);
     }
 
     /// <summary>Opens a window, lets <paramref name="setUp"/> fill it, photographs it and closes it again.</summary>

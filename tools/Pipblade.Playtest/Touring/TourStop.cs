@@ -10,4 +10,8 @@ public abstract class TourStop
     /// <param name="game">Not started yet, so that the stop can set switches first.</param>
     /// <param name="tour">Takes the pictures.</param>
     public abstract void Visit(GameDriver game, Tour tour);
+
+    /// <summary>Lets the dialog finish typing, so that a tap moves it on rather than completing the line.</summary>
+    protected static void AwaitSpeech(GameDriver game) =>
+        game.RunUntil(() => !game.FindAll<NarrativeTextView>().Exists(view => view.IsPlaying));
 }

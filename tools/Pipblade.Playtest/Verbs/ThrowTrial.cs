@@ -11,6 +11,8 @@ public sealed class ThrowTrial(GameDriver game)
     /// <summary>How long a settled hand is watched for a die that turns over after all.</summary>
     private const float Afterwatch = 0.3f;
 
+    private const int KeptInDiscard = 2;
+
     private readonly DiceTray _tray = game.SetUpTray();
     private readonly List<double> _seconds = [];
     private readonly int[] _faceCounts = new int[6];
@@ -20,6 +22,12 @@ public sealed class ThrowTrial(GameDriver game)
 
     /// <summary>Dice whose top face changed after they had settled.</summary>
     public int Flipped { get; private set; }
+
+    /// <summary>Settled dice that lay on another die, and hid its face, after a throw or after the discard that follows it.</summary>
+    public int Stacked { get; private set; }
+
+    /// <summary>Settled dice whose top face has another die in front of its middle, seen from the camera.</summary>
+    public int Hidden { get; private set; }
 
     /// <summary>Solid dice that were seen outside the tray.</summary>
     public int Escaped { get; private set; }
@@ -53,7 +61,16 @@ public sealed class ThrowTrial(GameDriver game)
         (Flipped, Escaped) = (Flipped + flipped.Count, Escaped + escaped.Count);
         foreach (var face in faces.Values)
             _faceCounts[face - FaceType.One]++;
-        dice.ForEach(die => die.Node.Destroy());
+        CountStacked(dice);
+
+        // A discard throws new dice among the ones that were kept.
+        var kept = dice.Take(KeptInDiscard).ToList();
+        dice.Skip(KeptInDiscard).ToList().ForEach(die => die.Node.Destroy());
+        game.Step();
+        var rethrown = game.Throw(_tray, count - kept.Count);
+        game.TryRunUntil(() => rethrown.TrueForAll(die => die.WasSettled), Patience);
+        CountStacked([.. kept, .. rethrown]);
+        kept.Concat(rethrown).ToList().ForEach(die => die.Node.Destroy());
         game.Step();
 
         float Seconds() => (game.Frames - startFrame) * GameDriver.FrameTime;
@@ -70,5 +87,44 @@ public sealed class ThrowTrial(GameDriver game)
 
             return faces.Count == count;
         }
+    }
+
+    private void CountStacked(List<DiceVisual> dice)
+    {
+        Stacked += dice.Count(die => die.WasSettled && dice.Exists(other => IsOn(die, other)));
+        Hidden += dice.Count(die => die.WasSettled && dice.Exists(other => Hides(other, die)));
+    }
+
+    /// <summary>Seen from the camera, the nearer die stands over the middle of the other's top face.</summary>
+    private static bool Hides(DiceVisual nearer, DiceVisual farther)
+    {
+        if (nearer == farther || Camera.Main is not { } camera)
+            return false;
+
+        var size = ((farther.Collider as BoxCollider)?.Size.X ?? 1f) * farther.Node.WorldScale.X;
+        var top = farther.Node.Position + Vector3.Up * size / 2f;
+        var eye = camera.Node.Position;
+        if ((nearer.Node.Position - eye).Length() >= (top - eye).Length())
+            return false;
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f) * size * 0.8f;
+            var seen = camera.WorldToScreen(nearer.Node.ToWorld(corner / nearer.Node.WorldScale.X));
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+
+        var point = camera.WorldToScreen(top);
+        return point.X > min.X && point.X < max.X && point.Y > min.Y && point.Y < max.Y;
+    }
+
+    private static bool IsOn(DiceVisual upper, DiceVisual lower)
+    {
+        var size = ((upper.Collider as BoxCollider)?.Size.X ?? 1f) * upper.Node.WorldScale.X;
+        var (top, bottom) = (upper.Node.Position, lower.Node.Position);
+        return upper != lower
+            && top.Y - bottom.Y > size * 0.5f
+            && new Vector2(top.X - bottom.X, top.Z - bottom.Z).Length() < size;
     }
 }

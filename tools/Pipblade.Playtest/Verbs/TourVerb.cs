@@ -50,8 +50,13 @@ public sealed class TourVerb()
 
         run.Figure("stops", stops.Count);
         run.Figure("pictures", tour.Pictures);
-        Report(run, "raw_texts", "raw text", tour.RawTexts);
-        Report(run, "overflows", "overflow", tour.Overflows);
+        // Each of these is something that a player would trip over, and fails the run.
+        Report(run, "raw_texts", "raw text", tour.RawTexts, fails: true);
+        Report(run, "overflows", "overflow", tour.Overflows, fails: true);
+        Report(run, "small_texts", "small text", tour.Snags.SmallTexts, fails: true);
+        Report(run, "clipped", "clipped", tour.Snags.Clipped, fails: true);
+        Report(run, "covered", "covered", tour.Snags.Covered, fails: true);
+        Report(run, "dead_controls", "dead control", tour.Snags.DeadControls, fails: true);
         if (only.Length == 0)
             Report(run, "not_shown", "not shown", [.. tour.WindowsNotShown]);
     }
@@ -81,10 +86,18 @@ public sealed class TourVerb()
         }
     }
 
-    private static void Report(VerbRun run, string figure, string heading, IReadOnlyCollection<string> findings)
+    private static void Report(
+        VerbRun run,
+        string figure,
+        string heading,
+        IReadOnlyCollection<string> findings,
+        bool fails = false
+    )
     {
         foreach (var finding in findings)
             Console.WriteLine($"{heading}: {finding}");
         run.Figure(figure, findings.Count);
+        if (fails && findings.Count > 0)
+            run.Fail($"The tour found {findings.Count} of {figure}.");
     }
 }

@@ -4,7 +4,12 @@ namespace Pipblade.Engine.Audio.Synthesis;
 internal static class Synthesizer
 {
     private const int Rate = SoundMixer.SampleRate;
-    private const float Peak = 0.8f;
+
+    /// <summary>
+    /// Where every clip peaks before its volume. It leaves room for the dice's knocks and a blow to land in one frame
+    /// without passing full scale.
+    /// </summary>
+    private const float Peak = 0.6f;
     private const float HighestOvertone = 14000f;
 
     /// <summary>The last share of every note is faded out, so that none ends with a click.</summary>

@@ -29,6 +29,22 @@ public sealed partial class GameFlowService
     public bool ShouldShowAnyGameModeNotificationDot() =>
         _gameModeUnlockLevels.Keys.Any(ShouldShowGameModeNotificationDot);
 
+    /// <summary>Whether the treasure hunt's floor is open, and the realm that it waits for, without starting the mode.</summary>
+    public (bool IsOpen, int RequiredRealmNo) TreasureHuntFloorState()
+    {
+        var state = (IsOpen: false, RequiredRealmNo: 0);
+        Ask(
+            typeof(TreasureHuntGameMode),
+            mode =>
+            {
+                var hunt = (TreasureHuntGameMode)mode;
+                state = (hunt.IsFloorOpen, hunt.RequiredRealmNo);
+                return true;
+            }
+        );
+        return state;
+    }
+
     public bool WasGameModePlayed<T>()
         where T : BaseGameMode => GetCurrentGameMode<T>()?.WasPlayed ?? AskSaved(typeof(T), mode => mode.WasPlayed);
 

@@ -1,6 +1,6 @@
 namespace Pipblade.Game.Shop.Run;
 
-/// <summary>The level of a slot of the table, on the slot's rim.</summary>
+/// <summary>The level of a slot of the table, on the slot's rim. It bears the table's mark, so that it does not pass for a charm's level.</summary>
 public sealed class ShopTableSlotLvlBadge : Component
 {
     private Label _levelText = null!;
@@ -14,7 +14,10 @@ public sealed class ShopTableSlotLvlBadge : Component
     private static ShopTableSlotLvlBadge Build()
     {
         var view = Composing.Root<ShopTableSlotLvlBadge>().At(Anchor.BottomRight, -24f, 20f);
-        view._levelText = view.Badge(null, Tone.Panel).Tall(54f).Label;
+        var badge = view.Badge(null, Tone.Panel).Tall(54f);
+        // The table's mark before the number says whose level it is: the slot's, not a charm's.
+        badge.Icon("Table", 40f).Node.SiblingIndex = 0;
+        view._levelText = badge.Label;
         return view;
     }
 }

@@ -17,11 +17,14 @@ public partial class ShopWindow
         this.Image("Shop/Anvil").Pin(Anchor.Bottom, 376f, CounterHeight - 8f).Sized(245f, 126f);
 
         var content = this.Child("Content").Stretch();
-        content
-            .Label("Shop.ModifierTarget", TextStyle.Caption with { Size = 30f })
-            .Pin(Anchor.BottomRight, -20f, CounterHeight - 62f)
-            .Sized(420f, 44f)
-            .Aligned(Anchor.Right);
+        // Under the anvil, clear of the edge, and pointing up at the die on it.
+        var target = content
+            .Row(8f)
+            .Named("ModifierTarget")
+            .Pin(Anchor.BottomRight, -48f, CounterHeight - 40f)
+            .Pivoted(Anchor.Right);
+        target.Label("Shop.ModifierTarget", TextStyle.Caption);
+        target.Icon("ArrowUp", 44f);
         var cards = content.Row(10f).Dock(Anchor.Bottom, ShopOfferView.Height, gap: 500f).Named("Offers");
         ShopTableView.Build(content).At(Anchor.Bottom, 0f, ShopTableView.Height);
 

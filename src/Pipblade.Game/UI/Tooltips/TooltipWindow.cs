@@ -14,6 +14,9 @@ public sealed partial class TooltipWindow : Window
 
     public Node? TooltipTarget { get; private set; }
 
+    /// <summary>The bubble, where it stands once it has been kept on the screen.</summary>
+    public RectNode Bubble => _tooltipContent;
+
     /// <summary>How far the bubble had to move to stay on the screen.</summary>
     public Vector3 TooltipShift { get; private set; }
 

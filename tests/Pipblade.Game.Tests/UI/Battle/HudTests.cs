@@ -206,12 +206,12 @@ public sealed class HudTests : BattleTest
     public void Leaving_needs_a_confirmation()
     {
         Game.StartBattle(Sparring);
-        Game.Press("Pause");
+        Game.Press("ExitBattle");
         Game.Press("Fight on");
         Game.WaitUntilGone<AreYouSureExitBattlePopupWindow>();
         Assert.Equal(GameState.Gameplay, Service.GameFlow.State);
 
-        Game.Press("Pause");
+        Game.Press("ExitBattle");
         Game.Press("Leave");
         Game.PassResults();
         Game.WaitUntilGone<ClassicGameplayWindow>();
@@ -224,7 +224,7 @@ public sealed class HudTests : BattleTest
         Game.StartBattle(Sparring with { EnemyHealth = 1 });
         Game.PickBest();
         Game.PressPlay();
-        Game.Press("Pause");
+        Game.Press("ExitBattle");
 
         Game.RunUntil(() => Service.GameFlow.State != GameState.Gameplay);
 

@@ -45,6 +45,21 @@ public sealed class HomeWindowTests : GameTest
         Assert.False(IsMenuOpen);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_would_lead_nowhere_looks_so_and_a_lock_names_the_dungeon_that_opens_it(bool isStoreOpen)
+    {
+        Game.StartInLobby(isStoreOpen ? new(2, 1, 1) : null);
+        Game.Step();
+
+        var plus = Game.FindAll<KitButton>().Single(button => button.Node.Name == "MoreGems");
+        var store = Game.WaitFor<MenuIAPShopButton>();
+        Assert.Equal((isStoreOpen, isStoreOpen), (plus.Interactable, store.Button.Interactable));
+        Assert.Equal(isStoreOpen ? [] : ["Dungeon 1-4"], Game.VisibleTexts(store));
+        Assert.Equal(isStoreOpen ? [] : ["Dungeon 1-1"], Game.VisibleTexts(Game.WaitFor<MenuGearButton>()));
+    }
+
     [Fact]
     public void The_gear_dot_follows_the_wallet_while_another_tab_is_selected()
     {

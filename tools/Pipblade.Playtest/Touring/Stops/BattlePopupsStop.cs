@@ -22,7 +22,7 @@ public sealed class BattlePopupsStop : TourStop
         game.Hold(game.Board.DiceOnBoard[3], 0.8f, () => tour.Shoot("MedicTooltip", after: 0f));
         Open("ShowCombinations", "Combinations", "HideCombinations");
         Open("Bag", "Bag", "Close");
-        Open("Pause", "Leave", "ExitBattle.Stay");
+        Open("ExitBattle", "Leave", "ExitBattle.Stay");
         Open("Shield", "ExtraPowerUp", "Close");
 
         game.Press("Reroll");

@@ -18,11 +18,15 @@ public sealed class GuidanceStop : TourStop
 
         AddLesson();
         Service.Tutorial.StartTutorial("Tour");
-        tour.Shoot("Dialog", after: 3.5f);
+        game.Run(1f);
+        AwaitSpeech(game);
+        tour.Shoot("Dialog", after: 0.5f);
         game.Press("NarrativeTap");
-        tour.Shoot("DialogAndHighlight", after: 3.5f);
+        game.Run(1f);
+        AwaitSpeech(game);
+        tour.Shoot("DialogAndHighlight", after: 0.5f);
         game.Press("NarrativeTap");
-        tour.Shoot("Tap");
+        tour.Shoot("Tap", after: 1.5f);
         game.Press("TutorialHole");
         tour.Shoot("Scroll");
         screen.CenterOn((RectNode)screen.Content.Children[^1]);

@@ -119,12 +119,16 @@ public sealed class DragLessonStop : TourStop
         game.EquipCharms("Whetstone", "HotPepper", "Horseshoe");
         game.OpenShop();
         var window = Service.UI.CreateWindow<DragDropTutorialWindow>(WindowGroup.Overlay);
-        tour.Shoot("Asked", after: 2.6f);
+        game.Run(1f);
+        AwaitSpeech(game);
+        tour.Shoot("Asked", after: 0.5f);
         game.Press("NarrativeTap");
         tour.Shoot("Shown", after: 1.2f);
 
         game.Drag(game.CharmOnTable(1).Node.ScreenPosition, game.CharmOnTable(2).Node.ScreenPosition, seconds: 0.6f);
-        tour.Shoot("Done", after: 2.6f);
+        game.Run(1f);
+        AwaitSpeech(game);
+        tour.Shoot("Done", after: 0.5f);
         game.Press("NarrativeTap");
         game.Await(window.CloseTask);
     }

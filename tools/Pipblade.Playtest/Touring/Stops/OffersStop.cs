@@ -11,7 +11,7 @@ public sealed class OffersStop : TourStop
 
         var sheet = Composing.Root<Image>().Stretch().Tinted(Tone.Panel.Base);
         var column = sheet.Column(40).Stretch(30);
-        var chests = column.Grid(3, 320, 320, 10).StretchX();
+        var chests = column.Grid(4, 250, 280, 10).StretchX();
         foreach (var chest in ConfigsData.ChestConfigs.Configs)
             chests.Image(chest.ChestIcon).Label(chest.ChestName, TextStyle.Caption).At(Anchor.Bottom, 0, 10);
 

@@ -26,6 +26,11 @@ public sealed class RoomsStop : TourStop
         game.Press("Angel.Health");
         tour.Shoot("AngelHealing", after: 1.1f);
         game.WaitForMap();
+
+        // At full health the gift of health says that it heals nothing.
+        Service.Player.AddHealth(Service.Player.MaxHealth);
+        tour.ShootWindow<AngelNodeWindow>(name: "AngelAtFullHealth");
+        game.WaitForMap();
     }
 
     private static void VisitCamp(GameDriver game, Tour tour)

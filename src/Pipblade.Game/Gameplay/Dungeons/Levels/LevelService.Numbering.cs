@@ -72,6 +72,15 @@ public sealed partial class LevelService
         return CountLoopedDungeons(progress.BiomeId) + Math.Max(inBiome, 0);
     }
 
+    /// <summary>The last looped dungeon of the realms before that one, as a lock's text names it; none before the first.</summary>
+    public LevelProgress? LastDungeonBefore(int biomeId) => DungeonToName(CountLoopedDungeons(biomeId));
+
+    /// <summary>The dungeon as a lock's text names it; none for a number that the campaign does not reach.</summary>
+    public LevelProgress? DungeonToName(int continuousDungeonNo) =>
+        continuousDungeonNo >= 1 && continuousDungeonNo <= MaxContinuousDungeonNo()
+            ? ContinuousDungeonNoToDisplayedLevel(continuousDungeonNo)
+            : null;
+
     public int MaxContinuousDungeonNo() => CountLoopedDungeons(Funnel.Biomes.Count);
 
     public int ContinuousDungeonNoToBiomeId(int continuousDungeonNo)

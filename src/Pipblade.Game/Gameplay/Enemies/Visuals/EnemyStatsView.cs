@@ -6,6 +6,9 @@ public sealed class EnemyStatsView : Component
     private const float ChangeDuration = 0.4f;
     private const float BadgeSize = 58f;
 
+    /// <summary>Health and badge counts: in a pack the stats shrink to 0.8, and must still read at the smallest text size.</summary>
+    private const float CountSize = 38f;
+
     private Gauge _healthBar = null!;
     private Image _lostHealth = null!;
     private Label _damageValueText = null!;
@@ -38,7 +41,7 @@ public sealed class EnemyStatsView : Component
             .Icon(icon, BadgeSize)
             .Named(icon)
             .Hidden()
-            .Label(TextStyle.Caption with { Size = 36f })
+            .Label(TextStyle.Caption with { Size = CountSize })
             .At(Anchor.BottomRight, -6f, 14f);
 
     /// <summary>Shows a badge with its count, or hides it at 0.</summary>
@@ -125,7 +128,7 @@ public sealed class EnemyStatsView : Component
     private void BuildHealth(Gauge bar)
     {
         _healthBar = bar;
-        bar.Label.FontSized(36f).Stretch((8f, 0f));
+        bar.Label.FontSized(CountSize).Stretch((8f, 0f));
         _lostHealth = bar.Child("Lost").Stretch(6f).Add(new TonedImage("Fills") { Tone = Tone.Gold, Flash = 0.6f });
         _lostHealth.RoundEnds();
         _lostHealth.Node.SiblingIndex = bar.Fill.Node.SiblingIndex;

@@ -28,6 +28,19 @@ public sealed partial class CurrencyView : Component
             _ => false,
         };
 
+    /// <summary>
+    /// Whether a press would lead anywhere now. The store's shortcuts lead only from the lobby, once its tab is open; a
+    /// plus that would do nothing is shown greyed, so that it does not promise what it cannot give.
+    /// </summary>
+    private bool CanLead =>
+        _currencyType switch
+        {
+            CurrencyType.Gems when Service.GameFlow.State is GameState.Dungeon or GameState.Gameplay => true,
+            CurrencyType.Gems or CurrencyType.Coins or CurrencyType.Amber or CurrencyType.Mana =>
+                MenuIAPShopButton.IsStoreOpen && Service.UI.TryGetWindow<HomeWindow>() is not null,
+            _ => true,
+        };
+
     /// <summary>What a regenerating currency refills to.</summary>
     private int? Cap =>
         _currencyType switch
@@ -46,6 +59,12 @@ public sealed partial class CurrencyView : Component
     }
 
     protected override void OnEnable() => OnCurrencyChanged(_currencyType, Service.Wallet.GetAmountOf(_currencyType));
+
+    protected override void OnUpdate()
+    {
+        if (_plusButton.Node.IsActive)
+            _plusButton.Interactable = CanLead;
+    }
 
     protected override void OnDestroy()
     {

@@ -10,6 +10,11 @@ public sealed partial class CombinationView
 
     private const int DiceInARow = 5;
 
+    // Picked, a row shows only its first width / 1.42, less the little that it hangs off the edge when folded: the five
+    // dice have to stand inside that, clear of the screen's edge.
+    private const float FirstDieX = 34f;
+    private const float DieSpacing = 50f;
+
     public static CombinationView Build(SceneObject parent, CombinationType type)
     {
         var view = parent.Child<CombinationView>(type.ToString()).Sized(SlideWidth, Height);
@@ -27,7 +32,7 @@ public sealed partial class CombinationView
                 .Select(index =>
                     DiceIconView
                         .Build(card, index < example.Length ? (FaceType)(example[index] - '0') : FaceType.None)
-                        .At(Anchor.Left, 44f + index * 51f, 2f)
+                        .At(Anchor.Left, FirstDieX + index * DieSpacing, 2f)
                 ),
         ];
         view._nameText = card.Label(TextStyle.Name with { Size = 36f })

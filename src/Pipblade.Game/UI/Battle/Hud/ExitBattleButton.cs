@@ -6,7 +6,7 @@ public sealed class ExitBattleButton : Component
     private const int LastLevelWithoutExit = 3;
 
     public static ExitBattleButton Build(SceneObject parent) =>
-        parent.IconButton("Pause", ExitBattle).Node.Add<ExitBattleButton>();
+        parent.IconButton("Leave", ExitBattle).Named("ExitBattle").Node.Add<ExitBattleButton>();
 
     public static void ExitBattle()
     {

@@ -9,6 +9,9 @@ public partial class ClassicLevelCompletedWindow : Window
     private const float ContinueButtonAppearDelay = 0.3f;
     private const float PunchScalePower = 0.15f;
     private const float PitchRise = 0.02f;
+
+    /// <summary>A long count climbs an octave and stays there, short of a shrill whistle.</summary>
+    private const float HighestPitch = 2f;
     private const float NotificationsDelay = 1f;
 
     /// <summary>A new player is not told about dungeons until the first one is behind them.</summary>
@@ -115,6 +118,9 @@ public partial class ClassicLevelCompletedWindow : Window
     private void ShowCount(RewardView row, int amount)
     {
         row.ValueText.Text = $"{EssenceIcon}{amount}";
-        Service.Audio.PlaySound(nameof(AudiosConfig.DiceCount), pitch: 1f + PitchRise * _chimes++);
+        Service.Audio.PlaySound(
+            nameof(AudiosConfig.DiceCount),
+            pitch: MathF.Min(1f + PitchRise * _chimes++, HighestPitch)
+        );
     }
 }

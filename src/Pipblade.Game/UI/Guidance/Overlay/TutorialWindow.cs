@@ -8,6 +8,12 @@ public sealed partial class TutorialWindow : Window
     private const float HandRoom = 300f;
     private const float WorldTargetSize = 180f;
 
+    /// <summary>How far below the target's middle the fingertip rests, as a share of its height: on its edge.</summary>
+    private const float FingertipReach = 0.5f;
+
+    /// <summary>How far to the side of the target's middle the fingertip rests, as a share of its width.</summary>
+    private const float SideReach = 0.4f;
+
     private static readonly Color OverlayColor = Color.Hex(0x0d0720).WithAlpha(0.78f);
 
     private RectNode _guard = null!;
@@ -19,6 +25,12 @@ public sealed partial class TutorialWindow : Window
     private RectNode _scrollArrow = null!;
     private TutorialScrollPassthrough _scrollPassthrough = null!;
     private Highlight? _highlight;
+
+    /// <summary>The pointing hand and the hole round the target, while the hand is shown.</summary>
+    public (RectNode Hand, RectNode Target)? Pointing =>
+        _highlight is not null && _hand.Node.IsActiveInHierarchy && _hand.Alpha > 0f && _handParent.LocalScale.X != 0f
+            ? ((RectNode)_hand.Node, _hole.RectNode)
+            : null;
 
     /// <summary>Where on the screen the present target is, if there is one.</summary>
     public Vector2? HighlightPoint => _highlight is null ? null : _maskHolder.ScreenPosition;
@@ -135,10 +147,15 @@ public sealed partial class TutorialWindow : Window
                     ? GetScreenPosition(rect)
                     : button.Node.ScreenPosition;
 
+        var (across, down) = (step.MirrorHand ? -1f : 1f, _maskHolder.ScreenPosition.Y < HandRoom ? -1f : 1f);
         _handParent.LocalScale =
             step.UITutorialInteractionType == UITutorialInteractionType.Narrative_And_Highlight
                 ? Vector3.Zero
-                : new Vector3(step.MirrorHand ? -1f : 1f, _maskHolder.ScreenPosition.Y < HandRoom ? -1f : 1f, 1f);
+                : new Vector3(across, down, 1f);
+        // The fingertip rests on the target's lower edge, or its upper one when the hand points down, and towards the
+        // side away from which the hand reaches, so that the hand lies beside what the lesson is about, not over it.
+        var hole = HoleSize(highlight);
+        _handParent.AnchoredPosition = new Vector2(-across * hole.X * SideReach, -down * hole.Y * FingertipReach);
         _hand.Alpha = button.IsInteractable ? 1f : 0f;
         _hole.Enabled = button.IsInteractable;
         if (highlight.Area is { IsDestroyed: false } area && button.Node is RectNode item)

@@ -17,6 +17,9 @@ public sealed class MenuModesButton : HomeScreenButtonBase
 
     public override bool IsUnlocked() => Service.Level.GetCurrentLevel() > LastLockedLevel;
 
+    protected override LevelProgress? OpensAfter =>
+        Service.Level.DungeonToName(Service.Level.LevelNoToContinuousDungeonNo(LastLockedLevel));
+
     protected override void OnSelectAction() => Service.UI.CreateWindow<ModesWindow>(WindowGroup.Default);
 
     protected override void OnDeSelectAction() => Service.UI.TryClose<ModesWindow>();

@@ -16,7 +16,14 @@ public abstract partial class HomeScreenButtonBase
     {
         var looks = this.Child("Looks").Stretch().Pivoted(Anchor.Bottom);
         Button = Node.Add(new SquashButton { Body = looks }).OnClick(OnClick);
-        _lockedState = looks.Icon("Lock", 92f).At(0f, -4f).Faded(0.75f).Hidden().Node;
+        var locked = looks.Child("Locked").Stretch().Hidden();
+        locked.Icon("Lock", 76f).At(0f, 30f).Faded(0.75f);
+        _lockCaption = locked
+            .Label(TextStyle.Caption with { Size = Theme.SmallestText, Color = Theme.SoftText })
+            .At(0f, -44f)
+            .Sized(170f, 72f);
+        _lockCaption.Wraps = true;
+        _lockedState = locked;
         _deSelectedState = looks.Icon(icon, 116f).At(0f, -4f).Node;
         _notificationDot = looks.Dot().At(46f, 44f).Hidden().Node;
 

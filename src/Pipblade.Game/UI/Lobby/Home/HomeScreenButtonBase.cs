@@ -6,6 +6,7 @@ public abstract partial class HomeScreenButtonBase : Component
     private const int FramesBeforeStretch = 2;
 
     private Node _lockedState = null!;
+    private Label _lockCaption = null!;
     private Node _selectedState = null!;
     private Node _deSelectedState = null!;
     private Node _notificationDot = null!;
@@ -30,10 +31,19 @@ public abstract partial class HomeScreenButtonBase : Component
 
     public virtual bool IsUnlocked() => true;
 
+    /// <summary>The dungeon whose end opens a locked tab, for its lock to name.</summary>
+    protected virtual LevelProgress? OpensAfter => null;
+
     public void UpdateState(bool isSelected)
     {
         var isUnlocked = IsUnlocked();
         _lockedState.SetActive(!isUnlocked);
+        // A locked tab ignores taps, so it neither squashes nor passes for a button; its lock says what opens it.
+        Button.Interactable = isUnlocked;
+        if (!isUnlocked)
+            _lockCaption.Text = OpensAfter is { } level
+                ? Texts.Format("Realm {0}/Dungeon {1}", level.BiomeNo, level.DungeonNo)
+                : "";
         _selectedState.SetActive(isUnlocked && isSelected);
         _deSelectedState.SetActive(isUnlocked && !isSelected);
         if (isUnlocked)

@@ -10,6 +10,15 @@ public sealed class MenuGearButton : HomeScreenButtonBase
     public override bool IsUnlocked() =>
         Service.RuneService.IsRuneMechanicsUnlocked() || Service.Combinations.IsCombinationsMechanicsUnlocked();
 
+    /// <summary>Either of the two opens it, so the lock names the earlier.</summary>
+    protected override LevelProgress? OpensAfter =>
+        Service.Level.DungeonToName(
+            Math.Min(
+                ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.RuneShard),
+                ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.UnlockCombinationsMechanics)
+            )
+        );
+
     protected override void OnSelectAction()
     {
         if (AreUpgradesTimed)

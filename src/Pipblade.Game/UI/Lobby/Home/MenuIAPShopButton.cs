@@ -10,6 +10,9 @@ public sealed class MenuIAPShopButton : HomeScreenButtonBase
 
     public override bool IsUnlocked() => IsStoreOpen;
 
+    protected override LevelProgress? OpensAfter =>
+        Service.Level.LastDungeonBefore(ConfigsData.ShopConfig.UnlockRealmIndex);
+
     /// <summary>Selects the tab as a tap would.</summary>
     public void ShopOpen() => OnClick();
 

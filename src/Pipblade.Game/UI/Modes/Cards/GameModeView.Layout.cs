@@ -7,6 +7,12 @@ public abstract partial class GameModeView
     /// <summary>The card's lower line, left of its button, for a timer or the like.</summary>
     protected RectNode Footer { get; private set; } = null!;
 
+    /// <summary>The card's pressable face, under its lock.</summary>
+    protected SquashButton Face { get; private set; } = null!;
+
+    /// <summary>The green button; the whole card answers a press as it does.</summary>
+    protected KitButton EnterButton { get; private set; } = null!;
+
     /// <param name="mode">Names the card, its picture "Modes/…Card" and its texts "Modes.….Name" and "Modes.….Pitch".</param>
     /// <param name="showsLock">False for a mode that does its own gating: its card never looks or acts locked.</param>
     protected static T BuildCard<T>(SceneObject parent, string mode, string subject, bool showsLock = true)
@@ -30,6 +36,8 @@ public abstract partial class GameModeView
         var enter = face.Button("Modes.Enter", Tone.Green, card.OnPressed)
             .Pin(Anchor.BottomRight, -28f, 26f)
             .Sized(260f, 104f);
+        card.EnterButton = enter;
+        card.Face = face;
         card._notificationDot = enter.Dot().Node;
         card.BuildLock(showsLock);
         return card;

@@ -1,12 +1,36 @@
 namespace Pipblade.Game.UI.Modes.Cards;
 
-/// <summary>The card of the treasure hunt. It is always open: the entry window says whether the floor is.</summary>
+/// <summary>
+/// The card of the treasure hunt. It is always open: the entry window shows the floor. While that floor waits for a
+/// realm, the card says so in place of its Enter, and a press still shows the floor.
+/// </summary>
 public sealed class TreasureHuntGameModeView : GameModeView
 {
+    private Node _closedFloorNotice = null!;
+    private Label _closedFloorText = null!;
+
     public override Type GameModeType => typeof(TreasureHuntGameMode);
 
-    public static TreasureHuntGameModeView Build(SceneObject parent) =>
-        BuildCard<TreasureHuntGameModeView>(parent, "TreasureHunt", "Treasure/SunkenOpen", showsLock: false);
+    public static TreasureHuntGameModeView Build(SceneObject parent)
+    {
+        var card = BuildCard<TreasureHuntGameModeView>(parent, "TreasureHunt", "Treasure/SunkenOpen", showsLock: false);
+        var notice = card.Face.Pill().Named("FloorClosed").Pin(Anchor.BottomRight, -18f, 20f).Sized(590f, 114f);
+        notice.AsRow(14f, padding: (24f, 0f));
+        notice.Icon("Lock", 64f);
+        card._closedFloorText = notice.Label(TextStyle.Name with { Size = 34f }).Sized(470f, 100f);
+        card._closedFloorText.Wraps = true;
+        card._closedFloorNotice = notice.Node;
+        return card;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        var (isOpen, realm) = Service.GameFlow.TreasureHuntFloorState();
+        EnterButton.SetActive(isOpen);
+        _closedFloorNotice.SetActive(!isOpen);
+        _closedFloorText.Text = Texts.Format("TreasureHunt.FinishRealm", realm);
+    }
 
     protected override void OnEnterModeButtonClicked() =>
         Service.UI.CreateWindow<TreasureHuntEnterIntroWindow>(WindowGroup.Popup);

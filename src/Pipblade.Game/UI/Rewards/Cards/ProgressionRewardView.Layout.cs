@@ -16,7 +16,7 @@ public abstract partial class ProgressionRewardView
         card.AmountText = tile.Label(TextStyle.Heading).At(Anchor.Bottom, 0f, 30f).Sized(190f, 60f);
         card._flashImage = tile.Glow(Color.Clear).Stretch(-90f).With(flash => flash.IsAdditive = true);
         card.NameText = card.Label(TextStyle.Small with { Size = Theme.SmallestText })
-            .Dock(Anchor.Bottom, 76f)
+            .Dock(Anchor.Bottom, NameHeight)
             .Aligned(Anchor.Top);
         card.Tooltip = card.Node.Add<TooltipOnHoldShower>();
         card.RewardDetail = hasDetails ? RewardDetails.Build(card, replaces: card.NameText.Node) : null;

@@ -6,6 +6,8 @@ public abstract partial class ProgressionRewardView : Component
     private const float DoublingDuration = 0.3f;
     private const float DoublingPunch = 0.2f;
     private const float FlashPunch = 0.2f;
+    private const float NameHeight = 76f;
+    private const float TwoLines = 2.3f;
 
     private static readonly Color FlashColor = Color.White.WithAlpha(0.5f);
 
@@ -23,6 +25,16 @@ public abstract partial class ProgressionRewardView : Component
     protected Image Icon { get; private set; } = null!;
     protected Label AmountText { get; private set; } = null!;
     protected Label NameText { get; private set; } = null!;
+
+    /// <summary>Sizes the name so that it is drawn no smaller than the smallest text at that scale of the card.</summary>
+    public void KeepNameReadable(float scale)
+    {
+        var size = MathF.Max(Theme.SmallestText, Theme.SmallestText / MathF.Max(scale, 0.01f));
+        (NameText.FontSize, NameText.MinFontSize) = (size, size);
+        // Two lines of it, reaching up to the frame's lower rim.
+        NameText.Tall(MathF.Max(NameHeight, TwoLines * size));
+    }
+
     protected TooltipOnHoldShower Tooltip { get; private set; } = null!;
 
     /// <summary>Shows that a video has doubled the reward, on the kinds that a video can double.</summary>

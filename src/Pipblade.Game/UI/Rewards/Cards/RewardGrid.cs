@@ -41,7 +41,11 @@ public sealed class RewardGrid : Component
     {
         var count = Math.Max(Layout.Node.Children.Count, 1);
         Layout.Columns = Enumerable.Range(1, count).Reverse().MaxBy(ScaleWith);
-        Layout.Scaled(ScaleWith(Layout.Columns));
+        var scale = ScaleWith(Layout.Columns);
+        Layout.Scaled(scale);
+        // The cards shrink, but their names stay as large as the smallest text on the screen.
+        foreach (var card in Layout.Node.GetAllInChildren<ProgressionRewardView>())
+            card.KeepNameReadable(scale);
 
         float ScaleWith(int columns)
         {

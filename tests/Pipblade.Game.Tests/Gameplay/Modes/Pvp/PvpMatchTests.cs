@@ -104,7 +104,7 @@ public sealed class PvpMatchTests : PvpTest
     }
 
     [Theory]
-    [InlineData("Pause")]
+    [InlineData("ExitBattle")]
     [InlineData("Bag")]
     public void The_fight_can_end_behind_a_popup(string button)
     {

@@ -4,6 +4,7 @@ public abstract partial class DungeonRoomViewNew
 {
     private const float MedallionSize = 184f;
     private const float OpenScale = 1.14f;
+    private const float NameSize = 36f;
 
     [Template("EasyFightNode")]
     private static CombatRoomViewNew BuildEasy() => Build<CombatRoomViewNew>("Easy", "Icons/Sword", Tone.Green);
@@ -76,7 +77,9 @@ public abstract partial class DungeonRoomViewNew
         var active = body.Child("Active").Scaled(OpenScale).Hidden();
         active.Glow(Tone.Gold.Light.WithAlpha(0.6f), 420f).Pulsing(0.1f);
         view.RoomImage = Disc(active.Child("Beat").Pulsing(0.035f), Tone.Gold);
-        active.Badge($"Map.Node.{kind}", Tone.Wood).At(0f, -108f).Scaled(1f / (OpenScale * scale));
+        // The map may be shown a little smaller than its own size, and the room's name must still read.
+        active.Badge($"Map.Node.{kind}", Tone.Wood).At(0f, -108f).Scaled(1f / (OpenScale * scale)).Label.FontSize =
+            NameSize;
 
         // The checkmark is the whole look of a room that was visited; it covers that of one that was passed by.
         var completed = body.Child("Completed").Scaled(0.88f).Hidden();

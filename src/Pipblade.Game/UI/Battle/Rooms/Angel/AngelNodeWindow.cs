@@ -13,7 +13,12 @@ public sealed partial class AngelNodeWindow : Window
     public override void Show()
     {
         base.Show();
-        _healthAmountText.Text = $"+{Config.AngelHealthAmount} {Theme.InlineIcon("Health")}";
+        // At full health the gift heals nothing, and the card says so rather than promise a number.
+        var player = Service.Player;
+        _healthAmountText.Text =
+            player.CurrentHealth >= player.MaxHealth
+                ? Texts.Get("Angel.FullHealth")
+                : $"+{Config.AngelHealthAmount} {Theme.InlineIcon("Health")}";
         _essenceAmountText.Text =
             $"+{Config.AngelEssence.Amount} {ConfigsData.Wallet.GetCurrencyData(Config.AngelEssence.CurrencyType).TextSpriteId}";
     }

@@ -9,6 +9,17 @@ public sealed class PvpLeftDeadPanel : Component
     public static PvpLeftDeadPanel Build(SceneObject parent)
     {
         var panel = parent.Column(10f).Named("LeftAndDead").Node.Add<PvpLeftDeadPanel>();
+        // Both counts foretell the round's end; without this they read as a tally of what has already happened.
+        var heading = panel.Label(
+            "Pvp.AfterRound",
+            TextStyle.Caption with
+            {
+                Size = Theme.SmallestText,
+                Color = Theme.SoftText,
+            }
+        );
+        heading.Sized(180f, 76f);
+        heading.Wraps = true;
         (panel._leftText, panel._deadText) = (Line(Tone.Green), Line(Tone.Red));
         return panel;
 

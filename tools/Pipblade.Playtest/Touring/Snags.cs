@@ -1,0 +1,245 @@
+namespace Pipblade.Playtest.Touring;
+
+/// <summary>What a player trips over in a picture: text too small to read, what the edge cuts, pointers over their subject, buttons with nothing behind them.</summary>
+public sealed class Snags
+{
+    /// <summary>Fainter than this, a thing is not seen.</summary>
+    private const float FaintestSeen = 0.05f;
+
+    /// <summary>Rounding in the layout is no cut.</summary>
+    private const float Tolerance = 1f;
+
+    /// <summary>A pointer may touch its subject's edge, but not lie over more than this share of it.</summary>
+    private const float MostCovered = 0.1f;
+
+    public SortedSet<string> SmallTexts { get; } = new(StringComparer.Ordinal);
+
+    public SortedSet<string> Clipped { get; } = new(StringComparer.Ordinal);
+
+    public SortedSet<string> Covered { get; } = new(StringComparer.Ordinal);
+
+    public SortedSet<string> DeadControls { get; } = new(StringComparer.Ordinal);
+
+    public void Inspect(GameDriver game, string picture)
+    {
+        foreach (var label in game.FindAll<Label>().Where(IsSeen))
+            InspectText(label, picture);
+        foreach (var control in ReachableControl.FindAll())
+            InspectControl(control, picture);
+        foreach (var lesson in game.FindAll<TutorialWindow>())
+        {
+            if (lesson.Pointing is { } pointing && Art(pointing.Hand) is { } hand)
+                NoteCover(picture, "the lesson's hand", hand, pointing.Target.ScreenRect, pointing.Target);
+        }
+
+        foreach (var tooltip in game.FindAll<TooltipWindow>())
+        {
+            if (tooltip.TooltipTarget is { IsDestroyed: false } subject && ScreenArea(subject) is { } area)
+                NoteCover(picture, "the tooltip", tooltip.Bubble.ScreenRect, area, subject);
+        }
+    }
+
+    /// <summary>Whether any of it is drawn where it can be seen.</summary>
+    private static bool IsSeen(Graphic graphic)
+    {
+        if (!graphic.IsRunning || graphic.Alpha * graphic.Color.A < FaintestSeen)
+            return false;
+
+        var alpha = 1f;
+        for (var node = graphic.Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { IsRunning: true } group)
+                alpha *= group.Alpha;
+        }
+
+        return alpha >= FaintestSeen && graphic.Node is RectNode { LocalScale.X: not 0f, LocalScale.Y: not 0f };
+    }
+
+    private static Rect? ScreenArea(Node node) =>
+        node switch
+        {
+            RectNode rect => rect.ScreenRect,
+            _ when node.Get<DiceVisual>() is { } die => Around(die.Node.ScreenPosition, DieSize),
+            _ => null,
+        };
+
+    private const float DieSize = 150f;
+
+    private static Rect Around(Vector2 point, float size) => Rect.Around(point, new Vector2(size));
+
+    private static Rect? Art(RectNode holder)
+    {
+        Rect? union = null;
+        foreach (var image in holder.GetAllInChildren<Image>().Where(IsSeen))
+        {
+            var rect = image.RectNode.ScreenRect;
+            union = union is { } so
+                ? Rect.FromCorners(Vector2.Min(so.Min, rect.Min), Vector2.Max(so.Max, rect.Max))
+                : rect;
+        }
+
+        return union;
+    }
+
+    private void InspectText(Label label, string picture)
+    {
+        var text = label.PlainText.Trim();
+        if (text.Length == 0 || label.VisibleCharacters <= 0 || label.LineCount == 0)
+            return;
+
+        var place = $"{picture}: {label.Node} \"{text.ReplaceLineEndings(" ")}\"";
+        var size = label.FittedFontSize > 0f ? label.FittedFontSize : label.FontSize;
+        var drawn = GlyphHeight(label, size);
+        if (drawn < Tolerance)
+            return; // shrunk to nothing: not seen
+        // Text that is popping in, flying or counting up is caught on its way; it is judged where it comes to rest.
+        if (drawn < Theme.SmallestText - 0.5f && !IsInMotion(label.Node))
+            SmallTexts.Add($"{place} is drawn {drawn:0} high");
+
+        var letters = LetterBounds(label);
+        if (letters is not { } cells)
+            return;
+
+        // What lies wholly off the screen is not seen at all, and a list that scrolls is meant to pass the edge.
+        if (!cells.Overlaps(Screen.Rect))
+            return;
+        if (!Holds(Inflated(Screen.Rect), cells) && !IsMeantToCrossTheEdge(label.Node))
+            Clipped.Add($"{place} runs off the screen");
+        else if (CuttingFrame(label.Node, cells) is { } frame)
+            Clipped.Add($"{place} is cut by {frame}");
+    }
+
+    /// <summary>How tall a letter of that size is on the screen, in the screen's own units.</summary>
+    private static float GlyphHeight(Label label, float size)
+    {
+        var node = label.Node;
+        var canvas = Canvas.Of(node);
+        var (bottom, top) = (node.ToWorld(Vector3.Zero), node.ToWorld(new Vector3(0f, size, 0f)));
+        return canvas is null
+            ? (Camera.Main?.WorldToScreen(top) - Camera.Main?.WorldToScreen(bottom))?.Length() ?? size
+            : (canvas.WorldToScreen(top) - canvas.WorldToScreen(bottom)).Length();
+    }
+
+    private static Rect? LetterBounds(Label label)
+    {
+        Rect? union = null;
+        var count = Math.Min(label.CharacterCount, label.VisibleCharacters);
+        for (var i = 0; i < count; i++)
+        {
+            var cell = label.CharacterRect(i);
+            if (cell.Width <= 0f || cell.Height <= 0f)
+                continue;
+
+            union = union is { } so
+                ? Rect.FromCorners(Vector2.Min(so.Min, cell.Min), Vector2.Max(so.Max, cell.Max))
+                : cell;
+        }
+
+        return union is { } local ? ProjectLocal(label.RectNode, local) : null;
+    }
+
+    private static Rect ProjectLocal(RectNode node, Rect local)
+    {
+        var canvas = Canvas.Of(node);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = node.ToWorld((local.Min + local.Size * new Vector2(i & 1, i >> 1)).WithZ());
+            var seen = canvas?.WorldToScreen(corner) ?? Camera.Main?.WorldToScreen(corner) ?? corner.XY;
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+
+        return Rect.FromCorners(min, max);
+    }
+
+    /// <summary>A clip above the node that cuts into it and is not there to let it scroll.</summary>
+    private static string? CuttingFrame(Node node, Rect seen)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.Get<RectClip>() is not { IsRunning: true } clip || IsScrolled(parent))
+                continue;
+
+            var frame = ProjectLocal(clip.RectNode, clip.ClipRect);
+            if (!Holds(Inflated(frame), seen))
+                return parent.ToString();
+        }
+
+        return null;
+    }
+
+    private static bool IsScrolled(Node clipping)
+    {
+        for (var node = (Node?)clipping; node is not null; node = node.Parent)
+        {
+            if (node.Get<ScrollView>() is { } scroll && (scroll.Viewport == clipping || node == clipping))
+                return true;
+        }
+
+        return false;
+    }
+
+    private static bool IsInMotion(Node node)
+    {
+        for (var at = (Node?)node; at is not null; at = at.Parent)
+        {
+            if (at.IsTweening() || at.Components.Any(component => component.IsTweening()))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Lists scroll past the edge, and the fairy flies in across it.</summary>
+    private static bool IsMeantToCrossTheEdge(Node node) =>
+        node.GetInParents<ScrollView>() is not null || node.GetInParents<FairyVisual>() is not null;
+
+    private static Rect Inflated(Rect rect) => rect.Inflate(Tolerance);
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X
+        && inner.Min.Y >= outer.Min.Y
+        && inner.Max.X <= outer.Max.X
+        && inner.Max.Y <= outer.Max.Y;
+
+    private void InspectControl(ReachableControl reachable, string picture)
+    {
+        if (reachable.Control is not { } control || !IsSeen(control.Node))
+            return;
+
+        var place = $"{picture}: {reachable.Node}";
+        var seen = reachable.Node.ScreenRect;
+        if (
+            !Holds(Inflated(Screen.Rect), seen)
+            && seen.Width < Screen.Width
+            && seen.Height < Screen.Height
+            && !IsMeantToCrossTheEdge(reachable.Node)
+            && !IsInMotion(reachable.Node)
+        )
+            Clipped.Add($"{place} is cut by the screen's edge");
+
+        // A press must reach something: a listener of the button, or a handler of its own beside it.
+        if (control is Button { HasListeners: false } button && !HasOtherHandler(button))
+            DeadControls.Add($"{place} answers no press");
+    }
+
+    private static bool IsSeen(Node node) =>
+        node.GetAllInChildren<Graphic>().Any(IsSeen) || node.Get<Graphic>() is { } own && IsSeen(own);
+
+    private static bool HasOtherHandler(Button button) =>
+        button.Node.Components.Any(component =>
+            component != button && component is IClickHandler or IPressHandler or IDragHandler
+        );
+
+    private void NoteCover(string picture, string what, Rect pointer, Rect subject, Node subjectNode)
+    {
+        // Measured against the smaller of the two, so that a bubble over a large subject counts as well as a hand
+        // over a small one.
+        var overlap = pointer.Intersect(subject);
+        var smaller = MathF.Min(pointer.Width * pointer.Height, subject.Width * subject.Height);
+        var share =
+            overlap.Width > 0f && overlap.Height > 0f && smaller > 0f ? overlap.Width * overlap.Height / smaller : 0f;
+        if (share > MostCovered)
+            Covered.Add($"{picture}: {what} covers {share:P0} of {subjectNode}");
+    }
+}
