@@ -20,13 +20,14 @@ internal static class Program
 
     private static int Play(string dataPath, bool isDebug)
     {
+        using var quit = new QuitSignals();
         try
         {
             var content = FindContent();
             GameHost.WarmUp(content);
             // Without a display nothing is made; with another copy running no window is shown.
             using var early = DataFolder.ClaimIfPresent(dataPath);
-            using var window = NativeWindow.Open();
+            using var window = NativeWindow.Open(early is null ? null : WindowPlacement.Read(early.Path));
             using var late = early is null ? DataFolder.Claim(dataPath) : null;
             var folder = early ?? late!;
             using var log = GameLog.Open(folder.Path);
@@ -37,7 +38,8 @@ internal static class Program
                     DataFolder = folder.Path,
                     ContentFolder = content,
                     IsDebug = isDebug,
-                }
+                },
+                quit
             );
             game.Run();
             return 0;
