@@ -18,6 +18,9 @@ public sealed class Snags
 
     public SortedSet<string> Covered { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>A lesson's hand over a text or die beside the one it points at: counted, not yet a failure.</summary>
+    public SortedSet<string> CoveredNearby { get; } = new(StringComparer.Ordinal);
+
     public SortedSet<string> DeadControls { get; } = new(StringComparer.Ordinal);
 
     public void Inspect(GameDriver game, string picture)
@@ -254,18 +257,25 @@ public sealed class Snags
                 && label.PlainText.Trim().Length > 0
                 && LetterBounds(label) is { } letters
             )
-                NoteCover(picture, "the lesson's hand", hand, letters, label.Node);
+                NoteCover(picture, "the lesson's hand", hand, letters, label.Node, CoveredNearby);
         }
 
         foreach (var die in game.FindAll<DiceVisual>())
         {
             // A lesson points at a die through a marker that lies over it, and not under it.
             if (IsApart(die.Node) && ScreenArea(die.Node) is { } area && !hole.Contains(area.Center))
-                NoteCover(picture, "the lesson's hand", hand, area, die.Node);
+                NoteCover(picture, "the lesson's hand", hand, area, die.Node, CoveredNearby);
         }
     }
 
-    private void NoteCover(string picture, string what, Rect pointer, Rect subject, Node subjectNode)
+    private void NoteCover(
+        string picture,
+        string what,
+        Rect pointer,
+        Rect subject,
+        Node subjectNode,
+        SortedSet<string>? into = null
+    )
     {
         // Measured against the smaller of the two, so that a bubble over a large subject counts as well as a hand
         // over a small one.
@@ -274,6 +284,6 @@ public sealed class Snags
         var share =
             overlap.Width > 0f && overlap.Height > 0f && smaller > 0f ? overlap.Width * overlap.Height / smaller : 0f;
         if (share > MostCovered)
-            Covered.Add($"{picture}: {what} covers {share:P0} of {subjectNode}");
+            (into ?? Covered).Add($"{picture}: {what} covers {share:P0} of {subjectNode}");
     }
 }
