@@ -1,7 +1,7 @@
 namespace Pipblade.Game.Gameplay.Dice.Visuals;
 
-// Dice that come to rest against each other are slid a little apart, so that a picked die, which grows, leaves its
-// neighbours' faces in view.
+// A die that comes to rest against another is slid a little away before it settles, so that a picked die, which
+// grows, leaves its neighbours' faces in view.
 public sealed partial class DiceVisual
 {
     /// <summary>The least distance between the middles of two resting dice, in die edges at their resting sizes.</summary>
@@ -13,27 +13,24 @@ public sealed partial class DiceVisual
     /// </summary>
     private const float DepthStretch = 1.35f;
 
-    private const float SpreadSpeed = 0.9f;
+    private const float SlideSpeed = 1.2f;
 
-    private void KeepApart()
+    /// <summary>A crowded tray may have no room to spare, so a die settles where it is after this many slides.</summary>
+    private const int MostSlides = 8;
+
+    private int _slides;
+
+    /// <summary>Sends a die that lies flat too near a still neighbour sliding away from it; false when it may settle.</summary>
+    private bool TrySlideApart()
     {
-        if (!WasSettled || IsBroken || Rigidbody.IsKinematic || Collider.IsTrigger || Node.Parent is not { } tray)
-            return;
-
-        // Dice still in the air or rolling are left alone: they are only slid apart once they all lie still.
-        var dice = tray.Children.Select(child => child.Get<DiceVisual>()).OfType<DiceVisual>().ToList();
-        if (
-            dice.Exists(die =>
-                !die.WasSettled && !die.IsBroken && !die.Collider.IsTrigger && !die.Rigidbody.IsKinematic
-            )
-        )
-            return;
+        if (_slides >= MostSlides || Node.Parent is not { } tray)
+            return false;
 
         var (push, isEarlier) = (Vector3.Zero, true);
         foreach (var child in tray.Children)
         {
             isEarlier &= child != Node;
-            if (child == Node || child.Get<DiceVisual>() is not { WasSettled: true, IsBroken: false } other)
+            if (child == Node || child.Get<DiceVisual>() is not { } other || !other.IsStillOnTray)
                 continue;
 
             var apart = (Node.Position - child.Position) with { Y = 0f };
@@ -45,7 +42,14 @@ public sealed partial class DiceVisual
             push += apart.Length() > 1e-4f ? apart / apart.Length() : Vector3.Right * (isEarlier ? 1f : -1f);
         }
 
-        if (push.Length() > 1e-4f)
-            Rigidbody.Velocity = push / push.Length() * SpreadSpeed + Vector3.Up * Rigidbody.Velocity.Y;
+        if (push.Length() <= 1e-4f)
+            return false;
+
+        _slides++;
+        Rigidbody.Velocity = push / push.Length() * SlideSpeed;
+        return true;
     }
+
+    private bool IsStillOnTray =>
+        !IsBroken && !Collider.IsTrigger && !Rigidbody.IsKinematic && (WasSettled || !IsRolling);
 }

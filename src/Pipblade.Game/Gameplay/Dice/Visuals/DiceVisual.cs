@@ -145,7 +145,6 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
         {
             KeepOnTray();
             CheckRolling();
-            KeepApart();
         }
 
         // A die on show in a screen leaves explaining it to the card that it spins on.
