@@ -66,7 +66,7 @@ public sealed partial class DiceVisual
     /// <summary>Readies the die to settle once more. The caller frees and launches the body.</summary>
     public void WasSettleFalse()
     {
-        (WasSettled, _rollingFor, _slides) = (false, 0f, 0);
+        (WasSettled, _rollingFor) = (false, 0f);
         Rigidbody.Mass = _originalMass;
         FadeSideFaces(1f);
     }
@@ -131,7 +131,7 @@ public sealed partial class DiceVisual
 
         _rollingFor += Time.Delta;
         var isOnFelt = Collider.IsTouching(DiceTray.FloorTag);
-        if (!IsRolling && isOnFelt && LiesFlat && !TrySlideApart())
+        if (!IsRolling && isOnFelt && LiesFlat)
             SettleDice();
         else if (_rollingFor > LongestRoll)
             Hop();
