@@ -67,7 +67,6 @@ public sealed class ThrowTrial(GameDriver game)
         (Flipped, Escaped) = (Flipped + flipped.Count, Escaped + escaped.Count);
         foreach (var face in faces.Values)
             _faceCounts[face - FaceType.One]++;
-        game.TryRunUntil(() => dice.TrueForAll(die => !die.IsRolling), Afterwatch * 5);
         CountStacked(dice);
 
         // A discard throws new dice among the ones that were kept.
@@ -76,8 +75,6 @@ public sealed class ThrowTrial(GameDriver game)
         game.Step();
         var rethrown = game.Throw(_tray, count - kept.Count);
         game.TryRunUntil(() => rethrown.TrueForAll(die => die.WasSettled), Patience);
-        game.Run(Afterwatch);
-        game.TryRunUntil(() => kept.Concat(rethrown).All(die => !die.IsRolling), Afterwatch * 5);
         CountStacked([.. kept, .. rethrown]);
         kept.Concat(rethrown).ToList().ForEach(die => die.Node.Destroy());
         game.Step();
