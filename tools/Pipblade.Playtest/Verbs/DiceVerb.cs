@@ -35,6 +35,8 @@ public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measu
         run.Figure("escaped", trial.Escaped);
         run.Figure("stacked", trial.Stacked);
         run.Figure("hidden", trial.Hidden);
+        run.Figure("touching", trial.Touching);
+        run.Figure("overlapping", trial.Overlapping);
         run.Figure("chi2", Math.Round(trial.ChiSquared, 2));
         run.Figure("median_s", Math.Round(trial.SecondsAt(0.5), 2));
         run.Figure("p99_s", Math.Round(trial.SecondsAt(0.99), 2));

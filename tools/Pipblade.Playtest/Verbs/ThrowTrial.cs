@@ -29,6 +29,12 @@ public sealed class ThrowTrial(GameDriver game)
     /// <summary>Settled dice whose top face has another die in front of its middle, seen from the camera.</summary>
     public int Hidden { get; private set; }
 
+    /// <summary>Pairs of settled dice that rest against each other.</summary>
+    public int Touching { get; private set; }
+
+    /// <summary>Pairs of settled dice that would overlap on screen if both were picked, and so grown.</summary>
+    public int Overlapping { get; private set; }
+
     /// <summary>Solid dice that were seen outside the tray.</summary>
     public int Escaped { get; private set; }
 
@@ -93,6 +99,77 @@ public sealed class ThrowTrial(GameDriver game)
     {
         Stacked += dice.Count(die => die.WasSettled && dice.Exists(other => IsOn(die, other)));
         Hidden += dice.Count(die => die.WasSettled && dice.Exists(other => Hides(other, die)));
+        var settled = dice.Where(die => die.WasSettled).ToList();
+        for (var i = 0; i < settled.Count; i++)
+        for (var j = i + 1; j < settled.Count; j++)
+        {
+            Touching += GapBetween(settled[i], settled[j]) < TouchingGap ? 1 : 0;
+            Overlapping += Camera.Main is { } camera && SeenOverlapping(camera, settled[i], settled[j]) ? 1 : 0;
+        }
+    }
+
+    /// <summary>Closer than this, two resting dice count as touching.</summary>
+    private const float TouchingGap = 0.03f;
+
+    /// <summary>How much a picked die grows.</summary>
+    private const float PickedGrowth = 0.25f;
+
+    /// <summary>The gap between the footprints of two dice lying flat, each a square turned about the vertical.</summary>
+    private static float GapBetween(DiceVisual a, DiceVisual b)
+    {
+        var (cornersA, cornersB) = (Footprint(a), Footprint(b));
+        return Edges(cornersA).Concat(Edges(cornersB)).Max(axis => Separation(cornersA, cornersB, axis));
+
+        static Vector2[] Footprint(DiceVisual die) =>
+            [.. Corners(die, 1f).Select(corner => new Vector2(corner.X, corner.Z))];
+    }
+
+    /// <summary>Both dice grown as picked dice grow, the nearer one covers part of the farther one's top face on screen.</summary>
+    private static bool SeenOverlapping(Camera camera, DiceVisual a, DiceVisual b)
+    {
+        var eye = camera.Node.Position;
+        var (nearer, farther) = (a.Node.Position - eye).Length() < (b.Node.Position - eye).Length() ? (a, b) : (b, a);
+        var seenNearer = Grown(nearer).Select(camera.WorldToScreen).ToArray();
+        var farTop = Grown(farther)
+            .OrderByDescending(corner => corner.Y)
+            .Take(4)
+            .Select(camera.WorldToScreen)
+            .ToArray();
+        return Edges(seenNearer).Concat(Edges(farTop)).All(axis => Separation(seenNearer, farTop, axis) < 0f);
+
+        static IEnumerable<Vector3> Grown(DiceVisual die)
+        {
+            var scale = die.Node.WorldScale.X;
+            return Corners(die, (scale + PickedGrowth) / scale);
+        }
+    }
+
+    /// <summary>The eight corners of a die's body, grown by a factor about its middle.</summary>
+    private static IEnumerable<Vector3> Corners(DiceVisual die, float growth)
+    {
+        var half = EdgeOf(die) / 2f * growth / die.Node.WorldScale.X;
+        return Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3((i & 1) * 2 - 1, ((i >> 1) & 1) * 2 - 1, ((i >> 2) & 1) * 2 - 1))
+            .Select(corner => die.Node.ToWorld(corner * half));
+    }
+
+    private static float EdgeOf(DiceVisual die) =>
+        ((die.Collider as BoxCollider)?.Size.X ?? 1f) * die.Node.WorldScale.X;
+
+    /// <summary>The normals of every line between two points of a set, the sides of its outline among them.</summary>
+    private static IEnumerable<Vector2> Edges(Vector2[] points) =>
+        from i in Enumerable.Range(0, points.Length)
+        from j in Enumerable.Range(i + 1, points.Length - i - 1)
+        let side = points[j] - points[i]
+        where side.Length() > 1e-6f
+        select new Vector2(-side.Y, side.X) / side.Length();
+
+    /// <summary>How far apart two point sets lie along an axis; below zero where their shadows on it overlap.</summary>
+    private static float Separation(Vector2[] a, Vector2[] b, Vector2 axis)
+    {
+        var (onA, onB) = (a.Select(p => Vector2.Dot(p, axis)).ToList(), b.Select(p => Vector2.Dot(p, axis)).ToList());
+        return Math.Max(onB.Min() - onA.Max(), onA.Min() - onB.Max());
     }
 
     /// <summary>Seen from the camera, the nearer die stands over the middle of the other's top face.</summary>
