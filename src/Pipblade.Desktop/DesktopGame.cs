@@ -92,7 +92,14 @@ internal sealed class DesktopGame : IDisposable
     private static LaunchException Refusal(Exception failure) =>
         failure is ContentException
             ? new($"its content is broken at {failure.Message}.", failure)
-            : new($"it failed to start up, with {failure.GetType().Name}: {failure.Message}", failure);
+            {
+                Kind = RefusalKind.BrokenContent,
+                Detail = failure.Message,
+            }
+            : new($"it failed to start up, with {failure.GetType().Name}: {failure.Message}", failure)
+            {
+                Detail = $"{failure.GetType().Name}: {failure.Message}",
+            };
 
     /// <summary>A second signal is left to end the process, in case the frame never does.</summary>
     private void QuitAfterThisFrame(PosixSignalContext signal) =>

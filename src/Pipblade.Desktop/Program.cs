@@ -20,9 +20,10 @@ internal static class Program
 
     private static int Play(string dataPath, bool isDebug)
     {
+        string? content = null;
         try
         {
-            var content = FindContent();
+            content = FindContent();
             GameHost.WarmUp(content);
             // Without a display nothing is made; with another copy running no window is shown.
             using var early = DataFolder.ClaimIfPresent(dataPath);
@@ -44,7 +45,10 @@ internal static class Program
         }
         catch (LaunchException refusal)
         {
-            return refusal.Report();
+            var code = refusal.Report();
+            if (refusal.CanBeShown)
+                RefusalNotice.Show(RefusalNotice.WordingFor(refusal, content, dataPath));
+            return code;
         }
     }
 
@@ -56,7 +60,7 @@ internal static class Program
         }
         catch (DirectoryNotFoundException error)
         {
-            throw new LaunchException("its content folder is missing.", error);
+            throw new LaunchException("its content folder is missing.", error) { Kind = RefusalKind.MissingContent };
         }
     }
 }
