@@ -7,7 +7,7 @@ namespace Pipblade.Desktop.Devices;
 /// Tells the player why the game cannot start, in a small window of its own, since a game started from a menu or by a
 /// double click has no console to read. It needs nothing of the content: without it, it speaks English.
 /// </summary>
-internal static class RefusalNotice
+public static class RefusalNotice
 {
     private const int Width = 560;
     private const int Margin = 28;
@@ -29,7 +29,7 @@ internal static class RefusalNotice
     };
 
     /// <summary>What the window says.</summary>
-    internal sealed record Wording(string Title, string Message, string Detail, string Ok);
+    public sealed record Wording(string Title, string Message, string Detail, string Ok);
 
     /// <summary>
     /// The words for a refusal, in the language saved in the data folder, from the content's texts; a text that cannot
@@ -45,7 +45,7 @@ internal static class RefusalNotice
     }
 
     /// <summary>Shows the window until the player closes it, with OK, Enter, Escape or the close box.</summary>
-    public static void Show(Wording wording)
+    internal static void Show(Wording wording)
     {
         DisplayGuard.HoldConnection();
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
