@@ -21,6 +21,7 @@ internal static class Program
     private static int Play(string dataPath, bool isDebug)
     {
         string? content = null;
+        using var quit = new QuitSignals();
         try
         {
             content = FindContent();
@@ -38,7 +39,8 @@ internal static class Program
                     DataFolder = folder.Path,
                     ContentFolder = content,
                     IsDebug = isDebug,
-                }
+                },
+                quit
             );
             game.Run();
             return 0;
