@@ -44,8 +44,11 @@ public static class RefusalNotice
         return new(Text("Refusal.Title"), Text($"Refusal.{refusal.Kind}"), refusal.Detail, Text("Refusal.Ok"));
     }
 
-    /// <summary>Shows the window until the player closes it, with OK, Enter, Escape or the close box.</summary>
-    internal static void Show(Wording wording)
+    /// <summary>
+    /// Shows the window until the player closes it, with OK, Enter, Escape or the close box, or until the game is asked
+    /// to quit.
+    /// </summary>
+    internal static void Show(Wording wording, QuitSignals quit)
     {
         DisplayGuard.HoldConnection();
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
@@ -72,7 +75,7 @@ public static class RefusalNotice
                 ButtonWidth,
                 ButtonHeight
             );
-            while (!Raylib.WindowShouldClose() && !IsAnswered(button))
+            while (!Raylib.WindowShouldClose() && !IsAnswered(button) && !quit.IsAsked)
                 Draw(font, message, detail, button, wording.Ok);
             if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
                 Raylib.UnloadFont(font);
@@ -139,7 +142,11 @@ public static class RefusalNotice
             foreach (var character in word)
             {
                 if (line.Length > 0 && !Fits(line + character))
-                    (lines, line) = ([.. lines, line], "");
+                {
+                    lines.Add(line);
+                    line = "";
+                }
+
                 line += character;
             }
         }
