@@ -66,7 +66,7 @@ public static class RefusalNotice
                 (Raylib.GetMonitorWidth(monitor) - Width) / 2,
                 (Raylib.GetMonitorHeight(monitor) - height) / 2
             );
-            Raylib.SetExitKey(KeyboardKey.Escape);
+            Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(30);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             var button = new Rectangle(
@@ -86,13 +86,24 @@ public static class RefusalNotice
         }
     }
 
-    private static bool IsAnswered(Rectangle button) =>
-        Raylib.IsKeyPressed(KeyboardKey.Enter)
-        || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
-        || (
-            Raylib.IsMouseButtonReleased(MouseButton.Left)
-            && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button)
-        );
+    /// <summary>
+    /// Keys are taken from the queue of presses, which keeps a press that was let go of within the same frame.
+    /// </summary>
+    private static bool IsAnswered(Rectangle button)
+    {
+        var isAnswered = false;
+        for (
+            var key = (KeyboardKey)Raylib.GetKeyPressed();
+            key != KeyboardKey.Null;
+            key = (KeyboardKey)Raylib.GetKeyPressed()
+        )
+            isAnswered |= key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Escape;
+        return isAnswered
+            || (
+                Raylib.IsMouseButtonReleased(MouseButton.Left)
+                && Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button)
+            );
+    }
 
     private static void Draw(Font font, List<string> message, List<string> detail, Rectangle button, string ok)
     {
