@@ -47,7 +47,11 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException error)
         {
-            throw new LaunchException($"another copy is already running on '{path}'.", error);
+            throw new LaunchException($"another copy is already running on '{path}'.", error)
+            {
+                Kind = RefusalKind.SecondCopy,
+                Detail = path,
+            };
         }
         catch (UnauthorizedAccessException error)
         {
@@ -80,5 +84,5 @@ public sealed class DataFolder : IDisposable
     }
 
     private static LaunchException Unwritable(string path, Exception cause) =>
-        new($"the data folder '{path}' cannot be written to.", cause);
+        new($"the data folder '{path}' cannot be written to.", cause) { Kind = RefusalKind.Unwritable, Detail = path };
 }

@@ -89,7 +89,14 @@ internal sealed class DesktopGame : IDisposable
     private static LaunchException Refusal(Exception failure) =>
         failure is ContentException
             ? new($"its content is broken at {failure.Message}.", failure)
-            : new($"it failed to start up, with {failure.GetType().Name}: {failure.Message}", failure);
+            {
+                Kind = RefusalKind.BrokenContent,
+                Detail = failure.Message,
+            }
+            : new($"it failed to start up, with {failure.GetType().Name}: {failure.Message}", failure)
+            {
+                Detail = $"{failure.GetType().Name}: {failure.Message}",
+            };
 
     private void ProvideDevices()
     {

@@ -20,10 +20,11 @@ internal static class Program
 
     private static int Play(string dataPath, bool isDebug)
     {
+        string? content = null;
         using var quit = new QuitSignals();
         try
         {
-            var content = FindContent();
+            content = FindContent();
             GameHost.WarmUp(content);
             // Without a display nothing is made; with another copy running no window is shown.
             using var early = DataFolder.ClaimIfPresent(dataPath);
@@ -46,7 +47,10 @@ internal static class Program
         }
         catch (LaunchException refusal)
         {
-            return refusal.Report();
+            var code = refusal.Report();
+            if (refusal.CanBeShown)
+                RefusalNotice.Show(RefusalNotice.WordingFor(refusal, content, dataPath), quit);
+            return code;
         }
     }
 
@@ -58,7 +62,7 @@ internal static class Program
         }
         catch (DirectoryNotFoundException error)
         {
-            throw new LaunchException("its content folder is missing.", error);
+            throw new LaunchException("its content folder is missing.", error) { Kind = RefusalKind.MissingContent };
         }
     }
 }

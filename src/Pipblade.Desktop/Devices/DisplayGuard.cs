@@ -21,8 +21,12 @@ internal static unsafe class DisplayGuard
 
     private static nint _heldConnection;
 
-    public static void Open(int width, int height, string title)
+    /// <summary>Set once the refusal has been told, so that a window that fails to show it is not told again.</summary>
+    private static bool _isQuiet;
+
+    public static void Open(int width, int height, string title, bool isQuiet = false)
     {
+        _isQuiet = isQuiet;
         Raylib.SetTraceLogCallback(&OnWarning);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, title);
@@ -41,6 +45,13 @@ internal static unsafe class DisplayGuard
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (FatalMessages.Any(message.Contains))
-            Environment.Exit(new LaunchException("there is no display that can open an OpenGL 3.3 window.").Report());
+            Environment.Exit(
+                _isQuiet
+                    ? 1
+                    : new LaunchException("there is no display that can open an OpenGL 3.3 window.")
+                    {
+                        Kind = RefusalKind.NoDisplay,
+                    }.Report()
+            );
     }
 }

@@ -16,7 +16,10 @@ internal sealed unsafe class ShaderProgram : IDisposable
         var header = string.Concat(variant.Select(keyword => $"#define {keyword}\n").Prepend("#version 330\n"));
         _shader = Raylib.LoadShaderFromMemory(header + Read($"{name}.vert"), header + Read($"{name}.frag"));
         if (_shader.Id == 0 || _shader.Id == Rlgl.GetShaderIdDefault())
-            throw new LaunchException($"the graphics driver cannot compile the {name} shader.");
+            throw new LaunchException($"the graphics driver cannot compile the {name} shader.")
+            {
+                Kind = RefusalKind.Graphics,
+            };
     }
 
     public void Use() => Rlgl.EnableShader(_shader.Id);
