@@ -12,12 +12,25 @@ public sealed class DataFolder : IDisposable
 
     private DataFolder(string path, FileStream hold) => (Path, _hold) = (path, hold);
 
+    /// <summary>
+    /// In the application data of the player's system: <c>%APPDATA%</c> on Windows, the XDG configuration folder on
+    /// Linux, and on a Mac its Application Support, where the runtime's choice would be a Linux-style hidden folder.
+    /// </summary>
     public static string DefaultPath =>
         System.IO.Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.ApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
+            OperatingSystem.IsMacOS()
+                ? System.IO.Path.Combine(
+                    Environment.GetFolderPath(
+                        Environment.SpecialFolder.UserProfile,
+                        Environment.SpecialFolderOption.DoNotVerify
+                    ),
+                    "Library",
+                    "Application Support"
+                )
+                : Environment.GetFolderPath(
+                    Environment.SpecialFolder.ApplicationData,
+                    Environment.SpecialFolderOption.DoNotVerify
+                ),
             "Pipblade"
         );
 

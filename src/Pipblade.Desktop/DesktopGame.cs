@@ -7,20 +7,20 @@ namespace Pipblade.Desktop;
 /// <summary>The game in its window: input in, one step, a picture out, until the player closes it.</summary>
 internal sealed class DesktopGame : IDisposable
 {
-    private const int MinimisedFrameRate = 15;
-
     private readonly NativeWindow _window;
     private readonly StageRenderer _renderer = new();
     private readonly MouseAndKeys _input = new();
     private readonly Speaker? _speaker = Speaker.Open();
     private readonly Stopwatch _clock = new();
     private readonly GameHost _game;
+    private readonly string _dataFolder;
     private TimeSpan _nextFrame;
     private volatile bool _isAskedToQuit;
 
     public DesktopGame(NativeWindow window, GameOptions options)
     {
         _window = window;
+        _dataFolder = options.DataFolder;
         Log.Info($"Pipblade {GameHost.Version}, seed {options.Seed}, data in {options.DataFolder}");
         if (_speaker is null)
             Log.Warning("There is no sound device; the game will be silent.");
@@ -47,6 +47,13 @@ internal sealed class DesktopGame : IDisposable
         {
             WaitForFrame();
             _input.Poll(_window, InputFeed.Current);
+            if (_input.IsFullScreenAsked)
+            {
+                _window.ToggleFullScreen();
+                KeepPlacement();
+            }
+
+            _window.Notice();
             var now = _clock.Elapsed;
             _game.Step((float)(now - lastFrame).TotalSeconds);
             lastFrame = now;
@@ -61,6 +68,7 @@ internal sealed class DesktopGame : IDisposable
             Raylib.SwapScreenBuffer();
         }
 
+        KeepPlacement();
         _game.Quit();
     }
 
@@ -97,12 +105,25 @@ internal sealed class DesktopGame : IDisposable
             Stage.Provide<ISoundOutput>(_speaker);
     }
 
+    private void KeepPlacement()
+    {
+        try
+        {
+            _window.Placement.Write(_dataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The window's place could not be kept: {error.Message}");
+        }
+    }
+
     private void WaitForFrame()
     {
         if (_nextFrame - _clock.Elapsed is { Ticks: > 0 } early)
             Thread.Sleep(early);
 
-        var period = TimeSpan.FromSeconds(1.0 / (_window.IsMinimised ? MinimisedFrameRate : Screen.TargetFrameRate));
+        var rate = FrameCap.RateFor(Screen.TargetFrameRate, _window.IsMinimised, _window.IsFocused);
+        var period = TimeSpan.FromSeconds(1.0 / rate);
         _nextFrame = _nextFrame + period > _clock.Elapsed ? _nextFrame + period : _clock.Elapsed;
     }
 }

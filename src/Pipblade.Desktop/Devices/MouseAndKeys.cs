@@ -14,8 +14,12 @@ internal sealed class MouseAndKeys
     private readonly QuickClickTrap _quickClick = new();
     private bool _isDown;
 
+    /// <summary>Whether the player asked in this frame to go to or from full screen, with F11 or Alt+Enter.</summary>
+    public bool IsFullScreenAsked { get; private set; }
+
     public void Poll(NativeWindow window, InputFeed feed)
     {
+        IsFullScreenAsked = false;
         _quickClick.Set();
         Raylib.PollInputEvents();
         ReportMouse(feed, window.Points.ToScreen(Raylib.GetMousePosition()));
@@ -39,14 +43,23 @@ internal sealed class MouseAndKeys
         _isDown = isDown;
     }
 
-    private static void ReportKeys(InputFeed feed)
+    private void ReportKeys(InputFeed feed)
     {
         // The queue, unlike the key's state, keeps a press that was released within the same frame.
+        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         while (Raylib.GetKeyPressed() is > 0 and var pressed)
         {
-            foreach (var (native, key) in Keys)
+            var native = (KeyboardKey)pressed;
+            isAltDown |= native is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            if (native == KeyboardKey.F11 || (native is KeyboardKey.Enter or KeyboardKey.KpEnter && isAltDown))
             {
-                if ((int)native == pressed)
+                IsFullScreenAsked = true;
+                continue;
+            }
+
+            foreach (var (candidate, key) in Keys)
+            {
+                if (candidate == native)
                     feed.PressKey(key);
             }
         }

@@ -11,6 +11,9 @@ internal sealed class NativeWindow : IDisposable
     /// <summary>The rest of the monitor is left to the title bar and the task bar.</summary>
     private const float ShareOfMonitor = 0.88f;
 
+    /// <summary>Its place and size as a window, kept while it is full screen, for the next start.</summary>
+    private WindowPlacement _windowed = new(0, 0, 0, 0, false);
+
     private NativeWindow(int width, int height, ConfigFlags flags)
     {
         Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
@@ -19,6 +22,11 @@ internal sealed class NativeWindow : IDisposable
 
     public bool IsCloseRequested => Raylib.WindowShouldClose();
     public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool IsFocused => Raylib.IsWindowFocused();
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>Where the window is now, as the next start should open it.</summary>
+    public WindowPlacement Placement => _windowed with { IsFullScreen = IsFullScreen };
 
     /// <summary>The picture's place in the pixels that are drawn.</summary>
     public Letterbox Pixels => new(new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
@@ -26,33 +34,82 @@ internal sealed class NativeWindow : IDisposable
     /// <summary>The picture's place in the mouse's units, which on some dense displays are larger than pixels.</summary>
     public Letterbox Points => new(new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
 
+    private static (int Width, int Height) Smallest => (WidthFor(SmallestHeight), SmallestHeight);
+
     public static NativeWindow OpenHidden(int width, int height)
     {
         DisplayGuard.HoldConnection();
         return new NativeWindow(width, height, 0);
     }
 
-    /// <summary>Opens the player's window in the middle of the monitor, as large as fits.</summary>
-    public static NativeWindow Open()
+    /// <summary>
+    /// Opens the player's window where it was left, when that still fits the monitors; else in the middle of the
+    /// monitor, as large as fits.
+    /// </summary>
+    public static NativeWindow Open(WindowPlacement? remembered)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
-        var window = new NativeWindow(WidthFor(SmallestHeight), SmallestHeight, flags);
-        var monitor = Raylib.GetCurrentMonitor();
-        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var size = Vector2.Max(
-            new Letterbox(room * ShareOfMonitor).Picture.Size,
-            new(WidthFor(SmallestHeight), SmallestHeight)
-        );
-        var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
-        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
-        Raylib.SetWindowSize((int)size.X, (int)size.Y);
-        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        // Elsewhere the window's units are pixels, so the picture is drawn at full density already. A Mac counts in
+        // points, and would draw a Retina display's picture at half its pixels without this.
+        if (OperatingSystem.IsMacOS())
+            flags |= ConfigFlags.HighDpiWindow;
+        var window = new NativeWindow(Smallest.Width, Smallest.Height, flags);
+        Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
+        var placement = remembered is not null && remembered.FitsOn(Monitors(), Smallest) ? remembered : Centred();
+        Raylib.SetWindowSize(placement.Width, placement.Height);
+        Raylib.SetWindowPosition(placement.X, placement.Y);
+        window._windowed = placement with { IsFullScreen = false };
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        if (placement.IsFullScreen)
+            window.ToggleFullScreen();
         return window;
     }
 
+    /// <summary>Between a window and the whole of its monitor, without changing the monitor's mode.</summary>
+    public void ToggleFullScreen()
+    {
+        if (!IsFullScreen)
+            Notice();
+        Raylib.ToggleBorderlessWindowed();
+    }
+
+    /// <summary>Takes note of the window's place and size, once a frame, while it is an ordinary window.</summary>
+    public void Notice()
+    {
+        if (IsFullScreen || IsMinimised || Raylib.IsWindowMaximized())
+            return;
+
+        var corner = Raylib.GetWindowPosition();
+        _windowed = new((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+    }
+
     public void Dispose() => Raylib.CloseWindow();
+
+    private static WindowPlacement Centred()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var size = Vector2.Max(new Letterbox(room * ShareOfMonitor).Picture.Size, new(Smallest.Width, Smallest.Height));
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+        return new((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y, false);
+    }
+
+    private static List<DesktopArea> Monitors() =>
+        [
+            .. Enumerable
+                .Range(0, Raylib.GetMonitorCount())
+                .Select(monitor =>
+                {
+                    var corner = Raylib.GetMonitorPosition(monitor);
+                    return new DesktopArea(
+                        (int)corner.X,
+                        (int)corner.Y,
+                        Raylib.GetMonitorWidth(monitor),
+                        Raylib.GetMonitorHeight(monitor)
+                    );
+                }),
+        ];
 
     private static int WidthFor(int height) => Maths.RoundToInt(height * Screen.Width / Screen.Height);
 }

@@ -211,11 +211,14 @@ public sealed class AnalyticsService : IService, ISaveable
         counts[progress.BiomeNo - 1]++;
     }
 
-    /// <summary>The tutorial is not an attempt at the first biome; the dungeon after it counts the real one.</summary>
+    /// <summary>
+    /// The tutorial is not an attempt at the first biome. Its end is told by the first dungeon's level number reaching
+    /// the levels of all the biome's non-looped dungeons, which only a biome with a single one of them can reach.
+    /// </summary>
     private void TakeBackTutorialAttempt()
     {
         var levels = Service.Level;
-        var tutorialEnd = levels.ConvertLevelNoToProgress(levels.Funnel.Biomes[0].NonLoopedLevelsCount);
+        var tutorialEnd = new LevelProgress(1, 1, levels.Funnel.Biomes[0].NonLoopedLevelsCount);
         if (!levels.IsInEndlessMode && levels.GetCurrentLevel() == tutorialEnd && LevelAttemptCounts.Count > 0)
             LevelAttemptCounts[0]--;
     }

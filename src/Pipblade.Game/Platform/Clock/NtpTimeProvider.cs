@@ -95,10 +95,13 @@ public static class NtpTimeProvider
         await Step(socket.SendAsync(packet), "NTP send timeout").ConfigureAwait(false);
         var sentAt = Stopwatch.GetTimestamp();
         var received = await Step(socket.ReceiveAsync(packet), "NTP receive timeout").ConfigureAwait(false);
+        var receivedAt = Stopwatch.GetTimestamp();
         if (received < PacketLength)
             throw new InvalidDataException($"The NTP answer has only {received} bytes.");
 
-        var time = ReadTransmitTime(packet) + Stopwatch.GetElapsedTime(sentAt) / 2;
+        // Half the round trip, in whole ticks of 100 ns, each division truncated.
+        var pingTicks = (receivedAt - sentAt) * TimeSpan.TicksPerSecond / Stopwatch.Frequency;
+        var time = ReadTransmitTime(packet).AddTicks(pingTicks / 2);
         return ServerTimeService.ValidatedTime(time)
             ? time
             : throw new InvalidDataException($"The NTP answer {time:u} is not a believable time.");

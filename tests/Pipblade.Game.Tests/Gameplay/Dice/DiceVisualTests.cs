@@ -90,7 +90,7 @@ public sealed class DiceVisualTests : GameTest
                 (highest, nearest) = (MathF.Max(highest, die.Node.Position.Y), MathF.Min(nearest, die.Node.Position.X));
                 return false;
             },
-            1.5f
+            2.6f
         );
 
         Assert.False(die.WasSettled);

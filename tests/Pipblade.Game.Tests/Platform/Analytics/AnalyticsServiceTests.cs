@@ -58,6 +58,27 @@ public sealed class AnalyticsServiceTests : CampaignTest
         Assert.Equal([0], Analytics.LevelAttemptCounts);
     }
 
+    [Fact]
+    public void With_two_non_looped_dungeons_no_level_ends_the_tutorial()
+    {
+        Level.UseFunnel(
+            new LevelFunnelData
+            {
+                Biomes = [new() { NonLoopedDungeons = [NewDungeon(), NewDungeon()], LoopedDungeons = [NewDungeon()] }],
+            }
+        );
+        Level.CurrentLevel = LevelProgress.First;
+        Analytics.OnGameStarted(isResume: false);
+
+        foreach (var level in (LevelProgress[])[new(1, 1, 3), new(1, 2, 3)])
+        {
+            Level.CurrentLevel = level;
+            Analytics.OnGameCompleted();
+        }
+
+        Assert.Equal([1], Analytics.LevelAttemptCounts);
+    }
+
     [Theory]
     [InlineData(true, "2", "2")]
     [InlineData(false, "2", "3")]

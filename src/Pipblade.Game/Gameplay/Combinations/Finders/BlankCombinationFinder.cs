@@ -29,7 +29,10 @@ public sealed class BlankCombinationFinder
             dice.SetBlankFace(face);
     }
 
-    /// <summary>A value for each of <paramref name="blanks"/> dice. Among equally good answers the first tried wins.</summary>
+    /// <summary>
+    /// A value for each of <paramref name="blanks"/> dice, or none when nothing could be tried. Among equally good
+    /// answers the first tried wins.
+    /// </summary>
     public List<FaceType> FindBestFaces(IReadOnlyList<FaceType> existingFaces, int blanks)
     {
         if (existingFaces.Count == 0)
@@ -37,9 +40,14 @@ public sealed class BlankCombinationFinder
 
         // Levels, finders and disabled faces may all have changed since the last search.
         ClearCache();
-        return GenerateLimitedCombinations(GetPromisingFaceTypes(existingFaces), blanks)
+        var best = GenerateLimitedCombinations(GetPromisingFaceTypes(existingFaces), blanks)
             .OrderByDescending(assignment => CalculateCombinationScore([.. existingFaces, .. assignment]))
-            .First();
+            .FirstOrDefault();
+        if (best?.Count == blanks)
+            return best;
+
+        Log.Warning("No valid combination found for blanks.");
+        return [];
     }
 
     public void ClearCache() => _scoreCache.Clear();

@@ -9,6 +9,9 @@ public sealed partial class DiceVisual
     private const float PulsePower = 0.25f;
     private const float PulseDuration = 0.25f;
     private const float UnlockFlashScale = 1.2f;
+
+    /// <summary>How long a die that unlocked a combination stays swollen, three glints long.</summary>
+    private const float UnlockFlashHold = 1.5f;
     private const float GlintStrength = 0.55f;
     private const float GlintDuration = 0.5f;
     private const float SettledSideAlpha = 0.22f;
@@ -83,6 +86,7 @@ public sealed partial class DiceVisual
                 SetOutline(true, Config.FlashDiceOutlineColor);
             })
             .Join(Node.TweenScale(_originalScale * UnlockFlashScale, duration))
+            .AppendInterval(UnlockFlashHold)
             .Join(Glint(times: 3))
             .AppendCallback(ClearOutline)
             .Append(Node.TweenScale(_originalScale, duration));

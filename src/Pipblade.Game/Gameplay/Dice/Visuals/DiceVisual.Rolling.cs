@@ -9,7 +9,6 @@ public sealed partial class DiceVisual
     private const float SettledEffectDelay = 0.25f;
     private const float NudgeStrength = 2f;
     private const float NudgeInterval = 0.25f;
-    private const int NudgesBeforeHop = 2;
 
     /// <summary>A wedged die may tremble without ever resting, so a roll this long counts as failed too.</summary>
     private const float LongestRoll = 2.2f;
@@ -23,7 +22,6 @@ public sealed partial class DiceVisual
     private bool _isOnCanvas;
     private float _originalMass;
     private float _lastNudgeAt;
-    private int _failedNudges;
     private float _rollingFor;
     private float _sinceWatchdog;
 
@@ -68,7 +66,7 @@ public sealed partial class DiceVisual
     /// <summary>Readies the die to settle once more. The caller frees and launches the body.</summary>
     public void WasSettleFalse()
     {
-        (WasSettled, _failedNudges, _rollingFor) = (false, 0, 0f);
+        (WasSettled, _rollingFor) = (false, 0f);
         Rigidbody.Mass = _originalMass;
         FadeSideFaces(1f);
     }
@@ -144,11 +142,7 @@ public sealed partial class DiceVisual
     private void Nudge(bool isOnFelt)
     {
         _lastNudgeAt = Time.Elapsed;
-        if (_failedNudges++ >= NudgesBeforeHop)
-        {
-            Hop();
-        }
-        else if (isOnFelt)
+        if (isOnFelt)
         {
             Rigidbody.AddImpulse(Vector3.Down * NudgeStrength);
             Rigidbody.AngularVelocity = Rng.InsideUnitSphere() * NudgeStrength;
@@ -161,7 +155,7 @@ public sealed partial class DiceVisual
 
     private void Hop()
     {
-        (_failedNudges, _rollingFor) = (0, 0f);
+        _rollingFor = 0f;
         var towardsMiddle = (Rng.InsideUnitSphere() - Node.Position) with { Y = 0f };
         Rigidbody.Velocity = Vector3.Up * HopSpeed + towardsMiddle.Normalized * HopDrift;
         Rigidbody.AngularVelocity = Rng.OnUnitSphere() * HopSpin;

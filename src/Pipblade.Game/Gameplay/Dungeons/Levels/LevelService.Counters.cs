@@ -85,7 +85,9 @@ public sealed partial class LevelService
         if (IsBranched && levelsInBiome > current.NonLoopedLevelsCount)
             return CurrentLevel.LevelNo;
 
-        var played = current.Dungeons.SelectMany(dungeon => dungeon.LevelsData).Take(levelsInBiome);
+        var played = current
+            .Dungeons.SelectMany(dungeon => dungeon.LevelsData.Take(dungeon.LevelsCount))
+            .Take(levelsInBiome);
         return count + played.Count(level => level.RoomData is not ShopRoomData);
     }
 

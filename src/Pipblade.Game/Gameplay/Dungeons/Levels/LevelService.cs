@@ -43,7 +43,10 @@ public sealed partial class LevelService : IService, ISaveable
     public DungeonIdData CurrentDungeonIdInBiome =>
         IsInEndlessMode ? new(CurrentEndlessModeLevel.DungeonId, IsLooped: true) : CurrentLevel.GetDungeonIdData();
 
-    public bool IsLastLevelInDungeon => GetCurrentLevel().LevelNo == CurrentDungeonPrefab.LevelsCount;
+    /// <summary>By the battle scene's own dungeon while one stands: never in a side mode's, which has none.</summary>
+    public bool IsLastLevelInDungeon =>
+        (CurrentDungeon is { IsDestroyed: false } dungeon ? dungeon.Data : CurrentDungeonPrefab) is { } data
+        && GetCurrentLevel().LevelNo == data.LevelsCount;
     public bool IsLastLevelInBiome => !IsInEndlessMode && (CurrentLevel + 1).BiomeNo > CurrentLevel.BiomeNo;
     public bool IsTutorialDungeon => CurrentDungeonPrefab.IsFirstTutorial;
 
@@ -93,7 +96,7 @@ public sealed partial class LevelService : IService, ISaveable
     /// <summary>Moves on after a finished room.</summary>
     public void IncrementCurrentLevelNo()
     {
-        if (IsLastLevelInDungeon)
+        if (GetCurrentLevel().LevelNo == CurrentDungeonPrefab.LevelsCount)
             CompletedLevelBranchNumbersInCurrentDungeon.Clear();
         else
             CompletedLevelBranchNumbersInCurrentDungeon.Add(CurrentBranchNo);

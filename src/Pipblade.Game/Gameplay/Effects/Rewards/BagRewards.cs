@@ -85,6 +85,6 @@ file static class NewDice
     public static string Announce(DiceConfig material, int count)
     {
         var icon = ConfigsData.ColorsConfig.GetTextColorsData(TextColorType.Dice)?.TextSpriteId;
-        return $"+{count} {material.DiceMaterialNameLocalized} {icon}".WrapIntoColor(TextColorType.Dice);
+        return $"+{count}{material.DiceMaterialNameLocalized} {icon}".WrapIntoColor(TextColorType.Dice);
     }
 }

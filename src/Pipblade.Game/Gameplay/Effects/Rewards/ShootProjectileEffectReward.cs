@@ -42,12 +42,14 @@ public sealed class ShootProjectileEffectReward : EffectReward
             .AppendCallback(() => target.TakeDamage(damage));
     }
 
-    private void Launch(EnemyVisual target) =>
+    private void Launch(EnemyVisual target)
+    {
+        var (start, aim) = (
+            target.Node.Position + Vector3.Up * SpawnHeightAboveEnemy,
+            target.HealthBarTransform.Position
+        );
         ProjectilePrefab
-            .Instantiate(
-                target.Node.Position + Vector3.Up * SpawnHeightAboveEnemy,
-                Quaternion.Identity,
-                target.Node.Parent
-            )
-            .FlyTo(target.HealthBarTransform.Position, FlyDuration);
+            .Instantiate(start, Quaternion.Facing(aim - start, Vector3.UnitY), target.Node.Parent)
+            .FlyTo(aim, FlyDuration);
+    }
 }
