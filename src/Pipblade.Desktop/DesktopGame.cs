@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pipblade.Desktop;
@@ -14,12 +13,12 @@ internal sealed class DesktopGame : IDisposable
     private readonly Stopwatch _clock = new();
     private readonly GameHost _game;
     private readonly string _dataFolder;
+    private readonly QuitSignals _quit;
     private TimeSpan _nextFrame;
-    private volatile bool _isAskedToQuit;
 
-    public DesktopGame(NativeWindow window, GameOptions options)
+    public DesktopGame(NativeWindow window, GameOptions options, QuitSignals quit)
     {
-        _window = window;
+        (_window, _quit) = (window, quit);
         _dataFolder = options.DataFolder;
         Log.Info($"Pipblade {GameHost.Version}, seed {options.Seed}, data in {options.DataFolder}");
         if (_speaker is null)
@@ -39,11 +38,9 @@ internal sealed class DesktopGame : IDisposable
 
     public void Run()
     {
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitAfterThisFrame);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitAfterThisFrame);
         _clock.Start();
         var lastFrame = TimeSpan.Zero;
-        while (!_window.IsCloseRequested && !_isAskedToQuit)
+        while (!_window.IsCloseRequested && !_quit.IsAsked)
         {
             WaitForFrame();
             _input.Poll(_window, InputFeed.Current);
@@ -93,10 +90,6 @@ internal sealed class DesktopGame : IDisposable
         failure is ContentException
             ? new($"its content is broken at {failure.Message}.", failure)
             : new($"it failed to start up, with {failure.GetType().Name}: {failure.Message}", failure);
-
-    /// <summary>A second signal is left to end the process, in case the frame never does.</summary>
-    private void QuitAfterThisFrame(PosixSignalContext signal) =>
-        (signal.Cancel, _isAskedToQuit) = (!_isAskedToQuit, true);
 
     private void ProvideDevices()
     {

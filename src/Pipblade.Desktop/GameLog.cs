@@ -5,7 +5,7 @@ using Log = Pipblade.Engine.Diagnostics.Log;
 namespace Pipblade.Desktop;
 
 /// <summary>Sends the game's log to the console and to a few size-bounded files in the data folder.</summary>
-internal static class GameLog
+public static class GameLog
 {
     private const int FileBytes = 2 << 20;
     private const int FilesKept = 4;
@@ -25,6 +25,23 @@ internal static class GameLog
         Log.Sink = logger;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
             Log.Error("The game crashed.", crash.ExceptionObject as Exception);
-        return logger;
+        return new Closing(logger);
+    }
+
+    /// <summary>Closes the log at exit. What a full or vanished disk keeps from being written is lost, and the exit goes on.</summary>
+    private sealed class Closing(Serilog.Core.Logger logger) : IDisposable
+    {
+        public void Dispose()
+        {
+            Log.Sink = Serilog.Core.Logger.None;
+            try
+            {
+                logger.Dispose();
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"The log could not be closed: {error.Message}");
+            }
+        }
     }
 }

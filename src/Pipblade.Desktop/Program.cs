@@ -20,6 +20,7 @@ internal static class Program
 
     private static int Play(string dataPath, bool isDebug)
     {
+        using var quit = new QuitSignals();
         try
         {
             var content = FindContent();
@@ -37,7 +38,8 @@ internal static class Program
                     DataFolder = folder.Path,
                     ContentFolder = content,
                     IsDebug = isDebug,
-                }
+                },
+                quit
             );
             game.Run();
             return 0;

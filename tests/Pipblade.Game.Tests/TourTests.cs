@@ -28,6 +28,56 @@ public sealed class TourTests : GameTest
         Assert.Contains("Snagged/Backdrop", Assert.Single(snags.Covered));
     }
 
+    [Fact]
+    public void Pressing_each_control_names_the_one_whose_handler_changes_nothing()
+    {
+        var tour = new Tour(_ => { }) { Presses = new ControlPresses() };
+        var games = new List<GameDriver>();
+        GameDriver NewGame()
+        {
+            games.LastOrDefault()?.Dispose();
+            games.Add(new GameDriver());
+            return games[^1];
+        }
+
+        try
+        {
+            tour.Visit(new PressedStop(), NewGame);
+        }
+        finally
+        {
+            games.LastOrDefault()?.Dispose();
+        }
+
+        Assert.Contains("Pressed/Plus", Assert.Single(tour.Snags.DeadControls));
+        Assert.Equal(3, tour.Presses.Pressed);
+        // The first visit, then one more after each press that answered: the opened window and the written save.
+        Assert.Equal(3, games.Count);
+    }
+
+    /// <summary>Three buttons that all have a handler: one does nothing, one opens a window, one saves.</summary>
+    private sealed class PressedStop : TourStop
+    {
+        public override void Visit(GameDriver game, Tour tour)
+        {
+            game.Start().WaitUntilGone<SceneLoadingWindow>();
+            var screen = Service.UI.GetCanvas(WindowGroup.Overlay).Child("Pressed").Stretch();
+            // Over the lobby, so that only these three are in reach.
+            screen.Child("Backdrop").Stretch().Blocking();
+            screen
+                .Button(
+                    "Common.Close",
+                    Tone.Blue,
+                    () => Service.UI.CreateWindow<SettingsWindowSimple>(WindowGroup.Popup)
+                )
+                .Named("Opener")
+                .At(0f, -300f);
+            screen.Button("Common.Continue", Tone.Green, () => { }).Named("Plus").At(0f, -500f);
+            screen.Button("Common.Close", Tone.Red, Service.Save.Commit).Named("Saver").At(0f, -700f);
+            tour.Shoot();
+        }
+    }
+
     private sealed class SnaggedStop : TourStop
     {
         public override void Visit(GameDriver game, Tour tour)

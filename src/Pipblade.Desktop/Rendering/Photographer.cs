@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using SkiaSharp;
@@ -40,6 +41,30 @@ public sealed partial class Photographer : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>
+    /// Draws as <see cref="Draw"/> does, but waits for the card after its calls, to say how long each part took. The
+    /// wait keeps the card from working on one frame while the next is composed, so the whole is somewhat slower.
+    /// </summary>
+    public FrameParts DrawTimed()
+    {
+        var box = new Letterbox(new Vector2(Width, _height));
+        var started = Stopwatch.GetTimestamp();
+        _renderer.Compose(box);
+        var composed = Stopwatch.GetTimestamp();
+        _renderer.Submit(box);
+        var submitted = Stopwatch.GetTimestamp();
+        Finish();
+        var finished = Stopwatch.GetTimestamp();
+        Raylib.SwapScreenBuffer();
+        var swapped = Stopwatch.GetTimestamp();
+        return new FrameParts(
+            Stopwatch.GetElapsedTime(started, composed).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(composed, submitted).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(submitted, finished).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(finished, swapped).TotalMilliseconds
+        );
+    }
+
     /// <summary>Draws the current stage into a PNG file, making its folder if need be, with every picture painted.</summary>
     public unsafe void Save(string path)
     {
@@ -78,6 +103,20 @@ public sealed partial class Photographer : IDisposable
         int toY1,
         int buffers
     );
+
+    private static void Finish()
+    {
+        if (OperatingSystem.IsWindows())
+            FinishOnWindows();
+        else
+            FinishElsewhere();
+    }
+
+    [LibraryImport("opengl32", EntryPoint = "glFinish")]
+    private static partial void FinishOnWindows();
+
+    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
+    private static partial void FinishElsewhere();
 
     /// <summary>Reads through a copy: asked for the window's own pixels, some drivers skip the smoothing of edges.</summary>
     private unsafe byte* ReadPixels()

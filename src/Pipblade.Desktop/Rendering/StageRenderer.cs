@@ -34,8 +34,20 @@ internal sealed class StageRenderer : IDisposable
     /// <param name="complete">Waits for every picture to be painted, as a screenshot must.</param>
     public void Draw(Letterbox box, bool complete = false)
     {
+        Compose(box, complete);
+        Submit(box);
+    }
+
+    /// <summary>The first half of <see cref="Draw"/>: what the frame is made of, with its pictures and vertices.</summary>
+    public void Compose(Letterbox box, bool complete = false)
+    {
         _composer.Compose(box.Scale);
         _textures.Synchronise(complete ? Timeout.InfiniteTimeSpan : PaintWait);
+    }
+
+    /// <summary>The second half of <see cref="Draw"/>: the calls that hand the composed frame to the card.</summary>
+    public void Submit(Letterbox box)
+    {
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
 

@@ -35,6 +35,13 @@ public static class Log
 
     public static void Warning(string message, Exception? cause = null) => Write(LogEventLevel.Warning, message, cause);
 
+    /// <summary>
+    /// Writes a warning that is kept whatever the <see cref="MinimumLevel"/>: one about the player's progress, or about
+    /// what the game could not do for them, which is needed to find out later what became of it.
+    /// </summary>
+    public static void Alert(string message, Exception? cause = null) =>
+        Sink.Write(LogEventLevel.Warning, cause, Verbatim, message);
+
     public static void Error(string message, Exception? cause = null) => Write(LogEventLevel.Error, message, cause);
 
     /// <summary>Reports an exception that nothing handled.</summary>

@@ -11,6 +11,9 @@ public sealed class GameSettings(JsonElement root = default)
 {
     public const string FileName = "settings.json";
 
+    /// <summary>Far more than any settings that a player writes by hand.</summary>
+    private const int LongestFile = 1 << 20;
+
     private static readonly JsonSerializerOptions Format = new()
     {
         AllowTrailingCommas = true,
@@ -31,13 +34,14 @@ public sealed class GameSettings(JsonElement root = default)
     {
         try
         {
-            return File.Exists(file)
-                ? Group(JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(file), Format), file)
+            return PlainFile.ReadText(file, LongestFile) is { } text
+                ? Group(JsonSerializer.Deserialize<JsonElement>(text, Format), file)
                 : new();
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Warning($"{file} is ignored: {error.Message}");
+            Log.Alert($"{file} is ignored: {error.Message}");
             return new();
         }
     }
@@ -56,7 +60,7 @@ public sealed class GameSettings(JsonElement root = default)
         }
         catch (JsonException error)
         {
-            Log.Warning($"'{name}' in {FileName} is ignored: {error.Message}");
+            Log.Alert($"'{name}' in {FileName} is ignored: {error.Message}");
             return null;
         }
     }
@@ -64,7 +68,7 @@ public sealed class GameSettings(JsonElement root = default)
     private static GameSettings Group(JsonElement value, string place)
     {
         if (value.ValueKind != JsonValueKind.Object)
-            Log.Warning($"{place} is ignored: it is not a JSON object.");
+            Log.Alert($"{place} is ignored: it is not a JSON object.");
         return new(value);
     }
 

@@ -37,4 +37,33 @@ public sealed class DesktopTests
         DataFolder.Claim(path).Dispose();
         Directory.Delete(path, recursive: true);
     }
+
+    [Fact]
+    public void Closing_the_log_on_a_full_disk_does_not_fail_the_exit()
+    {
+        var path = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(path, "logs"));
+        File.CreateSymbolicLink(Path.Combine(path, "logs", "pipblade.log"), "/dev/full");
+
+        var log = GameLog.Open(path);
+        Log.Error("Written to a disk with no room left.");
+
+        log.Dispose();
+        Directory.Delete(path, recursive: true);
+    }
+
+    [Fact]
+    public void A_quit_signal_ends_even_a_frame_that_never_does()
+    {
+        using var ended = new ManualResetEventSlim();
+        using (var quit = new QuitSignals(onDeadline: ended.Set))
+        {
+            using (var kill = System.Diagnostics.Process.Start("kill", ["-TERM", $"{Environment.ProcessId}"]))
+                kill.WaitForExit();
+
+            // The frame that should notice never ends; the deadline comes all the same.
+            Assert.True(ended.Wait(TimeSpan.FromSeconds(30)));
+            Assert.True(quit.IsAsked);
+        }
+    }
 }

@@ -9,6 +9,9 @@ public sealed partial class GameDriver
     public List<T> FindAll<T>()
         where T : class => Host.Stage.Root.GetAllInChildren<T>();
 
+    /// <summary>Every node of the stage, the persistent ones as well as the scene's.</summary>
+    public Node StageRoot => Host.Stage.Root;
+
     /// <summary>Plays until there is one, such as a window that is about to open.</summary>
     public T WaitFor<T>(float seconds = Patience)
         where T : class

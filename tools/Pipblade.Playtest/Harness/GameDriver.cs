@@ -44,6 +44,9 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>Whether lessons are given. Otherwise each start counts them all as seen, so that none gets in the way.</summary>
     public bool HasLessons { get; set; }
+
+    /// <inheritdoc cref="GameOptions.KeepsFullLog"/>
+    public bool KeepsFullLog { get; set; } = true;
     public string ContentFolder { get; set; } = ContentStore.Locate();
 
     /// <summary>The language that each start plays in, as if the player had chosen it; null keeps the saved choice.</summary>
@@ -133,7 +136,7 @@ public sealed partial class GameDriver : IDisposable
                 IsDebug = IsDebug,
                 OpensWithFirstBattle = OpensWithFirstBattle,
                 IsOffline = true,
-                KeepsFullLog = true,
+                KeepsFullLog = KeepsFullLog,
                 // A restart must not replay the first start's luck.
                 Seed = unchecked(Seed + 1_000_003 * _launches++),
                 Clock = Clock,

@@ -223,7 +223,7 @@ public sealed class Snags
             DeadControls.Add($"{place} answers no press");
     }
 
-    private static bool IsSeen(Node node) =>
+    internal static bool IsSeen(Node node) =>
         node.GetAllInChildren<Graphic>().Any(IsSeen) || node.Get<Graphic>() is { } own && IsSeen(own);
 
     private static bool HasOtherHandler(Button button) =>

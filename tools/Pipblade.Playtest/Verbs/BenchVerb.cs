@@ -15,6 +15,8 @@ public sealed class BenchVerb()
     private const int SettlingFrames = 120;
     private const int FirstCountedBattle = 5;
     private const double HitchShare = 0.999;
+    private const double PacedRate = 60;
+    private const double DriftFromMinute = 5;
 
     private static readonly string[] BusyEnemies = ["Boar", "Toad", "Beetle"];
 
@@ -34,7 +36,14 @@ public sealed class BenchVerb()
         DefaultValueFactory = _ => 50,
     };
 
-    public override IEnumerable<Option> Options => [_frames, _runSeconds, _battles];
+    private readonly Option<double> _driftMinutes = new("--drift-minutes")
+    {
+        Description =
+            "Minutes of windowed bot play over which resident memory is watched, from the fifth on; none by default.",
+        DefaultValueFactory = _ => 0,
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _runSeconds, _battles, _driftMinutes];
 
     public override void Run(VerbRun run)
     {
@@ -64,10 +73,42 @@ public sealed class BenchVerb()
         }
 
         Part("start and run", () => MeasureStartAndRun(run, meter, launched, window));
-        // The machine may be busier at one time than at another, so each screen is set against empty frames of its own time.
-        Part("battle", () => MeasureBattle(run, meter, frames, MeasureEmpty(run, meter, frames)));
-        Part("road and store", () => MeasureLobby(run, meter, frames, MeasureEmpty(run, meter, frames)));
+        var content = GameHost.OpenContent(ContentStore.Locate());
+        // The machine may be busier at one time than at another, so each screen is set against empty frames and the bare
+        // scene of its own time.
+        Part(
+            "battle",
+            () =>
+                MeasureBattle(
+                    run,
+                    photographer,
+                    meter,
+                    frames,
+                    new Reference(
+                        MeasureEmpty(run, meter, frames),
+                        MeasureBare(photographer, meter, content, frames),
+                        content
+                    )
+                )
+        );
+        Part(
+            "lobby, road and store",
+            () =>
+                MeasureLobby(
+                    run,
+                    photographer,
+                    meter,
+                    frames,
+                    new Reference(
+                        MeasureEmpty(run, meter, frames),
+                        MeasureBare(photographer, meter, content, frames),
+                        content
+                    )
+                )
+        );
         Part("battles", () => MeasureBattles(run));
+        if (run.Get(_driftMinutes) is var minutes and > DriftFromMinute)
+            Part("drift", () => MeasureDrift(run, meter, minutes));
         run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
     }
 
@@ -93,6 +134,67 @@ public sealed class BenchVerb()
         var empty = FrameSample.Median(meter.MeasureEmpty(frames));
         Console.WriteLine($"empty frame: {empty:0.00} ms");
         return empty;
+    }
+
+    /// <summary>The median frame of the bare scene, and where its time went.</summary>
+    private static double MeasureBare(Photographer photographer, FrameMeter meter, ContentStore content, int frames)
+    {
+        var bare = FrameSample.Median(meter.MeasureBare(content, frames, SettlingFrames));
+        Console.WriteLine($"bare scene: {bare:0.00} ms");
+        Breakdown("bare scene", meter.MeasureBareParts(content, frames / 2, SettlingFrames));
+        Console.WriteLine($"bare scene: {Describe(photographer.List)}");
+        return bare;
+    }
+
+    /// <summary>Prints the medians of each part of the frames, timed with a wait for the card after their calls.</summary>
+    private static void Breakdown(string screen, List<(FrameSample Frame, FrameParts Parts)> frames)
+    {
+        if (frames.Count == 0)
+            return;
+        double Median(Func<(FrameSample Frame, FrameParts Parts), double> part) =>
+            frames.Select(part).Order().ElementAt(frames.Count / 2);
+        Console.WriteLine(
+            $"{screen} in parts, over {frames.Count} frames waited out: whole {Median(f => f.Frame.Milliseconds):0.00} ms, "
+                + $"the step {Median(f => f.Frame.StepMilliseconds):0.00}, composing {Median(f => f.Parts.Compose):0.00}, "
+                + $"the calls {Median(f => f.Parts.Calls):0.00}, the card's work {Median(f => f.Parts.Raster):0.00}, "
+                + $"the swap {Median(f => f.Parts.Swap):0.00}"
+        );
+    }
+
+    /// <summary>What a frame's draw list holds: its batches, its meshes and the passes that they take.</summary>
+    private static string Describe(DrawList list)
+    {
+        var meshes = list.Meshes;
+        var passes = 0;
+        foreach (ref readonly var mesh in meshes)
+            passes += 1 + (mesh.Ink.Width > 0f ? 1 : 0) + (mesh.Halo.Width > 0f ? 1 : 0);
+        return $"{list.Batches.Length} batches, {meshes.Length} meshes in {passes} passes, "
+            + $"flat triangles covering the picture {Coverage(list):0.0} times";
+    }
+
+    /// <summary>
+    /// How many times over the flat triangles of a draw list cover the picture, each cut to the picture's square but
+    /// not to its batch's clip: the overdraw that a rasteriser pays for.
+    /// </summary>
+    private static double Coverage(DrawList list)
+    {
+        var vertices = list.Vertices;
+        var area = 0.0;
+        for (var i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            var (a, b, c) = (OnPicture(vertices[i]), OnPicture(vertices[i + 1]), OnPicture(vertices[i + 2]));
+            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+
+        // The picture spans two units each way.
+        return area / 4;
+
+        static Vector2 OnPicture(in BatchVertex vertex) =>
+            Vector2.Clamp(
+                new Vector2(vertex.Position.X, vertex.Position.Y) / vertex.Position.W,
+                -Vector2.One,
+                Vector2.One
+            );
     }
 
     private static Photographer OpenWindow()
@@ -159,6 +261,8 @@ public sealed class BenchVerb()
                 $"slow: {slow.Milliseconds:0.0} ms, of which the step {slow.StepMilliseconds:0.0} ms: {screen}"
             );
         var median = FrameSample.Median(frames);
+        run.Figure("start_s", Math.Round(press.TotalSeconds, 2));
+        run.Figure("worst_ms", Math.Round(frames.Max(frame => frame.Milliseconds), 1));
         run.Figure("run_frames", frames.Count);
         run.Figure("run_ms", Math.Round(median, 2));
         run.Figure("hitch_ms", Math.Round(FrameSample.Percentile(frames, HitchShare), 1));
@@ -166,8 +270,16 @@ public sealed class BenchVerb()
     }
 
     /// <summary>Three enemies before a full table: first as the battle waits for the player, then as hands score.</summary>
-    private static void MeasureBattle(VerbRun run, FrameMeter meter, int count, double empty)
+    private static void MeasureBattle(
+        VerbRun run,
+        Photographer photographer,
+        FrameMeter meter,
+        int count,
+        Reference reference
+    )
     {
+        // First, since the bare scene needs a stage of its own.
+        var bareLoad = meter.MeasureBareLoad(reference.Content, count, SettlingFrames, PacedRate);
         var game = run.NewGame();
         meter.Attach(game);
         var luck = new Random(run.Seed);
@@ -185,6 +297,18 @@ public sealed class BenchVerb()
         game.Step(SettlingFrames);
         var idle = meter.Measure(() => game.Step(count));
         run.Figure("idle_bytes", idle.Sum(frame => frame.Bytes) / idle.Count);
+        Report(run, "idle_battle", idle, reference, ratios: false);
+        var idleLoad = FrameMeter.Paced(count, PacedRate, () => game.Step());
+        Console.WriteLine(
+            $"at {PacedRate} frames a second: the idle battle takes {idleLoad:0.00} cores, the bare scene {bareLoad:0.00}"
+        );
+        run.Figure("idle_cpu_ratio", Math.Round(idleLoad / bareLoad, 2));
+
+        // One hand waited out frame by frame, for where the time goes; the frames measured whole follow.
+        var during = () => board.BoardState == BoardState.DuringPlayAnimation;
+        var parts = meter.MeasureParts(() => game.PlayHand(), during);
+        Breakdown("scoring battle", parts);
+        Console.WriteLine($"scoring battle, at its end: {Describe(photographer.List)}");
 
         var scoring = meter.Measure(
             () =>
@@ -203,8 +327,11 @@ public sealed class BenchVerb()
             scoring.AddRange(
                 meter.Measure(() => game.PlayHand(), () => board.BoardState == BoardState.DuringPlayAnimation)
             );
-        Report(run, "battle", scoring, empty);
+        Report(run, "battle", scoring, reference);
     }
+
+    /// <summary>What each screen is set against: empty frames and the bare scene, measured just before it.</summary>
+    private sealed record Reference(double Empty, double Bare, ContentStore Content);
 
     private static void FillTable(Random luck)
     {
@@ -218,21 +345,37 @@ public sealed class BenchVerb()
     }
 
     /// <summary>The road and the store of a player who has come some way, each scrolled up and down as it is watched.</summary>
-    private static void MeasureLobby(VerbRun run, FrameMeter meter, int count, double empty)
+    private static void MeasureLobby(
+        VerbRun run,
+        Photographer photographer,
+        FrameMeter meter,
+        int count,
+        Reference reference
+    )
     {
         var game = run.NewGame();
         game.StartInLobby(new LevelProgress(2, 4, 1));
         meter.Attach(game);
 
+        game.Step(SettlingFrames);
+        Report(run, "lobby", meter.Measure(() => game.Step(count)), reference);
+        Breakdown("idle lobby", meter.MeasureParts(() => game.Step(count / 2)));
+        Console.WriteLine($"idle lobby: {Describe(photographer.List)}");
+
         game.OpenTab<MenuProgressionRoadButton>();
         var road = game.WaitFor<ProgressionRoadUI>();
         game.Step(SettlingFrames);
-        Report(run, "road", meter.Measure(() => Browse(game, road.Node.GetInChildren<ScrollView>(), count)), empty);
+        var roadView = road.Node.GetInChildren<ScrollView>();
+        Report(run, "road", meter.Measure(() => Browse(game, roadView, count)), reference);
+        Breakdown("road", meter.MeasureParts(() => Browse(game, roadView, count / 2)));
+        Console.WriteLine($"road: {Describe(photographer.List)}");
 
         game.OpenStore();
         game.Step(SettlingFrames);
         var page = game.WaitFor<ShopLayout>().Tabs.Single(tab => tab.Node.IsActive);
-        Report(run, "store", meter.Measure(() => Browse(game, page, count)), empty);
+        Report(run, "store", meter.Measure(() => Browse(game, page, count)), reference);
+        Breakdown("store", meter.MeasureParts(() => Browse(game, page, count / 2)));
+        Console.WriteLine($"store: {Describe(photographer.List)}");
     }
 
     /// <summary>Watches a screen, and turns the wheel over it now and then, one way for a while and then back.</summary>
@@ -248,12 +391,22 @@ public sealed class BenchVerb()
         }
     }
 
-    private static void Report(VerbRun run, string screen, List<FrameSample> frames, double empty)
+    private static void Report(
+        VerbRun run,
+        string screen,
+        List<FrameSample> frames,
+        Reference reference,
+        bool ratios = true
+    )
     {
         var median = FrameSample.Median(frames);
-        run.Figure($"empty_ms_{screen}", Math.Round(empty, 2));
         run.Figure($"{screen}_ms", Math.Round(median, 2));
-        run.Figure($"frame_ratio_{screen}", Math.Round(median / empty, 1));
+        if (!ratios)
+            return;
+        run.Figure($"empty_ms_{screen}", Math.Round(reference.Empty, 2));
+        run.Figure($"bare_ms_{screen}", Math.Round(reference.Bare, 2));
+        run.Figure($"frame_ratio_{screen}", Math.Round(median / reference.Empty, 1));
+        run.Figure($"limit_ratio_{screen}", Math.Round(median / reference.Bare, 2));
     }
 
     /// <summary>
@@ -302,6 +455,55 @@ public sealed class BenchVerb()
             Math.Round(100.0 * (heaps[target] - heaps[FirstCountedBattle]) / heaps[FirstCountedBattle], 1)
         );
         run.Figure("headless_speed", Math.Round((game.Frames - frames) * GameDriver.FrameTime / real, 1));
+    }
+
+    /// <summary>
+    /// Lets a bot play run after run in the window, every frame drawn, and sets the resident memory at the end against
+    /// that of the fifth minute, when what a first opening keeps has been loaded.
+    /// </summary>
+    private static void MeasureDrift(VerbRun run, FrameMeter meter, double minutes)
+    {
+        var game = run.NewGame();
+        Veteran.Save(game, LobbyMoves.FirstOrdinaryDungeon);
+        (game.OpensWithFirstBattle, game.MeetsStartOffer, game.HasLessons) = (true, true, false);
+        meter.Attach(game);
+        game.Launch();
+
+        using var process = Process.GetCurrentProcess();
+        var started = Stopwatch.GetTimestamp();
+        long? early = null;
+        bool IsOver()
+        {
+            var passed = Stopwatch.GetElapsedTime(started).TotalMinutes;
+            if (early is null && passed >= DriftFromMinute)
+            {
+                process.Refresh();
+                early = process.WorkingSet64;
+            }
+            return passed >= minutes;
+        }
+
+        var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
+        while (!IsOver())
+        {
+            if (!bot.StartRun(PlayMode.Classic))
+                throw game.Failure("No classic run can be entered");
+            bot.PlayUntil(() => IsOver() || Bot.IsAtHome);
+            if (IsOver())
+                break;
+
+            bot.LeaveRun();
+            game.Jump(TimeSpan.FromHours(25));
+            game.UpgradeAllAffordable();
+        }
+
+        process.Refresh();
+        var late = process.WorkingSet64;
+        var first = early ?? late;
+        run.Figure("drift_minutes", Math.Round(minutes, 1));
+        run.Figure("resident_mb_5", first >> 20);
+        run.Figure("resident_mb_end", late >> 20);
+        run.Figure("drift_pct", Math.Round(100.0 * (late - first) / first, 1));
     }
 
     private static long WeighHeap()

@@ -30,7 +30,12 @@ public sealed class TourVerb()
         DefaultValueFactory = _ => Texts.FallbackLanguage,
     };
 
-    public override IEnumerable<Option> Options => [_out, _only, _size, _language];
+    private readonly Option<bool> _press = new("--press")
+    {
+        Description = "Also press every control that looks pressable, and fail on those that change nothing.",
+    };
+
+    public override IEnumerable<Option> Options => [_out, _only, _size, _language, _press];
 
     public override void Run(VerbRun run)
     {
@@ -40,16 +45,29 @@ public sealed class TourVerb()
             throw new PlaytestException($"There are no texts in '{language}'.");
         var stops = SelectStops(only);
         using var photographer = OpenPhotographer(run.Get(_size));
-        var tour = new Tour(name => photographer.Save(Path.Combine(folder, name + ".png")));
-        foreach (var stop in stops)
+        var tour = new Tour(name => photographer.Save(Path.Combine(folder, name + ".png")))
+        {
+            Presses = run.Get(_press) ? new ControlPresses() : null,
+        };
+        GameDriver NewGame()
         {
             var game = run.NewGame();
             game.Language = language;
-            run.Attempt(stop.Name, () => tour.Visit(stop, game));
+            return game;
         }
+
+        foreach (var stop in stops)
+            run.Attempt(stop.Name, () => tour.Visit(stop, NewGame));
 
         run.Figure("stops", stops.Count);
         run.Figure("pictures", tour.Pictures);
+        if (tour.Presses is { } presses)
+        {
+            foreach (var lost in presses.Lost)
+                Console.WriteLine($"not pressed: {lost}");
+            run.Figure("controls_pressed", presses.Pressed);
+            run.Figure("controls_not_found_again", presses.Lost.Count);
+        }
         // Each of these is something that a player would trip over, and fails the run.
         Report(run, "raw_texts", "raw text", tour.RawTexts, fails: true);
         Report(run, "overflows", "overflow", tour.Overflows, fails: true);

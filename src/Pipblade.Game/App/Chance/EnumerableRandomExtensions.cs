@@ -27,7 +27,10 @@ public static class EnumerableRandomExtensions
     public static T RandomElementByWeight<T>(this IReadOnlyList<T> list, Random random)
         where T : IWeightedElement
     {
-        var total = (float)list.Sum(element => (double)element.Weight);
+        // Summed in single precision, as the running sums below are.
+        var total = 0f;
+        foreach (var element in list)
+            total += element.Weight;
         var roll = random.NextDouble() * total;
         var reached = 0f;
         foreach (var element in list)

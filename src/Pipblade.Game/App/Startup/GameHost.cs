@@ -23,6 +23,7 @@ public sealed class GameHost : IDisposable
         _entry = startScene.Add<PreloadEntry>();
         startScene.Spawn();
         new Node(nameof(OrvelWrapper)).Spawn().Add<OrvelWrapper>();
+        new Node(nameof(SaveNoticeBoard)).Spawn().Add<SaveNoticeBoard>();
     }
 
     /// <summary>The application's version: digits and dots only.</summary>

@@ -15,6 +15,9 @@ public sealed partial class BoardManager : ISaveable
 
     public bool WasRestoredFromSave { get; private set; }
 
+    /// <summary>The player's health when a fight that would start over after a restart began, or null for any other.</summary>
+    public int? HealthAtStart { get; private set; }
+
     IEnumerable<SavedBound> ISaveable.Bounds =>
         [
             SavedBound.Within(nameof(_throwsAmount), ThrowsNotSet, int.MaxValue),
@@ -70,6 +73,7 @@ public sealed partial class BoardManager : ISaveable
     public void InitSaves()
     {
         this.RegisterSaveable();
+        HealthAtStart = ShouldSaveProgression() ? null : Service.Player.CurrentHealth;
         if (!Service.GameFlow.IsBattleInProgress)
             return;
 

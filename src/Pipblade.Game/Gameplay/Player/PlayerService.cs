@@ -31,8 +31,21 @@ public sealed class PlayerService : IService, ISaveable
     [Saved]
     public int MaxHealth { get; private set; } = NoHealthYet;
 
-    [Saved, Initializable, Validatable]
     public int CurrentHealth { get; private set; }
+
+    /// <summary>
+    /// The health as the save holds it. A fight that cannot be taken up again starts over after a restart, so while it
+    /// lasts the save keeps the health that it began with, and a hit is never counted twice.
+    /// </summary>
+    [Saved(nameof(CurrentHealth)), Initializable, Validatable]
+    private int SavedHealth
+    {
+        get =>
+            BoardManager.Current is { HealthAtStart: { } start } && Service.GameFlow.State == GameState.Gameplay
+                ? start
+                : CurrentHealth;
+        set => CurrentHealth = value;
+    }
 
     [Saved, Initializable]
     public string FlagID { get; private set; } = "";
@@ -83,7 +96,7 @@ public sealed class PlayerService : IService, ISaveable
             case nameof(FlagID):
                 FlagID = ConfigsData.FlagConfig.DefaultFlagID;
                 break;
-            case nameof(CurrentHealth):
+            case nameof(SavedHealth):
                 CurrentHealth = MaxHealth;
                 break;
             case nameof(UsedDiscardGemAmount):
@@ -103,7 +116,7 @@ public sealed class PlayerService : IService, ISaveable
 
     public void ValidateProperty(string property)
     {
-        if (property == nameof(CurrentHealth))
+        if (property == nameof(SavedHealth))
             CurrentHealth = ClampHealth(CurrentHealth);
     }
 

@@ -37,18 +37,18 @@ public sealed class CloudFolder(string folder, bool isOurs) : ICloudStore
     public FrameTask DeleteAll() =>
         Request(() => Array.ForEach(Directory.GetFiles(folder, "*" + Extension), File.Delete));
 
+    /// <summary>Base64 takes four characters for three bytes.</summary>
     private static string? Read(string path)
     {
+        if (!Directory.Exists(Path.GetDirectoryName(path)))
+            throw new DirectoryNotFoundException($"The folder of '{path}' is missing.");
         try
         {
-            using var file = File.OpenText(path);
-            return file.BaseStream.Length <= SavePayload.MaxLength
-                ? file.ReadToEnd()
-                : throw new CloudSaveException("The entry is larger than any save.");
+            return PlainFile.ReadText(path, (SavePayload.MaxLength + 2) / 3 * 4 + 4);
         }
-        catch (FileNotFoundException)
+        catch (InvalidDataException error)
         {
-            return null;
+            throw new CloudSaveException(error.Message, error);
         }
     }
 

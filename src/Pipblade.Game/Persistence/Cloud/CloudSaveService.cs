@@ -49,7 +49,7 @@ public sealed class CloudSaveService : IService, ISaveable
             if (Service.Save.GetSaveContainers() is { Count: > 0 } records)
                 await Cloud.Save(Key, Convert.ToBase64String(SavePayload.Pack(records)));
             else
-                Log.Warning("No save data to upload to cloud");
+                Log.Alert("No save data to upload to cloud");
         }
         catch (Exception error)
         {
@@ -59,7 +59,7 @@ public sealed class CloudSaveService : IService, ISaveable
                 CloudSaveException => "Failed to save to cloud",
                 _ => "Unexpected error while saving to cloud",
             };
-            Log.Warning($"{what}: {error.Message}");
+            Log.Alert($"{what}: {error.Message}");
         }
     }
 
@@ -98,7 +98,7 @@ public sealed class CloudSaveService : IService, ISaveable
         if (cloud.Count > 0 && CloudFaults(cloud) is { Count: > 0 } faults)
         {
             var aside = Service.Save.KeepAside(Key, cloud);
-            Log.Warning(
+            Log.Alert(
                 $"The cloud copy is not taken, as no game could have written it: {SaveChecks.Summary(faults)}; "
                     + $"it is kept as {aside ?? "nothing, as it could not be written"}."
             );
@@ -107,9 +107,7 @@ public sealed class CloudSaveService : IService, ISaveable
         else if (local.Count > 0 && SaveChecks.Faults(Service.Save.Saveables, local) is { Count: > 0 } localFaults)
         {
             // Its impossible values are mended in memory; what stands against the cloud is what the file says.
-            Log.Warning(
-                $"The save cannot stand against the cloud copy, as it holds {SaveChecks.Summary(localFaults)}."
-            );
+            Log.Alert($"The save cannot stand against the cloud copy, as it holds {SaveChecks.Summary(localFaults)}.");
             local = [];
         }
         if (cloud.Count > 0 && (local.Count == 0 || CompareContainers(cloud, local) == cloud))
@@ -138,11 +136,11 @@ public sealed class CloudSaveService : IService, ISaveable
             if (Stage.Require<IAccountBackend>().IsSignedIn)
                 Cloud.DeleteAll().Forget();
             else
-                Log.Warning("Cannot load from cloud: User is not authenticated");
+                Log.Alert("Cannot load from cloud: User is not authenticated");
         }
         catch (Exception error)
         {
-            Log.Warning($"Failed to remove cloud save data: {error.Message}");
+            Log.Alert($"Failed to remove cloud save data: {error.Message}");
             throw;
         }
     }
@@ -163,13 +161,13 @@ public sealed class CloudSaveService : IService, ISaveable
     {
         if (string.IsNullOrEmpty(text))
         {
-            Log.Warning(text is null ? "No save data found in cloud" : "Cloud save data is empty");
+            Log.Alert(text is null ? "No save data found in cloud" : "Cloud save data is empty");
             return [];
         }
 
         var records = SavePayload.Unpack(Convert.FromBase64String(text));
         if (records.Count == 0)
-            Log.Warning("Deserialized cloud save data is empty");
+            Log.Alert("Deserialized cloud save data is empty");
         return records;
     }
 

@@ -17,7 +17,7 @@ public static class SaveChecks
         {
             if (record.TryGetProperty(member.Key, out var stored) && IsUndefined(stored))
             {
-                Log.Warning(
+                Log.Alert(
                     $"The saved {saveable.SaveableName}.{member.Key} was {SavedBound.Show(stored)}, which is no "
                         + $"{member.Type.Name}; it is left as a new game has it."
                 );
@@ -33,7 +33,7 @@ public static class SaveChecks
 
             if (!bound.TryMend(stored, out var value))
             {
-                Log.Warning(
+                Log.Alert(
                     $"The saved {saveable.SaveableName}.{bound.Key} was {SavedBound.Show(stored)}, where it may hold "
                         + $"{bound.Allowed}; {saveable.SaveableName} starts again from a new game."
                 );
@@ -43,7 +43,7 @@ public static class SaveChecks
             if (ReferenceEquals(value, stored))
                 continue;
 
-            Log.Warning(
+            Log.Alert(
                 $"The saved {saveable.SaveableName}.{bound.Key} was {SavedBound.Show(stored)}, where it may hold "
                     + $"{bound.Allowed}; it is now {SavedBound.Show(value)}."
             );

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 
 namespace Pipblade.Game.Persistence.Saves;
@@ -16,6 +17,9 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
     /// <summary>Unreadable files of which no copy could be made, because they are locked or the disk is full.</summary>
     private readonly HashSet<string> _uncopied = [];
+
+    /// <summary>Tells of a load that had to fall back on the backup, or found nothing it could read.</summary>
+    public event Action<SaveNotice>? Recovered;
 
     public string GetDirectoryPath() => Path.Combine(dataFolder, "Saves");
 
@@ -37,7 +41,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
     /// <summary>The main file, else the backup, else the main file in its uncompressed legacy form, else nothing.</summary>
     public Dictionary<string, SaveData> Load(string fileName) =>
-        Load(fileName, LoadFromFile, Log.Warning, $"No valid save data found for '{fileName}'.");
+        Load(fileName, LoadFromFile, Log.Alert, $"No valid save data found for '{fileName}'.");
 
     public async FrameTask SaveAsync(string fileName, Dictionary<string, SaveData> records)
     {
@@ -118,9 +122,20 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             return current;
 
         _unfitForBackup.Add(fileName);
+        // Without a main file, the backup is the last save: a write was cut off between its two renames.
+        var hadMain = IsAnythingAt(main);
+        var wasThere = hadMain || IsAnythingAt(backup);
+        var backupTime = File.GetLastWriteTime(backup);
         if (Decode("backup", () => read(backup), Log.Error) is { } previous)
         {
             KeepAside(main);
+            if (hadMain)
+                Recovered?.Invoke(
+                    new(
+                        SaveNoticeKind.BackupRestored,
+                        backupTime.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)
+                    )
+                );
             return previous;
         }
 
@@ -129,8 +144,10 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             return legacy;
 
         if (File.Exists(main))
-            Log.Warning(nothingFound);
+            Log.Alert(nothingFound);
         KeepAside(main);
+        if (wasThere)
+            Recovered?.Invoke(new(SaveNoticeKind.NothingReadable, GetDirectoryPath()));
         return [];
 
         Dictionary<string, SaveData>? Decode(string form, Func<byte[]?> bytes, Action<string, Exception?> report)
@@ -147,13 +164,12 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         }
     }
 
+    private static bool IsAnythingAt(string path) => File.Exists(path) || Directory.Exists(path);
+
     private static byte[]? LoadFromFile(string path) =>
         ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;
 
-    private static byte[]? ReadRaw(string path) =>
-        !File.Exists(path) ? null
-        : new FileInfo(path).Length <= SavePayload.MaxLength ? File.ReadAllBytes(path)
-        : throw new InvalidDataException("The file is larger than any save.");
+    private static byte[]? ReadRaw(string path) => PlainFile.Read(path, SavePayload.MaxLength);
 
     /// <summary>
     /// Copies a file that could not be read to where no later save overwrites it. The copy is named for its content, so
@@ -166,6 +182,13 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
         try
         {
+            // Whatever is no save that could be read is only renamed: that reads nothing and takes no room.
+            if (!PlainFile.IsRegular(path) || new FileInfo(path).Length > SavePayload.MaxLength)
+            {
+                disk.Move(path, $"{path}{UnreadableSuffix}{File.GetLastWriteTimeUtc(path).Ticks:x}");
+                return;
+            }
+
             string digest;
             using (var file = File.OpenRead(path))
                 digest = Convert.ToHexStringLower(SHA256.HashData(file), 0, 4);
@@ -173,7 +196,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
-            Log.Warning($"Could not keep a copy of the unreadable save: {error.Message}");
+            Log.Alert($"Could not keep a copy of the unreadable save: {error.Message}");
             _uncopied.Add(path);
         }
     }

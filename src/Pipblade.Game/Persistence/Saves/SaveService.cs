@@ -25,7 +25,21 @@ public sealed partial class SaveService : IService
     private readonly HashSet<string> _heldWrites = [];
     private int _writeHolds;
 
+    private readonly Queue<SaveNotice> _notices = new();
+    private readonly HashSet<SaveNotice> _toldRecoveries = [];
+
+    /// <summary>Why the last write failed, or null while writing works.</summary>
+    private string? _writeFault;
+
+    public SaveService() => Files.Recovered += TellRecovery;
+
     public SaveFiles Files { get; } = OpenFiles();
+
+    /// <summary>Whether the last write of the save failed.</summary>
+    public bool IsFailingToSave => _writeFault is not null;
+
+    /// <summary>Takes the oldest of what the player has yet to be told about their save.</summary>
+    public bool TryTakeNotice([NotNullWhen(true)] out SaveNotice? notice) => _notices.TryDequeue(out notice);
 
     /// <summary>The registered objects, in registration order.</summary>
     public IReadOnlyList<ISaveable> Saveables => _saveables;
@@ -66,7 +80,7 @@ public sealed partial class SaveService : IService
 
         if (!_holdsTheGame && Files.Exists(saveName))
         {
-            Log.Warning($"'{saveName}' is not saved, because it has not been loaded yet.");
+            Log.Alert($"'{saveName}' is not saved, because it has not been loaded yet.");
             return;
         }
 
@@ -91,10 +105,12 @@ public sealed partial class SaveService : IService
         try
         {
             await Files.SaveAsync(saveName, GetSaveContainers());
+            NoteWriteWorked();
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
             Log.Error(error.Message);
+            NoteWriteFailed(error);
         }
     }
 
@@ -105,7 +121,7 @@ public sealed partial class SaveService : IService
         if (SaveChecks.Faults(_saveables, records) is { Count: > 0 } faults)
         {
             var aside = KeepAside(saveName, records);
-            Log.Warning(
+            Log.Alert(
                 $"'{saveName}' holds what no game could have written: {SaveChecks.Summary(faults)}; "
                     + $"it is kept as {aside ?? "nothing, as it could not be written"}, and mended as it loads."
             );
@@ -131,7 +147,7 @@ public sealed partial class SaveService : IService
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
-            Log.Warning($"Could not keep a copy of the impossible records of '{name}': {error.Message}");
+            Log.Alert($"Could not keep a copy of the impossible records of '{name}': {error.Message}");
             return null;
         }
     }
@@ -151,7 +167,7 @@ public sealed partial class SaveService : IService
     {
         if (containers is null)
         {
-            Log.Warning("Cannot set null save containers");
+            Log.Alert("Cannot set null save containers");
             return;
         }
 
@@ -179,11 +195,40 @@ public sealed partial class SaveService : IService
         try
         {
             Files.Save(saveName, _saveContainers);
+            NoteWriteWorked();
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
             Log.Error(error.Message);
+            NoteWriteFailed(error);
         }
+    }
+
+    /// <summary>Reading the same damaged files again, as the cloud's comparison does, has nothing new to tell.</summary>
+    private void TellRecovery(SaveNotice notice)
+    {
+        if (_toldRecoveries.Add(notice))
+            _notices.Enqueue(notice);
+    }
+
+    /// <summary>A failure is told once, however many writes fail after it, and again once one works.</summary>
+    private void NoteWriteFailed(Exception error)
+    {
+        if (_writeFault is not null)
+            return;
+
+        _writeFault = SaveNotice.ReasonOf(error);
+        _notices.Enqueue(new(SaveNoticeKind.SavingFails, _writeFault));
+    }
+
+    private void NoteWriteWorked()
+    {
+        if (_writeFault is null)
+            return;
+
+        _writeFault = null;
+        Log.Alert("The save is written again.");
+        _notices.Enqueue(new(SaveNoticeKind.SavingRecovered));
     }
 
     private int IndexOf(ISaveable saveable) => _saveables.FindIndex(other => ReferenceEquals(other, saveable));

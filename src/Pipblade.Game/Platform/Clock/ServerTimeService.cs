@@ -65,6 +65,8 @@ public sealed class ServerTimeService : IService, ISaveable
     public async FrameTask FetchTime()
     {
         var fetched = await NtpTimeProvider.GetNetworkTimeWithTimeout(_hosts) ?? await GetFastestTimeAsync();
+        if (fetched is null && (TimeHosts.IsReachable(_hosts.Ntp) || _freeApis.Any(api => api.IsReachable)))
+            Log.Alert("No time host gave a believable time, so the game goes by the device's clock.");
         var isWanted = UseServerTimeInDebugMode || !GameOptions.Current.IsDebug;
         _serverTime = (isWanted ? fetched : null) ?? DeviceTime;
     }

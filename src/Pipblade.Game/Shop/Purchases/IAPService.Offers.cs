@@ -183,8 +183,9 @@ public sealed partial class IAPService
     private static IAPPurchaseConfig OfferAt(IReadOnlyList<IAPPurchaseConfig> offers, int index) =>
         offers[index % offers.Count];
 
+    // In longs, so that the turn after the largest stays a place in the list.
     private static int After(int index, IReadOnlyList<IAPPurchaseConfig> offers) =>
-        (index + 1) % Math.Max(1, offers.Count);
+        (int)((index + 1L) % Math.Max(1, offers.Count));
 
     private static bool GetFlag(string key) => Stage.Require<Preferences>().GetInt(key) == 1;
 

@@ -64,6 +64,8 @@ public sealed class SaveFilesTests : GameTest
     {
         File.WriteAllText(Main, "broken main");
         File.WriteAllText(Backup, "broken backup");
+        // Whatever concerns the save is kept, also once the game has narrowed its log to errors.
+        Game.KeepsFullLog = false;
 
         Game.Start();
         for (var i = 0; i < 3; i++)
@@ -175,6 +177,82 @@ public sealed class SaveFilesTests : GameTest
         Service.Save.Commit();
         Game.Restart();
         Assert.Equal(5, Service.Wallet.GetAmountOf(CurrencyType.Amber));
+    }
+
+    [Theory]
+    [InlineData("en", "backup from")]
+    [InlineData("es", "copia de seguridad del")]
+    public void A_damaged_save_is_told_with_the_time_of_the_backup_that_replaced_it(string language, string words)
+    {
+        File.WriteAllBytes(Backup, SavePayload.Pack(Marked(1)));
+        File.SetLastWriteTime(Backup, new DateTime(2026, 3, 4, 5, 6, 0));
+        File.WriteAllText(Main, "broken main");
+        Game.Language = language;
+
+        Game.Start().Run(1f);
+        Service.Get<CloudSaveService>().SynchronizeData(ignoreInterval: true);
+        Game.Run(1f);
+
+        var notice = Told(SaveNoticeKind.BackupRestored);
+        Assert.Contains($"{words} 2026-03-04 05:06", notice);
+        Game.Press("Common.Ok");
+        Game.Run(1f);
+        Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
+    }
+
+    [Fact]
+    public void A_new_game_after_unreadable_files_names_the_folder_that_keeps_them()
+    {
+        File.WriteAllText(Main, "broken main");
+        File.WriteAllText(Backup, "broken backup");
+
+        Game.StartAsNewPlayer().Run(3f);
+        Game.TakeErrors();
+
+        // Over the first lesson, which waits for it.
+        Assert.Contains(_files.GetDirectoryPath(), Told(SaveNoticeKind.NothingReadable));
+        Game.Press("Common.Ok");
+        Game.FinishLesson("SwordExplanationTutorial");
+    }
+
+    [Theory]
+    [InlineData(typeof(IOException), "No space left on device", "the disk is full")]
+    [InlineData(typeof(UnauthorizedAccessException), "Access denied", "may not write")]
+    [InlineData(typeof(IOException), "A folder is in the way", "A folder is in the way")]
+    public void A_failing_save_is_told_once_with_its_reason_and_again_when_it_works(
+        Type failure,
+        string message,
+        string reason
+    )
+    {
+        Game.ProvidePlatform = () => Stage.Provide<SaveDisk>(_disk);
+        Game.Start();
+
+        (_disk.StepsLeft, _disk.Failure) = (0, (Exception)Activator.CreateInstance(failure, message)!);
+        Service.Save.Commit();
+        Service.Save.Commit();
+        Game.TakeErrors();
+        Game.Run(1f);
+        Assert.Contains(reason, Told(SaveNoticeKind.SavingFails));
+        Game.Press("Common.Ok");
+        Game.Run(1f);
+        Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
+
+        _disk.StepsLeft = int.MaxValue;
+        Service.Save.Commit();
+        Game.Run(1f);
+        Assert.NotEmpty(Told(SaveNoticeKind.SavingRecovered));
+    }
+
+    /// <summary>The text of the save notice on screen, which must be of that kind and be the only one.</summary>
+    private string Told(SaveNoticeKind kind)
+    {
+        var window = Service.UI.TryGetWindow<SaveNoticeWindow>();
+        Assert.Equal(kind, window?.Kind);
+        Assert.False(Service.Save.TryTakeNotice(out _));
+        var texts = window!.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.DoesNotContain(texts, text => text.StartsWith("SaveNotice.", StringComparison.Ordinal));
+        return string.Join(" ", texts);
     }
 
     private string[] KeptAside() => Directory.GetFiles(_files.GetDirectoryPath(), "*.unreadable-*");

@@ -61,7 +61,12 @@ public sealed class SavedBoundsTests : GameTest
             { "CharmsService", "CurrentTimedUpgradeSlotId", 17, "5" },
             { "EnergyService", "LastEnergyUpdateTime", DateTime.MaxValue, "-" },
             { "ShopDailyOffersService", "NextRerollTime", new DateTime(9999, 1, 1), "-" },
-            { "IAPService", "IAPCooldownTimers", new Dictionary<string, DateTime> { ["Any"] = DateTime.MaxValue }, "-" },
+            {
+                "IAPService",
+                "IAPCooldownTimers",
+                new Dictionary<string, DateTime> { ["Any"] = DateTime.MaxValue },
+                "-"
+            },
         };
 
     [Theory]

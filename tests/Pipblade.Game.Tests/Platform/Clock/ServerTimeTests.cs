@@ -78,6 +78,18 @@ public sealed class ServerTimeTests : GameTest
     }
 
     [Fact]
+    public void Hosts_that_never_answer_are_logged_even_once_the_log_keeps_only_errors()
+    {
+        ServeNtp(null);
+        _hosts = _hosts with { TimeApiIo = ServeHttp(Silent) };
+        Game.KeepsFullLog = false;
+
+        Fetch();
+
+        Assert.Contains(Game.Warnings, line => line.Contains("device's clock"));
+    }
+
+    [Fact]
     public void With_no_network_the_clock_is_set_within_a_frame()
     {
         Game.Start();

@@ -52,12 +52,15 @@ public sealed class RotatingOfferTests : StoreTest
         Assert.Equal(first + 2, Service.IAPService.CurrentRotatingDiceOfferId);
     }
 
-    [Fact]
-    public void A_saved_offer_past_the_end_of_a_shortened_list_counts_round_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_saved_offer_past_the_end_of_a_shortened_list_counts_round_it(bool isLargest)
     {
         Start(() =>
         {
-            var saved = 5 * ConfigsData.IAPConfig.RotatingDiceOffers.Count + 2;
+            var count = ConfigsData.IAPConfig.RotatingDiceOffers.Count;
+            var saved = isLargest ? int.MaxValue : 5 * count + 2;
             var records = Service.Save.GetSaveContainers();
             var purchases = records["IAPService"].Properties;
             var index = purchases.FindIndex(property => property.Name == "CurrentRotatingDiceOfferId");
@@ -66,11 +69,19 @@ public sealed class RotatingOfferTests : StoreTest
         });
 
         var offers = ConfigsData.IAPConfig.RotatingDiceOffers;
+        var shown = offers[(isLargest ? int.MaxValue : 2) % offers.Count];
         Game.Press("DiceOffer");
-        Assert.Same(offers[2], Game.WaitFor<RotatingDiceOfferPopupWindow>().PurchaseElement.Config);
+        Assert.Same(shown, Game.WaitFor<RotatingDiceOfferPopupWindow>().PurchaseElement.Config);
         Game.WaitFor<RotatingDiceOfferPopupWindow>().Close();
         Game.OpenStore(deals: true);
-        Assert.Same(offers[2], Game.Card<PurchaseElement>("DiceBundle").Config);
+        Assert.Same(shown, Game.Card<PurchaseElement>("DiceBundle").Config);
+
+        // The turn after the largest is a place in the list too, not one below zero.
+        Service.IAPService.IncrementDiceOfferId();
+        Game.Restart();
+        Game.OpenStore(deals: true);
+        var next = isLargest ? (int)((int.MaxValue + 1L) % offers.Count) : 3 % offers.Count;
+        Assert.Same(ConfigsData.IAPConfig.RotatingDiceOffers[next], Game.Card<PurchaseElement>("DiceBundle").Config);
     }
 
     [Theory]

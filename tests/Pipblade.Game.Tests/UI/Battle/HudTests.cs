@@ -22,9 +22,11 @@ public sealed class HudTests : BattleTest
         Assert.Equal([6, 6, 0, 0, 0], row.Node.GetAllInChildren<DiceIconView>().Select(icon => (int)icon.FaceType));
 
         Game.PressPlay();
-        Assert.False(Game.CanPress("Play") || Game.CanPress("Discard"));
-        Game.Press("Bag");
-        Assert.Null(Game.Find<BagContentWindow>());
+        // The bag stays shut while the hand plays, and greys rather than pass for a button.
+        Assert.False(Game.CanPress("Play") || Game.CanPress("Discard") || Game.CanPress("Bag"));
+        Assert.True(
+            Hud.Node.GetInChildren<GameplayBagView>()?.Node.GetAllInChildren<Image>().Exists(icon => icon.Grey > 0f)
+        );
         Game.RunUntil(() => Board.RoomTotalDamage > 0);
         Assert.Equal("44", Hud.SwordView.TotalDamageText.Text);
 

@@ -4,8 +4,11 @@ namespace Pipblade.Game.UI.Battle.Bag;
 public sealed class GameplayBagView : Component
 {
     private const float RefusalTime = 0.5f;
+    private const float ShutGrey = 0.8f;
 
     private Label _bagAmountText = null!;
+    private SquashButton _bagButton = null!;
+    private Image _bagIcon = null!;
     private ParticleEmitter _diceAddFx = null!;
     private bool _isShownEmpty;
 
@@ -15,9 +18,11 @@ public sealed class GameplayBagView : Component
     public static GameplayBagView Build(SceneObject parent)
     {
         var view = parent.Child<GameplayBagView>("BagView").Sized(170f);
-        var button = view.Pressable("Bag", OpenBag).Stretch().TutorialTarget(ButtonName.OpenBagButton);
+        var button = view._bagButton = view.Pressable("Bag", OpenBag)
+            .Stretch()
+            .TutorialTarget(ButtonName.OpenBagButton);
         button.GroundShadow(180f).At(0f, -66f);
-        button.Icon("Bag", 170f);
+        view._bagIcon = button.Icon("Bag", 170f);
         var count = button.Badge(tone: Tone.Panel).At(Anchor.BottomRight, -30f, 28f);
         view._bagAmountText = count.Label.FontSized(38f);
         var mouth = view.Child("Mouth").At(0f, 50f).Scaled(0.6f);
@@ -49,14 +54,22 @@ public sealed class GameplayBagView : Component
     {
         if (_isShownEmpty && Service.Bag.AvailableDice.Count > 0)
             ShowCount();
+
+        // The bag stays shut while a hand plays, and greys meanwhile rather than look as if it opened.
+        var canOpen = CanOpen();
+        if (_bagButton.Interactable != canOpen)
+            (_bagButton.Interactable, _bagIcon.Grey) = (canOpen, canOpen ? 0f : ShutGrey);
     }
 
     protected override void OnDestroy() => Service.Bag.OnBagChanged -= ShowCount;
 
+    private static bool CanOpen() =>
+        Service.GameFlow.State != GameState.Gameplay
+        || BoardManager.Current?.BoardState != BoardState.DuringPlayAnimation;
+
     private static void OpenBag()
     {
-        var isHandPlaying = BoardManager.Current?.BoardState == BoardState.DuringPlayAnimation;
-        if (Service.GameFlow.State != GameState.Gameplay || !isHandPlaying)
+        if (CanOpen())
             Service.UI.CreateWindow<BagContentWindow>(WindowGroup.Default);
     }
 

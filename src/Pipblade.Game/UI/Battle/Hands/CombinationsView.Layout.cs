@@ -17,7 +17,7 @@ public sealed partial class CombinationsView
     public static CombinationsView Build(SceneObject parent, SceneObject buttonParent)
     {
         var view = parent.Child<CombinationsView>("Combinations").Stretch();
-        buttonParent
+        view._showCombinationsButton = buttonParent
             .IconButton("Combination", view.ShowCombinations)
             .Named("ShowCombinations")
             .TutorialTarget(ButtonName.CombinationsInfoButton);

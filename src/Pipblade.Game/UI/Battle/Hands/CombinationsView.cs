@@ -9,6 +9,7 @@ public sealed partial class CombinationsView : Component
     private List<CombinationView> _combinationsViews = [];
     private Label _unlockedCombinationText = null!;
     private Node _hideCombinationsButton = null!;
+    private KitButton _showCombinationsButton = null!;
     private BoardManager? _board;
     private Timeline? _unlockCombinationSequence;
     private float _spread;
@@ -123,6 +124,8 @@ public sealed partial class CombinationsView : Component
 
         _unlockedCombinationText.Text = Texts.Format("{0} Unlocked!", unlock.Type.LocalizedName());
         var timeline = _unlockCombinationSequence = new Timeline().For(Node);
+        // The list does not open while it celebrates, so its button greys rather than pass for one that answers.
+        _showCombinationsButton.Interactable = false;
         if (_combinationsViews.Exists(view => view.IsSelected))
             timeline.AppendCallback(PutAway).AppendInterval(CombinationView.SelectAnimationDuration);
         timeline
@@ -139,5 +142,6 @@ public sealed partial class CombinationsView : Component
         PutAway();
         _unlockedCombinationText.SetActive(false);
         _unlockCombinationSequence = null;
+        _showCombinationsButton.Interactable = true;
     }
 }

@@ -18,6 +18,9 @@ public abstract partial class HomeScreenButtonBase : Component
 
     public Button Button { get; private set; } = null!;
 
+    /// <summary>Whether its screen is the one shown; it says so by its look, so a tap on it is expected to change nothing.</summary>
+    public bool IsSelected => _isSelected;
+
     /// <summary>Whether the lobby opens on this tab.</summary>
     public bool IsDefault { get; set; }
     public bool UseStretchAnimation { get; set; } = true;

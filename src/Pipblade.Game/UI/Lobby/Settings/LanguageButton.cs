@@ -23,5 +23,8 @@ public sealed class LanguageButton : Component
         _selectedOutline.SetActive(window.SelectedLanguageKey == data.Key);
     }
 
+    /// <summary>Whether it is outlined as the language chosen.</summary>
+    public bool IsChosen => _selectedOutline.IsActive;
+
     public void OnButtonClicked() => _choose?.Invoke();
 }

@@ -30,6 +30,26 @@ public sealed class TutorialDungeonTests : GameTest
         Assert.Equal(GameState.Won, Service.GameFlow.State);
     }
 
+    [Fact]
+    public void A_lesson_fight_closed_after_a_hit_resumes_with_the_health_from_before_it()
+    {
+        Game.With(new HealthSystemRemoteConfig { HealthSystemEnabled = true }).StartAsNewPlayer();
+        Game.FinishLesson("SwordExplanationTutorial");
+        Game.FollowLessons(() => Service.GameFlow.State == GameState.Won);
+        NewBot().PlayUntil(() => Tutorials.IsTutorialRunning);
+        var before = Service.Player.CurrentHealth;
+        Game.FinishLesson("CombinationsViewTutorial");
+        Game.FinishLesson("FirstEnemyAttackHealthSystemTutorial");
+        Game.RunUntil(() => Game.Board.DiceOnBoard.Count == 5 && Game.IsHandReady);
+        Assert.True(Service.Player.CurrentHealth < before);
+
+        Game.Restart().Run(3f);
+
+        // The fight starts over, so the hit it dealt must not stay counted.
+        Assert.False(BoardManager.Current is { WasRestoredFromSave: true });
+        Assert.Equal(before, Service.Player.CurrentHealth);
+    }
+
     [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]

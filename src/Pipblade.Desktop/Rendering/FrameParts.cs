@@ -1,0 +1,7 @@
+namespace Pipblade.Desktop.Rendering;
+
+/// <summary>
+/// Where a frame's drawing went, in milliseconds: composing its draw list (with the pictures it waited for), the calls
+/// that hand it to the card, the card's work on them until it is done, and the swap of the buffers.
+/// </summary>
+public readonly record struct FrameParts(double Compose, double Calls, double Raster, double Swap);

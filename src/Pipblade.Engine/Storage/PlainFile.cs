@@ -1,0 +1,90 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Pipblade.Engine.Storage;
+
+/// <summary>
+/// Reads files that the player's disk may hold anything in. Only a regular file is opened (links followed), and only
+/// once its size is known to be within bounds, so that a pipe waits for no writer and a device or a huge file is never
+/// read, hashed or copied.
+/// </summary>
+public static partial class PlainFile
+{
+    private const int TypeMask = 0xF000;
+    private const int RegularType = 0x8000;
+
+    /// <summary>The length of the regular file at the path, or null when nothing is there.</summary>
+    /// <exception cref="InvalidDataException">Something other than a regular file is there.</exception>
+    public static long? LengthOf(string path)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD())
+            return File.Exists(path) ? new FileInfo(path).Length : null;
+
+        if (Stat(path, out var status) != 0)
+            return null;
+        return (status.Mode & TypeMask) == RegularType
+            ? status.Size
+            : throw new InvalidDataException("It is not a regular file.");
+    }
+
+    /// <summary>Whether a regular file is at the path; anything else there, or nothing, is not one.</summary>
+    public static bool IsRegular(string path)
+    {
+        try
+        {
+            return LengthOf(path) is not null;
+        }
+        catch (InvalidDataException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The whole file, or null when nothing is there.</summary>
+    /// <exception cref="InvalidDataException">It is not a regular file, or it is longer than <paramref name="longest"/>.</exception>
+    public static byte[]? Read(string path, long longest)
+    {
+        if (LengthOf(path) is not { } length)
+            return null;
+        if (length > longest)
+            throw new InvalidDataException($"The file is {length} bytes long, more than the {longest} allowed.");
+
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
+        var bytes = new byte[length];
+        file.ReadExactly(bytes);
+        // What was measured must be all there is: anything else was swapped in between.
+        return file.ReadByte() < 0 ? bytes : throw new InvalidDataException("The file grew while it was read.");
+    }
+
+    /// <summary>The whole file as UTF-8 text, or null when nothing is there.</summary>
+    /// <inheritdoc cref="Read"/>
+    public static string? ReadText(string path, long longest)
+    {
+        if (Read(path, longest) is not { } bytes)
+            return null;
+        using var reader = new StreamReader(new MemoryStream(bytes));
+        return reader.ReadToEnd();
+    }
+
+    // The runtime's own portable status call, whose record is the same on every Unix.
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int Stat(string path, out FileStatus status);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct FileStatus
+    {
+        public int Flags;
+        public int Mode;
+        public uint Uid;
+        public uint Gid;
+        public long Size;
+        public Rest Others;
+    }
+
+    /// <summary>The times, devices and flags, which are not read; kept large enough for any later addition.</summary>
+    [InlineArray(32)]
+    private struct Rest
+    {
+        private long _first;
+    }
+}
