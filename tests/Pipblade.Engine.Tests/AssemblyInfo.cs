@@ -1,2 +1,2 @@
-// There is one current stage to a process, so tests take turns.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Each test class runs on its own flow of control, with its own current stage, so classes run side by side.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass)]

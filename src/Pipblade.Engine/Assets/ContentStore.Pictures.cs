@@ -37,6 +37,7 @@ public sealed partial class ContentStore
     private Task StartReadingAhead()
     {
         var reading = new Task(ReadEveryPicture);
+        using var aside = ExecutionContext.SuppressFlow();
         new Thread(() => reading.RunSynchronously(TaskScheduler.Default))
         {
             Name = "Picture reader",

@@ -20,7 +20,9 @@ public sealed partial class ContentStore
     /// code that builds them run once. Called before the window opens, it runs while the window does; the game takes
     /// the store with <see cref="TakeWarmedUp"/> before it makes its stage, which the warming must never meet.
     /// </summary>
-    public static void WarmUp(string root, ContentSchema schema) =>
+    public static void WarmUp(string root, ContentSchema schema)
+    {
+        using var aside = ExecutionContext.SuppressFlow();
         _warming = Task.Run(() =>
         {
             var store = new ContentStore(root, schema);
@@ -36,6 +38,7 @@ public sealed partial class ContentStore
 
             return store;
         });
+    }
 
     /// <summary>
     /// The store that the last warming built, once it has ended, if it was of that folder and schema. A warming that

@@ -9,10 +9,24 @@ public static class Log
     // Messages are finished text, which may hold braces, so they are never used as the template.
     private const string Verbatim = "{Text:l}";
 
-    public static ILogger Sink { get; set; } = Serilog.Core.Logger.None;
+    private static readonly Settings Anywhere = new();
+
+    // A stage's flow of control keeps its own settings, so that games side by side keep their own logs; work on a
+    // thread aside writes to where the log was last sent.
+    private static readonly AsyncLocal<Settings?> Flow = new();
+
+    public static ILogger Sink
+    {
+        get => (Flow.Value ?? Anywhere).Sink;
+        set => Anywhere.Sink = Own().Sink = value;
+    }
 
     /// <summary>Messages below this level are dropped.</summary>
-    public static LogEventLevel MinimumLevel { get; set; } = LogEventLevel.Information;
+    public static LogEventLevel MinimumLevel
+    {
+        get => (Flow.Value ?? Anywhere).MinimumLevel;
+        set => Own().MinimumLevel = value;
+    }
 
     public static void Info(string message) => Write(LogEventLevel.Information, message, null);
 
@@ -33,9 +47,18 @@ public static class Log
     /// <summary>Reports an exception that nothing handled.</summary>
     public static void Unhandled(Exception error) => Error($"Unhandled {error.GetType().Name}: {error.Message}", error);
 
+    private static Settings Own() =>
+        Flow.Value ??= new Settings { Sink = Anywhere.Sink, MinimumLevel = Anywhere.MinimumLevel };
+
     private static void Write(LogEventLevel level, string message, Exception? cause)
     {
         if (level >= MinimumLevel)
             Sink.Write(level, cause, Verbatim, message);
+    }
+
+    private sealed class Settings
+    {
+        public ILogger Sink { get; set; } = Serilog.Core.Logger.None;
+        public LogEventLevel MinimumLevel { get; set; } = LogEventLevel.Information;
     }
 }

@@ -21,6 +21,8 @@ internal static class Painters
     private static BlockingCollection<Task> Start(int count)
     {
         var work = new BlockingCollection<Task>();
+        // A painter serves every stage, and so belongs to none.
+        using var aside = ExecutionContext.SuppressFlow();
         for (var i = 0; i < count; i++)
             new Thread(() =>
             {

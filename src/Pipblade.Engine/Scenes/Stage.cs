@@ -9,7 +9,9 @@ public sealed class Stage : IDisposable
     /// <summary>A longer frame slows the game down instead of making it jump.</summary>
     private const float LongestFrame = 1f / 3f;
 
-    private static Stage? _current;
+    // Each flow of control has its own current stage, so that stages on different threads never meet. Threads that
+    // the engine starts for work aside are started without it, so a stage is reached only from its own frame loop.
+    private static readonly AsyncLocal<Stage?> Running = new();
 
     private readonly Dictionary<Type, object> _locals = [];
     private readonly List<Action>[] _phases = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
@@ -19,13 +21,13 @@ public sealed class Stage : IDisposable
     /// <summary>Makes a stage, which becomes the current one.</summary>
     public Stage(int seed = 0, TimeProvider? deviceClock = null)
     {
-        _current = this;
+        Running.Value = this;
         Random = new Random(seed);
         DeviceClock = deviceClock ?? TimeProvider.System;
         Root = Node.CreateRoot(this);
     }
 
-    public static Stage Current => _current ?? throw new InvalidOperationException("No stage is running.");
+    public static Stage Current => Running.Value ?? throw new InvalidOperationException("No stage is running.");
 
     /// <summary>The invisible parent of every top-level node.</summary>
     public Node Root { get; }
@@ -122,8 +124,8 @@ public sealed class Stage : IDisposable
         foreach (var local in _locals.Values.OfType<IDisposable>().Distinct().ToList())
             local.Dispose();
         _locals.Clear();
-        if (_current == this)
-            _current = null;
+        if (Running.Value == this)
+            Running.Value = null;
     }
 
     internal void Doom(SceneObject target, float delay) => _doomed.Add((target, Elapsed + delay));

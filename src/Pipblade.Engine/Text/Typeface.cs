@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Pipblade.Engine.Text;
@@ -31,18 +32,30 @@ internal static class Typeface
         Subpixel = true,
     };
 
-    private static readonly Dictionary<int, float> Advances = [];
+    private static readonly ConcurrentDictionary<int, float> Advances = new();
+
+    /// <summary>Stages on several threads, and painters, measure and outline letters with the one font.</summary>
+    private static readonly Lock FontInUse = new();
 
     public static float Swell(bool isBold) => isBold ? BoldSwell : RegularSwell;
 
     /// <summary>How far the pen moves for a character.</summary>
     public static float Advance(int codePoint, bool isBold)
     {
-        if (!Advances.TryGetValue(codePoint, out var advance))
-            Advances[codePoint] = advance = Font.GetGlyphWidths([Font.GetGlyph(codePoint)])[0] / OutlineSize;
+        var advance = Advances.GetOrAdd(codePoint, MeasureAdvance);
         return advance + (codePoint == ' ' ? WordGap : 0f) + 2 * (Swell(isBold) - RegularSwell);
     }
 
     /// <summary>A character's shape at <see cref="OutlineSize"/>, with y down from the baseline.</summary>
-    public static SKPath Outline(int codePoint) => Font.GetGlyphPath(Font.GetGlyph(codePoint)) ?? new SKPath();
+    public static SKPath Outline(int codePoint)
+    {
+        lock (FontInUse)
+            return Font.GetGlyphPath(Font.GetGlyph(codePoint)) ?? new SKPath();
+    }
+
+    private static float MeasureAdvance(int codePoint)
+    {
+        lock (FontInUse)
+            return Font.GetGlyphWidths([Font.GetGlyph(codePoint)])[0] / OutlineSize;
+    }
 }

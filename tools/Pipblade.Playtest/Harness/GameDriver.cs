@@ -9,7 +9,7 @@ namespace Pipblade.Playtest.Harness;
 
 /// <summary>
 /// The whole game without a screen or a network: from a seed, on a manual clock, in a temporary data folder. Set it up,
-/// <see cref="Start"/> it and play. Only one can be running at a time.
+/// <see cref="Start"/> it and play. Only one can be running at a time on one thread; other threads may run their own.
 /// </summary>
 public sealed partial class GameDriver : IDisposable
 {

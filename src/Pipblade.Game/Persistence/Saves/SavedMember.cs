@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Pipblade.Game.Persistence.Saves;
@@ -8,7 +9,8 @@ public sealed class SavedMember
     private const BindingFlags Declared =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, (SavedMember[] Declared, SavedMember[] ByLoadOrder)> Cache = [];
+    private static readonly ConcurrentDictionary<Type, (SavedMember[] Declared, SavedMember[] ByLoadOrder)> Cache =
+        new();
 
     private readonly MemberInfo _member;
     private readonly int _loadOrder;

@@ -65,12 +65,15 @@ public sealed class SpecialFileTests : GameTest
             Game.Settings = [];
 
         Exception? failure = null;
+        var amber = 0;
+        // The game belongs to the thread that starts it, so what it holds is read there.
         var start = new Thread(() =>
             failure = Record.Exception(() =>
             {
                 Game.Start();
                 // The start looks at the cloud once a day; a sign-in always does.
                 Game.Await(Service.Get<CloudSaveService>().SynchronizeData(ignoreInterval: true));
+                amber = Service.Wallet.GetAmountOf(CurrencyType.Amber);
             })
         )
         {
@@ -84,7 +87,7 @@ public sealed class SpecialFileTests : GameTest
         Assert.Null(failure);
         Game.TakeErrors();
 
-        Assert.Equal(7, Service.Wallet.GetAmountOf(CurrencyType.Amber));
+        Assert.Equal(7, amber);
         var huge = Directory
             .GetFiles(Path.GetDirectoryName(path)!)
             .Count(file => new FileInfo(file).Length >= HugeLength);

@@ -36,37 +36,6 @@ public sealed class LessonTests : GameTest
     }
 
     [Theory]
-    [MemberData(nameof(LobbyLessons))]
-    public void A_lobby_lesson_can_be_followed_to_its_end(string lesson)
-    {
-        Game.StartBefore(lesson);
-        Game.FinishLesson(lesson);
-
-        Assert.True(
-            lesson switch
-            {
-                "DiceUpgradeTutorial" => !Service.DiceService.AnyAffordableDiceToUpgrade(),
-                "RuneUnlockTutorialConfig" => !Service.RuneService.HasRuneToUnlock(),
-                "TableUpgradeUnlockTutorialConfig" => new UpgradableTableSlot(0).Level == 2,
-                "WoodenChestTutorial" => Service.Wallet.GetAmountOf(CurrencyType.WoodenKey) == 1,
-                "BlessingsTutorialConfig" => Service.BlessingsService.IsAnyBlessingActive(),
-                _ => true,
-            }
-        );
-    }
-
-    [Theory]
-    [InlineData("CombinationsTutorial")]
-    [InlineData("DiceUpgradeTutorial")]
-    [InlineData("RuneUnlockTutorialConfig")]
-    [InlineData("FavoritesUnlockTutorialConfig")]
-    public void The_gear_lessons_work_in_the_workshop_too(string lesson)
-    {
-        Game.StartBefore(lesson, hasTimedUpgrades: true);
-        Game.FinishLesson(lesson);
-    }
-
-    [Theory]
     [InlineData("DiceUpgradeTutorial", "Ruby")]
     [InlineData("DiceUpgradeTutorial", "Steel")]
     [InlineData("TableUpgradeUnlockTimedTutorialConfig", null)]
@@ -127,22 +96,6 @@ public sealed class LessonTests : GameTest
 
         Assert.False(Service.DiceService.HasOngoingTimedUpgrade());
         Assert.Equal(5, Service.DiceService.GetDiceLevel(Game.Material(counting)));
-    }
-
-    [Theory]
-    [MemberData(nameof(LobbyLessons))]
-    public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson)
-    {
-        Game.StartBefore(lesson);
-        Game.FollowLessons(() => Tutorials.IsTutorialRunning);
-        for (var killAt = 1; Tutorials.IsTutorialRunning; killAt++)
-        {
-            var step = Tutorials.CurrentTutorialDataConfig?.TutorialSteps.ElementAtOrDefault(killAt);
-            Game.FollowLessons(() => Tutorials.CurrentTutorialStepData == step || !Tutorials.IsTutorialRunning);
-            Game.Restart().Run(0.5f);
-        }
-
-        Game.OpenTab<MenuHomeButton>();
     }
 
     [Fact]
@@ -222,5 +175,66 @@ public sealed class LessonTests : GameTest
 
         Assert.Equal("0:HotPepper 1:Whetstone", Game.EquippedCharms);
         Assert.True(Game.CanPress("Common.Leave"));
+    }
+}
+
+/// <summary>Each lobby lesson followed to its end. A class of its own, so that it runs beside the other lessons.</summary>
+public sealed class LessonToTheEndTests : GameTest
+{
+    [Theory]
+    [MemberData(nameof(LessonTests.LobbyLessons), MemberType = typeof(LessonTests))]
+    public void A_lobby_lesson_can_be_followed_to_its_end(string lesson)
+    {
+        Game.StartBefore(lesson);
+        Game.FinishLesson(lesson);
+
+        Assert.True(
+            lesson switch
+            {
+                "DiceUpgradeTutorial" => !Service.DiceService.AnyAffordableDiceToUpgrade(),
+                "RuneUnlockTutorialConfig" => !Service.RuneService.HasRuneToUnlock(),
+                "TableUpgradeUnlockTutorialConfig" => new UpgradableTableSlot(0).Level == 2,
+                "WoodenChestTutorial" => Service.Wallet.GetAmountOf(CurrencyType.WoodenKey) == 1,
+                "BlessingsTutorialConfig" => Service.BlessingsService.IsAnyBlessingActive(),
+                _ => true,
+            }
+        );
+    }
+}
+
+/// <summary>The gear lessons in the workshop. A class of its own, so that it runs beside the other lessons.</summary>
+public sealed class WorkshopLessonTests : GameTest
+{
+    [Theory]
+    [InlineData("CombinationsTutorial")]
+    [InlineData("DiceUpgradeTutorial")]
+    [InlineData("RuneUnlockTutorialConfig")]
+    [InlineData("FavoritesUnlockTutorialConfig")]
+    public void The_gear_lessons_work_in_the_workshop_too(string lesson)
+    {
+        Game.StartBefore(lesson, hasTimedUpgrades: true);
+        Game.FinishLesson(lesson);
+    }
+}
+
+/// <summary>Each lobby lesson killed at every step. A class of its own, so that it runs beside the other lessons.</summary>
+public sealed class KilledLessonTests : GameTest
+{
+    private static TutorialService Tutorials => Service.Tutorial;
+
+    [Theory]
+    [MemberData(nameof(LessonTests.LobbyLessons), MemberType = typeof(LessonTests))]
+    public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson)
+    {
+        Game.StartBefore(lesson);
+        Game.FollowLessons(() => Tutorials.IsTutorialRunning);
+        for (var killAt = 1; Tutorials.IsTutorialRunning; killAt++)
+        {
+            var step = Tutorials.CurrentTutorialDataConfig?.TutorialSteps.ElementAtOrDefault(killAt);
+            Game.FollowLessons(() => Tutorials.CurrentTutorialStepData == step || !Tutorials.IsTutorialRunning);
+            Game.Restart().Run(0.5f);
+        }
+
+        Game.OpenTab<MenuHomeButton>();
     }
 }
