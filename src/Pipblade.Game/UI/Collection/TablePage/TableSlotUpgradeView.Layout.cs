@@ -23,6 +23,8 @@ public sealed partial class TableSlotUpgradeView
         var face = card.UpgradeButton.Face;
         card._upgradeCostText = face.Label(TextStyle.Caption).OutOfLayout().Stretch((10f, 10f, 10f, 20f));
         card._upgradeCostText.MinFontSize = SmallestText;
+        // A slot at its last level has nothing to open: it says so on a plain badge, not on a button.
+        card._maxBadge = buttons.Badge("Upgrade.Max", Tone.Gold).Node;
         card._upgradeIndicator = buttons.Icon("Upgrade", 60f).At(Anchor.TopRight, -20f, -4f).Bobbing(4f, 0.8f).Node;
 
         card._timedBadge = TimedUpgradeBadge
