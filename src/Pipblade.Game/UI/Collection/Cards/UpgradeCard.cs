@@ -94,8 +94,12 @@ public abstract class UpgradeCard : Component
         _flash = UpgradeFlash.On(this);
     }
 
-    /// <summary>A card that a tap leads nowhere from neither squashes nor clicks, so it does not look like a button.</summary>
-    protected void ShowTappable(bool isTappable) => CardButton.Interactable = isTappable && !_isOnlyShown;
+    /// <summary>
+    /// A card that a tap leads nowhere from neither squashes nor clicks, so it does not look like a button. One that a
+    /// lesson points at still takes the tap, which moves the lesson on.
+    /// </summary>
+    protected void ShowTappable(bool isTappable) =>
+        CardButton.Interactable = (isTappable || Node.Get<TutorialButton>() is not null) && !_isOnlyShown;
 
     /// <summary>From here on the card is only looked at: no tap reaches it.</summary>
     protected void KeepFromTaps()
