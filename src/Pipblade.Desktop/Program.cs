@@ -49,7 +49,7 @@ internal static class Program
         {
             var code = refusal.Report();
             if (refusal.CanBeShown)
-                RefusalNotice.Show(RefusalNotice.WordingFor(refusal, content, dataPath), quit);
+                RefusalNotice.Show(RefusalNotice.WordingFor(refusal, content, dataPath), quit, content);
             return code;
         }
     }
