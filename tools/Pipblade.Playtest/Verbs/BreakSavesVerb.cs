@@ -259,8 +259,10 @@ public sealed partial class BreakSavesVerb()
                 var asked = Stopwatch.StartNew();
                 if (!game.WaitForExit(TimeSpan.FromSeconds(1)))
                 {
+                    var quits = game.WaitForExit(TimeSpan.FromSeconds(10));
                     game.Kill(entireProcessTree: true);
-                    return new(false, true, false, false, false, "the process did not quit within a second of SIGTERM");
+                    var after = quits ? $"{asked.ElapsedMilliseconds} ms" : "over 11 s, and was killed";
+                    return new(false, true, false, false, false, $"the process quit {after} after SIGTERM");
                 }
 
                 return game.ExitCode == 0
