@@ -210,7 +210,7 @@ internal sealed partial class RecordBinder(ContentStore store, ContentSchema sch
 
         foreach (var member in shape.Members)
         {
-            if (member.NameFormat is { } format && target is ConfigRecord record && !IsGiven(member, shape, map))
+            if (member.WhenLeftOut is { } format && target is ConfigRecord record && !IsGiven(member, shape, map))
             {
                 var named = new DataScalar(
                     map.Location,

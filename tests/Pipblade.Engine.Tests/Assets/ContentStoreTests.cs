@@ -221,10 +221,10 @@ public sealed class ContentStoreTests : StageTest, IDisposable
 
     private sealed class Shield : ConfigRecord
     {
-        [TextKey, FromRecordName("shield.{0}")]
+        [TextKey, WhenLeftOut("shield.{0}")]
         public string Title { get; init; } = "";
 
-        [FromRecordName("Shields/{0}")]
+        [WhenLeftOut("Shields/{0}")]
         public Picture Crest { get; init; } = null!;
     }
 

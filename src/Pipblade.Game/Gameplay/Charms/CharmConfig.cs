@@ -3,10 +3,10 @@ namespace Pipblade.Game.Gameplay.Charms;
 /// <summary>One kind of charm: what it does, how it looks and where it may be offered. Saves know it by its name.</summary>
 public sealed class CharmConfig : EffectConfig<CharmEffect>
 {
-    [TextKey, FromRecordName("Charm.{0}.Name")]
+    [TextKey, WhenLeftOut("Charm.{0}.Name")]
     public string UIName { get; init; } = "";
 
-    [TextKey, FromRecordName("Charm.{0}.Description")]
+    [TextKey, WhenLeftOut("Charm.{0}.Description")]
     public override string DescriptionKey
     {
         get => base.DescriptionKey;
@@ -16,7 +16,7 @@ public sealed class CharmConfig : EffectConfig<CharmEffect>
     public ItemRarity Rarity { get; init; }
 
     /// <summary>The picture inside the medallion's ring.</summary>
-    [FromRecordName("Charms/{0}")]
+    [WhenLeftOut("Charms/{0}")]
     public Picture Emblem { get; init; } = null!;
     public ITemplate<CharmVisual> CharmVisualPrefab { get; init; } = CharmVisual.Template;
 

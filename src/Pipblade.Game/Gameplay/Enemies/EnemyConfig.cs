@@ -5,11 +5,11 @@ public class EnemyConfig : EffectConfig<EnemyEffect>
 {
     public EnemyType EnemyType { get; init; }
 
-    [TextKey, FromRecordName("Enemy.{0}")]
+    [TextKey, WhenLeftOut("Enemy.{0}")]
     public string UIName { get; init; } = "";
 
     /// <summary>The drawing that stands on the board.</summary>
-    [FromRecordName("Enemies/{0}")]
+    [WhenLeftOut("Enemies/{0}")]
     public Picture? Picture { get; init; }
 
     /// <summary>The drawing's height as a multiple of an ordinary enemy's.</summary>
