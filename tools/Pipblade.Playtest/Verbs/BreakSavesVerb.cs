@@ -5,6 +5,8 @@ using System.Text;
 
 namespace Pipblade.Playtest.Verbs;
 
+#pragma warning disable RS0030 // Waits on processes of the game, off any frame loop.
+
 /// <summary>
 /// Damages a real save, its backup, settings.json and the cloud copy in many ways, or the disk under them, starts the
 /// game on each variant, and plays to the lobby and into a battle. The variants are shared out among worker processes.
