@@ -69,7 +69,7 @@ public sealed class ClassicRunTests : GameTest
     }
 
     [Fact]
-    public void Giving_up_is_not_blamed_on_an_earlier_lack_of_dice()
+    public void Giving_up_is_told_as_leaving_and_not_blamed_on_an_earlier_lack_of_dice()
     {
         Game.OpenMap(new LevelProgress(1, 3, 1));
         Service.Player.GameLostType = LostType.DICE;
@@ -78,7 +78,9 @@ public sealed class ClassicRunTests : GameTest
         var window = Game.WaitFor<ClassicLevelFailedWindow>();
         Game.Run(1f);
 
-        Assert.Contains(Texts.Get("Results.Defeat"), Game.VisibleTexts(window));
+        var texts = Game.VisibleTexts(window);
+        Assert.Contains(Texts.Get("Results.LeftRun"), texts);
+        Assert.DoesNotContain(Texts.Get("Results.OutOfDice"), texts);
     }
 
     [Theory]
