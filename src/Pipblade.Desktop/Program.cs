@@ -39,6 +39,7 @@ internal static class Program
                     DataFolder = folder.Path,
                     ContentFolder = content,
                     IsDebug = isDebug,
+                    SystemLanguages = SystemLanguage.Read(),
                 },
                 quit
             );
@@ -49,7 +50,11 @@ internal static class Program
         {
             var code = refusal.Report();
             if (refusal.CanBeShown)
-                RefusalNotice.Show(RefusalNotice.WordingFor(refusal, content, dataPath), quit, content);
+                RefusalNotice.Show(
+                    RefusalNotice.WordingFor(refusal, content, dataPath, SystemLanguage.Read()),
+                    quit,
+                    content
+                );
             return code;
         }
     }

@@ -37,9 +37,14 @@ public static class RefusalNotice
     /// The words for a refusal, in the language saved in the data folder, from the content's texts; a text that cannot
     /// be read there is taken from the built-in English.
     /// </summary>
-    public static Wording WordingFor(LaunchException refusal, string? contentFolder, string dataFolder)
+    public static Wording WordingFor(
+        LaunchException refusal,
+        string? contentFolder,
+        string dataFolder,
+        IReadOnlyList<string> systemLanguages
+    )
     {
-        var texts = ReadTexts(contentFolder, SavedLanguage(dataFolder));
+        var texts = ReadTexts(contentFolder, [SavedLanguage(dataFolder), .. systemLanguages]);
         string Text(string key) =>
             texts.Select(table => table.Find(key)).FirstOrDefault(text => !string.IsNullOrWhiteSpace(text))
             ?? English[key];
@@ -228,14 +233,16 @@ public static class RefusalNotice
         }
     }
 
-    /// <summary>The tables to look in, the saved language's first, then English; none if they cannot be read.</summary>
-    private static List<TextTable> ReadTexts(string? contentFolder, string language)
+    /// <summary>
+    /// The tables to look in: the first of the given languages that has texts, then English; none if they cannot be read.
+    /// </summary>
+    private static List<TextTable> ReadTexts(string? contentFolder, IEnumerable<string> languages)
     {
         var tables = new List<TextTable>();
         if (contentFolder is null)
             return tables;
 
-        foreach (var code in new[] { language, Texts.FallbackLanguage }.Distinct())
+        foreach (var code in languages.Append(Texts.FallbackLanguage).Distinct())
         {
             try
             {
