@@ -8,6 +8,11 @@ namespace Pipblade.Game.Tests.Platform.Clock;
 
 #pragma warning disable RS0030 // Servers on the loopback, which answer from threads of their own.
 
+/// <summary>
+/// The time hosts race for a second of real time, so these run after the classes that share the machine's threads,
+/// whose load would otherwise make a local server lose to the clock.
+/// </summary>
+[Collection(nameof(RealTimeRace))]
 public sealed class ServerTimeTests : GameTest
 {
     private const string Silent = "";
@@ -175,3 +180,6 @@ public sealed class ServerTimeTests : GameTest
         }
     }
 }
+
+[CollectionDefinition(nameof(RealTimeRace), DisableParallelization = true)]
+public sealed class RealTimeRace;
