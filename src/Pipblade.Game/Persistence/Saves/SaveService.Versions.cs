@@ -6,10 +6,10 @@ public sealed partial class SaveService : ISaveable
     /// <summary>The version in which the run currency became Essence.</summary>
     private static readonly GameVersion EssenceVersion = new("0.7");
 
-    [Saved]
+    [Saveable]
     public string? PreviousGameVersion { get; private set; }
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     public string? GameVersion { get; private set; }
 
     public bool IsVersionUpgradeDataMigrationNeeded { get; private set; }

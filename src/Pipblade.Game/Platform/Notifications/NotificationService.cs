@@ -16,7 +16,7 @@ public sealed class NotificationService : IService, ISaveable
     public NotificationService() => this.RegisterSaveable();
 
     /// <summary>The system's ids for what is scheduled, by the name of the record.</summary>
-    [Saved]
+    [Saveable]
     public Dictionary<string, List<int>> AndroidNotificationIds { get; private set; } = [];
 
     private static INotificationCenter Center => Stage.Require<INotificationCenter>();
