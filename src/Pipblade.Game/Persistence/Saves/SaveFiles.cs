@@ -58,7 +58,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         {
             try
             {
-                await (reads[path] = Background.Run(() => LoadFromFile(path)));
+                await (reads[path] = LoadFromFileAsync(path));
             }
             catch (Exception)
             {
@@ -140,7 +140,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         }
 
         KeepAside(backup);
-        if (Decode("legacy", () => ReadRaw(main), Log.Error) is { } legacy)
+        if (Decode("legacy", () => LoadFromFile_Legacy(fileName), Log.Error) is { } legacy)
             return legacy;
 
         if (File.Exists(main))
@@ -168,6 +168,11 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
     private static byte[]? LoadFromFile(string path) =>
         ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;
+
+    private static FrameTask<byte[]?> LoadFromFileAsync(string path) => Background.Run(() => LoadFromFile(path));
+
+    /// <summary>The main file as the oldest versions wrote it: the same records, not compressed.</summary>
+    private byte[]? LoadFromFile_Legacy(string fileName) => ReadRaw(GetOriginalFilePath(fileName));
 
     private static byte[]? ReadRaw(string path) => PlainFile.Read(path, SavePayload.MaxLength);
 

@@ -23,6 +23,7 @@ public sealed record SaveNotice(SaveNoticeKind Kind, string Detail = "")
         error switch
         {
             UnauthorizedAccessException => "Denied",
+            FolderInTheWayException => "InTheWay",
             IOException io when IsDiskFull(io) => "Full",
             _ => error.Message,
         };

@@ -23,11 +23,17 @@ public sealed partial class SaveService : ISaveable
 
     void ISaveable.FillInitializableProperty(string property)
     {
+        if (property != nameof(GameVersion))
+            return;
         GameVersion = GameHost.Version;
         SetupDataMigrationIfNeeded();
     }
 
-    void ISaveable.ValidateProperty(string property) => GameVersion = GameHost.Version;
+    void ISaveable.ValidateProperty(string property)
+    {
+        if (property == nameof(GameVersion))
+            GameVersion = GameHost.Version;
+    }
 
     private void SetupDataMigrationIfNeeded() =>
         IsVersionUpgradeDataMigrationNeeded =

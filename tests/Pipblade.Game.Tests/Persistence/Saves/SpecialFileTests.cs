@@ -94,6 +94,34 @@ public sealed class SpecialFileTests : GameTest
         Assert.True(huge <= 1, "A huge file was copied.");
     }
 
+    [Theory]
+    [InlineData(Kind.Pipe)]
+    [InlineData(Kind.EndlessDevice)]
+    public void Whatever_lies_where_a_save_is_written_first_is_replaced_and_not_written_through(Kind kind)
+    {
+        Game.StartInLobby();
+        Service.Save.Commit();
+        Game.Kill();
+        Make(kind, new SaveFiles(Game.DataFolder, new SaveDisk()).GetTempFilePath(SaveService.DefaultSave));
+
+        var write = new Thread(() =>
+        {
+            Game.Start();
+            Service.Wallet.Add(CurrencyType.Amber, 7, TransactionPlacement.Unknown);
+            Service.Save.Commit();
+            Game.Kill();
+        })
+        {
+            IsBackground = true,
+        };
+        write.Start();
+        Assert.True(write.Join(TimeSpan.FromSeconds(60)), "The save hung.");
+        Game.Start();
+
+        Assert.Equal(7, Service.Wallet.GetAmountOf(CurrencyType.Amber));
+        Assert.True(PlainFile.IsRegular(Service.Save.Files.GetOriginalFilePath(SaveService.DefaultSave)));
+    }
+
     private static void Make(Kind kind, string path)
     {
         switch (kind)
