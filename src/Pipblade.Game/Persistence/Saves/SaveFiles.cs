@@ -100,6 +100,9 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
         MoveAsideIfUncopied(main);
         MoveAsideIfUncopied(backup);
+        // A backup that is a folder is never read, and would stop every save from taking its place.
+        if (Directory.Exists(backup))
+            KeepAside(backup);
         if (File.Exists(main) && !_unfitForBackup.Contains(fileName))
         {
             disk.Delete(backup);
@@ -182,11 +185,18 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     /// </summary>
     private void KeepAside(string path)
     {
-        if (!File.Exists(path))
+        if (!IsAnythingAt(path))
             return;
 
         try
         {
+            // A folder where the save goes would fail every save after it.
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, $"{path}{UnreadableSuffix}{Directory.GetLastWriteTimeUtc(path).Ticks:x}");
+                return;
+            }
+
             // Whatever is no save that could be read is only renamed: that reads nothing and takes no room.
             if (!PlainFile.IsRegular(path) || new FileInfo(path).Length > SavePayload.MaxLength)
             {

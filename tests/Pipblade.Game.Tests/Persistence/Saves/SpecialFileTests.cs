@@ -22,6 +22,7 @@ public sealed class SpecialFileTests : GameTest
         Pipe,
         EndlessDevice,
         Huge,
+        Folder,
     }
 
     public static TheoryData<Place, Kind> Cases()
@@ -65,7 +66,7 @@ public sealed class SpecialFileTests : GameTest
             Game.Settings = [];
 
         Exception? failure = null;
-        var amber = 0;
+        var (amber, isSaving) = (0, false);
         // The game belongs to the thread that starts it, so what it holds is read there.
         var start = new Thread(() =>
             failure = Record.Exception(() =>
@@ -74,6 +75,8 @@ public sealed class SpecialFileTests : GameTest
                 // The start looks at the cloud once a day; a sign-in always does.
                 Game.Await(Service.Get<CloudSaveService>().SynchronizeData(ignoreInterval: true));
                 amber = Service.Wallet.GetAmountOf(CurrencyType.Amber);
+                Service.Save.Commit();
+                isSaving = !Service.Save.IsFailingToSave;
             })
         )
         {
@@ -87,7 +90,7 @@ public sealed class SpecialFileTests : GameTest
         Assert.Null(failure);
         Game.TakeErrors();
 
-        Assert.Equal(7, amber);
+        Assert.Equal((7, true), (amber, isSaving));
         var huge = Directory
             .GetFiles(Path.GetDirectoryName(path)!)
             .Count(file => new FileInfo(file).Length >= HugeLength);
@@ -132,6 +135,9 @@ public sealed class SpecialFileTests : GameTest
                 break;
             case Kind.EndlessDevice:
                 File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Kind.Folder:
+                Directory.CreateDirectory(path);
                 break;
             default:
                 using (var file = File.Create(path))
