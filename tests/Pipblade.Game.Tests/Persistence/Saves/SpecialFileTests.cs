@@ -15,6 +15,8 @@ public sealed class SpecialFileTests : GameTest
         Backup,
         Settings,
         Cloud,
+        Preferences,
+        Notifications,
     }
 
     public enum Kind
@@ -58,6 +60,8 @@ public sealed class SpecialFileTests : GameTest
             Place.Save => files.GetOriginalFilePath(SaveService.DefaultSave),
             Place.Backup => files.GetBackupFilePath(SaveService.DefaultSave),
             Place.Settings => Path.Combine(Game.DataFolder, GameSettings.FileName),
+            Place.Preferences => Path.Combine(Game.DataFolder, "preferences.json"),
+            Place.Notifications => Path.Combine(Game.DataFolder, "notifications.json"),
             _ => new CloudFolder(_cloud, isOurs: false).PathOf(CloudSaveService.Key),
         };
         File.Delete(path);
