@@ -402,38 +402,62 @@ public sealed partial class BreakSavesVerb
             };
         }
 
-        /// <summary>The same records, with one number somewhere set to what the content cannot allow.</summary>
+        /// <summary>
+        /// The same records, with one number somewhere set to what the content cannot allow: in a service's own record,
+        /// or in one of the records nested in it (a die in the bag, a charm, a challenge, an enemy).
+        /// </summary>
         private byte[] OutOfRange(byte[] bytes)
         {
             var records = SavePayload.Unpack(bytes);
             // The player's record carries the name that tells which file was loaded.
-            var owners = records.Where(record => record.Key != "PlayerService").ToList();
-            for (var tries = 0; tries < 20; tries++)
+            var numbers = records
+                .Where(record => record.Key != "PlayerService")
+                .SelectMany(record => NumbersIn(record.Key, record.Value, depth: 0))
+                .ToList();
+            if (numbers.Count == 0)
+                return SavePayload.Pack(records);
+
+            var (path, owner, index) = _luck.Pick(numbers);
+            var property = owner.Properties[index];
+            var wrong = _luck.Pick(WrongValues);
+            owner.Properties[index] = property with
             {
-                var (owner, record) = _luck.Pick(owners);
-                var numbers = record
-                    .Properties.Select((property, index) => (property, index))
-                    .Where(entry => entry.property.Value is int or long or LevelProgress)
-                    .ToList();
-                if (numbers.Count == 0)
-                    continue;
-
-                var (property, index) = _luck.Pick(numbers);
-                var wrong = _luck.Pick(WrongValues);
-                record.Properties[index] = property with
+                Value = property.Value switch
                 {
-                    Value = property.Value switch
-                    {
-                        long => (long)(int)wrong,
-                        LevelProgress => new LevelProgress((int)wrong, (int)wrong, (int)wrong),
-                        _ => wrong,
-                    },
-                };
-                Description += $" {owner}.{property.Name}={wrong}";
-                break;
-            }
-
+                    long => (long)(int)wrong,
+                    LevelProgress => new LevelProgress((int)wrong, (int)wrong, (int)wrong),
+                    _ => wrong,
+                },
+            };
+            Description += $" {path}.{property.Name}={wrong}";
             return SavePayload.Pack(records);
+        }
+
+        private static IEnumerable<(string Path, SaveData Owner, int Index)> NumbersIn(
+            string path,
+            SaveData record,
+            int depth
+        )
+        {
+            for (var index = 0; index < record.Properties.Count; index++)
+            {
+                var (name, value) = record.Properties[index];
+                if (value is int or long or LevelProgress)
+                    yield return (path, record, index);
+                else if (depth < 4 && value is SaveData nested)
+                {
+                    foreach (var number in NumbersIn($"{path}.{name}", nested, depth + 1))
+                        yield return number;
+                }
+                else if (depth < 4 && value is List<SaveData> list)
+                {
+                    for (var item = 0; item < list.Count; item++)
+                    {
+                        foreach (var number in NumbersIn($"{path}.{name}[{item}]", list[item], depth + 1))
+                            yield return number;
+                    }
+                }
+            }
         }
 
         private static void Make(string path, Special special)
