@@ -31,8 +31,8 @@ public sealed partial class GameFlowService : IService, ISaveable
     [Saveable]
     public bool IsBiomeInProgress { get; set; }
 
-    /// <summary>Whether a battle was saved and is to be resumed.</summary>
-    [Saveable]
+    /// <summary>Whether a battle was saved and is to be resumed. A first run starts with none.</summary>
+    [Saveable, Initializable]
     public bool IsBattleInProgress { get; set; }
 
     [Saveable]
