@@ -129,4 +129,23 @@ public sealed class SpecialCharmTests : CharmFightTest
         Assert.Equal(44, Play("66"));
         Assert.Equal(54, Play("33", "33126")); // 16 x 2 x 1.3 x 1.3
     }
+
+    [Fact]
+    public void A_copy_reports_what_its_original_gives_from_the_original_slot()
+    {
+        Fight("HandMirror Whetstone");
+        Service.Table.TableSlotLevels[1] = 6;
+        var (mirror, whetstone) = (
+            Service.Charms.EquippedCharms[0].CharmData,
+            Service.Charms.EquippedCharms[1].CharmData
+        );
+
+        Assert.Equal(whetstone.CharmConfig.Effect!.GetApplyEffectParameters(whetstone), Parameters());
+        Assert.Contains("+38", (string)Parameters()[0]);
+
+        Service.Charms.UnequipCharm(whetstone);
+        Assert.Empty(Parameters());
+
+        object[] Parameters() => mirror.CharmConfig.Effect!.GetApplyEffectParameters(mirror);
+    }
 }

@@ -29,7 +29,12 @@ public sealed class AllowInconsecutiveStraightsCharmEffect : CharmEffect
         return faces.Count > OneShortOfAStraight && LenientFinders().Any(finder => Accepts(finder, faces));
     }
 
-    private static bool Accepts(CombinationFinder finder, List<FaceType> faces) => finder.TryFindCombination(ref faces);
+    /// <summary>On a copy, since a finder may sort the faces or take some away.</summary>
+    private static bool Accepts(CombinationFinder finder, List<FaceType> faces)
+    {
+        List<FaceType> copy = [.. faces];
+        return finder.TryFindCombination(ref copy);
+    }
 
     private static CombinationFinder[] LenientFinders() =>
         [new InconsecutiveLargeStraightCombinationFinder(), new InconsecutiveSmallStraightCombinationFinder()];

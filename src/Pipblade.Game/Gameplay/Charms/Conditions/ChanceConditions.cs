@@ -75,7 +75,12 @@ public sealed class PlayedDiceHasChanceToChangeMaterialCharmEffect : CharmEffect
         && BoardManager.Current?.CurrentPlayedDice is { } die
         && die.DiceData.DiceConfig != NewDiceConfig;
 
+    /// <summary>Gives no reward, and a recast die stays recast.</summary>
     public override void ApplyEffect(EffectData? data) => RecastPlayedDice(NewDiceConfig);
+
+    public override void RevertEffect(EffectData? data) { }
+
+    public override object[] GetApplyEffectParameters(EffectData? data) => [];
 
     public override object[] GetDescriptionParameters(EffectData? data) =>
         [CalculateChance(data).ToIntPercentString(), NewDiceConfig.DiceMaterialNameLocalized];

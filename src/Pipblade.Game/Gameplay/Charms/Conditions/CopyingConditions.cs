@@ -36,6 +36,12 @@ public class CopyAbilityOfCharmNextToItClockwiseCharmEffect : CharmEffect
 
     public override object[] GetDescriptionParameters(EffectData? data) => [];
 
+    /// <summary>The copy's text tells what the copy gave.</summary>
+    public override object[] GetApplyEffectParameters(EffectData? data) =>
+        FindOriginal(data) is { CharmConfig.Effect: { } effect } original
+            ? effect.GetApplyEffectParameters(original)
+            : [];
+
     protected virtual CharmData? GetCharmDataToCopyIndex(int ownSlot) =>
         Service.Charms.GetEquippedCharm((ownSlot + 1) % Service.Table.GetCurrentTableConfig().SlotsCount)?.CharmData;
 }

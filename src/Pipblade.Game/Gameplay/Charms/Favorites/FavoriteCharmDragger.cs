@@ -38,13 +38,15 @@ public sealed class FavoriteCharmDragger
             return;
         }
 
+        // A swap names the target first, a move into an empty slot the charm's own slot.
         var duration = ConfigsData.CharmsConfig.AfterDragLerpDuration;
+        var (first, second) = target.CharmVisual is null ? (_ownSlot, target) : (target, _ownSlot);
         new Timeline()
             .Append(_charm.Node.TweenMove(target.CharmHolder.Position, duration))
             .Join(target.CharmVisual?.Node.TweenMove(_ownSlot.CharmHolder.Position, duration))
             .AppendCallback(() =>
             {
-                Service.Charms.SwapFavoriteSlots(_ownSlot.SlotId, target.SlotId);
+                Service.Charms.SwapFavoriteSlots(first.SlotId, second.SlotId);
                 _charm.Node.Destroy();
             });
     }

@@ -49,15 +49,23 @@ public sealed class AddRandomMultiCharmEffectReward : EffectReward
 
     public override void ApplyReward(EffectData? data)
     {
-        _appliedMultiplierValue = data.BySlot(MultiplierData.RandomElementByWeight().MultiplierValue);
+        _appliedMultiplierValue = CalculateMultiplierData(data).RandomElementByWeight().MultiplierValue;
         BoardManager.Current?.RaiseMultiplierAdded(_appliedMultiplierValue);
     }
 
-    public override object[] GetDescriptionParameters(EffectData? data) =>
+    public override object[] GetDescriptionParameters(EffectData? data)
+    {
+        var choices = CalculateMultiplierData(data);
+        return
         [
-            Gain(data.BySlot(MultiplierData.Min(choice => choice.MultiplierValue)), TextColorType.Multiplier),
-            NamedMultiplier(data.BySlot(MultiplierData.Max(choice => choice.MultiplierValue))),
+            Gain(choices.Min(choice => choice.MultiplierValue), TextColorType.Multiplier),
+            NamedMultiplier(choices.Max(choice => choice.MultiplierValue)),
         ];
+    }
+
+    /// <summary>The choices as the charm's slot makes them. The authored list stays as it is.</summary>
+    public List<MultiplierData> CalculateMultiplierData(EffectData? data) =>
+        MultiplierData.ConvertAll(choice => choice with { MultiplierValue = data.BySlot(choice.MultiplierValue) });
 
     public override object[] GetApplyEffectParameters(EffectData? data) =>
         [Gain(_appliedMultiplierValue, TextColorType.Multiplier)];
