@@ -8,7 +8,7 @@ namespace Pipblade.Desktop;
 /// </summary>
 public sealed partial class QuitSignals : IDisposable
 {
-    public static readonly TimeSpan Grace = TimeSpan.FromMilliseconds(700);
+    public static readonly TimeSpan Grace = TimeSpan.FromMilliseconds(400);
 
     private readonly PosixSignalRegistration _interrupt;
     private readonly PosixSignalRegistration _terminate;

@@ -35,12 +35,12 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool I
     {
         try
         {
-            return JsonSerializer.Deserialize<WindowPlacement>(
-                File.ReadAllText(Path.Combine(dataFolder, FileName)),
-                Format
-            );
+            return PlainFile.ReadText(Path.Combine(dataFolder, FileName), PlainFile.LongestSmallFile) is { } text
+                ? JsonSerializer.Deserialize<WindowPlacement>(text, Format)
+                : null;
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or JsonException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or JsonException or InvalidDataException)
         {
             return null;
         }

@@ -50,9 +50,12 @@ public sealed class Preferences(string? file = null)
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(file)) ?? [];
+            return PlainFile.ReadText(file, PlainFile.LongestSmallFile) is { } text
+                ? JsonSerializer.Deserialize<Dictionary<string, string>>(text) ?? []
+                : [];
         }
-        catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception error)
+            when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"The preferences in {file} cannot be read and start afresh: {error.Message}");
             return [];
@@ -70,8 +73,10 @@ public sealed class Preferences(string? file = null)
 
         try
         {
-            // Never in place, so that a crash leaves either the old values or the new ones.
+            // Never in place, so that a crash leaves either the old values or the new ones, and a pipe or a link in
+            // the way is replaced, not written through.
             var draft = file + ".tmp";
+            File.Delete(draft);
             File.WriteAllText(draft, JsonSerializer.Serialize(_values, Readable));
             File.Move(draft, file, overwrite: true);
         }

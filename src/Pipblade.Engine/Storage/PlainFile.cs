@@ -10,6 +10,9 @@ namespace Pipblade.Engine.Storage;
 /// </summary>
 public static partial class PlainFile
 {
+    /// <summary>Far more than any file of settings, places or preferences that the game writes.</summary>
+    public const long LongestSmallFile = 1 << 20;
+
     private const int TypeMask = 0xF000;
     private const int RegularType = 0x8000;
 

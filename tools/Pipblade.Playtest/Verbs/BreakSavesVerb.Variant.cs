@@ -62,7 +62,7 @@ public sealed partial class BreakSavesVerb
             _target = _luck.Pick(Enum.GetValues<Target>());
             _damage = _target switch
             {
-                Target.Disk => _luck.Pick([Damage.ReadOnly, Damage.Full, Damage.FolderInTheWay]),
+                Target.Disk => _luck.Pick([Damage.ReadOnly, Damage.Full, Damage.FolderInTheWay, Damage.Special]),
                 Target.Cloud => _luck.Pick([
                     Damage.Truncated,
                     Damage.BitFlipped,
@@ -93,6 +93,7 @@ public sealed partial class BreakSavesVerb
                 Target.Both => [OriginalFolder.MainName, OriginalFolder.BackupName],
                 Target.Settings => [OriginalFolder.SettingsName],
                 Target.Cloud => [OriginalFolder.CloudEntryName],
+                _ when _damage == Damage.Special => [OriginalFolder.TempName],
                 _ => [],
             };
             foreach (var name in names)
@@ -104,6 +105,12 @@ public sealed partial class BreakSavesVerb
         public string Description { get; private set; }
 
         public bool HasSpecialFile => _specials.Count > 0;
+
+        /// <summary>Whether the disk refuses saves to the end of the run, as the player left it.</summary>
+        private bool IsSavingBroken =>
+            _isMounted
+            || _damage == Damage.FolderInTheWay
+            || _specials.GetValueOrDefault(OriginalFolder.TempName) == Special.Folder;
 
         /// <summary>Puts the damaged folder in place, mounting a small or read-only disk under the saves where asked.</summary>
         public void Lay(string folder)
@@ -124,7 +131,7 @@ public sealed partial class BreakSavesVerb
                 Make(Path.Combine(folder, name), special);
 
             if (_damage == Damage.FolderInTheWay)
-                Directory.CreateDirectory(Path.Combine(folder, OriginalFolder.MainName + ".tmp"));
+                Directory.CreateDirectory(Path.Combine(folder, OriginalFolder.TempName));
             if (_isMounted && _damage == Damage.Full)
                 FillUp(Path.Combine(saves, "filler"));
             if (_isMounted && _damage == Damage.ReadOnly)
@@ -209,7 +216,16 @@ public sealed partial class BreakSavesVerb
                 if (!crashed && !stuck)
                 {
                     lost = IsLost(game.DataFolder, atStart, startedAs, report);
-                    untold = IsUntold(game, errors, told, report);
+                    // The last save, made on a disk that takes it, must be there to read.
+                    if (
+                        !IsSavingBroken
+                        && ReadSaves(game.DataFolder).GetValueOrDefault(OriginalFolder.MainName).Mark is null
+                    )
+                    {
+                        lost = true;
+                        report.Append("lost: the last save cannot be read back ");
+                    }
+                    untold = IsUntold(game, errors, told, atStart, report);
                 }
             }
             finally
@@ -273,14 +289,27 @@ public sealed partial class BreakSavesVerb
 
         private static string SafePath(string file) => PlainFile.IsRegular(file) ? file : "/nonexistent";
 
-        private bool IsUntold(GameDriver game, List<string> errors, HashSet<SaveNoticeKind> told, StringBuilder report)
+        private bool IsUntold(
+            GameDriver game,
+            List<string> errors,
+            HashSet<SaveNoticeKind> told,
+            Dictionary<string, (byte[] Bytes, string? Mark)> atStart,
+            StringBuilder report
+        )
         {
+            // What must be told follows from the damage done, not from what the game made of it.
             var expected = new List<SaveNoticeKind[]>();
-            if (game.Warnings.Concat(errors).Any(line => line.StartsWith("Failed to deserialize original save")))
+            var isMainSpoiled =
+                _target is Target.Main or Target.Both
+                && atStart.GetValueOrDefault(OriginalFolder.MainName).Mark is null;
+            if (
+                isMainSpoiled
+                || game.Warnings.Concat(errors).Any(line => line.StartsWith("Failed to deserialize original save"))
+            )
                 expected.Add([SaveNoticeKind.BackupRestored, SaveNoticeKind.NothingReadable]);
-            if (_target == Target.Disk && errors.Count > 0)
+            if (_disk is not null || IsSavingBroken)
                 expected.Add([SaveNoticeKind.SavingFails]);
-            if (_disk is not null && errors.Count > 0)
+            if (_disk is not null)
                 expected.Add([SaveNoticeKind.SavingRecovered]);
 
             var missing = expected.Where(kinds => !kinds.Any(told.Contains)).ToList();
@@ -320,7 +349,7 @@ public sealed partial class BreakSavesVerb
 
         private void Spoil(string name)
         {
-            var bytes = _files[name];
+            var bytes = _files.GetValueOrDefault(name, []);
             switch (_damage)
             {
                 case Damage.Truncated:
@@ -373,38 +402,62 @@ public sealed partial class BreakSavesVerb
             };
         }
 
-        /// <summary>The same records, with one number somewhere set to what the content cannot allow.</summary>
+        /// <summary>
+        /// The same records, with one number somewhere set to what the content cannot allow: in a service's own record,
+        /// or in one of the records nested in it (a die in the bag, a charm, a challenge, an enemy).
+        /// </summary>
         private byte[] OutOfRange(byte[] bytes)
         {
             var records = SavePayload.Unpack(bytes);
             // The player's record carries the name that tells which file was loaded.
-            var owners = records.Where(record => record.Key != "PlayerService").ToList();
-            for (var tries = 0; tries < 20; tries++)
+            var numbers = records
+                .Where(record => record.Key != "PlayerService")
+                .SelectMany(record => NumbersIn(record.Key, record.Value, depth: 0))
+                .ToList();
+            if (numbers.Count == 0)
+                return SavePayload.Pack(records);
+
+            var (path, owner, index) = _luck.Pick(numbers);
+            var property = owner.Properties[index];
+            var wrong = _luck.Pick(WrongValues);
+            owner.Properties[index] = property with
             {
-                var (owner, record) = _luck.Pick(owners);
-                var numbers = record
-                    .Properties.Select((property, index) => (property, index))
-                    .Where(entry => entry.property.Value is int or long or LevelProgress)
-                    .ToList();
-                if (numbers.Count == 0)
-                    continue;
-
-                var (property, index) = _luck.Pick(numbers);
-                var wrong = _luck.Pick(WrongValues);
-                record.Properties[index] = property with
+                Value = property.Value switch
                 {
-                    Value = property.Value switch
-                    {
-                        long => (long)(int)wrong,
-                        LevelProgress => new LevelProgress((int)wrong, (int)wrong, (int)wrong),
-                        _ => wrong,
-                    },
-                };
-                Description += $" {owner}.{property.Name}={wrong}";
-                break;
-            }
-
+                    long => (long)(int)wrong,
+                    LevelProgress => new LevelProgress((int)wrong, (int)wrong, (int)wrong),
+                    _ => wrong,
+                },
+            };
+            Description += $" {path}.{property.Name}={wrong}";
             return SavePayload.Pack(records);
+        }
+
+        private static IEnumerable<(string Path, SaveData Owner, int Index)> NumbersIn(
+            string path,
+            SaveData record,
+            int depth
+        )
+        {
+            for (var index = 0; index < record.Properties.Count; index++)
+            {
+                var (name, value) = record.Properties[index];
+                if (value is int or long or LevelProgress)
+                    yield return (path, record, index);
+                else if (depth < 4 && value is SaveData nested)
+                {
+                    foreach (var number in NumbersIn($"{path}.{name}", nested, depth + 1))
+                        yield return number;
+                }
+                else if (depth < 4 && value is List<SaveData> list)
+                {
+                    for (var item = 0; item < list.Count; item++)
+                    {
+                        foreach (var number in NumbersIn($"{path}.{name}[{item}]", list[item], depth + 1))
+                            yield return number;
+                    }
+                }
+            }
         }
 
         private static void Make(string path, Special special)

@@ -184,6 +184,7 @@ public sealed partial class BreakSavesVerb()
         public const string CloudName = "Synced";
         public const string MainName = "Saves/DefaultSave.oxv";
         public const string BackupName = "Saves/DefaultSave.oxv.bak";
+        public const string TempName = "Saves/DefaultSave.oxv.tmp";
         public const string SettingsName = GameSettings.FileName;
         public static readonly string CloudEntryName = $"{CloudName}/{CloudSaveService.Key}.pipblade";
 

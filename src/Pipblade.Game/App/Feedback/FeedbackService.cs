@@ -10,7 +10,7 @@ public sealed class FeedbackService : IService, ISaveable
 
     public FeedbackService() => this.RegisterSaveable();
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public bool HapticEnabled { get; set; } = true;
 
     public void Play(HapticType type)

@@ -28,17 +28,17 @@ public sealed partial class GameFlowService : IService, ISaveable
         State == GameState.Lobby && CurrentGameMode is null && _modeEnding?.Completion.IsCompleted != false;
 
     /// <summary>Whether a run of the classic or endless mode is under way.</summary>
-    [Saved]
+    [Saveable]
     public bool IsBiomeInProgress { get; set; }
 
     /// <summary>Whether a battle was saved and is to be resumed. A first run starts with none.</summary>
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public bool IsBattleInProgress { get; set; }
 
-    [Saved]
+    [Saveable]
     public bool WasPreviousClassicBattleLost { get; set; }
 
-    [Saved]
+    [Saveable]
     public bool IsFirstBattleInGameMode { get; set; }
 
     /// <summary>For <see cref="SetGameStateElement"/> alone, so that the state only changes as a step of a sequence.</summary>

@@ -25,10 +25,10 @@ public sealed class AudioService : IService, ISaveable
         this.RegisterSaveable();
     }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public bool SoundsEnabled { get; set; } = true;
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public bool MusicEnabled
     {
         get => MusicAudioSource.Enabled;

@@ -55,14 +55,14 @@ public sealed partial class BoardManager : ISaveable
         return true;
     }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     private List<SaveData> DiceOnBoardSaveDatas
     {
         get => ShouldSaveProgression() ? [.. _diceOnBoard.Where(die => die.IsAlive()).Select(Capture)] : [];
         set => _savedDiceOnBoardData = value;
     }
 
-    [Saved]
+    [Saveable]
     private List<SaveData> BoardEnemySaveDatas
     {
         get => (CurrentBoardMode as ClassicBoardMode)?.CurrentEnemies.ConvertAll(enemy => enemy.GetSaveData()) ?? [];

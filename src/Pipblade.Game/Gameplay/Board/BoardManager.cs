@@ -10,7 +10,7 @@ public sealed partial class BoardManager
 
     private readonly List<DiceVisual> _diceOnBoard = [];
 
-    [Saved]
+    [Saveable]
     private int _throwsAmount = ThrowsNotSet;
 
     public event Action OnBoardStateChanged = delegate { };
@@ -57,13 +57,13 @@ public sealed partial class BoardManager
         }
     }
 
-    [Saved]
+    [Saveable]
     public int CurrentPlaysAmount { get; private set; }
 
-    [Saved]
+    [Saveable]
     public int CurrentDiscardsAmount { get; private set; }
 
-    [Saved]
+    [Saveable]
     public BoardState BoardState { get; private set; }
 
     /// <summary>No hand has been played yet in this fight.</summary>

@@ -10,13 +10,13 @@ public sealed partial class CharmsService
     public event Action<int> OnFavoriteCharmUpgraded = delegate { };
     public event Action OnFavoriteCharmUpgradeStarted = delegate { };
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public List<FavoriteCharmsSlotSaveData> FavoriteCharmsSlotSaveDatas { get; private set; } = NewFavoriteSlots();
 
-    [Saved]
+    [Saveable]
     public int CurrentTimedUpgradeSlotId { get; private set; } = NoSlot;
 
-    [Saved]
+    [Saveable]
     public DateTime CurrentUpgradeFinishTime { get; private set; }
 
     public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;

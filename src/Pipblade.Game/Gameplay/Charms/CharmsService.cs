@@ -26,10 +26,10 @@ public sealed partial class CharmsService : IService, ISaveable, ITimedUpgradeSe
     public HashSet<CharmConfig> UnlockedCharms { get; private set; } = [];
 
     // Loaded before the charms, so that one in a locked slot stays switched off.
-    [Saved("LockedSlotsSaveable"), Initializable]
+    [Saveable("LockedSlotsSaveable"), Initializable]
     public HashSet<int> LockedSlots { get; private set; } = [];
 
-    [Saved]
+    [Saveable]
     private List<SaveData> EquippedCharmsSaveData
     {
         get

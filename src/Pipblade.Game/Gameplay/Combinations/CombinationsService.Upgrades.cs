@@ -5,10 +5,10 @@ public sealed partial class CombinationsService
     public event Action<CombinationType> OnCombinationUpgraded = delegate { };
     public event Action OnCombinationUpgradeStarted = delegate { };
 
-    [Saved]
+    [Saveable]
     public CombinationType CurrentTimedUpgradeCombinationType { get; private set; }
 
-    [Saved]
+    [Saveable]
     public DateTime CurrentUpgradeFinishTime { get; private set; }
 
     public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;

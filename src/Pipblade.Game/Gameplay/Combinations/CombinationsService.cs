@@ -28,10 +28,10 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
     public event Action<CombinationType> OnCombinationPlayed = delegate { };
 
     /// <summary>Progress by combination name; <see cref="CombinationType.None"/> has none.</summary>
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public Dictionary<string, ComboSaveData> AllComboData { get; private set; } = [];
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public List<CombinationType> UnlockedCombinationTypes { get; private set; } = [];
 
     public BlankCombinationFinder BlankCombinationFinder { get; } = new();

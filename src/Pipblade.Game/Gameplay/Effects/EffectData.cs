@@ -4,11 +4,11 @@ namespace Pipblade.Game.Gameplay.Effects;
 public abstract class EffectData(IEffectConfig config, int timesIncremented) : ISaveable
 {
     /// <summary>Raised by counting conditions and read by rewards that grow. For runes and swords it is their level.</summary>
-    [Saved]
+    [Saveable]
     public int TimesIncremented { get; private set; } = timesIncremented;
 
     /// <summary>The name by which the owner finds the record again on loading.</summary>
-    [Saved]
+    [Saveable]
     public string EffectConfigNameSave { get; private set; } = config.ConfigName;
 
     public IEffectConfig EffectConfig { get; } = config;

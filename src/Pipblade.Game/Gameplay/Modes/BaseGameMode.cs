@@ -10,7 +10,7 @@ public abstract class BaseGameMode : ISaveable
     }
 
     /// <summary>Whether a battle of this mode has ever been set up.</summary>
-    [Saved]
+    [Saveable]
     public bool WasPlayed { get; set; }
 
     public SaveType SaveType => SaveType.LobbyOnly;

@@ -25,10 +25,10 @@ public sealed class PlayerService : IService, ISaveable
 
     public PlayerStats Stats { get; } = new();
 
-    [Saved]
+    [Saveable]
     public long Highscore { get; private set; }
 
-    [Saved]
+    [Saveable]
     public int MaxHealth { get; private set; } = NoHealthYet;
 
     public int CurrentHealth { get; private set; }
@@ -37,7 +37,7 @@ public sealed class PlayerService : IService, ISaveable
     /// The health as the save holds it. A fight that cannot be taken up again starts over after a restart, so while it
     /// lasts the save keeps the health that it began with, and a hit is never counted twice.
     /// </summary>
-    [Saved(nameof(CurrentHealth)), Initializable, Validatable]
+    [Saveable(nameof(CurrentHealth)), Initializable, Validatable]
     private int SavedHealth
     {
         get =>
@@ -47,23 +47,23 @@ public sealed class PlayerService : IService, ISaveable
         set => CurrentHealth = value;
     }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public string FlagID { get; private set; } = "";
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public string PlayerName { get; private set; } = "";
 
     /// <summary>How many extra discards have been bought with Gems, which prices the next one.</summary>
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public int UsedDiscardGemAmount { get; set; }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public bool ShieldActive { get; private set; }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public bool DoubleHitActive { get; private set; }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public bool RerollActive { get; private set; }
 
     /// <summary>What the latest <see cref="AddHealth"/> really changed.</summary>

@@ -8,10 +8,10 @@ public sealed class PowerUpsService : IService, ISaveable
     /// <summary>Carries the power-up's name, or an empty one if all of them changed.</summary>
     public event Action<string> OnPowerUpChanged = delegate { };
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     public Dictionary<string, int> PowerUps { get; private set; } = [];
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     public Dictionary<string, int> PowerUpsUsedCount { get; private set; } = [];
 
     /// <summary>Whether any power-up has been discovered.</summary>

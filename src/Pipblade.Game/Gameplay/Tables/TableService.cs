@@ -14,7 +14,7 @@ public sealed class TableService : IService, ISaveable, ITimedUpgradeService
     public event Action<int> OnTableSlotUpgrade = delegate { };
     public event Action OnTableSlotUpgradeStarted = delegate { };
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public string EquippedTableName
     {
         get;
@@ -28,13 +28,13 @@ public sealed class TableService : IService, ISaveable, ITimedUpgradeService
         }
     } = "";
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public List<int> TableSlotLevels { get; private set; } = FirstLevels();
 
-    [Saved]
+    [Saveable]
     public int CurrentTimedUpgradeSlotId { get; private set; } = NoSlot;
 
-    [Saved]
+    [Saveable]
     public DateTime CurrentUpgradeFinishTime { get; private set; }
 
     /// <summary>The table that was set up last, for as long as it stands.</summary>

@@ -10,14 +10,14 @@ public sealed class CloudSaveService : IService, ISaveable
     public CloudSaveService() => this.RegisterSaveable();
 
     /// <summary>When start-up next compares the two.</summary>
-    [Saved]
+    [Saveable]
     public DateTime NextCloudSaveTime { get; private set; }
 
     /// <summary>
     /// Whether the last download failed. The cloud may then hold the better save, so nothing is uploaded over it, and
     /// every start tries again.
     /// </summary>
-    [Saved]
+    [Saveable]
     public bool IsCloudCopyUnread { get; private set; }
 
     /// <summary>A next look that lies further ahead than one interval would keep the two apart for as long.</summary>

@@ -1,7 +1,7 @@
 namespace Pipblade.Game.Persistence.Saves;
 
 /// <summary>
-/// Something whose <see cref="SavedAttribute"/> members outlive the process. Every member here has a default;
+/// Something whose <see cref="SaveableAttribute"/> members outlive the process. Every member here has a default;
 /// registering, saving and loading are in <see cref="SaveExtension"/>.
 /// </summary>
 public interface ISaveable

@@ -2,7 +2,7 @@ namespace Pipblade.Game.Persistence.Saves;
 
 /// <summary>Stores a property or field of an <see cref="ISaveable"/> under its own name, or under <paramref name="key"/>.</summary>
 [AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
-public sealed class SavedAttribute(string? key = null) : Attribute
+public sealed class SaveableAttribute(string? key = null) : Attribute
 {
     public string? Key { get; } = key;
 }

@@ -58,7 +58,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         {
             try
             {
-                await (reads[path] = Background.Run(() => LoadFromFile(path)));
+                await (reads[path] = LoadFromFileAsync(path));
             }
             catch (Exception)
             {
@@ -100,6 +100,9 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
         MoveAsideIfUncopied(main);
         MoveAsideIfUncopied(backup);
+        // A backup that is a folder is never read, and would stop every save from taking its place.
+        if (Directory.Exists(backup))
+            KeepAside(backup);
         if (File.Exists(main) && !_unfitForBackup.Contains(fileName))
         {
             disk.Delete(backup);
@@ -140,7 +143,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         }
 
         KeepAside(backup);
-        if (Decode("legacy", () => ReadRaw(main), Log.Error) is { } legacy)
+        if (Decode("legacy", () => LoadFromFile_Legacy(fileName), Log.Error) is { } legacy)
             return legacy;
 
         if (File.Exists(main))
@@ -169,6 +172,11 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     private static byte[]? LoadFromFile(string path) =>
         ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;
 
+    private static FrameTask<byte[]?> LoadFromFileAsync(string path) => Background.Run(() => LoadFromFile(path));
+
+    /// <summary>The main file as the oldest versions wrote it: the same records, not compressed.</summary>
+    private byte[]? LoadFromFile_Legacy(string fileName) => ReadRaw(GetOriginalFilePath(fileName));
+
     private static byte[]? ReadRaw(string path) => PlainFile.Read(path, SavePayload.MaxLength);
 
     /// <summary>
@@ -177,11 +185,18 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     /// </summary>
     private void KeepAside(string path)
     {
-        if (!File.Exists(path))
+        if (!IsAnythingAt(path))
             return;
 
         try
         {
+            // A folder where the save goes would fail every save after it.
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, $"{path}{UnreadableSuffix}{Directory.GetLastWriteTimeUtc(path).Ticks:x}");
+                return;
+            }
+
             // Whatever is no save that could be read is only renamed: that reads nothing and takes no room.
             if (!PlainFile.IsRegular(path) || new FileInfo(path).Length > SavePayload.MaxLength)
             {

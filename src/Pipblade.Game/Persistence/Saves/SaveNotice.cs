@@ -23,7 +23,9 @@ public sealed record SaveNotice(SaveNoticeKind Kind, string Detail = "")
         error switch
         {
             UnauthorizedAccessException => "Denied",
+            FolderInTheWayException => "InTheWay",
             IOException io when IsDiskFull(io) => "Full",
+            IOException io when IsReadOnly(io) => "ReadOnly",
             _ => error.Message,
         };
 
@@ -31,4 +33,9 @@ public sealed record SaveNotice(SaveNoticeKind Kind, string Detail = "")
     private static bool IsDiskFull(IOException error) =>
         (error.HResult & 0xFFFF) is 28 or 122 or 0x70 or 0x27
         || error.Message.Contains("No space left", StringComparison.Ordinal);
+
+    // The codes of a disk mounted read-only on Unix (EROFS) and of a write-protected one on Windows.
+    private static bool IsReadOnly(IOException error) =>
+        (error.HResult & 0xFFFF) is 30 or 19
+        || error.Message.Contains("Read-only file system", StringComparison.Ordinal);
 }

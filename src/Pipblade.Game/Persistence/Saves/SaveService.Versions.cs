@@ -6,10 +6,10 @@ public sealed partial class SaveService : ISaveable
     /// <summary>The version in which the run currency became Essence.</summary>
     private static readonly GameVersion EssenceVersion = new("0.7");
 
-    [Saved]
+    [Saveable]
     public string? PreviousGameVersion { get; private set; }
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     public string? GameVersion { get; private set; }
 
     public bool IsVersionUpgradeDataMigrationNeeded { get; private set; }
@@ -23,11 +23,17 @@ public sealed partial class SaveService : ISaveable
 
     void ISaveable.FillInitializableProperty(string property)
     {
+        if (property != nameof(GameVersion))
+            return;
         GameVersion = GameHost.Version;
         SetupDataMigrationIfNeeded();
     }
 
-    void ISaveable.ValidateProperty(string property) => GameVersion = GameHost.Version;
+    void ISaveable.ValidateProperty(string property)
+    {
+        if (property == nameof(GameVersion))
+            GameVersion = GameHost.Version;
+    }
 
     private void SetupDataMigrationIfNeeded() =>
         IsVersionUpgradeDataMigrationNeeded =

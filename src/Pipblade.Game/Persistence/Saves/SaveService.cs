@@ -182,7 +182,10 @@ public sealed partial class SaveService : IService
             SaveGame(name, types);
     }
 
-    public void DeInit()
+    public void DeInit() => ResetService();
+
+    /// <summary>Forgets every object and record. The files stay.</summary>
+    public void ResetService()
     {
         _saveables.Clear();
         _saveContainers = [];

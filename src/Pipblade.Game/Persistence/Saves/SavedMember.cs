@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Pipblade.Game.Persistence.Saves;
 
-/// <summary>A property or field marked <see cref="SavedAttribute"/>, with its other marks.</summary>
+/// <summary>A property or field marked <see cref="SaveableAttribute"/>, with its other marks.</summary>
 public sealed class SavedMember
 {
     private const BindingFlags Declared =
@@ -16,7 +16,7 @@ public sealed class SavedMember
     private readonly int _loadOrder;
     private readonly bool _isNeverNull;
 
-    private SavedMember(MemberInfo member, SavedAttribute mark)
+    private SavedMember(MemberInfo member, SaveableAttribute mark)
     {
         _member = member;
         _loadOrder = member.GetCustomAttribute<SaveLoadOrderAttribute>()?.Value ?? int.MaxValue;
@@ -82,7 +82,7 @@ public sealed class SavedMember
     {
         foreach (var member in owner.GetMembers(Declared).OrderBy(member => member.MetadataToken))
         {
-            if (member is PropertyInfo or FieldInfo && member.GetCustomAttribute<SavedAttribute>() is { } mark)
+            if (member is PropertyInfo or FieldInfo && member.GetCustomAttribute<SaveableAttribute>() is { } mark)
                 yield return new SavedMember(member, mark);
         }
     }

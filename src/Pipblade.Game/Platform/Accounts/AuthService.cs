@@ -10,7 +10,7 @@ public sealed class AuthService : IService, ISaveable
     /// <summary>Whether the player is signed in, after every attempt and every sign-out.</summary>
     public event Action<bool>? OnAuthenticationChanged;
 
-    [Saved]
+    [Saveable]
     public string AppleUserId { get; private set; } = "";
 
     public bool IsAuthenticated => Backend.IsAuthorized;

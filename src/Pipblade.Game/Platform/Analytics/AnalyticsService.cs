@@ -11,13 +11,13 @@ public sealed class AnalyticsService : IService, ISaveable
     public AnalyticsService() => this.RegisterSaveable();
 
     // Each is indexed by biome, from 0.
-    [Saved]
+    [Saveable]
     public List<int> LevelAttemptCounts { get; private set; } = [];
 
-    [Saved]
+    [Saveable]
     public List<int> LevelRepeatingAttemptCounts { get; private set; } = [];
 
-    [Saved]
+    [Saveable]
     public List<int> EndlessLevelAttemptCounts { get; private set; } = [];
 
     IEnumerable<SavedBound> ISaveable.Bounds =>

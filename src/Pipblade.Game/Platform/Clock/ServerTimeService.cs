@@ -41,7 +41,7 @@ public sealed class ServerTimeService : IService, ISaveable
     public bool UseServerTimeInDebugMode { get; set; } = true;
 
     /// <summary>Stamps each save for the cloud's conflict rule. It never sets the clock.</summary>
-    [Saved]
+    [Saveable]
     public DateTime SaveServerTimeUTC
     {
         get => ServerTimeUTC;
@@ -49,7 +49,7 @@ public sealed class ServerTimeService : IService, ISaveable
     }
 
     /// <summary>Whole hours from UTC, as they were at the first start.</summary>
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public int TimeZoneOffset { get; private set; }
 
     /// <summary>Whole hours, as far as the world's time zones reach.</summary>

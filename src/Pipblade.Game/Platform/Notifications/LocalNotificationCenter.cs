@@ -47,14 +47,14 @@ public sealed class LocalNotificationCenter : INotificationCenter
     {
         try
         {
-            var stored = File.Exists(file)
-                ? JsonSerializer.Deserialize<Schedule>(File.ReadAllText(file), Format)
+            var stored = PlainFile.ReadText(file, PlainFile.LongestSmallFile) is { } text
+                ? JsonSerializer.Deserialize<Schedule>(text, Format)
                 : null;
             return stored is not null && stored.Pending.Values.All(entry => entry is not null)
                 ? stored
                 : new Schedule();
         }
-        catch (Exception error) when (error is JsonException || SaveDisk.IsDiskFailure(error))
+        catch (Exception error) when (error is JsonException or InvalidDataException || SaveDisk.IsDiskFailure(error))
         {
             Log.Warning($"The notification schedule is ignored: {error.Message}");
             return new Schedule();
@@ -91,7 +91,11 @@ public sealed class LocalNotificationCenter : INotificationCenter
     {
         try
         {
-            File.WriteAllText(_file, JsonSerializer.Serialize(_schedule));
+            // Through a draft, so that a crash leaves a whole schedule, and a pipe or a link in the way is replaced.
+            var draft = _file + ".tmp";
+            File.Delete(draft);
+            File.WriteAllText(draft, JsonSerializer.Serialize(_schedule));
+            File.Move(draft, _file, overwrite: true);
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {

@@ -13,14 +13,14 @@ public sealed class NotificationData : ConfigRecord
     public required string Body { get; init; }
 
     /// <summary>The delay, and the interval too when it <see cref="Repeats"/>.</summary>
-    public int TimeIntervalInSeconds { get; init; }
+    public int TimeIntervalInSeconds { get; private set; }
     public bool Repeats { get; init; }
 
     public string TitleLocalized => Texts.Get(Title);
     public string BodyLocalized => Texts.Get(Body);
 
-    /// <summary>A copy with another delay. All copies of a record share one name.</summary>
-    public NotificationData WithTimeInterval(int seconds) =>
+    /// <summary>A copy to schedule, whose delay may be set. All copies of a record share one name.</summary>
+    public NotificationData Copy() =>
         new()
         {
             Name = $"{Name}(Clone)",
@@ -28,7 +28,10 @@ public sealed class NotificationData : ConfigRecord
             LargeIconName = LargeIconName,
             Title = Title,
             Body = Body,
-            TimeIntervalInSeconds = seconds,
+            TimeIntervalInSeconds = TimeIntervalInSeconds,
             Repeats = Repeats,
         };
+
+    /// <summary>Sets the delay of a copy; the records of the content are never changed.</summary>
+    public void SetTimeInterval(int seconds) => TimeIntervalInSeconds = seconds;
 }

@@ -16,7 +16,7 @@ public sealed class NotificationService : IService, ISaveable
     public NotificationService() => this.RegisterSaveable();
 
     /// <summary>The system's ids for what is scheduled, by the name of the record.</summary>
-    [Saved]
+    [Saveable]
     public Dictionary<string, List<int>> AndroidNotificationIds { get; private set; } = [];
 
     private static INotificationCenter Center => Stage.Require<INotificationCenter>();
@@ -28,8 +28,12 @@ public sealed class NotificationService : IService, ISaveable
     public void ScheduleAt(NotificationData? template, DateTime finishTime)
     {
         var secondsLeft = (int)(finishTime - Service.ServerTime.ServerTimeUTC).TotalSeconds;
-        if (template is not null && secondsLeft > 0)
-            ScheduleNotification(template.WithTimeInterval(secondsLeft));
+        if (template is null || secondsLeft <= 0)
+            return;
+
+        var notification = template.Copy();
+        notification.SetTimeInterval(secondsLeft);
+        ScheduleNotification(notification);
     }
 
     public async FrameTask RunNotificationSetup(NotificationData notificationData)

@@ -9,16 +9,16 @@ public sealed class RVAccessibilityService : IService, ISaveable
         Service.GameFlow.OnStateChanged += OnStateChanged;
     }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public int RVGemOffersLeft { get; private set; }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public int RVGemOffersLeftPerDayForAdFreeCardIAP { get; private set; }
 
-    [Saved]
+    [Saveable]
     public DateTime NextDailyGemOffersTime { get; private set; }
 
-    [Saved]
+    [Saveable]
     public bool IsRemovedRvsEnabled { get; private set; }
 
     public bool HasRVGemOffers =>

@@ -7,10 +7,10 @@ public sealed class ShopDailyOffersService : IService, ISaveable
 
     public event Action? GotNewOffers;
 
-    [Saved]
+    [Saveable]
     public List<RuneOfferSaveData> RunesOffers { get; private set; } = [];
 
-    [Saved]
+    [Saveable]
     public DateTime NextRerollTime { get; private set; }
 
     IEnumerable<SavedBound> ISaveable.Bounds =>

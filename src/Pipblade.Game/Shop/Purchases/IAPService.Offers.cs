@@ -9,26 +9,26 @@ public sealed partial class IAPService
     private static readonly LevelProgress FirstPopupLevel = new(2, 1, 1);
     private static readonly LevelProgress FirstDicePopupLevel = new(2, 3, 1);
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public FreeCurrencyOffersData FreeCurrencyOffersData { get; private set; } = new();
 
-    [Saved]
+    [Saveable]
     public int CurrentRotatingRuneOfferId { get; private set; }
 
-    [Saved]
+    [Saveable]
     public int CurrentRotatingDiceOfferId { get; private set; }
 
-    [Saved]
+    [Saveable]
     public int CurrentRotatingCombinationOfferId { get; private set; }
 
-    [Saved, Validatable]
+    [Saveable, Validatable]
     public int AppStartFullScreenPopupId { get; private set; } = (int)FullScreenPopupOnAppStartType.None;
 
-    [Saved]
+    [Saveable]
     public DateTime NextRotatingOffersRerollTime { get; private set; }
 
     /// <summary>When each resting offer comes back, by its key.</summary>
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public Dictionary<string, DateTime> IAPCooldownTimers { get; private set; } = [];
 
     IEnumerable<SavedBound> ISaveable.Bounds =>

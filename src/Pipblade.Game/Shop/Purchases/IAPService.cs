@@ -10,11 +10,11 @@ public sealed partial class IAPService : IService, ISaveable
     public IAPService() => this.RegisterSaveable();
 
     /// <summary>Store successes, restores included.</summary>
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public int TotalIAPBoughtCount { get; private set; }
 
     /// <summary>Loaded first: the popup that greets a start asks it what is owned.</summary>
-    [Saved, SaveLoadOrder(0)]
+    [Saveable, SaveLoadOrder(0)]
     public List<string> AlreadyBoughtInApps { get; private set; } = [];
 
     /// <summary>Whether the store has reported ready, so that it has prices.</summary>

@@ -33,7 +33,7 @@ public sealed class SaveNoticeWindow : Window
         notice.Kind == SaveNoticeKind.SavingFails
             ? notice.Detail switch
             {
-                "Full" or "Denied" => Texts.Get($"SaveNotice.Failing.{notice.Detail}"),
+                "Full" or "Denied" or "ReadOnly" or "InTheWay" => Texts.Get($"SaveNotice.Failing.{notice.Detail}"),
                 _ => Texts.Format("SaveNotice.Failing.Other", notice.Detail),
             }
             : notice.Detail;

@@ -218,7 +218,9 @@ public sealed class SaveFilesTests : GameTest
     [Theory]
     [InlineData(typeof(IOException), "No space left on device", "the disk is full")]
     [InlineData(typeof(UnauthorizedAccessException), "Access denied", "may not write")]
+    [InlineData(typeof(IOException), "Read-only file system : 'Saves/DefaultSave.oxv.tmp'", "can only be read")]
     [InlineData(typeof(IOException), "A folder is in the way", "A folder is in the way")]
+    [InlineData(typeof(FolderInTheWayException), "Saves/DefaultSave.oxv.tmp", "a folder stands where")]
     public void A_failing_save_is_told_once_with_its_reason_and_again_when_it_works(
         Type failure,
         string message,

@@ -97,7 +97,7 @@ public sealed class SaveServiceTests : GameTest
         public string SaveableName { get; }
         public SaveType SaveType { get; }
 
-        [Saved, Validatable]
+        [Saveable, Validatable]
         public int Value { get; set; }
 
         public Action? WhenLoaded { get; init; }

@@ -106,7 +106,7 @@ public sealed class SavedValueTests : GameTest
 
     private abstract class ProbeBase
     {
-        [Saved]
+        [Saveable]
         private int Inherited { get; set; }
     }
 
@@ -114,16 +114,16 @@ public sealed class SavedValueTests : GameTest
     {
         public List<string> Calls { get; } = [];
 
-        [Saved("_key")]
+        [Saveable("_key")]
         public long Renamed { get; private set; }
 
-        [Saved, Initializable, Validatable]
+        [Saveable, Initializable, Validatable]
         public int Count { get; private set; }
 
-        [Saved]
+        [Saveable]
         public List<string> Names { get; private set; } = ["constructed"];
 
-        [Saved, Initializable, SaveLoadOrder(0)]
+        [Saveable, Initializable, SaveLoadOrder(0)]
         public int Early { get; private set; }
 
         public void FillInitializableProperty(string property) => Calls.Add($"fill {property}");

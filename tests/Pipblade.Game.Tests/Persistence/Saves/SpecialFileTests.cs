@@ -15,6 +15,8 @@ public sealed class SpecialFileTests : GameTest
         Backup,
         Settings,
         Cloud,
+        Preferences,
+        Notifications,
     }
 
     public enum Kind
@@ -22,6 +24,7 @@ public sealed class SpecialFileTests : GameTest
         Pipe,
         EndlessDevice,
         Huge,
+        Folder,
     }
 
     public static TheoryData<Place, Kind> Cases()
@@ -57,6 +60,8 @@ public sealed class SpecialFileTests : GameTest
             Place.Save => files.GetOriginalFilePath(SaveService.DefaultSave),
             Place.Backup => files.GetBackupFilePath(SaveService.DefaultSave),
             Place.Settings => Path.Combine(Game.DataFolder, GameSettings.FileName),
+            Place.Preferences => Path.Combine(Game.DataFolder, "preferences.json"),
+            Place.Notifications => Path.Combine(Game.DataFolder, "notifications.json"),
             _ => new CloudFolder(_cloud, isOurs: false).PathOf(CloudSaveService.Key),
         };
         File.Delete(path);
@@ -65,7 +70,7 @@ public sealed class SpecialFileTests : GameTest
             Game.Settings = [];
 
         Exception? failure = null;
-        var amber = 0;
+        var (amber, isSaving) = (0, false);
         // The game belongs to the thread that starts it, so what it holds is read there.
         var start = new Thread(() =>
             failure = Record.Exception(() =>
@@ -74,6 +79,8 @@ public sealed class SpecialFileTests : GameTest
                 // The start looks at the cloud once a day; a sign-in always does.
                 Game.Await(Service.Get<CloudSaveService>().SynchronizeData(ignoreInterval: true));
                 amber = Service.Wallet.GetAmountOf(CurrencyType.Amber);
+                Service.Save.Commit();
+                isSaving = !Service.Save.IsFailingToSave;
             })
         )
         {
@@ -87,11 +94,39 @@ public sealed class SpecialFileTests : GameTest
         Assert.Null(failure);
         Game.TakeErrors();
 
-        Assert.Equal(7, amber);
+        Assert.Equal((7, true), (amber, isSaving));
         var huge = Directory
             .GetFiles(Path.GetDirectoryName(path)!)
             .Count(file => new FileInfo(file).Length >= HugeLength);
         Assert.True(huge <= 1, "A huge file was copied.");
+    }
+
+    [Theory]
+    [InlineData(Kind.Pipe)]
+    [InlineData(Kind.EndlessDevice)]
+    public void Whatever_lies_where_a_save_is_written_first_is_replaced_and_not_written_through(Kind kind)
+    {
+        Game.StartInLobby();
+        Service.Save.Commit();
+        Game.Kill();
+        Make(kind, new SaveFiles(Game.DataFolder, new SaveDisk()).GetTempFilePath(SaveService.DefaultSave));
+
+        var write = new Thread(() =>
+        {
+            Game.Start();
+            Service.Wallet.Add(CurrencyType.Amber, 7, TransactionPlacement.Unknown);
+            Service.Save.Commit();
+            Game.Kill();
+        })
+        {
+            IsBackground = true,
+        };
+        write.Start();
+        Assert.True(write.Join(TimeSpan.FromSeconds(60)), "The save hung.");
+        Game.Start();
+
+        Assert.Equal(7, Service.Wallet.GetAmountOf(CurrencyType.Amber));
+        Assert.True(PlainFile.IsRegular(Service.Save.Files.GetOriginalFilePath(SaveService.DefaultSave)));
     }
 
     private static void Make(Kind kind, string path)
@@ -104,6 +139,9 @@ public sealed class SpecialFileTests : GameTest
                 break;
             case Kind.EndlessDevice:
                 File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Kind.Folder:
+                Directory.CreateDirectory(path);
                 break;
             default:
                 using (var file = File.Create(path))

@@ -25,15 +25,14 @@ public sealed class NotificationTests : GameTest
     [Fact]
     public void A_repeating_notification_does_not_make_up_for_missed_turns()
     {
-        Service.Notifications.ScheduleNotification(
-            new NotificationData
-            {
-                Title = "Common.Ok",
-                Body = "Common.Ok",
-                TimeIntervalInSeconds = 60,
-                Repeats = true,
-            }
-        );
+        var everyMinute = new NotificationData
+        {
+            Title = "Common.Ok",
+            Body = "Common.Ok",
+            Repeats = true,
+        };
+        everyMinute.SetTimeInterval(60);
+        Service.Notifications.ScheduleNotification(everyMinute);
         Game.Step(4);
 
         Game.Jump(TimeSpan.FromSeconds(630));

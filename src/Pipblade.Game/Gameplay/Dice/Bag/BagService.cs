@@ -25,14 +25,14 @@ public sealed class BagService : IService, ISaveable
     public DiceData? LastAddedDiceData { get; private set; }
     public DiceData? LastRemovedDiceData { get; private set; }
 
-    [Saved]
+    [Saveable]
     private List<SaveData> AvailableDiceSaveDatas
     {
         get => Capture(AvailableDice);
         set => AvailableDice = Restore(value);
     }
 
-    [Saved]
+    [Saveable]
     private List<SaveData> UsedDiceSaveDatas
     {
         get => Capture(UsedDice);

@@ -6,10 +6,10 @@ public sealed class DiceData(DiceConfig diceConfig, List<FaceType> faceTypes) : 
     public DiceConfig DiceConfig { get; private set; } = diceConfig;
     public List<FaceType> FaceTypes { get; private set; } = faceTypes;
 
-    [Saved]
+    [Saveable]
     public string DiceConfigName { get; private set; } = diceConfig.Name;
 
-    [Saved]
+    [Saveable]
     public List<int> FaceTypesValues
     {
         get => FaceTypes.ConvertAll(face => (int)face);

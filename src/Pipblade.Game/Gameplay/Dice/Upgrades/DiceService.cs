@@ -14,10 +14,10 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
     public Dictionary<DiceConfig, int> DiceShards { get; private set; } = [];
 
     /// <summary>Empty while no timed upgrade is running.</summary>
-    [Saved]
+    [Saveable]
     public string CurrentTimedUpgradeDiceName { get; private set; } = "";
 
-    [Saved]
+    [Saveable]
     public DateTime CurrentUpgradeFinishTime { get; private set; }
 
     public DiceConfig? CurrentTimedUpgradeDiceConfig => ConfigsData.DiceConfigs.GetConfig(CurrentTimedUpgradeDiceName);
@@ -29,14 +29,14 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
 
     public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;
 
-    [Saved]
+    [Saveable]
     private Dictionary<string, int> DiceLevelsSave
     {
         get => ByName(DiceLevels);
         set => DiceLevels = ByMaterial(value);
     }
 
-    [Saved]
+    [Saveable]
     private Dictionary<string, int> DiceShardsSave
     {
         get => ByName(DiceShards);

@@ -5,41 +5,41 @@ public sealed partial class LevelService
     private const int NothingToConvert = -1;
 
     /// <summary>The campaign level that the player is in or about to play.</summary>
-    [Saved, Initializable, Validatable, SaveLoadOrder(2)]
+    [Saveable, Initializable, Validatable, SaveLoadOrder(2)]
     public LevelProgress CurrentLevel { get; set; } = LevelProgress.First;
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public int HighestEndlessDungeonNo { get; private set; }
 
-    [Saved]
+    [Saveable]
     public LevelProgress HighestCompletedLevel { get; set; } = LevelProgress.First;
 
-    [Saved]
+    [Saveable]
     private int EndlessModeBiomeId { get; set; }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public bool IsInEndlessMode { get; private set; }
 
     /// <summary>The branch taken on each finished row of the current map.</summary>
-    [Saved]
+    [Saveable]
     public List<int> CompletedLevelBranchNumbersInCurrentDungeon { get; private set; } = [];
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     private int CurrentEndlessModeLevelNo { get; set; }
 
     /// <summary>Its dungeon number counts the dungeons of this endless run.</summary>
-    [Saved]
+    [Saveable]
     public LevelProgress CurrentEndlessModeLevel { get; private set; } = LevelProgress.First;
 
     /// <summary>The room chosen on the current row of the map, from 1 at the left.</summary>
-    [Saved]
+    [Saveable]
     public int CurrentBranchNo { get; set; } = 1;
 
     // Old saves hold positions as flat level numbers, which are converted once as they load.
-    [Saved, Initializable, Validatable, SaveLoadOrder(0)]
+    [Saveable, Initializable, Validatable, SaveLoadOrder(0)]
     private int CurrentLevelNo { get; set; }
 
-    [Saved, Validatable, SaveLoadOrder(1)]
+    [Saveable, Validatable, SaveLoadOrder(1)]
     private int HighestCompletedLevelNo { get; set; }
 
     /// <summary>None before the realms are set up, when nothing could be judged.</summary>

@@ -5,7 +5,7 @@ public sealed class EggEnemyVisual : EnemyVisual
 {
     private Label _turnsToHatchText = null!;
 
-    [Saved]
+    [Saveable]
     public int RoundsToHatch { get; private set; }
 
     protected override bool IsHarmless => true;

@@ -16,12 +16,12 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     public EnemyConfig? EnemyConfig { get; private set; }
     public EnemyEffectData? EnemyData { get; private set; }
 
-    [Saved]
+    [Saveable]
     public long Health { get; private set; }
     public long MaxHealth { get; private set; }
 
     /// <summary>What one attack takes from the player.</summary>
-    [Saved]
+    [Saveable]
     public int Damage { get; private set; }
 
     /// <summary>The damage it was set up with, to which it returns when poison ends.</summary>
@@ -30,7 +30,7 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     /// <summary>Attacks granted by an ability for the coming turn; with none it attacks once.</summary>
     public int AttackCount { get; private set; }
 
-    [Saved("_stunTurn")]
+    [Saveable("_stunTurn")]
     public int StunTurn
     {
         get;
@@ -42,7 +42,7 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     }
 
     /// <summary>The hits that its shield will still absorb.</summary>
-    [Saved("_shieldCount")]
+    [Saveable("_shieldCount")]
     public int ShieldCount { get; private set; }
 
     /// <inheritdoc cref="ISaveable.Bounds"/>
@@ -64,21 +64,21 @@ public partial class EnemyVisual : Component, IBoardInteractable, ISaveable
     protected virtual bool IsHarmless => IsPassiveEnemy;
 
     // These three only describe the enemy in its record: it is rebuilt by SetupFromSave, never loaded in place.
-    [Saved]
+    [Saveable]
     public string? EnemyConfigName
     {
         get => EnemyConfig?.Name;
         private set { }
     }
 
-    [Saved]
+    [Saveable]
     private Vector3 Position
     {
         get => Node.Position;
         set { }
     }
 
-    [Saved]
+    [Saveable]
     private int EffectDataTimesIncremented
     {
         get => EnemyData?.TimesIncremented ?? 0;

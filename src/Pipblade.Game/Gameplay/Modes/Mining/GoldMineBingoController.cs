@@ -7,7 +7,7 @@ public sealed class GoldMineBingoController : ISaveable
 
     private List<BingoEntryData> _entries = [];
 
-    [Saved]
+    [Saveable]
     private int _damageMultiplier = 1;
 
     public SaveType SaveType => SaveType.GameplayOnly;
@@ -17,14 +17,14 @@ public sealed class GoldMineBingoController : ISaveable
     IEnumerable<SavedBound> ISaveable.Bounds =>
         [SavedBound.AtLeast(nameof(_damageMultiplier), 1), SavedBound.AtLeast("_rewardActiveCount")];
 
-    [Saved("_rewardActiveCount")]
+    [Saveable("_rewardActiveCount")]
     public int RewardActiveCount { get; private set; }
 
     /// <summary>Whether the whole card is complete.</summary>
     public bool IsBingoReward => _entries.Count > 0 && RewardActiveCount >= _entries.Count;
 
     /// <summary>Copies, or a save in the middle of a hand would store a square as done beside the count from before it.</summary>
-    [Saved(nameof(_entries))]
+    [Saveable(nameof(_entries))]
     private List<BingoEntryData> SavedEntries
     {
         get => _entries.ConvertAll(entry => entry with { });

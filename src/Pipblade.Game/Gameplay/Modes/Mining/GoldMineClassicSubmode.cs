@@ -10,7 +10,7 @@ public sealed class GoldMineClassicSubmode : TargetRoomSubmode, IGoldMineBattle,
 
     public GoldMineBingoController Bingo { get; } = new();
 
-    [Saved]
+    [Saveable]
     public int AttackCount { get; private set; }
 
     IEnumerable<SavedBound> ISaveable.Bounds =>
@@ -21,7 +21,7 @@ public sealed class GoldMineClassicSubmode : TargetRoomSubmode, IGoldMineBattle,
         ];
 
     /// <summary>What was left of the supply when the dice last settled.</summary>
-    [Saved]
+    [Saveable]
     public int DiceLeft { get; private set; }
 
     public override bool IsLastAttack => false;
@@ -30,7 +30,7 @@ public sealed class GoldMineClassicSubmode : TargetRoomSubmode, IGoldMineBattle,
 
     private static BagService Bag => Service.Bag;
 
-    [Saved]
+    [Saveable]
     private long TotalModeDamage
     {
         get => ClassicBoardMode.TotalModeDamage;

@@ -4,11 +4,11 @@ namespace Pipblade.Game.Gameplay.Modes.Mining;
 public sealed class GoldMineGameMode : SideGameMode<GoldMineGameModeConfig>
 {
     /// <summary>When the free entry was last used, by the device's clock. The minimum date means that it is unused.</summary>
-    [Saved]
+    [Saveable]
     public DateTime LastEnterTime { get; set; } = DateTime.MinValue;
 
     /// <summary>Whether this period's video entry has been used.</summary>
-    [Saved]
+    [Saveable]
     public bool RvUsed { get; set; }
 
     /// <summary>An entry is in the past: one ahead of now, beyond a fast clock's day, would keep the mine shut.</summary>

@@ -3,14 +3,14 @@ namespace Pipblade.Game.Gameplay.Modes.Pvp;
 // The rivals' strength. It follows the player's own recent scores, and a difficulty that moves with every match.
 public sealed partial class PvpService
 {
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     public List<PlayerRoundDamageHistory> PlayerRoundDamageHistory { get; private set; } = [];
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     public int BotDifficultyId { get; private set; }
 
     /// <summary>The finals that the player has reached, whatever their place.</summary>
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public int PvpWinCount { get; private set; }
 
     public BotDifficultyData CurrentBotDifficulty => Config.BotDifficulties[BotDifficultyId];

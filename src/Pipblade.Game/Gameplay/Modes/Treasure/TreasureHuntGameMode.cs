@@ -8,7 +8,7 @@ public sealed class TreasureHuntGameMode : SideGameMode<TreasureHuntGameModeConf
     private readonly CombinationBan _ban = new();
 
     /// <summary>The floor that the player has reached.</summary>
-    [Saved]
+    [Saveable]
     public int CurrentRoundNo { get; private set; } = 1;
 
     protected override IEnumerable<SavedBound> Bounds => [SavedBound.AtLeast(nameof(CurrentRoundNo), 1)];

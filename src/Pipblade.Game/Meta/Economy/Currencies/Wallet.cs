@@ -13,7 +13,7 @@ public sealed class Wallet : ISaveable
     /// <summary>What has been paid for goods that have not arrived yet. A restart loses those, so it gives this back.</summary>
     public List<CurrencyPair> Deposits { get; } = [];
 
-    [Saved(nameof(Resources)), Initializable, Validatable]
+    [Saveable(nameof(Resources)), Initializable, Validatable]
     private Dictionary<CurrencyType, int> SavedResources
     {
         get

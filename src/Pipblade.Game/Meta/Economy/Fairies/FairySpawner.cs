@@ -7,7 +7,7 @@ public sealed class FairySpawner : Component, ISaveable
     private FairyVisual? _currentFairy;
     private bool _hasSpawnedThisFight;
 
-    [Saved]
+    [Saveable]
     public DateTime NextShowTime { get; private set; }
 
     IEnumerable<SavedBound> ISaveable.Bounds => [SavedBound.NotAfter(nameof(NextShowTime))];

@@ -8,7 +8,7 @@ public sealed class HeroFigurineService : IService, ISaveable
     public event Action<HeroFigurineSO>? OnHeroEquipped;
 
     /// <summary>The place in the list of figurines, which must therefore keep its order.</summary>
-    [Saved, Initializable]
+    [Saveable, Initializable]
     public int HeroFigurineIndex { get; private set; }
 
     public HeroFigurineSO EquippedHeroData => Heroes[OrFirst(HeroFigurineIndex)];

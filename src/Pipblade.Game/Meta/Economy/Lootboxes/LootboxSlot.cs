@@ -7,7 +7,7 @@ public sealed class LootboxSlot(LootboxesService service) : ISaveable
 
     public LootboxConfig? Config { get; private set; }
 
-    [Saved]
+    [Saveable]
     public string ConfigName
     {
         get => Config?.Name ?? "";
@@ -15,7 +15,7 @@ public sealed class LootboxSlot(LootboxesService service) : ISaveable
     }
 
     /// <summary>When the box is ready; the earliest date while its timer has not been started.</summary>
-    [Saved]
+    [Saveable]
     public DateTime UnlockTime { get; private set; }
 
     public bool IsCompleted { get; private set; }

@@ -20,17 +20,17 @@ public sealed class LootboxesService : IService, ISaveable
     public List<LootboxSlot> Slots { get; private set; } = [];
     public bool UnlockInProgress => Slots.Exists(slot => slot.IsUnlocking);
 
-    [Saved]
+    [Saveable]
     public int CurrentWinsCount { get; private set; }
 
     /// <summary>The slot that the present streak will fill.</summary>
-    [Saved]
+    [Saveable]
     public int CurrentEmptySlotIndex { get; private set; } = NoSlot;
 
-    [Saved]
+    [Saveable]
     public int CurrentTutorialLootboxIndex { get; private set; }
 
-    [Saved, Initializable]
+    [Saveable, Initializable]
     private List<SaveData> SlotsSaveData
     {
         get => Slots.ConvertAll(slot => slot.GetSaveData());

@@ -5,18 +5,18 @@ public sealed class EnergyService() : RegeneratingCurrencyService(CurrencyType.E
 {
     public int EnergyMaxValue => Cap;
 
-    [Saved]
+    [Saveable]
     public DateTime LastEnergyUpdateTime
     {
         get => PeriodStart;
         private set => PeriodStart = value;
     }
 
-    [Saved]
+    [Saveable]
     public DateTime EnergyRvOfferNextAvailableTime { get; private set; }
 
     /// <summary>Every pack ever bought makes the next dearer.</summary>
-    [Saved]
+    [Saveable]
     public int EnergyIapPurchaseCount { get; set; }
 
     public TimeSpan TimeLeftForEnergyRecharge => TimeLeft;

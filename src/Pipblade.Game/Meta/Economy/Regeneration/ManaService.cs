@@ -8,17 +8,17 @@ public sealed class ManaService() : RegeneratingCurrencyService(CurrencyType.Man
 
     public int ManaMaxValue => Cap;
 
-    [Saved]
+    [Saveable]
     public DateTime LastManaUpdateTime
     {
         get => PeriodStart;
         private set => PeriodStart = value;
     }
 
-    [Saved]
+    [Saveable]
     public DateTime ManaRvOfferNextAvailableTime { get; private set; }
 
-    [Saved]
+    [Saveable]
     public int ManaIapPurchaseCount { get; private set; }
 
     public TimeSpan TimeLeftForManaRecharge => TimeLeft;

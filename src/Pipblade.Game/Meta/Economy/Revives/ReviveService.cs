@@ -12,14 +12,14 @@ public sealed class ReviveService : IService, ISaveable
     public event Action OnCommonRevive = delegate { };
     public event Action OnSuperRevive = delegate { };
 
-    [Saved]
+    [Saveable]
     public bool HasCommonRevive { get; private set; } = true;
 
     /// <summary>A player's very first common revive needs no video.</summary>
-    [Saved]
+    [Saveable]
     public bool HasFreeCommonRevive { get; private set; } = true;
 
-    [Saved]
+    [Saveable]
     public bool HasSuperRevive { get; private set; } = true;
 
     /// <summary>The common revive brings no dice, so it is no use with an empty bag.</summary>

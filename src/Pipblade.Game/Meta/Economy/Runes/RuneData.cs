@@ -8,13 +8,13 @@ public sealed class RuneData(RuneConfig config, int timesIncremented = 0)
     public RuneConfig RuneConfig { get; } = config;
 
     /// <summary>The shards held.</summary>
-    [Saved]
+    [Saveable]
     public int ScrapsAmount { get; set; }
 
     /// <summary>Whether an effect that will be taken back is in force.</summary>
     public bool EffectWasApplied { get; set; }
 
-    [Saved]
+    [Saveable]
     public bool IsUnlocked { get; private set; }
 
     protected override IEnumerable<SavedBound> Bounds =>

@@ -12,10 +12,10 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
     public Dictionary<string, RuneData> AllRunesData { get; private set; } = [];
 
     /// <summary>Empty while no timed upgrade is running.</summary>
-    [Saved]
+    [Saveable]
     public string CurrentTimedUpgradeRuneName { get; private set; } = "";
 
-    [Saved]
+    [Saveable]
     public DateTime CurrentUpgradeFinishTime { get; private set; }
 
     public List<RuneData> UnlockedRunesData => [.. AllRunesData.Values.Where(rune => rune.IsUnlocked)];
@@ -24,7 +24,7 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
 
     public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     private List<SaveData> AllRunesSaveData
     {
         get => [.. AllRunesData.Values.Select(rune => rune.GetSaveData())];

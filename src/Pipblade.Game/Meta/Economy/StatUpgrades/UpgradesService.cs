@@ -7,7 +7,7 @@ public sealed class UpgradesService : IService, ISaveable
 
     public event Action<UpgradeData>? OnUpgradeLevelChanged;
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     public Dictionary<string, int> UpgradesLevels { get; private set; } = [];
 
     private static UpgradesConfig Config => ConfigsData.Upgrades;

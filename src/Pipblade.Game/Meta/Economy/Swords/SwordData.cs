@@ -7,10 +7,10 @@ public sealed class SwordData(SwordConfig config, int timesIncremented = 0)
 {
     public SwordConfig SwordConfig { get; } = config;
 
-    [Saved]
+    [Saveable]
     public int ScrapsAmount { get; set; }
 
-    [Saved]
+    [Saveable]
     public bool IsUnlocked { get; private set; }
 
     protected override IEnumerable<SavedBound> Bounds =>

@@ -5,6 +5,6 @@ public sealed class BlessingData(BlessingConfig config, int timesIncremented = 0
 {
     public BlessingConfig BlessingConfig { get; } = config;
 
-    [Saved]
+    [Saveable]
     public bool IsActive { get; set; }
 }

@@ -22,7 +22,7 @@ public sealed class BlessingsService : IService, ISaveable
 
     private static BlessingsConfig Config => ConfigsData.BlessingsConfig;
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     private List<SaveData> AllBlessingsSaveData
     {
         get => [.. AllBlessingsData.Values.Select(blessing => blessing.GetSaveData())];

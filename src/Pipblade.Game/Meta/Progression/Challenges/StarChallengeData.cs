@@ -3,27 +3,27 @@ namespace Pipblade.Game.Meta.Progression.Challenges;
 /// <summary>How the player stands with one star of one realm. It is saved inside the service's record.</summary>
 public sealed class StarChallengeData(int biomeId, int challengeIndex, StarChallengeEntry entry) : ISaveable
 {
-    [Saved]
+    [Saveable]
     public int BiomeId { get; private set; } = biomeId;
 
-    [Saved]
+    [Saveable]
     public int ChallengeIndex { get; private set; } = challengeIndex;
 
-    [Saved]
+    [Saveable]
     public bool IsCompleted { get; set; }
 
     /// <summary>Holds for the present run only.</summary>
-    [Saved]
+    [Saveable]
     public bool IsFailed { get; set; }
 
-    [Saved]
+    [Saveable]
     public bool IsRewardClaimed { get; set; }
 
-    [Saved]
+    [Saveable]
     public int ProgressValue { get; set; }
 
     /// <summary>A second counter, for a rule that needs one.</summary>
-    [Saved]
+    [Saveable]
     public int AdditionalSaveValue1 { get; set; }
 
     public StarChallengeEntry ChallengeEntry { get; set; } = entry;

@@ -21,7 +21,7 @@ public sealed class StarChallengeService : IService, ISaveable
 
     private static IReadOnlyList<BiomeData> Biomes => Service.Level.Funnel.Biomes;
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     private List<SaveData> AllChallengesSaveData
     {
         get => [.. AllChallengesData.Values.Select(record => record.GetSaveData())];

@@ -5,7 +5,7 @@ public sealed class LeaderboardService : IService, ISaveable
 {
     public LeaderboardService() => this.RegisterSaveable();
 
-    [Saved, Initializable, Validatable]
+    [Saveable, Initializable, Validatable]
     public LeaderboardData LeaderboardData { get; private set; } = new();
 
     private static LeaderboardConfig Config => ConfigsData.LeaderboardConfig;

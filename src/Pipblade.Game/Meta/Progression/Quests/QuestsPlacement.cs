@@ -23,12 +23,12 @@ public abstract class QuestsPlacement : ISaveable
     public int ClaimedQuestsCount { get; private set; }
     public TimeSpan TillNextQuestsRefresh => ResetQuestsTime - Now;
 
-    [Saved]
+    [Saveable]
     public bool HasVisitedQuestWindow { get; set; }
 
     private static DateTime Now => Service.ServerTime.ServerTimeUTC;
 
-    [Saved("_questPlacementSave"), Initializable]
+    [Saveable("_questPlacementSave"), Initializable]
     private QuestPlacementSave Record
     {
         get =>

@@ -8,17 +8,17 @@ public sealed class ProgressionRoadService : IService, ISaveable
 {
     public ProgressionRoadService() => this.RegisterSaveable();
 
-    [Saved]
+    [Saveable]
     public int HighestCompletedContinuousDungeonNo { get; private set; }
 
     /// <summary>The free rewards have been collected up to here.</summary>
-    [Saved]
+    [Saveable]
     public int LastClaimedRewardContinuousDungeonNo { get; private set; }
 
-    [Saved]
+    [Saveable]
     public bool IsPremiumProgression { get; private set; }
 
-    [Saved]
+    [Saveable]
     public HashSet<int> ClaimedPremiumProgressionRewardsContinuousDungeonNos { get; private set; } = [];
 
     /// <summary>None before the realms are set up, when the road has no length yet.</summary>

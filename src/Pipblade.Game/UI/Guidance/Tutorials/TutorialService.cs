@@ -25,7 +25,7 @@ public sealed partial class TutorialService : IService, ISaveable
     public bool IsWaitingForManualStep =>
         CurrentTutorialStepData?.UITutorialInteractionType == UITutorialInteractionType.WaitForManualStep;
 
-    [Saved("_completedTutorials")]
+    [Saveable("_completedTutorials")]
     private List<string> CompletedTutorials { get; set; } = [];
 
     /// <summary>Starts the tutorial, unless it is completed or one of at least its priority is running.</summary>
