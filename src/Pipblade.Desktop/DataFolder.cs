@@ -43,6 +43,7 @@ public sealed class DataFolder : IDisposable
         try
         {
             var lockPath = System.IO.Path.Combine(path, LockName);
+            PlainFile.MakeWay(lockPath);
             return new DataFolder(path, File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException error)

@@ -12,10 +12,12 @@ public static class GameLog
 
     public static IDisposable Open(string dataFolder)
     {
+        var path = Path.Combine(dataFolder, "logs", "pipblade.log");
+        MakeWay(path);
         var logger = new LoggerConfiguration()
             .WriteTo.Console(formatProvider: CultureInfo.InvariantCulture)
             .WriteTo.File(
-                Path.Combine(dataFolder, "logs", "pipblade.log"),
+                path,
                 formatProvider: CultureInfo.InvariantCulture,
                 fileSizeLimitBytes: FileBytes,
                 rollOnFileSizeLimit: true,
@@ -26,6 +28,18 @@ public static class GameLog
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
             Log.Error("The game crashed.", crash.ExceptionObject as Exception);
         return new Closing(logger);
+    }
+
+    private static void MakeWay(string path)
+    {
+        try
+        {
+            PlainFile.MakeWay(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The file sink reports what it cannot open, and the game plays on without a log file.
+        }
     }
 
     /// <summary>Closes the log at exit. What a full or vanished disk keeps from being written is lost, and the exit goes on.</summary>

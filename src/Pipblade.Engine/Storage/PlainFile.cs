@@ -43,6 +43,21 @@ public static partial class PlainFile
         }
     }
 
+    /// <summary>
+    /// Clears the path for a file that the game opens to write: a pipe, device or socket there would hold the game up
+    /// or swallow what it writes, and a link would write somewhere else, so any of them is removed (a link's target is
+    /// left alone). A regular file or a folder stays.
+    /// </summary>
+    public static void MakeWay(string path)
+    {
+        var entry = new FileInfo(path);
+        if (entry.LinkTarget is not null || (entry.Exists && !IsRegular(path)))
+        {
+            Log.Warning($"Something other than a file was at {path}, and is removed.");
+            entry.Delete();
+        }
+    }
+
     /// <summary>The whole file, or null when nothing is there.</summary>
     /// <exception cref="InvalidDataException">It is not a regular file, or it is longer than <paramref name="longest"/>.</exception>
     public static byte[]? Read(string path, long longest)

@@ -10,7 +10,7 @@ public sealed class LocalProfile(string file, ICloudStore cloud) : IAccountBacke
 
     public bool IsSignedIn { get; private set; }
     public bool IsAuthorized => IsSignedIn;
-    public bool HasSessionToken => File.Exists(file);
+    public bool HasSessionToken => PlainFile.IsRegular(file);
 
     public FrameTask Initialize() => FrameTask.Completed;
 
@@ -28,7 +28,10 @@ public sealed class LocalProfile(string file, ICloudStore cloud) : IAccountBacke
         try
         {
             if (!HasSessionToken)
+            {
+                PlainFile.MakeWay(file);
                 File.WriteAllText(file, ProfileName);
+            }
             IsSignedIn = true;
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))

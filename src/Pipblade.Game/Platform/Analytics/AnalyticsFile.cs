@@ -28,6 +28,7 @@ public sealed class AnalyticsFile(string path, long fullAt = 512 * 1024) : IAnal
 
         try
         {
+            PlainFile.MakeWay(path);
             if (new FileInfo(path) is { Exists: true } file && file.Length >= fullAt)
                 file.MoveTo(path + ".old", overwrite: true);
 
