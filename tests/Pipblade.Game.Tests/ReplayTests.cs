@@ -17,13 +17,13 @@ public abstract class ReplayTest(PlayMode mode)
     public void A_run_played_again_from_its_seed_leaves_the_same_saves()
     {
         // A game is current only on the thread that plays it, so the second play runs beside the first.
-        (long Frames, Dictionary<string, byte[]> Files) second = default;
+        (long Frames, Dictionary<string, byte[]> Files)? played = null;
         Exception? secondFailure = null;
         var beside = new Thread(() =>
         {
             try
             {
-                second = PlayOnce();
+                played = PlayOnce();
             }
             catch (Exception failure)
             {
@@ -35,6 +35,7 @@ public abstract class ReplayTest(PlayMode mode)
         beside.Join();
         if (secondFailure is not null)
             ExceptionDispatchInfo.Throw(secondFailure);
+        var second = played ?? throw new InvalidOperationException("The second play ended without a result.");
 
         Assert.Equal(first.Frames, second.Frames);
         Assert.Equal(first.Files.Keys.Order(), second.Files.Keys.Order());
