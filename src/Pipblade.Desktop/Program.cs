@@ -28,7 +28,7 @@ internal static class Program
             GameHost.WarmUp(content);
             // Without a display nothing is made; with another copy running no window is shown.
             using var early = DataFolder.ClaimIfPresent(dataPath);
-            using var window = NativeWindow.Open(early is null ? null : WindowPlacement.Read(early.Path));
+            using var window = NativeWindow.Open(early is null ? null : WindowPlacement.Read(early.Path), content);
             using var late = early is null ? DataFolder.Claim(dataPath) : null;
             var folder = early ?? late!;
             using var log = GameLog.Open(folder.Path);
@@ -39,6 +39,7 @@ internal static class Program
                     DataFolder = folder.Path,
                     ContentFolder = content,
                     IsDebug = isDebug,
+                    SystemLanguages = SystemLanguage.Read(),
                 },
                 quit
             );
@@ -49,7 +50,11 @@ internal static class Program
         {
             var code = refusal.Report();
             if (refusal.CanBeShown)
-                RefusalNotice.Show(RefusalNotice.WordingFor(refusal, content, dataPath), quit);
+                RefusalNotice.Show(
+                    RefusalNotice.WordingFor(refusal, content, dataPath, SystemLanguage.Read()),
+                    quit,
+                    content
+                );
             return code;
         }
     }

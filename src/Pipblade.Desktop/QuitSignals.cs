@@ -12,7 +12,6 @@ public sealed partial class QuitSignals : IDisposable
 
     private readonly PosixSignalRegistration _interrupt;
     private readonly PosixSignalRegistration _terminate;
-    private Timer? _deadline;
     private volatile bool _isAsked;
 
     public QuitSignals(Action? onDeadline = null)
@@ -39,7 +38,16 @@ public sealed partial class QuitSignals : IDisposable
             return;
 
         _isAsked = true;
-        _deadline = new Timer(_ => EndNow(), null, Grace, Timeout.InfiniteTimeSpan);
+        // A thread of its own: the pool's threads can all be busy, as with a start-up that reads on several at once.
+        new Thread(() =>
+        {
+            Thread.Sleep(Grace);
+            EndNow();
+        })
+        {
+            IsBackground = true,
+            Name = "Quit deadline",
+        }.Start();
     }
 
     private void EndNow()

@@ -1,5 +1,7 @@
 namespace Pipblade.Game.Tests;
 
+#pragma warning disable RS0030 // Gives work off the frame loop real time to end.
+
 /// <summary>For work off the frame loop, which the manual clock cannot hurry.</summary>
 public static class RealTimeWaits
 {

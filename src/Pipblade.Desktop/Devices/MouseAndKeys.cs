@@ -45,8 +45,10 @@ internal sealed class MouseAndKeys
 
     private void ReportKeys(InputFeed feed)
     {
-        // The queue, unlike the key's state, keeps a press that was released within the same frame.
-        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        // The queue, unlike the key's state, keeps a press that was released within the same frame. Alt counts as held
+        // too when it was let go in this frame: in a long frame, Enter can go down and up and Alt up again between
+        // two polls, after Alt went down before the first.
+        var isAltDown = IsOrWasDown(KeyboardKey.LeftAlt) || IsOrWasDown(KeyboardKey.RightAlt);
         while (Raylib.GetKeyPressed() is > 0 and var pressed)
         {
             var native = (KeyboardKey)pressed;
@@ -70,4 +72,6 @@ internal sealed class MouseAndKeys
                 feed.PressKey(key);
         }
     }
+
+    private static bool IsOrWasDown(KeyboardKey key) => Raylib.IsKeyDown(key) || Raylib.IsKeyReleased(key);
 }

@@ -44,9 +44,9 @@ internal sealed class NativeWindow : IDisposable
 
     /// <summary>
     /// Opens the player's window where it was left, when that still fits the monitors; else in the middle of the
-    /// monitor, as large as fits.
+    /// monitor, as large as fits. Its icon is the emblem in <paramref name="contentFolder"/>.
     /// </summary>
-    public static NativeWindow Open(WindowPlacement? remembered)
+    public static NativeWindow Open(WindowPlacement? remembered, string contentFolder)
     {
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.AlwaysRunWindow;
         // Elsewhere the window's units are pixels, so the picture is drawn at full density already. A Mac counts in
@@ -54,6 +54,7 @@ internal sealed class NativeWindow : IDisposable
         if (OperatingSystem.IsMacOS())
             flags |= ConfigFlags.HighDpiWindow;
         var window = new NativeWindow(Smallest.Width, Smallest.Height, flags);
+        WindowIcon.Show(contentFolder);
         Raylib.SetWindowMinSize(Smallest.Width, Smallest.Height);
         var placement = remembered is not null && remembered.FitsOn(Monitors(), Smallest) ? remembered : Centred();
         Raylib.SetWindowSize(placement.Width, placement.Height);

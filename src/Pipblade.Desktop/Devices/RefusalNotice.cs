@@ -9,12 +9,14 @@ namespace Pipblade.Desktop.Devices;
 /// </summary>
 public static class RefusalNotice
 {
+    /// <summary>The sizes, in pixels of an unscaled display.</summary>
     private const int Width = 560;
     private const int Margin = 28;
     private const float TextSize = 24f;
     private const float DetailSize = 20f;
     private const int ButtonWidth = 140;
     private const int ButtonHeight = 48;
+    private const int StartHeight = 200;
 
     private static readonly Dictionary<string, string> English = new(StringComparer.Ordinal)
     {
@@ -35,9 +37,14 @@ public static class RefusalNotice
     /// The words for a refusal, in the language saved in the data folder, from the content's texts; a text that cannot
     /// be read there is taken from the built-in English.
     /// </summary>
-    public static Wording WordingFor(LaunchException refusal, string? contentFolder, string dataFolder)
+    public static Wording WordingFor(
+        LaunchException refusal,
+        string? contentFolder,
+        string dataFolder,
+        IReadOnlyList<string> systemLanguages
+    )
     {
-        var texts = ReadTexts(contentFolder, SavedLanguage(dataFolder));
+        var texts = ReadTexts(contentFolder, [SavedLanguage(dataFolder), .. systemLanguages]);
         string Text(string key) =>
             texts.Select(table => table.Find(key)).FirstOrDefault(text => !string.IsNullOrWhiteSpace(text))
             ?? English[key];
@@ -46,37 +53,42 @@ public static class RefusalNotice
 
     /// <summary>
     /// Shows the window until the player closes it, with OK, Enter, Escape or the close box, or until the game is asked
-    /// to quit.
+    /// to quit. Its icon is the emblem in <paramref name="contentFolder"/>, when there is one.
     /// </summary>
-    internal static void Show(Wording wording, QuitSignals quit)
+    internal static void Show(Wording wording, QuitSignals quit, string? contentFolder)
     {
         DisplayGuard.HoldConnection();
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
-        DisplayGuard.Open(Width, 200, wording.Title, isQuiet: true);
+        DisplayGuard.Open(Width, StartHeight, wording.Title, isQuiet: true);
         try
         {
-            var font = LoadFont(wording);
-            var message = Wrap(font, wording.Message, TextSize);
-            var detail = Wrap(font, wording.Detail, DetailSize);
-            var textHeight = message.Count * TextSize * 1.3f + detail.Count * DetailSize * 1.3f;
-            var height = (int)(Margin * 3 + textHeight + (detail.Count > 0 ? Margin / 2 : 0) + ButtonHeight);
-            Raylib.SetWindowSize(Width, height);
+            if (contentFolder is not null)
+                WindowIcon.Show(contentFolder);
+            var sizes = new Sizes(DisplayScale());
+            var font = LoadFont(wording, sizes);
+            var message = Wrap(font, wording.Message, sizes.Text, sizes);
+            var detail = Wrap(font, wording.Detail, sizes.Detail, sizes);
+            var textHeight = message.Count * sizes.Text * 1.3f + detail.Count * sizes.Detail * 1.3f;
+            var height = (int)(
+                sizes.Margin * 3 + textHeight + (detail.Count > 0 ? sizes.Margin / 2 : 0) + sizes.ButtonHeight
+            );
+            Raylib.SetWindowSize(sizes.Width, height);
             var monitor = Raylib.GetCurrentMonitor();
             Raylib.SetWindowPosition(
-                (Raylib.GetMonitorWidth(monitor) - Width) / 2,
+                (Raylib.GetMonitorWidth(monitor) - sizes.Width) / 2,
                 (Raylib.GetMonitorHeight(monitor) - height) / 2
             );
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(30);
             Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
             var button = new Rectangle(
-                Width - Margin - ButtonWidth,
-                height - Margin - ButtonHeight,
-                ButtonWidth,
-                ButtonHeight
+                sizes.Width - sizes.Margin - sizes.ButtonWidth,
+                height - sizes.Margin - sizes.ButtonHeight,
+                sizes.ButtonWidth,
+                sizes.ButtonHeight
             );
             while (!Raylib.WindowShouldClose() && !IsAnswered(button) && !quit.IsAsked)
-                Draw(font, message, detail, button, wording.Ok);
+                Draw(font, message, detail, button, wording.Ok, sizes);
             if (font.Texture.Id != Raylib.GetFontDefault().Texture.Id)
                 Raylib.UnloadFont(font);
         }
@@ -105,36 +117,51 @@ public static class RefusalNotice
             );
     }
 
-    private static void Draw(Font font, List<string> message, List<string> detail, Rectangle button, string ok)
+    /// <summary>
+    /// How much larger than on an unscaled display the window is drawn: a scaled Windows or Linux display counts in
+    /// pixels, so the words would shrink there. A Mac counts in points, and scales the window itself.
+    /// </summary>
+    private static float DisplayScale() =>
+        OperatingSystem.IsMacOS() ? 1f : Math.Clamp(Raylib.GetWindowScaleDPI().X, 1f, 4f);
+
+    private static void Draw(
+        Font font,
+        List<string> message,
+        List<string> detail,
+        Rectangle button,
+        string ok,
+        Sizes sizes
+    )
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(new Paint(36, 30, 48, 255));
-        var y = (float)Margin;
+        var y = (float)sizes.Margin;
         foreach (var line in message)
         {
-            Raylib.DrawTextEx(font, line, new Vector2(Margin, y), TextSize, 0f, Paint.White);
-            y += TextSize * 1.3f;
+            Raylib.DrawTextEx(font, line, new Vector2(sizes.Margin, y), sizes.Text, 0f, Paint.White);
+            y += sizes.Text * 1.3f;
         }
 
-        y += Margin / 2f;
+        y += sizes.Margin / 2f;
         foreach (var line in detail)
         {
-            Raylib.DrawTextEx(font, line, new Vector2(Margin, y), DetailSize, 0f, new Paint(255, 226, 122, 255));
-            y += DetailSize * 1.3f;
+            var yellow = new Paint(255, 226, 122, 255);
+            Raylib.DrawTextEx(font, line, new Vector2(sizes.Margin, y), sizes.Detail, 0f, yellow);
+            y += sizes.Detail * 1.3f;
         }
 
         var isHovered = Raylib.CheckCollisionPointRec(Raylib.GetMousePosition(), button);
         Raylib.DrawRectangleRec(button, isHovered ? new Paint(120, 190, 90, 255) : new Paint(96, 160, 70, 255));
-        var size = Raylib.MeasureTextEx(font, ok, TextSize, 0f);
+        var size = Raylib.MeasureTextEx(font, ok, sizes.Text, 0f);
         var corner = new Vector2(button.X + (button.Width - size.X) / 2, button.Y + (button.Height - size.Y) / 2);
-        Raylib.DrawTextEx(font, ok, corner, TextSize, 0f, Paint.White);
+        Raylib.DrawTextEx(font, ok, corner, sizes.Text, 0f, Paint.White);
         Raylib.EndDrawing();
     }
 
     /// <summary>Breaks a text into lines that fit the window, at spaces, or anywhere in a word too long for a line.</summary>
-    private static List<string> Wrap(Font font, string text, float size)
+    private static List<string> Wrap(Font font, string text, float size, Sizes sizes)
     {
-        var room = Width - 2 * Margin;
+        var room = sizes.Width - 2 * sizes.Margin;
         bool Fits(string line) => Raylib.MeasureTextEx(font, line, size, 0f).X <= room;
         var lines = new List<string>();
         var line = "";
@@ -168,7 +195,7 @@ public static class RefusalNotice
     }
 
     /// <summary>The game's typeface, with the letters that the words need; the window library's own if it fails.</summary>
-    private static Font LoadFont(Wording wording)
+    private static Font LoadFont(Wording wording, Sizes sizes)
     {
         try
         {
@@ -182,7 +209,7 @@ public static class RefusalNotice
                     )
                     .Distinct(),
             ];
-            var font = Raylib.LoadFontFromMemory(".ttf", data, (int)TextSize * 2, letters, letters.Length);
+            var font = Raylib.LoadFontFromMemory(".ttf", data, (int)(sizes.Text * 2), letters, letters.Length);
             if (font.Texture.Id == 0)
                 return Raylib.GetFontDefault();
             Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
@@ -206,14 +233,16 @@ public static class RefusalNotice
         }
     }
 
-    /// <summary>The tables to look in, the saved language's first, then English; none if they cannot be read.</summary>
-    private static List<TextTable> ReadTexts(string? contentFolder, string language)
+    /// <summary>
+    /// The tables to look in: the first of the given languages that has texts, then English; none if they cannot be read.
+    /// </summary>
+    private static List<TextTable> ReadTexts(string? contentFolder, IEnumerable<string> languages)
     {
         var tables = new List<TextTable>();
         if (contentFolder is null)
             return tables;
 
-        foreach (var code in new[] { language, Texts.FallbackLanguage }.Distinct())
+        foreach (var code in languages.Append(Texts.FallbackLanguage).Distinct())
         {
             try
             {
@@ -229,5 +258,18 @@ public static class RefusalNotice
         }
 
         return tables;
+    }
+
+    /// <summary>The window's measures in pixels, at the display's scale.</summary>
+    private readonly record struct Sizes(float Scale)
+    {
+        public int Width => Pixels(RefusalNotice.Width);
+        public int Margin => Pixels(RefusalNotice.Margin);
+        public float Text => TextSize * Scale;
+        public float Detail => DetailSize * Scale;
+        public int ButtonWidth => Pixels(RefusalNotice.ButtonWidth);
+        public int ButtonHeight => Pixels(RefusalNotice.ButtonHeight);
+
+        private int Pixels(int unscaled) => (int)MathF.Round(unscaled * Scale);
     }
 }

@@ -3,6 +3,8 @@ using System.Xml;
 
 namespace Pipblade.Engine.Assets;
 
+#pragma warning disable RS0030 // Reading ahead: a worker thread, whose work the frame loop never waits for.
+
 public sealed partial class ContentStore
 {
     private const string ArtFolder = "Art";

@@ -1,5 +1,7 @@
 namespace Pipblade.Engine.Assets;
 
+#pragma warning disable RS0030 // Warming up: a worker thread, before the frame loop starts.
+
 // Records are built on first use. A mistake in one, or in any that it refers to, throws a ContentException.
 public sealed partial class ContentStore
 {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 
 namespace Pipblade.Engine.Assets;
@@ -209,6 +210,18 @@ internal sealed partial class RecordBinder(ContentStore store, ContentSchema sch
 
         foreach (var member in shape.Members)
         {
+            if (member.WhenLeftOut is { } format && target is ConfigRecord record && !IsGiven(member, shape, map))
+            {
+                var named = new DataScalar(
+                    map.Location,
+                    null,
+                    string.Format(CultureInfo.InvariantCulture, format, record.Name),
+                    false
+                );
+                member.Set(target, Read(named, member.Type, member.TextKey));
+                continue;
+            }
+
             if (member.IsUnset(target) || (member.IsRequired && !IsGiven(member, shape, map)))
                 throw map.Error($"{type.Name} needs '{member.Name}'");
         }

@@ -11,6 +11,7 @@ internal sealed class BoundMember(MemberInfo member, Type type, Action<object, o
     public Type Type => type;
     public TextKeyAttribute? TextKey { get; } = member.GetCustomAttribute<TextKeyAttribute>();
     public bool IsRequired { get; } = member.IsDefined(typeof(RequiredMemberAttribute));
+    public string? WhenLeftOut { get; } = member.GetCustomAttribute<WhenLeftOutAttribute>()?.Value;
 
     public void Set(object target, object? value) => set(target, value);
 

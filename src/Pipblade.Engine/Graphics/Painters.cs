@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 
 namespace Pipblade.Engine.Graphics;
 
+#pragma warning disable RS0030 // The painters' own threads, which the frame loop hands work to and polls.
+
 /// <summary>
 /// A few threads of their own that paint pictures aside, in the order they are asked. They are kept few and the same,
 /// so that they never crowd out the frame, and the drawing library's memory for each thread stays with them.

@@ -3,6 +3,8 @@ using SkiaSharp;
 
 namespace Pipblade.Engine.Graphics;
 
+#pragma warning disable RS0030 // Takes what the painters made; it waits only a bounded time.
+
 /// <summary>
 /// Holds every raster. Small ones are packed onto shared pages, so that a screen takes few draw calls, and the textures
 /// that have gone unused for longest are let go when the whole outgrows its budget.

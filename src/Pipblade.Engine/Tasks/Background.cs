@@ -1,5 +1,7 @@
 namespace Pipblade.Engine.Tasks;
 
+#pragma warning disable RS0030 // The bridge from a worker thread back to the frame loop.
+
 /// <summary>Runs blocking work on a worker thread and resumes on the frame loop. The work must not touch the stage.</summary>
 public static class Background
 {

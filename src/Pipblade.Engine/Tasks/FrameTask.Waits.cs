@@ -1,5 +1,7 @@
 namespace Pipblade.Engine.Tasks;
 
+#pragma warning disable RS0030 // The bridge from a worker thread back to the frame loop.
+
 // A cancelled wait ends with an OperationCanceledException when it is next looked at, which ends its caller quietly.
 public partial class FrameTask
 {

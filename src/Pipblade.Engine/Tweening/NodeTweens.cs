@@ -113,13 +113,7 @@ public static class NodeTweens
             ).For(node);
 
         public Tween PunchPosition(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-            Offset(
-                    () => node.LocalPosition,
-                    value => node.LocalPosition = value,
-                    duration,
-                    Wobble.Punch(punch, duration, vibrato, elasticity)
-                )
-                .For(node);
+            Place(node).Punch(punch, duration, vibrato, elasticity);
 
         public Tween ShakePosition(
             Vector3 strength,
@@ -127,23 +121,10 @@ public static class NodeTweens
             int vibrato = 10,
             float randomness = 90f,
             bool fadeOut = true
-        ) =>
-            Offset(
-                    () => node.LocalPosition,
-                    value => node.LocalPosition = value,
-                    duration,
-                    Wobble.Shake(strength, duration, vibrato, randomness, fadeOut)
-                )
-                .For(node);
+        ) => Place(node).Shake(strength, duration, vibrato, randomness, fadeOut);
 
         public Tween PunchScale(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-            Offset(
-                    () => node.LocalScale,
-                    value => node.LocalScale = value,
-                    duration,
-                    Wobble.Punch(punch, duration, vibrato, elasticity)
-                )
-                .For(node);
+            Size(node).Punch(punch, duration, vibrato, elasticity);
 
         public Tween ShakeScale(
             Vector3 strength,
@@ -151,26 +132,13 @@ public static class NodeTweens
             int vibrato = 10,
             float randomness = 90f,
             bool fadeOut = true
-        ) =>
-            Offset(
-                    () => node.LocalScale,
-                    value => node.LocalScale = value,
-                    duration,
-                    Wobble.Shake(strength, duration, vibrato, randomness, fadeOut)
-                )
-                .For(node);
+        ) => Size(node).Shake(strength, duration, vibrato, randomness, fadeOut);
 
         public Tween PunchScale(float punch, float duration, int vibrato = 10, float elasticity = 1f) =>
             node.PunchScale(new Vector3(punch), duration, vibrato, elasticity);
 
         public Tween PunchRotation(Vector3 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-            Offset(
-                    () => node.LocalEulerAngles,
-                    value => node.LocalEulerAngles = value,
-                    duration,
-                    Wobble.Punch(punch, duration, vibrato, elasticity)
-                )
-                .For(node);
+            Turn(node).Punch(punch, duration, vibrato, elasticity);
 
         public Tween ShakeRotation(
             Vector3 strength,
@@ -178,14 +146,7 @@ public static class NodeTweens
             int vibrato = 10,
             float randomness = 90f,
             bool fadeOut = true
-        ) =>
-            Offset(
-                    () => node.LocalEulerAngles,
-                    value => node.LocalEulerAngles = value,
-                    duration,
-                    Wobble.Shake(strength, duration, vibrato, randomness, fadeOut)
-                )
-                .For(node);
+        ) => Turn(node).Shake(strength, duration, vibrato, randomness, fadeOut);
 
         /// <summary>Travels to <paramref name="end"/> in arcs that rise <paramref name="height"/> above the straight line.</summary>
         public Tween<Vector3> TweenJump(Vector3 end, float height, int jumps, float duration) =>
@@ -250,13 +211,7 @@ public static class NodeTweens
             Tween.To(() => node.SizeDelta, value => node.SizeDelta = value, end, duration).For(node);
 
         public Tween PunchAnchoredPosition(Vector2 punch, float duration, int vibrato = 10, float elasticity = 1f) =>
-            Offset(
-                    () => node.AnchoredPosition.WithZ(),
-                    value => node.AnchoredPosition = value.XY,
-                    duration,
-                    Wobble.Punch(punch.WithZ(), duration, vibrato, elasticity)
-                )
-                .For(node);
+            Anchor(node).Punch(punch.WithZ(), duration, vibrato, elasticity);
 
         public Tween ShakeAnchoredPosition(
             Vector2 strength,
@@ -264,14 +219,7 @@ public static class NodeTweens
             int vibrato = 10,
             float randomness = 90f,
             bool fadeOut = true
-        ) =>
-            Offset(
-                    () => node.AnchoredPosition.WithZ(),
-                    value => node.AnchoredPosition = value.XY,
-                    duration,
-                    Wobble.Shake(strength.WithZ(), duration, vibrato, randomness, fadeOut)
-                )
-                .For(node);
+        ) => Anchor(node).Shake(strength.WithZ(), duration, vibrato, randomness, fadeOut);
     }
 
     private static Tween<Vector3> Shaped(
@@ -282,8 +230,28 @@ public static class NodeTweens
         Func<Vector3, Vector3, float, Vector3> shape
     ) => new Tween<Vector3>(get, set, end, duration, Blends.Vector3 with { Mix = shape }).Eased(Ease.Linear);
 
-    private static Tween<Vector3> Offset(Func<Vector3> get, Action<Vector3> set, float duration, Wobble wobble) =>
-        Shaped(get, set, Vector3.Zero, duration, (start, _, t) => start + wobble.At(t));
+    private static Wobbled Place(Node node) => new(node, () => node.LocalPosition, value => node.LocalPosition = value);
+
+    private static Wobbled Size(Node node) => new(node, () => node.LocalScale, value => node.LocalScale = value);
+
+    private static Wobbled Turn(Node node) =>
+        new(node, () => node.LocalEulerAngles, value => node.LocalEulerAngles = value);
+
+    private static Wobbled Anchor(RectNode node) =>
+        new(node, () => node.AnchoredPosition.WithZ(), value => node.AnchoredPosition = value.XY);
+
+    /// <summary>A vector of a node that a punch or a shake swings about where it stands.</summary>
+    private readonly record struct Wobbled(Node Node, Func<Vector3> Get, Action<Vector3> Set)
+    {
+        public Tween Punch(Vector3 punch, float duration, int vibrato, float elasticity) =>
+            Swing(duration, Wobble.Punch(punch, duration, vibrato, elasticity));
+
+        public Tween Shake(Vector3 strength, float duration, int vibrato, float randomness, bool fadeOut) =>
+            Swing(duration, Wobble.Shake(strength, duration, vibrato, randomness, fadeOut));
+
+        private Tween Swing(float duration, Wobble wobble) =>
+            Shaped(Get, Set, Vector3.Zero, duration, (start, _, t) => start + wobble.At(t)).For(Node);
+    }
 
     private static Func<Vector3, Vector3, float, Vector3> Arcs(float height, int jumps) =>
         (start, end, t) =>

@@ -34,8 +34,11 @@ public static class LocalPlatform
     private static void LoadTexts(GameOptions options, Preferences preferences)
     {
         Texts.Load(Path.Combine(options.ContentFolder, "Text"));
-        if (preferences.GetString(LanguageKey) is var chosen && Texts.Tables.ContainsKey(chosen))
-            Texts.Language = chosen;
+        Texts.Language = PickLanguage(preferences.GetString(LanguageKey), options.SystemLanguages);
         Texts.LanguageChanged += () => preferences.SetString(LanguageKey, Texts.Language);
     }
+
+    /// <summary>The player's own choice, else the system's first language that has texts, else English.</summary>
+    public static string PickLanguage(string chosen, IEnumerable<string> system) =>
+        new[] { chosen }.Concat(system).FirstOrDefault(Texts.Tables.ContainsKey) ?? Texts.FallbackLanguage;
 }

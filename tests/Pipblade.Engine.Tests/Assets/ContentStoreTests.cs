@@ -143,6 +143,24 @@ public sealed class ContentStoreTests : StageTest, IDisposable
     }
 
     [Fact]
+    public void What_a_record_leaves_out_it_takes_from_its_name_and_the_names_are_followed()
+    {
+        Write("Art/Shields/Oak.svg", "<svg viewBox='0 0 10 10'/>");
+        Write("Art/Other.svg", "<svg viewBox='0 0 10 10'/>");
+        Write("Configs/Shields.yaml", "Oak: !Shield {}\nOwn: !Shield { Title: mine, Crest: Other }\nAsh: !Shield {}");
+        var store = Open();
+
+        var (oak, own) = (store.Find<Shield>("Configs/Oak")!, store.Find<Shield>("Configs/Own")!);
+        var error = Assert.Throws<ContentException>(() => store.Find<Shield>("Configs/Ash"));
+
+        Assert.Equal(("shield.Oak", "Shields/Oak"), (oak.Title, oak.Crest.Name));
+        Assert.Equal(("mine", "Other"), (own.Title, own.Crest.Name));
+        Assert.Equal(["shield.Oak", "mine"], store.TextKeys.Select(use => use.Key).Take(2));
+        Assert.StartsWith("Configs/Shields.yaml:3: ", error.Message);
+        Assert.Contains("'Shields/Ash' is no picture", error.Message);
+    }
+
+    [Fact]
     public void A_warmed_up_store_is_handed_over_once_with_its_faults_left_to_the_game()
     {
         Write("Configs/Good.yaml", "!Blade { Title: a }");
@@ -199,6 +217,15 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         public IReadOnlyList<Perk> Perks { get; init; } = [];
         public Blade? Next { get; init; }
         public int Weight => _weight;
+    }
+
+    private sealed class Shield : ConfigRecord
+    {
+        [TextKey, WhenLeftOut("shield.{0}")]
+        public string Title { get; init; } = "";
+
+        [WhenLeftOut("Shields/{0}")]
+        public Picture Crest { get; init; } = null!;
     }
 
     private sealed class Faulty : ConfigRecord

@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Pipblade.Engine.Tests.Graphics;
 
+#pragma warning disable RS0030 // Paints from several threads at once, as the painters do.
+
 public sealed class PaintingAsideTests : StageTest, IDisposable
 {
     private static readonly byte[] Red = [255, 0, 0, 255];

@@ -19,14 +19,26 @@ public sealed class RefusalNoticeTests
         Assert.Equal(isShown, new LaunchException("a reason") { Kind = kind }.CanBeShown);
 
     [Theory]
-    [InlineData("", "Pipblade is already running.", "OK")]
-    [InlineData("en", "Pipblade is already running.", "OK")]
-    [InlineData("es", "Pipblade ya está abierto.", "Aceptar")]
-    [InlineData("xx", "Pipblade is already running.", "OK")]
-    public void The_message_is_in_the_saved_language(string language, string start, string ok)
+    [InlineData("", "", "Pipblade is already running.", "OK")]
+    [InlineData("en", "es", "Pipblade is already running.", "OK")]
+    [InlineData("es", "", "Pipblade ya está abierto.", "Aceptar")]
+    [InlineData("xx", "", "Pipblade is already running.", "OK")]
+    [InlineData("", "es", "Pipblade ya está abierto.", "Aceptar")]
+    [InlineData("", "xx es", "Pipblade ya está abierto.", "Aceptar")]
+    public void The_message_is_in_the_saved_language_else_the_systems(
+        string language,
+        string system,
+        string start,
+        string ok
+    )
     {
         var data = DataWithLanguage(language);
-        var wording = RefusalNotice.WordingFor(SecondCopy(data), Content, data);
+        var wording = RefusalNotice.WordingFor(
+            SecondCopy(data),
+            Content,
+            data,
+            system.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        );
 
         Assert.StartsWith(start, wording.Message, StringComparison.Ordinal);
         Assert.Equal((ok, data), (wording.Ok, wording.Detail));
@@ -41,7 +53,8 @@ public sealed class RefusalNoticeTests
             var wording = RefusalNotice.WordingFor(
                 new LaunchException("a reason") { Kind = kind },
                 Content,
-                DataWithLanguage(language)
+                DataWithLanguage(language),
+                []
             );
             var table = Pipblade.Engine.Text.TextTable.Load(Path.Combine(Content, "Text", language));
             Assert.Equal(table.Find($"Refusal.{kind}"), wording.Message);
@@ -61,7 +74,7 @@ public sealed class RefusalNoticeTests
             "broken" => ContentWith("Broken: \"unclosed\n: [ x"),
             _ => ContentWith(""),
         };
-        var wording = RefusalNotice.WordingFor(SecondCopy(data), folder, data);
+        var wording = RefusalNotice.WordingFor(SecondCopy(data), folder, data, []);
 
         Assert.Equal("Pipblade cannot start", wording.Title);
         Assert.StartsWith("Pipblade is already running.", wording.Message, StringComparison.Ordinal);
@@ -74,7 +87,7 @@ public sealed class RefusalNoticeTests
         var data = Directory.CreateTempSubdirectory().FullName;
         File.WriteAllText(Path.Combine(data, "preferences.json"), "{ not json");
 
-        var wording = RefusalNotice.WordingFor(SecondCopy(data), Content, data);
+        var wording = RefusalNotice.WordingFor(SecondCopy(data), Content, data, []);
 
         Assert.Equal("OK", wording.Ok);
     }

@@ -45,6 +45,9 @@ public sealed class BenchVerb()
 
     public override IEnumerable<Option> Options => [_frames, _runSeconds, _battles, _driftMinutes];
 
+    /// <summary>By the device's own clock, which is what the process's start is told by.</summary>
+    private static TimeSpan SinceLaunch(DateTime launched) => TimeProvider.System.GetUtcNow().UtcDateTime - launched;
+
     public override void Run(VerbRun run)
     {
         // Taken first, before anything else of the game is loaded, as a player's launch would be.
@@ -56,7 +59,7 @@ public sealed class BenchVerb()
         using var photographer = OpenWindow();
         using (new Stage())
             photographer.Draw();
-        var window = DateTime.UtcNow - launched;
+        var window = SinceLaunch(launched);
         var meter = new FrameMeter(photographer);
 
         using var process = Process.GetCurrentProcess();
@@ -230,7 +233,7 @@ public sealed class BenchVerb()
                 ? $"{Service.GameFlow.State}, {game.Find<Window>()?.GetType().Name}"
                 : "";
             if (state != reached)
-                milestones.Add($"{(DateTime.UtcNow - launched).TotalSeconds:0.00} s {reached = state}");
+                milestones.Add($"{(SinceLaunch(launched)).TotalSeconds:0.00} s {reached = state}");
             if (game.StartUpFailure is { } failure)
                 throw game.Failure($"Start-up stopped: {failure.Message}");
             var now = Stopwatch.GetTimestamp();
@@ -238,7 +241,7 @@ public sealed class BenchVerb()
             lastFrame = now;
         }
 
-        var press = DateTime.UtcNow - launched;
+        var press = SinceLaunch(launched);
         Console.WriteLine($"start: {string.Join("; ", milestones)}");
         run.Figure("window_s", Math.Round(window.TotalSeconds, 2));
         run.Figure("press_s", Math.Round(press.TotalSeconds, 2));

@@ -5,6 +5,8 @@ using System.Text;
 
 namespace Pipblade.Playtest.Verbs;
 
+#pragma warning disable RS0030 // Waits on processes of the game, off any frame loop.
+
 /// <summary>
 /// Damages a real save, its backup, settings.json and the cloud copy in many ways, or the disk under them, starts the
 /// game on each variant, and plays to the lobby and into a battle. The variants are shared out among worker processes.
@@ -259,8 +261,10 @@ public sealed partial class BreakSavesVerb()
                 var asked = Stopwatch.StartNew();
                 if (!game.WaitForExit(TimeSpan.FromSeconds(1)))
                 {
+                    var quits = game.WaitForExit(TimeSpan.FromSeconds(10));
                     game.Kill(entireProcessTree: true);
-                    return new(false, true, false, false, false, "the process did not quit within a second of SIGTERM");
+                    var after = quits ? $"{asked.ElapsedMilliseconds} ms" : "over 11 s, and was killed";
+                    return new(false, true, false, false, false, $"the process quit {after} after SIGTERM");
                 }
 
                 return game.ExitCode == 0

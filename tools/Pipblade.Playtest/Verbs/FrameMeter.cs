@@ -167,8 +167,9 @@ public sealed class FrameMeter(Photographer photographer)
             && (Slowest.Count < SlowestKept || frame.Milliseconds > Slowest[^1].Frame.Milliseconds)
         )
         {
-            Slowest.Add((frame, _describe()));
-            Slowest.Sort((a, b) => b.Frame.Milliseconds.CompareTo(a.Frame.Milliseconds));
+            // Slowest first, and of two alike the earlier.
+            var at = Slowest.FindIndex(kept => kept.Frame.Milliseconds < frame.Milliseconds);
+            Slowest.Insert(at < 0 ? Slowest.Count : at, (frame, _describe()));
             if (Slowest.Count > SlowestKept)
                 Slowest.RemoveAt(SlowestKept);
         }

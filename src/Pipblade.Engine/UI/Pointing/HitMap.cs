@@ -18,7 +18,10 @@ internal sealed class HitMap
                 Collect(canvases[i].Node, new Scope(canvases[i], LayerOf(canvases[i]), Screen.Rect, 1f));
         }
 
+        // No two targets share a sequence, so the order is whole without a stable sort, and this frame allocates none.
+#pragma warning disable RS0030
         Targets.Sort(static (a, b) => (b.Layer, b.Sequence).CompareTo((a.Layer, a.Sequence)));
+#pragma warning restore RS0030
         return this;
     }
 

@@ -31,6 +31,10 @@ public sealed record GameOptions
     /// <summary>A scene loads in a blink; its progress is spread over this long, so that the title does not flash by.</summary>
     public float ShortestSceneLoad { get; init; } = 1.2f;
 
+    /// <summary>The languages the player's system is set to, most wanted first: the first one with texts is the game's
+    /// language until the player chooses another.</summary>
+    public IReadOnlyList<string> SystemLanguages { get; init; } = [];
+
     /// <summary>Runs on the new stage before the game starts, to provide platform services in place of the local ones.</summary>
     public Action? ProvidePlatform { get; init; }
 }

@@ -3,12 +3,21 @@ namespace Pipblade.Game.Gameplay.Charms;
 /// <summary>One kind of charm: what it does, how it looks and where it may be offered. Saves know it by its name.</summary>
 public sealed class CharmConfig : EffectConfig<CharmEffect>
 {
-    [TextKey]
-    public required string UIName { get; init; }
+    [TextKey, WhenLeftOut("Charm.{0}.Name")]
+    public string UIName { get; init; } = "";
+
+    [TextKey, WhenLeftOut("Charm.{0}.Description")]
+    public override string DescriptionKey
+    {
+        get => base.DescriptionKey;
+        init => base.DescriptionKey = value;
+    }
+
     public ItemRarity Rarity { get; init; }
 
     /// <summary>The picture inside the medallion's ring.</summary>
-    public required Picture Emblem { get; init; }
+    [WhenLeftOut("Charms/{0}")]
+    public Picture Emblem { get; init; } = null!;
     public ITemplate<CharmVisual> CharmVisualPrefab { get; init; } = CharmVisual.Template;
 
     /// <summary>Whether the reward's values grow with the level of the slot that the charm stands in.</summary>

@@ -5,10 +5,11 @@ public class EnemyConfig : EffectConfig<EnemyEffect>
 {
     public EnemyType EnemyType { get; init; }
 
-    [TextKey]
+    [TextKey, WhenLeftOut("Enemy.{0}")]
     public string UIName { get; init; } = "";
 
     /// <summary>The drawing that stands on the board.</summary>
+    [WhenLeftOut("Enemies/{0}")]
     public Picture? Picture { get; init; }
 
     /// <summary>The drawing's height as a multiple of an ordinary enemy's.</summary>

@@ -6,6 +6,8 @@ using System.Text.Json;
 
 namespace Pipblade.Game.Tests.Platform.Clock;
 
+#pragma warning disable RS0030 // Servers on the loopback, which answer from threads of their own.
+
 public sealed class ServerTimeTests : GameTest
 {
     private const string Silent = "";

@@ -56,8 +56,8 @@ public sealed class HomeWindowTests : GameTest
         var plus = Game.FindAll<KitButton>().Single(button => button.Node.Name == "MoreGems");
         var store = Game.WaitFor<MenuIAPShopButton>();
         Assert.Equal((isStoreOpen, isStoreOpen), (plus.Interactable, store.Button.Interactable));
-        Assert.Equal(isStoreOpen ? [] : ["Dungeon 1-4"], Game.VisibleTexts(store));
-        Assert.Equal(isStoreOpen ? [] : ["Dungeon 1-1"], Game.VisibleTexts(Game.WaitFor<MenuGearButton>()));
+        Assert.Equal(isStoreOpen ? [] : ["After 1-4"], Game.VisibleTexts(store));
+        Assert.Equal(isStoreOpen ? [] : ["After 1-1"], Game.VisibleTexts(Game.WaitFor<MenuGearButton>()));
     }
 
     [Fact]

@@ -21,7 +21,7 @@ public sealed class HasChanceRuneEffect : RuneEffect
     public float Chance { get; init; }
 
     public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) =>
-        trigger == ApplyCharmTriggerType && Rng.Value < Chance;
+        this.FiresByChance(trigger, Chance);
 }
 
 /// <summary>Stays in force from one moment until another, and cannot fire again in between.</summary>
@@ -48,7 +48,7 @@ public sealed class HasIncrementableChanceRevertableRuneEffect : RevertableRuneE
     public float IncrementAmount { get; init; }
 
     public override object[] GetDescriptionParameters(EffectData? data) =>
-        [.. base.GetDescriptionParameters(data), GetChance(data).ToIntPercentString()];
+        base.GetDescriptionParameters(data).WithChance(GetChance(data));
 
     public override object[] GetUpgradeDescriptionParameters(EffectData? data)
     {
@@ -63,7 +63,7 @@ public sealed class HasIncrementableChanceRevertableRuneEffect : RevertableRuneE
 
     protected override bool Fires(EffectData? data) => Rng.Value < GetChance(data);
 
-    private float GetChance(EffectData? data) => InitialApplyChance + IncrementAmount * (data?.TimesIncremented ?? 0);
+    private float GetChance(EffectData? data) => data.ChanceAtLevel(InitialApplyChance, IncrementAmount);
 }
 
 /// <summary>Always fires. What grows with the rune's level is its reward; the two amounts here are only the author's note of that.</summary>

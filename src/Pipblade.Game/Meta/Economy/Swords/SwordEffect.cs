@@ -1,6 +1,6 @@
 namespace Pipblade.Game.Meta.Economy.Swords;
 
-/// <summary>When a sword's effect fires.</summary>
+/// <summary>When a sword's effect fires. Its kinds are the rune kinds without the next level's text, by the same rules.</summary>
 public class SwordEffect : Effect;
 
 /// <summary>Fires at its moment with a fixed chance.</summary>
@@ -9,7 +9,7 @@ public sealed class HasChanceSwordEffect : SwordEffect
     public float Chance { get; init; }
 
     public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) =>
-        trigger == ApplyCharmTriggerType && Rng.Value < Chance;
+        this.FiresByChance(trigger, Chance);
 }
 
 /// <summary>Stays in force from one moment until another.</summary>
@@ -36,12 +36,16 @@ public sealed class HasIncrementableChanceRevertableSwordEffect : RevertableSwor
     public float IncrementAmount { get; init; }
 
     public override object[] GetDescriptionParameters(EffectData? data) =>
-        [.. base.GetDescriptionParameters(data), GetChance(data).ToIntPercentString()];
+        base.GetDescriptionParameters(data).WithChance(GetChance(data));
 
     protected override bool Fires(EffectData? data) => Rng.Value < GetChance(data);
 
-    private float GetChance(EffectData? data) => InitialApplyChance + IncrementAmount * (data?.TimesIncremented ?? 0);
+    private float GetChance(EffectData? data) => data.ChanceAtLevel(InitialApplyChance, IncrementAmount);
 }
 
-/// <summary>Always fires; it is the reward that grows with the sword's level.</summary>
-public sealed class IncrementableAmountSwordEffect : RevertableSwordEffect;
+/// <summary>Always fires. What grows with the sword's level is its reward; the two amounts here are only the author's note of that.</summary>
+public sealed class IncrementableAmountSwordEffect : RevertableSwordEffect
+{
+    public int InitialAmount { get; init; }
+    public int IncrementAmount { get; init; }
+}

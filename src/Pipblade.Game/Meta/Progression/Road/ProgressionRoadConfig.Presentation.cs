@@ -23,31 +23,75 @@ public sealed partial class ProgressionRoadConfig
     public float PickUpRewardScaleDownDuration { get; init; } = 0.25f;
     public float DestroyAfterPickUpDelay { get; init; } = 2f;
 
+    // The templates of the road's elements, which a record may replace.
+    [WhenLeftOut("RoadCoins")]
     public ITemplate<ProgressionRoadElementUI>? CoinElementUIPrefab { get; init; }
+
+    [WhenLeftOut("RoadGems")]
     public ITemplate<ProgressionRoadElementUI>? GemElementUIPrefab { get; init; }
+
+    [WhenLeftOut("RoadAmber")]
     public ITemplate<ProgressionRoadElementUI>? AmberElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadCharmElementUI))]
     public ITemplate<ProgressionRoadElementUI>? CharmElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadSwordChestElementUI))]
     public ITemplate<ProgressionRoadElementUI>? SwordChestElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadRuneChestElementUI))]
     public ITemplate<ProgressionRoadElementUI>? RuneChestElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadDiceChestElementUI))]
     public ITemplate<ProgressionRoadElementUI>? DiceChestElementUIPrefab { get; init; }
 
     /// <summary>For the road's first rune reward, which opens the collection.</summary>
+    [WhenLeftOut(nameof(ProgressionRoadRuneElementUI))]
     public ITemplate<ProgressionRoadRuneElementUI>? RuneElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadComboSetElementUI))]
     public ITemplate<ProgressionRoadElementUI>? ComboSetElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadTableElementUI))]
     public ITemplate<ProgressionRoadElementUI>? TableElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadEndlessModeElementUI))]
     public ITemplate<ProgressionRoadElementUI>? EndlessModeElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadGoldMineModeElementUI))]
     public ITemplate<ProgressionRoadElementUI>? GoldMineModeElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadPVPModeElementUI))]
     public ITemplate<ProgressionRoadElementUI>? PVPModeElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadTreasureHuntModeElementUI))]
     public ITemplate<ProgressionRoadElementUI>? TreasureHuntModeElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadQuestElementUI))]
     public ITemplate<ProgressionRoadElementUI>? QuestElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadTableUpgradeUnlockElementUI))]
     public ITemplate<ProgressionRoadElementUI>? TableUpgradeUnlockElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionRoadFavoriteUnlockElementUI))]
     public ITemplate<ProgressionRoadElementUI>? FavoriteUnlockElementUIPrefab { get; init; }
 
+    [WhenLeftOut("PremiumCoins")]
     public ITemplate<ProgressionPremiumElementUI>? PremiumCoinElementUIPrefab { get; init; }
+
+    [WhenLeftOut("PremiumGems")]
     public ITemplate<ProgressionPremiumElementUI>? PremiumGemElementUIPrefab { get; init; }
+
+    [WhenLeftOut("PremiumAmber")]
     public ITemplate<ProgressionPremiumElementUI>? PremiumAmberElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionPremiumCharmElementUI))]
     public ITemplate<ProgressionPremiumElementUI>? PremiumCharmElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionPremiumRuneChestElementUI))]
     public ITemplate<ProgressionPremiumElementUI>? PremiumRuneChestElementUIPrefab { get; init; }
+
+    [WhenLeftOut(nameof(ProgressionPremiumDiceChestElementUI))]
     public ITemplate<ProgressionPremiumElementUI>? PremiumDiceChestElementUIPrefab { get; init; }
 
     public required ITemplate<CurrencyProgressionRewardView> CurrencyRewardView { get; init; }

@@ -18,10 +18,11 @@ public abstract partial class HomeScreenButtonBase
         Button = Node.Add(new SquashButton { Body = looks }).OnClick(OnClick);
         var locked = looks.Child("Locked").Stretch().Hidden();
         locked.Icon("Lock", 76f).At(0f, 30f).Faded(0.75f);
+        // No wider than the narrowest tab, an eighth of the bar, so that neighbouring captions never run together.
         _lockCaption = locked
             .Label(TextStyle.Caption with { Size = Theme.SmallestText, Color = Theme.SoftText })
             .At(0f, -44f)
-            .Sized(170f, 72f);
+            .Sized(124f, 72f);
         _lockCaption.Wraps = true;
         _lockedState = locked;
         _deSelectedState = looks.Icon(icon, 116f).At(0f, -4f).Node;

@@ -45,7 +45,7 @@ public abstract partial class HomeScreenButtonBase : Component
         Button.Interactable = isUnlocked;
         if (!isUnlocked)
             _lockCaption.Text = OpensAfter is { } level
-                ? Texts.Format("Realm {0}/Dungeon {1}", level.BiomeNo, level.DungeonNo)
+                ? Texts.Format("Lobby.Tab.OpensAfter", level.BiomeNo, level.DungeonNo)
                 : "";
         _selectedState.SetActive(isUnlocked && isSelected);
         _deSelectedState.SetActive(isUnlocked && !isSelected);

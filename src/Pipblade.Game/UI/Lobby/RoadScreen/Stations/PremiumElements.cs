@@ -38,32 +38,31 @@ public sealed class ProgressionPremiumCurrencyElementUI : ProgressionPremiumElem
         Compose<ProgressionPremiumCurrencyElementUI>(art => art.PileArt(currency));
 }
 
-/// <summary>Rune shards on the premium track.</summary>
-public sealed class ProgressionPremiumRuneChestElementUI : ProgressionPremiumElementUI
+/// <summary>A reward on the premium track told by the art of its kind and a caption, and nothing else of its own.</summary>
+public abstract class ProgressionPremiumFeatureElementUI(DungeonRewardType kind, string captionKey)
+    : ProgressionPremiumElementUI
 {
+    protected virtual void DrawArt(RectNode art) => art.FeatureArt(kind);
+
     [Template]
-    private static ProgressionPremiumRuneChestElementUI Build() =>
-        Compose<ProgressionPremiumRuneChestElementUI>(art => art.RuneChestArt(), "RuneShards.Title");
+    private static T Build<T>()
+        where T : ProgressionPremiumFeatureElementUI, new() =>
+        Compose<T>((element, art) => element.DrawArt(art), element => element.CaptionKey);
+
+    private string CaptionKey => captionKey;
+}
+
+/// <summary>Rune shards on the premium track.</summary>
+public sealed class ProgressionPremiumRuneChestElementUI()
+    : ProgressionPremiumFeatureElementUI(DungeonRewardType.RuneShard, "RuneShards.Title")
+{
+    protected override void DrawArt(RectNode art) => art.RuneChestArt();
 }
 
 /// <summary>Dice shards on the premium track.</summary>
-public sealed class ProgressionPremiumDiceChestElementUI : ProgressionPremiumElementUI
-{
-    [Template]
-    private static ProgressionPremiumDiceChestElementUI Build() =>
-        Compose<ProgressionPremiumDiceChestElementUI>(
-            art => art.FeatureArt(DungeonRewardType.DiceShard),
-            "DiceShards.Title"
-        );
-}
+public sealed class ProgressionPremiumDiceChestElementUI()
+    : ProgressionPremiumFeatureElementUI(DungeonRewardType.DiceShard, "DiceShards.Title");
 
 /// <summary>New charms on the premium track.</summary>
-public sealed class ProgressionPremiumCharmElementUI : ProgressionPremiumElementUI
-{
-    [Template]
-    private static ProgressionPremiumCharmElementUI Build() =>
-        Compose<ProgressionPremiumCharmElementUI>(
-            art => art.FeatureArt(DungeonRewardType.CharmUnlock),
-            "TrophyRoad.Charms"
-        );
-}
+public sealed class ProgressionPremiumCharmElementUI()
+    : ProgressionPremiumFeatureElementUI(DungeonRewardType.CharmUnlock, "TrophyRoad.Charms");

@@ -89,16 +89,20 @@ public abstract class ProgressionPremiumElementUI : Component
     }
 
     protected static T Compose<T>(Action<RectNode> drawArt, string? captionKey = null)
+        where T : ProgressionPremiumElementUI, new() => Compose<T>((_, art) => drawArt(art), _ => captionKey);
+
+    protected static T Compose<T>(Action<T, RectNode> drawArt, Func<T, string?> captionKey)
         where T : ProgressionPremiumElementUI, new()
     {
         var element = Composing.Root<T>().Sized(280f, 340f);
+        void Art(RectNode art) => drawArt(element, art);
         element._button = element.Pressable("PremiumReward", element.ButtonListner).Stretch();
         var looks = element._button.Child("Looks");
-        element._activeContent = looks.Prize(drawArt, isPremium: true, RoadElementState.Unlocked);
-        element._upcomingContent = looks.Prize(drawArt, isPremium: true, RoadElementState.NotCompleted);
-        element._completeContent = looks.Prize(drawArt, isPremium: true, RoadElementState.Completed);
+        element._activeContent = looks.Prize(Art, isPremium: true, RoadElementState.Unlocked);
+        element._upcomingContent = looks.Prize(Art, isPremium: true, RoadElementState.NotCompleted);
+        element._completeContent = looks.Prize(Art, isPremium: true, RoadElementState.Completed);
         element._activeContent.Badge("Common.Claim", Tone.Green).At(0f, 140f).Pulsing(0.06f);
-        element.Caption = looks.PrizeCaption(captionKey);
+        element.Caption = looks.PrizeCaption(captionKey(element));
         element.Bubble = RoadBubble.Build(element);
         return element;
     }

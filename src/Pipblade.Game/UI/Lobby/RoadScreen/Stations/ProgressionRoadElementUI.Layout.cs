@@ -17,17 +17,17 @@ public abstract partial class ProgressionRoadElementUI
     private ProgressionElementStateUI UpcomingState { get; set; } = null!;
     private ProgressionElementStateUI CompleteState { get; set; } = null!;
 
-    protected static T Compose<T>(DungeonRewardType kind, string captionKey)
-        where T : ProgressionRoadElementUI, new() => Compose<T>((_, art) => art.FeatureArt(kind), captionKey);
-
     protected static T Compose<T>(Action<T, RectNode> drawArt, string? captionKey = null)
+        where T : ProgressionRoadElementUI, new() => Compose(drawArt, _ => captionKey);
+
+    protected static T Compose<T>(Action<T, RectNode> drawArt, Func<T, string?> captionKey)
         where T : ProgressionRoadElementUI, new()
     {
         var element = ComposeTrail<T>(RoadLook.ElementHeight);
         element._button = element.Pressable("Reward", element.ButtonListner).Sized(280f, 340f);
         var prize = element.Prize = element._button.RectNode;
         element.AddLooks(state => prize.Prize(art => drawArt(element, art), isPremium: false, state));
-        element.Caption = prize.PrizeCaption(captionKey);
+        element.Caption = prize.PrizeCaption(captionKey(element));
         element.Bubble = RoadBubble.Build(prize);
         element._premiumRewardHolder = element.Child("Premium");
         return element;

@@ -66,120 +66,87 @@ public sealed class ProgressionRoadTableElementUI : ProgressionRoadElementUI
         );
 }
 
+/// <summary>
+/// A dungeon whose reward is told by the art of its kind and a caption, and nothing else of its own. Each kind is a
+/// class, so that the road's templates, named after them, tell the kinds apart.
+/// </summary>
+public abstract class ProgressionRoadFeatureElementUI(DungeonRewardType kind, string captionKey)
+    : ProgressionRoadElementUI
+{
+    protected virtual void DrawArt(RectNode art) => art.FeatureArt(kind);
+
+    [Template]
+    private static T Build<T>()
+        where T : ProgressionRoadFeatureElementUI, new() =>
+        Compose<T>((element, art) => element.DrawArt(art), element => element.CaptionKey);
+
+    private string CaptionKey => captionKey;
+}
+
 /// <summary>The dungeon whose shards open the runes.</summary>
-public sealed class ProgressionRoadRuneElementUI : ProgressionRoadElementUI
+public sealed class ProgressionRoadRuneElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.RuneShard, "RunesPanel.RunesText")
 {
     public bool IsFirstRuneShardReward { get; private set; }
 
     public void SetAsFirstRuneShardReward() => IsFirstRuneShardReward = true;
-
-    [Template]
-    private static ProgressionRoadRuneElementUI Build() =>
-        Compose<ProgressionRoadRuneElementUI>(DungeonRewardType.RuneShard, "RunesPanel.RunesText");
 }
 
 /// <summary>A dungeon that gives sword blueprints.</summary>
-public sealed class ProgressionRoadSwordChestElementUI : ProgressionRoadElementUI
+public sealed class ProgressionRoadSwordChestElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.SwordBlueprint, "ProgressionInfo.SwordChest")
 {
     public bool IsFirstSwordReward { get; private set; }
 
     public void SetAsFirstSwordReward() => IsFirstSwordReward = true;
-
-    [Template]
-    private static ProgressionRoadSwordChestElementUI Build() =>
-        Compose<ProgressionRoadSwordChestElementUI>(DungeonRewardType.SwordBlueprint, "ProgressionInfo.SwordChest");
 }
 
 /// <summary>A dungeon that gives rune shards.</summary>
-public sealed class ProgressionRoadRuneChestElementUI : ProgressionRoadElementUI
+public sealed class ProgressionRoadRuneChestElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.RuneShard, "RuneShards.Title")
 {
-    [Template]
-    private static ProgressionRoadRuneChestElementUI Build() =>
-        Compose<ProgressionRoadRuneChestElementUI>((_, art) => art.RuneChestArt(), "RuneShards.Title");
+    protected override void DrawArt(RectNode art) => art.RuneChestArt();
 }
 
 /// <summary>A dungeon that gives dice shards.</summary>
-public sealed class ProgressionRoadDiceChestElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadDiceChestElementUI Build() =>
-        Compose<ProgressionRoadDiceChestElementUI>(DungeonRewardType.DiceShard, "DiceShards.Title");
-}
+public sealed class ProgressionRoadDiceChestElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.DiceShard, "DiceShards.Title");
 
 /// <summary>A dungeon that gives new charms.</summary>
-public sealed class ProgressionRoadCharmElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadCharmElementUI Build() =>
-        Compose<ProgressionRoadCharmElementUI>(DungeonRewardType.CharmUnlock, "TrophyRoad.Charms");
-}
+public sealed class ProgressionRoadCharmElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.CharmUnlock, "TrophyRoad.Charms");
 
 /// <summary>The dungeon that opens the upgrades of combinations.</summary>
-public sealed class ProgressionRoadComboSetElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadComboSetElementUI Build() =>
-        Compose<ProgressionRoadComboSetElementUI>(DungeonRewardType.UnlockCombinationsMechanics, "Reward.Combination");
-}
+public sealed class ProgressionRoadComboSetElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.UnlockCombinationsMechanics, "Reward.Combination");
 
 /// <summary>The dungeon that opens endless mode.</summary>
-public sealed class ProgressionRoadEndlessModeElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadEndlessModeElementUI Build() =>
-        Compose<ProgressionRoadEndlessModeElementUI>(DungeonRewardType.UnlockEndlessMode, "GameModeName.Endless");
-}
+public sealed class ProgressionRoadEndlessModeElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.UnlockEndlessMode, "GameModeName.Endless");
 
 /// <summary>The dungeon that opens the gold mine.</summary>
-public sealed class ProgressionRoadGoldMineModeElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadGoldMineModeElementUI Build() =>
-        Compose<ProgressionRoadGoldMineModeElementUI>(DungeonRewardType.UnlockGoldMineMode, "TrophyRoad.GoldMine");
-}
+public sealed class ProgressionRoadGoldMineModeElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.UnlockGoldMineMode, "TrophyRoad.GoldMine");
 
 /// <summary>The dungeon that opens the arena.</summary>
-public sealed class ProgressionRoadPVPModeElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadPVPModeElementUI Build() =>
-        Compose<ProgressionRoadPVPModeElementUI>(DungeonRewardType.UnlockPvpMode, "GameModeName.PvP");
-}
+public sealed class ProgressionRoadPVPModeElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.UnlockPvpMode, "GameModeName.PvP");
 
 /// <summary>The dungeon that opens the treasure hunt.</summary>
-public sealed class ProgressionRoadTreasureHuntModeElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadTreasureHuntModeElementUI Build() =>
-        Compose<ProgressionRoadTreasureHuntModeElementUI>(
-            DungeonRewardType.UnlockTreasureHuntMode,
-            "TreasureHuntModeIntroWindow.HeaderText"
-        );
-}
+public sealed class ProgressionRoadTreasureHuntModeElementUI()
+    : ProgressionRoadFeatureElementUI(
+        DungeonRewardType.UnlockTreasureHuntMode,
+        "TreasureHuntModeIntroWindow.HeaderText"
+    );
 
 /// <summary>The dungeon that opens daily quests.</summary>
-public sealed class ProgressionRoadQuestElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadQuestElementUI Build() =>
-        Compose<ProgressionRoadQuestElementUI>(DungeonRewardType.UnlockQuests, "TrophyRoad.Quests");
-}
+public sealed class ProgressionRoadQuestElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.UnlockQuests, "TrophyRoad.Quests");
 
 /// <summary>The dungeon that opens the upgrades of the table.</summary>
-public sealed class ProgressionRoadTableUpgradeUnlockElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadTableUpgradeUnlockElementUI Build() =>
-        Compose<ProgressionRoadTableUpgradeUnlockElementUI>(
-            DungeonRewardType.TableUpgradeUnlock,
-            "TrophyRoad.TableUpgrade"
-        );
-}
+public sealed class ProgressionRoadTableUpgradeUnlockElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.TableUpgradeUnlock, "TrophyRoad.TableUpgrade");
 
 /// <summary>The dungeon that opens favourite charms.</summary>
-public sealed class ProgressionRoadFavoriteUnlockElementUI : ProgressionRoadElementUI
-{
-    [Template]
-    private static ProgressionRoadFavoriteUnlockElementUI Build() =>
-        Compose<ProgressionRoadFavoriteUnlockElementUI>(DungeonRewardType.FavoritesUnlock, "ProgressionInfo.Favorite");
-}
+public sealed class ProgressionRoadFavoriteUnlockElementUI()
+    : ProgressionRoadFeatureElementUI(DungeonRewardType.FavoritesUnlock, "ProgressionInfo.Favorite");
