@@ -3,9 +3,9 @@ namespace Pipblade.Game.Tests.UI.Guidance;
 /// <summary>The game's own lessons. A target that is not on its screen logs an error, which fails the test.</summary>
 public sealed class LessonTests : GameTest
 {
-    /// <summary>Every other lobby lesson, from the first or the second: a share for each of two classes that run side by side.</summary>
-    public static TheoryData<string> LobbyLessonsOf(int share) =>
-        [.. LessonScenes.Lessons.Where((_, index) => index % 2 == share)];
+    /// <summary>One share of the lobby lessons, every shares-th from the given one, for classes that run side by side.</summary>
+    public static TheoryData<string> LobbyLessonsOf(int share, int shares) =>
+        [.. LessonScenes.Lessons.Where((_, index) => index % shares == share)];
 
     private static TutorialService Tutorials => Service.Tutorial;
 
@@ -208,14 +208,14 @@ public abstract class LessonToTheEndTest : GameTest
 public sealed class LessonToTheEndTests : LessonToTheEndTest
 {
     [Theory]
-    [MemberData(nameof(LessonTests.LobbyLessonsOf), 0, MemberType = typeof(LessonTests))]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 0, 2, MemberType = typeof(LessonTests))]
     public void A_lobby_lesson_can_be_followed_to_its_end(string lesson) => FollowToTheEnd(lesson);
 }
 
 public sealed class LaterLessonToTheEndTests : LessonToTheEndTest
 {
     [Theory]
-    [MemberData(nameof(LessonTests.LobbyLessonsOf), 1, MemberType = typeof(LessonTests))]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 1, 2, MemberType = typeof(LessonTests))]
     public void A_lobby_lesson_can_be_followed_to_its_end(string lesson) => FollowToTheEnd(lesson);
 }
 
@@ -235,7 +235,7 @@ public sealed class WorkshopLessonTests : GameTest
 }
 
 /// <summary>
-/// Each lobby lesson killed at every step. Classes of their own, each with half the lessons, so that they run beside the
+/// Each lobby lesson killed at every step. Classes of their own, each with a third of the lessons, so that they run beside the
 /// other lessons and each other.
 /// </summary>
 public abstract class KilledLessonTest : GameTest
@@ -260,7 +260,7 @@ public abstract class KilledLessonTest : GameTest
 public sealed class KilledLessonTests : KilledLessonTest
 {
     [Theory]
-    [MemberData(nameof(LessonTests.LobbyLessonsOf), 0, MemberType = typeof(LessonTests))]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 0, 3, MemberType = typeof(LessonTests))]
     public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson) =>
         KillAtEveryStep(lesson);
 }
@@ -268,7 +268,15 @@ public sealed class KilledLessonTests : KilledLessonTest
 public sealed class LaterKilledLessonTests : KilledLessonTest
 {
     [Theory]
-    [MemberData(nameof(LessonTests.LobbyLessonsOf), 1, MemberType = typeof(LessonTests))]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 1, 3, MemberType = typeof(LessonTests))]
+    public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson) =>
+        KillAtEveryStep(lesson);
+}
+
+public sealed class LastKilledLessonTests : KilledLessonTest
+{
+    [Theory]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 2, 3, MemberType = typeof(LessonTests))]
     public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson) =>
         KillAtEveryStep(lesson);
 }
