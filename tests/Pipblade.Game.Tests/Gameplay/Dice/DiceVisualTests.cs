@@ -75,6 +75,39 @@ public sealed class DiceVisualTests : GameTest
         Assert.All(dice, die => Assert.True(DiceTray.Holds(die.Node.Position)));
     }
 
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(0f, 1f)]
+    [InlineData(0.7f, -0.7f)]
+    public void ADieThatComesToRestAgainstAnotherSlidesClearOfItWithTheSameFaceUp(float x, float z)
+    {
+        var edge = DiceVisual.Size;
+        var resting = Place(Plain, new Vector3(0f, edge / 2, 0f));
+        resting.RestoreSettledState();
+        var die = Place(Plain, new Vector3(x, 0f, z) * (edge + 0.01f) + Vector3.Up * edge / 2);
+        var (face, last, longestStep) = (die.TopFaceType, die.Node.Position, 0f);
+
+        Assert.True(
+            Game.TryRunUntil(
+                () =>
+                {
+                    (longestStep, last) = (
+                        MathF.Max(longestStep, Vector3.Distance(last, die.Node.Position)),
+                        die.Node.Position
+                    );
+                    return die.WasSettled;
+                },
+                3f
+            )
+        );
+
+        // Both picked, they grow by a quarter and must still not meet.
+        var apart = die.Node.Position - resting.Node.Position;
+        Assert.True(MathF.Max(MathF.Abs(apart.X), MathF.Abs(apart.Z)) > edge * 1.25f, $"only {apart} apart");
+        Assert.Equal(face, die.TopFaceType);
+        Assert.True(longestStep < 0.1f, $"it jumped {longestStep} in a frame");
+    }
+
     [Fact]
     public void ADieThatNudgesCannotFreeHopsTowardsTheMiddle()
     {

@@ -14,6 +14,7 @@ public sealed class ResultsStop : TourStop
 
         Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
         game.WaitForHand();
+        Service.Player.GameLostType = LostType.HEALTH;
         Service.GameFlow.LoseGame();
         game.WaitFor<ClassicLevelFailedWindow>();
         tour.Shoot("Defeat");
@@ -21,6 +22,8 @@ public sealed class ResultsStop : TourStop
 
         Service.Player.GameLostType = LostType.DICE;
         tour.ShootWindow<ClassicLevelFailedWindow>();
+        Service.Player.GameLostType = LostType.NONE;
+        tour.ShootWindow<ClassicLevelFailedWindow>(name: "LeftRun");
         tour.ShootWindow<CurrencyRVRewardsDoubleWindow>(offer => offer.Setup(CurrencyType.Gems, 30));
         Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
         foreach (var (index, combination) in ConfigsData.CombinationsConfig.CombinationDatas.Index())

@@ -66,7 +66,7 @@ public sealed partial class DiceVisual
     /// <summary>Readies the die to settle once more. The caller frees and launches the body.</summary>
     public void WasSettleFalse()
     {
-        (WasSettled, _rollingFor) = (false, 0f);
+        (WasSettled, _rollingFor, _slides, _slideTo) = (false, 0f, 0, null);
         Rigidbody.Mass = _originalMass;
         FadeSideFaces(1f);
     }
@@ -126,11 +126,22 @@ public sealed partial class DiceVisual
     private void CheckRolling()
     {
         // A frozen die is being led along a recorded throw, and may brush the felt with the wrong face up.
-        if (WasSettled || Collider.IsTrigger || Rigidbody.Constraints == BodyConstraints.All)
+        if (Collider.IsTrigger || Rigidbody.Constraints == BodyConstraints.All)
             return;
+        if (WasSettled)
+        {
+            KeepClear();
+            return;
+        }
 
         _rollingFor += Time.Delta;
+        if (Slide())
+            return;
+
         var isOnFelt = Collider.IsTouching(DiceTray.FloorTag);
+        if (isOnFelt && LiesFlat && TrySlideClear())
+            return;
+
         if (!IsRolling && isOnFelt && LiesFlat)
             SettleDice();
         else if (_rollingFor > LongestRoll)

@@ -9,6 +9,7 @@ public sealed class ClassicLevelFailedWindow : Window
     private Node _tip = null!;
     private Label _tipsText = null!;
     private Node _normalDefeat = null!;
+    private Label _normalDefeatTitle = null!;
     private Node _outOfDiceDefeat = null!;
 
     public void OnContinue() => Close();
@@ -21,6 +22,8 @@ public sealed class ClassicLevelFailedWindow : Window
         var isOutOfDice = Service.Player.GameLostType == LostType.DICE;
         _normalDefeat.SetActive(!isOutOfDice);
         _outOfDiceDefeat.SetActive(isOutOfDice);
+        // A run that the player chose to leave was not lost to an enemy; the title says so.
+        _normalDefeatTitle.Key = Service.Player.GameLostType == LostType.NONE ? "Results.LeftRun" : "Results.Defeat";
 
         var tips = ConfigsData.TooltipConfig.Tips;
         _tipsText.Text = tips.Count > 0 ? Texts.Get(tips[CosmeticRng.Range(0, tips.Count)]) : "";
@@ -36,8 +39,8 @@ public sealed class ClassicLevelFailedWindow : Window
         window.Shade().Faded(0.93f);
         window.Pattern();
         var column = window.Column(26f).Wide(ContentWidth);
-        window._normalDefeat = Defeat(column, "Results/BrokenHeart", "Results.Defeat");
-        window._outOfDiceDefeat = Defeat(column, "Results/EmptyBag", "Results.OutOfDice");
+        (window._normalDefeat, window._normalDefeatTitle) = Defeat(column, "Results/BrokenHeart", "Results.Defeat");
+        window._outOfDiceDefeat = Defeat(column, "Results/EmptyBag", "Results.OutOfDice").Holder;
         window._position = RunPositionView.Build(column);
 
         var tip = column.Panel().Named("Tip").StretchX().Tall(250f);
@@ -53,12 +56,12 @@ public sealed class ClassicLevelFailedWindow : Window
         return window.With(new ScaleWithFadeWindowFader { Target = column.Node, FadeInTime = 0.25f });
     }
 
-    private static Node Defeat(SceneObject column, string picture, string titleKey)
+    private static (Node Holder, Label Title) Defeat(SceneObject column, string picture, string titleKey)
     {
         var defeat = column.Child(titleKey).Sized(ContentWidth, 620f);
         defeat.Glow(Tone.Red.Base.WithAlpha(0.45f), 1100f).At(0f, 60f);
         defeat.Image(picture).At(0f, 84f).Sized(520f, 460f).Bobbing(6f, 3f);
-        defeat.Ribbon(titleKey, Tone.Red).Wide(ContentWidth).At(Anchor.Bottom, 0f, 70f);
-        return defeat;
+        var ribbon = defeat.Ribbon(titleKey, Tone.Red).Wide(ContentWidth).At(Anchor.Bottom, 0f, 70f);
+        return (defeat, ribbon.Label);
     }
 }

@@ -17,6 +17,7 @@ public sealed partial class TutorialWindow
         window._handParent = window._maskHolder.Child("HandParent");
         window._hand = window._handParent.Child("Hand").Group().Hidden();
         window._handArt = (RectNode)window._hand.PointingHand().Node;
+        window._handRest = window._handArt.AnchoredPosition;
 
         window._scrollArrow = window._overlay.Child("ScrollArrow").Hidden();
         window._scrollArrow.PointingArrow();

@@ -23,6 +23,9 @@ public sealed partial class TutorialWindow : Window
     private RectNode _handParent = null!;
     private CanvasGroup _hand = null!;
     private RectNode _handArt = null!;
+
+    /// <summary>Where the hand's picture rests inside its parent, before the bounce moves it.</summary>
+    private Vector2 _handRest;
     private RectNode _scrollArrow = null!;
     private TutorialScrollPassthrough _scrollPassthrough = null!;
     private Highlight? _highlight;
@@ -210,7 +213,12 @@ public sealed partial class TutorialWindow : Window
     /// <summary>All that the bouncing hand passes over on the screen, from where it rests to where it springs.</summary>
     private Rect HandSweep(HandPlacement placement)
     {
+        // Measured from where the picture rests, not from where the bounce has it now: otherwise the same place costs
+        // more or less as the hand swings, and the hand jumps to and fro between two places over what it should spare.
+        var swung = _handArt.AnchoredPosition;
+        _handArt.AnchoredPosition = _handRest;
         var art = _handArt.ScreenRect;
+        _handArt.AnchoredPosition = swung;
         var scale = _handArt.Size.X > 0f ? art.Width / _handArt.Size.X : 1f;
         var spring = PointingArt.HandBounce * new Vector2(placement.Across, placement.Down) * scale;
         return Rect.FromCorners(Vector2.Min(art.Min, art.Min + spring), Vector2.Max(art.Max, art.Max + spring));

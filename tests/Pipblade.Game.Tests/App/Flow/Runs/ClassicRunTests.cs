@@ -68,17 +68,26 @@ public sealed class ClassicRunTests : GameTest
         Assert.Equal(26, Dice);
     }
 
-    [Fact]
-    public void Giving_up_is_not_blamed_on_an_earlier_lack_of_dice()
+    [Theory]
+    [InlineData(nameof(GameFlowService.AbandonGame), LostType.DICE, "Results.LeftRun")]
+    [InlineData(nameof(GameFlowService.LoseGame), LostType.HEALTH, "Results.Defeat")]
+    [InlineData(nameof(GameFlowService.LoseGame), LostType.DICE, "Results.OutOfDice")]
+    public void The_end_of_a_run_says_how_it_ended_and_giving_up_is_not_blamed_on_an_earlier_lack_of_dice(
+        string ending,
+        LostType lostBy,
+        string title
+    )
     {
         Game.OpenMap(new LevelProgress(1, 3, 1));
-        Service.Player.GameLostType = LostType.DICE;
+        Service.Player.GameLostType = lostBy;
 
-        Flow.AbandonGame();
+        typeof(GameFlowService).GetMethod(ending)!.Invoke(Flow, null);
         var window = Game.WaitFor<ClassicLevelFailedWindow>();
         Game.Run(1f);
 
-        Assert.Contains(Texts.Get("Results.Defeat"), Game.VisibleTexts(window));
+        var titles = new[] { "Results.LeftRun", "Results.Defeat", "Results.OutOfDice" };
+        var texts = Game.VisibleTexts(window);
+        Assert.Equal([title], titles.Where(key => texts.Contains(Texts.Get(key))));
     }
 
     [Theory]

@@ -1,0 +1,181 @@
+namespace Pipblade.Game.Gameplay.Dice.Visuals;
+
+// A die that would come to rest too near another slides on to the nearest room before it settles. A picked die grows,
+// and would otherwise cover part of its neighbour's face, or shove it aside.
+public sealed partial class DiceVisual
+{
+    /// <summary>The gap left between two resting dice once both have grown as picked dice grow.</summary>
+    private const float Elbowroom = 0.04f;
+
+    /// <summary>How fast the felt slows a die that slides flat on it, in units a second, each second.</summary>
+    private const float FeltGrip = 11.5f;
+
+    /// <summary>How fast a die that slides clear slows down, in units a second, each second.</summary>
+    private const float SlideGrip = 16f;
+
+    /// <summary>A slide ends this near its room, where the felt stops the die.</summary>
+    private const float SlideArrival = 0.01f;
+
+    /// <summary>Slower than this, a die that lies flat only slides on, and where it will stop can be told.</summary>
+    private const float CoastingSpeed = 0.8f;
+
+    /// <summary>A die that turns over faster than this, in radians a second, is still rolling.</summary>
+    private const float CoastingTumble = 0.3f;
+
+    /// <summary>A full tray may have no room to spare, so a die settles where it is after this many slides.</summary>
+    private const int MostSlides = 6;
+
+    /// <summary>Room is sought on rings this far apart around where the die would stop, in this many bearings each.</summary>
+    private const float SearchStep = 0.04f;
+    private const int SearchRings = 40;
+    private const int SearchBearings = 24;
+
+    /// <summary>A slide that is blocked gives up after this long, which is longer than any free slide.</summary>
+    private const float SlideTime = 0.5f;
+
+    private int _slides;
+    private Vector2? _slideTo;
+    private bool _wasShoved;
+    private double _slideEndsAt;
+
+    /// <summary>Lying on the tray, not rolling: a die that others must keep clear of.</summary>
+    private bool IsResting =>
+        !_isOnCanvas && !IsBroken && !Collider.IsTrigger && !Rigidbody.IsKinematic && (WasSettled || !IsRolling);
+
+    /// <summary>
+    /// Sends a die that lies flat and is coming to rest too near a resting neighbour sliding to the nearest room
+    /// instead. True while it is sliding there.
+    /// </summary>
+    private bool TrySlideClear()
+    {
+        var (velocity, spin) = (Flat(Rigidbody.Velocity), Rigidbody.AngularVelocity);
+        var tumble = new Vector2(spin.X, spin.Z).Length();
+        if (_slides >= MostSlides || velocity.Length() > CoastingSpeed || tumble > CoastingTumble)
+            return false;
+        if (Node.Parent is not { } parent)
+            return false;
+
+        var neighbours = parent
+            .Children.Select(child => child == Node ? null : child.Get<DiceVisual>())
+            .OfType<DiceVisual>()
+            .Where(other => other.IsResting)
+            .ToList();
+        var coast = velocity * velocity.Length() / (2f * FeltGrip);
+        if (neighbours.TrueForAll(other => GapTo(other, coast) >= Elbowroom))
+            return false;
+        if (NearestRoom(neighbours, coast) is not { } slide)
+            return false;
+
+        // A slide is no wedged roll, and gets time of its own before the die is hopped free.
+        (_slides, _rollingFor) = (_slides + 1, MathF.Min(_rollingFor, LongestRoll - SlideTime));
+        (_slideTo, _slideEndsAt) = (Flat(Node.Position) + slide, Time.Elapsed + SlideTime);
+        Slide();
+        return true;
+    }
+
+    /// <summary>A settled die that another has shoved slides clear, once it stops, of any die it was shoved against.</summary>
+    private void KeepClear()
+    {
+        if (Rigidbody.IsKinematic || Slide())
+            return;
+
+        if (IsRolling)
+            _wasShoved = true;
+        else if (_wasShoved)
+        {
+            _wasShoved = false;
+            TrySlideClear();
+        }
+    }
+
+    /// <summary>Leads a sliding die on to its room, slowing as the felt would, only more firmly; false once it is there.</summary>
+    private bool Slide()
+    {
+        if (_slideTo is not { } to)
+            return false;
+
+        var left = to - Flat(Node.Position);
+        if (left.Length() < SlideArrival || Time.Elapsed > _slideEndsAt)
+        {
+            _slideTo = null;
+            return false;
+        }
+
+        var heading = left.Normalized * MathF.Sqrt(2f * SlideGrip * left.Length());
+        Rigidbody.Velocity = new Vector3(heading.X, Rigidbody.Velocity.Y, heading.Y);
+        return true;
+    }
+
+    /// <summary>
+    /// The slide on the felt, from where the die is, that ends nearest to <paramref name="coast"/> and leaves the die
+    /// clear of its neighbours; null when there is none.
+    /// </summary>
+    private Vector2? NearestRoom(List<DiceVisual> neighbours, Vector2 coast)
+    {
+        var reach = Size * _originalScale * MathF.Sqrt(0.5f);
+        var (felt, from) = (DiceTray.Felt, Flat(Node.Position));
+        var (min, max) = (felt.Min + new Vector2(reach), felt.Max - new Vector2(reach));
+        var turn = Rng.Range(0f, MathF.Tau);
+        for (var ring = 1; ring <= SearchRings; ring++)
+        {
+            for (var step = 0; step < SearchBearings; step++)
+            {
+                var (sin, cos) = MathF.SinCos(turn + step * MathF.Tau / SearchBearings);
+                var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
+                var to = from + slide;
+                var isOnFelt = to.X >= min.X && to.X <= max.X && to.Y >= min.Y && to.Y <= max.Y;
+                if (isOnFelt && neighbours.TrueForAll(other => GapTo(other, slide) >= Elbowroom))
+                    return slide;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The shortest way from this die's footprint, moved by <paramref name="offset"/>, to the other's, both grown as
+    /// picked; below zero where they overlap.
+    /// </summary>
+    private float GapTo(DiceVisual other, Vector2 offset)
+    {
+        var (mine, theirs) = (PickedFootprint(offset), other.PickedFootprint(Vector2.Zero));
+        var gap = float.MinValue;
+        foreach (var corners in (Vector2[][])[mine, theirs])
+        {
+            for (var i = 0; i < 2; i++)
+            {
+                var axis = (corners[i + 1] - corners[i]).Normalized;
+                var (a, b) = (Shadow(mine, axis), Shadow(theirs, axis));
+                gap = MathF.Max(gap, MathF.Max(b.Min - a.Max, a.Min - b.Max));
+            }
+        }
+
+        return gap;
+
+        static (float Min, float Max) Shadow(Vector2[] corners, Vector2 axis)
+        {
+            var (min, max) = (float.MaxValue, float.MinValue);
+            foreach (var corner in corners)
+                (min, max) = (MathF.Min(min, Vector2.Dot(corner, axis)), MathF.Max(max, Vector2.Dot(corner, axis)));
+            return (min, max);
+        }
+    }
+
+    /// <summary>The square that the die, moved by <paramref name="offset"/>, covers on the felt once picked.</summary>
+    private Vector2[] PickedFootprint(Vector2 offset)
+    {
+        // Of the body's three axes, the two that lie nearest to the felt.
+        Vector3[] axes = [Node.Right, Node.Up, Node.Forward];
+        var upright = axes.MaxBy(axis => MathF.Abs(axis.Y));
+        var (u, v) = axes.Where(axis => axis != upright).ToArray() switch
+        {
+            [var first, var second] => (Flat(first).Normalized, Flat(second).Normalized),
+            _ => (Vector2.UnitX, Vector2.UnitY),
+        };
+        var half = Size * (_originalScale + SelectGrowth) / 2f;
+        var middle = Flat(Node.Position) + offset;
+        return [middle + (u + v) * half, middle + (u - v) * half, middle - (u + v) * half, middle - (u - v) * half];
+    }
+
+    private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+}
