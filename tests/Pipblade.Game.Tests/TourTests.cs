@@ -50,12 +50,13 @@ public sealed class TourTests : GameTest
         }
 
         Assert.Contains("Pressed/Plus", Assert.Single(tour.Snags.DeadControls));
-        Assert.Equal(3, tour.Presses.Pressed);
-        // The first visit, then one more after each press that answered: the opened window and the written save.
-        Assert.Equal(3, games.Count);
+        Assert.Equal(4, tour.Presses.Pressed);
+        // The first visit, then one more after each press that answered: the opened window, the written save and the
+        // tooltip shown while held.
+        Assert.Equal(4, games.Count);
     }
 
-    /// <summary>Three buttons that all have a handler: one does nothing, one opens a window, one saves.</summary>
+    /// <summary>Buttons that all have a handler: one does nothing, one opens a window, one saves, one explains itself while held.</summary>
     private sealed class PressedStop : TourStop
     {
         public override void Visit(GameDriver game, Tour tour)
@@ -74,6 +75,9 @@ public sealed class TourTests : GameTest
                 .At(0f, -300f);
             screen.Button("Common.Continue", Tone.Green, () => { }).Named("Plus").At(0f, -500f);
             screen.Button("Common.Close", Tone.Red, Service.Save.Commit).Named("Saver").At(0f, -700f);
+            // Its tap does nothing, but held it explains itself.
+            var explained = screen.Button("Common.Continue", Tone.Violet, () => { }).Named("Explained").At(0f, -900f);
+            explained.Node.Add<TooltipOnHoldShower>().Setup("What it is for", explained);
             tour.Shoot();
         }
     }

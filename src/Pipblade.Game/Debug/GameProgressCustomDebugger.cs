@@ -29,8 +29,9 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Foldout("Wallet", IsWalletOpened, AddWallet);
         screen.Foldout("Combinations", false, AddCombinations);
         screen.Foldout("PowerUps", false, AddPowerUps);
-        screen.Button("Win Game", () => EndBattle(screen, Cheats.WinGame));
-        screen.Button("Lose Game", () => EndBattle(screen, Service.GameFlow.LoseGame));
+        var isInBattle = Service.GameFlow.State == GameState.Gameplay;
+        screen.Button("Win Game", () => EndBattle(screen, Cheats.WinGame)).Usable(isInBattle);
+        screen.Button("Lose Game", () => EndBattle(screen, Service.GameFlow.LoseGame)).Usable(isInBattle);
 
         (_biomeNumber, _dungeonNumber, _levelNumber) = (level.BiomeNo, level.DungeonNo, level.LevelNo);
         screen.InputField("Biome Number", "Biome", SetBiomeNumber, GetBiomeNumber);
@@ -47,7 +48,8 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
 
         screen.Button("Reset Progress", ResetProgress);
         screen.ButtonWithInput("Hero Index", "Index", SetHeroIndex, GetHeroIndex);
-        screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll);
+        // Heroes are earned by their quests alone, so this button has nothing to do, and is greyed to say so.
+        screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll).Usable(false);
         screen.Toggle("All UI Unlock", GetAllUIUnlocked(), SetAllUIUnlocked);
         screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave);
         screen.Foldout(
@@ -129,7 +131,10 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
             );
     }
 
-    /// <summary>The endings take a battle apart, so outside one they would break the screen that is showing.</summary>
+    /// <summary>
+    /// The endings take a battle apart, so outside one they would break the screen that is showing; their buttons are
+    /// greyed there.
+    /// </summary>
     private static void EndBattle(DebugScreen screen, Action end)
     {
         if (Service.GameFlow.State != GameState.Gameplay)

@@ -60,6 +60,10 @@ public sealed partial class GameDriver
 
     public void Hold(Vector2 point, float seconds, string what) => Hold(point, seconds, null, what);
 
+    /// <inheritdoc cref="Hold(SceneObject, float, Action?)"/>
+    public void Hold(ReachableControl control, float seconds, Action meanwhile) =>
+        Hold(control.Point, seconds, meanwhile, $"hold {control}");
+
     public void Drag(SceneObject target, Vector2 by, float seconds = 0.25f)
     {
         var from = Reach(target);

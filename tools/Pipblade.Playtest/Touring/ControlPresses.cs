@@ -67,7 +67,10 @@ public sealed class ControlPresses
             game.Press(control);
             game.Run(AnswerTime);
             Pressed++;
-            if (Answers([before, midway], unpressed, Fingerprint(game)))
+            if (
+                Answers([before, midway], unpressed, Fingerprint(game))
+                || AnswersHold(game, key, [before, midway], unpressed)
+            )
             {
                 _answered.Add(key);
                 return true;
@@ -77,6 +80,26 @@ public sealed class ControlPresses
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether a control that answers a long press, as a card that explains itself while held does, shows something
+    /// while it is held. What it shows goes when it is let go, so it is looked at before that.
+    /// </summary>
+    private static bool AnswersHold(
+        GameDriver game,
+        string key,
+        IReadOnlyList<IReadOnlyDictionary<string, string>> earlier,
+        IReadOnlyDictionary<string, string> unpressed
+    )
+    {
+        if (Find(key) is not { } control || control.Node.Get<TooltipOnHoldShower>() is null)
+            return false;
+
+        var held = unpressed;
+        game.Hold(control, ConfigsData.TooltipConfig.HoldToShowDuration + AnswerTime, () => held = Fingerprint(game));
+        game.Run(AnswerTime);
+        return Answers(earlier, unpressed, held);
     }
 
     /// <summary>Whether anything that stood still while unpressed, as seen <paramref name="earlier"/>, has changed since the press.</summary>
@@ -187,7 +210,9 @@ public sealed class ControlPresses
     private static bool IsCurrentChoice(Node node) =>
         node.Get<HomeScreenButtonBase>() is { IsSelected: true }
         || node.GetInParents<TabButton>() is { IsSelected: true }
-        || node.GetInParents<LanguageButton>() is { IsChosen: true };
+        || node.GetInParents<LanguageButton>() is { IsChosen: true }
+        || node.Get<FlagElement>() is { IsChosen: true }
+        || node.Get<FigurineElement>() is { IsChosen: true };
 
     /// <summary>The controls in reach that look pressable, each by its path and, among namesakes, its place.</summary>
     private static IEnumerable<(string Key, ReachableControl Control)> Keyed()

@@ -18,7 +18,7 @@ public sealed class Snags
 
     public SortedSet<string> Covered { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>A lesson's hand over a text or die beside the one it points at: counted, not yet a failure.</summary>
+    /// <summary>A lesson's hand over a text or die beside the one it points at.</summary>
     public SortedSet<string> CoveredNearby { get; } = new(StringComparer.Ordinal);
 
     public SortedSet<string> DeadControls { get; } = new(StringComparer.Ordinal);

@@ -75,8 +75,7 @@ public sealed class TourVerb()
         Report(run, "clipped", "clipped", tour.Snags.Clipped, fails: true);
         Report(run, "covered", "covered", tour.Snags.Covered, fails: true);
         Report(run, "dead_controls", "dead control", tour.Snags.DeadControls, fails: true);
-        // The lobby's dense grids leave the hand no side free of a neighbour yet; counted until they do.
-        Report(run, "covered_nearby", "covered nearby", tour.Snags.CoveredNearby);
+        Report(run, "covered_nearby", "covered nearby", tour.Snags.CoveredNearby, fails: true);
         if (only.Length == 0)
             Report(run, "not_shown", "not shown", [.. tour.WindowsNotShown]);
     }

@@ -4,6 +4,14 @@ namespace Pipblade.Game.Debug.Elements;
 public class DDMButton : DDMElement
 {
     private Action? _onClick;
+    private KitButton _button = null!;
+
+    /// <summary>Greys the button where its press would do nothing, and lights it again.</summary>
+    public DDMButton Usable(bool isUsable)
+    {
+        _button.Interactable = isUsable;
+        return this;
+    }
 
     public static DDMButton Create(DDMContext context, string label, Action onClick) =>
         Create(context, context.Config.ButtonPrefab, label, onClick);
@@ -20,7 +28,8 @@ public class DDMButton : DDMElement
         where T : DDMButton, new()
     {
         var element = Composing.Root<T>().StretchX().Tall(RowHeight);
-        element.Caption = element.Button(null, tone, () => element._onClick?.Invoke()).Sized(900, RowHeight).Label;
+        element._button = element.Button(null, tone, () => element._onClick?.Invoke()).Sized(900, RowHeight);
+        element.Caption = element._button.Label;
         return element;
     }
 

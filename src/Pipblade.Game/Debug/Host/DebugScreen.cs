@@ -5,7 +5,7 @@ public sealed class DebugScreen(DDMContext page)
 {
     public void Label(string text) => DDMLabel.Create(page, text);
 
-    public void Button(string label, Action onClick) => DDMButton.Create(page, label, onClick);
+    public DDMButton Button(string label, Action onClick) => DDMButton.Create(page, label, onClick);
 
     public void Toggle(string label, bool isOn, Action<bool> onChange) =>
         DDMCheckbox.Create(page, label, isOn, onChange);

@@ -16,8 +16,9 @@ public sealed class DebugMainPage
         CombinationsSubmenu.Create(page);
         DiceUpgradesSubmenu.Create(page);
         PowerUpsSubmenu.Create(page);
-        DDMButton.Create(page, "Win Game", () => InBattle(Cheats.WinGame));
-        DDMButton.Create(page, "Lose Game", () => InBattle(Service.GameFlow.LoseGame));
+        var isInBattle = Service.GameFlow.State == GameState.Gameplay;
+        DDMButton.Create(page, "Win Game", () => InBattle(Cheats.WinGame)).Usable(isInBattle);
+        DDMButton.Create(page, "Lose Game", () => InBattle(Service.GameFlow.LoseGame)).Usable(isInBattle);
         DDMButton.Create(page, "Console", () => page.Main.CreatePage("Console", DebugConsole.Fill, isRoot: false));
         DDMButton.Create(page, "Reset Progress", Stage.Require<Preferences>().DeleteAll);
 
@@ -36,7 +37,8 @@ public sealed class DebugMainPage
 
         page.Number("Hero Index", _heroIndex, SetHeroIndex);
         DDMButton.Create(page, "Damage Hero", () => Service.Player.MinusHealthCheat(HeroDamage));
-        DDMButton.Create(page, "Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll);
+        // Heroes are earned by their quests alone, so this button has nothing to do, and is greyed to say so.
+        DDMButton.Create(page, "Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll).Usable(false);
         DDMButton.Create(page, "Reset All Star Challenges", Service.StarChallengeService.DebugResetAllChallenges);
         DDMButton.Create(page, "Reset All PowerUp", Service.PowerUps.CheatResetPowerUps);
         DDMCheckbox.Create(page, "All UI Unlock", Service.UI.AllUIUnlock, isOn => Service.UI.AllUIUnlock = isOn);

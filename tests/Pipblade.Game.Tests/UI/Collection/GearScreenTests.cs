@@ -137,7 +137,7 @@ public sealed class GearScreenPressTests : GearTest
     {
         Start(isTimed, () => Game.SetBalance(CurrencyType.Gems, 2000));
         Game.OpenGearScreen();
-        var luck = new Random(7);
+        var luck = new Random(11);
         for (var press = 0; press < 1200; press++)
         {
             var controls = ReachableControl

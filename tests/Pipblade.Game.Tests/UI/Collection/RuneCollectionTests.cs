@@ -12,6 +12,9 @@ public sealed class RuneCollectionTests : GameTest
     public void A_tap_unlocks_a_rune_that_has_its_shards_and_only_the_next_opens_its_details()
     {
         OpenRunes(timed: false, level: 0, shards: 5);
+        // One still gathering its shards leads nowhere, so it does not look pressable.
+        Assert.False(Game.RuneCard("SunRune").CardButton.IsUsable);
+        Assert.True(Game.RuneCard(Crown).CardButton.IsUsable);
         Game.PressInList(Game.RuneCard("SunRune"));
         Game.PressInList(Game.RuneCard(Crown));
 

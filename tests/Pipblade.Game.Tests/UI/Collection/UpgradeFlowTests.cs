@@ -86,6 +86,9 @@ public sealed class UpgradeFlowTests : GearTest
         Assert.False(Game.CanPress("Gear.Upgrade"));
         Assert.Null(Game.Find<PurchaseElement>());
         Assert.Contains(Game.VisibleTexts(), text => text.StartsWith("MAX", StringComparison.Ordinal));
+        // A slot at its last level opens nothing, so it shows its level on a badge and no button.
+        if (collection == GearTabType.Table)
+            Assert.False(Game.FindAll<TableSlotUpgradeView>()[0].UpgradeButton.Node.IsActiveInHierarchy);
     }
 
     [Theory, MemberData(nameof(Collections))]

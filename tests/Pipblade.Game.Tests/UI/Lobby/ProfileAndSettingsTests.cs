@@ -39,7 +39,8 @@ public sealed class ProfileAndSettingsTests : GameTest
         Game.Press("Profile");
         Game.Press("Sun");
         Game.Press("Fletch");
-        Game.Press("Nugget");
+        // A figurine that is still locked takes no tap.
+        Assert.False(Game.CanPress("Nugget"));
         Game.Press("Close");
 
         Game.Restart();

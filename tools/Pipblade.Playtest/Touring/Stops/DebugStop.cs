@@ -6,6 +6,11 @@ public sealed class DebugStop : TourStop
     {
         game.IsDebug = true;
         game.StartInLobby();
+        // A player some way in: something of every currency for the wallet's buttons to add to, and a figurine other
+        // than the first, which the hero field names.
+        foreach (var currency in Enum.GetValues<CurrencyType>())
+            Service.Wallet.Add(currency, 5, TransactionPlacement.Unknown);
+        Service.HeroFigurineService.EquipHero(1);
         game.PressKey(Key.F1);
         tour.Shoot("Cheats");
         game.Press("> Wallet");

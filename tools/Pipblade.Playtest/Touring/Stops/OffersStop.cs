@@ -16,8 +16,10 @@ public sealed class OffersStop : TourStop
             chests.Image(chest.ChestIcon).Label(chest.ChestName, TextStyle.Caption).At(Anchor.Bottom, 0, 10);
 
         var (prices, videos) = (column.Row(24), column.Row(24));
-        prices.ExchangeButton().Setup(null, new CurrencyPair(CurrencyType.Gems, 1200));
-        prices.ExchangeButton().Setup(null, new CurrencyPair(CurrencyType.Coins, 0));
+        // As at every price in the game, the player gets something for it: here, some Coins.
+        void Buy() => Service.Wallet.Add(CurrencyType.Coins, 100, TransactionPlacement.Unknown);
+        prices.ExchangeButton().Setup(Buy, new CurrencyPair(CurrencyType.Gems, 1200));
+        prices.ExchangeButton().Setup(Buy, new CurrencyPair(CurrencyType.Coins, 0));
         videos.RewardVideoButton("Common.Claim", RVPlacement.Revive);
         videos.RewardVideoButton("Common.Claim", RVPlacement.Revive).ForceForFreeForNextUse();
         sheet.Node.Spawn(Service.UI.GetCanvas(WindowGroup.Overlay).Node);

@@ -17,7 +17,9 @@ public sealed class RewardsStop : TourStop
             .UI.CreateWindow(chest.ChestDetailsWindow, WindowGroup.Default)
             .Setup(chest, TransactionPlacement.DungeonMediumChestShop);
         game.Run(0.5f);
+        tour.Shoot("ChestContents");
         game.Press("Info");
+        // An info button whose bubble is open shows it again, which is no change: its answer is judged above.
         tour.Shoot("ChestDetails");
         game.Press("Buy");
         tour.Shoot("ChestClosed");

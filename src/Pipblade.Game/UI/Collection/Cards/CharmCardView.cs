@@ -24,6 +24,7 @@ public sealed partial class CharmCardView : CardView
             new CharmData(charmConfig),
             isInFavoritesPanel
         );
+        EnableButton(true);
         UpdateView();
     }
 
@@ -40,7 +41,8 @@ public sealed partial class CharmCardView : CardView
         SetReadyToUpgrade(true);
     }
 
-    public void EnableButton(bool enable) => Button.Interactable = enable;
+    /// <summary>Outside a collection a tap opens nothing, so there the card takes none and does not look pressable.</summary>
+    public void EnableButton(bool enable) => Button.Interactable = enable && _owner is not null;
 
     /// <summary>Keeps the release that ends a long press from counting as a tap on the card.</summary>
     public async FrameTask IgnoreTapsDuring(Window tooltip)

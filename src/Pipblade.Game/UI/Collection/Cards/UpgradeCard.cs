@@ -6,6 +6,7 @@ public abstract class UpgradeCard : Component
     private TonedImage _face = null!;
     private Tone _tone;
     private UpgradeFlash _flash = null!;
+    private bool _isOnlyShown;
 
     public static Vector2 Size { get; } = new(310f, 380f);
 
@@ -93,8 +94,23 @@ public abstract class UpgradeCard : Component
         _flash = UpgradeFlash.On(this);
     }
 
+    /// <summary>
+    /// A card that a tap leads nowhere from neither squashes nor clicks, so it does not look like a button. One that a
+    /// lesson points at still takes the tap, which moves the lesson on.
+    /// </summary>
+    protected void ShowTappable(bool isTappable) =>
+        CardButton.Interactable = (isTappable || Node.Get<TutorialButton>() is not null) && !_isOnlyShown;
+
+    /// <summary>From here on the card is only looked at: no tap reaches it.</summary>
+    protected void KeepFromTaps()
+    {
+        _isOnlyShown = true;
+        CardButton.Interactable = false;
+    }
+
     private void ShowFace(Picture? icon, string name, bool isUnlocked)
     {
+        ShowTappable(isUnlocked);
         (Icon.Picture, NameText.Text) = (icon, name);
         Icon.Color = isUnlocked ? Color.White : Tone.Grey.Base;
         Icon.Grey = isUnlocked ? 0f : 0.7f;

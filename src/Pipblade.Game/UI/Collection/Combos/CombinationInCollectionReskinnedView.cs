@@ -49,7 +49,7 @@ public sealed class CombinationInCollectionReskinnedView : UpgradeCard
             return;
 
         StopListening();
-        CardButton.Interactable = false;
+        KeepFromTaps();
         TimedBadge.SetActive(false);
         _stateText.SetActive(false);
         ProgressBar.SetActive(true);

@@ -1,6 +1,9 @@
 namespace Pipblade.Game.UI.Collection.RunePage;
 
-/// <summary>A rune's card. A tap unlocks a rune that has the shards for it, and opens the details of one that is unlocked.</summary>
+/// <summary>
+/// A rune's card. A tap unlocks a rune that has the shards for it, and opens the details of one that is unlocked; a
+/// rune still gathering its shards takes no tap.
+/// </summary>
 public sealed class RuneCardReskinnedView : UpgradeCard
 {
     private Node _readyToUnlockIndicator = null!;
@@ -85,6 +88,7 @@ public sealed class RuneCardReskinnedView : UpgradeCard
         var name = rune.Rune.UINameLocalized;
         ShowLocked(rune.Icon, name == "" ? Texts.Get("Gear.Locked") : name);
         _readyToUnlockIndicator.SetActive(rune.Data.IsReadyToUnlock);
+        ShowTappable(rune.Data.IsReadyToUnlock);
         ProgressBar.SetActive(!rune.Data.IsReadyToUnlock);
         ProgressBar.Show(rune.Shards, rune.Rune.UnlockShardsAmount);
     }

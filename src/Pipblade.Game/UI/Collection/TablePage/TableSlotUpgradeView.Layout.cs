@@ -23,6 +23,10 @@ public sealed partial class TableSlotUpgradeView
         var face = card.UpgradeButton.Face;
         card._upgradeCostText = face.Label(TextStyle.Caption).OutOfLayout().Stretch((10f, 10f, 10f, 20f));
         card._upgradeCostText.MinFontSize = SmallestText;
+        // A slot at its last level has nothing to open: it says so on a plain badge, not on a button.
+        var max = buttons.Badge("Upgrade.Max", Tone.Gold).Tall(88f);
+        max.Label.FontSize = 44f;
+        card._maxBadge = max.Node;
         card._upgradeIndicator = buttons.Icon("Upgrade", 60f).At(Anchor.TopRight, -20f, -4f).Bobbing(4f, 0.8f).Node;
 
         card._timedBadge = TimedUpgradeBadge

@@ -8,6 +8,7 @@ public sealed partial class TableSlotUpgradeView : Component
     private Node _buttons = null!;
     private Label _upgradeCostText = null!;
     private Node _upgradeIndicator = null!;
+    private Node _maxBadge = null!;
     private TimedUpgradeBadge _timedBadge = null!;
     private ParticleEmitter _upgradeFx = null!;
     private UpgradableTableSlot? _slot;
@@ -31,8 +32,11 @@ public sealed partial class TableSlotUpgradeView : Component
         _levelText.Text = Texts.Format("Gear.Table.SlotLevel", slot.Level);
         _effectText.Text = slot.Level == 1 ? "" : slot.BonusText;
         _effectText.SetActive(slot.Level > 1);
+        var isOpen = isRunning || !slot.IsMaxLevel;
+        UpgradeButton.SetActive(isOpen);
+        _maxBadge.SetActive(!isOpen);
         _upgradeCostText.Text = slot.IsMaxLevel
-            ? Texts.Get("Upgrade.Max")
+            ? ""
             : Texts.Format("Gear.Table.SlotCost", Service.Wallet.GetAmountOf(CurrencyType.Amber), slot.Price.Amount);
         _upgradeCostText.SetActive(!isRunning);
         _timedBadge.SetActive(isRunning);

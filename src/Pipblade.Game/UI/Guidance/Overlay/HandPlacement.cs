@@ -2,17 +2,33 @@ namespace Pipblade.Game.UI.Guidance.Overlay;
 
 /// <summary>
 /// Where the pointing hand rests round its target: on one of its corners or sides, whichever leaves uncovered the most
-/// of what the player reads (texts and dice), stays on the screen and keeps off the target itself.
+/// of what the player reads (texts and dice), stays on the screen and keeps off the target itself. Where every side
+/// of a crowded grid would hide a neighbour, a smaller hand may find room that the full one does not.
 /// </summary>
-public readonly record struct HandPlacement(float Across, float Down, Vector2 Fingertip)
+public readonly record struct HandPlacement(float Across, float Down, Vector2 Fingertip, float Size = 1f)
 {
     /// <summary>How far inside the target's edge the fingertip rests, so that it plainly touches that, not a neighbour.</summary>
     private const float Inset = 0.15f;
 
     private const float MostInset = 22f;
 
-    /// <summary>How far along the edge from the middle the fingertip rests, as a share of the edge.</summary>
-    private const float AlongEdge = 0.3f;
+    /// <summary>How far along the edge from the middle the fingertip may rest, as shares of the edge.</summary>
+    private static readonly float[] AlongEdge = [0f, -0.15f, 0.15f, -0.3f, 0.3f, -0.42f, 0.42f];
+
+    /// <summary>The hand's sizes, the full one first; the smaller only where it hides clearly less.</summary>
+    private static readonly float[] Sizes = [1f, 0.8f, 0.65f];
+
+    /// <summary>A text or die hidden by more than this share is hidden, whatever its size.</summary>
+    private const float MostHidden = 0.1f;
+
+    /// <summary>A hand cut by the screen's edge by more than this share of it no longer plainly points.</summary>
+    private const float MostCut = 0.25f;
+
+    /// <summary>What a thing plainly hidden costs, beyond the area: more than any sum of areas on one screen.</summary>
+    private const float Hidden = 1e8f;
+
+    /// <summary>What a smaller hand costs, as an area, so that the full one is kept wherever it fits as well.</summary>
+    private const float Shrinking = 4000f;
 
     /// <summary>A dice face is about this wide on the screen, in the screen's own units.</summary>
     private const float DieSize = 150f;
@@ -25,25 +41,34 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// <summary>Every place the hand may rest for a target of this size, the preferred first.</summary>
     public static IEnumerable<HandPlacement> Candidates(Vector2 target, float preferredAcross, float preferredDown)
     {
-        var (insetX, insetY) = (MathF.Min(target.X * Inset, MostInset), MathF.Min(target.Y * Inset, MostInset));
-        foreach (var down in new[] { preferredDown, -preferredDown })
+        foreach (var size in Sizes)
         {
-            foreach (var across in new[] { preferredAcross, -preferredAcross })
+            // A smaller fingertip reaches in less far, so that it hides no more of the target than the full one.
+            var (insetX, insetY) = (
+                MathF.Min(target.X * Inset, MostInset) * size * size,
+                MathF.Min(target.Y * Inset, MostInset) * size * size
+            );
+            foreach (var down in new[] { preferredDown, -preferredDown })
             {
-                foreach (var along in new[] { -AlongEdge, 0f, AlongEdge })
+                foreach (var across in new[] { preferredAcross, -preferredAcross })
                 {
-                    // Below (or above) the target, the hand reaching out to one side.
-                    yield return new HandPlacement(
-                        across,
-                        down,
-                        new Vector2(across * target.X * along, -down * (target.Y / 2f - insetY))
-                    );
-                    // Beside it, the hand lying off its side.
-                    yield return new HandPlacement(
-                        across,
-                        down,
-                        new Vector2(across * (target.X / 2f - insetX), -down * target.Y * (along + AlongEdge) / 2f)
-                    );
+                    foreach (var along in AlongEdge)
+                    {
+                        // Below (or above) the target, the hand reaching out to one side.
+                        yield return new HandPlacement(
+                            across,
+                            down,
+                            new Vector2(across * target.X * along, -down * (target.Y / 2f - insetY)),
+                            size
+                        );
+                        // Beside it, the hand lying off its side.
+                        yield return new HandPlacement(
+                            across,
+                            down,
+                            new Vector2(across * (target.X / 2f - insetX), -down * target.Y * along),
+                            size
+                        );
+                    }
                 }
             }
         }
@@ -79,17 +104,30 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
         return areas;
     }
 
-    /// <summary>How badly a hand seen over <paramref name="hand"/> gets in the way: the area it hides of what matters.</summary>
-    public static float Cost(Rect hand, Rect target, IReadOnlyList<Rect> readable)
+    /// <summary>
+    /// How badly a hand seen over <paramref name="hand"/> gets in the way: above all each text or die that it plainly
+    /// hides, then the area that it hides of what matters.
+    /// </summary>
+    /// <param name="art">The hand's own picture, whose size tells how much of a thing it hides.</param>
+    public static float Cost(HandPlacement placement, Rect hand, Rect art, Rect target, IReadOnlyList<Rect> readable)
     {
         // A neighbour hidden misleads, and what the screen's edge cuts off is lost; the hand over the rim of its own
         // target, which it touches anyway, matters least.
-        var cost = 0f;
+        var cost = Shrinking * (1f - placement.Size);
         foreach (var area in readable)
-            cost += NeighbourWeight * Area(hand.Intersect(area));
-        cost += NeighbourWeight * (Area(hand) - Area(hand.Intersect(Screen.Rect)));
-        cost += Area(hand.Intersect(target));
+            cost += NeighbourWeight * Hides(hand, art, area);
+        var cut = Area(hand) - Area(hand.Intersect(Screen.Rect));
+        cost += NeighbourWeight * cut + (cut > MostCut * Area(art) ? Hidden : 0f);
+        cost += Hides(hand, art, target);
         return cost;
+    }
+
+    /// <summary>The area of <paramref name="area"/> under the hand, and more if that is more than a glimpse of it.</summary>
+    private static float Hides(Rect hand, Rect art, Rect area)
+    {
+        var hidden = Area(hand.Intersect(area));
+        var smaller = MathF.Min(Area(art), Area(area));
+        return hidden > 0f && smaller > 0f && hidden / smaller > MostHidden ? Hidden + hidden : hidden;
     }
 
     private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);

@@ -179,7 +179,7 @@ public sealed partial class TutorialWindow : Window
 
     private void Rest(HandPlacement placement)
     {
-        _handParent.LocalScale = new Vector3(placement.Across, placement.Down, 1f);
+        _handParent.LocalScale = new Vector3(placement.Across * placement.Size, placement.Down * placement.Size, 1f);
         _handParent.AnchoredPosition = placement.Fingertip;
     }
 
@@ -197,7 +197,7 @@ public sealed partial class TutorialWindow : Window
         float CostOf(HandPlacement placement)
         {
             Rest(placement);
-            return HandPlacement.Cost(HandSweep(placement), target, readable);
+            return HandPlacement.Cost(placement, HandSweep(placement), _handArt.ScreenRect, target, readable);
         }
 
         var (best, lowest) = (default(HandPlacement), float.MaxValue);

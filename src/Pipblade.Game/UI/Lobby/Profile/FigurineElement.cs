@@ -9,14 +9,18 @@ public sealed class FigurineElement : Component
     private Image _heroIcon = null!;
     private Node _bgSelected = null!;
     private Node _lockObject = null!;
+    private SquashButton _button = null!;
     private bool _isUnlocked;
 
     public HeroFigurineSO? HeroFigurineData { get; private set; }
 
+    /// <summary>Whether it is outlined as the figurine equipped.</summary>
+    public bool IsChosen => _bgSelected.IsActive;
+
     public static FigurineElement Build()
     {
         var element = Composing.Root<FigurineElement>();
-        element.With(new SquashButton()).OnClick(element.Equip);
+        element._button = element.Node.Add(new SquashButton()).OnClick(element.Equip);
         element._card = element.Panel(Tone.Blue).Stretch();
         element._heroIcon = element.Image().Sized(256f).At(0f, -22f);
         element._heroNameText = element
@@ -42,6 +46,8 @@ public sealed class FigurineElement : Component
         _unlockinfoText.Text = heroFigurineData.GetDescription();
         _heroIcon.Picture = heroFigurineData.HeroIcon;
         _lockObject.SetActive(!isUnlocked);
+        // Only its quest unlocks a figurine, so a locked one takes no tap.
+        _button.Interactable = isUnlocked;
         if (!isUnlocked)
         {
             _card.Tone = Tone.Panel;

@@ -8,6 +8,9 @@ public sealed class FlagElement : Component
     private Node _selection = null!;
     private string _flagID = "";
 
+    /// <summary>Whether it is outlined as the player's banner.</summary>
+    public bool IsChosen => _selection.IsActive;
+
     public static FlagElement Build()
     {
         var element = Composing.Root<FlagElement>().Sized(135f, 96f);
