@@ -16,6 +16,7 @@ internal sealed class StageRenderer : IDisposable
     private readonly GpuTextures _textures = new();
     private readonly FlatPainter _flat = new();
     private readonly MeshPainter _meshes = new();
+    private readonly MeshLayer _layer = new();
     private readonly SceneComposer _composer;
 
     public StageRenderer()
@@ -60,14 +61,22 @@ internal sealed class StageRenderer : IDisposable
         }
 
         Clear(List.Background);
-        foreach (ref readonly var batch in List.Batches)
+        var batches = List.Batches;
+        for (var start = 0; start < batches.Length; )
         {
-            ClipTo(box.ToPixels(batch.Clip));
-            _textures.Bind(batch.Texture);
-            if (batch.MeshIndex is { } index)
-                _meshes.Draw(List.Meshes[index]);
-            else
-                _flat.Draw(batch);
+            if (batches[start].MeshIndex is null)
+            {
+                DrawFlat(batches[start], box.ToPixels(batches[start].Clip));
+                start++;
+                continue;
+            }
+
+            // From a mesh on, what meets the meshes in depth is drawn with them.
+            var end = start + 1;
+            while (end < batches.Length && (batches[end].MeshIndex is not null || batches[end].TestsDepth))
+                end++;
+            DrawSmoothed(box, batches[start..end]);
+            start = end;
         }
 
         Rlgl.DisableScissorTest();
@@ -76,9 +85,105 @@ internal sealed class StageRenderer : IDisposable
 
     public void Dispose()
     {
+        _layer.Dispose();
         _meshes.Dispose();
         _flat.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>
+    /// Draws meshes, and the flat triangles among them, into the mesh layer over the area that the meshes cover, and
+    /// the flat triangles alone round it.
+    /// </summary>
+    private void DrawSmoothed(Letterbox box, ReadOnlySpan<DrawBatch> batches)
+    {
+        var area = MeshArea(box, batches);
+        Span<Rect> parts = stackalloc Rect[4];
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.MeshIndex is not null)
+                continue;
+            foreach (var part in parts[..Around(box.ToPixels(batch.Clip), area, parts)])
+                DrawFlat(batch, part);
+        }
+
+        if (area.Width <= 0f || area.Height <= 0f)
+            return;
+
+        var isLayered = _layer.Begin(box, area);
+        foreach (ref readonly var batch in batches)
+        {
+            var clip = box.ToPixels(batch.Clip).Intersect(area);
+            if (clip.Width <= 0f || clip.Height <= 0f)
+                continue;
+            if (isLayered)
+                _layer.ClipTo(clip);
+            else
+                ClipTo(clip);
+            _textures.Bind(batch.Texture);
+            if (batch.MeshIndex is { } index)
+                _meshes.Draw(List.Meshes[index]);
+            else
+                _flat.Draw(batch);
+        }
+
+        if (isLayered)
+            _layer.End(box);
+    }
+
+    /// <summary>The whole pixels, within the picture, that the meshes among the batches may touch.</summary>
+    private Rect MeshArea(Letterbox box, ReadOnlySpan<DrawBatch> batches)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var batch in batches)
+        {
+            if (batch.MeshIndex is not { } index)
+                continue;
+            var seen = box.ToPixels(List.Meshes[index].ScreenBounds.Intersect(batch.Clip));
+            if (seen.Width <= 0f || seen.Height <= 0f)
+                continue;
+            (min, max) = (Vector2.Min(min, seen.Min), Vector2.Max(max, seen.Max));
+        }
+
+        if (min.X > max.X)
+            return default;
+        var picture = box.Picture;
+        // The pixels are whole already, as the letterbox rounds them.
+        return Rect.FromCorners(min - Vector2.One, max + Vector2.One).Intersect(picture);
+    }
+
+    /// <summary>Fills <paramref name="parts"/> with the parts of <paramref name="clip"/> outside <paramref name="hole"/>, and counts them.</summary>
+    private static int Around(Rect clip, Rect hole, Span<Rect> parts)
+    {
+        if (hole.Width <= 0f || hole.Height <= 0f || !clip.Overlaps(hole))
+        {
+            parts[0] = clip;
+            return 1;
+        }
+
+        var (low, high) = (MathF.Max(clip.Min.Y, hole.Min.Y), MathF.Min(clip.Max.Y, hole.Max.Y));
+        ReadOnlySpan<Rect> strips =
+        [
+            Rect.FromCorners(clip.Min, new Vector2(clip.Max.X, low)),
+            Rect.FromCorners(new Vector2(clip.Min.X, high), clip.Max),
+            Rect.FromCorners(new Vector2(clip.Min.X, low), new Vector2(MathF.Max(clip.Min.X, hole.Min.X), high)),
+            Rect.FromCorners(new Vector2(MathF.Min(clip.Max.X, hole.Max.X), low), new Vector2(clip.Max.X, high)),
+        ];
+        var count = 0;
+        foreach (var strip in strips)
+        {
+            if (strip.Width > 0f && strip.Height > 0f)
+                parts[count++] = strip;
+        }
+
+        return count;
+    }
+
+    private void DrawFlat(in DrawBatch batch, Rect clip)
+    {
+        ClipTo(clip);
+        _textures.Bind(batch.Texture);
+        _flat.Draw(batch);
     }
 
     private static void Clear(Color color)
