@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pipblade.Desktop.Rendering;
@@ -15,87 +16,129 @@ internal sealed unsafe class MeshLayer : IDisposable
     /// <summary>The offscreen picture grows in steps of this many pixels, so that a moving area rarely outgrows it.</summary>
     private const int Step = 64;
 
+    /// <summary>As tall as every card can make it.</summary>
+    private const int TallestPicture = 8192;
+
     private readonly ShaderProgram _copy = new("Flat");
     private readonly uint _layout = Rlgl.LoadVertexArray();
-    private readonly uint _quad;
+    private const uint White = uint.MaxValue;
+
+    private readonly List<BatchVertex> _quads = [];
+    private uint _quad;
+    private int _quadCapacity;
     private uint _framebuffer;
     private uint _color;
     private (int Width, int Height) _size;
     private Rect _area;
-
-    public MeshLayer()
-    {
-        Rlgl.EnableVertexArray(_layout);
-        _quad = Rlgl.LoadVertexBuffer(null, 6 * sizeof(BatchVertex), true);
-        new VertexLayout(sizeof(BatchVertex)).Floats(4).Floats(2).Bytes().Bytes();
-        Rlgl.DisableVertexArray();
-    }
+    private Vector2 _place;
 
     /// <summary>Whether the card could make the offscreen picture; without it, meshes are drawn straight to the window.</summary>
     public bool IsWorking { get; private set; } = true;
 
     /// <summary>
-    /// Starts drawing into a clear offscreen picture of <paramref name="area"/>, a rectangle of whole pixels of the
-    /// window, where the frame's picture is laid as <paramref name="box"/> says.
+    /// Finds each area, a rectangle of whole pixels of the window, a place of its own in the offscreen picture, side by
+    /// side in rows, so that every area of a frame is drawn before the window's picture and none waits for another.
+    /// Gives the places in the order of the areas; an area without one is drawn straight to the window.
     /// </summary>
-    public bool Begin(Letterbox box, Rect area)
+    public void Arrange(Letterbox box, ReadOnlySpan<Rect> areas, Span<Vector2?> places)
     {
-        if (!IsWorking || !Fit((int)area.Width * Density, (int)area.Height * Density))
-            return false;
+        var (width, x, y, row) = (Density, 0, 0, Density);
+        foreach (var area in areas)
+            width = Math.Max(width, (int)area.Width * Density);
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var (w, h) = ((int)areas[i].Width * Density, (int)areas[i].Height * Density);
+            if (x + w > width)
+                (x, y, row) = (0, y + row, 0);
+            places[i] = y + h <= TallestPicture ? new Vector2(x, y) : null;
+            (x, row) = (x + w, Math.Max(row, h));
+        }
 
-        _area = area;
-        Rlgl.EnableFramebuffer(_framebuffer);
+        if (!IsWorking || !Fit(width, Math.Min(y + row, TallestPicture)))
+        {
+            places.Clear();
+            return;
+        }
+
+        // Each quad covers its area's pixels exactly, so that the card's smoothing reads each one's samples alike.
+        _quads.Clear();
+        var (picture, size) = (box.Picture, new Vector2(_size.Width, _size.Height));
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var area = areas[i];
+            var place = places[i] ?? Vector2.Zero;
+            var (min, max) = (ToClip(area.Min, picture), ToClip(area.Max, picture));
+            var (from, to) = (place / size, (place + area.Size * Density) / size);
+            var (a, b, c, d) = (
+                new BatchVertex(new Vector4(min.X, min.Y, 0f, 1f), from, White, 0),
+                new BatchVertex(new Vector4(max.X, min.Y, 0f, 1f), new Vector2(to.X, from.Y), White, 0),
+                new BatchVertex(new Vector4(max.X, max.Y, 0f, 1f), to, White, 0),
+                new BatchVertex(new Vector4(min.X, max.Y, 0f, 1f), new Vector2(from.X, to.Y), White, 0)
+            );
+            foreach (var corner in (ReadOnlySpan<BatchVertex>)[a, b, c, a, c, d])
+                _quads.Add(corner);
+        }
+
+        if (_quads.Count > _quadCapacity)
+        {
+            _quadCapacity = 2 * _quads.Count;
+            Rlgl.UnloadVertexBuffer(_quad);
+            Rlgl.EnableVertexArray(_layout);
+            _quad = Rlgl.LoadVertexBuffer(null, _quadCapacity * sizeof(BatchVertex), true);
+            new VertexLayout(sizeof(BatchVertex)).Floats(4).Floats(2).Bytes().Bytes();
+            Rlgl.DisableVertexArray();
+        }
+
+        fixed (BatchVertex* first = CollectionsMarshal.AsSpan(_quads))
+            Rlgl.UpdateVertexBuffer(_quad, first, _quads.Count * sizeof(BatchVertex), 0);
+    }
+
+    /// <summary>Starts drawing the areas into their places. Each then begins with <see cref="Begin"/>.</summary>
+    public void Open() => Rlgl.EnableFramebuffer(_framebuffer);
+
+    /// <summary>
+    /// Starts drawing into the clear place of <paramref name="area"/>, where the frame's picture is laid as
+    /// <paramref name="box"/> says.
+    /// </summary>
+    public void Begin(Letterbox box, Rect area, Vector2 place)
+    {
+        (_area, _place) = (area, place);
         var picture = box.Picture;
-        Rlgl.Viewport(
-            (int)(picture.Min.X - area.Min.X) * Density,
-            (int)(picture.Min.Y - area.Min.Y) * Density,
-            (int)picture.Width * Density,
-            (int)picture.Height * Density
-        );
+        var corner = place + (picture.Min - area.Min) * Density;
+        Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)picture.Width * Density, (int)picture.Height * Density);
         ClipTo(area);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
-        return true;
     }
 
     /// <summary>Limits what follows to the part of <paramref name="pixels"/>, in the window's pixels, that is in the area.</summary>
     public void ClipTo(Rect pixels)
     {
         var inside = pixels.Intersect(_area);
-        var min = (inside.Min - _area.Min) * Density;
+        var min = _place + (inside.Min - _area.Min) * Density;
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)min.X, (int)min.Y, (int)inside.Width * Density, (int)inside.Height * Density);
     }
 
-    /// <summary>Goes back to the window, and lays what was drawn over its picture.</summary>
-    public void End(Letterbox box)
+    /// <summary>Goes back to drawing the window's picture, as <paramref name="box"/> lays it.</summary>
+    public static void Close(Letterbox box)
     {
         Rlgl.DisableFramebuffer();
         var picture = box.Picture;
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
+    }
+
+    /// <summary>Lays what was drawn of the area that came <paramref name="index"/>th to <see cref="Arrange"/> over the window's picture.</summary>
+    public void Lay(int index)
+    {
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-
-        // The quad covers the area's pixels exactly, so that the card's smoothing reads each one's four samples alike.
-        var (min, max) = (ToClip(_area.Min, picture), ToClip(_area.Max, picture));
-        var reach = new Vector2(_area.Width * Density / _size.Width, _area.Height * Density / _size.Height);
-        const uint White = uint.MaxValue;
-        var corners = stackalloc BatchVertex[6];
-        var (a, b, c, d) = (
-            new BatchVertex(new Vector4(min.X, min.Y, 0f, 1f), Vector2.Zero, White, 0),
-            new BatchVertex(new Vector4(max.X, min.Y, 0f, 1f), new Vector2(reach.X, 0f), White, 0),
-            new BatchVertex(new Vector4(max.X, max.Y, 0f, 1f), reach, White, 0),
-            new BatchVertex(new Vector4(min.X, max.Y, 0f, 1f), new Vector2(0f, reach.Y), White, 0)
-        );
-        (corners[0], corners[1], corners[2], corners[3], corners[4], corners[5]) = (a, b, c, a, c, d);
-        Rlgl.UpdateVertexBuffer(_quad, corners, 6 * sizeof(BatchVertex), 0);
-
         _copy.Use();
         Rlgl.EnableTexture(_color);
         Rlgl.EnableVertexArray(_layout);
-        Rlgl.DrawVertexArray(0, 6);
+        Rlgl.DrawVertexArray(6 * index, 6);
     }
 
     public void Dispose()

@@ -17,6 +17,12 @@ internal sealed class StageRenderer : IDisposable
     private readonly FlatPainter _flat = new();
     private readonly MeshPainter _meshes = new();
     private readonly MeshLayer _layer = new();
+
+    /// <summary>This frame's runs of batches that hold meshes, and the area of the window that their meshes cover.</summary>
+    private readonly List<(int Start, int End, Rect Area)> _groups = [];
+
+    private Vector2?[] _places = [];
+    private Rect[] _areas = [];
     private readonly SceneComposer _composer;
 
     public StageRenderer()
@@ -51,6 +57,7 @@ internal sealed class StageRenderer : IDisposable
     {
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
+        var places = DrawLayer(box);
 
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
         Rlgl.EnableDepthMask();
@@ -62,21 +69,38 @@ internal sealed class StageRenderer : IDisposable
 
         Clear(List.Background);
         var batches = List.Batches;
-        for (var start = 0; start < batches.Length; )
+        Span<Rect> parts = stackalloc Rect[4];
+        for (var (start, group) = (0, 0); start < batches.Length; )
         {
-            if (batches[start].MeshIndex is null)
+            if (group >= _groups.Count || start < _groups[group].Start)
             {
                 DrawFlat(batches[start], box.ToPixels(batches[start].Clip));
                 start++;
                 continue;
             }
 
-            // From a mesh on, what meets the meshes in depth is drawn with them.
-            var end = start + 1;
-            while (end < batches.Length && (batches[end].MeshIndex is not null || batches[end].TestsDepth))
-                end++;
-            DrawSmoothed(box, batches[start..end]);
-            start = end;
+            var (end, area) = (_groups[group].End, _groups[group].Area);
+            if (places[group] is null)
+            {
+                // Where the layer has no room, the meshes go straight to the window, with harder edges.
+                foreach (ref readonly var batch in batches[start..end])
+                    Draw(batch, box.ToPixels(batch.Clip));
+            }
+            else
+            {
+                // Outside the meshes' area only flat triangles can show; inside it, the layer holds all of them.
+                foreach (ref readonly var batch in batches[start..end])
+                {
+                    if (batch.MeshIndex is not null)
+                        continue;
+                    foreach (var part in parts[..Around(box.ToPixels(batch.Clip), area, parts)])
+                        DrawFlat(batch, part);
+                }
+
+                _layer.Lay(group);
+            }
+
+            (start, group) = (end, group + 1);
         }
 
         Rlgl.DisableScissorTest();
@@ -92,43 +116,61 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>
-    /// Draws meshes, and the flat triangles among them, into the mesh layer over the area that the meshes cover, and
-    /// the flat triangles alone round it.
+    /// Finds the groups of batches that hold meshes: from a mesh on, whatever meets the meshes in depth. Draws each into
+    /// the mesh layer over the area that its meshes cover, every one before the window's picture, and gives where.
     /// </summary>
-    private void DrawSmoothed(Letterbox box, ReadOnlySpan<DrawBatch> batches)
+    private ReadOnlySpan<Vector2?> DrawLayer(Letterbox box)
     {
-        var area = MeshArea(box, batches);
-        Span<Rect> parts = stackalloc Rect[4];
-        foreach (ref readonly var batch in batches)
+        _groups.Clear();
+        var batches = List.Batches;
+        for (var start = 0; start < batches.Length; start++)
         {
-            if (batch.MeshIndex is not null)
+            if (batches[start].MeshIndex is null)
                 continue;
-            foreach (var part in parts[..Around(box.ToPixels(batch.Clip), area, parts)])
-                DrawFlat(batch, part);
+            var end = start + 1;
+            while (end < batches.Length && (batches[end].MeshIndex is not null || batches[end].TestsDepth))
+                end++;
+            _groups.Add((start, end, MeshArea(box, batches[start..end])));
+            start = end - 1;
         }
 
-        if (area.Width <= 0f || area.Height <= 0f)
-            return;
+        if (_places.Length < _groups.Count)
+            (_places, _areas) = (new Vector2?[2 * _groups.Count], new Rect[2 * _groups.Count]);
+        var places = _places.AsSpan(0, _groups.Count);
+        var areas = _areas.AsSpan(0, _groups.Count);
+        if (_groups.Count == 0)
+            return places;
+        for (var i = 0; i < areas.Length; i++)
+            areas[i] = _groups[i].Area;
+        _layer.Arrange(box, areas, places);
 
-        var isLayered = _layer.Begin(box, area);
-        foreach (ref readonly var batch in batches)
+        var isOpen = false;
+        for (var group = 0; group < _groups.Count; group++)
         {
-            var clip = box.ToPixels(batch.Clip).Intersect(area);
-            if (clip.Width <= 0f || clip.Height <= 0f)
+            if (places[group] is not { } place)
                 continue;
-            if (isLayered)
+            if (!isOpen)
+                _layer.Open();
+            isOpen = true;
+            var (start, end, area) = _groups[group];
+            _layer.Begin(box, area, place);
+            foreach (ref readonly var batch in batches[start..end])
+            {
+                var clip = box.ToPixels(batch.Clip).Intersect(area);
+                if (clip.Width <= 0f || clip.Height <= 0f)
+                    continue;
                 _layer.ClipTo(clip);
-            else
-                ClipTo(clip);
-            _textures.Bind(batch.Texture);
-            if (batch.MeshIndex is { } index)
-                _meshes.Draw(List.Meshes[index]);
-            else
-                _flat.Draw(batch);
+                _textures.Bind(batch.Texture);
+                if (batch.MeshIndex is { } index)
+                    _meshes.Draw(List.Meshes[index]);
+                else
+                    _flat.Draw(batch);
+            }
         }
 
-        if (isLayered)
-            _layer.End(box);
+        if (isOpen)
+            MeshLayer.Close(box);
+        return places;
     }
 
     /// <summary>The whole pixels, within the picture, that the meshes among the batches may touch.</summary>
@@ -177,6 +219,16 @@ internal sealed class StageRenderer : IDisposable
         }
 
         return count;
+    }
+
+    private void Draw(in DrawBatch batch, Rect clip)
+    {
+        ClipTo(clip);
+        _textures.Bind(batch.Texture);
+        if (batch.MeshIndex is { } index)
+            _meshes.Draw(List.Meshes[index]);
+        else
+            _flat.Draw(batch);
     }
 
     private void DrawFlat(in DrawBatch batch, Rect clip)
