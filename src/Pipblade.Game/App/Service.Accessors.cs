@@ -78,8 +78,6 @@ public sealed partial class Service
 
     public static AdsService AdsService => Get<AdsService>();
 
-    public static RVAccessibilityService RVAccessibility => Get<RVAccessibilityService>();
-
     public static ShopDailyOffersService ShopDailyOffersService => Get<ShopDailyOffersService>();
 
     public static ReviveService ReviveService => Get<ReviveService>();

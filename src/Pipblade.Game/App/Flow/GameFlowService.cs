@@ -31,8 +31,8 @@ public sealed partial class GameFlowService : IService, ISaveable
     [Saved]
     public bool IsBiomeInProgress { get; set; }
 
-    /// <summary>Whether a battle was saved and is to be resumed.</summary>
-    [Saved]
+    /// <summary>Whether a battle was saved and is to be resumed. A first run starts with none.</summary>
+    [Saved, Initializable]
     public bool IsBattleInProgress { get; set; }
 
     [Saved]

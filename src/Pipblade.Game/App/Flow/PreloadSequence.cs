@@ -23,7 +23,7 @@ public sealed class PreloadSequence : GameSequence
 
         Append(Service.BlessingsService.Init);
 
-        Append(Service.RVAccessibility.Init);
+        Append(Service.Get<RVAccessibilityService>().Init);
 
         Append(Service.EnergyService.Init);
         JoinElement(new ActionElement(Service.ManaService.Init));

@@ -17,7 +17,7 @@ public sealed class RewardVideoButton : Component
     public RewardVideoIcon RvIcon { get; init; } = new();
     public RVPlacement RvPlacement { get; set; }
 
-    public bool CanSkip => _isForcedForFree || Service.RVAccessibility.IsRemovedRvsEnabled;
+    public bool CanSkip => _isForcedForFree || Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled;
 
     public void StartWatchingVideo()
     {

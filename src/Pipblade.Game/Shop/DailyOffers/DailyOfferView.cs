@@ -14,7 +14,8 @@ public abstract class DailyOfferView : NotifyingOffer, INotificationDot
 
     public abstract RVPlacement RvPlacement { get; }
 
-    private bool NeedsVideo => _offerSaveData.IsVideoCollectionNext && !Service.RVAccessibility.IsRemovedRvsEnabled;
+    private bool NeedsVideo =>
+        _offerSaveData.IsVideoCollectionNext && !Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled;
     private int Cost => _offerSaveData.IsVideoCollectionNext ? 0 : _offerSaveData.Price;
 
     /// <summary>The pack is the service's own record, which the card changes in place.</summary>

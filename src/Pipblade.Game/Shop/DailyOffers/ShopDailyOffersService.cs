@@ -29,7 +29,7 @@ public sealed class ShopDailyOffersService : IService, ISaveable
             pack.Rune is not null
             && (
                 pack is { NotCollectedAmount: 2, Price: 0 }
-                || (pack.IsVideoCollectionNext && Service.RVAccessibility.IsRemovedRvsEnabled)
+                || (pack.IsVideoCollectionNext && Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled)
             )
         );
 

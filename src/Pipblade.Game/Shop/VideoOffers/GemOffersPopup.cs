@@ -59,7 +59,7 @@ public sealed class GemOffersPopup : Window
 
     private void SetupOffers()
     {
-        var hasVideo = Service.RVAccessibility.HasRVGemOffers;
+        var hasVideo = Service.Get<RVAccessibilityService>().HasRVGemOffers;
         _rvGemsOfferButton.SetActive(hasVideo);
         _smallGemsOfferButton.SetActive(!hasVideo);
     }
@@ -69,7 +69,7 @@ public sealed class GemOffersPopup : Window
         if (!success)
             return;
 
-        Service.RVAccessibility.ConsumeRVGemOffer();
+        Service.Get<RVAccessibilityService>().ConsumeRVGemOffer();
         SetupOffers();
         Close();
     }

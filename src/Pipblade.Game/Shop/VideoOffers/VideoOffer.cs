@@ -10,7 +10,7 @@ public abstract class VideoOffer : NotifyingOffer
     private RVPlacement _rvPlacement;
     private TransactionPlacement _transactionPlacement;
 
-    protected static bool AreVideosRemoved => Service.RVAccessibility.IsRemovedRvsEnabled;
+    protected static bool AreVideosRemoved => Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled;
 
     protected Button Button { get; private set; } = null!;
     protected Label ButtonText { get; private set; } = null!;

@@ -61,7 +61,7 @@ public sealed class GameFlowServiceTests : GameTest
             )
         );
         Assert.Equal(
-            ((1, 2), (1, 4)),
+            ((1, 2), (1, 4), (1, 0)),
             (
                 (
                     flow.GetUnlockRealmForGameMode(typeof(EndlessGameMode)),
@@ -70,6 +70,10 @@ public sealed class GameFlowServiceTests : GameTest
                 (
                     flow.GetUnlockRealmForGameMode(typeof(PvPGameMode)),
                     flow.GetUnlockDungeonForGameMode(typeof(PvPGameMode))
+                ),
+                (
+                    flow.GetUnlockRealmForGameMode(typeof(GoldMineGameMode)),
+                    flow.GetUnlockDungeonForGameMode(typeof(GoldMineGameMode))
                 )
             )
         );

@@ -6,7 +6,7 @@ public sealed class AdsTests : GameTest
 
     public AdsTests() => Game.StartAt(new LevelProgress(1, 3, 1)).WaitUntilGone<SceneLoadingWindow>();
 
-    private static RVAccessibilityService Access => Service.RVAccessibility;
+    private static RVAccessibilityService Access => Service.Get<RVAccessibilityService>();
 
     [Fact]
     public void Only_a_finished_video_rewards_even_while_the_game_is_paused()

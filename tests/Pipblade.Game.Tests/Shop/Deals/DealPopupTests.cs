@@ -63,12 +63,16 @@ public sealed class DealPopupTests : StoreTest
         Buy<AdFreeCardPopupWindow>();
         SaveService.DeleteAllSaveFiles();
         Game.Restart();
-        Assert.False(Service.ProgressionRoad.IsPremiumProgression || Service.RVAccessibility.IsRemovedRvsEnabled);
+        Assert.False(
+            Service.ProgressionRoad.IsPremiumProgression || Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled
+        );
 
         Service.IAPService.RestorePurchase();
         Game.Run(1);
 
-        Assert.True(Service.ProgressionRoad.IsPremiumProgression && Service.RVAccessibility.IsRemovedRvsEnabled);
+        Assert.True(
+            Service.ProgressionRoad.IsPremiumProgression && Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled
+        );
 
         void Buy<T>()
             where T : OfferPopup

@@ -52,7 +52,7 @@ public sealed class VideoOfferTests : StoreTest
     public void Play_without_energy_offers_a_refill_that_then_rests(bool areVideosRemoved)
     {
         Game.With(new EnergyRemoteConfig { EnergyEnabled = true });
-        Start(areVideosRemoved ? () => Service.RVAccessibility.EnableRemoveRvs() : null);
+        Start(areVideosRemoved ? () => Service.Get<RVAccessibilityService>().EnableRemoveRvs() : null);
         SetBalance(CurrencyType.Energy, 0);
         Game.Press("Play");
         Game.PressCard(Game.WaitFor<EnergyTimedRVOffer>());
@@ -78,8 +78,8 @@ public sealed class VideoOfferTests : StoreTest
     public void The_gem_popup_offers_its_video_and_after_that_a_pack()
     {
         Start(() => SetBalance(CurrencyType.Gems, 0));
-        while (Service.RVAccessibility.RVGemOffersLeft > 1)
-            Service.RVAccessibility.ConsumeRVGemOffer();
+        while (Service.Get<RVAccessibilityService>().RVGemOffersLeft > 1)
+            Service.Get<RVAccessibilityService>().ConsumeRVGemOffer();
 
         ResourcesWindow.ShowGemsOfferPopup();
         Game.Press("Claim");

@@ -16,7 +16,7 @@ public sealed class StartClassicModeSequence : GameSequence
             Append(() => Service.Bag.ReturnUsedDiceToBag(keep: []));
 
         Append(() => levels.LastStartedBiomeId = level.BiomeId);
-        if (level == LevelProgress.First || flow.IsBattleInProgress)
+        if (levels.ConvertProgressToLevelNo(level) == 1 || flow.IsBattleInProgress)
             AppendElement(new StartSequenceElement<ClassicModeSpawnDungeonSequence>());
         else
             AppendElement(new StartSequenceElement<ClassicModeCreateDungeonWindowSequence>());

@@ -23,7 +23,7 @@ public sealed class TreasureHuntSpawnShopSequence : GameSequence
         AppendElement(
             new CreateWindowElement<DisabledCombinationsWindow>(WindowGroup.Overlay, showEvenIfAlreadyOpen: true)
         );
-        AppendElement(new WaitForWindowCloseElement<TreasureHuntShopWindow>(onlyIfOpen: true));
+        AppendElement(new WaitForWindowCloseElement<TreasureHuntShopWindow>());
         AppendElement(new CloseWindowElement<ResourcesWindow>());
         AppendElement(new CloseWindowElement<DisabledCombinationsWindow>());
         AppendElement(new StartSequenceElement<TreasureHuntSpawnBoardSequence>());

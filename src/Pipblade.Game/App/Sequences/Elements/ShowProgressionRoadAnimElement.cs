@@ -11,8 +11,8 @@ public sealed class ShowProgressionRoadAnimElement : ISequenceElement
             return;
 
         var window = Service.UI.CreateWindow<ProgressionRoadWindow>(WindowGroup.Default);
-        window.OnAnimFinished += OnAnimFinished;
         window.ShowProgressionAnim();
+        window.OnAnimFinished += OnAnimFinished;
         await FrameTask.Frames(3);
         await _finished.Task;
 

@@ -25,7 +25,7 @@ public sealed class ReviveService : IService, ISaveable
     /// <summary>The common revive brings no dice, so it is no use with an empty bag.</summary>
     public bool IsReviveAvailable => HasCommonRevive && Service.Bag.AvailableDice.Count > 0 || HasSuperRevive;
 
-    public bool IsCommonReviveFree => HasFreeCommonRevive || Service.RVAccessibility.IsRemovedRvsEnabled;
+    public bool IsCommonReviveFree => HasFreeCommonRevive || Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled;
 
     public HardCurrencyReviveConfig CommonReviveConfig => First<HardCurrencyReviveConfig>();
     public IAPReviveConfig SuperReviveConfig => First<IAPReviveConfig>();

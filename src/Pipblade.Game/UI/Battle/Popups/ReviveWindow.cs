@@ -39,7 +39,7 @@ public sealed partial class ReviveWindow : Window
         _freeCommonRevivePriceTag.SetActive(revives.IsCommonReviveFree);
         if (revives.IsCommonReviveFree)
             _commonReviveButton.WithIcon(picture: null).Tone = Tone.Green;
-        if (_commonRevivePanel.IsActive && !Service.RVAccessibility.IsRemovedRvsEnabled)
+        if (_commonRevivePanel.IsActive && !Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled)
             Service.AdsService.OnRewardedVideoOffered(RVPlacement.Revive);
 
         _superRevivePanel.SetActive(revives.HasSuperRevive);

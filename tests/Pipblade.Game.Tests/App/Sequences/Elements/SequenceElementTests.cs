@@ -29,6 +29,23 @@ public sealed class SequenceElementTests : GameTest
         Assert.Contains("The child broke", Assert.Single(Game.TakeErrors()));
     }
 
+    [Theory]
+    [InlineData(0.0009f, 1f, 1, true)]
+    [InlineData(0.0169f, 1f, 1, true)]
+    [InlineData(0.02f, 1f, 1, false)]
+    [InlineData(0.02f, 1f, 2, true)]
+    [InlineData(0.5f, 0f, 120, false)]
+    public void A_delay_counts_whole_milliseconds_of_game_time(float seconds, float timeScale, int frames, bool isOver)
+    {
+        Service.TimeScale.AddRequest(timeScale, TimeScaleService.Priority.GamePause);
+        Game.Step();
+
+        var delay = new SecondsDelayElement(seconds).Execute();
+        Game.Step(frames);
+
+        Assert.Equal(isOver, delay.IsCompleted);
+    }
+
     [Fact]
     public void Waiting_for_an_event_listens_only_until_it_has_fired()
     {
