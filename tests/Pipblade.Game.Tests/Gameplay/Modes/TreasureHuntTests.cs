@@ -88,6 +88,33 @@ public sealed class TreasureHuntTests : ModeTest
         Assert.Equal(isOpen, Game.VisibleTexts(Game.WaitFor<TreasureHuntEnterIntroWindow>()).Contains("Enter"));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void Only_an_open_floor_starts_the_hunt_and_turning_back_takes_its_essence_back(int realm, bool isOpen)
+    {
+        Game.StartInLobby(new LevelProgress(realm, 3, 1)).OpenModeEntry("TreasureHunt");
+        var entry = Game.WaitFor<TreasureHuntEnterIntroWindow>();
+        Game.Run(0.5f);
+        var essence = ConfigsData.TreasureChestConfigs.Configs[0].AdditionCurrencyOnStart.Amount;
+        AssertShows<TreasureHuntEnterIntroWindow>("Floor 1");
+        Assert.Equal(isOpen, Service.GameFlow.CurrentGameMode is TreasureHuntGameMode);
+        Assert.Equal((isOpen ? essence : 0, isOpen ? 2 : 0), (Essence, Banned.Count));
+        Assert.Equal(isOpen, Service.UI.TryGetWindow<HomeWindow>() is null);
+
+        Game.CloseModeEntry(entry);
+        Assert.Equal((0, 0), (Essence, Banned.Count));
+        Assert.Null(Service.GameFlow.CurrentGameMode);
+        var started = Game
+            .Analytics.OfType<CustomEvent>()
+            .Count(e => e.Name.StartsWith("TreasureHunt_GameMode_Started", StringComparison.Ordinal));
+        var paid = Game
+            .Analytics.OfType<ItemTransaction>()
+            .Where(e => e.Placement == nameof(TransactionPlacement.TreasureHunt));
+        Assert.Equal(isOpen ? 1 : 0, started);
+        Assert.Equal(isOpen ? [essence] : [], paid.Select(e => e.NbUnits));
+    }
+
     [Fact]
     public void The_second_ban_is_never_the_chests_own_nor_one_that_is_spared()
     {

@@ -1,6 +1,9 @@
 namespace Pipblade.Game.UI.Modes.Treasure;
 
-/// <summary>Shows the floor that the player has reached. Opening it starts the mode, so turning back gives the mode up.</summary>
+/// <summary>
+/// Shows the floor that the player has reached. Opening it starts the mode, so turning back gives the mode up. A floor
+/// that still waits for a realm is only shown: nothing could be entered from it.
+/// </summary>
 public sealed partial class TreasureHuntEnterIntroWindow : Window
 {
     private KitButton _enterButton = null!;
@@ -15,12 +18,35 @@ public sealed partial class TreasureHuntEnterIntroWindow : Window
 
     protected override void OnCreate()
     {
+        if (!Service.GameFlow.TreasureHuntFloorState().IsOpen)
+        {
+            ShowClosedFloor();
+            return;
+        }
+
         Service.GameFlow.StartGameMode<TreasureHuntGameMode>();
         if (Hunt is not { } hunt)
             return;
 
         ShowFloor(hunt);
         hunt.DisableCombinations();
+    }
+
+    /// <summary>
+    /// A run begun in front of a closed floor could only be given up: it would report a start that the player never
+    /// made and hand out the floor's Essence only to take it back.
+    /// </summary>
+    private void ShowClosedFloor()
+    {
+        var floor = new TreasureHuntGameMode();
+        try
+        {
+            ShowFloor(floor);
+        }
+        finally
+        {
+            floor.UnregisterSaveable();
+        }
     }
 
     private void ShowFloor(TreasureHuntGameMode hunt)
@@ -49,8 +75,12 @@ public sealed partial class TreasureHuntEnterIntroWindow : Window
 
     private void OnExitButtonClicked()
     {
-        Hunt?.EnableCombinations();
-        Service.GameFlow.AbandonGame();
+        if (Hunt is { } hunt)
+        {
+            hunt.EnableCombinations();
+            Service.GameFlow.AbandonGame();
+        }
+
         Close();
     }
 }
