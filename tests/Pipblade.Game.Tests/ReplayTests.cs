@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Pipblade.Game.Tests;
 
 /// <summary>
@@ -14,8 +16,26 @@ public abstract class ReplayTest(PlayMode mode)
     [Fact]
     public void A_run_played_again_from_its_seed_leaves_the_same_saves()
     {
+        // A game is current only on the thread that plays it, so the second play runs beside the first.
+        (long Frames, Dictionary<string, byte[]> Files)? played = null;
+        Exception? secondFailure = null;
+        var beside = new Thread(() =>
+        {
+            try
+            {
+                played = PlayOnce();
+            }
+            catch (Exception failure)
+            {
+                secondFailure = failure;
+            }
+        });
+        beside.Start();
         var first = PlayOnce();
-        var second = PlayOnce();
+        beside.Join();
+        if (secondFailure is not null)
+            ExceptionDispatchInfo.Throw(secondFailure);
+        var second = played ?? throw new InvalidOperationException("The second play ended without a result.");
 
         Assert.Equal(first.Frames, second.Frames);
         Assert.Equal(first.Files.Keys.Order(), second.Files.Keys.Order());

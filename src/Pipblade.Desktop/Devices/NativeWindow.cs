@@ -16,7 +16,9 @@ internal sealed class NativeWindow : IDisposable
 
     private NativeWindow(int width, int height, ConfigFlags flags)
     {
-        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
+        // Only meshes need their edges smoothed, and they are drawn apart for it: a multisampled window would pay for
+        // every pixel of the frame four times over.
+        Raylib.SetConfigFlags(flags | ConfigFlags.HiddenWindow);
         DisplayGuard.Open(width, height, Title);
     }
 

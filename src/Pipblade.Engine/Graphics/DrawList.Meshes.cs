@@ -4,6 +4,9 @@ namespace Pipblade.Engine.Graphics;
 
 public sealed partial class DrawList
 {
+    /// <summary>Screen units beyond a mesh's outlines that its smoothed edge may still touch.</summary>
+    private const float EdgeRoom = 4f;
+
     private readonly List<MeshDraw> _meshes = [];
 
     public ReadOnlySpan<MeshDraw> Meshes => CollectionsMarshal.AsSpan(_meshes);
@@ -15,7 +18,7 @@ public sealed partial class DrawList
     public void DrawMesh(Mesh mesh, Material material, in Brush brush, Outline ink = default, Outline halo = default)
     {
         var tint = material.Color * brush.Tint;
-        if (tint.A * Alpha <= 0f || !Matrix4x4.Invert(Transform, out var inverse) || !IsVisible(mesh))
+        if (tint.A * Alpha <= 0f || !Matrix4x4.Invert(Transform, out var inverse) || BoundsOf(mesh) is not { } bounds)
             return;
 
         var raster = material.Picture is { } picture
@@ -36,6 +39,8 @@ public sealed partial class DrawList
                 OutlineLift = OutlineLift(mesh, ink.Width + halo.Width),
                 Ink = Fit(ink, 0f),
                 Halo = Fit(halo, ink.Width),
+                // The outlines reach their width beyond the edge, and smoothing a pixel further.
+                ScreenBounds = bounds.Inflate(MathF.Max(0f, ink.Width) + MathF.Max(0f, halo.Width) + EdgeRoom),
             }
         );
 
@@ -65,7 +70,8 @@ public sealed partial class DrawList
     private Vector2 ShownSize(Mesh mesh, Picture picture) =>
         picture.Size * (mesh.PictureSpan * MeshScale / MathF.Max(picture.Size.X, picture.Size.Y));
 
-    private bool IsVisible(Mesh mesh)
+    /// <summary>The screen rectangle round the mesh's box, or null when it lies outside the clip.</summary>
+    private Rect? BoundsOf(Mesh mesh)
     {
         const float outlineRoom = 32f;
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
@@ -74,11 +80,12 @@ public sealed partial class DrawList
             var side = new Vector3(i & 1, i >> 1 & 1, i >> 2) - new Vector3(0.5f);
             var corner = Vector4.Transform(mesh.Center + mesh.Size * side, _localToClip);
             if (corner.W <= 0f)
-                return true;
+                return Screen.Rect;
 
             (min, max) = (Vector2.Min(min, ToScreen(corner)), Vector2.Max(max, ToScreen(corner)));
         }
 
-        return Rect.FromCorners(min, max).Inflate(outlineRoom).Overlaps(Clip);
+        var bounds = Rect.FromCorners(min, max);
+        return bounds.Inflate(outlineRoom).Overlaps(Clip) ? bounds : null;
     }
 }

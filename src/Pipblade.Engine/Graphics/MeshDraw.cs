@@ -19,4 +19,7 @@ public readonly record struct MeshDraw(Mesh Mesh, Material Material, Brush Brush
 
     /// <summary>How far towards the viewer the outlines are moved, in clip-space z.</summary>
     public float OutlineLift { get; init; }
+
+    /// <summary>The upright screen rectangle that the mesh and its outlines may cover, before any clip.</summary>
+    public Rect ScreenBounds { get; init; }
 }

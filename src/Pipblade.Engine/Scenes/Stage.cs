@@ -29,6 +29,12 @@ public sealed class Stage : IDisposable
 
     public static Stage Current => Running.Value ?? throw new InvalidOperationException("No stage is running.");
 
+    /// <summary>
+    /// Makes this stage the current one again, after another was made. A host that plays two stages in turn, as a
+    /// benchmark sets a screen beside a reference, calls it before each one's frame.
+    /// </summary>
+    public void MakeCurrent() => Running.Value = this;
+
     /// <summary>The invisible parent of every top-level node.</summary>
     public Node Root { get; }
 

@@ -61,6 +61,33 @@ public sealed class SceneComposerTests : StageTest
     }
 
     [Fact]
+    public void A_meshs_screen_bounds_hold_its_every_corner_with_both_outlines_round_it()
+    {
+        const float haloWidth = 12f;
+        new Node("Die") { LocalPosition = new Vector3(1, -2, 3), LocalRotation = Quaternion.Euler(30, 45, 10) }
+            .Spawn()
+            .Add(
+                new MeshRenderer
+                {
+                    Mesh = Cube,
+                    Outline = Outline.Ink,
+                    Halo = new Outline(Color.White, haloWidth),
+                }
+            );
+
+        Compose();
+
+        var mesh = _list.Meshes[0];
+        var inside = mesh.ScreenBounds.Inflate(-(Outline.Ink.Width + haloWidth));
+        foreach (var vertex in Cube.Vertices)
+        {
+            var clip = Vector4.Transform(vertex.Position, mesh.ToClip);
+            var at = (clip.AsVector2() / clip.W + Vector2.One) * Screen.Center;
+            Assert.True(inside.Contains(at), $"{at} lies outside {inside}");
+        }
+    }
+
+    [Fact]
     public void What_is_drawn_where_the_camera_says_and_where_the_pointer_hits_agree()
     {
         _camera.Node.SetPose(new Vector3(1, 8, -5), Quaternion.Euler(55, -8, 3));

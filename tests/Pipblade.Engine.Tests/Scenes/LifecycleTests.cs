@@ -20,6 +20,29 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void An_earlier_stage_made_current_again_finds_its_own_nodes_and_locals()
+    {
+        Make("mine").Node.Spawn();
+        Stage.Provide(new List<string> { "mine" });
+        using (var other = new Stage())
+        {
+            Make("theirs").Node.Spawn();
+            TakeCalls();
+            Stage.MakeCurrent();
+            Assert.Equal(["mine"], Stage.Require<List<string>>());
+            Step();
+            Assert.Equal("mine.start mine.update", TakeCalls());
+            other.MakeCurrent();
+            Assert.Null(Stage.Find<List<string>>());
+            Stage.Current.Step(FrameTime);
+            Assert.Equal("theirs.start theirs.update", TakeCalls());
+            Stage.MakeCurrent();
+        }
+
+        Assert.Same(Stage, Stage.Current);
+    }
+
+    [Fact]
     public void An_inactive_object_is_created_on_its_first_activation()
     {
         var probe = Make("a");

@@ -56,6 +56,8 @@ public sealed class BenchVerb()
         // As the game itself does.
         NativeHeap.KeepLargeBlocksApart();
         GameHost.WarmUp(ContentStore.Locate());
+        if (RendererThreads.Pin() is { } threads)
+            Console.WriteLine($"a software renderer draws on {threads} threads");
         using var photographer = OpenWindow();
         using (new Stage())
             photographer.Draw();
@@ -77,38 +79,12 @@ public sealed class BenchVerb()
 
         Part("start and run", () => MeasureStartAndRun(run, meter, launched, window));
         var content = GameHost.OpenContent(ContentStore.Locate());
-        // The machine may be busier at one time than at another, so each screen is set against empty frames and the bare
-        // scene of its own time.
-        Part(
-            "battle",
-            () =>
-                MeasureBattle(
-                    run,
-                    photographer,
-                    meter,
-                    frames,
-                    new Reference(
-                        MeasureEmpty(run, meter, frames),
-                        MeasureBare(photographer, meter, content, frames),
-                        content
-                    )
-                )
-        );
-        Part(
-            "lobby, road and store",
-            () =>
-                MeasureLobby(
-                    run,
-                    photographer,
-                    meter,
-                    frames,
-                    new Reference(
-                        MeasureEmpty(run, meter, frames),
-                        MeasureBare(photographer, meter, content, frames),
-                        content
-                    )
-                )
-        );
+        // The machine may be busier at one time than at another, so each screen is set against empty frames of its
+        // own time, and against the bare scene drawn between its frames.
+        Reference Measured() => new(MeasureEmpty(run, meter, frames), content);
+        Part("bare scene", () => DescribeBare(photographer, meter, content, frames));
+        Part("battle", () => MeasureBattle(run, photographer, meter, frames, Measured()));
+        Part("lobby, road and store", () => MeasureLobby(run, photographer, meter, frames, Measured()));
         Part("battles", () => MeasureBattles(run));
         if (run.Get(_driftMinutes) is var minutes and > DriftFromMinute)
             Part("drift", () => MeasureDrift(run, meter, minutes));
@@ -139,14 +115,13 @@ public sealed class BenchVerb()
         return empty;
     }
 
-    /// <summary>The median frame of the bare scene, and where its time went.</summary>
-    private static double MeasureBare(Photographer photographer, FrameMeter meter, ContentStore content, int frames)
+    /// <summary>The median frame of the bare scene played alone, and where its time went.</summary>
+    private static void DescribeBare(Photographer photographer, FrameMeter meter, ContentStore content, int frames)
     {
         var bare = FrameSample.Median(meter.MeasureBare(content, frames, SettlingFrames));
         Console.WriteLine($"bare scene: {bare:0.00} ms");
         Breakdown("bare scene", meter.MeasureBareParts(content, frames / 2, SettlingFrames));
         Console.WriteLine($"bare scene: {Describe(photographer.List)}");
-        return bare;
     }
 
     /// <summary>Prints the medians of each part of the frames, timed with a wait for the card after their calls.</summary>
@@ -281,8 +256,6 @@ public sealed class BenchVerb()
         Reference reference
     )
     {
-        // First, since the bare scene needs a stage of its own.
-        var bareLoad = meter.MeasureBareLoad(reference.Content, count, SettlingFrames, PacedRate);
         var game = run.NewGame();
         meter.Attach(game);
         var luck = new Random(run.Seed);
@@ -298,10 +271,16 @@ public sealed class BenchVerb()
         );
 
         game.Step(SettlingFrames);
-        var idle = meter.Measure(() => game.Step(count));
-        run.Figure("idle_bytes", idle.Sum(frame => frame.Bytes) / idle.Count);
+        var idle = meter.MeasureBeside(reference.Content, SettlingFrames, () => game.Step(count));
+        run.Figure("idle_bytes", idle.Scene.Sum(frame => frame.Bytes) / idle.Scene.Count);
         Report(run, "idle_battle", idle, reference, ratios: false);
-        var idleLoad = FrameMeter.Paced(count, PacedRate, () => game.Step());
+        var (idleLoad, bareLoad) = meter.MeasureLoadBeside(
+            reference.Content,
+            count,
+            SettlingFrames,
+            PacedRate,
+            () => game.Step()
+        );
         Console.WriteLine(
             $"at {PacedRate} frames a second: the idle battle takes {idleLoad:0.00} cores, the bare scene {bareLoad:0.00}"
         );
@@ -313,7 +292,10 @@ public sealed class BenchVerb()
         Breakdown("scoring battle", parts);
         Console.WriteLine($"scoring battle, at its end: {Describe(photographer.List)}");
 
-        var scoring = meter.Measure(
+        var isScoring = () => board.BoardState == BoardState.DuringPlayAnimation;
+        var (scoring, bare) = meter.MeasureBeside(
+            reference.Content,
+            SettlingFrames,
             () =>
             {
                 while (game.IsHandReady)
@@ -323,18 +305,19 @@ public sealed class BenchVerb()
                         Service.Player.SetInitialHealth();
                 }
             },
-            counts: () => board.BoardState == BoardState.DuringPlayAnimation
+            isScoring
         );
         // Hands go on until there are enough frames of them.
         while (scoring.Count < count && game.IsHandReady)
-            scoring.AddRange(
-                meter.Measure(() => game.PlayHand(), () => board.BoardState == BoardState.DuringPlayAnimation)
-            );
-        Report(run, "battle", scoring, reference);
+        {
+            var more = meter.MeasureBeside(reference.Content, SettlingFrames, () => game.PlayHand(), isScoring);
+            (scoring, bare) = ([.. scoring, .. more.Scene], [.. bare, .. more.Bare]);
+        }
+        Report(run, "battle", (scoring, bare), reference);
     }
 
-    /// <summary>What each screen is set against: empty frames and the bare scene, measured just before it.</summary>
-    private sealed record Reference(double Empty, double Bare, ContentStore Content);
+    /// <summary>What each screen is set against: empty frames measured just before it, and the content of the bare scene.</summary>
+    private sealed record Reference(double Empty, ContentStore Content);
 
     private static void FillTable(Random luck)
     {
@@ -361,7 +344,7 @@ public sealed class BenchVerb()
         meter.Attach(game);
 
         game.Step(SettlingFrames);
-        Report(run, "lobby", meter.Measure(() => game.Step(count)), reference);
+        Report(run, "lobby", meter.MeasureBeside(reference.Content, SettlingFrames, () => game.Step(count)), reference);
         Breakdown("idle lobby", meter.MeasureParts(() => game.Step(count / 2)));
         Console.WriteLine($"idle lobby: {Describe(photographer.List)}");
 
@@ -369,14 +352,24 @@ public sealed class BenchVerb()
         var road = game.WaitFor<ProgressionRoadUI>();
         game.Step(SettlingFrames);
         var roadView = road.Node.GetInChildren<ScrollView>();
-        Report(run, "road", meter.Measure(() => Browse(game, roadView, count)), reference);
+        Report(
+            run,
+            "road",
+            meter.MeasureBeside(reference.Content, SettlingFrames, () => Browse(game, roadView, count)),
+            reference
+        );
         Breakdown("road", meter.MeasureParts(() => Browse(game, roadView, count / 2)));
         Console.WriteLine($"road: {Describe(photographer.List)}");
 
         game.OpenStore();
         game.Step(SettlingFrames);
         var page = game.WaitFor<ShopLayout>().Tabs.Single(tab => tab.Node.IsActive);
-        Report(run, "store", meter.Measure(() => Browse(game, page, count)), reference);
+        Report(
+            run,
+            "store",
+            meter.MeasureBeside(reference.Content, SettlingFrames, () => Browse(game, page, count)),
+            reference
+        );
         Breakdown("store", meter.MeasureParts(() => Browse(game, page, count / 2)));
         Console.WriteLine($"store: {Describe(photographer.List)}");
     }
@@ -394,22 +387,24 @@ public sealed class BenchVerb()
         }
     }
 
+    /// <summary>A screen's median frame, and its ratios to the empty frame and to the bare scene drawn between its frames.</summary>
     private static void Report(
         VerbRun run,
         string screen,
-        List<FrameSample> frames,
+        (List<FrameSample> Scene, List<FrameSample> Bare) frames,
         Reference reference,
         bool ratios = true
     )
     {
-        var median = FrameSample.Median(frames);
+        var median = FrameSample.Median(frames.Scene);
         run.Figure($"{screen}_ms", Math.Round(median, 2));
         if (!ratios)
             return;
+        var bare = FrameSample.Median(frames.Bare);
         run.Figure($"empty_ms_{screen}", Math.Round(reference.Empty, 2));
-        run.Figure($"bare_ms_{screen}", Math.Round(reference.Bare, 2));
+        run.Figure($"bare_ms_{screen}", Math.Round(bare, 2));
         run.Figure($"frame_ratio_{screen}", Math.Round(median / reference.Empty, 1));
-        run.Figure($"limit_ratio_{screen}", Math.Round(median / reference.Bare, 2));
+        run.Figure($"limit_ratio_{screen}", Math.Round(median / bare, 2));
     }
 
     /// <summary>

@@ -17,6 +17,8 @@ public sealed class FrameMeter(Photographer photographer)
     private Func<bool>? _counts;
     private Func<string>? _describe;
     private List<FrameParts>? _parts;
+    private Stage? _bare;
+    private List<FrameSample>? _bareSamples;
 
     /// <summary>The slowest frames of the last measure that was given a description, and what the screen showed.</summary>
     public List<(FrameSample Frame, string Screen)> Slowest { get; } = [];
@@ -50,9 +52,54 @@ public sealed class FrameMeter(Photographer photographer)
         int settling
     ) => PlayBare(content, settling, () => MeasureParts(() => StepBare(frames)));
 
-    /// <summary>Plays the bare scene at <paramref name="rate"/> frames a second, and gives the share of a core that it took.</summary>
-    public double MeasureBareLoad(ContentStore content, int frames, int settling, double rate) =>
-        PlayBare(content, settling, () => Paced(frames, rate, () => StepBare(1)));
+    /// <summary>
+    /// The frames that <paramref name="play"/> makes, as <see cref="Measure"/> gives them, each counted one followed by a
+    /// frame of the bare scene in a stage of its own: both are drawn by the same renderer in the same moments.
+    /// </summary>
+    public (List<FrameSample> Scene, List<FrameSample> Bare) MeasureBeside(
+        ContentStore content,
+        int settling,
+        Action play,
+        Func<bool>? counts = null,
+        Func<string>? describe = null
+    )
+    {
+        using var bare = OpenBare(content, settling);
+        var bareSamples = _bareSamples = [];
+        _bare = bare;
+        try
+        {
+            return (Measure(play, counts, describe), bareSamples);
+        }
+        finally
+        {
+            (_bare, _bareSamples) = (null, null);
+        }
+    }
+
+    /// <summary>
+    /// The share of a core that <paramref name="frame"/> takes at <paramref name="rate"/> frames a second, and that the
+    /// bare scene takes, played in turns of a second each so that both meet the same load of the machine.
+    /// </summary>
+    public (double Scene, double Bare) MeasureLoadBeside(
+        ContentStore content,
+        int frames,
+        int settling,
+        double rate,
+        Action frame
+    )
+    {
+        using var bare = OpenBare(content, settling);
+        var turn = Math.Max((int)rate, 1);
+        var (scene, reference, turns) = (0.0, 0.0, 0);
+        for (var played = 0; played < frames; played += turn, turns++)
+        {
+            reference += Paced(turn, rate, () => DrawBare(bare));
+            scene += Paced(turn, rate, frame);
+        }
+
+        return (scene / turns, reference / turns);
+    }
 
     /// <summary>
     /// Plays <paramref name="frames"/> frames by <paramref name="frame"/>, each started on the tick of a clock at
@@ -102,6 +149,36 @@ public sealed class FrameMeter(Photographer photographer)
         BareScene.Build(content);
         StepBare(settling);
         return measure();
+    }
+
+    /// <summary>A stage with the bare scene in it, played until it has settled; the stage that was current stays so.</summary>
+    private Stage OpenBare(ContentStore content, int settling)
+    {
+        var scene = Stage.Current;
+        var bare = new Stage();
+        BareScene.Build(content);
+        for (var i = 0; i < settling; i++)
+            DrawBare(bare);
+        scene.MakeCurrent();
+        return bare;
+    }
+
+    /// <summary>Plays and draws one frame of the bare stage, and makes the stage that was current so again.</summary>
+    private FrameSample DrawBare(Stage bare)
+    {
+        var scene = Stage.Current;
+        bare.MakeCurrent();
+        var started = Stopwatch.GetTimestamp();
+        bare.Step(GameDriver.FrameTime);
+        var stepped = Stopwatch.GetTimestamp();
+        photographer.Draw();
+        var ended = Stopwatch.GetTimestamp();
+        scene.MakeCurrent();
+        return new FrameSample(
+            Stopwatch.GetElapsedTime(started, ended).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(started, stepped).TotalMilliseconds,
+            0
+        );
     }
 
     private void StepBare(int frames)
@@ -155,6 +232,8 @@ public sealed class FrameMeter(Photographer photographer)
 
         if (parts is { } timed)
             _parts?.Add(timed);
+        if (_bare is { } bare)
+            _bareSamples?.Add(DrawBare(bare));
 
         var frame = new FrameSample(
             Stopwatch.GetElapsedTime(_started, ended).TotalMilliseconds,

@@ -127,7 +127,11 @@ public sealed class GearScreenTests : GearTest
 
         Assert.Equal((2, Plenty - price), (Item(GearTabType.Combo).Level, Balance(CurrencyType.Coins)));
     }
+}
 
+/// <summary>Long, so in a class of its own that runs beside the other gear tests.</summary>
+public sealed class GearScreenPressTests : GearTest
+{
     [Theory, InlineData(false), InlineData(true)]
     public void Random_presses_all_over_the_screen_break_nothing(bool isTimed)
     {

@@ -3,7 +3,9 @@ namespace Pipblade.Game.Tests.UI.Guidance;
 /// <summary>The game's own lessons. A target that is not on its screen logs an error, which fails the test.</summary>
 public sealed class LessonTests : GameTest
 {
-    public static TheoryData<string> LobbyLessons => [.. LessonScenes.Lessons];
+    /// <summary>One share of the lobby lessons, every shares-th from the given one, for classes that run side by side.</summary>
+    public static TheoryData<string> LobbyLessonsOf(int share, int shares) =>
+        [.. LessonScenes.Lessons.Where((_, index) => index % shares == share)];
 
     private static TutorialService Tutorials => Service.Tutorial;
 
@@ -178,12 +180,13 @@ public sealed class LessonTests : GameTest
     }
 }
 
-/// <summary>Each lobby lesson followed to its end. A class of its own, so that it runs beside the other lessons.</summary>
-public sealed class LessonToTheEndTests : GameTest
+/// <summary>
+/// Each lobby lesson followed to its end. Classes of their own, each with half the lessons, so that they run beside the
+/// other lessons and each other.
+/// </summary>
+public abstract class LessonToTheEndTest : GameTest
 {
-    [Theory]
-    [MemberData(nameof(LessonTests.LobbyLessons), MemberType = typeof(LessonTests))]
-    public void A_lobby_lesson_can_be_followed_to_its_end(string lesson)
+    protected void FollowToTheEnd(string lesson)
     {
         Game.StartBefore(lesson);
         Game.FinishLesson(lesson);
@@ -202,6 +205,20 @@ public sealed class LessonToTheEndTests : GameTest
     }
 }
 
+public sealed class LessonToTheEndTests : LessonToTheEndTest
+{
+    [Theory]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 0, 2, MemberType = typeof(LessonTests))]
+    public void A_lobby_lesson_can_be_followed_to_its_end(string lesson) => FollowToTheEnd(lesson);
+}
+
+public sealed class LaterLessonToTheEndTests : LessonToTheEndTest
+{
+    [Theory]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 1, 2, MemberType = typeof(LessonTests))]
+    public void A_lobby_lesson_can_be_followed_to_its_end(string lesson) => FollowToTheEnd(lesson);
+}
+
 /// <summary>The gear lessons in the workshop. A class of its own, so that it runs beside the other lessons.</summary>
 public sealed class WorkshopLessonTests : GameTest
 {
@@ -217,14 +234,15 @@ public sealed class WorkshopLessonTests : GameTest
     }
 }
 
-/// <summary>Each lobby lesson killed at every step. A class of its own, so that it runs beside the other lessons.</summary>
-public sealed class KilledLessonTests : GameTest
+/// <summary>
+/// Each lobby lesson killed at every step. Classes of their own, each with a third of the lessons, so that they run beside the
+/// other lessons and each other.
+/// </summary>
+public abstract class KilledLessonTest : GameTest
 {
     private static TutorialService Tutorials => Service.Tutorial;
 
-    [Theory]
-    [MemberData(nameof(LessonTests.LobbyLessons), MemberType = typeof(LessonTests))]
-    public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson)
+    protected void KillAtEveryStep(string lesson)
     {
         Game.StartBefore(lesson);
         Game.FollowLessons(() => Tutorials.IsTutorialRunning);
@@ -237,4 +255,28 @@ public sealed class KilledLessonTests : GameTest
 
         Game.OpenTab<MenuHomeButton>();
     }
+}
+
+public sealed class KilledLessonTests : KilledLessonTest
+{
+    [Theory]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 0, 3, MemberType = typeof(LessonTests))]
+    public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson) =>
+        KillAtEveryStep(lesson);
+}
+
+public sealed class LaterKilledLessonTests : KilledLessonTest
+{
+    [Theory]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 1, 3, MemberType = typeof(LessonTests))]
+    public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson) =>
+        KillAtEveryStep(lesson);
+}
+
+public sealed class LastKilledLessonTests : KilledLessonTest
+{
+    [Theory]
+    [MemberData(nameof(LessonTests.LobbyLessonsOf), 2, 3, MemberType = typeof(LessonTests))]
+    public void A_lobby_lesson_killed_at_every_step_in_turn_leaves_the_lobby_usable(string lesson) =>
+        KillAtEveryStep(lesson);
 }

@@ -57,9 +57,8 @@ public sealed partial class LevelService : IService, ISaveable
 
     public void Init()
     {
-        // The older map lists the straight levels, so its cards would otherwise lead to rooms other than they show.
-        _mapShowsBranches = ConfigsData.Windows.AllWindows.All(window =>
-            window.ProductType != typeof(ClassicDungeonWindow)
+        _mapShowsBranches = !ConfigsData.Windows.AllWindows.Any(window =>
+            window.ProductType.IsAssignableTo(typeof(IStraightLevelsMap))
         );
         UseFunnel(ConfigsData.LevelFunnel.LevelFunnel);
     }

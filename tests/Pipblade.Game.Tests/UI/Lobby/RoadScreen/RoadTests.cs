@@ -1,43 +1,7 @@
 namespace Pipblade.Game.Tests.UI.Lobby.RoadScreen;
 
-public sealed class RoadTests : GameTest
+public sealed class RoadTests : RoadTest
 {
-    private static readonly LevelProgress InSecondRealm = new(2, 2, 1);
-
-    private static ProgressionRoadService Progress => Service.ProgressionRoad;
-    private static int Gems => Service.Wallet.GetAmountOf(CurrencyType.Gems);
-    private static int Coins => Service.Wallet.GetAmountOf(CurrencyType.Coins);
-    private static int DiceShards => Service.DiceService.DiceShards.Values.Sum();
-    private static int RuneShards => Service.RuneService.AllRunesData.Values.Sum(rune => rune.ScrapsAmount);
-
-    private static (int Gems, int Coins, int Dice, int Runes) Holdings => (Gems, Coins, DiceShards, RuneShards);
-
-    /// <summary>Each launch lives a little longer than the last, so the kills fall all along the walk.</summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Every_reward_is_granted_once_wherever_the_game_is_killed(bool savesBeforeDying)
-    {
-        Game.StartOnRoad(InSecondRealm);
-        var before = Holdings;
-        var kills = 0;
-        for (var life = 0.5f; ; life += 0.11f, kills++)
-        {
-            LaunchOnTestRoad();
-            if (!Game.IsWalkingRoad)
-                break;
-
-            var end = Time.Elapsed + life;
-            Game.WalkRoad(until: () => Time.Elapsed >= end);
-            if (savesBeforeDying)
-                Service.Save.Commit();
-        }
-
-        Assert.True(kills > 10);
-        Assert.Equal(5, Progress.LastClaimedRewardContinuousDungeonNo);
-        Assert.Equal((before.Gems + 7, before.Coins + 30, before.Dice + 12, before.Runes + 10), Holdings);
-    }
-
     [Fact]
     public void Gems_saved_while_their_window_is_still_open_are_not_offered_again()
     {
@@ -160,34 +124,6 @@ public sealed class RoadTests : GameTest
         Game.Run(1f);
 
         Assert.Null(Service.UI.TryGetWindow<ProgressionRewardInfoWindow>());
-    }
-
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_whole_road_can_be_walked_in_one_go(bool isSwitchedOn)
-    {
-        Game.With(new SlowerPaceRemoteConfig { IsEnabled = isSwitchedOn })
-            .With(new FavouriteCharmsRemoteConfig { IsEnabled = isSwitchedOn })
-            .StartOnRoad(InSecondRealm, prepare: () => Game.ReachRoad(Service.Level.MaxContinuousDungeonNo()));
-        var free = ConfigsData
-            .ProgressionRoad.BiomeRewards.SelectMany(realm => realm.DungeonRewards)
-            .Select(reward => reward.Effective);
-        var expected =
-            Gems
-            + free.Where(reward =>
-                    reward is { RewardType: DungeonRewardType.CurrencyReward, CurrencyType: CurrencyType.Gems }
-                )
-                .Sum(reward => reward.Amount);
-
-        Game.WalkRoad();
-
-        Assert.Equal(
-            (Service.Level.MaxContinuousDungeonNo(), expected),
-            (Progress.LastClaimedRewardContinuousDungeonNo, Gems)
-        );
-        Assert.All(Game.FindAll<ProgressionRoadElementUI>(), element => Assert.True(element.IsReached));
-        Assert.DoesNotContain(Game.Warnings, warning => warning.Contains("Missing RoadElementUI Prefab"));
     }
 
     [Fact]
@@ -355,9 +291,23 @@ public sealed class RoadTests : GameTest
         Game.Run(1f);
         Assert.True(window.IsClosing || window.IsDestroyed);
     }
+}
+
+/// <summary>What the road's tests share.</summary>
+public abstract class RoadTest : GameTest
+{
+    protected static readonly LevelProgress InSecondRealm = new(2, 2, 1);
+
+    protected static ProgressionRoadService Progress => Service.ProgressionRoad;
+    protected static int Gems => Service.Wallet.GetAmountOf(CurrencyType.Gems);
+    protected static int Coins => Service.Wallet.GetAmountOf(CurrencyType.Coins);
+    protected static int DiceShards => Service.DiceService.DiceShards.Values.Sum();
+    protected static int RuneShards => Service.RuneService.AllRunesData.Values.Sum(rune => rune.ScrapsAmount);
+
+    protected static (int Gems, int Coins, int Dice, int Runes) Holdings => (Gems, Coins, DiceShards, RuneShards);
 
     /// <summary>Restarts with a first realm of Gems, Coins, dice shards and an announcement, and plays up to the walk or the lobby.</summary>
-    private void LaunchOnTestRoad(DungeonReward? first = null)
+    protected void LaunchOnTestRoad(DungeonReward? first = null)
     {
         Game.Launch();
         Game.RunUntil(() => Service.WasInitialised);
@@ -365,5 +315,63 @@ public sealed class RoadTests : GameTest
         rewards[0] = first ?? new DungeonReward { CurrencyType = CurrencyType.Gems, Amount = 7 };
         rewards[1] = new DungeonReward { CurrencyType = CurrencyType.Coins, Amount = 30 };
         Game.RunUntil(() => Game.IsWalkingRoad || Service.GameFlow.State == GameState.Lobby);
+    }
+}
+
+/// <summary>The long walks, in a class of their own so that they run beside the other road tests.</summary>
+public sealed class RoadWalkTests : RoadTest
+{
+    /// <summary>Each launch lives a little longer than the last, so the kills fall all along the walk.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_reward_is_granted_once_wherever_the_game_is_killed(bool savesBeforeDying)
+    {
+        Game.StartOnRoad(InSecondRealm);
+        var before = Holdings;
+        var kills = 0;
+        for (var life = 0.5f; ; life += 0.11f, kills++)
+        {
+            LaunchOnTestRoad();
+            if (!Game.IsWalkingRoad)
+                break;
+
+            var end = Time.Elapsed + life;
+            Game.WalkRoad(until: () => Time.Elapsed >= end);
+            if (savesBeforeDying)
+                Service.Save.Commit();
+        }
+
+        Assert.True(kills > 10);
+        Assert.Equal(5, Progress.LastClaimedRewardContinuousDungeonNo);
+        Assert.Equal((before.Gems + 7, before.Coins + 30, before.Dice + 12, before.Runes + 10), Holdings);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_whole_road_can_be_walked_in_one_go(bool isSwitchedOn)
+    {
+        Game.With(new SlowerPaceRemoteConfig { IsEnabled = isSwitchedOn })
+            .With(new FavouriteCharmsRemoteConfig { IsEnabled = isSwitchedOn })
+            .StartOnRoad(InSecondRealm, prepare: () => Game.ReachRoad(Service.Level.MaxContinuousDungeonNo()));
+        var free = ConfigsData
+            .ProgressionRoad.BiomeRewards.SelectMany(realm => realm.DungeonRewards)
+            .Select(reward => reward.Effective);
+        var expected =
+            Gems
+            + free.Where(reward =>
+                    reward is { RewardType: DungeonRewardType.CurrencyReward, CurrencyType: CurrencyType.Gems }
+                )
+                .Sum(reward => reward.Amount);
+
+        Game.WalkRoad();
+
+        Assert.Equal(
+            (Service.Level.MaxContinuousDungeonNo(), expected),
+            (Progress.LastClaimedRewardContinuousDungeonNo, Gems)
+        );
+        Assert.All(Game.FindAll<ProgressionRoadElementUI>(), element => Assert.True(element.IsReached));
+        Assert.DoesNotContain(Game.Warnings, warning => warning.Contains("Missing RoadElementUI Prefab"));
     }
 }

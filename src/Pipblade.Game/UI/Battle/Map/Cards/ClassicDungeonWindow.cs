@@ -1,7 +1,7 @@
 namespace Pipblade.Game.UI.Battle.Map.Cards;
 
 /// <summary>The older map: the dungeon's levels as a list of cards.</summary>
-public sealed class ClassicDungeonWindow : ClassicDungeonWindowFacade
+public sealed class ClassicDungeonWindow : ClassicDungeonWindowFacade, IStraightLevelsMap
 {
     private Button _exitButton = null!;
 

@@ -1,0 +1,206 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Pipblade.Desktop.Rendering;
+
+/// <summary>
+/// Where lit meshes are drawn with smooth edges: an offscreen picture at twice the window's density each way, of just
+/// the area round them, laid over the window's picture as it is shrunk back, so that each pixel of an edge gets the
+/// average of four samples. The rest of the frame, whose pictures bring their own soft edges, is drawn once a pixel.
+/// </summary>
+internal sealed unsafe class MeshLayer : IDisposable
+{
+    /// <summary>Samples a pixel along each side.</summary>
+    public const int Density = 2;
+
+    /// <summary>The offscreen picture grows in steps of this many pixels, so that a moving area rarely outgrows it.</summary>
+    private const int Step = 64;
+
+    /// <summary>As tall as every card can make it.</summary>
+    private const int TallestPicture = 8192;
+
+    private readonly ShaderProgram _copy = new("Flat");
+    private readonly uint _layout = Rlgl.LoadVertexArray();
+    private const uint White = uint.MaxValue;
+
+    private readonly List<BatchVertex> _quads = [];
+    private uint _quad;
+    private int _quadCapacity;
+    private uint _framebuffer;
+    private uint _color;
+    private (int Width, int Height) _size;
+    private Rect _area;
+    private Vector2 _place;
+
+    /// <summary>Whether the card could make the offscreen picture; without it, meshes are drawn straight to the window.</summary>
+    public bool IsWorking { get; private set; } = true;
+
+    /// <summary>
+    /// Finds each area, a rectangle of whole pixels of the window, a place of its own in the offscreen picture, side by
+    /// side in rows, so that every area of a frame is drawn before the window's picture and none waits for another.
+    /// Gives the places in the order of the areas; an area without one is drawn straight to the window.
+    /// </summary>
+    public void Arrange(Letterbox box, ReadOnlySpan<Rect> areas, Span<Vector2?> places)
+    {
+        var (width, x, y, row) = (Density, 0, 0, Density);
+        foreach (var area in areas)
+            width = Math.Max(width, (int)area.Width * Density);
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var (w, h) = ((int)areas[i].Width * Density, (int)areas[i].Height * Density);
+            if (x + w > width)
+                (x, y, row) = (0, y + row, 0);
+            places[i] = y + h <= TallestPicture ? new Vector2(x, y) : null;
+            (x, row) = (x + w, Math.Max(row, h));
+        }
+
+        if (!IsWorking || !Fit(width, Math.Min(y + row, TallestPicture)))
+        {
+            places.Clear();
+            return;
+        }
+
+        // Each quad covers its area's pixels exactly, so that the card's smoothing reads each one's samples alike.
+        _quads.Clear();
+        var (picture, size) = (box.Picture, new Vector2(_size.Width, _size.Height));
+        for (var i = 0; i < areas.Length; i++)
+        {
+            var area = areas[i];
+            var place = places[i] ?? Vector2.Zero;
+            var (min, max) = (ToClip(area.Min, picture), ToClip(area.Max, picture));
+            var (from, to) = (place / size, (place + area.Size * Density) / size);
+            var (a, b, c, d) = (
+                new BatchVertex(new Vector4(min.X, min.Y, 0f, 1f), from, White, 0),
+                new BatchVertex(new Vector4(max.X, min.Y, 0f, 1f), new Vector2(to.X, from.Y), White, 0),
+                new BatchVertex(new Vector4(max.X, max.Y, 0f, 1f), to, White, 0),
+                new BatchVertex(new Vector4(min.X, max.Y, 0f, 1f), new Vector2(from.X, to.Y), White, 0)
+            );
+            foreach (var corner in (ReadOnlySpan<BatchVertex>)[a, b, c, a, c, d])
+                _quads.Add(corner);
+        }
+
+        if (_quads.Count > _quadCapacity)
+        {
+            _quadCapacity = 2 * _quads.Count;
+            Rlgl.UnloadVertexBuffer(_quad);
+            Rlgl.EnableVertexArray(_layout);
+            _quad = Rlgl.LoadVertexBuffer(null, _quadCapacity * sizeof(BatchVertex), true);
+            new VertexLayout(sizeof(BatchVertex)).Floats(4).Floats(2).Bytes().Bytes();
+            Rlgl.DisableVertexArray();
+        }
+
+        fixed (BatchVertex* first = CollectionsMarshal.AsSpan(_quads))
+            Rlgl.UpdateVertexBuffer(_quad, first, _quads.Count * sizeof(BatchVertex), 0);
+    }
+
+    /// <summary>Starts drawing the areas into their places. Each then begins with <see cref="Begin"/>.</summary>
+    public void Open() => Rlgl.EnableFramebuffer(_framebuffer);
+
+    /// <summary>
+    /// Starts drawing into the clear place of <paramref name="area"/>, where the frame's picture is laid as
+    /// <paramref name="box"/> says.
+    /// </summary>
+    public void Begin(Letterbox box, Rect area, Vector2 place)
+    {
+        (_area, _place) = (area, place);
+        var picture = box.Picture;
+        var corner = place + (picture.Min - area.Min) * Density;
+        Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)picture.Width * Density, (int)picture.Height * Density);
+        ClipTo(area);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+    }
+
+    /// <summary>Limits what follows to the part of <paramref name="pixels"/>, in the window's pixels, that is in the area.</summary>
+    public void ClipTo(Rect pixels)
+    {
+        var inside = pixels.Intersect(_area);
+        var min = _place + (inside.Min - _area.Min) * Density;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)min.X, (int)min.Y, (int)inside.Width * Density, (int)inside.Height * Density);
+    }
+
+    /// <summary>Goes back to drawing the window's picture, as <paramref name="box"/> lays it.</summary>
+    public static void Close(Letterbox box)
+    {
+        Rlgl.DisableFramebuffer();
+        var picture = box.Picture;
+        Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
+    }
+
+    /// <summary>Lays what was drawn of the area that came <paramref name="index"/>th to <see cref="Arrange"/> over the window's picture.</summary>
+    public void Lay(int index)
+    {
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        _copy.Use();
+        Rlgl.EnableTexture(_color);
+        Rlgl.EnableVertexArray(_layout);
+        Rlgl.DrawVertexArray(6 * index, 6);
+    }
+
+    public void Dispose()
+    {
+        Release();
+        Rlgl.UnloadVertexBuffer(_quad);
+        Rlgl.UnloadVertexArray(_layout);
+        _copy.Dispose();
+    }
+
+    private static Vector2 ToClip(Vector2 pixel, Rect picture) =>
+        (pixel - picture.Min) / picture.Size * 2f - Vector2.One;
+
+    /// <summary>Makes the offscreen picture at least this large, keeping it if it is.</summary>
+    private bool Fit(int width, int height)
+    {
+        if (width <= _size.Width && height <= _size.Height)
+            return true;
+
+        Release();
+        var size = (Width: Grown(Math.Max(width, _size.Width)), Height: Grown(Math.Max(height, _size.Height)));
+        _framebuffer = Rlgl.LoadFramebuffer();
+        _color = Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        Raylib.SetTextureFilter(new Texture2D { Id = _color, Mipmaps = 1 }, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(new Texture2D { Id = _color, Mipmaps = 1 }, TextureWrap.Clamp);
+        var depth = Rlgl.LoadTextureDepth(size.Width, size.Height, true);
+        Rlgl.FramebufferAttach(
+            _framebuffer,
+            _color,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        Rlgl.FramebufferAttach(
+            _framebuffer,
+            depth,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Renderbuffer,
+            0
+        );
+        if (_framebuffer == 0 || _color == 0 || depth == 0 || !Rlgl.FramebufferComplete(_framebuffer))
+        {
+            Log.Warning("The graphics card cannot draw offscreen; meshes are drawn without smoothed edges.");
+            Release();
+            IsWorking = false;
+            return false;
+        }
+
+        _size = size;
+        return true;
+
+        static int Grown(int pixels) => (pixels + Step - 1) / Step * Step;
+    }
+
+    private void Release()
+    {
+        Rlgl.DisableFramebuffer();
+        // This lets go of the depth buffer too.
+        if (_framebuffer != 0)
+            Rlgl.UnloadFramebuffer(_framebuffer);
+        if (_color != 0)
+            Rlgl.UnloadTexture(_color);
+        (_framebuffer, _color, _size) = (0, 0, (0, 0));
+    }
+}
