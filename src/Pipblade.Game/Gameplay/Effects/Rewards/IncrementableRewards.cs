@@ -117,6 +117,7 @@ public sealed class IncrementableEnlargeMultiCharmEffectReward : IncrementableCh
         BoardManager.Current?.RaiseMultiplierEnlarged(_lastAppliedValue);
     }
 
+    // Read through the texts so that a Spanish player is not shown English; the English entry is "Red X{0}".
     public override object[] GetDescriptionParameters(EffectData? data) =>
         [Texts.Format("Red.Enlarge", Brief(data.BySlot(EnlargeValue))).WrapIntoColor(TextColorType.Multiplier)];
 

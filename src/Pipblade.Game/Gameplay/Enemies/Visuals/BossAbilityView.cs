@@ -7,6 +7,7 @@ public sealed class BossAbilityView : Component
     private const float InitialHideDelay = 3f;
     private const float AnimationDuration = 0.25f;
     private const float InfoPunchForce = 0.25f;
+    private const float InfoPunchDuration = 0.25f;
     private const float Shrunk = 0.0001f;
 
     private Image _abilityIcon = null!;
@@ -102,6 +103,6 @@ public sealed class BossAbilityView : Component
     public void Pulse()
     {
         _infoButton.KillTweens(complete: true);
-        _infoButton.PunchScale(InfoPunchForce, AnimationDuration, vibrato: 0, elasticity: 0f).Unscaled();
+        _infoButton.PunchScale(InfoPunchForce, InfoPunchDuration, vibrato: 0, elasticity: 0f).Unscaled();
     }
 }
