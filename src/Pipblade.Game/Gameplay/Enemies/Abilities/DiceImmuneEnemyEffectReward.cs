@@ -16,28 +16,21 @@ public sealed class DiceImmuneEnemyEffectReward : EnemyReward
     protected override void Apply(ClassicBoardMode mode, EffectData? data) =>
         Campaign?.SetImmuneDice(ImmuneDiceList.Count > 0 ? ImmuneDiceList : ChooseMaterials());
 
-    /// <summary>
-    /// Seeded by the level, and blind to what has been drawn, so that a resumed battle makes the same choice: the
-    /// special dice are looked for among the used dice as well as the available ones.
-    /// </summary>
+    /// <summary>Seeded by the level, so that the same level with the same bag makes the same choice.</summary>
     private static List<DiceConfig> ChooseMaterials()
     {
         var random = new Random(GetLevelSeed());
-        var bag = Service.Bag;
-        var owned = bag
-            .AvailableDice.Concat(bag.UsedDice)
-            .Select(dice => dice.DiceConfig)
-            .Where(material => material.Rarity != ItemRarity.None)
-            .Distinct()
-            .ToList();
-        var chosen = Draw(owned, random);
-        return chosen.Count > 0
-            ? chosen
-            : Draw(
-                [.. ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.Where(dice => dice.Rarity != ItemRarity.None)],
-                random
-            );
+        var chosen = GetDiceFromBag(random);
+        return chosen.Count > 0 ? chosen : GetDiceFromUnlockedOptions(random);
     }
+
+    /// <summary>Among the special dice still in the bag, one of each material, in the order that they come.</summary>
+    private static List<DiceConfig> GetDiceFromBag(Random random) =>
+        Draw(Service.Bag.GetSpecialDice().ConvertAll(dice => dice.DiceConfig), random);
+
+    /// <summary>Among the special materials that the player has unlocked.</summary>
+    private static List<DiceConfig> GetDiceFromUnlockedOptions(Random random) =>
+        Draw([.. ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.Where(dice => dice.Rarity != ItemRarity.None)], random);
 
     /// <summary>Two of the options, drawn one after the other; all of them when there are no more than two.</summary>
     private static List<DiceConfig> Draw(List<DiceConfig> options, Random random)
