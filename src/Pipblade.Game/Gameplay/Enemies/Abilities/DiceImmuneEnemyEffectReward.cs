@@ -30,7 +30,10 @@ public sealed class DiceImmuneEnemyEffectReward : EnemyReward
 
     /// <summary>Among the special materials that the player has unlocked.</summary>
     private static List<DiceConfig> GetDiceFromUnlockedOptions(Random random) =>
-        Draw([.. ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.Where(dice => dice.Rarity != ItemRarity.None)], random);
+        Draw(
+            [.. ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.Where(dice => dice.Rarity != ItemRarity.None)],
+            random
+        );
 
     /// <summary>Two of the options, drawn one after the other; all of them when there are no more than two.</summary>
     private static List<DiceConfig> Draw(List<DiceConfig> options, Random random)
