@@ -16,7 +16,7 @@ public sealed class DiceImmuneEnemyEffectReward : EnemyReward
     protected override void Apply(ClassicBoardMode mode, EffectData? data) =>
         Campaign?.SetImmuneDice(ImmuneDiceList.Count > 0 ? ImmuneDiceList : ChooseMaterials());
 
-    /// <summary>Seeded by the level, so that the same level with the same bag makes the same choice.</summary>
+    /// <summary>Seeded by the level, so that the same level with the same dice makes the same choice.</summary>
     private static List<DiceConfig> ChooseMaterials()
     {
         var random = new Random(GetLevelSeed());
@@ -24,9 +24,21 @@ public sealed class DiceImmuneEnemyEffectReward : EnemyReward
         return chosen.Count > 0 ? chosen : GetDiceFromUnlockedOptions(random);
     }
 
-    /// <summary>Among the special dice still in the bag, one of each material, in the order that they come.</summary>
-    private static List<DiceConfig> GetDiceFromBag(Random random) =>
-        Draw(Service.Bag.GetSpecialDice().ConvertAll(dice => dice.DiceConfig), random);
+    /// <summary>
+    /// Among the player's special dice, one of each material in the order that they come. The drawn dice count as well
+    /// as the available ones, so that a battle resumed with some of them on the tray makes the same choice.
+    /// </summary>
+    private static List<DiceConfig> GetDiceFromBag(Random random)
+    {
+        var bag = Service.Bag;
+        var owned = bag
+            .AvailableDice.Concat(bag.UsedDice)
+            .Select(dice => dice.DiceConfig)
+            .Where(material => material.Rarity != ItemRarity.None)
+            .Distinct()
+            .ToList();
+        return Draw(owned, random);
+    }
 
     /// <summary>Among the special materials that the player has unlocked.</summary>
     private static List<DiceConfig> GetDiceFromUnlockedOptions(Random random) =>
