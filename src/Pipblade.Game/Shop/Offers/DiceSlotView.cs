@@ -39,14 +39,15 @@ public sealed class DiceSlotView : Component
             .Insert(duration, die.TweenScale(restScale, duration / 4f));
     }
 
-    public void FlyOut(GameplayBagView bag, float duration)
+    /// <param name="shrinksLate">Whether the die keeps its size for the first half of the way.</param>
+    public void FlyOut(GameplayBagView bag, float duration, bool shrinksLate)
     {
         if (UIDiceVisual?.Node is not { } die)
             return;
 
         die.KillTweens();
         die.TweenMove(bag.EntryPoint.Position, duration);
-        die.TweenScale(0f, duration / 2f).Delayed(duration / 2f);
+        die.TweenScale(0f, duration / 2f).Delayed(shrinksLate ? duration / 2f : 0f);
     }
 
     /// <summary>Changes the die, with a bounce, or with a puff if it breaks.</summary>
