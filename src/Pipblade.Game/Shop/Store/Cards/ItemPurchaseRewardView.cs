@@ -48,6 +48,7 @@ public sealed class RunePurchaseRewardView : ItemPurchaseRewardView
         var (rune, amount) = ((SpecificRuneShardsPurchaseReward)reward).Runes[subRewardId];
         var rarity = ConfigsData.RarityConfig.GetRarityData(rune.RuneRarity);
         Show(rune.RuneImage, rune.UINameLocalized, amount);
-        Frame(rarity?.GridItemHexBackground, rarity?.GridItemHexBorder);
+        // The tile's background is its template's own.
+        Border?.Picture = rarity?.GridItemHexBorder;
     }
 }
