@@ -90,6 +90,10 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
 
     private static string PriceOf(ChestConfig chest)
     {
+        // A chest without a price has no currency either, so its sprite would name one that it does not take.
+        if (!chest.NeedCurrencyToUnlock)
+            return Texts.Get("Common.Free");
+
         var owned = chest.Currency.IsKey() ? $"{Service.Wallet.GetAmountOf(chest.Currency)}/" : "";
         return $"{ConfigsData.Wallet.GetCurrencyData(chest.Currency).TextSpriteId} {owned}{chest.GetPrice()}";
     }
