@@ -57,8 +57,11 @@ public sealed class DiceSlotView : Component
             return;
 
         modifier.ApplyEffect(die);
-        var effect = modifier.BreaksDice ? ConfigsData.BoardConfig.PoofFX : Fx.Sparkle;
-        effect.PlayAt(Node.Position, (RectNode?)Node.Parent);
+        // A broken die goes up in a puff at half the puff's size.
+        if (modifier.BreaksDice)
+            ConfigsData.BoardConfig.PoofFX.PlayAt(Node.Position, (RectNode?)Node.Parent, scale: 0.5f);
+        else
+            Fx.Sparkle.PlayAt(Node.Position, (RectNode?)Node.Parent);
         _diceVisualParent.KillTweens(complete: true);
         _diceVisualParent.PunchScale(Side * 0.4f, 0.35f);
     }

@@ -125,7 +125,10 @@ public sealed class VideoOfferTests : StoreTest
         Service.ShopDailyOffersService.RunesOffers.ForEach(pack => pack.NotCollectedAmount = 0);
         var now = Service.ServerTime.ServerTimeUTC;
         var claims = Service.IAPService.FreeCurrencyOffersData;
-        (claims.UsedFreeCoinsOfferToday, claims.CoinsRvOfferNextAvailableTime) = (coinsUsed, now.AddHours(coinsInHours));
+        (claims.UsedFreeCoinsOfferToday, claims.CoinsRvOfferNextAvailableTime) = (
+            coinsUsed,
+            now.AddHours(coinsInHours)
+        );
         (claims.UsedFreeGemsOfferToday, claims.GemsRvOfferNextAvailableTime) = (gemsUsed, now.AddHours(gemsInHours));
 
         Assert.Equal(isLit, Service.IAPService.AnyFreeOfferAvailable());
