@@ -115,10 +115,7 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
         Service.Save.Commit();
     }
 
-    /// <summary>
-    /// Grants the waiting level whatever time is left, since the player can pay to skip the wait. It saves, because
-    /// Mana spent from a full balance to skip the wait is saved at once, and must not be written without the level.
-    /// </summary>
+    /// <summary>Grants the waiting level whatever time is left, since the player can pay to skip the wait. The caller saves.</summary>
     public void CompleteTimedUpgrade()
     {
         if (!HasOngoingTimedUpgrade())
@@ -127,7 +124,6 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
         var rune = AllRunesData.GetValueOrDefault(CurrentTimedUpgradeRuneName);
         CurrentTimedUpgradeRuneName = "";
         rune?.Upgrade();
-        Service.Save.Commit();
     }
 
     public bool HasOngoingTimedUpgrade() => !string.IsNullOrEmpty(CurrentTimedUpgradeRuneName);
