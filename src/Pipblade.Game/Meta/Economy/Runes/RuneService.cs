@@ -89,16 +89,20 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
             .CountBy(rune => rune)
             .ToDictionary();
 
-    /// <summary>A rune of that rarity that can still grow, else one of the lowest rarity that has any.</summary>
+    /// <summary>A rune of that rarity that can still grow, else one of the lowest rarity, from Common up, that has any.</summary>
     public RuneConfig? GetRuneShardsByRarity(ItemRarity rarity)
     {
         var candidates = ConfigsData
             .RuneConfigs.Configs.Where(rune => !GetRuneData(rune).IsMaxLevel())
             .ToLookup(rune => rune.RuneRarity);
-        if (candidates.Count == 0)
-            return null;
+        ItemRarity[] wanted = [rarity, ItemRarity.Common, ItemRarity.Rare, ItemRarity.Epic, ItemRarity.Legendary];
+        foreach (var choice in wanted)
+        {
+            if (candidates.Contains(choice))
+                return candidates[choice].RandomElement();
+        }
 
-        return candidates[candidates.Contains(rarity) ? rarity : candidates.Min(runes => runes.Key)].RandomElement();
+        return null;
     }
 
     /// <summary>The caller has made sure that no other is running, and has taken the price.</summary>
