@@ -13,6 +13,7 @@ public sealed partial class ReviveWindow : Window
     private Node _superRevivePanel = null!;
     private Label _superRevivePriceText = null!;
     private Label _superReviveDescriptionText = null!;
+
     /// <summary>Runs just before the run is given up.</summary>
     public event Action? SkipCallback;
 

@@ -65,9 +65,7 @@ public abstract class BargainNodeWindow : RoomNodeWindow
     {
         var main = parent.Row(24f).At(0f, -665f);
         var rejectButton = main.Button("Common.Leave", Tone.Red, OnRejectClicked).Sized(340f, 144f);
-        AcceptButton = main.Button(acceptKey, Tone.Green, OnAcceptClicked)
-            .Named("Accept")
-            .Sized(616f, 144f);
+        AcceptButton = main.Button(acceptKey, Tone.Green, OnAcceptClicked).Named("Accept").Sized(616f, 144f);
 
         var waiver = parent
             .Plate(Theme.Ink.WithAlpha(0.72f))
