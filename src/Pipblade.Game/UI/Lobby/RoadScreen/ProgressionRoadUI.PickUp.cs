@@ -81,13 +81,13 @@ public sealed partial class ProgressionRoadUI
         await ShowWindow<CurrencyRVRewardsDoubleWindow>(
             window =>
             {
-            // The window closes a while after its grant, and any save in between would hold the Gems without the position.
-            window.Granted += () =>
-            {
-                isGranted = true;
-                RecordPickUp(null);
-            };
-            window.Setup(reward.CurrencyType, reward.Amount);
+                // The window closes a while after its grant, and any save in between would hold the Gems without the position.
+                window.Granted += () =>
+                {
+                    isGranted = true;
+                    RecordPickUp(null);
+                };
+                window.Setup(reward.CurrencyType, reward.Amount);
             },
             reusesOpenWindow: true
         );
