@@ -45,7 +45,7 @@ public sealed class RuneCardView : ScrapsCardView
         LevelText?.Text = Texts.Format("Gear.Level", Rune.Level);
         CardNameText.Text = RuneConfig.UINameLocalized;
         _upgradeButton.Setup(OnUpgradeButtonClicked, Rune.Price);
-        SetReadyToUpgrade(true);
+        SetReadyToUpgrade(true, false);
     }
 
     protected override void UpdateBottomBar()
