@@ -14,6 +14,7 @@ public sealed partial class AngelNodeWindow : Window
     {
         base.Show();
         _healthAmountText.Text = $"+{Config.AngelHealthAmount} {Theme.InlineIcon("Health")}";
+        _fullHealthNote.SetActive(Service.Player.CurrentHealth >= Service.Player.MaxHealth);
         _essenceAmountText.Text =
             $"+{Config.AngelEssence.Amount} {ConfigsData.Wallet.GetCurrencyData(Config.AngelEssence.CurrencyType).TextSpriteId}";
     }
