@@ -77,7 +77,7 @@ public sealed partial class CursedChestNodeWindow : BargainNodeWindow
         );
     }
 
-    private void OnContinueClicked()
+    public void OnContinueClicked()
     {
         if (!_isCursedDiceSelected)
         {
