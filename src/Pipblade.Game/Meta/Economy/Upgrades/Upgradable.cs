@@ -51,8 +51,12 @@ public abstract class Upgradable(
                 StartTimedUpgrade();
             else
                 Upgrade();
+            // The level saved itself before the price left: the payment goes into the same write.
             if (PaysAfterUpgrade)
+            {
                 Service.Wallet.TrySpend(price, placement);
+                Service.Save.Commit();
+            }
         }
 
         return true;
