@@ -8,7 +8,9 @@ public static class ShopSense
 
     /// <summary>The most useful card that Essence can pay for, if any is of use.</summary>
     public static ShopOfferView? BestOffer(IEnumerable<ShopOfferView> cards) =>
-        cards.Where(card => CanAfford(card) && UseOf(card.Offer) > 0).MaxBy(card => UseOf(card.Offer));
+        cards
+            .Where(card => CanAfford(card) && UseOf(card.CurrentShopOffer) > 0)
+            .MaxBy(card => UseOf(card.CurrentShopOffer));
 
     /// <summary>Null for a pack that is better skipped.</summary>
     public static PackCard? BestCard(PackWindow pack) =>
@@ -24,10 +26,10 @@ public static class ShopSense
 
     private static bool CanAfford(ShopOfferView card) =>
         !card.IsPurchased
-        && card.Offer.ShopOfferConfig.CurrencyType switch
+        && card.CurrentShopOffer.ShopOfferConfig.CurrencyType switch
         {
-            CurrencyType.Essence => Service.Wallet.CanSpend(CurrencyType.Essence, card.Offer.Price),
-            CurrencyType.Gems => SpareGems >= card.Offer.Price,
+            CurrencyType.Essence => Service.Wallet.CanSpend(CurrencyType.Essence, card.CurrentShopOffer.Price),
+            CurrencyType.Gems => SpareGems >= card.CurrentShopOffer.Price,
             _ => false,
         };
 

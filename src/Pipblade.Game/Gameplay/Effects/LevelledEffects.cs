@@ -43,13 +43,13 @@ public static class LevelledEffects
         return false;
     }
 
-    /// <summary>Marks the effect as over, and answers whether there is anything to take back.</summary>
-    public static bool TryEnd(this EffectData? data)
+    /// <summary>Takes back an effect that is in force, and then marks it as over.</summary>
+    public static void End(this EffectData? data, Action revert)
     {
         if (data is not IRevertableEffectData { EffectWasApplied: true } owned)
-            return false;
+            return;
 
+        revert();
         owned.EffectWasApplied = false;
-        return true;
     }
 }

@@ -25,7 +25,7 @@ public partial class ShopOfferView : Component
         private set;
     }
 
-    public BaseShopOffer Offer
+    public BaseShopOffer CurrentShopOffer
     {
         get => field ?? throw NotSetUp();
         private set;
@@ -42,7 +42,7 @@ public partial class ShopOfferView : Component
     {
         ShopOffersView = shopOffersView;
         Card.Clear();
-        Offer = shopOfferConfig switch
+        CurrentShopOffer = shopOfferConfig switch
         {
             DicePackShopOfferConfig config => new DicePackShopOffer(this, config),
             ModifierPackShopOfferConfig config => new ModifierPackShopOffer(this, config),
@@ -60,25 +60,25 @@ public partial class ShopOfferView : Component
             _ => throw new ArgumentOutOfRangeException(nameof(shopOfferConfig)),
         };
 
-        BuyButton.Setup(Buy, Offer.Cost);
-        Offer.Setup();
+        BuyButton.Setup(Buy, CurrentShopOffer.Cost);
+        CurrentShopOffer.Setup();
         HideItemsBehindPacks();
         SetPurchased(false);
         Service.Wallet.OnChanged -= ListenWalletChanged;
         Service.Wallet.OnChanged += ListenWalletChanged;
-        return Offer;
+        return CurrentShopOffer;
     }
 
     /// <summary>Pays and hands over the item, once. It is the buy button's action.</summary>
     public void Buy()
     {
-        if (IsPurchased || !Offer.TryPurchase())
+        if (IsPurchased || !CurrentShopOffer.TryPurchase())
         {
             Service.Audio.PlaySound(NoBuySound);
             return;
         }
 
-        Service.Quests.ShopOfferPurchaseQuest(Offer.ShopOfferConfig);
+        Service.Quests.ShopOfferPurchaseQuest(CurrentShopOffer.ShopOfferConfig);
         SetPurchased(true);
         Delivered = Deliver();
         Service.Audio.PlaySound(BuySound);
@@ -111,11 +111,11 @@ public partial class ShopOfferView : Component
     /// <summary>The card stays readable until the item has left it, for a player who must choose what to give up.</summary>
     private async FrameTask Deliver()
     {
-        await Service.Wallet.HoldDeposit(Offer.Cost, Offer.ApplyOffer);
+        await Service.Wallet.HoldDeposit(CurrentShopOffer.Cost, CurrentShopOffer.ApplyOffer);
         _dimOverlay.SetActive(true);
     }
 
-    private void ListenWalletChanged(CurrencyType currency, int balance) => Offer.Setup();
+    private void ListenWalletChanged(CurrencyType currency, int balance) => CurrentShopOffer.Setup();
 
     private void ListenWindowsChanged(Window window) => HideItemsBehindPacks();
 

@@ -22,7 +22,7 @@ public sealed class IAPConfig : ConfigRecord
     {
         var pack = NotEnoughCurrencyConfigs.FirstOrDefault(pair => pair.Currency == currency)?.Config;
         if (pack?.GetReward<ResourcePurchaseReward>() is { } reward)
-            return Maths.RoundToInt(MathF.Max(1f, (float)missing / reward.Amount * pack.PriceAmount));
+            return Maths.RoundToInt(MathF.Max(1f, (float)missing / reward.Amount * pack.GetPriceAmount()));
 
         Log.Error($"{currency} is not supported yet for calculating missing currency price.");
         return 0;

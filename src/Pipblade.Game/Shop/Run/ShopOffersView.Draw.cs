@@ -39,7 +39,7 @@ public sealed partial class ShopOffersView
         [
             .. _offers
                 .Where(card => !card.IsPurchased)
-                .Select(card => card.Offer)
+                .Select(card => card.CurrentShopOffer)
                 .OfType<SingleItemShopOffer>()
                 .Select(offer => offer.LootboxRewardResult),
         ];

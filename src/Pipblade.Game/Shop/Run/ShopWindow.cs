@@ -111,7 +111,7 @@ public partial class ShopWindow : Window
     {
         _shopkeeper.Cheer();
         // A pack saves when it closes, with its item.
-        if (card.Offer is not PackShopOffer)
+        if (card.CurrentShopOffer is not PackShopOffer)
             SaveOnDelivery(card).Forget();
     }
 

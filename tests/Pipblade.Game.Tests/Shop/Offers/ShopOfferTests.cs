@@ -167,7 +167,7 @@ public sealed class ShopOfferTests : ShopTest
         StartRun(level: new LevelProgress(2, 2, 1));
         Game.OpenShop(DiceOffer());
         var card = Cards[0].Card;
-        var die = ((SingleDiceShopOffer)Cards[0].Offer).UiDiceVisual;
+        var die = ((SingleDiceShopOffer)Cards[0].CurrentShopOffer).UiDiceVisual;
         var cramped = new List<string>();
 
         foreach (var charm in ConfigsData.CharmConfigs.Configs)

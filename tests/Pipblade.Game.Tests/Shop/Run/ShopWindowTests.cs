@@ -26,7 +26,7 @@ public sealed class ShopWindowTests : ShopTest
         StartRun(level: new LevelProgress(1, 4, 1));
         var window = EnterShopRoom();
         var firstPrice = window.RerollPrice;
-        Game.PressBuy(Cards.First(card => card.Offer is SingleCharmShopOffer));
+        Game.PressBuy(Cards.First(card => card.CurrentShopOffer is SingleCharmShopOffer));
         Game.Run(1f);
         Game.RerollShop();
         var left = Essence;
@@ -92,7 +92,7 @@ public sealed class ShopWindowTests : ShopTest
         }
 
         List<CharmConfig> OfferedCharms() =>
-            [.. Cards.Select(card => ((SingleCharmShopOffer)card.Offer).CharmData.CharmConfig)];
+            [.. Cards.Select(card => ((SingleCharmShopOffer)card.CurrentShopOffer).CharmData.CharmConfig)];
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class ShopWindowTests : ShopTest
         {
             places.UnionWith(
                 Cards
-                    .Where(card => card.Offer.ShopOfferConfig.CurrencyType == CurrencyType.Gems)
+                    .Where(card => card.CurrentShopOffer.ShopOfferConfig.CurrencyType == CurrencyType.Gems)
                     .Select(card => card.Node.SiblingIndex)
             );
             Game.Shop.RerollOffers();
@@ -182,15 +182,15 @@ public sealed class ShopWindowTests : ShopTest
     }
 
     [Fact]
-    public void A_treasure_shop_that_is_rerolled_by_hand_does_not_charge_again_by_itself()
+    public void A_sold_out_treasure_shop_restocks_at_once_and_lands_what_was_in_the_air()
     {
         StartRun();
         Game.OpenShop<TreasureHuntShopWindow>(DiceOffer());
 
         Game.PressBuy(Cards[0]);
-        Game.RerollShop();
 
         Assert.Equal((Funds - 30 - 10, BagSize + 1), (Essence, AllDice.Count));
+        Assert.Equal(3, Cards.Count(card => !card.IsPurchased));
     }
 
     [Fact]
@@ -254,7 +254,7 @@ public sealed class ShopWindowTests : ShopTest
             var window = Game.OpenShop<TreasureHuntShopWindow>();
             var shop = Game.Shop;
             shop.OnOfferPurchased += card =>
-                bought += card.Offer is SingleDiceShopOffer or SingleCharmShopOffer ? 1 : 0;
+                bought += card.CurrentShopOffer is SingleDiceShopOffer or SingleCharmShopOffer ? 1 : 0;
             for (
                 var click = 0;
                 click < 120 || shop.IsReplacing || Service.UI.TryGetWindow<PackWindow>() is not null;

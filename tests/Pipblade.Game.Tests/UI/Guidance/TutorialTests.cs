@@ -118,6 +118,23 @@ public sealed class TutorialTests : GuidanceTest
     }
 
     [Fact]
+    public void A_highlight_whose_dialog_is_missing_moves_on_without_pointing()
+    {
+        var spoken = new TutorialStep
+        {
+            UITutorialInteractionType = Kind.Narrative_And_Highlight,
+            ButtonName = ButtonName.SampleButton,
+            DialogName = "Unwritten",
+        };
+        Start("Lesson", spoken, Manual);
+        Game.Run(1f);
+
+        Game.ExpectError("could not find dialog Unwritten");
+        Assert.Same(Manual, Tutorials.CurrentTutorialStepData);
+        Assert.Null(Game.WaitFor<TutorialWindow>().HighlightPoint);
+    }
+
+    [Fact]
     public void A_chain_stores_each_link_and_a_lock_swallows_taps_while_it_lasts()
     {
         var second = Lesson("Second", priority: 0, Step(Kind.LockUIInput), Manual);

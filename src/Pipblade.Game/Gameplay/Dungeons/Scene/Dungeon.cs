@@ -20,6 +20,9 @@ public partial class Dungeon : Component
     /// <summary>Set for a place that belongs to no realm: it keeps its backdrop, and its motes have this colour.</summary>
     protected Color? OwnLight { get; init; }
 
+    /// <summary>Whether a battle that cannot be set up waits for game time, rather than real time, before the run ends.</summary>
+    protected virtual bool AbandonsInGameTime => false;
+
     /// <summary>Sets the battle up and starts it. One that cannot be set up ends the run.</summary>
     public virtual void Initialize(BaseGameMode gameMode)
     {
@@ -65,7 +68,7 @@ public partial class Dungeon : Component
         if (BoardManager.Initialize(gameMode.GetBoardMode(), this))
             return true;
 
-        Tween.After(AbandonDelay, Service.GameFlow.AbandonGame).Unscaled();
+        Tween.After(AbandonDelay, Service.GameFlow.AbandonGame).Unscaled(!AbandonsInGameTime);
         return false;
     }
 

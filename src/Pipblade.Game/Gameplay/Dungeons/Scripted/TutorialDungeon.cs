@@ -11,6 +11,8 @@ public abstract class TutorialDungeon : Dungeon
     /// <summary>False for a battle that was restored with its hand on the tray, which must not be started again.</summary>
     protected bool IsAtFirstThrow => BoardManager.BoardState == BoardState.BeforeThrow;
 
+    protected override bool AbandonsInGameTime => true;
+
     public override void StartBattle() { }
 
     public void StartGame() => BoardManager.StartRound();

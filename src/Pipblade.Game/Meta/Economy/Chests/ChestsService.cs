@@ -42,14 +42,14 @@ public sealed class ChestsService : IService
 
         void DrawFrom(RewardAmountGroup group)
         {
-            if (group.Rewards.Count == 0)
-            {
-                Log.Warning($"Chest '{chestConfig.ChestNameLocalized}' has no rewards configured.");
-                return;
-            }
-
             for (int draw = 0, draws = group.GetAmount(); draw < draws; )
             {
+                if (group.Rewards.Count == 0)
+                {
+                    Log.Warning($"Chest '{chestConfig.ChestNameLocalized}' has no rewards configured.");
+                    return;
+                }
+
                 var reward = group.Rewards.RandomElementByWeight().Clone();
                 if (reward.CanReceive(context))
                 {

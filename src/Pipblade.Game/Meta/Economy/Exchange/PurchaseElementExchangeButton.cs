@@ -9,7 +9,7 @@ public class PurchaseElementExchangeButton : ExchangeButton
     {
         base.OnCreate();
         if (PurchaseElement?.Config is SoftPurchaseConfig offer)
-            Setup(PurchaseElement.OnClick, new CurrencyPair(offer.Currency, offer.PriceAmount));
+            Setup(PurchaseElement.OnClick, new CurrencyPair(offer.Currency, offer.GetPriceAmount()));
     }
 }
 

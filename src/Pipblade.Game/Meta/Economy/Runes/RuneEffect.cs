@@ -32,11 +32,7 @@ public abstract class RevertableRuneEffect : RuneEffect
     public override bool CanBeApplied(EffectTriggerType trigger, EffectData? data) =>
         this.TryBegin(data, trigger, RevertTriggerType, Fires);
 
-    public override void RevertEffect(EffectData? data)
-    {
-        if (data.TryEnd())
-            base.RevertEffect(data);
-    }
+    public override void RevertEffect(EffectData? data) => data.End(() => base.RevertEffect(data));
 
     protected virtual bool Fires(EffectData? data) => true;
 }

@@ -89,16 +89,20 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
             .CountBy(rune => rune)
             .ToDictionary();
 
-    /// <summary>A rune of that rarity that can still grow, else one of the lowest rarity that has any.</summary>
+    /// <summary>A rune of that rarity that can still grow, else one of the lowest rarity, from Common up, that has any.</summary>
     public RuneConfig? GetRuneShardsByRarity(ItemRarity rarity)
     {
         var candidates = ConfigsData
             .RuneConfigs.Configs.Where(rune => !GetRuneData(rune).IsMaxLevel())
             .ToLookup(rune => rune.RuneRarity);
-        if (candidates.Count == 0)
-            return null;
+        ItemRarity[] wanted = [rarity, ItemRarity.Common, ItemRarity.Rare, ItemRarity.Epic, ItemRarity.Legendary];
+        foreach (var choice in wanted)
+        {
+            if (candidates.Contains(choice))
+                return candidates[choice].RandomElement();
+        }
 
-        return candidates[candidates.Contains(rarity) ? rarity : candidates.Min(runes => runes.Key)].RandomElement();
+        return null;
     }
 
     /// <summary>The caller has made sure that no other is running, and has taken the price.</summary>
@@ -115,10 +119,7 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
         Service.Save.Commit();
     }
 
-    /// <summary>
-    /// Grants the waiting level whatever time is left, since the player can pay to skip the wait. It saves, because
-    /// Mana spent from a full balance to skip the wait is saved at once, and must not be written without the level.
-    /// </summary>
+    /// <summary>Grants the waiting level whatever time is left, since the player can pay to skip the wait. The caller saves.</summary>
     public void CompleteTimedUpgrade()
     {
         if (!HasOngoingTimedUpgrade())
@@ -127,7 +128,6 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
         var rune = AllRunesData.GetValueOrDefault(CurrentTimedUpgradeRuneName);
         CurrentTimedUpgradeRuneName = "";
         rune?.Upgrade();
-        Service.Save.Commit();
     }
 
     public bool HasOngoingTimedUpgrade() => !string.IsNullOrEmpty(CurrentTimedUpgradeRuneName);

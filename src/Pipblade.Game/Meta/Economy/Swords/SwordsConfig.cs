@@ -8,8 +8,19 @@ public sealed class SwordsConfig : ConfigRecord
     public IReadOnlyList<SwordByRarityChanceData> SwordByRarityChance { get; init; } = [];
     public ITemplate<SceneObject>? SwordChestPrefab { get; init; }
 
-    public ItemRarity GetRandomRarityByWeight() =>
-        SwordByRarityChance.Count > 0 ? SwordByRarityChance.RandomElementByWeight().Rarity : ItemRarity.Common;
+    /// <summary>A rarity as likely as its share of the chances; Common when none is picked.</summary>
+    public ItemRarity GetRandomRarityByWeight()
+    {
+        var roll = Rng.Range(0f, SwordByRarityChance.Sum(entry => entry.Chance));
+        foreach (var entry in SwordByRarityChance)
+        {
+            if (roll <= entry.Chance)
+                return entry.Rarity;
+            roll -= entry.Chance;
+        }
+
+        return ItemRarity.Common;
+    }
 }
 
 /// <summary>How likely a random blueprint is to be of one rarity.</summary>

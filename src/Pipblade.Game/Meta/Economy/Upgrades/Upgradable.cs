@@ -55,10 +55,22 @@ public abstract class Upgradable(
     {
         if (!IsUnderTimedUpgrade)
             return false;
-        if (TimeLeft > TimeSpan.Zero && !Service.Wallet.TrySpend(PriceToFinishNow, manaPlacement))
-            return false;
+        if (TimeLeft <= TimeSpan.Zero)
+        {
+            collection.Keeper.CompleteTimedUpgrade();
+            return true;
+        }
 
-        collection.Keeper.CompleteTimedUpgrade();
+        // Mana spent from a full balance saves at once: the level it paid for goes into the same write.
+        using (Service.Save.HoldWrites())
+        {
+            if (!Service.Wallet.TrySpend(PriceToFinishNow, manaPlacement))
+                return false;
+
+            collection.Keeper.CompleteTimedUpgrade();
+            Service.Save.Commit();
+        }
+
         return true;
     }
 

@@ -10,7 +10,8 @@ public class OneShotEnemiesChallenge : StarChallenge
     protected virtual bool DoesRoomCount => true;
 
     /// <summary>A room is also left by falling in it.</summary>
-    private static bool IsRoomWon => Service.Player.CurrentHealth > 0 && ClassicBoardMode.Current?.LivingEnemies is [];
+    private static bool IsRoomWon =>
+        Service.Player.CurrentHealth > 0 && ClassicBoardMode.Current is null or { LivingEnemies: [] };
 
     public sealed override StarChallengeResult CheckCompletion(EffectTriggerType trigger, StarChallengeData data)
     {

@@ -73,10 +73,10 @@ public sealed class StarChallengeService : IService, ISaveable
 
         if (ConfigsData.StarChallengesConfig.GetRewardForChallenge(index, biomeId) is { Amount: > 0 } reward)
         {
-            record.IsRewardClaimed = true;
             Service.Wallet.Add(reward.CurrencyType, reward.Amount, TransactionPlacement.StarChallenge);
             if (source is not null)
                 Service.UI.FlyCurrency(reward.CurrencyType, source.Position, reward.Amount);
+            record.IsRewardClaimed = true;
         }
 
         Service.Save.Commit();

@@ -6,11 +6,13 @@ public class SoftPurchaseConfig : PurchaseConfig
     public CurrencyType Currency { get; init; }
     public int Price { get; init; }
 
+    public int GetPriceAmount() => PriceAmount;
+
     public int PriceAmount => IsEnergyPurchase ? Price * Service.EnergyService.GetEnergyPriceMultiplier() : Price;
 
     private bool IsEnergyPurchase => PurchaseRewards is [ResourcePurchaseReward { Currency: CurrencyType.Energy }];
 
-    public override bool CanPurchase() => Service.Wallet.CanSpend(Currency, PriceAmount);
+    public override bool CanPurchase() => Service.Wallet.CanSpend(Currency, GetPriceAmount());
 
     public override void DoPurchase(
         Action callback,
@@ -20,13 +22,13 @@ public class SoftPurchaseConfig : PurchaseConfig
     )
     {
         base.DoPurchase(callback, onStep, placement, resourceFlyingSource);
-        Service.IAPService.SpendSoft(Currency, PriceAmount, placement);
+        Service.IAPService.SpendSoft(Currency, GetPriceAmount(), placement);
         if (IsEnergyPurchase)
             Service.EnergyService.EnergyIapPurchaseCount++;
         callback();
     }
 
-    public override string GetPrice() => $"{PriceAmount}";
+    public override string GetPrice() => $"{GetPriceAmount()}";
 
     public override void BackToCorrectShop()
     {

@@ -77,8 +77,12 @@ public sealed partial class TutorialService
                 HighlightInScrollView(step, window, advance);
                 break;
             case Kind.Narrative_And_Highlight:
-                window.HighlightTutorialButton(RequireButton(step), step, advance);
+                var spoken = RequireButton(step);
+                var turn = _turn;
                 Service.Narrative.Play(step.DialogName, advance);
+                // A dialog that is missing ends at once, and the step with it: its button is no longer the target.
+                if (turn == _turn)
+                    window.HighlightTutorialButton(spoken, step, advance);
                 break;
             case Kind.VideoTutorial:
                 return ShowVideo(step.VideoTutorialName);

@@ -5,8 +5,8 @@ public sealed class LootboxContentPopup : Window
 {
     private Label _nameText = null!;
     private Image _icon = null!;
-    private Label _cardsText = null!;
-    private Label _essenceText = null!;
+    private LootboxCardsCountView _cardsCount = null!;
+    private LootboxEssenceRewardView _essenceReward = null!;
     private Label _timeText = null!;
     private KitButton _startButton = null!;
     private KitButton _skipButton = null!;
@@ -20,8 +20,8 @@ public sealed class LootboxContentPopup : Window
         _slot = slot;
         _nameText.Text = box.UIName;
         _icon.Picture = box.Icon;
-        _cardsText.Text = Texts.Format("Lootbox.MaxCards", box.MaxPossibleCardsCount);
-        _essenceText.Text = box.EssenceReward?.GetAmount() is { } range ? $"{range.X} - {range.Y}" : "";
+        _cardsCount.Setup(box);
+        _essenceReward.Setup(box);
         _timeText.Text = box.UnlockDurationInSeconds.FormatReadyToOpenTime();
         _startButton.SetActive(!Service.Lootboxes.UnlockInProgress && !slot.IsCompleted);
     }
@@ -48,8 +48,8 @@ public sealed class LootboxContentPopup : Window
         var popup = window.PopupColumn("Lootbox.Title", window.Close);
         window._nameText = popup.Label(TextStyle.Name);
         window._icon = popup.Icon("Chest", 280);
-        window._cardsText = popup.Label(TextStyle.Body);
-        window._essenceText = popup.Label(TextStyle.Number);
+        window._cardsCount = LootboxCardsCountView.On(popup.Label(TextStyle.Body));
+        window._essenceReward = LootboxEssenceRewardView.On(popup.Label(TextStyle.Number));
         window._timeText = popup.Label(TextStyle.Subtitle);
         window._startButton = popup.Button("Lootbox.Start", Tone.Green, window.OnStartClicked);
         window._skipButton = popup.PriceButton(window.OnSkipClicked).Hidden();

@@ -164,9 +164,9 @@ public sealed class PvpMatchTests : PvpTest
                 break;
             case "pack":
                 Service.Wallet.Add(CurrencyType.Essence, 100_000, TransactionPlacement.PvpRoundCompleted);
-                while (!Game.Shop.Offers.Any(card => card.Offer is PackShopOffer))
+                while (!Game.Shop.Offers.Any(card => card.CurrentShopOffer is PackShopOffer))
                     Game.RerollShop();
-                Game.PressBuy(Game.Shop.Offers.First(card => card.Offer is PackShopOffer));
+                Game.PressBuy(Game.Shop.Offers.First(card => card.CurrentShopOffer is PackShopOffer));
                 Game.WaitFor<PackWindow>();
                 break;
             case "exchange":

@@ -8,7 +8,7 @@ public sealed class RuneTests : GameTest
     private static RuneData First => Runes.GetRuneData(ConfigsData.RuneConfigs.Configs[0]);
 
     [Fact]
-    public void A_timed_upgrade_runs_while_away_and_its_completion_is_saved()
+    public void A_timed_upgrade_runs_while_away_and_completes_once()
     {
         var rune = First.RuneConfig;
         Runes.AddRuneScraps(rune, rune.UnlockShardsAmount + rune.GetUpgradeShardsAmount(0) + 1);
@@ -20,6 +20,8 @@ public sealed class RuneTests : GameTest
         Assert.True(Runes.IsTimerUpgradeAvailableToComplete());
         Runes.CompleteTimedUpgrade();
         Runes.CompleteTimedUpgrade();
+        // Completing writes nothing; the game's next save does.
+        Service.Save.Commit();
         Game.Restart();
 
         Assert.Equal((true, 1, 1), (First.IsUnlocked, First.TimesIncremented, First.ScrapsAmount));

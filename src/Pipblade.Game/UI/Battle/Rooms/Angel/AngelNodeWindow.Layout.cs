@@ -6,6 +6,7 @@ public sealed partial class AngelNodeWindow
     private RewardVideoButton _rewardVideoButton = null!;
     private Label _healthAmountText = null!;
     private Label _essenceAmountText = null!;
+    private Label _fullHealthNote = null!;
     private Label _speech = null!;
     private HealthView _healthView = null!;
     private RectNode _heartsSpawnPoint = null!;
@@ -24,14 +25,21 @@ public sealed partial class AngelNodeWindow
             "Heart",
             Tone.Green,
             -240f,
-            () => window.Give(health: true, essence: false)
+            window.OnHealthOptionClicked
         );
+        // The amount stands as offered; under it, at full health, a word that the gift would heal nothing.
+        window._fullHealthNote = window
+            .Label("Angel.FullHealth", TextStyle.Caption)
+            .Named("FullHealth")
+            .Sized(400f, 40f)
+            .At(-240f, -561f)
+            .Hidden();
         window._essenceAmountText = window.BuildOption(
             "Angel.Essence",
             "Essence",
             Tone.Gold,
             240f,
-            () => window.Give(health: false, essence: true)
+            window.OnEssenceOptionClicked
         );
         window._rewardVideoButton = window
             .RewardVideoButton("Angel.Both", RVPlacement.AngelNode, window.OnRewardVideoAdResult)

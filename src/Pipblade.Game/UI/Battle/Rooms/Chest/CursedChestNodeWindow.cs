@@ -35,7 +35,8 @@ public sealed partial class CursedChestNodeWindow : BargainNodeWindow
     protected override async FrameTask Deliver(bool isPriceWaived)
     {
         _isCursedDiceSelected = !isPriceWaived && _cursedDiceChance >= Rng.Value;
-        var offer = (SingleDiceShopOffer)(_isCursedDiceSelected ? _cursedDiceOfferView : _normalDiceOfferView).Offer;
+        var offer = (SingleDiceShopOffer)
+            (_isCursedDiceSelected ? _cursedDiceOfferView : _normalDiceOfferView).CurrentShopOffer;
         _choiceStep.SetActive(false);
         _continueButton.Interactable = false;
         await _chest.Node.ShakeRotation(new Vector3(0f, 0f, 7f), DiceAppearDelay, vibrato: 18, fadeOut: false);
@@ -76,7 +77,7 @@ public sealed partial class CursedChestNodeWindow : BargainNodeWindow
         );
     }
 
-    private void OnContinueClicked()
+    public void OnContinueClicked()
     {
         if (!_isCursedDiceSelected)
         {
