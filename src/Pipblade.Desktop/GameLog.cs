@@ -34,7 +34,13 @@ public static class GameLog
     {
         try
         {
-            PlainFile.MakeWay(path);
+            // The sink goes on with the newest of the files it rolled over to, so each of them must be a file too.
+            var folder = Path.GetDirectoryName(path)!;
+            var rolled = Directory.Exists(folder)
+                ? Directory.GetFiles(folder, $"{Path.GetFileNameWithoutExtension(path)}*{Path.GetExtension(path)}")
+                : [];
+            foreach (var file in rolled.Append(path).Distinct())
+                PlainFile.MakeWay(file);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

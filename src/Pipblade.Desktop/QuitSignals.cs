@@ -10,13 +10,18 @@ public sealed partial class QuitSignals : IDisposable
 {
     public static readonly TimeSpan Grace = TimeSpan.FromMilliseconds(400);
 
+    /// <summary>How long the last line of the log may take: it may be the very thing that is stuck.</summary>
+    private static readonly TimeSpan LastWords = TimeSpan.FromMilliseconds(100);
+
     private readonly PosixSignalRegistration _interrupt;
     private readonly PosixSignalRegistration _terminate;
+    private readonly TimeSpan _grace;
     private volatile bool _isAsked;
 
-    public QuitSignals(Action? onDeadline = null)
+    public QuitSignals(Action? onDeadline = null, TimeSpan? grace = null)
     {
         OnDeadline = onDeadline ?? EndProcess;
+        _grace = grace ?? Grace;
         _interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Ask);
         _terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Ask);
     }
@@ -33,16 +38,20 @@ public sealed partial class QuitSignals : IDisposable
 
     private void Ask(PosixSignalContext signal)
     {
-        signal.Cancel = !_isAsked;
+        // The runtime's own ending would run the exit handlers, which can wait for the very frame that is stuck.
+        signal.Cancel = true;
         if (_isAsked)
+        {
+            EndNow("was asked again");
             return;
+        }
 
         _isAsked = true;
         // A thread of its own: the pool's threads can all be busy, as with a start-up that reads on several at once.
         new Thread(() =>
         {
-            Thread.Sleep(Grace);
-            EndNow();
+            Thread.Sleep(_grace);
+            EndNow($"did not stop within {_grace.TotalMilliseconds} ms of being asked to");
         })
         {
             IsBackground = true,
@@ -50,9 +59,15 @@ public sealed partial class QuitSignals : IDisposable
         }.Start();
     }
 
-    private void EndNow()
+    /// <summary>
+    /// Says why in the log, if the log can take it: a console that nobody reads or a disk that does not answer holds
+    /// up the line, and perhaps the stuck frame with it, so the end does not wait for it for long.
+    /// </summary>
+    private void EndNow(string why)
     {
-        Log.Alert($"The game did not stop within {Grace.TotalMilliseconds} ms of being asked to, and ends at once.");
+        var told = new Thread(() => Log.Alert($"The game {why}, and ends at once.")) { IsBackground = true };
+        told.Start();
+        told.Join(LastWords);
         OnDeadline();
     }
 

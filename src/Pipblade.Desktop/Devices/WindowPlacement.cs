@@ -48,12 +48,8 @@ public sealed record WindowPlacement(int X, int Y, int Width, int Height, bool I
 
     /// <summary>Writes through a draft, so that a process killed halfway leaves the last placement whole.</summary>
     /// <exception cref="IOException">The folder cannot be written to.</exception>
-    public void Write(string dataFolder)
-    {
-        var path = Path.Combine(dataFolder, FileName);
-        File.WriteAllText(path + ".draft", JsonSerializer.Serialize(this, Format));
-        File.Move(path + ".draft", path, overwrite: true);
-    }
+    public void Write(string dataFolder) =>
+        PlainFile.WriteWhole(Path.Combine(dataFolder, FileName), JsonSerializer.Serialize(this, Format), ".draft");
 
     /// <summary>
     /// Whether the window can open here: no smaller than <paramref name="smallest"/>, no larger than the largest monitor,

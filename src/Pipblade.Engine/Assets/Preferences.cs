@@ -73,12 +73,7 @@ public sealed class Preferences(string? file = null)
 
         try
         {
-            // Never in place, so that a crash leaves either the old values or the new ones, and a pipe or a link in
-            // the way is replaced, not written through.
-            var draft = file + ".tmp";
-            File.Delete(draft);
-            File.WriteAllText(draft, JsonSerializer.Serialize(_values, Readable));
-            File.Move(draft, file, overwrite: true);
+            PlainFile.WriteWhole(file, JsonSerializer.Serialize(_values, Readable));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

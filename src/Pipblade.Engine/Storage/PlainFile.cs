@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Pipblade.Engine.Storage;
 
@@ -56,6 +57,21 @@ public static partial class PlainFile
             Log.Warning($"Something other than a file was at {path}, and is removed.");
             entry.Delete();
         }
+    }
+
+    /// <summary>
+    /// Writes the whole file anew through a draft beside it, so that a process ended halfway leaves the last file
+    /// whole. Whatever lies at the draft's path goes first, and the draft is only ever made new: a pipe there cannot
+    /// hold the write up, and a link there, even one put in its place after that, is never written through.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be written to, or a folder is in the way.</exception>
+    public static void WriteWhole(string path, string text, string draftSuffix = ".tmp")
+    {
+        var draft = path + draftSuffix;
+        File.Delete(draft);
+        using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
+            file.Write(Encoding.UTF8.GetBytes(text));
+        File.Move(draft, path, overwrite: true);
     }
 
     /// <summary>The whole file, or null when nothing is there.</summary>

@@ -14,6 +14,7 @@ public sealed class PlainFileTests : IDisposable
     [InlineData("device link", false)]
     [InlineData("dangling link", false)]
     [InlineData("file link", false)]
+    [InlineData("folder link", false)]
     [InlineData("file", true)]
     [InlineData("folder", true)]
     public void Making_way_removes_all_but_a_file_or_a_folder_and_then_a_write_never_blocks(string kind, bool stays)
@@ -22,6 +23,48 @@ public sealed class PlainFileTests : IDisposable
             return;
         var path = Path.Combine(_folder, "running.lock");
         var elsewhere = Path.Combine(_folder, "elsewhere");
+        Place(kind, path, elsewhere);
+
+        PlainFile.MakeWay(path);
+
+        Assert.Equal(stays, Path.Exists(path));
+        Assert.Equal(kind is "file link" or "folder link", Path.Exists(elsewhere));
+        if (!stays)
+        {
+            File.WriteAllText(path, "written");
+            Assert.True(PlainFile.IsRegular(path));
+        }
+
+        if (kind == "file link")
+            Assert.Equal("kept", File.ReadAllText(elsewhere));
+        if (kind == "folder link")
+            Assert.True(File.Exists(Path.Combine(elsewhere, "kept")));
+    }
+
+    [Theory]
+    [InlineData("pipe")]
+    [InlineData("device link")]
+    [InlineData("file link")]
+    [InlineData("file")]
+    public void A_whole_write_goes_to_a_new_file_whatever_lies_at_its_draft(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var path = Path.Combine(_folder, "window.json");
+        var elsewhere = Path.Combine(_folder, "elsewhere");
+        File.WriteAllText(path, "last");
+        Place(kind, path + ".tmp", elsewhere);
+
+        PlainFile.WriteWhole(path, "written");
+
+        Assert.Equal("written", File.ReadAllText(path));
+        Assert.False(Path.Exists(path + ".tmp"));
+        if (kind == "file link")
+            Assert.Equal("kept", File.ReadAllText(elsewhere));
+    }
+
+    private static void Place(string kind, string path, string elsewhere)
+    {
         switch (kind)
         {
             case "pipe":
@@ -38,22 +81,17 @@ public sealed class PlainFileTests : IDisposable
                 File.WriteAllText(elsewhere, "kept");
                 File.CreateSymbolicLink(path, elsewhere);
                 break;
+            case "folder link":
+                Directory.CreateDirectory(elsewhere);
+                File.WriteAllText(Path.Combine(elsewhere, "kept"), "kept");
+                Directory.CreateSymbolicLink(path, elsewhere);
+                break;
             case "folder":
                 Directory.CreateDirectory(path);
                 break;
             default:
                 File.WriteAllText(path, "kept");
                 break;
-        }
-
-        PlainFile.MakeWay(path);
-
-        Assert.Equal(stays, Path.Exists(path));
-        Assert.Equal(kind == "file link", File.Exists(elsewhere));
-        if (!stays)
-        {
-            File.WriteAllText(path, "written");
-            Assert.True(PlainFile.IsRegular(path));
         }
     }
 }

@@ -1,4 +1,5 @@
 using Pipblade.Desktop;
+using Pipblade.Desktop.Devices;
 using Pipblade.Desktop.Rendering;
 
 namespace Pipblade.Game.Tests.Desktop;
@@ -50,6 +51,97 @@ public sealed class DesktopTests
 
         log.Dispose();
         Directory.Delete(path, recursive: true);
+    }
+
+    [Fact]
+    public void The_window_is_placed_through_a_new_draft_and_never_through_a_link_in_its_way()
+    {
+        var path = Directory.CreateTempSubdirectory().FullName;
+        var elsewhere = Path.Combine(path, "elsewhere.txt");
+        File.WriteAllText(elsewhere, "kept");
+        File.CreateSymbolicLink(Path.Combine(path, WindowPlacement.FileName + ".draft"), elsewhere);
+
+        new WindowPlacement(10, 20, 800, 600, IsFullScreen: false).Write(path);
+
+        Assert.Equal("kept", File.ReadAllText(elsewhere));
+        Assert.Equal(800, WindowPlacement.Read(path)?.Width);
+        Directory.Delete(path, recursive: true);
+    }
+
+    [Fact]
+    public void A_pipe_among_the_rolled_over_logs_does_not_hold_the_game_up()
+    {
+        var path = Directory.CreateTempSubdirectory().FullName;
+        var logs = Directory.CreateDirectory(Path.Combine(path, "logs")).FullName;
+        File.WriteAllText(Path.Combine(logs, "pipblade.log"), "full\n");
+        var pipe = Path.Combine(logs, "pipblade_003.log");
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [pipe]))
+            mkfifo.WaitForExit();
+
+        var written = new Thread(() =>
+        {
+            using var log = GameLog.Open(path);
+            Log.Error("Written to the newest log.");
+        });
+        written.Start();
+
+        var isWritten = written.Join(TimeSpan.FromSeconds(10));
+        if (!isWritten)
+            new FileStream(pipe, FileMode.Open, FileAccess.Read).Dispose();
+        Assert.True(isWritten);
+        Assert.Contains(Directory.GetFiles(logs), file => File.ReadAllText(file).Contains("newest log"));
+        Directory.Delete(path, recursive: true);
+    }
+
+    [Fact]
+    public void A_second_quit_signal_ends_the_game_at_once()
+    {
+        var ends = 0;
+        using var quit = new QuitSignals(onDeadline: () => Interlocked.Increment(ref ends), TimeSpan.FromHours(1));
+
+        Terminate();
+        Assert.True(SpinWait.SpinUntil(() => quit.IsAsked, TimeSpan.FromSeconds(30)));
+        Assert.Equal(0, ends);
+        Terminate();
+
+        Assert.True(SpinWait.SpinUntil(() => ends > 0, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void The_deadline_ends_the_game_even_when_the_log_is_what_is_stuck()
+    {
+        using var stuck = new ManualResetEventSlim();
+        var ends = 0;
+        var before = Log.Sink;
+        Log.Sink = new Serilog.LoggerConfiguration().WriteTo.Sink(new StuckOnTheLastWords(stuck)).CreateLogger();
+        try
+        {
+            using var quit = new QuitSignals(onDeadline: () => Interlocked.Increment(ref ends));
+            Terminate();
+
+            Assert.True(SpinWait.SpinUntil(() => ends > 0, TimeSpan.FromSeconds(30)));
+        }
+        finally
+        {
+            stuck.Set();
+            Log.Sink = before;
+        }
+    }
+
+    private static void Terminate()
+    {
+        using var kill = System.Diagnostics.Process.Start("kill", ["-TERM", $"{Environment.ProcessId}"]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>A log that never takes the line saying that the game ends, as a console that nobody reads.</summary>
+    private sealed class StuckOnTheLastWords(ManualResetEventSlim freed) : Serilog.Core.ILogEventSink
+    {
+        public void Emit(Serilog.Events.LogEvent logEvent)
+        {
+            if (logEvent.RenderMessage(System.Globalization.CultureInfo.InvariantCulture).Contains("ends at once"))
+                freed.Wait();
+        }
     }
 
     [Fact]

@@ -27,10 +27,10 @@ public static class EnumerableRandomExtensions
     public static T RandomElementByWeight<T>(this IReadOnlyList<T> list, Random random)
         where T : IWeightedElement
     {
-        // Summed in single precision, as the running sums below are.
-        var total = 0f;
+        var sum = 0d;
         foreach (var element in list)
-            total += element.Weight;
+            sum += element.Weight;
+        var total = (float)sum;
         var roll = random.NextDouble() * total;
         var reached = 0f;
         foreach (var element in list)

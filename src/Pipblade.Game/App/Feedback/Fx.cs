@@ -29,11 +29,13 @@ public static class Fx
         this ITemplate<ParticleEmitter> effect,
         Vector3 position,
         Node? parent = null,
-        Color? tint = null
+        Color? tint = null,
+        float scale = 1f
     )
     {
         var emitter = Service.Pools.Spawn(effect, parent);
         emitter.Node.Position = position;
+        emitter.Node.LocalScale = new Vector3(scale);
         emitter.Tint = tint ?? Color.White;
         emitter.Play();
         Service.Pools.Despawn(emitter, emitter.Duration + Linger);

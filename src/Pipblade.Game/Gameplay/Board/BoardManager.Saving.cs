@@ -55,14 +55,14 @@ public sealed partial class BoardManager : ISaveable
         return true;
     }
 
-    [Saveable, Initializable]
+    [Saveable, Initializable, SaveLoadOrder(5)]
     private List<SaveData> DiceOnBoardSaveDatas
     {
         get => ShouldSaveProgression() ? [.. _diceOnBoard.Where(die => die.IsAlive()).Select(Capture)] : [];
         set => _savedDiceOnBoardData = value;
     }
 
-    [Saveable]
+    [Saveable, SaveLoadOrder(6)]
     private List<SaveData> BoardEnemySaveDatas
     {
         get => (CurrentBoardMode as ClassicBoardMode)?.CurrentEnemies.ConvertAll(enemy => enemy.GetSaveData()) ?? [];

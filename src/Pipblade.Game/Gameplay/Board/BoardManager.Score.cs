@@ -16,7 +16,7 @@ public sealed partial class BoardManager
     public float CurrentMultiplier { get; private set; }
 
     /// <summary>Counts on top of the multiplier, and keeps growing through the whole fight.</summary>
-    [Saveable]
+    [Saveable, SaveLoadOrder(3)]
     public float CurrentFireMultiplier { get; private set; }
     public float CurrentTotalMultiplier { get; private set; } = 1f;
 

@@ -23,15 +23,18 @@ public sealed partial class BoardManager
             StartRoundSoon().Forget();
     }
 
-    /// <summary>Goes on to the next round of a battle that allows only so many hands. False when hands or dice have run out.</summary>
-    public bool TryOfferNextHand(int maxPlays)
+    /// <summary>
+    /// Goes on to the next round of a battle that allows only so many hands. False when hands or dice have run out.
+    /// With <paramref name="alwaysStart"/>, the round starts even while <see cref="AutoStartRoundEnabled"/> is off.
+    /// </summary>
+    public bool TryOfferNextHand(int maxPlays, bool alwaysStart = false)
     {
         if (CurrentPlaysAmount >= maxPlays || !HasDiceLeft)
             return false;
 
         Service.Feedbacks.Play(HapticType.Medium);
         SetState(BoardState.BeforeThrow);
-        if (AutoStartRoundEnabled)
+        if (alwaysStart || AutoStartRoundEnabled)
             StartRound();
         return true;
     }

@@ -10,7 +10,7 @@ public sealed partial class BoardManager
 
     private readonly List<DiceVisual> _diceOnBoard = [];
 
-    [Saveable]
+    [Saveable, SaveLoadOrder(0)]
     private int _throwsAmount = ThrowsNotSet;
 
     public event Action OnBoardStateChanged = delegate { };
@@ -57,13 +57,13 @@ public sealed partial class BoardManager
         }
     }
 
-    [Saveable]
+    [Saveable, SaveLoadOrder(1)]
     public int CurrentPlaysAmount { get; private set; }
 
-    [Saveable]
+    [Saveable, SaveLoadOrder(2)]
     public int CurrentDiscardsAmount { get; private set; }
 
-    [Saveable]
+    [Saveable, SaveLoadOrder(4)]
     public BoardState BoardState { get; private set; }
 
     /// <summary>No hand has been played yet in this fight.</summary>

@@ -37,7 +37,11 @@ public sealed partial class CharmsService
 
     public bool IsFavoriteCharmsUnlocked() =>
         FavouriteCharmsRemoteConfig.Config.IsEnabled
-        && Service.ProgressionRoad.HasReached(DungeonRewardType.FavoritesUnlock);
+        && Service.ProgressionRoad.HighestCompletedContinuousDungeonNo >= GetUnlockRewardContinuousDungeonNo();
+
+    /// <summary>The place on the road, counted over all its realms from 1, of the reward that opens the favourites.</summary>
+    public static int GetUnlockRewardContinuousDungeonNo() =>
+        ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.FavoritesUnlock);
 
     public bool IsFavoriteSlotUnlocked(int id) => IsFavoriteSlot(id) && Favorites[id].IsUnlocked;
 

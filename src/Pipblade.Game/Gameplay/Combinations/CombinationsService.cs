@@ -128,7 +128,7 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
     public CombinationFinder? GetCombinationFinder(CombinationType combinationType) =>
         _combinationFinders.Find(finder => finder.CombinationType == combinationType);
 
-    /// <summary>Swaps a combination's rule. A ban on the combination carries over to the new rule.</summary>
+    /// <summary>Swaps a combination's rule, in the place of the old one.</summary>
     public void OverrideCombinationFinder(CombinationType combinationType, CombinationFinder combinationFinder)
     {
         // The new finder keeps its own IsActive: a swapped-in finder counts even where the old one was switched off.

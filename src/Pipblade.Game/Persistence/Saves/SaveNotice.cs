@@ -18,24 +18,74 @@ public enum SaveNoticeKind
 /// <summary>What the player must be told about their save: the kind, and its one detail (a time, a folder, a reason).</summary>
 public sealed record SaveNotice(SaveNoticeKind Kind, string Detail = "")
 {
-    /// <summary>Why a write failed, in the words of the notice texts.</summary>
+    /// <summary>
+    /// Every reason that a write can fail for, as the notice texts name them. A failure that fits none is told as
+    /// <c>Other</c>, in the game's own words: the system's own message, in its language, goes to the log alone.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Reasons =
+    [
+        "Full",
+        "Denied",
+        "ReadOnly",
+        "InTheWay",
+        "Busy",
+        "Gone",
+        "Broken",
+        "Other",
+    ];
+
+    /// <summary>Why a write failed, as one of <see cref="Reasons"/>.</summary>
     public static string ReasonOf(Exception error) =>
         error switch
         {
             UnauthorizedAccessException => "Denied",
             FolderInTheWayException => "InTheWay",
-            IOException io when IsDiskFull(io) => "Full",
-            IOException io when IsReadOnly(io) => "ReadOnly",
-            _ => error.Message,
+            DirectoryNotFoundException or DriveNotFoundException => "Gone",
+            IOException io => ReasonOf(io.HResult & 0xFFFF, io.Message),
+            _ => "Other",
         };
 
-    // The codes of a full disk on Unix (ENOSPC, EDQUOT) and on Windows (disk full, handle disk full).
-    private static bool IsDiskFull(IOException error) =>
-        (error.HResult & 0xFFFF) is 28 or 122 or 0x70 or 0x27
-        || error.Message.Contains("No space left", StringComparison.Ordinal);
+    /// <summary>
+    /// By the system's error code: an errno on Unix, a Windows error in the low half of the result there. The English
+    /// words are a last resort, for a failure raised with no code.
+    /// </summary>
+    private static string ReasonOf(int code, string message) =>
+        OperatingSystem.IsWindows()
+            ? code switch
+            {
+                0x70 or 0x27 => "Full",
+                19 => "ReadOnly",
+                5 => "Denied",
+                32 or 33 => "Busy",
+                2 or 3 or 15 or 21 or 55 or 64 => "Gone",
+                23 or 31 or 1117 => "Broken",
+                _ => ReasonOf(message),
+            }
+            : UnixReasonOf(code, message);
 
-    // The codes of a disk mounted read-only on Unix (EROFS) and of a write-protected one on Windows.
-    private static bool IsReadOnly(IOException error) =>
-        (error.HResult & 0xFFFF) is 30 or 19
-        || error.Message.Contains("Read-only file system", StringComparison.Ordinal);
+    private static string UnixReasonOf(int code, string message)
+    {
+        // The codes of a quota filled and of a network share gone stale differ between Linux and the BSDs.
+        var (quota, stale) = OperatingSystem.IsLinux() ? (122, 116) : (69, 70);
+        return code switch
+        {
+            28 => "Full",
+            _ when code == quota => "Full",
+            30 => "ReadOnly",
+            1 or 13 => "Denied",
+            16 or 26 => "Busy",
+            2 or 6 or 19 => "Gone",
+            _ when code == stale => "Gone",
+            5 => "Broken",
+            _ => ReasonOf(message),
+        };
+    }
+
+    private static string ReasonOf(string message) =>
+        message switch
+        {
+            _ when message.Contains("No space left", StringComparison.Ordinal) => "Full",
+            _ when message.Contains("Read-only file system", StringComparison.Ordinal) => "ReadOnly",
+            _ => "Other",
+        };
 }

@@ -3,7 +3,7 @@ namespace Pipblade.Game.Platform.Accounts;
 /// <summary>Signs the player in and out. An account exists only for the sake of the save's cloud copy.</summary>
 public sealed class AuthService : IService, ISaveable
 {
-    private readonly IAuthenticationHandler _authenticationHandler = new PlayerAccountAuthenticationHandler();
+    private readonly IAuthenticationHandler _authenticationHandler = new GoogleAuthenticationHandler();
 
     public AuthService() => this.RegisterSaveable();
 

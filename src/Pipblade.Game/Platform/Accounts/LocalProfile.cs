@@ -28,10 +28,7 @@ public sealed class LocalProfile(string file, ICloudStore cloud) : IAccountBacke
         try
         {
             if (!HasSessionToken)
-            {
-                PlainFile.MakeWay(file);
-                File.WriteAllText(file, ProfileName);
-            }
+                PlainFile.WriteWhole(file, ProfileName);
             IsSignedIn = true;
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))

@@ -13,6 +13,14 @@ public static class NtpTimeProvider
     public const string NtpServer = "pool.ntp.org";
     public const int OverallTimeoutMilliseconds = 5000;
 
+    /// <summary>Ticks of 100 ns.</summary>
+    public const long TicksPerSecond = 10_000_000;
+    public const long TicksPerDay = TicksPerSecond * 60 * 60 * 24;
+
+    /// <summary>Days from 0001-01-01 to 1900-01-01, where SNTP counts from.</summary>
+    public const long DaysTo1900 = 693_595;
+    public const long TicksTo1900 = DaysTo1900 * TicksPerDay;
+
     private const int PacketLength = 48;
     private const int TransmitTimestampOffset = 40;
 
@@ -20,7 +28,6 @@ public static class NtpTimeProvider
     private const byte RequestHeader = 0x23;
 
     private static readonly TimeSpan StepTimeout = TimeSpan.FromMilliseconds(500);
-    private static readonly DateTime Epoch = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
     public static async FrameTask<DateTime?> GetNetworkTimeWithTimeout(TimeHosts hosts)
     {
@@ -100,7 +107,7 @@ public static class NtpTimeProvider
             throw new InvalidDataException($"The NTP answer has only {received} bytes.");
 
         // Half the round trip, in whole ticks of 100 ns, each division truncated.
-        var pingTicks = (receivedAt - sentAt) * TimeSpan.TicksPerSecond / Stopwatch.Frequency;
+        var pingTicks = (receivedAt - sentAt) * TicksPerSecond / Stopwatch.Frequency;
         var time = ReadTransmitTime(packet).AddTicks(pingTicks / 2);
         return ServerTimeService.ValidatedTime(time)
             ? time
@@ -111,7 +118,10 @@ public static class NtpTimeProvider
     {
         var seconds = BinaryPrimitives.ReadUInt32BigEndian(packet.AsSpan(TransmitTimestampOffset));
         var fraction = BinaryPrimitives.ReadUInt32BigEndian(packet.AsSpan(TransmitTimestampOffset + sizeof(uint)));
-        return Epoch.AddTicks(seconds * TimeSpan.TicksPerSecond + ((fraction * TimeSpan.TicksPerSecond) >> 32));
+        return new DateTime(
+            TicksTo1900 + seconds * TicksPerSecond + ((fraction * TicksPerSecond) >> 32),
+            DateTimeKind.Utc
+        );
     }
 
     private static async Task<T> Step<T>(Task<T> step, string timeoutMessage)

@@ -62,19 +62,68 @@ public sealed class ServerTimeService : IService, ISaveable
     public static bool ValidatedTime(DateTime time) => time >= EarliestBelievable && time <= LatestBelievable;
 
     /// <summary>Sets the clock from the network, or from the device when the network gives nothing. Never fails.</summary>
-    public async FrameTask FetchTime()
+    public FrameTask FetchTime() => Setup();
+
+    /// <summary>Sets the time base: the fastest believable answer or, failing that, the device's clock.</summary>
+    public async FrameTask TryFetchRealTimeFromApi()
     {
-        var fetched = await NtpTimeProvider.GetNetworkTimeWithTimeout(_hosts) ?? await GetFastestTimeAsync();
-        if (fetched is null && (TimeHosts.IsReachable(_hosts.Ntp) || _freeApis.Any(api => api.IsReachable)))
+        var result = await GetFastestTimeAsync();
+        if (result is null && (TimeHosts.IsReachable(_hosts.Ntp) || _freeApis.Any(api => api.IsReachable)))
             Log.Alert("No time host gave a believable time, so the game goes by the device's clock.");
         var isWanted = UseServerTimeInDebugMode || !GameOptions.Current.IsDebug;
-        _serverTime = (isWanted ? fetched : null) ?? DeviceTime;
+        _serverTime = result is not null && isWanted ? result.Time : DeviceTime;
+    }
+
+    /// <summary>SNTP first; when it gives nothing, the web sources raced for a second. Null when none answers.</summary>
+    public async FrameTask<TimeResult?> GetFastestTimeAsync()
+    {
+        if (await NtpTimeProvider.GetNetworkTimeWithTimeout(_hosts) is { } ntp)
+            return new TimeResult { IsValid = true, Time = ntp };
+
+        using var race = new CancellationTokenSource(WebTimeout);
+        var runners = _freeApis.Where(api => api.IsReachable).Select(api => FetchTimeAsync(api, race.Token)).ToList();
+        while (runners.Count > 0)
+        {
+            await FrameTask.WhenAny(runners);
+            var finished = runners.First(runner => runner.IsCompleted);
+            if (finished.Result is { IsValid: true } result)
+            {
+                race.Cancel();
+                return result;
+            }
+
+            runners.Remove(finished);
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// One web source's answer. The window of believable times is applied to the time as parsed, before a source
+    /// that answers with a zone offset is turned back to UTC. Never null: a failure is an invalid result.
+    /// </summary>
+    public static async FrameTask<TimeResult> FetchTimeAsync(TimeApiRequest api, CancellationToken cancellationToken)
+    {
+        try
+        {
+            var text = await api.FetchTimeTextAsync(cancellationToken);
+            if (api.GetTime(text) is not { } time || !ValidatedTime(time))
+                return new TimeResult();
+
+            var utc = api.NeedCastToUniversal ? time.ToUniversalTime() : DateTime.SpecifyKind(time, DateTimeKind.Utc);
+            return new TimeResult { IsValid = true, Time = utc };
+        }
+        catch (Exception error)
+        {
+            Log.Warning($"Exception fetching time from {api.PublicUrl}: {error.Message}");
+            return new TimeResult();
+        }
     }
 
     public void OnApplicationFocus(bool hasFocus)
     {
         if (hasFocus)
-            FetchTime().Forget();
+            TryFetchRealTimeFromApi().Forget();
     }
 
     public void DebugForwardTime(int seconds) => _preferences.SetInt(DebugShiftKey, AdditionalSeconds + seconds);
@@ -95,32 +144,20 @@ public sealed class ServerTimeService : IService, ISaveable
     private static async FrameTask FetchAndLogTime(TimeApiRequest api)
     {
         var waited = Stopwatch.StartNew();
-        var time = await api.FetchTimeAsync(CancellationToken.None);
+        var result = await FetchTimeAsync(api, CancellationToken.None);
         var duration = $"{waited.ElapsedMilliseconds}".WrapInColor(
-            time is null ? new Color(1f, 0f, 0f) : new Color(0f, 1f, 1f)
+            result.IsValid ? new Color(0f, 1f, 1f) : new Color(1f, 0f, 0f)
         );
-        var outcome = time is null ? "Failed to fetch time" : $"Time: {time}";
+        var outcome = result.IsValid ? $"Time: {result.Time}" : "Failed to fetch time";
         Log.Warning($"Server: {api.PublicUrl}, {outcome}, Duration: {duration} ms");
     }
 
-    /// <summary>Asks all web sources at once and takes the first believable answer.</summary>
-    private async FrameTask<DateTime?> GetFastestTimeAsync()
+    private FrameTask Setup() => TryFetchRealTimeFromApi();
+
+    /// <summary>A time from one source, and whether the source gave one; a new result gives none.</summary>
+    public sealed class TimeResult
     {
-        using var race = new CancellationTokenSource(WebTimeout);
-        var runners = _freeApis.Where(api => api.IsReachable).Select(api => api.FetchTimeAsync(race.Token)).ToList();
-        while (runners.Count > 0)
-        {
-            await FrameTask.WhenAny(runners);
-            var finished = runners.First(runner => runner.IsCompleted);
-            if (finished.Result is { } time)
-            {
-                race.Cancel();
-                return time;
-            }
-
-            runners.Remove(finished);
-        }
-
-        return null;
+        public bool IsValid { get; init; }
+        public DateTime Time { get; init; }
     }
 }

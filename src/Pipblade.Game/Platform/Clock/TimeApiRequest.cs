@@ -25,29 +25,19 @@ public abstract class TimeApiRequest(string host)
     protected abstract string PathAndQuery { get; }
     protected virtual int Port => 443;
 
-    /// <summary>The time, or null when the source gives none that can be believed.</summary>
-    public async FrameTask<DateTime?> FetchTimeAsync(CancellationToken cancel)
-    {
-        try
-        {
-            using var answer = JsonDocument.Parse(await FrameTask.FromBackground(Download(cancel)));
-            var time = answer.RootElement.TryGetProperty(TimeKeyInJson, out var value)
-                ? GetTime(value.ToString())
-                : null;
-            return time is { } utc && ServerTimeService.ValidatedTime(utc) ? utc : null;
-        }
-        catch (Exception error)
-        {
-            Log.Warning($"Exception fetching time from {PublicUrl}: {error.Message}");
-            return null;
-        }
-    }
-
+    /// <summary>
+    /// The time of the answer: for a text with a zone offset, as the device's clock reads it, which
+    /// <see cref="NeedCastToUniversal"/> then turns back to UTC; null for a text that is no time.
+    /// </summary>
     public virtual DateTime? GetTime(string? input) =>
-        !DateTimeOffset.TryParse(input, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var time)
-            ? null
-        : NeedCastToUniversal ? time.UtcDateTime
-        : DateTime.SpecifyKind(time.DateTime, DateTimeKind.Utc);
+        DateTime.TryParse(input, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time) ? time : null;
+
+    /// <summary>The answer's text under <see cref="TimeKeyInJson"/>, or null when it has none.</summary>
+    public async FrameTask<string?> FetchTimeTextAsync(CancellationToken cancel)
+    {
+        using var answer = JsonDocument.Parse(await FrameTask.FromBackground(Download(cancel)));
+        return answer.RootElement.TryGetProperty(TimeKeyInJson, out var value) ? value.ToString() : null;
+    }
 
     private async Task<string> Download(CancellationToken cancel)
     {

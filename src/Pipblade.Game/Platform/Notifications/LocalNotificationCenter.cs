@@ -91,11 +91,7 @@ public sealed class LocalNotificationCenter : INotificationCenter
     {
         try
         {
-            // Through a draft, so that a crash leaves a whole schedule, and a pipe or a link in the way is replaced.
-            var draft = _file + ".tmp";
-            File.Delete(draft);
-            File.WriteAllText(draft, JsonSerializer.Serialize(_schedule));
-            File.Move(draft, _file, overwrite: true);
+            PlainFile.WriteWhole(_file, JsonSerializer.Serialize(_schedule));
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {

@@ -60,6 +60,9 @@ public sealed class NotificationService : IService, ISaveable
             ids.ForEach(Center.Cancel);
     }
 
+    /// <summary>The channel shows no badge, so there is none to clear.</summary>
+    public void ClearBadge() { }
+
     private static Notification Build(NotificationData data)
     {
         var interval = TimeSpan.FromSeconds(data.TimeIntervalInSeconds);

@@ -36,7 +36,11 @@ public abstract partial class OfferPopup : Window
 
     public void DelayClose()
     {
-        _button.Interactable = false;
+        if (LocksButtonWhileClosing)
+            _button.Interactable = false;
         Tween.After(CloseDelay, Close).For(this);
     }
+
+    /// <summary>Whether the popup's button goes dead for the moment before a delayed close.</summary>
+    protected virtual bool LocksButtonWhileClosing => true;
 }

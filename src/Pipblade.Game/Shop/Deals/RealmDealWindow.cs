@@ -5,6 +5,9 @@ public abstract class RealmDealWindow : OfferPopup
 {
     private ResourcesWindow? _resourcesWindow;
 
+    // The deals wait their moment with every control live.
+    protected override bool LocksButtonWhileClosing => false;
+
     public override void Close()
     {
         base.Close();

@@ -39,14 +39,15 @@ public sealed class DiceSlotView : Component
             .Insert(duration, die.TweenScale(restScale, duration / 4f));
     }
 
-    public void FlyOut(GameplayBagView bag, float duration)
+    /// <param name="shrinksLate">Whether the die keeps its size for the first half of the way.</param>
+    public void FlyOut(GameplayBagView bag, float duration, bool shrinksLate)
     {
         if (UIDiceVisual?.Node is not { } die)
             return;
 
         die.KillTweens();
         die.TweenMove(bag.EntryPoint.Position, duration);
-        die.TweenScale(0f, duration / 2f).Delayed(duration / 2f);
+        die.TweenScale(0f, duration / 2f).Delayed(shrinksLate ? duration / 2f : 0f);
     }
 
     /// <summary>Changes the die, with a bounce, or with a puff if it breaks.</summary>
@@ -56,8 +57,11 @@ public sealed class DiceSlotView : Component
             return;
 
         modifier.ApplyEffect(die);
-        var effect = modifier.BreaksDice ? ConfigsData.BoardConfig.PoofFX : Fx.Sparkle;
-        effect.PlayAt(Node.Position, (RectNode?)Node.Parent);
+        // A broken die goes up in a puff at half the puff's size.
+        if (modifier.BreaksDice)
+            ConfigsData.BoardConfig.PoofFX.PlayAt(Node.Position, (RectNode?)Node.Parent, scale: 0.5f);
+        else
+            Fx.Sparkle.PlayAt(Node.Position, (RectNode?)Node.Parent);
         _diceVisualParent.KillTweens(complete: true);
         _diceVisualParent.PunchScale(Side * 0.4f, 0.35f);
     }

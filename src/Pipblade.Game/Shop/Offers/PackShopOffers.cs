@@ -21,14 +21,12 @@ public abstract class PackShopOffer(ShopOfferView view, ShopOfferConfig config) 
 
     private List<LootboxRewardResult> DrawContents()
     {
+        // Each item is rolled beside those before it, which keeps a charm or a die from coming twice. A reward with
+        // nothing left to give adds nothing.
         var contents = new List<LootboxRewardResult>();
-        foreach (var drawn in ShopOfferConfig.GetShopOfferRewards([]))
+        foreach (var reward in ShopOfferConfig.GetShopOfferRewards([]))
         {
-            // A reward that came up twice may have nothing more to give; then another takes its place.
-            var reward = drawn.CanReceive(contents)
-                ? drawn
-                : ShopOfferConfig.GetShopOfferRewards(contents).FirstOrDefault();
-            if (reward?.GetRewardResult(contents) is { } result)
+            if (reward.GetRewardResult(contents) is { } result)
                 contents.Add(result);
         }
 

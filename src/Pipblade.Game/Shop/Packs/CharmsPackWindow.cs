@@ -76,7 +76,7 @@ public sealed class CharmsPackWindow : PackWindow
     }
 
     private void AnimateEquipping(CharmInShopView card, int slot) =>
-        Take(card, () => CharmPlacement.Place(card.CharmVisual, slot, CharmMoveDuration));
+        Take(card, () => CharmPlacement.Place(card.CharmVisual, slot, CharmMoveDuration), isReplacing: false);
 
     /// <summary>With no free slot, a tap chooses the card to swap in, and a second tap on it changes the mind.</summary>
     private void TryEnableReplacement(CharmInShopView card) => Choose(card == ChosenCard ? null : card);
@@ -84,7 +84,7 @@ public sealed class CharmsPackWindow : PackWindow
     private void ReplaceCharmConfirmed(CharmData replaced)
     {
         if (ChosenCard is { } card)
-            Take(card, () => CharmPlacement.Replace(card.CharmVisual, replaced, CharmMoveDuration));
+            Take(card, () => CharmPlacement.Replace(card.CharmVisual, replaced, CharmMoveDuration), isReplacing: true);
     }
 
     private void Choose(CharmInShopView? card)
@@ -98,12 +98,16 @@ public sealed class CharmsPackWindow : PackWindow
         Spotlight(card);
     }
 
-    private void Take(CharmInShopView card, Func<Delivery> send)
+    /// <param name="isReplacing">A replacement keeps the other cards dimmed; a charm that finds a free slot dims none.</param>
+    private void Take(CharmInShopView card, Func<Delivery> send, bool isReplacing)
     {
         if (!TryDecide())
             return;
 
-        Spotlight(card);
+        if (isReplacing)
+            Spotlight(card);
+        else
+            card.SetDimmed(false);
         CloseAfter(send(), CharmMoveDuration / 4f).Forget();
     }
 

@@ -7,8 +7,8 @@ public sealed class ModifierPackWindow : PackWindow
     private const float DiceMoveDuration = 1f;
     private const float DelayBetweenDice = 0.1f;
 
-    // The size of a die in the pack's narrower slots.
-    private const float DiceScale = 0.6f;
+    // The pack's slots are narrower than the shop's.
+    private const float SlotScale = 0.6f;
 
     // Seconds for the player to see what has become of the dice.
     private const float BrokenPause = 0.5f;
@@ -17,6 +17,7 @@ public sealed class ModifierPackWindow : PackWindow
     private readonly List<DiceSlotView> _diceSlotViews = [];
     private RectNode _diceSlotsParent = null!;
     private GameplayBagView _bagView = null!;
+    private ModifierData? _selectedModifierData;
 
     public IReadOnlyList<DiceSlotView> DiceSlotViews => _diceSlotViews;
 
@@ -40,9 +41,20 @@ public sealed class ModifierPackWindow : PackWindow
             return;
 
         Spotlight(card);
-        _diceSlotViews.ForEach(slot => slot.Apply(card.ModifierData));
+        _selectedModifierData = card.ModifierData;
+        OnApplyModifierButtonClicked();
+    }
+
+    /// <summary>Changes the dice that are out by now with the chosen modifier, and then sends them back or lets them go.</summary>
+    public void OnApplyModifierButtonClicked()
+    {
+        if (_selectedModifierData is not { } modifier)
+            return;
+
+        _selectedModifierData = null;
+        _diceSlotViews.ForEach(slot => slot.Apply(modifier));
         Settle();
-        if (card.ModifierData.BreaksDice)
+        if (modifier.BreaksDice)
             CloseIn(BrokenPause);
         else
             Tween.After(ChangedPause, ReturnDiceToBag).Unscaled().For(this);
@@ -88,6 +100,7 @@ public sealed class ModifierPackWindow : PackWindow
         for (var left = Math.Min(TakeFromBagDiceCount, Service.Bag.AvailableDice.Count); left > 0; left--)
         {
             var slot = DiceSlotView.Template.Instantiate(_diceSlotsParent);
+            slot.Node.LocalScale = new Vector3(SlotScale);
             _diceSlotViews.Add(slot);
             arrival.AppendInterval(DelayBetweenDice).AppendCallback(() => BringDie(slot));
         }
@@ -99,7 +112,7 @@ public sealed class ModifierPackWindow : PackWindow
             return;
 
         slot.Setup(dice);
-        slot.FlyIn(_bagView, DiceMoveDuration, DiceScale, DiceScale);
+        slot.FlyIn(_bagView, DiceMoveDuration, 1f, 1f);
     }
 
     private void ReturnDiceToBag()
@@ -108,7 +121,7 @@ public sealed class ModifierPackWindow : PackWindow
         foreach (var (index, slot) in _diceSlotViews.Index())
         {
             var start = DelayBetweenDice * index;
-            returns.InsertCallback(start, () => slot.FlyOut(_bagView, DiceMoveDuration));
+            returns.InsertCallback(start, () => slot.FlyOut(_bagView, DiceMoveDuration, shrinksLate: true));
             returns.InsertCallback(start + DiceMoveDuration, () => PutBack(slot));
         }
 

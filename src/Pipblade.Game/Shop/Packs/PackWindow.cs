@@ -21,11 +21,12 @@ public abstract class PackWindow : Window
 
     public void SkipPack()
     {
-        if (!TryDecide())
+        if (IsDecided)
             return;
 
-        Settle();
         Service.Quests.PackOfferSkipped();
+        TryDecide();
+        Settle();
         var context = new BoardSequenceContext(new Timeline());
         new CharmsIncrementBoardSequence(EffectTriggerType.OnPackSkipped).FillSequence(context);
         new CharmsActivateBoardSequence(EffectTriggerType.OnPackSkipped).FillSequence(context);

@@ -163,9 +163,13 @@ public sealed partial class IAPService
     public bool AnyFreeOfferAvailable()
     {
         var data = FreeCurrencyOffersData;
-        if (!data.UsedFreeCoinsOfferToday && data.CoinsRvOfferNextAvailableTime <= Now)
-            return true;
-        if (!data.UsedFreeGemsOfferToday && data.GemsRvOfferNextAvailableTime <= Now)
+        // The Gems claim is looked at only once the day's free Coins are taken.
+        if (!data.UsedFreeCoinsOfferToday)
+        {
+            if (data.CoinsRvOfferNextAvailableTime <= Now)
+                return true;
+        }
+        else if (!data.UsedFreeGemsOfferToday && data.GemsRvOfferNextAvailableTime <= Now)
             return true;
 
         return Service.RuneService.IsRuneMechanicsUnlocked() && Service.ShopDailyOffersService.HasFreeOffer;

@@ -100,7 +100,6 @@ public sealed partial class IAPService : IService, ISaveable
 
         var callback = _purchaseCallback;
         _purchaseCallback = null;
-        TotalIAPBoughtCount++;
         if (config.CanRepeatPurchase())
         {
             config.AlreadyBought = true;
@@ -114,6 +113,7 @@ public sealed partial class IAPService : IService, ISaveable
         ShopEvents.IAPDone(true);
         Service.UI.TryClose<IAPProcessingWindow>();
         callback?.Invoke();
+        TotalIAPBoughtCount++;
         if (!isRestore)
             SettleAfterDelivery(id).Forget();
     }

@@ -10,7 +10,6 @@ public sealed class PvpShopWindow : ShopWindow
 
     public void ContinueButtonClick()
     {
-        ShopOffersView.CompleteDeliveries();
         _shopOffersContent.SetActive(false);
         _waitingForPlayers.SetActive(true);
     }

@@ -31,7 +31,7 @@ public sealed partial class ShopOffersView
         if (ReleasePickedDice() is not { } slot)
             return;
 
-        slot.FlyOut(GameplayBagView, DiceMoveDuration);
+        slot.FlyOut(GameplayBagView, DiceMoveDuration, shrinksLate: false);
         slot.Node.Destroy(DiceMoveDuration);
         _diceSequence = Tween.After(DiceMoveDuration, SpawnPickedDice).For(this);
     }

@@ -19,7 +19,9 @@ public sealed class ShopTableView : Component
 
     private void SpawnTable()
     {
-        var table = Service.Table.SpawnUITable(Service.Table.EquippedTableConfig, Node);
+        // The mode's own table: a match or a hunt brings its own, whose slots the charms are sold for.
+        var mode = Service.GameFlow.CurrentGameMode;
+        var table = Service.Table.SpawnUITable(mode?.GetTableConfig() ?? Service.Table.EquippedTableConfig, Node);
         // What a lesson says of the charms on the table, it says of the first of them.
         table.CharmSlots.FirstOrDefault()?.TutorialTarget(ButtonName.TargetCharmButton);
         if (!TableUpgradesRemoteConfig.Config.TableUpgradesEnabled)

@@ -21,14 +21,19 @@ public sealed class TreasureHuntShopWindow : ShopWindow
 
     private void OnOfferPurchased(ShopOfferView card)
     {
-        if (ShopOffersView.AllOffersArePurchased)
-            RerollOnceDelivered(card).Forget();
+        if (!ShopOffersView.AllOffersArePurchased)
+            return;
+
+        // A reroll lands what is in the air, but a charm that waits for the player to give one up needs its card.
+        if (ShopOffersView.IsReplacing)
+            RerollOnceReplaced(card).Forget();
+        else
+            OnRerollButtonClicked();
     }
 
-    private async FrameTask RerollOnceDelivered(ShopOfferView lastCard)
+    private async FrameTask RerollOnceReplaced(ShopOfferView lastCard)
     {
-        await lastCard.Delivered;
-        await FrameTask.Until(() => !ShopOffersView.HasPendingDeliveries);
+        await FrameTask.Until(() => !ShopOffersView.IsReplacing);
 
         // The player may have rerolled or left in the meantime.
         if (!IsClosing && ShopOffersView.Offers.Contains(lastCard))

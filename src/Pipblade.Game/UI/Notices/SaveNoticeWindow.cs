@@ -31,11 +31,7 @@ public sealed class SaveNoticeWindow : Window
 
     private static string DetailOf(SaveNotice notice) =>
         notice.Kind == SaveNoticeKind.SavingFails
-            ? notice.Detail switch
-            {
-                "Full" or "Denied" or "ReadOnly" or "InTheWay" => Texts.Get($"SaveNotice.Failing.{notice.Detail}"),
-                _ => Texts.Format("SaveNotice.Failing.Other", notice.Detail),
-            }
+            ? Texts.Get($"SaveNotice.Failing.{(SaveNotice.Reasons.Contains(notice.Detail) ? notice.Detail : "Other")}")
             : notice.Detail;
 
     [Template]

@@ -56,7 +56,7 @@ public sealed partial class TooltipWindow
         var note = grows
             ? Texts.Format("CharmsTooltipTableSlot.Level", level)
             : Texts.Get("CharmsTooltipTableSlot.Static");
-        return $"\n({note})".WrapIntoColor(TextColorType.TableSlotLevelInCharmTooltip);
+        return $"{Environment.NewLine}({note})".WrapIntoColor(TextColorType.TableSlotLevelInCharmTooltip);
     }
 
     /// <summary>The name, an empty line, and what the thing does.</summary>

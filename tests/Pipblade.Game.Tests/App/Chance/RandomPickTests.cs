@@ -11,6 +11,8 @@ public sealed class RandomPickTests : IDisposable
     [InlineData(0.2501, new float[] { 1, 0, 3 }, 2)]
     [InlineData(0.7, new float[] { 0, 0 }, 0)]
     [InlineData(0.001, new float[] { 0, 1 }, 1)]
+    // The total, rounded once from double precision, lies above the running sum of single-precision steps.
+    [InlineData(0.99999999, new float[] { 0.3f, 0.3f, 0.3f, 0.3f, 0.3f, 0.3f }, 0)]
     public void The_weighted_pick_takes_the_first_element_that_reaches_the_roll(
         double roll,
         float[] weights,

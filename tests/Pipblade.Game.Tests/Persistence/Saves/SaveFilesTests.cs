@@ -215,27 +215,44 @@ public sealed class SaveFilesTests : GameTest
         Game.FinishLesson("SwordExplanationTutorial");
     }
 
+    // The system's own words (English, whatever the player reads) go to the log, never into the notice.
     [Theory]
-    [InlineData(typeof(IOException), "No space left on device", "the disk is full")]
-    [InlineData(typeof(UnauthorizedAccessException), "Access denied", "may not write")]
-    [InlineData(typeof(IOException), "Read-only file system : 'Saves/DefaultSave.oxv.tmp'", "can only be read")]
-    [InlineData(typeof(IOException), "A folder is in the way", "A folder is in the way")]
-    [InlineData(typeof(FolderInTheWayException), "Saves/DefaultSave.oxv.tmp", "a folder stands where")]
-    public void A_failing_save_is_told_once_with_its_reason_and_again_when_it_works(
+    [InlineData(typeof(IOException), "No space left on device", 28, "en", "the disk is full")]
+    [InlineData(typeof(UnauthorizedAccessException), "Access denied", 0, "en", "may not write")]
+    [InlineData(
+        typeof(IOException),
+        "Read-only file system : 'Saves/DefaultSave.oxv.tmp'",
+        0,
+        "en",
+        "can only be read"
+    )]
+    [InlineData(typeof(FolderInTheWayException), "Saves/DefaultSave.oxv.tmp", 0, "en", "a folder stands where")]
+    [InlineData(typeof(IOException), "Device or resource busy", 16, "en", "another program")]
+    [InlineData(typeof(DirectoryNotFoundException), "Could not find a part of the path", 0, "es", "ya no se encuentra")]
+    [InlineData(typeof(IOException), "Input/output error", 5, "es", "puede que esté fallando")]
+    [InlineData(typeof(IOException), "The network name cannot be found", 0, "es", "se negó a escribir")]
+    [InlineData(typeof(IOException), "A folder is in the way", 0, "en", "refused to write")]
+    public void A_failing_save_is_told_once_in_the_games_own_words_and_again_when_it_works(
         Type failure,
         string message,
+        int code,
+        string language,
         string reason
     )
     {
         Game.ProvidePlatform = () => Stage.Provide<SaveDisk>(_disk);
+        Game.Language = language;
         Game.Start();
 
-        (_disk.StepsLeft, _disk.Failure) = (0, (Exception)Activator.CreateInstance(failure, message)!);
+        object[] arguments = code == 0 ? [message] : [message, code];
+        (_disk.StepsLeft, _disk.Failure) = (0, (Exception)Activator.CreateInstance(failure, arguments)!);
         Service.Save.Commit();
         Service.Save.Commit();
-        Game.TakeErrors();
+        Assert.Contains(Game.TakeErrors(), error => error.Contains(message, StringComparison.Ordinal));
         Game.Run(1f);
-        Assert.Contains(reason, Told(SaveNoticeKind.SavingFails));
+        var told = Told(SaveNoticeKind.SavingFails);
+        Assert.Contains(reason, told);
+        Assert.DoesNotContain(message, told);
         Game.Press("Common.Ok");
         Game.Run(1f);
         Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());

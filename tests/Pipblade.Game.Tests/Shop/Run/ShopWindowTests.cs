@@ -182,15 +182,15 @@ public sealed class ShopWindowTests : ShopTest
     }
 
     [Fact]
-    public void A_treasure_shop_that_is_rerolled_by_hand_does_not_charge_again_by_itself()
+    public void A_sold_out_treasure_shop_restocks_at_once_and_lands_what_was_in_the_air()
     {
         StartRun();
         Game.OpenShop<TreasureHuntShopWindow>(DiceOffer());
 
         Game.PressBuy(Cards[0]);
-        Game.RerollShop();
 
         Assert.Equal((Funds - 30 - 10, BagSize + 1), (Essence, AllDice.Count));
+        Assert.Equal(3, Cards.Count(card => !card.IsPurchased));
     }
 
     [Fact]

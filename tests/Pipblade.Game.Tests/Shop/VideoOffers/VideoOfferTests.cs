@@ -107,5 +107,32 @@ public sealed class VideoOfferTests : StoreTest
         Game.WaitUntilGone<ResourcesWindow>(seconds: 4);
     }
 
+    [Theory]
+    [InlineData(false, 0, false, 0, true)]
+    [InlineData(false, 5, false, 0, false)]
+    [InlineData(true, 0, false, 0, true)]
+    [InlineData(true, 0, false, 5, false)]
+    [InlineData(true, 0, true, 0, false)]
+    public void The_store_lights_for_the_free_coins_and_only_once_they_are_taken_for_the_free_gems(
+        bool coinsUsed,
+        int coinsInHours,
+        bool gemsUsed,
+        int gemsInHours,
+        bool isLit
+    )
+    {
+        Start();
+        Service.ShopDailyOffersService.RunesOffers.ForEach(pack => pack.NotCollectedAmount = 0);
+        var now = Service.ServerTime.ServerTimeUTC;
+        var claims = Service.IAPService.FreeCurrencyOffersData;
+        (claims.UsedFreeCoinsOfferToday, claims.CoinsRvOfferNextAvailableTime) = (
+            coinsUsed,
+            now.AddHours(coinsInHours)
+        );
+        (claims.UsedFreeGemsOfferToday, claims.GemsRvOfferNextAvailableTime) = (gemsUsed, now.AddHours(gemsInHours));
+
+        Assert.Equal(isLit, Service.IAPService.AnyFreeOfferAvailable());
+    }
+
     private static Button ButtonOf(VideoOffer card) => card.Node.GetAllInChildren<Button>().Single();
 }

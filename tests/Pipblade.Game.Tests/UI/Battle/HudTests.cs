@@ -32,9 +32,22 @@ public sealed class HudTests : BattleTest
 
         Game.WaitForTurn();
         Assert.Equal(["0", "0"], Game.VisibleTexts(Hud.SwordView).Take(2));
-        Assert.Equal(["96", "/100"], Game.VisibleTexts(Hud.HealthView));
+        Assert.Equal(["96", "/", "100"], Game.VisibleTexts(Hud.HealthView));
 
         static bool IsGlowing(CombinationView view) => view.Node.Children[0].Children[0].Children[0].IsActive;
+    }
+
+    [Fact]
+    public void Without_the_health_system_the_health_is_one_text_over_the_maximum()
+    {
+        Game.With(new HealthSystemRemoteConfig { HealthSystemEnabled = false }).StartBattle(Sparring);
+        Game.Run(1f);
+
+        var player = Service.Player;
+        Assert.Equal(
+            [$"{player.CurrentHealth}/{player.MaxHealth}"],
+            Game.VisibleTexts(Hud.HealthView).Where(text => text.Length > 0)
+        );
     }
 
     [Fact]

@@ -8,6 +8,8 @@ public sealed class GearStop : TourStop
         game.StartInLobby(new(2, 5, 1), Stock);
         game.OpenGear(GearTabType.Dice);
         tour.Shoot("Dice");
+        game.ScrollTo(game.FindAll<DiceCardView>()[^1]);
+        tour.Shoot("DiceStillLocked");
         game.OpenPanel(game.FindAll<DiceCardView>()[0]);
         tour.Shoot("DiceDetails");
         game.Press("Gear.Upgrade");

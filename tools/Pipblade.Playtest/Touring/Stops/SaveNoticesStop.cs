@@ -13,7 +13,7 @@ public sealed class SaveNoticesStop : TourStop
             new(SaveNoticeKind.NothingReadable, folder),
             new(SaveNoticeKind.SavingFails, "Full"),
             new(SaveNoticeKind.SavingFails, "Denied"),
-            new(SaveNoticeKind.SavingFails, "Input/output error"),
+            new(SaveNoticeKind.SavingFails, "Other"),
             new(SaveNoticeKind.SavingRecovered),
         ];
         foreach (var (notice, index) in notices.Select((notice, index) => (notice, index)))

@@ -50,9 +50,11 @@ public abstract class BaseBoardMode
 
     public abstract void Deinitialize();
 
-    protected void AddModeDamage(long damage)
+    /// <param name="showHit">Runs between the addition and its announcement.</param>
+    protected void AddModeDamage(long damage, Action? showHit = null)
     {
         TotalModeDamage = long.CreateSaturating((Int128)TotalModeDamage + damage);
+        showHit?.Invoke();
         OnTotalModeDamageChanged();
     }
 }

@@ -5,6 +5,14 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
 {
     private const int FirstLevel = 1;
 
+    private static readonly ItemRarity[] CollectionRarities =
+    [
+        ItemRarity.Common,
+        ItemRarity.Rare,
+        ItemRarity.Epic,
+        ItemRarity.Legendary,
+    ];
+
     public DiceService() => this.RegisterSaveable();
 
     public event Action<DiceConfig> OnDiceUpgraded = delegate { };
@@ -158,20 +166,21 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
     public Dictionary<DiceConfig, int> GetRandomDiceShardsByRarity(int amount)
     {
         var shards = new Dictionary<DiceConfig, int>();
-        var candidates = Config
-            .UpgradeableDiceConfigs.Where(dice => !Config.IsMaxLevel(dice))
-            .ToLookup(dice => dice.Rarity);
-        if (candidates.Count == 0)
-            return shards;
-
-        var lowestRarity = candidates.Min(materials => materials.Key);
+        var candidates = ConfigsData.DiceConfigs.Configs.FindAll(dice => !Config.IsMaxLevel(dice));
         var draws = Enumerable
             .Range(0, amount)
             .Select(_ => Config.DiceShardRarityChances.RandomElementByWeight().Rarity)
             .ToList();
         foreach (var (rarity, count) in draws.CountBy(drawn => drawn))
         {
-            var materials = candidates[candidates.Contains(rarity) ? rarity : lowestRarity].ToList();
+            // A rarity with nothing left to grow gives way to the lowest one that has something.
+            var materials = new[] { rarity }
+                .Concat(CollectionRarities)
+                .Select(wanted => candidates.FindAll(dice => dice.Rarity == wanted))
+                .FirstOrDefault(found => found.Count > 0);
+            if (materials is null)
+                break;
+
             var dice = materials[Rng.Range(0, materials.Count)];
             shards[dice] = shards.GetValueOrDefault(dice) + count;
         }
@@ -179,6 +188,10 @@ public sealed class DiceService : IService, ISaveable, ITimedUpgradeService
         return shards;
     }
 
+    /// <summary>
+    /// Only materials of the collection count: a special one, such as a curse, has no shard requirement and would always
+    /// seem ready, though no screen offers its upgrade.
+    /// </summary>
     public bool AnyAffordableDiceToUpgrade() =>
         Config.UpgradeableDiceConfigs.Any(dice =>
             dice != ConfigsData.BoardConfig.ClassicDiceConfig

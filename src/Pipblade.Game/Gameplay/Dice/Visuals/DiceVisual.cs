@@ -172,8 +172,16 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     {
         _decorations?.Destroy();
         _decorations = VisualHolder.AddChild(new Node("Decorations"));
-        material.IdleEffectFx?.Instantiate(_decorations);
+        IdleEffectFx(material, _decorations);
+        SpawnIdleObjects(material, _decorations);
+    }
+
+    /// <summary>The material's idle particle effect, if it has one.</summary>
+    private static void IdleEffectFx(DiceConfig material, Node parent) => material.IdleEffectFx?.Instantiate(parent);
+
+    private static void SpawnIdleObjects(DiceConfig material, Node parent)
+    {
         foreach (var template in material.IdleObjects)
-            template.Instantiate(_decorations);
+            template.Instantiate(parent);
     }
 }

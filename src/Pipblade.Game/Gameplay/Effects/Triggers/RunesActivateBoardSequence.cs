@@ -13,11 +13,14 @@ public sealed class RunesActivateBoardSequence(EffectTriggerType trigger) : Acti
         }
     }
 
-    // The reward comes first, because the text of a growing one tells what it has just given.
+    // The view lights up first; its text is written again after the reward, since that of a growing one tells what
+    // it has just given.
     private void Fire(RuneData rune)
     {
-        rune.ApplyEffect(Trigger);
         var hud = BoardManager.Current?.CurrentBoardMode.GameplayWindow;
-        hud?.Node.GetInChildren<GameplayRunesView>(includeInactive: true)?.TriggerRuneEffect(rune);
+        var view = hud?.Node.GetInChildren<GameplayRunesView>(includeInactive: true);
+        view?.TriggerRuneEffect(rune);
+        rune.ApplyEffect(Trigger);
+        view?.ShowRuneEffectText(rune);
     }
 }

@@ -16,13 +16,20 @@ public sealed class DiceImmuneEnemyEffectReward : EnemyReward
     protected override void Apply(ClassicBoardMode mode, EffectData? data) =>
         Campaign?.SetImmuneDice(ImmuneDiceList.Count > 0 ? ImmuneDiceList : ChooseMaterials());
 
-    /// <summary>
-    /// Seeded by the level, and blind to what has been drawn, so that a resumed battle makes the same choice: the
-    /// special dice are looked for among the used dice as well as the available ones.
-    /// </summary>
+    /// <summary>Seeded by the level, so that the same level with the same dice makes the same choice.</summary>
     private static List<DiceConfig> ChooseMaterials()
     {
         var random = new Random(GetLevelSeed());
+        var chosen = GetDiceFromBag(random);
+        return chosen.Count > 0 ? chosen : GetDiceFromUnlockedOptions(random);
+    }
+
+    /// <summary>
+    /// Among the player's special dice, one of each material in the order that they come. The drawn dice count as well
+    /// as the available ones, so that a battle resumed with some of them on the tray makes the same choice.
+    /// </summary>
+    private static List<DiceConfig> GetDiceFromBag(Random random)
+    {
         var bag = Service.Bag;
         var owned = bag
             .AvailableDice.Concat(bag.UsedDice)
@@ -30,14 +37,15 @@ public sealed class DiceImmuneEnemyEffectReward : EnemyReward
             .Where(material => material.Rarity != ItemRarity.None)
             .Distinct()
             .ToList();
-        var chosen = Draw(owned, random);
-        return chosen.Count > 0
-            ? chosen
-            : Draw(
-                [.. ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.Where(dice => dice.Rarity != ItemRarity.None)],
-                random
-            );
+        return Draw(owned, random);
     }
+
+    /// <summary>Among the special materials that the player has unlocked.</summary>
+    private static List<DiceConfig> GetDiceFromUnlockedOptions(Random random) =>
+        Draw(
+            [.. ConfigsData.DiceServiceConfig.UnlockedDiceConfigs.Where(dice => dice.Rarity != ItemRarity.None)],
+            random
+        );
 
     /// <summary>Two of the options, drawn one after the other; all of them when there are no more than two.</summary>
     private static List<DiceConfig> Draw(List<DiceConfig> options, Random random)

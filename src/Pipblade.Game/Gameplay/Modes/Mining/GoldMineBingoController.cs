@@ -44,9 +44,13 @@ public sealed class GoldMineBingoController : ISaveable
             return;
         }
 
-        var left = config.BingoCombinationData.ToList();
         (_damageMultiplier, RewardActiveCount) = (1, 0);
-        _entries = [.. Boosts.Select(boost => new BingoEntryData { CombinationType = Draw(left), BoostType = boost })];
+        _entries =
+        [
+            .. Boosts
+                .Zip(PickUniqueCombos(config.BingoCombinationData, Boosts.Length))
+                .Select(pair => new BingoEntryData { BoostType = pair.First, CombinationType = pair.Second }),
+        ];
     }
 
     public TryRewardResult TryRewardCombo(CombinationType playedCombo)
@@ -66,6 +70,13 @@ public sealed class GoldMineBingoController : ISaveable
     public int GetDamageMultiplier() => _damageMultiplier;
 
     public void Deinitialize() => this.UnregisterSaveable();
+
+    /// <summary>Different combinations, each drawn by its weight from those not drawn yet.</summary>
+    private static List<CombinationType> PickUniqueCombos(IEnumerable<BingoCombinationData> options, int count)
+    {
+        var left = options.ToList();
+        return [.. Enumerable.Range(0, count).Select(_ => Draw(left))];
+    }
 
     private static CombinationType Draw(List<BingoCombinationData> left)
     {

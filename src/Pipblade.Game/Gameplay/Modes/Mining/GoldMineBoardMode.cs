@@ -33,9 +33,14 @@ public sealed class GoldMineBoardMode : SideBoardMode, IGoldMineBattle
 
         var damage = long.CreateSaturating((Int128)BoardManager.CurrentTotalDamage * Bingo.GetDamageMultiplier());
         ShowFloatingDamage(damage);
-        AddModeDamage(damage);
-        _goldMineGameplayWindow?.SetTotalDamageText(TotalModeDamage);
-        CurrentGoldMineVisual?.PlayTakeDamage();
+        AddModeDamage(
+            damage,
+            showHit: () =>
+            {
+                _goldMineGameplayWindow?.SetTotalDamageText(TotalModeDamage);
+                CurrentGoldMineVisual?.PlayTakeDamage();
+            }
+        );
     }
 
     public override void OnRoundEnd()

@@ -41,7 +41,7 @@ public sealed class GoldMineGameModeConfig : SideGameModeConfig
             return null;
 
         var sum = steps.Where(step => step.DamageThreshold <= damage).Sum(step => step.Reward.Amount);
-        return first.Reward with { Amount = isBingo ? sum * (100 + MegaRewardBoost) / 100 : sum };
+        return first.Reward with { Amount = isBingo ? (int)MathF.Floor((MegaRewardBoost / 100f + 1f) * sum) : sum };
     }
 }
 

@@ -23,7 +23,7 @@ public sealed class PvPBoardMode : SideBoardMode
 
     public override void OnRoundEnd()
     {
-        if (!BoardManager.TryOfferNextHand(MaxPlaysCount))
+        if (!BoardManager.TryOfferNextHand(MaxPlaysCount, alwaysStart: true))
             RaiseLastThrowFinished();
     }
 }

@@ -24,7 +24,7 @@ public sealed class AddEssenceBattlePercentEffect : BlessingEffect
             trigger == EffectTriggerType.OnCombatRoomExit
             && BoardManager.Current?.CurrentBoardMode is ClassicBoardMode room
         )
-            Service.BlessingsService.EssenceRewardAdded = BonusOn(
+            Service.BlessingsService.EssenceRewardAdded = ShareOfRoomReward(
                 room.GetEnemyRewardAmount() + room.GetHealthRewardAmount() + room.GetThrowsRewardsAmount()
             );
 
@@ -59,4 +59,7 @@ public sealed class AddEssenceBattlePercentEffect : BlessingEffect
         ];
 
     private int BonusOn(int essence) => (int)MathF.Ceiling(essence * BonusEssencePercent / 100f);
+
+    /// <summary>The share is taken first, in single precision, so 30% of 100 comes to a hair above 30 and gives 31.</summary>
+    private int ShareOfRoomReward(int reward) => (int)MathF.Ceiling(BonusEssencePercent / 100f * reward);
 }

@@ -86,7 +86,8 @@ public sealed class PurchaseElement : Component
             return;
         }
 
-        Price?.Text = Config.GetPrice();
+        // Every kind but the wallet's shows what the store says for its id.
+        Price?.Text = Service.IAPService.GetLocalizedProductPriceString(Config.ID);
         if (!Config.HasDiscount)
             return;
 
@@ -192,11 +193,7 @@ public sealed class PurchaseElement : Component
         }
     }
 
-    private void OnSingleRVDone()
-    {
-        RefreshPrice();
-        PlayFX(true);
-    }
+    private void OnSingleRVDone() => PlayFX(true);
 
     private void PlayFX(bool success)
     {

@@ -6,6 +6,8 @@ public class SoftPurchaseConfig : PurchaseConfig
     public CurrencyType Currency { get; init; }
     public int Price { get; init; }
 
+    public int GetPriceAmount() => PriceAmount;
+
     public int PriceAmount => IsEnergyPurchase ? Price * Service.EnergyService.GetEnergyPriceMultiplier() : Price;
 
     private bool IsEnergyPurchase => PurchaseRewards is [ResourcePurchaseReward { Currency: CurrencyType.Energy }];

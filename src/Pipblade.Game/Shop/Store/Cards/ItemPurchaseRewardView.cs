@@ -7,6 +7,9 @@ public abstract class ItemPurchaseRewardView : PurchaseRewardView
     public Image? Background { get; set; }
     public Image? Border { get; set; }
 
+    /// <summary>The picture that the tile's template puts behind the item.</summary>
+    public virtual string BackgroundPicture => "Rarities/Rare/Background";
+
     protected void Show(Picture? picture, string name, int amount)
     {
         Show(picture, amount);
@@ -43,11 +46,14 @@ public sealed class DicePurchaseRewardView : ItemPurchaseRewardView
 
 public sealed class RunePurchaseRewardView : ItemPurchaseRewardView
 {
+    public override string BackgroundPicture => "Rarities/Common/HexBackground";
+
     public override void Setup(IPurchaseReward reward, int subRewardId)
     {
         var (rune, amount) = ((SpecificRuneShardsPurchaseReward)reward).Runes[subRewardId];
         var rarity = ConfigsData.RarityConfig.GetRarityData(rune.RuneRarity);
         Show(rune.RuneImage, rune.UINameLocalized, amount);
-        Frame(rarity?.GridItemHexBackground, rarity?.GridItemHexBorder);
+        // The tile's background is its template's own.
+        Border?.Picture = rarity?.GridItemHexBorder;
     }
 }

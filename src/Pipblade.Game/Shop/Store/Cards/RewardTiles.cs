@@ -20,7 +20,7 @@ public static class RewardTiles
         {
             var view = parent.Child<T>().Sized(NamedWidth, Side + NameHeight);
             var frame = view.Child("Frame").Pin(Anchor.Top).Sized(Side);
-            view.Background = frame.Image("Rarities/Rare/Background").Stretch();
+            view.Background = frame.Image(view.BackgroundPicture).Stretch();
             view.Border = frame.Image("Rarities/Rare/Border").Stretch();
             AddContents(view, frame);
             view.NameText = view.Label(TextStyle.Small with { Size = Theme.SmallestText })

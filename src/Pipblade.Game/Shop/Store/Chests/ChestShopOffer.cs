@@ -25,6 +25,9 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
 
         var buy = card.PriceButton(card.OnBuyButtonClicked).AtCardFoot();
         card._priceText = buy.Label;
+
+        // What a chest without a price shows: nothing refreshes it.
+        card._priceText.Text = Texts.Get("Common.Free");
         if (offer.TutorialTarget != ButtonName.None)
             buy.TutorialTarget(offer.TutorialTarget);
 
@@ -37,7 +40,8 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
     public void Setup(ChestConfig chest)
     {
         (_chestConfig, _chestNameText.Text, _chestImage.Picture) = (chest, chest.ChestNameLocalized, chest.ChestIcon);
-        RefreshPrice();
+        if (chest.NeedCurrencyToUnlock)
+            RefreshPrice();
     }
 
     public void RefreshPrice()
@@ -56,7 +60,7 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
             return;
 
         if (!chest.NeedCurrencyToUnlock)
-            OnPurchaseDone();
+            Open(chest);
         else if (chest.CanPurchase())
             chest.DoPurchase(OnPurchaseDone, null, Offer.Placement, Node);
         else
@@ -66,7 +70,7 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
     public virtual void OnPurchaseDone()
     {
         if (_chestConfig is { } chest)
-            Service.ChestsService.OpenChest(chest, Offer.Placement == TransactionPlacement.DungeonSmallChestShop);
+            Open(chest);
     }
 
     public void OnChestButtonClicked() =>
@@ -77,6 +81,7 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
     protected override void OnCreate()
     {
         _initialColor = _priceText.Color.WithAlpha(1f);
+        SetDot(false);
         Setup(Offer.Chest);
         Service.Wallet.OnChanged += OnWalletChanged;
     }
@@ -85,6 +90,7 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
 
     private static string PriceOf(ChestConfig chest)
     {
+        // A chest without a price has no currency either, so its sprite would name one that it does not take.
         if (!chest.NeedCurrencyToUnlock)
             return Texts.Get("Common.Free");
 
@@ -92,9 +98,13 @@ public class ChestShopOffer : NotifyingOffer, INotificationDot
         return $"{ConfigsData.Wallet.GetCurrencyData(chest.Currency).TextSpriteId} {owned}{chest.GetPrice()}";
     }
 
+    /// <summary>The wooden chest of the dungeon's shelf is the one that a video can double.</summary>
+    private void Open(ChestConfig chest) =>
+        Service.ChestsService.OpenChest(chest, Offer.Placement == TransactionPlacement.DungeonSmallChestShop);
+
     private void OnWalletChanged(CurrencyType currency, int balance)
     {
-        if (currency == _chestConfig?.Currency)
+        if (_chestConfig is { NeedCurrencyToUnlock: true } chest && currency == chest.Currency)
             RefreshPrice();
     }
 }

@@ -7,19 +7,24 @@ public sealed class TutorialChestShopOffer : ChestShopOffer
     {
         base.OnBuyButtonClicked();
         Setup(Offer.Chest);
+        RefreshPrice();
     }
 
     public override void OnPurchaseDone()
     {
         base.OnPurchaseDone();
         Setup(Offer.Chest);
+        RefreshPrice();
     }
 
-    protected override void OnEnable() =>
+    protected override void OnEnable()
+    {
         Setup(
             Offer is { Tutorial: { } lesson, TutorialChest: { } chest }
             && Service.Tutorial.CurrentTutorialDataConfig == lesson
                 ? chest
                 : Offer.Chest
         );
+        RefreshPrice();
+    }
 }

@@ -69,6 +69,12 @@ public sealed class GameplayRunesView : Component
         _runeGameplayViews.Find(view => view.RuneData == runeData)?.TriggerActivation();
     }
 
+    /// <summary>Writes what the rune has just given, once its reward has acted.</summary>
+    public void ShowRuneEffectText(RuneData runeData)
+    {
+        _runeGameplayViews.Find(view => view.RuneData == runeData)?.ShowEffectText();
+    }
+
     public void OnShowRunesClicked()
     {
         if (IsShown)

@@ -31,6 +31,8 @@ public sealed class RuneGameplayView : Component
         _effectText.Text = RuneData?.GetApplyEffectText() ?? "";
     }
 
+    public void ShowEffectText() => _effectText.Text = RuneData?.GetApplyEffectText() ?? "";
+
     public void HideEffectText() => _effectText.Text = "";
 
     /// <summary>Where its words start, from its own left edge: clear of any runes that stand to its right.</summary>

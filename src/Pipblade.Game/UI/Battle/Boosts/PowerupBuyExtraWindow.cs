@@ -22,7 +22,7 @@ public sealed partial class PowerupBuyExtraWindow : Window
         var purchase = extra.CurrentOffer;
         _offer.Placement = extra.Placement;
         _offer.SetConfig(purchase);
-        _buyButton.Setup(_offer.OnClick, new CurrencyPair(purchase.Currency, purchase.PriceAmount));
+        _buyButton.Setup(_offer.OnClick, new CurrencyPair(purchase.Currency, purchase.GetPriceAmount()));
     }
 
     public override void Close()

@@ -6,12 +6,14 @@ public sealed class RerollPowerUpButton : PowerUpButton
     protected override void OnStart()
     {
         base.OnStart();
-        Service.Player.OnRerollConsumed += BoardStateListener;
+        Service.Player.OnRerollConsumed += RerollConsumeListner;
     }
 
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Service.Player.OnRerollConsumed -= BoardStateListener;
+        Service.Player.OnRerollConsumed -= RerollConsumeListner;
     }
+
+    private void RerollConsumeListner() => BoardStateListener();
 }

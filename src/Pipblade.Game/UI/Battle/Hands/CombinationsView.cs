@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Pipblade.Game.UI.Battle.Hands;
 
 /// <summary>The list of combinations. Folded, it shows the picked hand over the sword's tip; a button spreads it over the tray.</summary>
@@ -46,6 +48,13 @@ public sealed partial class CombinationsView : Component
         _board?.OnCombinationHintShow -= ShowHint;
     }
 
+    /// <summary>The name with a space before each capital inside a word: "TwoPairs" reads "Two Pairs".</summary>
+    private static string SpacedName(CombinationType type) => CapitalInsideWord().Replace(type.LocalizedName(), " $1");
+
+    // A capital after a space already starts a word; a second space there would show.
+    [GeneratedRegex(@"(?<!^)(?<!\s)([A-Z])")]
+    private static partial Regex CapitalInsideWord();
+
     private CombinationView? ViewOf(CombinationType type) =>
         _combinationsViews.Find(view => view.CombinationType == type);
 
@@ -92,11 +101,7 @@ public sealed partial class CombinationsView : Component
         _combinationsViews.ForEach(view => view.SetDeselected());
     }
 
-    private void ShowHint(CombinationType type)
-    {
-        if (!IsCelebrating && !_hideCombinationsButton.IsActive && ViewOf(type) is { IsSelected: false } view)
-            view.ShowHintAnim();
-    }
+    private void ShowHint(CombinationType type) => ViewOf(type)?.ShowHintAnim();
 
     private void SetSpread(bool isSpread)
     {
@@ -122,7 +127,7 @@ public sealed partial class CombinationsView : Component
         if (IsCelebrating || !_unlockedCombinationsQueue.TryDequeue(out var unlock))
             return;
 
-        _unlockedCombinationText.Text = Texts.Format("{0} Unlocked!", unlock.Type.LocalizedName());
+        _unlockedCombinationText.Text = Texts.Format("{0} Unlocked!", SpacedName(unlock.Type));
         var timeline = _unlockCombinationSequence = new Timeline().For(Node);
         // The list does not open while it celebrates, so its button greys rather than pass for one that answers.
         _showCombinationsButton.Interactable = false;

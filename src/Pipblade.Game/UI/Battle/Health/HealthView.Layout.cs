@@ -18,6 +18,9 @@ public partial class HealthView
 
         var numbers = view._bar.Row().At(14f, 0f);
         view._healthAmountText = numbers.Label(TextStyle.Number with { Size = 40f });
+        var separator = numbers.Label(TextStyle.Caption);
+        separator.Text = "/";
+        view._healthSeparator = separator.Node;
         view._maxHealthAmountText = numbers.Label(TextStyle.Caption);
 
         view.Heart = view.Child("Heart").At(Anchor.Left, 52f, 0f).Sized(108f);

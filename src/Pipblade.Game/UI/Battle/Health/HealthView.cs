@@ -9,6 +9,7 @@ public partial class HealthView : Component
 
     private Label _healthAmountText = null!;
     private Label _maxHealthAmountText = null!;
+    private Node _healthSeparator = null!;
     private Gauge _bar = null!;
     private Image _lostFill = null!;
     private Pulse _heartPulse = null!;
@@ -20,8 +21,13 @@ public partial class HealthView : Component
     public void UpdateView()
     {
         var (health, max) = (Service.Player.CurrentHealth, Service.Player.MaxHealth);
-        _healthAmountText.Text = NumberFormatter.FormatWithSpaces(health);
-        _maxHealthAmountText.Text = $"/{NumberFormatter.FormatWithSpaces(max)}";
+        var (current, whole) = (NumberFormatter.FormatWithSpaces(health), NumberFormatter.FormatWithSpaces(max));
+        var isHealthSystem = HealthSystemRemoteConfig.Config.HealthSystemEnabled;
+        // Without the health system the maximum stands in the same text, and its own text is left alone.
+        _healthSeparator.SetActive(isHealthSystem);
+        _healthAmountText.Text = isHealthSystem ? current : $"{current}/{whole}";
+        if (isHealthSystem)
+            _maxHealthAmountText.Text = whole;
         var share = max > 0 ? (float)health / max : 0f;
         if (share == _bar.Value)
             return;

@@ -65,8 +65,6 @@ public abstract partial class BaseGameplayWindow : Window
         Board.OnThrowsChanged += ListenThrowsChanged;
         Board.OnDiceSettled += ListenDiceSettled;
         Service.Player.OnHealthChange += ListenLifesChanged;
-        Service.Player.OnDoubleHitActivated += ShowDoubleHit;
-        Service.Player.OnDoubleHitConsumed += ListenDoubleHitConsumed;
         Service.LootService.OnLootSpawned += ListenLootSpawned;
         Service.LootService.OnAllLootCollected += ListenAllLootCollected;
         _dungeonInfoHolder.SetActive(
@@ -93,10 +91,29 @@ public abstract partial class BaseGameplayWindow : Window
         JoinedBoard?.OnThrowsChanged -= ListenThrowsChanged;
         JoinedBoard?.OnDiceSettled -= ListenDiceSettled;
         Service.Player.OnHealthChange -= ListenLifesChanged;
-        Service.Player.OnDoubleHitActivated -= ShowDoubleHit;
-        Service.Player.OnDoubleHitConsumed -= ListenDoubleHitConsumed;
         Service.LootService.OnLootSpawned -= ListenLootSpawned;
         Service.LootService.OnAllLootCollected -= ListenAllLootCollected;
+        ListenWhileOpen(false);
+    }
+
+    protected override void OnWindowOpened() => ListenWhileOpen(true);
+
+    public override void Close()
+    {
+        base.Close();
+        ListenWhileOpen(false);
+    }
+
+    /// <summary>Takes up, or drops, what the screen follows only while it is open; taking up twice counts once.</summary>
+    protected virtual void ListenWhileOpen(bool isOpen)
+    {
+        Service.Player.OnDoubleHitActivated -= ShowDoubleHit;
+        Service.Player.OnDoubleHitConsumed -= ListenDoubleHitConsumed;
+        if (!isOpen)
+            return;
+
+        Service.Player.OnDoubleHitActivated += ShowDoubleHit;
+        Service.Player.OnDoubleHitConsumed += ListenDoubleHitConsumed;
     }
 
     protected virtual void UpdateWindowState()

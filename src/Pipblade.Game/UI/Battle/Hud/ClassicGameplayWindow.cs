@@ -24,19 +24,23 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
     {
         CalculateDiscardPrice();
         base.OnStart();
-        Board.OnHandPlayWaitingForEnemySelection += ShowSelectEnemyToAttack;
-        Board.OnBoardStateChanged += HideSelectEnemyToAttack;
-        Service.ReviveService.OnCommonRevive += ShowCommonHeal;
-        Service.ReviveService.OnSuperRevive += ShowSuperHeal;
     }
 
-    protected override void OnDestroy()
+    protected override void ListenWhileOpen(bool isOpen)
     {
-        base.OnDestroy();
-        JoinedBoard?.OnHandPlayWaitingForEnemySelection -= ShowSelectEnemyToAttack;
-        JoinedBoard?.OnBoardStateChanged -= HideSelectEnemyToAttack;
-        Service.ReviveService.OnCommonRevive -= ShowCommonHeal;
+        base.ListenWhileOpen(isOpen);
+        var board = isOpen && BoardManager.Current is not null ? Board : JoinedBoard;
         Service.ReviveService.OnSuperRevive -= ShowSuperHeal;
+        Service.ReviveService.OnCommonRevive -= ShowCommonHeal;
+        board?.OnHandPlayWaitingForEnemySelection -= ShowSelectEnemyToAttack;
+        board?.OnBoardStateChanged -= HideSelectEnemyToAttack;
+        if (!isOpen)
+            return;
+
+        Service.ReviveService.OnSuperRevive += ShowSuperHeal;
+        Service.ReviveService.OnCommonRevive += ShowCommonHeal;
+        board?.OnHandPlayWaitingForEnemySelection += ShowSelectEnemyToAttack;
+        board?.OnBoardStateChanged += HideSelectEnemyToAttack;
     }
 
     protected override bool InvalidDiscard()

@@ -16,8 +16,5 @@ public sealed class ExitBattleButton : Component
     }
 
     protected override void OnStart() =>
-        SetActive(
-            Service.Level.GetCurrentLevel().ConvertToOldLevelNo() > LastLevelWithoutExit
-                || Service.Level.IsInEndlessMode
-        );
+        SetActive(Service.Level.GetCurrentLevel().ConvertToOldLevelNo() > LastLevelWithoutExit);
 }

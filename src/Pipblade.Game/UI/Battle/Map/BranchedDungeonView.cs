@@ -27,6 +27,9 @@ public sealed class BranchedDungeonView : TrailMapView
             view.SetActive(view.BranchNo == Level.CurrentBranchNo, passedCheckmarkActive: false);
     }
 
+    /// <summary>Places the rooms again by the dungeon's seed, where they stood when the map was built.</summary>
+    public void PositionRoomsFromGraph() => PositionRooms(new Random(PositionsSeed));
+
     protected override bool ShowRooms()
     {
         if (Graph.Nodes.Count == 0)

@@ -10,7 +10,7 @@ public abstract class ClassicDungeonWindowFacade : Window, NewUiFacade
     protected static KitButton BuildExitButton(Window window) =>
         window.IconButton("Home", ExitButtonClick, Tone.Red).Named("Exit").At(Anchor.TopLeft, 86f, -96f);
 
-    private static void ExitButtonClick()
+    public static void ExitButtonClick()
     {
         Service.UI.CreateWindow<AreYouSureExitPopupWindow>(WindowGroup.Default);
     }

@@ -6,7 +6,12 @@ public sealed class DungeonViewNew : TrailMapView
     /// <summary>The share of a step that may go sideways, so that the trail always climbs.</summary>
     private const float MaxSidestep = 0.9f;
 
+    private const string StraightRoomsOnly = "A straight dungeon holds only fights and shops.";
+
     private readonly List<DungeonRoomViewNew> _rooms = [];
+
+    /// <summary>The trail leaves the angel's node as it was made: its rooms carry no marks of the path taken.</summary>
+    protected override bool MarksAngelDone => false;
 
     protected override bool ShowRooms()
     {
@@ -21,12 +26,8 @@ public sealed class DungeonViewNew : TrailMapView
         }
 
         UpdateAngelRoom();
-        foreach (var (index, view) in _rooms.Index())
-        {
-            view.Setup(index + RowShift, branchNo: 1);
-            NoteScrollTarget(view, view.Index);
-        }
-
+        foreach (var (index, level) in Level.CurrentDungeonPrefab.LevelsData.Index())
+            SetupRoom(level.RoomData, index, index + RowShift);
         SetLinesColors();
         return true;
     }
@@ -63,16 +64,34 @@ public sealed class DungeonViewNew : TrailMapView
 
     protected override void SetLinesColors() => Lines.ForEach(line => line.IsCompleted = !line.To.IsLocked);
 
-    private DungeonRoomViewNew CreateRoom(DungeonRoomData room)
-    {
-        if (CreateNode(room) is not { } view || view is not (CombatRoomViewNew or ShopRoomViewNew))
-            throw new ArgumentOutOfRangeException(
-                nameof(room),
-                room,
-                "A straight dungeon holds only fights and shops."
-            );
+    /// <summary>Places the rooms again by a seed, as they stand on every visit with the dungeon's own.</summary>
+    public void GenerateStepsPositions(int seed) => PositionRooms(new Random(seed));
 
+    /// <summary>Brings the node of one level up to date, and notes it as an end of the scroll if it is due.</summary>
+    public void SetupRoom(DungeonRoomData room, int index, int adjustedIndex)
+    {
+        if (room is not (CombatRoomData or ShopRoomData))
+            throw new ArgumentOutOfRangeException(nameof(room), room, StraightRoomsOnly);
+
+        var view = _rooms[index];
+        view.Setup(adjustedIndex, branchNo: 1);
         view.SetupDungeonRoomData(room);
-        return view;
+        NoteScrollTarget(view, adjustedIndex);
     }
+
+    private DungeonRoomViewNew CreateRoom(DungeonRoomData room) =>
+        room switch
+        {
+            CombatRoomData => CreateCombatRoom(room),
+            ShopRoomData => CreateShopRoom(room),
+            _ => throw new ArgumentOutOfRangeException(nameof(room), room, StraightRoomsOnly),
+        };
+
+    private CombatRoomViewNew CreateCombatRoom(DungeonRoomData room) =>
+        CreateNode(room) as CombatRoomViewNew
+        ?? throw new ArgumentOutOfRangeException(nameof(room), room, StraightRoomsOnly);
+
+    private ShopRoomViewNew CreateShopRoom(DungeonRoomData room) =>
+        CreateNode(room) as ShopRoomViewNew
+        ?? throw new ArgumentOutOfRangeException(nameof(room), room, StraightRoomsOnly);
 }

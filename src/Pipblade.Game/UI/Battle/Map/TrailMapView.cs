@@ -53,6 +53,9 @@ public abstract class TrailMapView : DungeonMapView
     /// <summary>For trying out layouts: bends the trails by a new seed.</summary>
     public void RandomLinesSet() => LayOut(PositionsSeed, Rng.Range(0, int.MaxValue));
 
+    /// <summary>Whether the angel's node shows a checkmark once it is done.</summary>
+    protected virtual bool MarksAngelDone => true;
+
     protected abstract void PositionRooms(Random random);
 
     protected abstract void GenerateLines(Random random);
@@ -86,7 +89,8 @@ public abstract class TrailMapView : DungeonMapView
             return;
 
         AngelRoomView.Setup(_angelRoomClicked ? -1 : 0, branchNo: 1);
-        AngelRoomView.PassedCheckmark.SetActive(_angelRoomClicked);
+        if (MarksAngelDone)
+            AngelRoomView.PassedCheckmark.SetActive(_angelRoomClicked);
         if (!_angelRoomClicked)
             CurrentActiveRoomItem = AngelRoomView.RectNode;
     }

@@ -15,7 +15,8 @@ public sealed partial class AreYouSureExitBattlePopupWindow : Window
 
     protected override void OnCreate()
     {
-        _descriptionText.Key = DescriptionKeyOf(Service.GameFlow.CurrentGameMode?.GetType().Name);
+        if (Service.GameFlow.CurrentGameMode is { } mode)
+            _descriptionText.Key = DescriptionKeyOf(mode.GetType().Name);
         Service.GameFlow.OnStateChanged += CloseWithBattle;
     }
 
@@ -24,7 +25,7 @@ public sealed partial class AreYouSureExitBattlePopupWindow : Window
     // A hand that was already playing can end the battle behind the question.
     private void CloseWithBattle(GameState current, GameState previous) => Close();
 
-    private static string DescriptionKeyOf(string? gameMode) =>
+    private static string DescriptionKeyOf(string gameMode) =>
         gameMode switch
         {
             nameof(EndlessGameMode) => "ExitBattle.Endless",

@@ -13,16 +13,20 @@ public sealed partial class ReviveWindow : Window
     private Node _superRevivePanel = null!;
     private Label _superRevivePriceText = null!;
     private Label _superReviveDescriptionText = null!;
-    private Action? _skipCallback;
 
-    /// <summary>Sets what runs just before the run is given up.</summary>
-    public void AddToSkipCallback(Action callback) => _skipCallback = callback;
+    /// <summary>Runs just before the run is given up.</summary>
+    public event Action? SkipCallback;
+
+    /// <summary>Sets what runs just before the run is given up, in place of what was set before.</summary>
+    public void AddToSkipCallback(Action callback) => SkipCallback = callback;
 
     public override void Close()
     {
         base.Close();
         Service.UI.TryClose<ResourcesWindow>();
     }
+
+    protected override void OnEnable() => SkipCallback = null;
 
     protected override void OnCreate()
     {
@@ -66,6 +70,6 @@ public sealed partial class ReviveWindow : Window
     {
         Close();
         var roomExit = BoardManager.Current?.RunRoomExit() ?? new Timeline();
-        roomExit.AppendCallback(() => _skipCallback?.Invoke()).AppendCallback(Service.GameFlow.LoseGame);
+        roomExit.AppendCallback(() => SkipCallback?.Invoke()).AppendCallback(Service.GameFlow.LoseGame);
     }
 }

@@ -21,7 +21,7 @@ public sealed class ClassicDungeonCompletedWindow : ClassicLevelCompletedWindow
     }
 
     protected override Timeline AnimateRewards(Timeline timeline) =>
-        base.AnimateRewards(timeline.Append(_realmProgressBar.Node.IsActive ? _realmProgressBar.ProgressAnim() : null));
+        base.AnimateRewards(timeline.Append(_realmProgressBar.ProgressAnim()));
 
     [Template]
     private static ClassicDungeonCompletedWindow Build() =>

@@ -64,10 +64,8 @@ public abstract class BargainNodeWindow : RoomNodeWindow
     protected void BuildChoices(SceneObject parent, string? acceptKey, string waiverKey, RVPlacement placement)
     {
         var main = parent.Row(24f).At(0f, -665f);
-        var rejectButton = main.Button("Common.Leave", Tone.Red, Close).Sized(340f, 144f);
-        AcceptButton = main.Button(acceptKey, Tone.Green, () => Accept(isPriceWaived: false).Forget())
-            .Named("Accept")
-            .Sized(616f, 144f);
+        var rejectButton = main.Button("Common.Leave", Tone.Red, OnRejectClicked).Sized(340f, 144f);
+        AcceptButton = main.Button(acceptKey, Tone.Green, OnAcceptClicked).Named("Accept").Sized(616f, 144f);
 
         var waiver = parent
             .Plate(Theme.Ink.WithAlpha(0.72f))
@@ -80,14 +78,19 @@ public abstract class BargainNodeWindow : RoomNodeWindow
         _choices.AddRange(AcceptButton, rejectButton, _gemsOptionButton.Button, video.RvButton);
     }
 
-    private void OnGemsOptionClicked()
+    public void OnAcceptClicked() => Accept(isPriceWaived: false).Forget();
+
+    /// <summary>Leaves without taking anything; the room is done all the same.</summary>
+    public virtual void OnRejectClicked() => Close();
+
+    public void OnGemsOptionClicked()
     {
         var (price, placement) = _gemsOption;
         if (!_hasChosen && Service.Wallet.TrySpend(price, placement))
             Accept(isPriceWaived: true, gemsPaid: price).Forget();
     }
 
-    private void OnRVResult(bool wasSuccess)
+    public void OnRVResult(bool wasSuccess)
     {
         if (wasSuccess)
             Accept(isPriceWaived: true).Forget();

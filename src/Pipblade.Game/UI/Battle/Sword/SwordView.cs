@@ -12,6 +12,9 @@ public sealed partial class SwordView : Component
     private const float ExplainedScale = 1.4f;
     private const float ExplainTime = 0.25f;
 
+    /// <summary>The lesson that points at the two numbers in turn.</summary>
+    private const string SwordExplanationTutorial = "SwordExplanationTutorial";
+
     private Image _swordVisualImage = null!;
     private Label _damageText = null!;
     private Node _damageBackdrop = null!;
@@ -34,7 +37,6 @@ public sealed partial class SwordView : Component
     private int _currentDamage;
     private float _currentMultiplier;
     private Tween? _activationEffectTween;
-    private bool _isBeingExplained;
     private float _aim;
 
     public Label TotalDamageText { get; private set; } = null!;
@@ -98,7 +100,7 @@ public sealed partial class SwordView : Component
         board.OnMultiplierAdded += AddMultiplier;
         board.OnMultiplierEnlarged += EnlargeMultiplier;
         board.OnFireMultiplierAdded += ShowFireMultiplier;
-        Service.Tutorial.OnTutorialStepStarted += FollowTutorialStep;
+        Service.Tutorial.OnTutorialStarted += BeginExplanation;
         Service.Tutorial.OnTutorialCompleted += EndExplanation;
         if (board.CurrentFireMultiplier > 0f)
             ShowFireMultiplier(board.CurrentFireMultiplier);
@@ -115,6 +117,7 @@ public sealed partial class SwordView : Component
         board.OnMultiplierAdded -= AddMultiplier;
         board.OnMultiplierEnlarged -= EnlargeMultiplier;
         board.OnFireMultiplierAdded -= ShowFireMultiplier;
+        Service.Tutorial.OnTutorialStarted -= BeginExplanation;
         Service.Tutorial.OnTutorialStepStarted -= FollowTutorialStep;
         Service.Tutorial.OnTutorialCompleted -= EndExplanation;
     }
@@ -223,19 +226,27 @@ public sealed partial class SwordView : Component
             Explain(_multiplierParent, _damageParent);
     }
 
+    private void BeginExplanation(string tutorial)
+    {
+        if (tutorial != SwordExplanationTutorial)
+            return;
+
+        Service.Tutorial.OnTutorialStepStarted -= FollowTutorialStep;
+        Service.Tutorial.OnTutorialStepStarted += FollowTutorialStep;
+    }
+
     private void Explain(Node subject, Node other)
     {
-        _isBeingExplained = true;
         subject.TweenScale(ExplainedScale, ExplainTime).Delayed(0.5f);
         ShrinkBack(other);
     }
 
     private void EndExplanation(string tutorial)
     {
-        if (!_isBeingExplained)
+        if (tutorial != SwordExplanationTutorial)
             return;
 
-        _isBeingExplained = false;
+        Service.Tutorial.OnTutorialStepStarted -= FollowTutorialStep;
         ShrinkBack(_damageParent);
         ShrinkBack(_multiplierParent);
     }

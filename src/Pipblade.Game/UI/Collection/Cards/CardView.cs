@@ -25,6 +25,12 @@ public abstract class CardView : Component
 
     public void SetReadyToUpgrade(bool isReady) => ActivateOnReadyForUpgrade.ForEach(part => part.SetActive(isReady));
 
+    /// <summary>Whether the item is unlocked plays no part: the parts that mark readiness follow <paramref name="isReady"/> alone.</summary>
+    public void SetReadyToUpgrade(bool isReady, bool isUnlocked) => SetReadyToUpgrade(isReady);
+
+    /// <summary>Changes nothing: a card takes the look of its rarity when it is built.</summary>
+    public void SetRarity(ItemRarity rarity) { }
+
     public virtual void UpgradeFx() => _punch.Play();
 
     protected abstract void OnButtonClicked();

@@ -30,15 +30,22 @@ public sealed partial class CharmCardView : CardView
 
     public void UpdateView()
     {
-        if (_charmData is not { CharmConfig: var charm })
-            return;
+        if (_charmData is not null)
+            SetData(_charmData.CharmConfig);
+    }
+
+    /// <summary>Shows a charm, with its visual once it is unlocked. A visual, once made, stays.</summary>
+    public void SetData(CharmConfig charm)
+    {
+        if (_charmData?.CharmConfig != charm)
+            _charmData = new CharmData(charm);
 
         if (charm.IsUnlocked)
             CharmVisual ??= CharmVisual.Show(_charmData, _charmVisualParent);
         SetUnlocked(charm.IsUnlocked);
         CardNameText.Text = charm.UINameLocalized;
         ShowFavoriteMarker(charm);
-        SetReadyToUpgrade(true);
+        SetReadyToUpgrade(true, false);
     }
 
     /// <summary>Outside a collection a tap opens nothing, so there the card takes none and does not look pressable.</summary>

@@ -14,6 +14,8 @@ public sealed class CharmWindow : Window
 
     public void SetNotificationDotActive(bool isActive) => _notificationDot.SetActive(isActive);
 
+    public void CloseButtonListner() => Close();
+
     public override void Close()
     {
         base.Close();
@@ -37,7 +39,7 @@ public sealed class CharmWindow : Window
         var page = holder.Child("Content").Stretch(LobbyLayout.ScreenMargin);
         window.CharmsCollectionView = CharmsCollectionView.Build(page).Stretch((24f, GearTab.HeaderHeight, 24f, 8f));
         page.Ribbon("CharmsTab.Title").At(Anchor.Top, 0f, -80f).Wide(680f);
-        page.CloseButton(window.Close).At(Anchor.TopRight, -92f, -68f);
+        page.CloseButton(window.CloseButtonListner).At(Anchor.TopRight, -92f, -68f);
         return window;
     }
 }

@@ -19,7 +19,10 @@ public sealed class CharmsCollectionView : Component, ICharmCardOwner
         return view;
     }
 
-    public void Init()
+    public void Init() => SetupCards();
+
+    /// <summary>A header and the cards of its charms for each realm whose road unlocks charms; the first realm also has the charms owned from the start.</summary>
+    public void SetupCards()
     {
         foreach (var child in Container.Children.Where(child => child.Get<FavoriteCharmsView>() is null))
             child.Destroy();
@@ -40,11 +43,14 @@ public sealed class CharmsCollectionView : Component, ICharmCardOwner
     public void ShowCharmInfoPopup(CharmData charm, CharmCardView card)
     {
         EnableCharmsFx(false);
-        var popup = CharmInfoPopup.TemplateFor(charm.CharmConfig.Rarity).Instantiate(Node);
+        var popup = GetCharmInfoPopupPrefab(charm.CharmConfig).Instantiate(Node);
         popup.Node.LocalPosition = popup.Node.LocalPosition with { Z = PopupDepth };
         popup.Setup(charm, card);
         popup.Closed += () => EnableCharmsFx(true);
     }
+
+    public static ITemplate<CharmInfoPopup> GetCharmInfoPopupPrefab(CharmConfig charm) =>
+        CharmInfoPopup.TemplateFor(charm.Rarity);
 
     public void EnableCharmsFx(bool enable) =>
         CharmCardViews.ForEach(card => card.CharmVisual?.RarityFx?.SetActive(enable));

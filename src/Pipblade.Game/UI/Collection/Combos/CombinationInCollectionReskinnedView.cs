@@ -56,7 +56,7 @@ public sealed class CombinationInCollectionReskinnedView : UpgradeCard
         if (_combination.IsMaxLevel)
             ProgressBar.ShowMaxLevel();
         else
-            ShowTokens(TokensBeforeBattle);
+            ProgressBar.Show(TokensBeforeBattle, _combination.RequiredShards);
     }
 
     public float GetProgressionAnimDuration() =>
@@ -98,10 +98,12 @@ public sealed class CombinationInCollectionReskinnedView : UpgradeCard
         Service.Combinations.OnCombinationUpgradeStarted -= UpdateVisuals;
     }
 
+    /// <summary>The indicator comes on when the count reaches the next level; it was drawn already if the card was ready.</summary>
     private void ShowTokens(float tokens)
     {
         ProgressBar.Show(tokens, _combination.RequiredShards);
-        ReadyToUpgradeIndicator.SetActive(Maths.RoundToInt(tokens) >= _combination.RequiredShards);
+        if (Maths.RoundToInt(tokens) >= _combination.RequiredShards)
+            ReadyToUpgradeIndicator.SetActive(true);
     }
 
     private void OnCombinationUpgraded(CombinationType type) => UpdateVisuals();

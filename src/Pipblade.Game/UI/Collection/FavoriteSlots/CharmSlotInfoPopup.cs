@@ -25,6 +25,9 @@ public sealed class CharmSlotInfoPopup : UpgradePanel
         UpdateVisuals();
     }
 
+    /// <summary>The upgrade button's action: a free upgrade is always instant.</summary>
+    public void UpgradeButtonClick() => OnUpgradeButtonClicked();
+
     protected override void DrawItem()
     {
         if (_slot is not { } slot)

@@ -130,10 +130,14 @@ public sealed partial class FavoriteCharmSlotView : Component, IFavoriteCharmSlo
             ? Texts.Get("Upgrade.Max")
             : $"{coin}{Service.Wallet.GetAmountOf(CurrencyType.Coins)}/{slot.Price.Amount}";
 
-        UpgradeButton.SetActive(!slot.IsUnderTimedUpgrade && slot.CanAfford);
-        _upgradeProgressButton.SetActive(!slot.IsUnderTimedUpgrade && !slot.CanAfford);
+        var canUpgrade = CheckIfCanUpgrade();
+        UpgradeButton.SetActive(!slot.IsUnderTimedUpgrade && canUpgrade);
+        _upgradeProgressButton.SetActive(!slot.IsUnderTimedUpgrade && !canUpgrade);
         _timedBadge.SetActive(slot.IsUnderTimedUpgrade);
     }
+
+    /// <summary>Below the top level, with the Coins for the next.</summary>
+    public bool CheckIfCanUpgrade() => Slot.CanAfford;
 
     private void Settle()
     {
@@ -154,12 +158,19 @@ public sealed partial class FavoriteCharmSlotView : Component, IFavoriteCharmSlo
         _upgradeFx.Play();
     }
 
-    private void OnUpgradeButtonClick()
+    private void OnUpgradeButtonClick() => OpenUpgradePopup().Forget();
+
+    /// <summary>The slot is drawn anew once the popup has gone, whatever happened in it.</summary>
+    private async FrameTask OpenUpgradePopup()
     {
         if (Slot.IsMaxLevel)
             return;
 
-        Service.UI.CreateWindow<CharmSlotInfoPopup>(WindowGroup.Popup).Setup(Id);
+        var popup = Service.UI.CreateWindow<CharmSlotInfoPopup>(WindowGroup.Popup);
+        popup.Setup(Id);
+        await popup.CloseTask;
+        if (!IsDestroyed && _favoriteCharmsView is { } view)
+            Setup(Id, view, _slotUnlockQuestDataConfig);
     }
 
     private void OnFavoriteCharmUpgraded(int slotId)

@@ -41,5 +41,8 @@ public sealed class UpgradeMachine : Component
         return machine;
     }
 
-    public void UpdateVisuals() => _animator.SetBool(IsWorking, _collection.Keeper.HasOngoingTimedUpgrade());
+    /// <summary>Whether the collection has an upgrade on the clock.</summary>
+    public static bool IsUpgrading(GearTabType type) => type.Keeper.HasOngoingTimedUpgrade();
+
+    public void UpdateVisuals() => _animator.SetBool(IsWorking, IsUpgrading(_collection));
 }

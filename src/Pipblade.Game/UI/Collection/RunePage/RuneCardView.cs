@@ -19,9 +19,23 @@ public sealed class RuneCardView : ScrapsCardView
 
     public void Setup(RuneConfig rune)
     {
+        SetData(rune);
+        Tooltip.Setup(rune, Button, isUiSpace: false);
+    }
+
+    public void SetData(RuneConfig rune)
+    {
         _rune = new UpgradableRune(rune);
         Redraw();
-        Tooltip.Setup(rune, Button, isUiSpace: false);
+    }
+
+    public void ShowGemsOfferPopup() => GemOffersPopup.Open().SetPosition(Node.Position);
+
+    public void ShowExchangePopup()
+    {
+        var popup = Service.UI.CreateWindow<ExchangePopup>(WindowGroup.Popup);
+        popup.SetPosition(Node.Position);
+        popup.SetGemsExchange(Rune.Price);
     }
 
     protected override void Redraw()
@@ -31,7 +45,7 @@ public sealed class RuneCardView : ScrapsCardView
         LevelText?.Text = Texts.Format("Gear.Level", Rune.Level);
         CardNameText.Text = RuneConfig.UINameLocalized;
         _upgradeButton.Setup(OnUpgradeButtonClicked, Rune.Price);
-        SetReadyToUpgrade(true);
+        SetReadyToUpgrade(true, false);
     }
 
     protected override void UpdateBottomBar()
@@ -50,13 +64,25 @@ public sealed class RuneCardView : ScrapsCardView
     }
 
     /// <summary>The button itself leads a player who cannot pay to the exchange or to the offers of Gems.</summary>
+    /// <summary>A price that the wallet cannot cover leads to the Gems, or to the exchange of the missing amount.</summary>
     private void OnUpgradeButtonClicked()
     {
-        if (!Service.Wallet.TrySpend(Rune.Price, TransactionPlacement.RuneUpgrade))
-            return;
+        if (Service.Wallet.TrySpend(Rune.Price, TransactionPlacement.RuneUpgrade))
+        {
+            Rune.Data.Upgrade();
+            UpgradeFx();
+            Redraw();
+        }
+        else if (Rune.Price.CurrencyType == CurrencyType.Gems)
+        {
+            ShowGemsOfferPopup();
+        }
+        else
+        {
+            ShowExchangePopup();
+        }
 
-        Rune.Data.Upgrade();
-        ShowGrowth();
+        Service.Save.Commit();
     }
 
     private void ShowGrowth()

@@ -10,6 +10,14 @@ public sealed class RunesCollectionView : Component
 
     public void Init()
     {
+        SetupCards();
+        foreach (var (index, card) in RuneCardViews.Index())
+            card.Node.SiblingIndex = index;
+    }
+
+    /// <summary>A card for every rune, the commonest first.</summary>
+    public void SetupCards()
+    {
         Node.DestroyChildren();
         RuneCardViews = [.. ConfigsData.RuneConfigs.Configs.OrderBy(rune => rune.RuneRarity).Select(AddCardView)];
     }
@@ -18,6 +26,7 @@ public sealed class RunesCollectionView : Component
     {
         var card = RuneCardView.TemplateFor(rune.RuneRarity).Instantiate(Node).Named(rune.Name);
         card.Setup(rune);
+        card.SetUnequipped();
         return card;
     }
 }

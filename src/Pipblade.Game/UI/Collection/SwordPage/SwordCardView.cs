@@ -30,9 +30,15 @@ public sealed class SwordCardView : ScrapsCardView
 
     public void Setup(SwordsCollectionView collection, SwordData sword)
     {
-        (_swordsCollectionView, _sword) = (collection, sword);
-        Redraw();
+        _swordsCollectionView = collection;
+        SetData(sword);
         Tooltip.Setup(SwordConfig, Button, isUiSpace: false);
+    }
+
+    public void SetData(SwordData sword)
+    {
+        _sword = sword;
+        Redraw();
     }
 
     protected override void Redraw()
@@ -42,7 +48,7 @@ public sealed class SwordCardView : ScrapsCardView
         LevelText?.SetActive(!IsDefaultSword);
         LevelText?.Text = Texts.Format("Swords.Level", Sword.TimesIncremented + 1);
         CardNameText.Text = Texts.Get(SwordConfig.UIName);
-        SetReadyToUpgrade(true);
+        SetReadyToUpgrade(true, false);
     }
 
     protected override void UpdateBottomBar()

@@ -7,6 +7,15 @@ public sealed class SwordsCollectionView : Component
 
     public void Init()
     {
+        SetupCards();
+        foreach (var (index, card) in SwordCardViews.Index())
+            card.Node.SiblingIndex = index;
+        ResourcesWindow.FindOrOpen();
+    }
+
+    /// <summary>A card for every sword, the first sword of all in front and the rest by rarity.</summary>
+    public void SetupCards()
+    {
         Node.DestroyChildren();
         SwordCardViews =
         [
@@ -18,7 +27,6 @@ public sealed class SwordsCollectionView : Component
                 .Select(AddCardView),
         ];
         MarkEquipped();
-        ResourcesWindow.FindOrOpen();
     }
 
     public void EquipSword(SwordConfig sword)

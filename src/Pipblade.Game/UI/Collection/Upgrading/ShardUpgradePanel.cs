@@ -55,13 +55,16 @@ public abstract partial class ShardUpgradePanel : UpgradePanel
     {
         if (!isTimed)
             Portrait.UpgradeFeedback();
-        if (Item is not { CanOfferVideo: true } item)
+        if (!CanShowRvUpgradeButton() || Item is not { } item)
             return;
 
         _rvUpgradeButton.SetActive(true);
         _rvUpgradeButton.GiveRVOportunityOffer();
         ShowHint(item);
     }
+
+    /// <summary>Straight after an instant upgrade that leaves the next one out of reach, a video may give it.</summary>
+    public bool CanShowRvUpgradeButton() => Item is { CanOfferVideo: true };
 
     protected override void OnUpgradeCompleted() => Portrait.UpgradeFeedback();
 

@@ -84,7 +84,7 @@ public abstract partial class UpgradePanel : Window
         Service.UI.TryGetWindow<GearWindowTimedUpgrades>()?.RefreshGearElements();
     }
 
-    private void OnUpgradeButtonClicked()
+    protected void OnUpgradeButtonClicked()
     {
         if (Item is not { } item)
             return;

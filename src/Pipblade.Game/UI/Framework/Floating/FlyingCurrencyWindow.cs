@@ -10,6 +10,12 @@ public sealed class FlyingCurrencyWindow : Window
     private const float PositionDeviation = 130f;
     private const float PunchDuration = 0.1f;
 
+    /// <summary>
+    /// The currencies that this window flies, each to its own target or, without one, to its counter on the currency bar.
+    /// </summary>
+    public List<FlyingCurrencyData> TargetOverrides { get; } =
+    [.. Enum.GetValues<CurrencyType>().Select(currency => new FlyingCurrencyData(currency, null))];
+
     /// <summary>The last icon has arrived, or there was nothing to fly.</summary>
     public event Action? OnAnimationFinished;
 
@@ -24,11 +30,19 @@ public sealed class FlyingCurrencyWindow : Window
         RectNode? targetOverride = null,
         float totalFlyTime = -1f,
         float flyDelay = 0f
-    ) =>
+    )
+    {
+        // A currency that the window has no entry for flies nowhere; the window still closes, so that no one waits on it.
+        if (TargetOverrides.Find(entry => entry.CurrencyType == currencyType) is not { } entry)
+        {
+            Finish();
+            return;
+        }
+
         StartAnimation(
             ConfigsData.Wallet.GetCurrencyData(currencyType).FlyingPrefab,
             startPosition,
-            targetOverride ?? FindCounter(currencyType),
+            targetOverride ?? entry.FlightTarget ?? FindCounter(currencyType),
             Math.Min(amount, ConfigsData.Wallet.MaxFlyingCurrencyPerAnimation),
             spreadScale,
             onObjectFlyComplete,
@@ -36,6 +50,7 @@ public sealed class FlyingCurrencyWindow : Window
             totalFlyTime,
             flyDelay
         );
+    }
 
     /// <summary>Flies exactly <paramref name="amount"/> copies of a picture from a place in the world.</summary>
     public void StartAnimation(
@@ -100,3 +115,6 @@ public sealed class FlyingCurrencyWindow : Window
         Close();
     }
 }
+
+/// <summary>Where a window of flying icons sends one currency; no target means its counter on the currency bar.</summary>
+public sealed record FlyingCurrencyData(CurrencyType CurrencyType, RectNode? FlightTarget);

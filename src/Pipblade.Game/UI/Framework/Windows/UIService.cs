@@ -48,22 +48,19 @@ public sealed partial class UIService : IService
     /// <exception cref="KeyNotFoundException">No template is listed for that type.</exception>
     public Window CreateWindow(Type type, WindowGroup group) =>
         _templates.TryGetValue(type, out var template)
-            ? CreateWindow(template, group)
+            ? Create(type.IsInstanceOfType, template, group)
             : throw new KeyNotFoundException($"{type.Name} is not listed in the windows configuration.");
 
     public Window CreateWindow(string className, WindowGroup group) =>
-        CreateWindow(_templates.Values.First(template => template.ProductType.Name == className), group);
+        Create(
+            window => window.GetType().Name == className,
+            _templates.Values.First(template => template.ProductType.Name == className),
+            group
+        );
 
     /// <summary>Shows a closed, reusable window of the template's class if there is one, or else a new one.</summary>
     public T CreateWindow<T>(ITemplate<T> template, WindowGroup group)
-        where T : Window
-    {
-        var canvas = GetCanvas(group);
-        canvas.FollowCamera();
-        var window = (T?)TakeReusable(template.ProductType, canvas) ?? template.Instantiate(canvas.Node);
-        Open(window);
-        return window;
-    }
+        where T : Window => (T)Create(window => window.GetType() == template.ProductType, template, group);
 
     /// <summary>The open <typeparamref name="T"/> that was opened first, if there is one.</summary>
     public T? TryGetWindow<T>()
@@ -139,11 +136,26 @@ public sealed partial class UIService : IService
         GetCanvas(WindowGroup.Overlay).PlaneDistance -= 1f;
     }
 
-    private Window? TakeReusable(Type type, Canvas canvas)
+    private Window Create(Predicate<Window> fits, ITemplate<Window> template, WindowGroup group)
     {
-        _disabledWindows.RemoveAll(static window => window.IsDestroyed);
-        if (_disabledWindows.Find(window => window.GetType() == type) is not { } reusable)
+        var canvas = GetCanvas(group);
+        canvas.FollowCamera();
+        var window = TakeReusable(fits, canvas) ?? template.Instantiate(canvas.Node);
+        Open(window);
+        return window;
+    }
+
+    /// <summary>The first closed window that fits, unless its object is gone, when a new one is built instead.</summary>
+    private Window? TakeReusable(Predicate<Window> fits, Canvas canvas)
+    {
+        if (_disabledWindows.Find(fits) is not { } reusable)
             return null;
+
+        if (reusable.IsDestroyed)
+        {
+            _disabledWindows.Remove(reusable);
+            return null;
+        }
 
         _disabledWindows.Remove(reusable);
         reusable.Node.Spawn(canvas.Node).BringToFront();

@@ -32,10 +32,13 @@ public class BlessingCardView : Component
         (_iconImage.Picture, _nameText.Text, _descriptionText.Text) = (
             config.Icon,
             config.UINameLocalized,
-            config.Description(data)
+            GetEffectDescription(config, data)
         );
         UpdateState(data);
     }
+
+    /// <summary>What the blessing does, with the values of that instance.</summary>
+    public static string GetEffectDescription(BlessingConfig config, BlessingData data) => config.Description(data);
 
     public virtual void UpdateState(BlessingData data)
     {

@@ -3,7 +3,9 @@ namespace Pipblade.Game.UI.Lobby.Home;
 /// <summary>The gear screen's tab. Its dot tells of an upgrade that can be started or collected.</summary>
 public sealed class MenuGearButton : HomeScreenButtonBase
 {
-    protected override bool HasNews => IsUnlocked() && AnyCollectionHasNews();
+    protected override bool HasNews =>
+        IsUnlocked()
+        && (AreUpgradesTimed ? ShouldShowGearRedDotTimedUpgrades() : ShouldShowGearNotificationDotInstantUpgrades());
 
     private static bool AreUpgradesTimed => TimedUpgradesRemoteConfig.Config.IsEnabled;
 
@@ -39,55 +41,72 @@ public sealed class MenuGearButton : HomeScreenButtonBase
 
     protected override void OnDestroy() => Service.Wallet.OnChanged -= CurrencyChangeListner;
 
-    private static bool AnyCollectionHasNews() => Collections().Any(collection => collection.HasNews);
-
-    private static IEnumerable<UpgradeStatus> Collections()
+    /// <summary>Instant upgrades: something can be upgraded or unlocked now.</summary>
+    public static bool ShouldShowGearNotificationDotInstantUpgrades()
     {
-        var dice = Service.DiceService;
-        yield return new(
-            dice.HasOngoingTimedUpgrade(),
-            dice.IsTimerUpgradeAvailableToComplete(),
-            dice.AnyAffordableDiceToUpgrade()
-        );
-
         var combinations = Service.Combinations;
-        if (combinations.IsCombinationsMechanicsUnlocked())
-            yield return new(
-                combinations.HasOngoingTimedUpgrade(),
-                combinations.IsTimerUpgradeAvailableToComplete(),
-                combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: true)
-            );
-
         var runes = Service.RuneService;
-        if (runes.IsRuneMechanicsUnlocked())
-            yield return new(
-                runes.HasOngoingTimedUpgrade(),
-                runes.IsTimerUpgradeAvailableToComplete(),
-                runes.IsAnyRuneReadyToUpgrade() || runes.IsAnyRuneReadyToUnlock()
-            );
-
-        var table = Service.Table;
-        yield return new(
-            table.HasOngoingTimedUpgrade(),
-            table.IsTimerUpgradeAvailableToComplete(),
-            table.IsAnySlotReadyToUpgrade()
-        );
-
-        // The first favourite upgrade is free, and would light the dot long before its tab opens.
         var charms = Service.Charms;
-        if (charms.IsFavoriteCharmsUnlocked())
-            yield return new(
-                charms.HasOngoingTimedUpgrade(),
-                charms.IsTimerUpgradeAvailableToComplete(),
-                charms.IsAnyFavoriteCharmSlotReadyToUpgrade()
+        return (
+                combinations.IsCombinationsMechanicsUnlocked()
+                && combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: true)
+            )
+            || (runes.IsRuneMechanicsUnlocked() && (runes.IsAnyRuneReadyToUpgrade() || runes.IsAnyRuneReadyToUnlock()))
+            || Service.DiceService.AnyAffordableDiceToUpgrade()
+            || Service.Table.IsAnySlotReadyToUpgrade()
+            // The first favourite upgrade is free, and would light the dot long before its tab opens.
+            || (charms.IsFavoriteCharmsUnlocked() && charms.IsAnyFavoriteCharmSlotReadyToUpgrade());
+    }
+
+    /// <summary>Timed upgrades: one line per collection, each lit by a finished timer or by an upgrade that can start.</summary>
+    public static bool ShouldShowGearRedDotTimedUpgrades()
+    {
+        var combinations = Service.Combinations;
+        var runes = Service.RuneService;
+        var dice = Service.DiceService;
+        var table = Service.Table;
+        var charms = Service.Charms;
+        return (
+                combinations.IsCombinationsMechanicsUnlocked()
+                && TimedUpgradeLineShowRedDot(
+                    combinations.HasOngoingTimedUpgrade(),
+                    combinations.IsTimerUpgradeAvailableToComplete(),
+                    combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: true)
+                )
+            )
+            || (
+                runes.IsRuneMechanicsUnlocked()
+                && TimedUpgradeLineShowRedDot(
+                    runes.HasOngoingTimedUpgrade(),
+                    runes.IsTimerUpgradeAvailableToComplete(),
+                    runes.IsAnyRuneReadyToUpgrade() || runes.IsAnyRuneReadyToUnlock()
+                )
+            )
+            || TimedUpgradeLineShowRedDot(
+                dice.HasOngoingTimedUpgrade(),
+                dice.IsTimerUpgradeAvailableToComplete(),
+                dice.AnyAffordableDiceToUpgrade()
+            )
+            || TimedUpgradeLineShowRedDot(
+                table.HasOngoingTimedUpgrade(),
+                table.IsTimerUpgradeAvailableToComplete(),
+                table.IsAnySlotReadyToUpgrade()
+            )
+            || (
+                charms.IsFavoriteCharmsUnlocked()
+                && TimedUpgradeLineShowRedDot(
+                    charms.HasOngoingTimedUpgrade(),
+                    charms.IsTimerUpgradeAvailableToComplete(),
+                    charms.IsAnyFavoriteCharmSlotReadyToUpgrade()
+                )
             );
     }
+
+    public static bool TimedUpgradeLineShowRedDot(
+        bool hasOngoingTimedUpgrade,
+        bool timerComplete,
+        bool canStartUpgrade
+    ) => timerComplete || (canStartUpgrade && !hasOngoingTimedUpgrade);
 
     private void CurrencyChangeListner(CurrencyType currency, int balance) => UpdateNotificationDot();
-
-    private readonly record struct UpgradeStatus(bool HasOngoingTimedUpgrade, bool TimerComplete, bool CanStartUpgrade)
-    {
-        public bool HasNews =>
-            AreUpgradesTimed ? TimerComplete || (CanStartUpgrade && !HasOngoingTimedUpgrade) : CanStartUpgrade;
-    }
 }

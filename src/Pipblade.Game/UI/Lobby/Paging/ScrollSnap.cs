@@ -12,7 +12,7 @@ public sealed class ScrollSnap : ScrollView
     public event Action? OnSnapToIndex;
     public event Action<int>? OnSnapToIndexFinished;
 
-    public Axis Direction { get; set; } = Axis.Horizontal;
+    public SnapDirection Direction { get; set; } = SnapDirection.Horizontal;
     public Ease EaseType { get; set; } = Ease.OutCubic;
 
     /// <summary>The speed below which coasting gives way to the snap.</summary>
@@ -23,6 +23,8 @@ public sealed class ScrollSnap : ScrollView
 
     private int PageCount => Content.Children.Count;
 
+    private Axis Axis => Direction == SnapDirection.Horizontal ? Axis.Horizontal : Axis.Vertical;
+
     private float Step =>
         PageCount > 0
             ? 1f / Math.Max(PageCount - 1, 1)
@@ -30,8 +32,8 @@ public sealed class ScrollSnap : ScrollView
 
     private float Position
     {
-        get => NormalizedPosition.On(Direction);
-        set => NormalizedPosition = NormalizedPosition.With(Direction, value);
+        get => NormalizedPosition.On(Axis);
+        set => NormalizedPosition = NormalizedPosition.With(Axis, value);
     }
 
     public void SetPositionToIndex(int index) => Position = Step * index;
@@ -87,4 +89,11 @@ public sealed class ScrollSnap : ScrollView
         if (IsRunning && !IsDragging)
             SnapToClosest();
     }
+}
+
+/// <summary>The axis along which a <see cref="ScrollSnap"/> turns its pages.</summary>
+public enum SnapDirection
+{
+    Horizontal = 0,
+    Vertical = 1,
 }

@@ -73,7 +73,7 @@ public sealed class SnapScrollRect : ScrollView
         _snapTween?.Kill();
         base.OnDragBegin(pointer);
         (_lastPointer, _lastDragTime, _releaseVelocity) = (PointInView(pointer), Time.UnscaledElapsed, Vector2.Zero);
-        _dragStartIndex = (NearestIndex(HorizontalPosition), NearestIndex(VerticalPosition));
+        _dragStartIndex = CalculateStartingElementIndices();
         OnDragStarted?.Invoke();
     }
 
@@ -132,6 +132,12 @@ public sealed class SnapScrollRect : ScrollView
 
     private int PagesFlicked(float velocity) => MathF.Abs(velocity) > VelocityThreshold ? -Math.Sign(velocity) : 0;
 
+    /// <summary>The page nearest to the view on each snapping axis, a half going to the even page; 0 on the others.</summary>
+    private (int X, int Y) CalculateStartingElementIndices() =>
+        PageCount == 0
+            ? (0, 0)
+            : (SnapsX ? NearestIndex(HorizontalPosition) : 0, SnapsY ? NearestIndex(VerticalPosition) : 0);
+
     private void SnapToElement() =>
         AnimateToPage(
             _dragStartIndex.X + PagesFlicked(_releaseVelocity.X),
@@ -143,14 +149,25 @@ public sealed class SnapScrollRect : ScrollView
         if (!CanSnap)
             return;
 
-        var start = NormalizedPosition;
-        var target = new Vector2(SnapsX ? PositionOf(x) : start.X, SnapsY ? PositionOf(y) : start.Y);
+        AnimateToPosition(PositionOf(x), PositionOf(y), SnapsX, SnapsY, ClampIndex(SnapsX ? x : y));
+    }
+
+    /// <summary>Glides the animated axes to their normalized targets, the longer the way the longer it takes.</summary>
+    private void AnimateToPosition(float targetH, float targetV, bool animateH, bool animateV, int targetIndex)
+    {
+        var current = NormalizedPosition;
+        var start = new Vector2(animateH ? current.X : 0f, animateV ? current.Y : 0f);
+        var target = new Vector2(animateH ? targetH : 0f, animateV ? targetV : 0f);
         var duration = SnapDuration * MathF.Max(Vector2.Distance(start, target), ShortestSnap);
-        Glide(duration, SnapEase, Step, () => OnSnapToIndexFinished?.Invoke(ClampIndex(SnapsX ? x : y)));
+        Glide(duration, SnapEase, Step, () => OnSnapToIndexFinished?.Invoke(targetIndex));
 
         void Step(float t)
         {
-            MoveSnapAxesTo(Vector2.Lerp(start, target, t));
+            var at = Vector2.Lerp(start, target, t);
+            if (animateH)
+                HorizontalPosition = at.X;
+            if (animateV)
+                VerticalPosition = at.Y;
             OnSnapping?.Invoke();
         }
     }

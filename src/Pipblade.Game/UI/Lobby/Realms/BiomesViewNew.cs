@@ -37,8 +37,8 @@ public sealed class BiomesViewNew : RealmCarousel
         // The wheel does not snap, so it could show one realm while Play starts another.
         scroll.WheelSensitivity = 0f;
         scroll.OnDragging += view.HandleOnDragging;
-        scroll.OnSnapping += view.HandleOnDragging;
-        scroll.OnSnapToIndexFinished += view.Select;
+        scroll.OnSnapping += view.HandleOnSnapToIndex;
+        scroll.OnSnapToIndexFinished += view.HandleOnSnapToIndexFinished;
         view.AddArrows();
         return view;
     }
@@ -52,14 +52,17 @@ public sealed class BiomesViewNew : RealmCarousel
         _distanceBetweenElements = spacing + _biomeViews[0].RectNode.Size.X;
         Select(StartingBiomeId);
         _scroll.SetPositionToIndex(SelectedBiomeId);
+        Service.Wallet.OnChanged += OnWalletChanged;
     }
+
+    protected override void OnDestroy() => Service.Wallet.OnChanged -= OnWalletChanged;
 
     protected override void TurnTo(int biomeId) => _scroll.TurnToIndex(biomeId);
 
     protected override void Select(int biomeId)
     {
         base.Select(biomeId);
-        StartButtonText.Text = $"{ConfigsData.Wallet.GetCurrencyData(CurrencyType.Energy).TextSpriteId}{RunCost}";
+        UpdateStartButton();
         _currentLobbyBg = ShowScenery(_currentBgContainer, biomeId);
         _transitionBgContainer.DestroyChildrenNow();
         (_transitionLobbyBg, _lastClosestBiomeIndex) = (null, None);
@@ -72,6 +75,24 @@ public sealed class BiomesViewNew : RealmCarousel
             ? BiomeLobbyBackground.Build(scenery).Into(container)
             : null;
     }
+
+    /// <summary>The price follows the card in the middle; a short balance still lets Play open the refill offer.</summary>
+    private void UpdateStartButton()
+    {
+        StartButton.Interactable = Service.Level.IsBiomeUnlocked(SelectedBiomeId);
+        if (EnergyRemoteConfig.Config.EnergyEnabled)
+            StartButtonText.Text = $"{ConfigsData.Wallet.GetCurrencyData(CurrencyType.Energy).TextSpriteId}{RunCost}";
+    }
+
+    private void OnWalletChanged(CurrencyType type, int amount)
+    {
+        if (type == CurrencyType.Energy && EnergyRemoteConfig.Config.EnergyEnabled)
+            UpdateStartButton();
+    }
+
+    private void HandleOnSnapToIndexFinished(int index) => Select(index);
+
+    private void HandleOnSnapToIndex() => HandleOnDragging();
 
     private void HandleOnDragging()
     {

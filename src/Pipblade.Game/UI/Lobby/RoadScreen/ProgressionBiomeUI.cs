@@ -44,7 +44,8 @@ public sealed class ProgressionBiomeUI
         gate.Setup(_road, null, null, BiomeId + 1, ProgressionRoadElementUI.NoDungeon);
         gate.SpawnBackground(
             colors.BiomeVisualsData[BiomeId % colors.BiomeVisualsData.Count],
-            isLocked: Collected < _firstPosition
+            // The first realm's gate is open from the start: it stands where the player begins.
+            isLocked: BiomeId > 0 && Collected < _firstPosition
         );
         gate.SetState(state);
         return gate;

@@ -78,16 +78,19 @@ public sealed partial class ProgressionRoadUI
     private static async FrameTask ShowGemRewardDoubleRVWindow(DungeonReward reward)
     {
         var isGranted = false;
-        await ShowWindow<CurrencyRVRewardsDoubleWindow>(window =>
-        {
-            // The window closes a while after its grant, and any save in between would hold the Gems without the position.
-            window.Granted += () =>
+        await ShowWindow<CurrencyRVRewardsDoubleWindow>(
+            window =>
             {
-                isGranted = true;
-                RecordPickUp(null);
-            };
-            window.Setup(reward.CurrencyType, reward.Amount);
-        });
+                // The window closes a while after its grant, and any save in between would hold the Gems without the position.
+                window.Granted += () =>
+                {
+                    isGranted = true;
+                    RecordPickUp(null);
+                };
+                window.Setup(reward.CurrencyType, reward.Amount);
+            },
+            reusesOpenWindow: true
+        );
         if (!isGranted)
             Claim(reward, null);
     }
@@ -128,12 +131,13 @@ public sealed partial class ProgressionRoadUI
     private static FrameTask ShowClaimWindow(DungeonReward reward) =>
         ShowWindow<ProgressionRewardInfoWindow>(window => window.SetupClaimed(reward));
 
-    private static async FrameTask ShowWindow<T>(Action<T> setUp)
+    private static async FrameTask ShowWindow<T>(Action<T> setUp, bool reusesOpenWindow = false)
         where T : Window
     {
         var listeners = Stage.Local<PopupListeners>();
         listeners.Showing?.Invoke();
-        await Open<T>().With(setUp).CloseTask;
+        var window = (reusesOpenWindow ? Service.UI.TryGetWindow<T>() : null) ?? Open<T>();
+        await window.With(setUp).CloseTask;
         listeners.Closed?.Invoke();
     }
 

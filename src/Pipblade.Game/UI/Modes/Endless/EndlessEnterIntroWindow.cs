@@ -24,7 +24,8 @@ public sealed class EndlessEnterIntroWindow : Window
         if (Service.Level.HighestCompletedBiomeNo is > 0 and var realmNo)
         {
             Service.Level.EnableEndlessMode(realmNo - 1, isPlayingPreviousLevels: false);
-            Service.GameFlow.StartGameMode<EndlessGameMode>();
+            if (Service.Level.IsInEndlessMode)
+                Service.GameFlow.StartGameMode<EndlessGameMode>();
         }
 
         Close();

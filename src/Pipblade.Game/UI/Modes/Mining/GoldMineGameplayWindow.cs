@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pipblade.Game.UI.Modes.Mining;
 
 /// <summary>The screen of a gold mine: the hands left, the damage so far, the steps that it has reached and the bingo card.</summary>
@@ -23,7 +25,7 @@ public sealed partial class GoldMineGameplayWindow : BaseGameplayWindow
     public void SetTotalDamageText(long total)
     {
         var icon = ConfigsData.ColorsConfig.GetTextColorsData(TextColorType.Damage)?.TextSpriteId;
-        _totalDamageText.Text = $"{NumberFormatter.FormatWithSpaces(total)} {icon}";
+        _totalDamageText.Text = $"{total.ToString(CultureInfo.InvariantCulture)} {icon}";
     }
 
     public void UpdateAttackCount(int attackCount) => _attackCount = attackCount;

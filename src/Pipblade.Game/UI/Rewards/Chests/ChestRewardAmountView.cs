@@ -3,10 +3,13 @@ namespace Pipblade.Game.UI.Rewards.Chests;
 /// <summary>How much of one thing a chest holds. For shards left to chance, a bubble gives the odds.</summary>
 public sealed class ChestRewardAmountView : Component
 {
+    private const float HideWatchDuration = 60f;
+
     private Label _rewardAmountText = null!;
     private Button _infoButton = null!;
     private Node _infoBubble = null!;
     private Label _infoBubbleText = null!;
+    private float _hideWatchEnd = float.NegativeInfinity;
 
     public static ITemplate<ChestRewardAmountView> Template { get; } = new Template<ChestRewardAmountView>(Build);
 
@@ -20,13 +23,22 @@ public sealed class ChestRewardAmountView : Component
         HideInfoPopup();
     }
 
-    public void ShowInfoPopup() => _infoBubble.SetActive(true);
+    /// <summary>For a minute from now, the next press anywhere takes the bubble away again.</summary>
+    public void ShowInfoPopup()
+    {
+        _infoBubble.SetActive(true);
+        _hideWatchEnd = Time.Elapsed + HideWatchDuration;
+    }
 
-    public void HideInfoPopup() => _infoBubble.SetActive(false);
+    public void HideInfoPopup()
+    {
+        _hideWatchEnd = float.NegativeInfinity;
+        _infoBubble.SetActive(false);
+    }
 
     protected override void OnUpdate()
     {
-        if (Pointer.WasPressed)
+        if (Time.Elapsed <= _hideWatchEnd && _infoBubble.IsActive && Pointer.WasPressed)
             HideInfoPopup();
     }
 

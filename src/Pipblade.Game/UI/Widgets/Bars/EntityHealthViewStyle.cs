@@ -34,16 +34,24 @@ public sealed class EntityHealthViewStyle : Component
     public void ApplyStyle(int index)
     {
         var style = ProgressBarStyleSets[index];
-        FillImage.Color = Color.Lerp(style.ColorBarLeft, style.ColorBarRight, 0.5f);
+        FillImage.Color = Midpoint(style.ColorBarLeft, style.ColorBarRight);
         foreach (var back in BackImages)
             back.Color = style.ColorBack;
         LevelLabel.Color = style.LevelLabelColor;
     }
 
-    public void FlashEffect()
+    public void FlashEffect() => Service.UI.FlashSprite(FillImage, Color.White, FlashDuration);
+
+    /// <summary>Halfway between two colours of 8-bit channels, each channel rounded down.</summary>
+    private static Color Midpoint(Color left, Color right)
     {
-        FillImage.KillTweens(complete: true);
-        Tween.Between(1f, 0f, FlashDuration, flash => FillImage.Flash = flash).For(FillImage);
+        return new Color(Half(left.R, right.R), Half(left.G, right.G), Half(left.B, right.B), Half(left.A, right.A));
+
+        static float Half(float from, float to)
+        {
+            var (start, end) = (Maths.RoundToInt(from * 255f), Maths.RoundToInt(to * 255f));
+            return (int)(start + (end - start) * 0.5f) / 255f;
+        }
     }
 }
 

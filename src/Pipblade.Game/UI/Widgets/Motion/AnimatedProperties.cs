@@ -31,3 +31,6 @@ public sealed record AnimatedProperties(AnimationType AnimationType, Vector3 Sta
     public float Elasticity { get; init; } = 1f;
     public int Vibration { get; init; } = 10;
 }
+
+/// <summary>A placeholder for shared punch settings; the steps carry their own.</summary>
+public sealed record PunchSettings;

@@ -24,14 +24,14 @@ public sealed partial class AngelNodeWindow
             "Heart",
             Tone.Green,
             -240f,
-            () => window.Give(health: true, essence: false)
+            window.OnHealthOptionClicked
         );
         window._essenceAmountText = window.BuildOption(
             "Angel.Essence",
             "Essence",
             Tone.Gold,
             240f,
-            () => window.Give(health: false, essence: true)
+            window.OnEssenceOptionClicked
         );
         window._rewardVideoButton = window
             .RewardVideoButton("Angel.Both", RVPlacement.AngelNode, window.OnRewardVideoAdResult)

@@ -13,19 +13,18 @@ public sealed partial class AngelNodeWindow : Window
     public override void Show()
     {
         base.Show();
-        // At full health the gift heals nothing, and the card says so rather than promise a number.
-        var player = Service.Player;
-        _healthAmountText.Text =
-            player.CurrentHealth >= player.MaxHealth
-                ? Texts.Get("Angel.FullHealth")
-                : $"+{Config.AngelHealthAmount} {Theme.InlineIcon("Health")}";
+        _healthAmountText.Text = $"+{Config.AngelHealthAmount} {Theme.InlineIcon("Health")}";
         _essenceAmountText.Text =
             $"+{Config.AngelEssence.Amount} {ConfigsData.Wallet.GetCurrencyData(Config.AngelEssence.CurrencyType).TextSpriteId}";
     }
 
     protected override void OnDestroy() => Service.UI.TryClose<ResourcesWindow>();
 
-    private void OnRewardVideoAdResult(bool success)
+    public void OnHealthOptionClicked() => Give(health: true, essence: false);
+
+    public void OnEssenceOptionClicked() => Give(health: false, essence: true);
+
+    public void OnRewardVideoAdResult(bool success)
     {
         if (success)
             Give(health: true, essence: true);

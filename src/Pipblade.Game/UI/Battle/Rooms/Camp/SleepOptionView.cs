@@ -6,6 +6,8 @@ public sealed class SleepOptionView : Component
     private Image _icon = null!;
     private Label _nameText = null!;
     private Label _descriptionText = null!;
+    private CampNodeWindow? _campNodeWindow;
+    private SleepOptionConfig? _sleepOptionConfig;
 
     public Button SleepButton { get; private set; } = null!;
 
@@ -37,7 +39,14 @@ public sealed class SleepOptionView : Component
             config.EncounterChance.ToIntPercent(),
             RiskName(config.EncounterEnemyType)
         );
-        SleepButton.Clicked += () => window.SelectOption(config);
+        (_campNodeWindow, _sleepOptionConfig) = (window, config);
+        SleepButton.Clicked += OnSleepButtonClicked;
+    }
+
+    public void OnSleepButtonClicked()
+    {
+        if (_campNodeWindow is { } window && _sleepOptionConfig is { } config)
+            window.SelectOption(config);
     }
 
     /// <summary>"easy", "medium": the kind of enemy that may wake the player, in the player's language.</summary>

@@ -76,7 +76,7 @@ public sealed partial class CursedChestNodeWindow : BargainNodeWindow
         );
     }
 
-    private void OnContinueClicked()
+    public void OnContinueClicked()
     {
         if (!_isCursedDiceSelected)
         {

@@ -19,6 +19,17 @@ public sealed class DevilNodeWindow : BargainNodeWindow
         SetGemsOption(deal.GemsOptionCurrencyPair, TransactionPlacement.DevilNode);
     }
 
+    public void OnAcceptButtonClicked() => OnAcceptClicked();
+
+    /// <summary>The devil lets the player go at once.</summary>
+    public void OnRejectButtonClicked()
+    {
+        DestroyDelay = 0f;
+        Close();
+    }
+
+    public override void OnRejectClicked() => OnRejectButtonClicked();
+
     protected override async FrameTask Deliver(bool isPriceWaived)
     {
         _speech.Text = Texts.Get("Devil.Farewell");

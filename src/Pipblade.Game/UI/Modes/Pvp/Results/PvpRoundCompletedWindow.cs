@@ -55,10 +55,12 @@ public partial class PvpRoundCompletedWindow : Window
         timeline.AppendInterval(ContinueButtonAppearDelay).Append(ContinueButton.Node.Parent?.GrowIn());
     }
 
+    protected RewardView CreateRewardView() => RewardView.Build(_rewardsContainer);
+
     private void AppendRow(Timeline timeline, string icon, string descriptionKey, int amount)
     {
         var essence = ConfigsData.Wallet.GetCurrencyData(CurrencyType.Essence).TextSpriteId;
-        var row = RewardView.Build(_rewardsContainer);
+        var row = CreateRewardView();
         row.Setup(Theme.Icon(icon), Texts.Get(descriptionKey), $"{essence}0");
         timeline.Append(row.Node.GrowIn());
 

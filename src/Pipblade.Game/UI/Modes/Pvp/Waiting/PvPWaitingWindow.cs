@@ -41,14 +41,15 @@ public partial class PvPWaitingWindow : Window
 
     protected override void OnUpdate()
     {
-        if (_arrivals is not { } arrivals || IsClosing)
-            return;
-
-        // A frame after the wait's end, so that the full house has been seen.
-        if (arrivals.IsOver && arrivals.Found == arrivals.Total)
-            EndWait();
-        else if (arrivals.Advance(Time.Delta))
+        if (_arrivals is { } arrivals && !IsClosing && arrivals.Advance(Time.Delta))
             ShowArrivals(arrivals);
+    }
+
+    // The full house is shown in the frame in which the wait runs out, and the match starts as that frame ends.
+    protected override void OnLateUpdate()
+    {
+        if (_arrivals is { IsOver: true } && !IsClosing)
+            EndWait();
     }
 
     private void EndWait()

@@ -65,7 +65,13 @@ public sealed class PvPEliminationWallWindow : Window
         Animate();
     }
 
-    protected override void BeforeClosing() => Ambient = _orgAmbient;
+    public override void Close()
+    {
+        var wasClosing = IsClosing;
+        base.Close();
+        if (!wasClosing)
+            Ambient = _orgAmbient;
+    }
 
     [Template]
     private static PvPEliminationWallWindow Build()

@@ -1,7 +1,10 @@
 namespace Pipblade.Game.Platform.Accounts;
 
-/// <summary>Signs in with the device's account. A refusal or a failed request is a warning and leaves things as they were.</summary>
-public sealed class PlayerAccountAuthenticationHandler : IAuthenticationHandler
+/// <summary>
+/// Signs in with the games account of the device (<see cref="IPlayerAccount"/>). A refusal or a failed request is a
+/// warning and leaves things as they were.
+/// </summary>
+public sealed class GoogleAuthenticationHandler : IAuthenticationHandler
 {
     private static IAccountBackend Backend => Stage.Require<IAccountBackend>();
 
@@ -10,13 +13,13 @@ public sealed class PlayerAccountAuthenticationHandler : IAuthenticationHandler
         var account = Stage.Require<IPlayerAccount>();
         if (await account.Authenticate() is not SignInStatus.Success and var status)
         {
-            Log.Warning($"Player account authentication failed: {status}");
+            Log.Warning($"Google Play Games authentication failed: {status}");
             return;
         }
 
         if (await account.RequestAuthCode() is not { Length: > 0 } authCode)
         {
-            Log.Warning("Player account token is null or empty.");
+            Log.Warning("Google ID token is null or empty.");
             return;
         }
 
