@@ -8,12 +8,16 @@ internal sealed unsafe class GpuTextures : IDisposable
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     private readonly Dictionary<Texture, uint> _ids = [];
+    private readonly HashSet<Texture> _patched = [];
     private uint _clear;
 
     public TextureCache Cache { get; } = new();
 
     /// <summary>The bytes of pixels that the last <see cref="Synchronise"/> uploaded, and the textures that it made.</summary>
     public (long Bytes, int Made) LastUploads { get; private set; }
+
+    /// <summary>Whether the last <see cref="Synchronise"/> changed any of the texture's pixels.</summary>
+    public bool WasPatched(Texture texture) => _patched.Contains(texture);
 
     /// <summary>A texture whose pixels are still being painted is drawn as clear.</summary>
     public void Bind(Texture texture) =>
@@ -28,6 +32,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     {
         Cache.Collect(deadline);
         LastUploads = (0, 0);
+        _patched.Clear();
         foreach (var (texture, x, y, width, height, pixels) in Cache.Patches)
         {
             if (!_ids.TryGetValue(texture, out var id))
@@ -36,6 +41,7 @@ internal sealed unsafe class GpuTextures : IDisposable
                 LastUploads = LastUploads with { Made = LastUploads.Made + 1 };
             }
 
+            _patched.Add(texture);
             LastUploads = LastUploads with { Bytes = LastUploads.Bytes + 4L * width * height };
             fixed (byte* first = pixels)
                 Rlgl.UpdateTexture(id, x, y, width, height, Format, first);

@@ -18,6 +18,14 @@ internal sealed class StageRenderer : IDisposable
     private readonly FlatPainter _flat = new();
     private readonly MeshPainter _meshes = new();
     private readonly MeshLayer _layer = new();
+    private readonly HeldMesh _held = new();
+    private readonly Action _paintHeld;
+    private readonly Action _paintHeldDepths;
+
+    /// <summary>The batch that this frame lays from <see cref="_held"/>, and its clip in the window's pixels.</summary>
+    private int? _heldBatch;
+
+    private Rect _heldClip;
 
     /// <summary>
     /// A mesh that covers more than this share of the picture is drawn once a pixel, as smoothing its whole area would
@@ -40,6 +48,12 @@ internal sealed class StageRenderer : IDisposable
         ContentStore.ReadsPicturesAhead = true;
         List = new DrawList(_textures.Cache);
         _composer = new SceneComposer(List);
+        _paintHeld = PaintHeld;
+        _paintHeldDepths = () =>
+        {
+            ClipTo(_heldClip);
+            PaintHeld();
+        };
         // The library remembers the mode of an earlier window, and skips what it takes to be no change.
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -55,7 +69,7 @@ internal sealed class StageRenderer : IDisposable
     public void Draw(Letterbox box, bool complete = false)
     {
         Compose(box, complete);
-        Submit(box);
+        Submit(box, complete);
     }
 
     /// <summary>The first half of <see cref="Draw"/>: what the frame is made of, with its pictures and vertices.</summary>
@@ -66,11 +80,13 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>The second half of <see cref="Draw"/>: the calls that hand the composed frame to the card.</summary>
-    public void Submit(Letterbox box)
+    /// <param name="complete">Smooths a large mesh even on the frame that its draw changes, as a screenshot must.</param>
+    public void Submit(Letterbox box, bool complete = false)
     {
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
         var places = DrawLayer(box);
+        Hold(box, complete);
 
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
         Rlgl.EnableDepthMask();
@@ -103,8 +119,14 @@ internal sealed class StageRenderer : IDisposable
                     _layer.Mask(area);
             }
 
-            foreach (ref readonly var batch in batches[start..end])
-                Draw(batch, box.ToPixels(batch.Clip));
+            for (var index = start; index < end; index++)
+            {
+                if (index == _heldBatch)
+                    _held.Lay(_paintHeldDepths);
+                else
+                    Draw(batches[index], box.ToPixels(batches[index].Clip));
+            }
+
             for (var area = first; area < first + count; area++)
             {
                 if (places[area] is not null)
@@ -121,6 +143,7 @@ internal sealed class StageRenderer : IDisposable
     public void Dispose()
     {
         _layer.Dispose();
+        _held.Dispose();
         _meshes.Dispose();
         _flat.Dispose();
         _textures.Dispose();
@@ -213,6 +236,53 @@ internal sealed class StageRenderer : IDisposable
         }
 
         MeshAreas.Merge(_areas, first);
+    }
+
+    /// <summary>
+    /// Readies the held picture of the first mesh too large for the mesh layer, before the window's picture is drawn,
+    /// and notes it in <see cref="_heldBatch"/> if it is to be laid from there this frame.
+    /// </summary>
+    private void Hold(Letterbox box, bool complete)
+    {
+        _heldBatch = null;
+        var batches = List.Batches;
+        var (picture, largest) = (box.Picture, box.Picture.Width * box.Picture.Height * LargestSmoothedShare);
+        foreach (var (start, end, _, _) in _groups)
+        {
+            for (var index = start; index < end; index++)
+            {
+                if (batches[index].MeshIndex is not { } mesh)
+                    continue;
+                var clip = box.ToPixels(batches[index].Clip);
+                var seen = box.ToPixels(List.Meshes[mesh].ScreenBounds).Intersect(clip).Intersect(picture);
+                if (seen.Width * seen.Height <= largest)
+                    continue;
+                (_heldBatch, _heldClip) = (index, clip);
+                var texture = batches[index].Texture;
+                if (
+                    !_held.Prepare(
+                        box,
+                        List.Meshes[mesh],
+                        texture,
+                        seen,
+                        _textures.WasPatched(texture),
+                        complete,
+                        _paintHeld
+                    )
+                )
+                    _heldBatch = null;
+                return;
+            }
+        }
+    }
+
+    /// <summary>Draws the mesh of <see cref="_heldBatch"/>, as the viewport and clip that are set say.</summary>
+    private void PaintHeld()
+    {
+        if (_heldBatch is not { } index || List.Batches[index].MeshIndex is not { } mesh)
+            return;
+        _textures.Bind(List.Batches[index].Texture);
+        _meshes.Draw(List.Meshes[mesh]);
     }
 
     private void Draw(in DrawBatch batch, Rect clip)
