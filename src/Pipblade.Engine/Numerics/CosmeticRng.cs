@@ -22,6 +22,14 @@ public static class CosmeticRng
         return new Vector2(cos, sin) * MathF.Sqrt(Value);
     }
 
+    public static Vector3 InsideUnitSphere()
+    {
+        var y = Range(-1f, 1f);
+        var radius = MathF.Sqrt(1f - y * y);
+        var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
+        return new Vector3(cos * radius, y, sin * radius) * MathF.Cbrt(Value);
+    }
+
     private sealed class State
     {
         // A fixed seed makes two photographs of the same moment alike.

@@ -18,6 +18,7 @@ public sealed class UpgradableTableSlot(int slotId)
     public string GainText => IsMaxLevel ? "" : Percent(Config.GetTableSlotCharmMultiplier(Level + 1) - Multiplier);
 
     protected override bool IsOnTheClock => Service.Table.IsOngoingTimedUpgrade(slotId);
+    protected override bool PaysAfterUpgrade => true;
 
     private static TablesConfig Config => ConfigsData.TablesConfig;
     private float Multiplier => Config.GetTableSlotCharmMultiplier(Level);

@@ -9,12 +9,14 @@ public sealed class PremiumPassPopupWindow : OfferPopup
     {
         base.Close();
         _home?.OnHomeScreenChanged -= Close;
+        _home?.Closing -= Close;
     }
 
     protected override void OnWindowOpened()
     {
         _home = Service.UI.TryGetWindow<HomeWindow>();
         _home?.OnHomeScreenChanged += Close;
+        _home?.Closing += Close;
     }
 
     [Template]

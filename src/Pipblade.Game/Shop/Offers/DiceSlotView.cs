@@ -26,17 +26,19 @@ public sealed class DiceSlotView : Component
     /// <summary>The die comes out of the bag, and shrinks to its resting size once it is here.</summary>
     /// <param name="flightScale">The size that the die grows to as it leaves the bag.</param>
     /// <param name="restScale">The size that it settles to once it is in place.</param>
-    public void FlyIn(GameplayBagView bag, float duration, float flightScale, float restScale)
+    /// <param name="restScale">When given, the die then moves into the slot's centre and settles to this size.</param>
+    public void FlyIn(GameplayBagView bag, float duration, float flightScale, float? restScale = null)
     {
         if (UIDiceVisual?.Node is not { } die)
             return;
 
         die.Position = bag.EntryPoint.Position;
-        new Timeline()
+        var flight = new Timeline()
             .For(die)
-            .Append(die.TweenLocalMove(Vector3.Zero, duration))
-            .Join(die.TweenScale(flightScale, duration / 4f))
-            .Insert(duration, die.TweenScale(restScale, duration / 4f));
+            .Append(die.TweenMove(Node.Position, duration))
+            .Join(die.TweenScale(flightScale, duration / 4f));
+        if (restScale is { } rest)
+            flight.Append(die.TweenLocalMove(Vector3.Zero, duration)).Join(die.TweenScale(rest, duration / 4f));
     }
 
     /// <param name="shrinksLate">Whether the die keeps its size for the first half of the way.</param>

@@ -112,7 +112,7 @@ public sealed class ModifierPackWindow : PackWindow
             return;
 
         slot.Setup(dice);
-        slot.FlyIn(_bagView, DiceMoveDuration, 1f, 1f);
+        slot.FlyIn(_bagView, DiceMoveDuration, 1f);
     }
 
     private void ReturnDiceToBag()

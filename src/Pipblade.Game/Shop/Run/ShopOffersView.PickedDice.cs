@@ -21,7 +21,15 @@ public sealed partial class ShopOffersView
         var slot = DiceSlotView = DiceSlotView.Template.Instantiate(_pickedDiceParent);
         slot.Setup(dice);
         _diceSequence = Tween
-            .After(PickDelay, () => slot.FlyIn(GameplayBagView, DiceMoveDuration, 1f, PickedDiceScale))
+            .After(
+                PickDelay,
+                () =>
+                {
+                    // The bag counts again as the die leaves it, not only when it was taken.
+                    Service.Bag.RaiseBagChanged();
+                    slot.FlyIn(GameplayBagView, DiceMoveDuration, 1f, PickedDiceScale);
+                }
+            )
             .For(slot);
     }
 

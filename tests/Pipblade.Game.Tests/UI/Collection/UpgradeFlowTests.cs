@@ -91,6 +91,31 @@ public sealed class UpgradeFlowTests : GearTest
             Assert.False(Game.FindAll<TableSlotUpgradeView>()[0].UpgradeButton.Node.IsActiveInHierarchy);
     }
 
+    // A slot's level, or its timer, comes before its price leaves the wallet; a die's price goes first.
+    [Theory]
+    [InlineData(GearTabType.Table, false, true)]
+    [InlineData(GearTabType.Table, true, true)]
+    [InlineData(GearTabType.Dice, false, false)]
+    public void What_an_upgrade_announces_sees_the_price_paid_or_not_as_its_collection_orders(
+        GearTabType collection,
+        bool isTimed,
+        bool isStillUnpaid
+    )
+    {
+        Start(isTimed);
+        var (item, panel) = (Item(collection), Open(collection));
+        var (currency, price) = (item.Price.CurrencyType, item.Price.Amount);
+        var seen = new List<int>();
+        void Note() => seen.Add(Balance(currency));
+        Service.Table.OnTableSlotUpgrade += _ => Note();
+        Service.Table.OnTableSlotUpgradeStarted += Note;
+        Service.DiceService.OnDiceUpgraded += _ => Note();
+        UpgradeIn(panel);
+
+        Assert.Equal(isStillUnpaid ? Plenty : Plenty - price, Assert.Single(seen));
+        Assert.Equal(Plenty - price, Balance(currency));
+    }
+
     [Theory, MemberData(nameof(Collections))]
     public void Mana_finishes_an_upgrade_early_at_the_price_shown(GearTabType collection)
     {

@@ -15,6 +15,9 @@ public sealed class HudStop : TourStop
             }
         );
         tour.Shoot("Waiting", after: 3f);
+        // Once the unlocks have had their say, the hand waits to be picked.
+        game.RunUntil(() => game.WaitFor<ClassicGameplayWindow>().CombinationsView.IsAnnouncing is false);
+        tour.Shoot("Invited", after: 0.5f);
         game.Board.HintHighlightCombination();
         tour.Shoot("Hint", after: 0.3f);
         game.Press("DoubleHit");

@@ -13,6 +13,7 @@ public sealed class UpgradableFavoriteSlot(int slotId)
     public override bool IsTimed => base.IsTimed && Price.Amount != 0;
 
     protected override bool IsOnTheClock => Service.Charms.IsOngoingTimedUpgrade(slotId);
+    protected override bool PaysAfterUpgrade => true;
 
     private static CharmsConfig Config => ConfigsData.CharmsConfig;
 

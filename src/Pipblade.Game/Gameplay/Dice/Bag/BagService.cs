@@ -58,6 +58,9 @@ public sealed class BagService : IService, ISaveable
     /// <summary>The bag keeps the list and takes the dice out of it as they are drawn.</summary>
     public void SetRiggedDiceOrder(List<DiceData> order) => RiggedDiceOrder = order;
 
+    /// <summary>Tells the bag's views to count again, as when a die taken from it comes into sight.</summary>
+    public void RaiseBagChanged() => OnBagChanged();
+
     public void AddToBag(DiceData dice)
     {
         AvailableDice.Add(dice);

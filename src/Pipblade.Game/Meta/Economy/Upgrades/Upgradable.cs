@@ -31,20 +31,32 @@ public abstract class Upgradable(
 
     protected abstract bool IsOnTheClock { get; }
 
+    /// <summary>Whether the level is granted, or its timer started, before the price leaves the wallet.</summary>
+    protected virtual bool PaysAfterUpgrade => false;
+
     /// <summary>Pays for the next level, and grants it or starts its timer.</summary>
     public bool TryBuyLevel()
     {
         if (!CanAfford || IsCollectionBusy)
             return false;
 
+        // The price and the way of the level are read before either side moves; one write keeps the two together.
+        var (price, isTimed) = (Price, IsTimed);
         using (Service.Save.HoldWrites())
         {
-            Service.Wallet.TrySpend(Price, placement);
+            if (!PaysAfterUpgrade)
+                Service.Wallet.TrySpend(price, placement);
             BeginUpgrade();
-            if (IsTimed)
+            if (isTimed)
                 StartTimedUpgrade();
             else
                 Upgrade();
+            // The level saved itself before the price left: the payment goes into the same write.
+            if (PaysAfterUpgrade)
+            {
+                Service.Wallet.TrySpend(price, placement);
+                Service.Save.Commit();
+            }
         }
 
         return true;

@@ -56,6 +56,9 @@ public sealed class PurchaseElement : Component
 
     public void SetIcon(Picture? sprite) => Icon?.Picture = sprite;
 
+    /// <summary>A purchase button tells nothing by itself; a card with an information button wires it to its own popup.</summary>
+    public void OnInfoClicked() { }
+
     /// <summary>Shows the offer, or hides it. Runs at the start; an owner that replaces the offer calls it again.</summary>
     public void Initialize()
     {

@@ -60,8 +60,6 @@ public sealed class GameplayRunesView : Component
 
         _runesContainer.RebuildLayout();
         _runesContainer.AnchoredPosition = new Vector2(IsShown ? 0f : -_runesContainer.Size.X, 0f);
-        _runesContainer.SetActive(_runeGameplayViews.Count > 0);
-        _showRunesButton.SetActive(_runeGameplayViews.Count > 0);
     }
 
     public void TriggerRuneEffect(RuneData runeData)

@@ -30,12 +30,19 @@ public sealed partial class CombinationsView : Component
         SetSpread(false);
     }
 
+    /// <summary>A new pick moves the rows to it; a spread list keeps its close button until the player puts it away.</summary>
+    private void OnSelectionChanged()
+    {
+        if (!IsCelebrating)
+            ShowSelection();
+    }
+
     protected override void OnStart()
     {
         SortByPriority();
         Service.Combinations.OnCombinationUnlocked += QueueCelebration;
         _board = BoardManager.Current;
-        _board?.OnDiceSelectionChanged += HideCombinations;
+        _board?.OnDiceSelectionChanged += OnSelectionChanged;
         _board?.OnPlayAnimationStarted += PutAway;
         _board?.OnCombinationHintShow += ShowHint;
     }
@@ -43,7 +50,7 @@ public sealed partial class CombinationsView : Component
     protected override void OnDestroy()
     {
         Service.Combinations.OnCombinationUnlocked -= QueueCelebration;
-        _board?.OnDiceSelectionChanged -= HideCombinations;
+        _board?.OnDiceSelectionChanged -= OnSelectionChanged;
         _board?.OnPlayAnimationStarted -= PutAway;
         _board?.OnCombinationHintShow -= ShowHint;
     }

@@ -7,6 +7,7 @@ public abstract partial class BaseGameplayWindow
     private const float SwordLine = 284f;
     private const float HintLine = 402f;
     private const float PromptLine = 1215f;
+    private const float SelectDiceRise = 62f;
 
     private static readonly Vector2 ActionSize = new(390f, 140f);
 
@@ -127,7 +128,11 @@ public abstract partial class BaseGameplayWindow
     {
         _hintLine = this.Child("HintLine").At(Anchor.Bottom, 0f, HintLine).Group();
         _combinationNameText = Hint(null, TextStyle.Name with { Size = 46f }).PoppingIn(0.6f);
-        _selectDiceText = Hint("Battle.SelectDice", TextStyle.Number with { Size = 38f }).Pulsing(0.03f, 1.6f).Node;
+        // The invitation stands a line above the name: the last die may settle under a hand already picked.
+        _selectDiceText = Hint("Battle.SelectDice", TextStyle.Number with { Size = 38f })
+            .At(0f, SelectDiceRise)
+            .Pulsing(0.03f, 1.6f)
+            .Node;
 
         _rerollDiceInfoText = Prompt("Battle.RerollHint", "Reroll");
         _collectRewardsCTAText = Prompt("Battle.CollectLoot", "Pointer");

@@ -42,7 +42,7 @@ public abstract partial class BaseGameplayWindow : Window
     public void ShowRerollPowerUpText(bool show)
     {
         _rerollDiceInfoText.SetActive(show);
-        _selectDiceText.SetActive(!show && !_combinationNameText.Node.IsActive);
+        _selectDiceText.SetActive(!show);
     }
 
     public void OnPlayButtonClicked()
@@ -177,8 +177,7 @@ public abstract partial class BaseGameplayWindow : Window
 
     private void InviteToPick()
     {
-        var isLineFree = !_combinationNameText.Node.IsActive && !_rerollDiceInfoText.IsActive;
-        if (isLineFree && Board.DiceOnBoard.Count(die => die.WasSettled) == Service.Player.Stats.HandSize)
+        if (Board.DiceOnBoard.Count(die => die.WasSettled) == Service.Player.Stats.HandSize)
             _selectDiceText.SetActive(true);
     }
 

@@ -3,10 +3,11 @@ namespace Pipblade.Game.UI.Battle.Results;
 /// <summary>The results of a dungeon's last fight, under the way that the run has come through its realm.</summary>
 public sealed class ClassicDungeonCompletedWindow : ClassicLevelCompletedWindow
 {
-    private const float WithProsperBlessingRewardsTopPadding = -10f;
-    private const float WithProsperBlessingRewardsSpacing = 2f;
-
     private RealmProgressBar _realmProgressBar = null!;
+
+    /// <summary>Pulls the rewards up to make room for the essence row; a template sets what its own column needs.</summary>
+    private int _withProsperBlessingRewardsTopPadding = -65;
+    private float _withProsperBlessingRewardsSpacing;
 
     protected override void OnCreate()
     {
@@ -16,18 +17,23 @@ public sealed class ClassicDungeonCompletedWindow : ClassicLevelCompletedWindow
         if (Service.BlessingsService.EssenceRewardAdded <= 0)
             return;
 
-        RewardsContainer.Padding = new Insets(Top: WithProsperBlessingRewardsTopPadding);
-        RewardsContainer.Spacing = WithProsperBlessingRewardsSpacing;
+        RewardsContainer.Padding = new Insets(Top: _withProsperBlessingRewardsTopPadding);
+        RewardsContainer.Spacing = _withProsperBlessingRewardsSpacing;
     }
 
     protected override Timeline AnimateRewards(Timeline timeline) =>
         base.AnimateRewards(timeline.Append(_realmProgressBar.ProgressAnim()));
 
     [Template]
-    private static ClassicDungeonCompletedWindow Build() =>
-        Compose<ClassicDungeonCompletedWindow>(
+    private static ClassicDungeonCompletedWindow Build()
+    {
+        var window = Compose<ClassicDungeonCompletedWindow>(
             270f,
             emblem => OnRibbon(emblem, "Tutorial/SirPipCheering", 330f).Bobbing(5f, 1.2f),
             (window, column) => window._realmProgressBar = RealmProgressBar.Build(column)
         );
+        // This column's rows sit 12 apart under a padding of 10, so the fourth row needs only a little of both.
+        (window._withProsperBlessingRewardsTopPadding, window._withProsperBlessingRewardsSpacing) = (-10, 2f);
+        return window;
+    }
 }

@@ -8,7 +8,7 @@ public sealed class CharmWindow : Window
 
     public CharmsCollectionView CharmsCollectionView { get; private set; } = null!;
 
-    private static HomeWindow? Home => Service.UI.TryGetWindow<HomeWindow>();
+    private HomeWindow? _home;
 
     public void CharmButtonListner() => _holder.SetActive(true);
 
@@ -19,12 +19,19 @@ public sealed class CharmWindow : Window
     public override void Close()
     {
         base.Close();
-        Home?.OnHomeScreenChanged -= Close;
+        _home?.OnHomeScreenChanged -= Close;
+        _home?.Closing -= Close;
     }
 
     protected override void OnCreate() => CharmsCollectionView.Init();
 
-    protected override void OnWindowOpened() => Home?.OnHomeScreenChanged += Close;
+    /// <summary>A change of tab, or a lobby that is built anew, takes the collection away with it.</summary>
+    protected override void OnWindowOpened()
+    {
+        _home = Service.UI.TryGetWindow<HomeWindow>();
+        _home?.OnHomeScreenChanged += Close;
+        _home?.Closing += Close;
+    }
 
     [Template]
     private static CharmWindow Build()

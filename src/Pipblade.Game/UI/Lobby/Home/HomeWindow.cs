@@ -7,8 +7,8 @@ public sealed partial class HomeWindow : Window
     private MenuIAPShopButton _shopButton = null!;
 
     /// <summary>
-    /// Raised after every selection of a tab, also of the one that was selected already, and when the lobby's frame
-    /// closes, so that whatever was open over a tab goes with it.
+    /// Raised after every selection of a tab, also of the one that was selected already. What is open over a tab also
+    /// listens for the frame's <see cref="Window.Closing"/>, so that it goes with a lobby that is built anew.
     /// </summary>
     public event Action? OnHomeScreenChanged;
 
@@ -50,8 +50,6 @@ public sealed partial class HomeWindow : Window
         )
             Service.Tutorial.NotifyManualStepProgress();
     }
-
-    protected override void BeforeClosing() => OnHomeScreenChanged?.Invoke();
 
     protected override void OnDestroy() => Select(null);
 

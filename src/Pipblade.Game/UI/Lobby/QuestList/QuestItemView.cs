@@ -60,6 +60,9 @@ public sealed partial class QuestItemView : Component
         _bar.Label.Text = $"{progress}/{quest.TargetProgress}";
     }
 
+    /// <summary>A row has no claim animation of its own: the prize's coins fly from the row instead.</summary>
+    public void ShowClaimAnimation() { }
+
     private void OnClaimButtonClicked()
     {
         if (!QuestListener.TryClaim())

@@ -3,18 +3,28 @@ namespace Pipblade.Game.UI.Modes.Pvp.Wall;
 /// <summary>One contestant's niche in the elimination wall.</summary>
 public sealed class PvPEliminationBlockView : Component
 {
-    private const float FallDuration = 1.3f;
-    private const float Gravity = 3600f;
+    // The figure moves as a body under drag, pushed once and then drawn down the wall by a steady force that outweighs
+    // nothing else: gravity is cancelled, so it drifts off instead of falling.
+    private const float HeroDrag = 10f;
+    private const float DriftForce = 6f;
+    private const float AngularDrag = 0.05f;
 
-    private static readonly Vector2 PushUpRange = new(600f, 900f);
-    private static readonly Vector2 PushAsideRange = new(-260f, 260f);
-    private static readonly Vector2 SpinRange = new(-320f, 320f);
+    /// <summary>How many of the wall's units one metre of the figure's world takes: the figure stands about a metre tall.</summary>
+    private const float PixelsPerMetre = 172f;
+
+    /// <summary>How far the eye stands from the wall, in metres: a figure that comes forward looks larger by as much.</summary>
+    private const float EyeDistance = 6f;
+
+    private static readonly Vector2 PushUpForceRange = new(5f, 10f);
+    private static readonly Vector2 PushForwardForceRange = new(5f, 10f);
+    private static readonly Vector2 PushTorqueRange = new(5f, 10f);
 
     private Image _light = null!;
     private Image _figurine = null!;
     private Node _namePlate = null!;
     private Label _playerNameText = null!;
     private ParticleEmitter _qualificationParticles = null!;
+    private Drift? _drift;
 
     public static Vector2 Size => new(192f, 272f);
 
@@ -45,7 +55,7 @@ public sealed class PvPEliminationBlockView : Component
         _figurine.SetActive(!isEliminatedBefore);
     }
 
-    /// <param name="foreground">Takes the figure over, so that it falls in front of the other niches.</param>
+    /// <param name="foreground">Takes the figure over, so that it drifts in front of the other niches.</param>
     public void TriggerElimination(Node foreground)
     {
         _namePlate.SetActive(false);
@@ -56,21 +66,15 @@ public sealed class PvPEliminationBlockView : Component
         var figure = _figurine.Node;
         var place = figure.ScreenPosition;
         figure.SetParent(foreground);
-        var (push, spin) = (new Vector2(Draw(PushAsideRange), Draw(PushUpRange)), Draw(SpinRange));
-        Tween
-            .Between(0f, FallDuration, FallDuration, Fall)
-            .Eased(Ease.Linear)
-            .For(this)
-            .OnComplete(() => figure.SetActive(false));
-
-        void Fall(float seconds)
-        {
-            figure.ScreenPosition = place + push * seconds - Vector2.UnitY * (Gravity * seconds * seconds / 2f);
-            _figurine.Turned(spin * seconds).Scaled(1f + seconds);
-        }
+        // One push forward and up, and a spin about any axis.
+        var velocity = new Vector3(0f, Draw(PushUpForceRange), Draw(PushForwardForceRange));
+        var spin = CosmeticRng.InsideUnitSphere() * Draw(PushTorqueRange);
+        _drift = new Drift(figure, place, velocity, spin);
 
         static float Draw(Vector2 range) => CosmeticRng.Range(range.X, range.Y);
     }
+
+    protected override void OnUpdate() => _drift?.Step(Time.Delta);
 
     public void TriggerQualification()
     {
@@ -80,4 +84,31 @@ public sealed class PvPEliminationBlockView : Component
     }
 
     private void LightUp(Tone tone) => _light.Tinted(tone.Base).SetActive(true);
+
+    /// <summary>The figure's body: a place in metres from where it stood (x, y along the wall, z towards the eye), and its turn.</summary>
+    private sealed class Drift(Node figure, Vector2 origin, Vector3 velocity, Vector3 spin)
+    {
+        private Vector3 _offset;
+        private Quaternion _turn = Quaternion.Identity;
+
+        public void Step(float seconds)
+        {
+            if (seconds <= 0f || figure.IsDestroyed)
+                return;
+
+            // The force along the wall's downward axis, then the drag, as a body integrates them step by step.
+            velocity = (velocity - Vector3.UnitY * (DriftForce * seconds)) / (1f + HeroDrag * seconds);
+            spin /= 1f + AngularDrag * seconds;
+            _offset += velocity * seconds;
+            if (spin.LengthSquared() > 0f)
+                _turn = Quaternion.Normalize(
+                    Quaternion.CreateFromAxisAngle(Vector3.Normalize(spin), spin.Length() * seconds) * _turn
+                );
+
+            var nearness = EyeDistance / MathF.Max(EyeDistance - _offset.Z, 0.5f);
+            figure.ScreenPosition = origin + new Vector2(_offset.X, _offset.Y) * PixelsPerMetre * nearness;
+            figure.LocalRotation = _turn;
+            figure.LocalScale = new Vector3(nearness);
+        }
+    }
 }
