@@ -12,6 +12,9 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public TextureCache Cache { get; } = new();
 
+    /// <summary>The bytes of pixels that the last <see cref="Synchronise"/> uploaded, and the textures that it made.</summary>
+    public (long Bytes, int Made) LastUploads { get; private set; }
+
     /// <summary>A texture whose pixels are still being painted is drawn as clear.</summary>
     public void Bind(Texture texture) =>
         Rlgl.EnableTexture(
@@ -24,10 +27,16 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void Synchronise(TimeSpan deadline)
     {
         Cache.Collect(deadline);
+        LastUploads = (0, 0);
         foreach (var (texture, x, y, width, height, pixels) in Cache.Patches)
         {
             if (!_ids.TryGetValue(texture, out var id))
+            {
                 _ids[texture] = id = Create(texture);
+                LastUploads = LastUploads with { Made = LastUploads.Made + 1 };
+            }
+
+            LastUploads = LastUploads with { Bytes = LastUploads.Bytes + 4L * width * height };
             fixed (byte* first = pixels)
                 Rlgl.UpdateTexture(id, x, y, width, height, Format, first);
         }

@@ -5,8 +5,9 @@ namespace Pipblade.Desktop.Rendering;
 
 /// <summary>
 /// Where lit meshes are drawn with smooth edges: an offscreen picture at twice the window's density each way, of just
-/// the area round them, laid over the window's picture as it is shrunk back, so that each pixel of an edge gets the
-/// average of four samples. The rest of the frame, whose pictures bring their own soft edges, is drawn once a pixel.
+/// the areas round the smaller ones, laid over the window's picture as it is shrunk back, so that each pixel of an edge
+/// gets the average of four samples. The rest of the frame, whose pictures bring their own soft edges, is drawn once a
+/// pixel, and so are the meshes too large to be smoothed at a bearable cost.
 /// </summary>
 internal sealed unsafe class MeshLayer : IDisposable
 {
@@ -31,6 +32,7 @@ internal sealed unsafe class MeshLayer : IDisposable
     private (int Width, int Height) _size;
     private Rect _area;
     private Vector2 _place;
+    private int _areaCount;
 
     /// <summary>Whether the card could make the offscreen picture; without it, meshes are drawn straight to the window.</summary>
     public bool IsWorking { get; private set; } = true;
@@ -78,6 +80,15 @@ internal sealed unsafe class MeshLayer : IDisposable
             foreach (var corner in (ReadOnlySpan<BatchVertex>)[a, b, c, a, c, d])
                 _quads.Add(corner);
         }
+
+        // The same quads again, nearest of all, to keep the window's picture from drawing there.
+        for (var i = 0; i < areas.Length * 6; i++)
+        {
+            var corner = _quads[i];
+            _quads.Add(corner with { Position = corner.Position with { Z = -1f } });
+        }
+
+        _areaCount = areas.Length;
 
         if (_quads.Count > _quadCapacity)
         {
@@ -139,6 +150,24 @@ internal sealed unsafe class MeshLayer : IDisposable
         Rlgl.EnableTexture(_color);
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(6 * index, 6);
+    }
+
+    /// <summary>
+    /// Sets the nearest depth over the area that came <paramref name="index"/>th to <see cref="Arrange"/>, leaving its
+    /// colours, so that nothing tested for depth draws there until the depths are cleared.
+    /// </summary>
+    public void Mask(int index)
+    {
+        Rlgl.DisableScissorTest();
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.ColorMask(false, false, false, false);
+        _copy.Use();
+        Rlgl.EnableTexture(_color);
+        Rlgl.EnableVertexArray(_layout);
+        Rlgl.DrawVertexArray(6 * (_areaCount + index), 6);
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     public void Dispose()

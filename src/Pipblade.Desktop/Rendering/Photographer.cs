@@ -37,9 +37,30 @@ public sealed partial class Photographer : IDisposable
     /// <summary>Draws the current stage and waits until it is done, as a frame of the game does.</summary>
     public void Draw()
     {
-        Render();
+        var box = new Letterbox(new Vector2(Width, _height));
+        var started = Stopwatch.GetTimestamp();
+        _renderer.Compose(box);
+        var composed = Stopwatch.GetTimestamp();
+        _renderer.Submit(box);
+        var submitted = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
+        var swapped = Stopwatch.GetTimestamp();
+        LastParts = new FrameParts(
+            Stopwatch.GetElapsedTime(started, composed).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(composed, submitted).TotalMilliseconds,
+            0,
+            Stopwatch.GetElapsedTime(submitted, swapped).TotalMilliseconds
+        );
     }
+
+    /// <summary>
+    /// Where the time of the last <see cref="Draw"/> went, without waiting for the card: its work falls into the calls
+    /// that need it done and into the swap.
+    /// </summary>
+    public FrameParts LastParts { get; private set; }
+
+    /// <summary>The bytes of pictures that the last frame handed to the card, and the textures that it made for them.</summary>
+    public (long Bytes, int Made) LastUploads => _renderer.LastUploads;
 
     /// <summary>
     /// Draws as <see cref="Draw"/> does, but waits for the card after its calls, to say how long each part took. The

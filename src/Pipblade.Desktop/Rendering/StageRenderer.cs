@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pipblade.Desktop.Rendering;
@@ -18,11 +19,20 @@ internal sealed class StageRenderer : IDisposable
     private readonly MeshPainter _meshes = new();
     private readonly MeshLayer _layer = new();
 
-    /// <summary>This frame's runs of batches that hold meshes, and the area of the window that their meshes cover.</summary>
-    private readonly List<(int Start, int End, Rect Area)> _groups = [];
+    /// <summary>
+    /// A mesh that covers more than this share of the picture is drawn once a pixel, as smoothing its whole area would
+    /// cost more than the rest of the frame. Where a smaller mesh meets it, it is smoothed along with that one.
+    /// </summary>
+    private const float LargestSmoothedShare = 1f / 8f;
 
+    /// <summary>
+    /// This frame's runs of batches that hold meshes, and which of <see cref="_areas"/> are theirs: the areas of the
+    /// window round their smaller meshes, apart from each other.
+    /// </summary>
+    private readonly List<(int Start, int End, int FirstArea, int Areas)> _groups = [];
+
+    private readonly List<Rect> _areas = [];
     private Vector2?[] _places = [];
-    private Rect[] _areas = [];
     private readonly SceneComposer _composer;
 
     public StageRenderer()
@@ -37,6 +47,9 @@ internal sealed class StageRenderer : IDisposable
 
     /// <summary>What the last frame was made of.</summary>
     public DrawList List { get; }
+
+    /// <inheritdoc cref="GpuTextures.LastUploads"/>
+    public (long Bytes, int Made) LastUploads => _textures.LastUploads;
 
     /// <param name="complete">Waits for every picture to be painted, as a screenshot must.</param>
     public void Draw(Letterbox box, bool complete = false)
@@ -61,15 +74,13 @@ internal sealed class StageRenderer : IDisposable
 
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
         Rlgl.EnableDepthMask();
+        // The layer leaves its own clip behind, which a clear would keep to.
+        Rlgl.DisableScissorTest();
         if (box.HasMargins)
-        {
             Clear(Margin);
-            ClipTo(box.Picture);
-        }
-
+        ClipTo(box.Picture);
         Clear(List.Background);
         var batches = List.Batches;
-        Span<Rect> parts = stackalloc Rect[4];
         for (var (start, group) = (0, 0); start < batches.Length; )
         {
             if (group >= _groups.Count || start < _groups[group].Start)
@@ -79,25 +90,25 @@ internal sealed class StageRenderer : IDisposable
                 continue;
             }
 
-            var (end, area) = (_groups[group].End, _groups[group].Area);
-            if (places[group] is null)
-            {
-                // Where the layer has no room, the meshes go straight to the window, with harder edges.
-                foreach (ref readonly var batch in batches[start..end])
-                    Draw(batch, box.ToPixels(batch.Clip));
-            }
-            else
-            {
-                // Outside the meshes' area only flat triangles can show; inside it, the layer holds all of them.
-                foreach (ref readonly var batch in batches[start..end])
-                {
-                    if (batch.MeshIndex is not null)
-                        continue;
-                    foreach (var part in parts[..Around(box.ToPixels(batch.Clip), area, parts)])
-                        DrawFlat(batch, part);
-                }
+            // Each group meets only its own depths, as it does in the layer.
+            var (end, first, count) = (_groups[group].End, _groups[group].FirstArea, _groups[group].Areas);
+            if (group > 0)
+                ClearDepth(box.Picture);
 
-                _layer.Lay(group);
+            // The layer holds all of the group within its areas, so the window's picture is kept from drawing there;
+            // an area that found no room in the layer is drawn here with the rest, with harder edges.
+            for (var area = first; area < first + count; area++)
+            {
+                if (places[area] is not null)
+                    _layer.Mask(area);
+            }
+
+            foreach (ref readonly var batch in batches[start..end])
+                Draw(batch, box.ToPixels(batch.Clip));
+            for (var area = first; area < first + count; area++)
+            {
+                if (places[area] is not null)
+                    _layer.Lay(area);
             }
 
             (start, group) = (end, group + 1);
@@ -116,12 +127,14 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>
-    /// Finds the groups of batches that hold meshes: from a mesh on, whatever meets the meshes in depth. Draws each into
-    /// the mesh layer over the area that its meshes cover, every one before the window's picture, and gives where.
+    /// Finds the groups of batches that hold meshes: from a mesh on, whatever meets the meshes in depth. Draws each
+    /// group into the mesh layer over the areas round its smaller meshes, every one before the window's picture, and
+    /// gives where, in the order of <see cref="_areas"/>.
     /// </summary>
     private ReadOnlySpan<Vector2?> DrawLayer(Letterbox box)
     {
         _groups.Clear();
+        _areas.Clear();
         var batches = List.Batches;
         for (var start = 0; start < batches.Length; start++)
         {
@@ -130,41 +143,46 @@ internal sealed class StageRenderer : IDisposable
             var end = start + 1;
             while (end < batches.Length && (batches[end].MeshIndex is not null || batches[end].TestsDepth))
                 end++;
-            _groups.Add((start, end, MeshArea(box, batches[start..end])));
+            var first = _areas.Count;
+            AddMeshAreas(box, batches[start..end]);
+            _groups.Add((start, end, first, _areas.Count - first));
             start = end - 1;
         }
 
-        if (_places.Length < _groups.Count)
-            (_places, _areas) = (new Vector2?[2 * _groups.Count], new Rect[2 * _groups.Count]);
-        var places = _places.AsSpan(0, _groups.Count);
-        var areas = _areas.AsSpan(0, _groups.Count);
-        if (_groups.Count == 0)
+        if (_places.Length < _areas.Count)
+            _places = new Vector2?[2 * _areas.Count];
+        var places = _places.AsSpan(0, _areas.Count);
+        if (_areas.Count == 0)
             return places;
-        for (var i = 0; i < areas.Length; i++)
-            areas[i] = _groups[i].Area;
-        _layer.Arrange(box, areas, places);
+        _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
 
         var isOpen = false;
-        for (var group = 0; group < _groups.Count; group++)
+        foreach (var (start, end, first, count) in _groups)
         {
-            if (places[group] is not { } place)
-                continue;
-            if (!isOpen)
-                _layer.Open();
-            isOpen = true;
-            var (start, end, area) = _groups[group];
-            _layer.Begin(box, area, place);
-            foreach (ref readonly var batch in batches[start..end])
+            for (var index = first; index < first + count; index++)
             {
-                var clip = box.ToPixels(batch.Clip).Intersect(area);
-                if (clip.Width <= 0f || clip.Height <= 0f)
+                if (places[index] is not { } place)
                     continue;
-                _layer.ClipTo(clip);
-                _textures.Bind(batch.Texture);
-                if (batch.MeshIndex is { } index)
-                    _meshes.Draw(List.Meshes[index]);
-                else
-                    _flat.Draw(batch);
+                if (!isOpen)
+                    _layer.Open();
+                isOpen = true;
+                var area = _areas[index];
+                _layer.Begin(box, area, place);
+                foreach (ref readonly var batch in batches[start..end])
+                {
+                    var clip = box.ToPixels(batch.Clip).Intersect(area);
+                    // Each mesh is drawn only into the areas that it reaches.
+                    if (batch.MeshIndex is { } reach)
+                        clip = clip.Intersect(box.ToPixels(List.Meshes[reach].ScreenBounds));
+                    if (clip.Width <= 0f || clip.Height <= 0f)
+                        continue;
+                    _layer.ClipTo(clip);
+                    _textures.Bind(batch.Texture);
+                    if (batch.MeshIndex is { } mesh)
+                        _meshes.Draw(List.Meshes[mesh]);
+                    else
+                        _flat.Draw(batch);
+                }
             }
         }
 
@@ -173,52 +191,28 @@ internal sealed class StageRenderer : IDisposable
         return places;
     }
 
-    /// <summary>The whole pixels, within the picture, that the meshes among the batches may touch.</summary>
-    private Rect MeshArea(Letterbox box, ReadOnlySpan<DrawBatch> batches)
+    /// <summary>
+    /// Adds the whole pixels, within the picture, that the smaller meshes among the batches may touch: one rectangle
+    /// for each cluster of them, none overlapping another.
+    /// </summary>
+    private void AddMeshAreas(Letterbox box, ReadOnlySpan<DrawBatch> batches)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (picture, first) = (box.Picture, _areas.Count);
+        var largest = picture.Width * picture.Height * LargestSmoothedShare;
         foreach (ref readonly var batch in batches)
         {
             if (batch.MeshIndex is not { } index)
                 continue;
             var seen = box.ToPixels(List.Meshes[index].ScreenBounds.Intersect(batch.Clip));
-            if (seen.Width <= 0f || seen.Height <= 0f)
+            if (seen.Width <= 0f || seen.Height <= 0f || seen.Width * seen.Height > largest)
                 continue;
-            (min, max) = (Vector2.Min(min, seen.Min), Vector2.Max(max, seen.Max));
+            // The pixels are whole already, as the letterbox rounds them.
+            var area = seen.Inflate(1f).Intersect(picture);
+            if (area.Width > 0f && area.Height > 0f)
+                _areas.Add(area);
         }
 
-        if (min.X > max.X)
-            return default;
-        var picture = box.Picture;
-        // The pixels are whole already, as the letterbox rounds them.
-        return Rect.FromCorners(min - Vector2.One, max + Vector2.One).Intersect(picture);
-    }
-
-    /// <summary>Fills <paramref name="parts"/> with the parts of <paramref name="clip"/> outside <paramref name="hole"/>, and counts them.</summary>
-    private static int Around(Rect clip, Rect hole, Span<Rect> parts)
-    {
-        if (hole.Width <= 0f || hole.Height <= 0f || !clip.Overlaps(hole))
-        {
-            parts[0] = clip;
-            return 1;
-        }
-
-        var (low, high) = (MathF.Max(clip.Min.Y, hole.Min.Y), MathF.Min(clip.Max.Y, hole.Max.Y));
-        ReadOnlySpan<Rect> strips =
-        [
-            Rect.FromCorners(clip.Min, new Vector2(clip.Max.X, low)),
-            Rect.FromCorners(new Vector2(clip.Min.X, high), clip.Max),
-            Rect.FromCorners(new Vector2(clip.Min.X, low), new Vector2(MathF.Max(clip.Min.X, hole.Min.X), high)),
-            Rect.FromCorners(new Vector2(MathF.Min(clip.Max.X, hole.Max.X), low), new Vector2(clip.Max.X, high)),
-        ];
-        var count = 0;
-        foreach (var strip in strips)
-        {
-            if (strip.Width > 0f && strip.Height > 0f)
-                parts[count++] = strip;
-        }
-
-        return count;
+        MeshAreas.Merge(_areas, first);
     }
 
     private void Draw(in DrawBatch batch, Rect clip)
@@ -236,6 +230,15 @@ internal sealed class StageRenderer : IDisposable
         ClipTo(clip);
         _textures.Bind(batch.Texture);
         _flat.Draw(batch);
+    }
+
+    /// <summary>Clears the depths within <paramref name="pixels"/>, leaving the colours.</summary>
+    private static void ClearDepth(Rect pixels)
+    {
+        ClipTo(pixels);
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
     }
 
     private static void Clear(Color color)

@@ -9,6 +9,7 @@ public sealed partial class Label : Graphic
     private readonly TextLayout _layout = new();
     private string _text = "";
     private bool _isParsed;
+    private string? _plainText;
     private bool _fits;
     private Rect? _placedIn;
     private float? _preferredWidth;
@@ -83,7 +84,7 @@ public sealed partial class Label : Graphic
 
     /// <summary>The text as the player reads it: without tags and icons.</summary>
     public string PlainText =>
-        string.Concat(
+        _plainText ??= string.Concat(
             Letters.Where(letter => letter.Icon is null).Select(letter => char.ConvertFromUtf32(letter.CodePoint))
         );
 
@@ -190,7 +191,7 @@ public sealed partial class Label : Graphic
 
     private void Reparse()
     {
-        _isParsed = false;
+        (_isParsed, _plainText) = (false, null);
         ForgetLayout();
     }
 

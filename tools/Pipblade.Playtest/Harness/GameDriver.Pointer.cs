@@ -121,16 +121,8 @@ public sealed partial class GameDriver
 
     private static Node NodeOf(SceneObject target) => target as Node ?? ((Component)target).Node;
 
-    private static Vector2? PointOn(string labelOrName)
-    {
-        foreach (var control in ReachableControl.FindAll())
-        {
-            if (control.Node.Name == labelOrName || Shows(control.Node, labelOrName))
-                return control.Point;
-        }
-
-        return null;
-    }
+    private static Vector2? PointOn(string labelOrName) =>
+        ReachableControl.FindFirst(node => node.Name == labelOrName || Shows(node, labelOrName))?.Point;
 
     private static Vector2? PointOn(Node node)
     {

@@ -227,6 +227,8 @@ public sealed class FrameMeter(Photographer photographer)
             parts = photographer.DrawTimed();
         var ended = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
+        // Taken before the bare scene's frame draws over them.
+        var (drawn, uploads) = (photographer.LastParts, photographer.LastUploads);
         if (_samples is not { } samples || _counts?.Invoke() == false)
             return;
 
@@ -248,7 +250,11 @@ public sealed class FrameMeter(Photographer photographer)
         {
             // Slowest first, and of two alike the earlier.
             var at = Slowest.FindIndex(kept => kept.Frame.Milliseconds < frame.Milliseconds);
-            Slowest.Insert(at < 0 ? Slowest.Count : at, (frame, _describe()));
+            var where = parts is null
+                ? $" (composing {drawn.Compose:0.0} ms with {uploads.Bytes >> 10} KB of pictures handed over and "
+                    + $"{uploads.Made} textures made, the calls {drawn.Calls:0.0} ms, the swap {drawn.Swap:0.0} ms)"
+                : "";
+            Slowest.Insert(at < 0 ? Slowest.Count : at, (frame, _describe() + where));
             if (Slowest.Count > SlowestKept)
                 Slowest.RemoveAt(SlowestKept);
         }

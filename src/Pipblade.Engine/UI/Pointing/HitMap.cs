@@ -86,7 +86,12 @@ internal sealed class HitMap
         {
             var bounds = scope.Clip.Intersect(ScreenGeometry.Project(scope.Root, rect, area));
             if (bounds is { Width: >= 1f, Height: >= 1f })
-                Targets.Add(new Target(rect, area, bounds, scope.Layer, Targets.Count, scope.Alpha >= FaintestVisible));
+                Targets.Add(
+                    new Target(rect, area, bounds, scope.Layer, Targets.Count, scope.Alpha >= FaintestVisible)
+                    {
+                        Plane = (Canvas.Of(rect), rect.Position, rect.Forward),
+                    }
+                );
         }
 
         for (var i = 0; i < node.Children.Count; i++)
@@ -109,11 +114,23 @@ internal sealed class HitMap
     {
         private const float Tolerance = 0.05f;
 
+        /// <summary>
+        /// What <see cref="ScreenGeometry.ScreenToLocal"/> would look up at each point, taken once, since nothing moves
+        /// while a map is in use.
+        /// </summary>
+        public (Canvas? Canvas, Vector3 Point, Vector3 Normal) Plane { get; init; }
+
         public bool Contains(Vector2 point) =>
             Bounds.Inflate(Tolerance).Contains(point)
-            && Node.ScreenToLocal(point) is { } local
+            && ToLocal(point) is { } local
             && Area.Inflate(Tolerance).Contains(local)
             && Node.Get<Graphic>()?.IsSolidAt(local) != false;
+
+        private Vector2? ToLocal(Vector2 point)
+        {
+            var ray = Plane.Canvas?.ScreenRay(point) ?? Camera.Main?.ScreenRay(point);
+            return ray?.HitPlane(Plane.Point, Plane.Normal) is { } hit ? Node.ToLocal(hit).XY : null;
+        }
     }
 
     private record struct Scope(Canvas Root, long Layer, Rect Clip, float Alpha);

@@ -23,6 +23,19 @@ public readonly record struct ReachableControl(RectNode Node, Vector2 Point)
         return found;
     }
 
+    /// <summary>The front one of <see cref="FindAll"/> that is wanted, if any; it looks for points on wanted ones alone.</summary>
+    public static ReachableControl? FindFirst(Func<RectNode, bool> isWanted)
+    {
+        var map = new HitMap().Refresh();
+        foreach (var target in map.Targets)
+        {
+            if (IsOnOffer(target) && isWanted(target.Node) && FindPoint(map, target) is { } point)
+                return new ReachableControl(target.Node, point);
+        }
+
+        return null;
+    }
+
     /// <summary>A point at which a press reaches <paramref name="node"/>, interactable or not; null if it is covered or out of view.</summary>
     public static Vector2? PointOn(Node node)
     {

@@ -158,6 +158,32 @@ public sealed class LessonTests : GameTest
         Game.FinishLesson("TreasureHuntTutorial");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_lesson_after_the_road_points_at_the_battle_tab_only_when_the_road_is_shown(bool hasWalked)
+    {
+        const string lesson = "AfterTrophyRoadClosedTutorialConfig";
+        Game.StartBefore(lesson);
+        if (!hasWalked)
+        {
+            var road = Service.ProgressionRoad;
+            road.SetLastClaimedRewardContinuousDungeonNo(road.HighestCompletedContinuousDungeonNo);
+            Game.RestartOwing(lesson);
+        }
+
+        var pointedAt = new List<ButtonName>();
+        Tutorials.OnTutorialStepStarted += step =>
+        {
+            if (step.UITutorialInteractionType is UITutorialInteractionType.Tap)
+                pointedAt.Add(step.ButtonName);
+        };
+        Game.FinishLesson(lesson);
+
+        Assert.Equal(hasWalked ? [ButtonName.BiomesDockButton] : [], pointedAt);
+        Assert.NotNull(Service.UI.TryGetWindow<MenuWindowFacade>());
+    }
+
     [Fact]
     public void The_lesson_on_the_charms_order_holds_the_shop_until_two_charms_change_places()
     {

@@ -44,6 +44,14 @@ public sealed class ResultsStop : TourStop
         game.CollectLoot();
         game.RunUntil(() => game.CanPress("Continue"));
         tour.Shoot("Dungeon");
+        game.PassResults();
+
+        // The end of the realm's training, which the realm's count of dungeons leaves out.
+        game.StartBattle(new() { Level = new LevelProgress(1, 2, 1) - 1 });
+        game.WinBattle();
+        game.WaitFor<ClassicDungeonCompletedWindow>();
+        game.RunUntil(() => game.CanPress("Continue"));
+        tour.Shoot("Training");
     }
 }
 

@@ -83,7 +83,7 @@ public abstract partial class BaseGameplayWindow
         pill.AsRow(8f, padding: (30f, 0f));
         _dungeonInfoHolder = pill.Node;
         // A bare "1" beside the flag reads as nothing; the word says which count it is.
-        pill.Label("Map.Dungeon", TextStyle.Hint with { Size = 32f, Wraps = false });
+        _dungeonCaption = pill.Label("Map.Dungeon", TextStyle.Hint with { Size = 32f, Wraps = false });
         _dungeonNoText = pill.Label(TextStyle.Number with { Size = 36f });
         pill.Gap(6f);
         _enemyNoIcon = pill.Icon("Flag", 48f);

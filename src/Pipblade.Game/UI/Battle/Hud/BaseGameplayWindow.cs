@@ -14,6 +14,7 @@ public abstract partial class BaseGameplayWindow : Window
     private CanvasGroup _hintLine = null!;
     private Node _collectRewardsCTAText = null!;
     private Node _dungeonInfoHolder = null!;
+    private Label _dungeonCaption = null!;
     private Label _dungeonNoText = null!;
     private Label _enemyNoText = null!;
     private Image _enemyNoIcon = null!;
@@ -155,6 +156,7 @@ public abstract partial class BaseGameplayWindow : Window
         var dungeonIndex = levels.IsInEndlessMode ? level.DungeonId : level.GetDungeonIdData().Index;
         // The angel that opens a later dungeon counts as a level of it.
         var angels = AngelNodeRemoteConfig.Config.IsEnabled && dungeonIndex > 0 ? 1 : 0;
+        _dungeonCaption.Key = DungeonCounter.CaptionKey;
         _dungeonNoText.Text = $"{dungeonIndex + 1}";
         _enemyNoText.Text = $"{(levels.IsBranched ? level.LevelNo + angels : levels.CurrentEnemyNumberInDungeon)}";
         _enemyNoIcon.Picture = Theme.Icon(levels.IsBranched ? "Flag" : "Skull");

@@ -6,6 +6,7 @@ public abstract class DungeonMapView : Component
     private static readonly LevelProgress LastLevelWithoutCounter = new(1, 1, 4);
 
     private RectNode _dungeonInfoHolder = null!;
+    private Label _dungeonCaption = null!;
     private Label _dungeonText = null!;
     private Tween? _scrollTween;
 
@@ -26,9 +27,8 @@ public abstract class DungeonMapView : Component
         if (!ShowRooms())
             return;
 
-        _dungeonText.Text = Level.IsInEndlessMode
-            ? $"{DungeonCounter.Number}/<sprite=\"infinity\" index=0 tint=1>"
-            : $"{DungeonCounter.Number}/{Level.CurrentBiome.LoopedDungeons.Count}";
+        _dungeonCaption.Key = DungeonCounter.CaptionKey;
+        _dungeonText.Text = DungeonCounter.NumberOfAll;
         ScrollToCenter().Forget();
     }
 
@@ -94,7 +94,7 @@ public abstract class DungeonMapView : Component
         var ribbon = this.Ribbon().At(Anchor.Top, 0f, -112f).Wide(700f);
         var title = ribbon.Row(16f).Stretch((100f, 10f, 100f, 44f));
         var style = TextStyle.Title with { Size = 58f };
-        title.Label("Map.Dungeon", style);
+        _dungeonCaption = title.Label("Map.Dungeon", style);
         _dungeonText = title.Label(style);
         _dungeonInfoHolder = ribbon.RectNode;
 

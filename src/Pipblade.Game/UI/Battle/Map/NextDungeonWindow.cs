@@ -13,7 +13,10 @@ public sealed class NextDungeonWindow : Window
     protected override void OnStart()
     {
         _nextDungeonText.Text = $"{DungeonCounter.Number}";
-        _nextDungeonHeadlineText.Text = Texts.Format("Dungeon: #{0}", DungeonCounter.Number);
+        _nextDungeonHeadlineText.Text = Texts.Format(
+            DungeonCounter.IsTraining ? "Map.Training.Next" : "Dungeon: #{0}",
+            DungeonCounter.Number
+        );
         _backgroundImage.Picture = Service.Level.ActiveBiome.DungeonEntrance ?? _backgroundImage.Picture;
         _backgroundImage.Node.TweenScale(Approach, Duration).Eased(Ease.InOutSine).OnComplete(Close);
     }

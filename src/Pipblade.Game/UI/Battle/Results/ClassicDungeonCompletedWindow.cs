@@ -11,9 +11,15 @@ public sealed class ClassicDungeonCompletedWindow : ClassicLevelCompletedWindow
 
     protected override void OnCreate()
     {
-        _realmProgressBar.SetActive(Service.GameFlow.CurrentGameMode is not EndlessGameMode);
+        // The realm's bar has a point for each of its dungeons, and its training is none of them.
+        _realmProgressBar.SetActive(
+            Service.GameFlow.CurrentGameMode is not EndlessGameMode && !DungeonCounter.IsTraining
+        );
         base.OnCreate();
-        DungeonCompleteRibbon.Label.Text = Texts.Format("Dungeon {0} Cleared", DungeonCounter.Number);
+        DungeonCompleteRibbon.Label.Text = Texts.Format(
+            DungeonCounter.IsTraining ? "Results.TrainingCleared" : "Dungeon {0} Cleared",
+            DungeonCounter.Number
+        );
         if (Service.BlessingsService.EssenceRewardAdded <= 0)
             return;
 

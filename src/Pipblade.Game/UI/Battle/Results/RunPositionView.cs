@@ -3,8 +3,7 @@ namespace Pipblade.Game.UI.Battle.Results;
 /// <summary>Where in its realm a run stands: which dungeon, and which room or enemy of it.</summary>
 public sealed class RunPositionView : Component
 {
-    private const string InfinityIconText = "<sprite=\"infinity\" index=0 tint=1>";
-
+    private Label _dungeonCaption = null!;
     private Label _dungeonNoText = null!;
     private Label _enemyNoText = null!;
     private Image _enemyNoIcon = null!;
@@ -15,7 +14,7 @@ public sealed class RunPositionView : Component
     {
         var view = parent.Row(20f).Named("Position").Node.Add<RunPositionView>();
         var dungeon = Chip();
-        dungeon.Label("Map.Dungeon", TextStyle.Hint with { Wraps = false });
+        view._dungeonCaption = dungeon.Label("Map.Dungeon", TextStyle.Hint with { Wraps = false });
         view._dungeonNoText = dungeon.Label(TextStyle.Number with { Size = 38f });
         view.DungeonHolder = dungeon.Node;
 
@@ -31,8 +30,8 @@ public sealed class RunPositionView : Component
     public void ShowCurrentLevel()
     {
         var levels = Service.Level;
-        var dungeons = levels.IsInEndlessMode ? InfinityIconText : $"{levels.CurrentBiome.LoopedDungeons.Count}";
-        _dungeonNoText.Text = $"{DungeonCounter.Number}/{dungeons}";
+        _dungeonCaption.Key = DungeonCounter.CaptionKey;
+        _dungeonNoText.Text = DungeonCounter.NumberOfAll;
         _enemyNoIcon.Picture = Theme.Icon(levels.IsBranched ? "Flag" : "Skull");
         if (!levels.IsBranched)
         {

@@ -31,17 +31,34 @@ public static class LobbyTutorials
             Tutorial.StoreCompletedTutorial(road.PvPUnlockTutorialData);
         TryStart(road.PvPUnlockTutorialData, pvp.IsConditionMet);
 
-        TryStart(road.AfterTrophyRoadClosedTutorialData, () => true);
+        TryStart(road.AfterTrophyRoadClosedTutorialData, () => true, PastTapOnShownTab);
         TryStartBlessingsLesson();
     }
 
-    private static bool TryStart(string? lesson, Func<bool> isDue)
+    private static bool TryStart(string? lesson, Func<bool> isDue, Func<TutorialDataConfig, int>? firstStep = null)
     {
         if (string.IsNullOrEmpty(lesson) || !Tutorial.CanStartTutorial(lesson) || !isDue())
             return false;
 
-        Tutorial.StartTutorial(lesson);
+        var startStep =
+            firstStep is not null && ConfigsData.Tutorial.FindTutorial(lesson) is { } record ? firstStep(record) : -1;
+        Tutorial.StartTutorial(lesson, startStepId: startStep);
         return true;
+    }
+
+    /// <summary>
+    /// A lesson that leads back from the road with a tap on the battle tab begins after that tap when the lobby already
+    /// shows the battle tab, where the tap would change nothing; otherwise from its start.
+    /// </summary>
+    private static int PastTapOnShownTab(TutorialDataConfig lesson)
+    {
+        var steps = lesson.TutorialSteps.ToList();
+        var tap = steps.FindIndex(step =>
+            step
+                is { UITutorialInteractionType: UITutorialInteractionType.Tap, ButtonName: ButtonName.BiomesDockButton }
+        );
+        // The lobby opens on the road tab only while the road is up.
+        return tap >= 0 && Service.UI.TryGetWindow<ProgressionRoadWindow>() is null ? tap + 1 : -1;
     }
 
     private static bool IsRuneLessonDue() =>

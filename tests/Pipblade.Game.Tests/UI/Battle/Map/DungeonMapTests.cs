@@ -148,6 +148,24 @@ public sealed class DungeonMapTests : GameTest
         Game.WaitUntilGone<NextDungeonWindow>();
     }
 
+    [Theory]
+    [InlineData(2, "Training 2/2", "Training: #2")]
+    [InlineData(3, "Dungeon 1/4", "Dungeon: #1")]
+    [InlineData(4, "Dungeon 2/4", "Dungeon: #2")]
+    public void The_training_is_counted_apart_from_the_dungeons_that_the_realm_and_its_locks_count(
+        int dungeonNo,
+        string title,
+        string door
+    )
+    {
+        Game.OpenMap(new LevelProgress(1, dungeonNo, 1));
+        Assert.Contains(title, string.Join(" ", Game.VisibleTexts(Game.WaitFor<ClassicDungeonWindowFacade>())));
+
+        var window = Service.UI.CreateWindow<NextDungeonWindow>(WindowGroup.Default);
+        Game.Step();
+        Assert.Contains(door, Game.VisibleTexts(window));
+    }
+
     [Fact]
     public void The_older_map_leads_through_a_shop_into_the_fight_on_its_card()
     {
