@@ -35,23 +35,7 @@ public sealed partial class Photographer : IDisposable
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
     /// <summary>Draws the current stage and waits until it is done, as a frame of the game does.</summary>
-    public void Draw()
-    {
-        var box = new Letterbox(new Vector2(Width, _height));
-        var started = Stopwatch.GetTimestamp();
-        _renderer.Compose(box);
-        var composed = Stopwatch.GetTimestamp();
-        _renderer.Submit(box);
-        var submitted = Stopwatch.GetTimestamp();
-        Raylib.SwapScreenBuffer();
-        var swapped = Stopwatch.GetTimestamp();
-        LastParts = new FrameParts(
-            Stopwatch.GetElapsedTime(started, composed).TotalMilliseconds,
-            Stopwatch.GetElapsedTime(composed, submitted).TotalMilliseconds,
-            0,
-            Stopwatch.GetElapsedTime(submitted, swapped).TotalMilliseconds
-        );
-    }
+    public void Draw() => LastParts = DrawFrame(waitForCard: false);
 
     /// <summary>
     /// Where the time of the last <see cref="Draw"/> went, without waiting for the card: its work falls into the calls
@@ -66,7 +50,9 @@ public sealed partial class Photographer : IDisposable
     /// Draws as <see cref="Draw"/> does, but waits for the card after its calls, to say how long each part took. The
     /// wait keeps the card from working on one frame while the next is composed, so the whole is somewhat slower.
     /// </summary>
-    public FrameParts DrawTimed()
+    public FrameParts DrawTimed() => DrawFrame(waitForCard: true);
+
+    private FrameParts DrawFrame(bool waitForCard)
     {
         var box = new Letterbox(new Vector2(Width, _height));
         var started = Stopwatch.GetTimestamp();
@@ -74,7 +60,8 @@ public sealed partial class Photographer : IDisposable
         var composed = Stopwatch.GetTimestamp();
         _renderer.Submit(box);
         var submitted = Stopwatch.GetTimestamp();
-        Finish();
+        if (waitForCard)
+            Finish();
         var finished = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
         var swapped = Stopwatch.GetTimestamp();

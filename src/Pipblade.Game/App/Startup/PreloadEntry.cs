@@ -15,6 +15,7 @@ public sealed class PreloadEntry : Component
         await ConfigsData.Create();
         await new Node(nameof(ServiceHandler)).Spawn().Add<ServiceHandler>().Initialize();
         DebuggerHost.WatchKey();
+        ClosesOnEscape.WatchKey();
         Service.GameFlow.PreloadGame();
     }
 }

@@ -23,7 +23,9 @@ public static class KitControls
         public KitButton RoundButton(string icon, Action? onClick, Tone tone = Tone.Blue) =>
             parent.IconOnly("Discs", icon, tone).OnClick(onClick);
 
-        public KitButton CloseButton(Action? onClick) => parent.RoundButton("Close", onClick, Tone.Red);
+        /// <summary>A red round cross; Escape presses it too while a click could reach it.</summary>
+        public KitButton CloseButton(Action? onClick) =>
+            parent.RoundButton("Close", onClick, Tone.Red).With(it => it.Node.Add<ClosesOnEscape>());
 
         /// <summary>A button with no look of its own, for a card or a tile: give it a size and children.</summary>
         public SquashButton Pressable(string name, Action? onClick) =>

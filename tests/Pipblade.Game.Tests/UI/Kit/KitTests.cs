@@ -26,6 +26,27 @@ public sealed class KitTests : GameTest
     }
 
     [Fact]
+    public void Escape_closes_the_front_popup_that_has_a_cross_and_no_other()
+    {
+        Game.Start();
+        var canvas = Service.UI.GetCanvas(WindowGroup.Overlay);
+        var closed = new List<string>();
+        var back = canvas.Popup(null, 900f, 900f, () => closed.Add("back"));
+        var front = canvas.Popup(null, 700f, 700f, () => closed.Add("front"));
+        var bare = canvas.Popup(null, 500f, 500f);
+        Game.Run(0.5f);
+
+        Assert.False(ClosesOnEscape.PressFront());
+        bare.SetActive(false);
+        bare.Shade.SetActive(false);
+        Assert.True(ClosesOnEscape.PressFront());
+        front.SetActive(false);
+        front.Shade.SetActive(false);
+        Assert.True(ClosesOnEscape.PressFront());
+        Assert.Equal(["front", "back"], closed);
+    }
+
+    [Fact]
     public void A_button_recovers_its_shape_and_colour()
     {
         Game.Start();

@@ -17,23 +17,11 @@ public sealed class RunesConfig : ConfigRecord
 
     public int GetUpgradeTimeByLevel(int level) => TimedUpgrades.SecondsFor(UpgradeTimes, level);
 
-    /// <summary>A rarity as likely as its share of the chances; Common when none is picked.</summary>
-    public ItemRarity GetRandomRarityByWeight()
-    {
-        var roll = Rng.Range(0f, RuneByRarityChance.Sum(entry => entry.Chance));
-        foreach (var entry in RuneByRarityChance)
-        {
-            if (roll <= entry.Chance)
-                return entry.Rarity;
-            roll -= entry.Chance;
-        }
-
-        return ItemRarity.Common;
-    }
+    public ItemRarity GetRandomRarityByWeight() => RarityChances.Draw(RuneByRarityChance);
 }
 
 /// <summary>How likely a random rune shard is to be of one rarity. The chances need not add up to 1.</summary>
-public sealed record RuneByRarityChanceData(ItemRarity Rarity, float Chance) : IWeightedElement
+public sealed record RuneByRarityChanceData(ItemRarity Rarity, float Chance) : IRarityChance
 {
     float IWeightedElement.Weight => Chance;
 }

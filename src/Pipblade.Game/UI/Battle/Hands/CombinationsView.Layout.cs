@@ -4,6 +4,10 @@ public sealed partial class CombinationsView
 {
     private const float RowGap = 10f;
 
+    // The lesson's speaker stands on the tray's left corner, out to about 130 units left of the middle.
+    private const float UnlockedBesideSpeakerX = 230f;
+    private const float UnlockedBesideSpeakerWidth = 580f;
+
     // The list's lower left corner, from the screen's lower right. Folded, all rows lie on one another just off the screen.
     private static readonly Vector2 FoldedPlace = new(8f, 362f);
     private static readonly Vector2 SpreadPlace = new(
@@ -33,11 +37,24 @@ public sealed partial class CombinationsView
         view.Spread(0f);
 
         view._unlockedCombinationText = view.Label(TextStyle.Title with { Color = Tone.Gold.Light })
-            .At(Anchor.Bottom, 0f, 1215f)
-            .Sized(960f, 100f)
             .PoppingIn(from: 0.3f)
             .Hidden();
+        view.PlaceUnlockedText(besideSpeaker: false);
         return view;
+    }
+
+    /// <summary>
+    /// Over the tray's far edge; while a speaker stands on its left corner, in two lines to the speaker's right, so that
+    /// the speaker's feet do not hide the name.
+    /// </summary>
+    private void PlaceUnlockedText(bool besideSpeaker)
+    {
+        var text = _unlockedCombinationText;
+        text.Wraps = besideSpeaker;
+        if (besideSpeaker)
+            text.At(Anchor.Bottom, UnlockedBesideSpeakerX, 1245f).Sized(UnlockedBesideSpeakerWidth, 170f);
+        else
+            text.At(Anchor.Bottom, 0f, 1215f).Sized(960f, 100f);
     }
 
     private void Spread(float share)

@@ -143,10 +143,17 @@ public sealed partial class CombinationsView : Component
         timeline
             .Append(ViewOf(unlock.Type)?.AnimateUnlock())
             .JoinCallback(() => _board?.FlashUnlockedCombinationDice(unlock.Faces))
-            .AppendCallback(() => _unlockedCombinationText.SetActive(true))
+            .AppendCallback(ShowUnlockedText)
             .AppendInterval(HideSequenceDelay)
             .AppendCallback(EndCelebration)
             .OnComplete(AnimateCombinationUnlocked);
+    }
+
+    private void ShowUnlockedText()
+    {
+        // A lesson's speaker may be about to step onto the tray, just as the name shows.
+        PlaceUnlockedText(besideSpeaker: Service.Narrative.IsPlaying || Service.Tutorial.IsTutorialRunning);
+        _unlockedCombinationText.SetActive(true);
     }
 
     private void EndCelebration()

@@ -31,6 +31,29 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     [Fact]
+    public void The_first_unlocked_combination_shows_whole_and_clear_of_Sir_Pips_corner()
+    {
+        Game.StartAsNewPlayer();
+        Label? unlocked = null;
+        Game.FollowLessons(() =>
+            (unlocked = Game.FindAll<Label>().FirstOrDefault(label => label.PlainText == "Pair Unlocked!")) is not null
+        );
+        var text = unlocked!;
+        var shown = text.RectNode.ScreenRect;
+        Game.RunUntil(() =>
+        {
+            if (text.Node.IsActiveInHierarchy)
+                shown = text.RectNode.ScreenRect;
+            return !text.Node.IsActiveInHierarchy;
+        });
+
+        // As it rests before it goes. Sir Pip stands on the tray's left corner, out to some 40 % of the screen's width.
+        Assert.False(text.Overflows);
+        Assert.InRange(shown.Min.X, Screen.Width * 0.4f, Screen.Width);
+        Assert.InRange(shown.Max.X, 0f, Screen.Width);
+    }
+
+    [Fact]
     public void A_lesson_fight_closed_after_a_hit_resumes_with_the_health_from_before_it()
     {
         Game.With(new HealthSystemRemoteConfig { HealthSystemEnabled = true }).StartAsNewPlayer();
