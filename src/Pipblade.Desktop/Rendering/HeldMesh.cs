@@ -15,17 +15,14 @@ internal sealed unsafe class HeldMesh : IDisposable
     /// <summary>Nearly as far as the cleared depth, so that an area the mesh layer has masked keeps the quad out.</summary>
     private const float QuadDepth = 0.999f;
 
-    /// <summary>The picture grows in steps of this many pixels, so that a slightly larger draw rarely outgrows it.</summary>
-    private const int Step = 64;
-
     private const uint White = uint.MaxValue;
 
     private readonly ShaderProgram _copy = new("Flat");
     private readonly uint _layout = Rlgl.LoadVertexArray();
     private readonly uint _quad;
-    private uint _framebuffer;
-    private uint _color;
-    private (int Width, int Height) _size;
+    private readonly OffscreenPicture _picture = new(
+        "The graphics card cannot draw offscreen; large meshes are drawn without smoothed edges."
+    );
 
     /// <summary>What the held picture shows, and what the last frame asked for.</summary>
     private Key? _held;
@@ -41,7 +38,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     }
 
     /// <summary>Whether the card could make the picture; without it, the mesh is drawn straight to the window.</summary>
-    public bool IsWorking { get; private set; } = true;
+    public bool IsWorking => _picture.IsWorking;
 
     /// <summary>
     /// Readies the held picture for <paramref name="draw"/>, over <paramref name="area"/> of the window's pixels, before
@@ -68,11 +65,11 @@ internal sealed unsafe class HeldMesh : IDisposable
         _held = null;
         // A draw that has just changed may change again the next frame, and is held only once it keeps still.
         var isStill = complete || (last == key && !repainted);
-        if (!isStill || !IsWorking || !Fit((int)area.Width * Density, (int)area.Height * Density))
+        if (!isStill || !IsWorking || !_picture.Fit((int)area.Width * Density, (int)area.Height * Density))
             return false;
 
         _area = area;
-        Rlgl.EnableFramebuffer(_framebuffer);
+        Rlgl.EnableFramebuffer(_picture.Framebuffer);
         var picture = box.Picture;
         var corner = (picture.Min - area.Min) * Density;
         Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)picture.Width * Density, (int)picture.Height * Density);
@@ -101,7 +98,7 @@ internal sealed unsafe class HeldMesh : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         _copy.Use();
-        Rlgl.EnableTexture(_color);
+        Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(0, 6);
         Rlgl.EnableDepthMask();
@@ -125,7 +122,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     private void Upload(Rect picture)
     {
         var (min, max) = (ToClip(_area.Min, picture), ToClip(_area.Max, picture));
-        var to = _area.Size * Density / new Vector2(_size.Width, _size.Height);
+        var to = _area.Size * Density / new Vector2(_picture.Size.Width, _picture.Size.Height);
         var (a, b, c, d) = (
             new BatchVertex(new Vector4(min.X, min.Y, QuadDepth, 1f), Vector2.Zero, White, 0),
             new BatchVertex(new Vector4(max.X, min.Y, QuadDepth, 1f), new Vector2(to.X, 0f), White, 0),
@@ -139,57 +136,9 @@ internal sealed unsafe class HeldMesh : IDisposable
         static Vector2 ToClip(Vector2 pixel, Rect picture) => (pixel - picture.Min) / picture.Size * 2f - Vector2.One;
     }
 
-    /// <summary>Makes the picture at least this large, keeping it if it is.</summary>
-    private bool Fit(int width, int height)
-    {
-        if (width <= _size.Width && height <= _size.Height)
-            return true;
-
-        var grown = (Math.Max(width, _size.Width), Math.Max(height, _size.Height));
-        Release();
-        var size = (Width: Grown(grown.Item1), Height: Grown(grown.Item2));
-        _framebuffer = Rlgl.LoadFramebuffer();
-        _color = Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Raylib.SetTextureFilter(new Texture2D { Id = _color, Mipmaps = 1 }, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(new Texture2D { Id = _color, Mipmaps = 1 }, TextureWrap.Clamp);
-        var depth = Rlgl.LoadTextureDepth(size.Width, size.Height, true);
-        Rlgl.FramebufferAttach(
-            _framebuffer,
-            _color,
-            FramebufferAttachType.ColorChannel0,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
-        Rlgl.FramebufferAttach(
-            _framebuffer,
-            depth,
-            FramebufferAttachType.Depth,
-            FramebufferAttachTextureType.Renderbuffer,
-            0
-        );
-        if (_framebuffer == 0 || _color == 0 || depth == 0 || !Rlgl.FramebufferComplete(_framebuffer))
-        {
-            Log.Warning("The graphics card cannot draw offscreen; large meshes are drawn without smoothed edges.");
-            Release();
-            IsWorking = false;
-            return false;
-        }
-
-        _size = size;
-        return true;
-
-        static int Grown(int pixels) => (pixels + Step - 1) / Step * Step;
-    }
-
     private void Release()
     {
-        Rlgl.DisableFramebuffer();
-        // This lets go of the depth buffer too.
-        if (_framebuffer != 0)
-            Rlgl.UnloadFramebuffer(_framebuffer);
-        if (_color != 0)
-            Rlgl.UnloadTexture(_color);
-        (_framebuffer, _color, _size) = (0, 0, (0, 0));
+        _picture.Dispose();
         _held = null;
     }
 

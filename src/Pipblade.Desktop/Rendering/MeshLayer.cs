@@ -14,9 +14,6 @@ internal sealed unsafe class MeshLayer : IDisposable
     /// <summary>Samples a pixel along each side.</summary>
     public const int Density = 2;
 
-    /// <summary>The offscreen picture grows in steps of this many pixels, so that a moving area rarely outgrows it.</summary>
-    private const int Step = 64;
-
     /// <summary>As tall as every card can make it.</summary>
     private const int TallestPicture = 8192;
 
@@ -27,15 +24,15 @@ internal sealed unsafe class MeshLayer : IDisposable
     private readonly List<BatchVertex> _quads = [];
     private uint _quad;
     private int _quadCapacity;
-    private uint _framebuffer;
-    private uint _color;
-    private (int Width, int Height) _size;
+    private readonly OffscreenPicture _picture = new(
+        "The graphics card cannot draw offscreen; meshes are drawn without smoothed edges."
+    );
     private Rect _area;
     private Vector2 _place;
     private int _areaCount;
 
     /// <summary>Whether the card could make the offscreen picture; without it, meshes are drawn straight to the window.</summary>
-    public bool IsWorking { get; private set; } = true;
+    public bool IsWorking => _picture.IsWorking;
 
     /// <summary>
     /// Finds each area, a rectangle of whole pixels of the window, a place of its own in the offscreen picture, side by
@@ -56,7 +53,7 @@ internal sealed unsafe class MeshLayer : IDisposable
             (x, row) = (x + w, Math.Max(row, h));
         }
 
-        if (!IsWorking || !Fit(width, Math.Min(y + row, TallestPicture)))
+        if (!IsWorking || !_picture.Fit(width, Math.Min(y + row, TallestPicture)))
         {
             places.Clear();
             return;
@@ -64,7 +61,7 @@ internal sealed unsafe class MeshLayer : IDisposable
 
         // Each quad covers its area's pixels exactly, so that the card's smoothing reads each one's samples alike.
         _quads.Clear();
-        var (picture, size) = (box.Picture, new Vector2(_size.Width, _size.Height));
+        var (picture, size) = (box.Picture, new Vector2(_picture.Size.Width, _picture.Size.Height));
         for (var i = 0; i < areas.Length; i++)
         {
             var area = areas[i];
@@ -105,7 +102,7 @@ internal sealed unsafe class MeshLayer : IDisposable
     }
 
     /// <summary>Starts drawing the areas into their places. Each then begins with <see cref="Begin"/>.</summary>
-    public void Open() => Rlgl.EnableFramebuffer(_framebuffer);
+    public void Open() => Rlgl.EnableFramebuffer(_picture.Framebuffer);
 
     /// <summary>
     /// Starts drawing into the clear place of <paramref name="area"/>, where the frame's picture is laid as
@@ -147,7 +144,7 @@ internal sealed unsafe class MeshLayer : IDisposable
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         _copy.Use();
-        Rlgl.EnableTexture(_color);
+        Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(6 * index, 6);
     }
@@ -164,7 +161,7 @@ internal sealed unsafe class MeshLayer : IDisposable
         Rlgl.DisableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, false);
         _copy.Use();
-        Rlgl.EnableTexture(_color);
+        Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(6 * (_areaCount + index), 6);
         Rlgl.ColorMask(true, true, true, true);
@@ -172,7 +169,7 @@ internal sealed unsafe class MeshLayer : IDisposable
 
     public void Dispose()
     {
-        Release();
+        _picture.Dispose();
         Rlgl.UnloadVertexBuffer(_quad);
         Rlgl.UnloadVertexArray(_layout);
         _copy.Dispose();
@@ -180,56 +177,4 @@ internal sealed unsafe class MeshLayer : IDisposable
 
     private static Vector2 ToClip(Vector2 pixel, Rect picture) =>
         (pixel - picture.Min) / picture.Size * 2f - Vector2.One;
-
-    /// <summary>Makes the offscreen picture at least this large, keeping it if it is.</summary>
-    private bool Fit(int width, int height)
-    {
-        if (width <= _size.Width && height <= _size.Height)
-            return true;
-
-        Release();
-        var size = (Width: Grown(Math.Max(width, _size.Width)), Height: Grown(Math.Max(height, _size.Height)));
-        _framebuffer = Rlgl.LoadFramebuffer();
-        _color = Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
-        Raylib.SetTextureFilter(new Texture2D { Id = _color, Mipmaps = 1 }, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(new Texture2D { Id = _color, Mipmaps = 1 }, TextureWrap.Clamp);
-        var depth = Rlgl.LoadTextureDepth(size.Width, size.Height, true);
-        Rlgl.FramebufferAttach(
-            _framebuffer,
-            _color,
-            FramebufferAttachType.ColorChannel0,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
-        Rlgl.FramebufferAttach(
-            _framebuffer,
-            depth,
-            FramebufferAttachType.Depth,
-            FramebufferAttachTextureType.Renderbuffer,
-            0
-        );
-        if (_framebuffer == 0 || _color == 0 || depth == 0 || !Rlgl.FramebufferComplete(_framebuffer))
-        {
-            Log.Warning("The graphics card cannot draw offscreen; meshes are drawn without smoothed edges.");
-            Release();
-            IsWorking = false;
-            return false;
-        }
-
-        _size = size;
-        return true;
-
-        static int Grown(int pixels) => (pixels + Step - 1) / Step * Step;
-    }
-
-    private void Release()
-    {
-        Rlgl.DisableFramebuffer();
-        // This lets go of the depth buffer too.
-        if (_framebuffer != 0)
-            Rlgl.UnloadFramebuffer(_framebuffer);
-        if (_color != 0)
-            Rlgl.UnloadTexture(_color);
-        (_framebuffer, _color, _size) = (0, 0, (0, 0));
-    }
 }
