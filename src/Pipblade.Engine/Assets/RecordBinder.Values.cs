@@ -30,7 +30,7 @@ internal sealed partial class RecordBinder
 
     private static object? ParseEnum(Type type, string text) =>
         Enum.TryParse(type, text, out var value)
-        && (type.IsDefined(typeof(FlagsAttribute), false) || (Enum.IsDefined(type, value) && !text.Contains(',')))
+        && (TypeShape.IsFlags(type) || (Enum.IsDefined(type, value) && !text.Contains(',')))
             ? value
             : null;
 
