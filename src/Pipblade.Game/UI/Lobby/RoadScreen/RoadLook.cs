@@ -41,12 +41,9 @@ public static class RoadLook
             return prize;
         }
 
-        /// <summary>
-        /// The name or the amount on the front of a plinth, narrow enough to keep a margin from the screen's edge wherever
-        /// the trail bends: a prize stands at most 380 from the middle, so 284 across leaves 18 of the 540.
-        /// </summary>
+        /// <summary>The name or the amount on the front of a plinth, narrow enough to stay on the screen wherever the trail bends.</summary>
         public Label PrizeCaption(string? key) =>
-            parent.Label(key, TextStyle.Caption with { Size = 38f }).At(0f, -136f).Sized(284f, 52f);
+            parent.Label(key, TextStyle.Caption with { Size = 38f }).At(0f, -136f).Sized(316f, 52f);
 
         /// <summary>The emblem of a kind of reward, about 300 across.</summary>
         public void FeatureArt(DungeonRewardType kind)
