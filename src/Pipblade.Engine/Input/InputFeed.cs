@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace Pipblade.Engine.Input;
 
 /// <summary>
@@ -9,8 +7,7 @@ namespace Pipblade.Engine.Input;
 public sealed class InputFeed
 {
     private readonly Queue<(Vector2 Position, bool? IsDown)> _pointerReports = new();
-    private readonly StringBuilder _nextText = new();
-    private List<Key> _nextKeys = [];
+    private List<KeyStroke> _nextStrokes = [];
     private float _nextWheel;
 
     public InputFeed() => Stage.Current.Every(FramePhase.Input, BeginFrame);
@@ -25,8 +22,9 @@ public sealed class InputFeed
     internal bool IsDown { get; private set; }
     internal bool WasDown { get; private set; }
     internal float Wheel { get; private set; }
-    internal List<Key> Keys { get; private set; } = [];
+    internal List<Key> Keys { get; } = [];
     internal string TypedText { get; private set; } = "";
+    internal List<KeyStroke> Strokes { get; private set; } = [];
 
     public void Move(Vector2 position) => _pointerReports.Enqueue((position, null));
 
@@ -44,18 +42,30 @@ public sealed class InputFeed
     /// <summary>Turns the wheel; positive is away from the player.</summary>
     public void Scroll(float notches) => _nextWheel += notches;
 
-    public void PressKey(Key key) => _nextKeys.Add(key);
+    public void PressKey(Key key) => _nextStrokes.Add(new KeyStroke(key, ""));
 
-    public void Type(string text) => _nextText.Append(text);
+    /// <summary>Types text after the keys and text reported before it in the same frame.</summary>
+    public void Type(string text)
+    {
+        if (text.Length > 0)
+            _nextStrokes.Add(new KeyStroke(null, text));
+    }
 
     private void BeginFrame()
     {
         AdvancePointer();
         (Wheel, _nextWheel) = (_nextWheel, 0f);
-        (Keys, _nextKeys) = (_nextKeys, Keys);
-        _nextKeys.Clear();
-        TypedText = _nextText.Length == 0 ? "" : _nextText.ToString();
-        _nextText.Clear();
+        (Strokes, _nextStrokes) = (_nextStrokes, Strokes);
+        _nextStrokes.Clear();
+        Keys.Clear();
+        TypedText = "";
+        foreach (var stroke in Strokes)
+        {
+            if (stroke.Key is { } key)
+                Keys.Add(key);
+            else
+                TypedText += stroke.Text;
+        }
     }
 
     private void AdvancePointer()

@@ -111,19 +111,26 @@ public sealed class TextField : Control, IClickHandler
     private void Edit()
     {
         var before = Text;
-        foreach (var character in Keyboard.TypedText.EnumerateRunes())
+        // In order: "ab", Backspace, "c" struck within one frame make "ac".
+        foreach (var stroke in Keyboard.Strokes)
         {
-            if (_typed.Count < MaxLength && !Rune.IsControl(character) && Accepts?.Invoke(character) != false)
-                _typed.Insert(_caret++, character);
+            if (stroke.Key is { } key)
+                Press(key);
+            foreach (var character in stroke.Text.EnumerateRunes())
+                Insert(character);
         }
 
-        foreach (var key in Keyboard.PressedKeys)
-            Press(key);
         Show();
         if (Text != before)
             Changed?.Invoke(Text);
         if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Escape))
             Unfocus();
+    }
+
+    private void Insert(Rune character)
+    {
+        if (_typed.Count < MaxLength && !Rune.IsControl(character) && Accepts?.Invoke(character) != false)
+            _typed.Insert(_caret++, character);
     }
 
     private void Press(Key key)
