@@ -13,7 +13,8 @@ public sealed class ShopTableSlotLvlBadge : Component
     [Template]
     private static ShopTableSlotLvlBadge Build()
     {
-        var view = Composing.Root<ShopTableSlotLvlBadge>().At(Anchor.BottomRight, -24f, 20f);
+        // Under the middle of its slot, so that the last one stays on the rack with five or six slots.
+        var view = Composing.Root<ShopTableSlotLvlBadge>().At(Anchor.Bottom, 0f, 20f);
         var badge = view.Badge(null, Tone.Panel).Tall(54f);
         // The table's mark before the number says whose level it is: the slot's, not a charm's.
         badge.Icon("Table", 40f).Node.SiblingIndex = 0;

@@ -4,7 +4,10 @@ public sealed partial class CharmsHolder
 {
     /// <summary>A socket's width as a share of the distance between two of them.</summary>
     private const float SocketShare = 0.94f;
-    private const float RackMargin = 36f;
+    private const float DisplayMargin = 36f;
+
+    /// <summary>Keeps the sockets, and the level badges under them, clear of the rack's corner brackets.</summary>
+    private const float RackMargin = 84f;
     private const float WidestRackSpacing = 196f;
 
     /// <summary>From the lower edge of a table's picture to the middle of its sockets.</summary>
@@ -37,18 +40,19 @@ public sealed partial class CharmsHolder
     }
 
     /// <summary>The apron alone, for the foot of a shop.</summary>
-    public static CharmsHolder BuildRack(TableConfig table) => BuildFlat(table, table.Look.Rack, RackSize);
+    public static CharmsHolder BuildRack(TableConfig table) => BuildFlat(table, table.Look.Rack, RackSize, RackMargin);
 
     /// <summary>The whole table as a picture, for the player's gear.</summary>
-    public static CharmsHolder BuildDisplay(TableConfig table) => BuildFlat(table, table.Look.Display, DisplaySize);
+    public static CharmsHolder BuildDisplay(TableConfig table) =>
+        BuildFlat(table, table.Look.Display, DisplaySize, DisplayMargin);
 
-    private static CharmsHolder BuildFlat(TableConfig table, Picture picture, Vector2 size)
+    private static CharmsHolder BuildFlat(TableConfig table, Picture picture, Vector2 size, float margin)
     {
         var holder = Composing.Root<CharmsHolder>().Sized(size.X, size.Y);
         holder.Image(picture).Stretch();
 
         var count = table.SlotsCount;
-        var spacing = MathF.Min(WidestRackSpacing, (size.X - 2f * RackMargin) / count);
+        var spacing = MathF.Min(WidestRackSpacing, (size.X - 2f * margin) / count);
         holder.CharmSlots =
         [
             .. Enumerable
