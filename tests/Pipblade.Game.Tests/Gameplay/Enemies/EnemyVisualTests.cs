@@ -117,6 +117,12 @@ public sealed class EnemyVisualTests : EnemyTest
         Assert.False(view.IsTooltipVisible);
         Game.Press(enemy);
         Assert.True(view.IsTooltipVisible);
+        Game.Press(enemy);
+        Game.RunUntil(() => !view.IsTooltipVisible);
+
+        // The badge over its health explains it as the figure does.
+        Game.Hold(view.Badge, 1f, () => Assert.True(view.IsTooltipVisible));
+        Assert.False(view.IsTooltipVisible);
     }
 
     [Fact]

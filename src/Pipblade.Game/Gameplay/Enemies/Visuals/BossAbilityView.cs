@@ -18,6 +18,9 @@ public sealed class BossAbilityView : Component
 
     public bool IsTooltipVisible { get; private set; }
 
+    /// <summary>The icon among the enemy's badges.</summary>
+    public RectNode Badge => _infoButton;
+
     private bool HasAbility => _infoButton.IsActive;
 
     /// <summary>Puts the icon among the enemy's badges, and hangs the bubble from <paramref name="tooltipAnchor"/>.</summary>

@@ -157,6 +157,10 @@ public partial class EnemyVisual
         );
         _bossAbilityView = BossAbilityView.AddTo(Node, _stats.Badges, underfoot);
         _figure.Add(new ToggleBossAbilityViewButton(_bossAbilityView));
+        // The badge over the health answers a tap or a hold as the figure does.
+        var badge = _bossAbilityView.Badge;
+        badge.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(badge.Rect.Size, 1f) });
+        badge.Add(new ToggleBossAbilityViewButton(_bossAbilityView));
         PlaceOverhead();
     }
 
