@@ -38,6 +38,8 @@ public sealed class RoundTests : BattleTest
         Game.Pick("3126");
         Assert.Equal(5, Board.SelectedDice.Count);
 
+        // The felt is sought once the last pick has grown, so that the press does not land on its edge.
+        Game.Run(0.3f);
         Game.Tap(BareFelt());
         Assert.Empty(Board.SelectedDice);
         Assert.Equal(CombinationType.None, Board.CurrentCombinationType);
