@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Gameplay.Dice;
 
+[RunsLong(5)]
 public sealed class DiceVisualTests : GameTest
 {
     private readonly DiceTray _tray;

@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Shop.Run;
 
+[RunsLong(6)]
 public sealed class ShopWindowTests : ShopTest
 {
     [Fact]
