@@ -25,7 +25,13 @@ public sealed class RoundTests : BattleTest
             (Board.CurrentCombinationType, Board.CurrentPoints, Board.CurrentMultiplier)
         );
         Assert.Equal([true, true, false], Board.SelectedDice.Select(die => die.IsContainedInCombo));
+        // The die that is spent for nothing is greyed, and takes its colour back once it is put back.
+        var spent = Board.SelectedDice[2];
+        Assert.Equal([true, true, false], Board.SelectedDice.Select(die => die.LooksCounting));
 
+        Game.Press(spent);
+        Assert.True(spent.LooksCounting);
+        Game.Pick("5");
         Game.Press(Board.SelectedDice[0]);
         Assert.Equal(CombinationType.HighDice, Board.CurrentCombinationType);
 
