@@ -83,8 +83,17 @@ internal sealed class NativeWindow : IDisposable
         if (IsFullScreen || IsMinimised || Raylib.IsWindowMaximized())
             return;
 
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // The smallest size is only a hint, which a desktop without a window manager, or a careless one, lets a
+        // resize go under; below it the game's smallest text is too small to read.
+        if (width < Smallest.Width || height < Smallest.Height)
+        {
+            (width, height) = (Math.Max(width, Smallest.Width), Math.Max(height, Smallest.Height));
+            Raylib.SetWindowSize(width, height);
+        }
+
         var corner = Raylib.GetWindowPosition();
-        _windowed = new((int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), false);
+        _windowed = new((int)corner.X, (int)corner.Y, width, height, false);
     }
 
     public void Dispose() => Raylib.CloseWindow();
