@@ -123,7 +123,9 @@ internal sealed class StageRenderer : IDisposable
             {
                 if (index == _heldBatch)
                     _held.Lay(_paintHeldDepths);
-                else
+                else if (
+                    !IsLaid(box, batches[index], CollectionsMarshal.AsSpan(_areas).Slice(first, count), places[first..])
+                )
                     Draw(batches[index], box.ToPixels(batches[index].Clip));
             }
 
@@ -220,22 +222,50 @@ internal sealed class StageRenderer : IDisposable
     /// </summary>
     private void AddMeshAreas(Letterbox box, ReadOnlySpan<DrawBatch> batches)
     {
-        var (picture, first) = (box.Picture, _areas.Count);
-        var largest = picture.Width * picture.Height * LargestSmoothedShare;
+        var first = _areas.Count;
         foreach (ref readonly var batch in batches)
         {
-            if (batch.MeshIndex is not { } index)
-                continue;
-            var seen = box.ToPixels(List.Meshes[index].ScreenBounds.Intersect(batch.Clip));
-            if (seen.Width <= 0f || seen.Height <= 0f || seen.Width * seen.Height > largest)
-                continue;
-            // The pixels are whole already, as the letterbox rounds them.
-            var area = seen.Inflate(1f).Intersect(picture);
-            if (area.Width > 0f && area.Height > 0f)
+            if (batch.MeshIndex is { } index && MeshArea(box, List.Meshes[index], batch.Clip) is { } area)
                 _areas.Add(area);
         }
 
         MeshAreas.Merge(_areas, first);
+    }
+
+    /// <summary>The whole pixels, within the picture, that a mesh small enough to be smoothed may touch; else null.</summary>
+    private static Rect? MeshArea(Letterbox box, in MeshDraw mesh, Rect clip)
+    {
+        var picture = box.Picture;
+        var seen = box.ToPixels(mesh.ScreenBounds.Intersect(clip));
+        if (
+            seen.Width <= 0f
+            || seen.Height <= 0f
+            || seen.Width * seen.Height > picture.Width * picture.Height * LargestSmoothedShare
+        )
+            return null;
+        // The pixels are whole already, as the letterbox rounds them.
+        var area = seen.Inflate(1f).Intersect(picture);
+        return area.Width > 0f && area.Height > 0f ? area : null;
+    }
+
+    /// <summary>
+    /// Whether the batch is a mesh that the mesh layer holds whole, in one of its group's <paramref name="areas"/> that
+    /// found a place: the window's picture is masked there, so none of it would be drawn.
+    /// </summary>
+    private bool IsLaid(Letterbox box, in DrawBatch batch, ReadOnlySpan<Rect> areas, ReadOnlySpan<Vector2?> places)
+    {
+        if (batch.MeshIndex is not { } index)
+            return false;
+        var area = MeshArea(box, List.Meshes[index], batch.Clip);
+        if (area is null)
+            return false;
+        for (var i = 0; i < areas.Length; i++)
+        {
+            if (places[i] is not null && areas[i].Contains(area.Value.Min) && areas[i].Contains(area.Value.Max))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -254,7 +284,8 @@ internal sealed class StageRenderer : IDisposable
                 if (batches[index].MeshIndex is not { } mesh)
                     continue;
                 var clip = box.ToPixels(batches[index].Clip);
-                var seen = box.ToPixels(List.Meshes[mesh].ScreenBounds).Intersect(clip).Intersect(picture);
+                var bounds = box.ToPixels(List.Meshes[mesh].ScreenBounds);
+                var seen = bounds.Intersect(clip).Intersect(picture);
                 if (seen.Width * seen.Height <= largest)
                     continue;
                 (_heldBatch, _heldClip) = (index, clip);
@@ -264,7 +295,8 @@ internal sealed class StageRenderer : IDisposable
                         box,
                         List.Meshes[mesh],
                         texture,
-                        seen,
+                        bounds,
+                        clip,
                         _textures.WasPatched(texture),
                         complete,
                         _paintHeld
