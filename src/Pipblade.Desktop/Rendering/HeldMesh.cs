@@ -23,9 +23,6 @@ internal sealed unsafe class HeldMesh : IDisposable
     /// </summary>
     private const float ShakeRoom = 0.02f;
 
-    /// <summary>Pixels by which a point may move with its depth, for the move to pass as the lens's turn alone.</summary>
-    private const float DepthSlip = 0.05f;
-
     /// <summary>The cosine of the largest turn of the lens that is laid from the held picture, a degree.</summary>
     private const float TurnCosine = 0.99985f;
 
@@ -95,7 +92,7 @@ internal sealed unsafe class HeldMesh : IDisposable
         _held = null;
         // A draw that has just changed may change again the next frame, and is held only once it keeps still.
         var isStill = complete || (last == key && !repainted);
-        var area = bounds.Intersect(shown.Inflate(MathF.Ceiling(box.Picture.Height * ShakeRoom)));
+        var area = bounds.Intersect(shown.Inflate(Room(box.Picture)));
         if (
             !isStill
             || area.Width <= 0f
@@ -157,8 +154,7 @@ internal sealed unsafe class HeldMesh : IDisposable
 
     /// <summary>
     /// The move from the held picture's clip space to <paramref name="now"/>'s, if the two differ only by a small turn
-    /// of the lens on its own centre: no point of the mesh then moves with its depth, and none from beyond the part
-    /// that was held comes into sight.
+    /// of the lens on its own centre, which brings nothing into sight from beyond the part that was held.
     /// </summary>
     private static Matrix4x4? TurnSince(in Key held, in Key now)
     {
@@ -167,30 +163,15 @@ internal sealed unsafe class HeldMesh : IDisposable
             now with { Draw = default } != held with { Draw = default }
             || draw with { ToClip = then.ToClip, ToViewer = then.ToViewer, ScreenBounds = then.ScreenBounds } != then
             || Vector3.Dot(draw.ToViewer, then.ToViewer) < TurnCosine * draw.ToViewer.Length() * then.ToViewer.Length()
-            || !Matrix4x4.Invert(then.ToClip, out var back)
         )
             return null;
 
-        var turn = back * draw.ToClip;
-        var (picture, shown) = (now.Box.Picture, now.Shown);
-        var room = MathF.Ceiling(picture.Height * ShakeRoom) - 1f;
-        for (var i = 0; i < 4; i++)
-        {
-            var pixel = shown.Min + shown.Size * new Vector2(i & 1, i >> 1);
-            var point = ToClip(pixel, picture);
-            var (near, far) = (
-                Vector4.Transform(new Vector4(point, -1f, 1f), turn),
-                Vector4.Transform(new Vector4(point, 1f, 1f), turn)
-            );
-            if (near.W <= 0f || far.W <= 0f)
-                return null;
-            var (nearPixel, farPixel) = (ToPixel(near, picture), ToPixel(far, picture));
-            if (Vector2.Distance(nearPixel, farPixel) > DepthSlip || Vector2.Distance(nearPixel, pixel) > room)
-                return null;
-        }
-
-        return turn;
+        var picture = now.Box.Picture;
+        return LensTurn.Between(then.ToClip, draw.ToClip, now.Shown, picture, Room(picture) - 1f);
     }
+
+    /// <summary>The pixels that the held picture reaches beyond the clip.</summary>
+    private static float Room(Rect picture) => MathF.Ceiling(picture.Height * ShakeRoom);
 
     /// <summary>
     /// Notes the quad for this frame, the held area's corners moved by <paramref name="turn"/>; each keeps its depth
@@ -204,7 +185,7 @@ internal sealed unsafe class HeldMesh : IDisposable
             return true;
         _laid = turn;
         var to = _area.Size * Density / new Vector2(_picture.Size.Width, _picture.Size.Height);
-        var (min, max) = (ToClip(_area.Min, picture), ToClip(_area.Max, picture));
+        var (min, max) = (LensTurn.ToClip(_area.Min, picture), LensTurn.ToClip(_area.Max, picture));
         var (a, b, c, d) = (
             Corner(new Vector2(min.X, min.Y), Vector2.Zero, turn),
             Corner(new Vector2(max.X, min.Y), new Vector2(to.X, 0f), turn),
@@ -222,12 +203,6 @@ internal sealed unsafe class HeldMesh : IDisposable
             return new BatchVertex(moved with { Z = QuadDepth * moved.W }, texel, White, 0);
         }
     }
-
-    private static Vector2 ToClip(Vector2 pixel, Rect picture) =>
-        (pixel - picture.Min) / picture.Size * 2f - Vector2.One;
-
-    private static Vector2 ToPixel(Vector4 clip, Rect picture) =>
-        picture.Min + (new Vector2(clip.X, clip.Y) / clip.W + Vector2.One) / 2f * picture.Size;
 
     private void Release()
     {
