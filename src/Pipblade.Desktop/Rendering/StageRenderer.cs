@@ -41,6 +41,9 @@ internal sealed class StageRenderer : IDisposable
 
     private readonly List<Rect> _areas = [];
     private Vector2?[] _places = [];
+
+    /// <summary>The window's pixels that each batch of this frame's groups may touch, by its place in the list.</summary>
+    private Rect[] _reaches = [];
     private readonly SceneComposer _composer;
 
     public StageRenderer()
@@ -182,8 +185,12 @@ internal sealed class StageRenderer : IDisposable
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
 
         var isOpen = false;
+        if (_reaches.Length < batches.Length)
+            _reaches = new Rect[2 * batches.Length];
         foreach (var (start, end, first, count) in _groups)
         {
+            for (var index = start; index < end; index++)
+                _reaches[index] = Reach(box, batches[index]);
             for (var index = first; index < first + count; index++)
             {
                 if (places[index] is not { } place)
@@ -193,12 +200,11 @@ internal sealed class StageRenderer : IDisposable
                 isOpen = true;
                 var area = _areas[index];
                 _layer.Begin(box, area, place);
-                foreach (ref readonly var batch in batches[start..end])
+                for (var at = start; at < end; at++)
                 {
-                    var clip = box.ToPixels(batch.Clip).Intersect(area);
-                    // Each mesh is drawn only into the areas that it reaches.
-                    if (batch.MeshIndex is { } reach)
-                        clip = clip.Intersect(box.ToPixels(List.Meshes[reach].ScreenBounds));
+                    ref readonly var batch = ref batches[at];
+                    // Each batch is drawn only into the areas that it reaches.
+                    var clip = box.ToPixels(batch.Clip).Intersect(area).Intersect(_reaches[at]);
                     if (clip.Width <= 0f || clip.Height <= 0f)
                         continue;
                     _layer.ClipTo(clip);
@@ -214,6 +220,37 @@ internal sealed class StageRenderer : IDisposable
         if (isOpen)
             MeshLayer.Close(box);
         return places;
+    }
+
+    /// <summary>
+    /// The window's pixels that a batch may touch: a mesh's screen bounds, or the rectangle round a run of flat
+    /// triangles, a pixel wider for the rounding; the whole picture if any corner lies behind the viewer.
+    /// </summary>
+    private Rect Reach(Letterbox box, in DrawBatch batch)
+    {
+        if (batch.MeshIndex is { } mesh)
+            return box.ToPixels(List.Meshes[mesh].ScreenBounds);
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
+        {
+            if (vertex.Position.W <= 0f)
+                return box.Picture;
+            var point = new Vector2(vertex.Position.X, vertex.Position.Y) / vertex.Position.W;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        if (min.X > max.X)
+            return default;
+        var picture = box.Picture;
+        var (from, to) = (
+            picture.Min + (min + Vector2.One) / 2f * picture.Size,
+            picture.Min + (max + Vector2.One) / 2f * picture.Size
+        );
+        return Rect.FromCorners(
+            new Vector2(MathF.Floor(from.X), MathF.Floor(from.Y)) - Vector2.One,
+            new Vector2(MathF.Ceiling(to.X), MathF.Ceiling(to.Y)) + Vector2.One
+        );
     }
 
     /// <summary>
