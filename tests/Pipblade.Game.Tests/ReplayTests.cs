@@ -70,12 +70,15 @@ public abstract class ReplayTest(PlayMode mode)
     }
 }
 
+[RunsLong(16)]
 public sealed class ClassicReplayTests() : ReplayTest(PlayMode.Classic);
 
+[RunsLong(20)]
 public sealed class EndlessReplayTests() : ReplayTest(PlayMode.Endless);
 
 public sealed class GoldMineReplayTests() : ReplayTest(PlayMode.GoldMine);
 
 public sealed class TreasureHuntReplayTests() : ReplayTest(PlayMode.TreasureHunt);
 
+[RunsLong(6)]
 public sealed class PvpReplayTests() : ReplayTest(PlayMode.Pvp);

@@ -1,10 +1,15 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Globalization;
+using System.Reflection;
 
 namespace Pipblade.Engine.Assets;
 
 internal sealed partial class RecordBinder
 {
+    private static readonly ConcurrentDictionary<(Type Type, Type Collection), Type?> Implementations = new();
+    private static readonly ConcurrentDictionary<Type, ConstructorInfo> FillingConstructors = new();
+
     private static readonly Dictionary<Type, Func<string, object?>> Parsers = new()
     {
         [typeof(string)] = text => text,
@@ -30,7 +35,7 @@ internal sealed partial class RecordBinder
 
     private static object? ParseEnum(Type type, string text) =>
         Enum.TryParse(type, text, out var value)
-        && (type.IsDefined(typeof(FlagsAttribute), false) || (Enum.IsDefined(type, value) && !text.Contains(',')))
+        && (TypeShape.IsFlags(type) || (Enum.IsDefined(type, value) && !text.Contains(',')))
             ? value
             : null;
 
@@ -88,19 +93,37 @@ internal sealed partial class RecordBinder
         if (Implementation(type, typeof(Dictionary<,>)) is { } dictionary)
             return ReadDictionary(node, dictionary, textKey);
         if ((Implementation(type, typeof(List<>)) ?? Implementation(type, typeof(HashSet<>))) is { } collection)
-            return Activator.CreateInstance(collection, [ReadArray(node, arguments[0], textKey)])!;
+            return FillingConstructor(collection).Invoke([ReadArray(node, arguments[0], textKey)]);
 
         return ReadObject(node, type);
     }
 
     /// <summary>The form of a standard collection that can stand for <paramref name="type"/>, if there is one.</summary>
-    private static Type? Implementation(Type type, Type collection)
-    {
-        var arguments = type.GetGenericArguments();
-        var candidate =
-            collection.GetGenericArguments().Length == arguments.Length ? collection.MakeGenericType(arguments) : null;
-        return type.IsAssignableFrom(candidate) ? candidate : null;
-    }
+    private static Type? Implementation(Type type, Type collection) =>
+        Implementations.GetOrAdd(
+            (type, collection),
+            static key =>
+            {
+                var arguments = key.Type.GetGenericArguments();
+                var candidate =
+                    key.Collection.GetGenericArguments().Length == arguments.Length
+                        ? key.Collection.MakeGenericType(arguments)
+                        : null;
+                return key.Type.IsAssignableFrom(candidate) ? candidate : null;
+            }
+        );
+
+    /// <summary>
+    /// The constructor of a list or set that takes its items, held here: one looked up afresh at every value is made
+    /// again whenever the runtime lets its own copy go, along with the code that calls it.
+    /// </summary>
+    private static ConstructorInfo FillingConstructor(Type collection) =>
+        FillingConstructors.GetOrAdd(
+            collection,
+            static type =>
+                type.GetConstructor([typeof(IEnumerable<>).MakeGenericType(type.GetGenericArguments())])
+                ?? throw new InvalidOperationException($"{type.Name} cannot be made from its items")
+        );
 
     private object? FindTemplate(string name, Type type) =>
         schema.Templates.Find(name) is { } template && type.IsInstanceOfType(template) ? template : null;

@@ -174,7 +174,7 @@ internal sealed partial class RecordBinder(ContentStore store, ContentSchema sch
             parameters,
             parameter =>
                 valueOf(parameter) is { } value
-                    ? Read(value, parameter.ParameterType, parameter.GetCustomAttribute<TextKeyAttribute>())
+                    ? Read(value, parameter.ParameterType, TypeShape.TextKeyOf(parameter))
                     : Type.Missing
         );
 

@@ -27,6 +27,10 @@ internal sealed class TypeShape
 
     private static readonly ConcurrentDictionary<Type, TypeShape> Shapes = new();
 
+    // Attributes are read once: looking one up costs more than reading the value that it marks.
+    private static readonly ConcurrentDictionary<ParameterInfo, TextKeyAttribute?> ParameterTextKeys = new();
+    private static readonly ConcurrentDictionary<Type, bool> FlagEnums = new();
+
     private readonly Dictionary<string, BoundMember> _byKey = new(StringComparer.OrdinalIgnoreCase);
 
     private TypeShape(Type type)
@@ -71,6 +75,12 @@ internal sealed class TypeShape
     public (ConstructorInfo Info, ParameterInfo[] Parameters)[] Constructors { get; }
 
     public static TypeShape Of(Type type) => Shapes.GetOrAdd(type, static type => new TypeShape(type));
+
+    public static TextKeyAttribute? TextKeyOf(ParameterInfo parameter) =>
+        ParameterTextKeys.GetOrAdd(parameter, static parameter => parameter.GetCustomAttribute<TextKeyAttribute>());
+
+    public static bool IsFlags(Type enumType) =>
+        FlagEnums.GetOrAdd(enumType, static type => type.IsDefined(typeof(FlagsAttribute), false));
 
     public BoundMember? Find(string key) => _byKey.GetValueOrDefault(key.TrimStart('_'));
 

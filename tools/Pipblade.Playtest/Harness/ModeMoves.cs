@@ -128,7 +128,12 @@ public static class ModeMoves
         /// <summary>Gives the battle up through its pause button.</summary>
         public void LeaveBattle()
         {
-            game.Press("ExitBattle");
+            // The battle screen takes presses only once it has come in, which a quickly settled hand can beat.
+            game.RunUntil(() =>
+            {
+                game.Press("ExitBattle");
+                return Service.UI.TryGetWindow<AreYouSureExitBattlePopupWindow>() is not null;
+            });
             game.Press("Common.Leave");
         }
 

@@ -41,8 +41,11 @@ public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measu
         run.Figure("median_s", Math.Round(trial.SecondsAt(0.5), 2));
         run.Figure("p99_s", Math.Round(trial.SecondsAt(0.99), 2));
         run.Figure("max_s", Math.Round(trial.SecondsAt(1), 2));
+        run.Figure("leaning", trial.Leaning);
         if (trial.ChiSquared >= ThrowTrial.UnfairChiSquared)
             run.Fail($"With seed {run.Seed}, the faces did not come up equally often.");
+        if (trial.Leaning > 0)
+            run.Fail($"With seed {run.Seed}, {trial.Leaning} settled dice leant on, lay on or hid another die.");
         if (trial.Stuck + trial.Flipped > 0)
             run.Fail(
                 $"With seed {run.Seed}, {trial.Stuck} throws never settled and {trial.Flipped} settled dice turned over."

@@ -29,6 +29,12 @@ public sealed class ThrowTrial(GameDriver game)
     /// <summary>Settled dice whose top face has another die in front of its middle, seen from the camera.</summary>
     public int Hidden { get; private set; }
 
+    /// <summary>
+    /// Settled dice that lean on another die, lie on one or hide its top face: the dice that a player could not read,
+    /// or could not read another by.
+    /// </summary>
+    public int Leaning { get; private set; }
+
     /// <summary>Pairs of settled dice that rest against each other.</summary>
     public int Touching { get; private set; }
 
@@ -74,9 +80,12 @@ public sealed class ThrowTrial(GameDriver game)
         dice.Skip(KeptInDiscard).ToList().ForEach(die => die.Node.Destroy());
         game.Step();
         var rethrown = game.Throw(_tray, count - kept.Count);
-        game.TryRunUntil(() => rethrown.TrueForAll(die => die.WasSettled), Patience);
-        CountStacked([.. kept, .. rethrown]);
-        kept.Concat(rethrown).ToList().ForEach(die => die.Node.Destroy());
+        // A die that a new one shoved is counted once it has come to rest again.
+        List<DiceVisual> hand = [.. kept, .. rethrown];
+        game.TryRunUntil(() => hand.TrueForAll(die => die.WasSettled && !die.IsRolling), Patience);
+        game.Run(Afterwatch);
+        CountStacked(hand);
+        hand.ForEach(die => die.Node.Destroy());
         game.Step();
 
         float Seconds() => (game.Frames - startFrame) * GameDriver.FrameTime;
@@ -100,6 +109,9 @@ public sealed class ThrowTrial(GameDriver game)
         Stacked += dice.Count(die => die.WasSettled && dice.Exists(other => IsOn(die, other)));
         Hidden += dice.Count(die => die.WasSettled && dice.Exists(other => Hides(other, die)));
         var settled = dice.Where(die => die.WasSettled).ToList();
+        Leaning += settled.Count(die =>
+            settled.Exists(other => IsOn(die, other) || Hides(die, other) || LeansOn(die, other))
+        );
         for (var i = 0; i < settled.Count; i++)
         for (var j = i + 1; j < settled.Count; j++)
         {
@@ -194,6 +206,19 @@ public sealed class ThrowTrial(GameDriver game)
 
         var point = camera.WorldToScreen(top);
         return point.X > min.X && point.X < max.X && point.Y > min.Y && point.Y < max.Y;
+    }
+
+    /// <summary>Tipped more than about 3.6 degrees, or raised this far off the felt, a die is not lying flat.</summary>
+    private const float Tipped = 0.002f;
+    private const float Raised = 0.02f;
+
+    /// <summary>The die is not lying flat on the felt, and the other is beside it to hold it up.</summary>
+    private static bool LeansOn(DiceVisual die, DiceVisual other)
+    {
+        var node = die.Node;
+        var upright = Math.Max(Math.Abs(node.Right.Y), Math.Max(Math.Abs(node.Up.Y), Math.Abs(node.Forward.Y)));
+        var isFlat = Corners(die, 1f).Min(corner => corner.Y) < Raised && 1f - upright <= Tipped;
+        return die != other && !isFlat && GapBetween(die, other) < TouchingGap;
     }
 
     private static bool IsOn(DiceVisual upper, DiceVisual lower)

@@ -8,6 +8,9 @@ public sealed partial class ShopOffersView
     private const int DrawRetries = 1000;
     private const float DealDelay = 0.05f;
 
+    /// <summary>How much wider than usual a card may grow to fill the shelf, as a share of its width.</summary>
+    private const float WidestCard = 1.5f;
+
     private readonly List<ShopOfferView> _offers = [];
 
     public event Action OnOffersRerolled = delegate { };
@@ -78,6 +81,7 @@ public sealed partial class ShopOffersView
         if (card.Setup(this, config, context, availableRewards) is SingleItemShopOffer offer)
             context.Add(offer.LootboxRewardResult);
         card.OnPurchased += ListenOfferPurchased;
+        FillShelf();
         return card;
     }
 
@@ -165,6 +169,19 @@ public sealed partial class ShopOffersView
         var config = configs.RandomElementByWeight();
         var rewards = config.GetShopOfferRewards(context);
         return rewards.Count > 0 ? CreateOffer(config, context, rewards) : null;
+    }
+
+    /// <summary>Fewer cards than places share the shelf out between them, rather than leave a gap at its ends.</summary>
+    private void FillShelf()
+    {
+        if (_offersContainer?.Get<LineLayout>() is not { } row || _offers.Count == 0)
+            return;
+
+        var shelf = OffersCount * ShopOfferView.Width + (OffersCount - 1) * row.Spacing;
+        var share = (shelf - (_offers.Count - 1) * row.Spacing) / _offers.Count;
+        var width = Math.Clamp(share, ShopOfferView.Width, WidestCard * ShopOfferView.Width);
+        foreach (var card in _offers)
+            card.Wide(width);
     }
 
     private void ListenOfferPurchased(ShopOfferView card) => OnOfferPurchased(card);

@@ -104,6 +104,7 @@ public static class KitSurfaces
                 .OutOfLayout();
             popup.CloseButton = popup.CloseButton(onClose).At(Anchor.TopRight, -30f, -22f).OutOfLayout();
             popup.CloseButton.SetActive(onClose is not null);
+            shade.Node.Add(new ClosesFromShade { Cross = popup.CloseButton });
             return popup;
         }
 

@@ -20,3 +20,18 @@ public sealed class PopupFrame : Component
             this.PoppingIn();
     }
 }
+
+/// <summary>
+/// A click on the shade round a popup presses the popup's red cross, as a click beside a window closes it anywhere
+/// else. A popup without a cross, such as one that must be answered, stays, and so does one whose cross is switched off.
+/// </summary>
+internal sealed class ClosesFromShade : Component, IClickHandler
+{
+    public required Button Cross { get; init; }
+
+    public void OnClick(PointerEvent pointer)
+    {
+        if (Cross.Node.IsActiveInHierarchy && Cross.IsUsable)
+            Cross.OnClick(pointer);
+    }
+}

@@ -69,7 +69,10 @@ public sealed partial class DungeonStepToolTipWindow : Window
             Texts.Get("Enemy")
         );
         _hpText.Text = Stat(TextColorType.Health, room.GetEnemyHP(new MultiEnemyData()));
-        _damageText.Text = Stat(TextColorType.Damage, room.GetEnemyDmg(new MultiEnemyData()));
+        // The enemy's blow carries the sword it wears over its head in the fight; the Damage tag is the Points star,
+        // which read as points to be won.
+        _damageText.Text =
+            Theme.InlineIcon("Sword") + NumberFormatter.FormatWithSpaces(room.GetEnemyDmg(new MultiEnemyData()));
         _essenceText.Text = room.GetEnemyData() is { } enemy ? Stat(TextColorType.Essence, enemy.RewardAmount) : "-";
 
         var enemies = Service.Level.ActiveBiome.GetEnemiesConfigs(room).Select(slot => slot.EnemyConfig);

@@ -25,13 +25,21 @@ public sealed class RoundTests : BattleTest
             (Board.CurrentCombinationType, Board.CurrentPoints, Board.CurrentMultiplier)
         );
         Assert.Equal([true, true, false], Board.SelectedDice.Select(die => die.IsContainedInCombo));
+        // The die that is spent for nothing is greyed, and takes its colour back once it is put back.
+        var spent = Board.SelectedDice[2];
+        Assert.Equal([true, true, false], Board.SelectedDice.Select(die => die.LooksCounting));
 
+        Game.Press(spent);
+        Assert.True(spent.LooksCounting);
+        Game.Pick("5");
         Game.Press(Board.SelectedDice[0]);
         Assert.Equal(CombinationType.HighDice, Board.CurrentCombinationType);
 
         Game.Pick("3126");
         Assert.Equal(5, Board.SelectedDice.Count);
 
+        // The felt is sought once the last pick has grown, so that the press does not land on its edge.
+        Game.Run(0.3f);
         Game.Tap(BareFelt());
         Assert.Empty(Board.SelectedDice);
         Assert.Equal(CombinationType.None, Board.CurrentCombinationType);

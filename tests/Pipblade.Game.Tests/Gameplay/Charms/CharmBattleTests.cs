@@ -1,6 +1,7 @@
 namespace Pipblade.Game.Tests.Gameplay.Charms;
 
 /// <summary>Worked examples. Without charms, a pair of sixes is (10 + 12) x 2 = 44.</summary>
+[RunsLong(15)]
 public sealed class CharmBattleTests : CharmFightTest
 {
     [Theory]

@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Gameplay.Charms;
 
+[RunsLong(6)]
 public sealed class CharmsServiceTests : GameTest
 {
     private static CharmsService Charms => Service.Charms;

@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Gameplay.Dice;
 
+[RunsLong(5)]
 public sealed class DiceVisualTests : GameTest
 {
     private readonly DiceTray _tray;
@@ -106,6 +107,19 @@ public sealed class DiceVisualTests : GameTest
         Assert.True(MathF.Max(MathF.Abs(apart.X), MathF.Abs(apart.Z)) > edge * 1.25f, $"only {apart} apart");
         Assert.Equal(face, die.TopFaceType);
         Assert.True(longestStep < 0.1f, $"it jumped {longestStep} in a frame");
+    }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(5f, false)]
+    public void ADieThatRestsTippedIsProppedUpAndIsNudgedRatherThanSettled(float tipped, bool settles)
+    {
+        // Held tipped, as a die is that leans on a neighbour still sliding or rocking, which others need not keep clear of.
+        var die = Place(Plain, new Vector3(0f, DiceVisual.Size * 0.55f, 0f));
+        die.Rigidbody.Rotation = Quaternion.Euler(0f, 0f, tipped);
+        die.Rigidbody.Constraints = BodyConstraints.Rotation;
+
+        Assert.Equal(settles, Game.TryRunUntil(() => die.WasSettled, 1f));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 namespace Pipblade.Game.Tests.Gameplay.Modes;
 
 /// <summary>The mine and treasure rooms of a classic run.</summary>
+[RunsLong(6)]
 public sealed class ModeRoomTests : ModeTest
 {
     private const int OwnDice = 12;

@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Gameplay.Modes;
 
+[RunsLong(6)]
 public sealed class ModesTabTests : ModeTest
 {
     public enum Ending

@@ -2,6 +2,7 @@ using Pipblade.Game.Tests.Persistence.Saves;
 
 namespace Pipblade.Game.Tests.Persistence.Cloud;
 
+[RunsLong(5)]
 public sealed class CloudSaveTests : GameTest
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("pipblade-cloud-").FullName;

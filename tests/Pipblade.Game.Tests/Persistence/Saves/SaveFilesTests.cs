@@ -2,6 +2,7 @@ using static Pipblade.Game.Tests.Persistence.Saves.SampleRecords;
 
 namespace Pipblade.Game.Tests.Persistence.Saves;
 
+[RunsLong(9)]
 public sealed class SaveFilesTests : GameTest
 {
     private const string Name = SaveService.DefaultSave;

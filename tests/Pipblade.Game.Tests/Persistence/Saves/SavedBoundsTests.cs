@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Persistence.Saves;
 
+[RunsLong(14)]
 public sealed class SavedBoundsTests : GameTest
 {
     /// <summary>A record, one of its values that no game can reach, and what a load must make of it.</summary>

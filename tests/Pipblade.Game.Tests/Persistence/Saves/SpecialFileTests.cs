@@ -3,6 +3,7 @@ using System.Diagnostics;
 namespace Pipblade.Game.Tests.Persistence.Saves;
 
 /// <summary>What a start makes of a pipe, a device or a huge file where the game expects one of its own.</summary>
+[RunsLong(10)]
 public sealed class SpecialFileTests : GameTest
 {
     private const long HugeLength = 3L << 30;

@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Shop.Deals;
 
+[RunsLong(15)]
 public sealed class DealPopupTests : StoreTest
 {
     [Fact]

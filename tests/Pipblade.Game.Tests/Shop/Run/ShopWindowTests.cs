@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Shop.Run;
 
+[RunsLong(6)]
 public sealed class ShopWindowTests : ShopTest
 {
     [Fact]
@@ -152,6 +153,11 @@ public sealed class ShopWindowTests : ShopTest
         Service.Tutorial.StartTutorial(lesson);
 
         Game.OpenShop();
+        // Its two cards share out the shelf that three would fill.
+        Assert.All(
+            Cards,
+            card => Assert.InRange(card.RectNode.Size.X, 1.45f * ShopOfferView.Width, 1.5f * ShopOfferView.Width)
+        );
         Game.Press("TutorialHole");
         Game.Run(1f);
 

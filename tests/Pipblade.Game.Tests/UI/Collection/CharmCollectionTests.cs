@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.UI.Collection;
 
+[RunsLong(7)]
 public sealed class CharmCollectionTests : GameTest
 {
     private static CharmsService Charms => Service.Charms;

@@ -129,11 +129,11 @@ public sealed class GearScreenTests : GearTest
     }
 }
 
-/// <summary>Long, so in a class of its own that runs beside the other gear tests.</summary>
-public sealed class GearScreenPressTests : GearTest
+/// <summary>Long, so in classes of their own, one for each kind of upgrade, that run beside the other gear tests.</summary>
+public abstract class GearScreenPressTest(bool isTimed) : GearTest
 {
-    [Theory, InlineData(false), InlineData(true)]
-    public void Random_presses_all_over_the_screen_break_nothing(bool isTimed)
+    [Fact]
+    public void Random_presses_all_over_the_screen_break_nothing()
     {
         Start(isTimed, () => Game.SetBalance(CurrencyType.Gems, 2000));
         Game.OpenGearScreen();
@@ -154,3 +154,9 @@ public sealed class GearScreenPressTests : GearTest
         Assert.InRange(Balance(CurrencyType.Coins) + Balance(CurrencyType.Amber), 0, 2 * Plenty - 1);
     }
 }
+
+[RunsLong(12)]
+public sealed class GearScreenPressTests() : GearScreenPressTest(isTimed: false);
+
+[RunsLong(12)]
+public sealed class TimedGearScreenPressTests() : GearScreenPressTest(isTimed: true);

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 
 namespace Pipblade.Game.Tests.UI.Collection;
 
+[RunsLong(8)]
 public sealed class UpgradeFlowTests : GearTest
 {
     public static TheoryData<GearTabType> Collections => [GearTabType.Dice, GearTabType.Combo, GearTabType.Table];

@@ -1,6 +1,7 @@
 namespace Pipblade.Game.Tests.UI.Guidance;
 
 /// <summary>The game's own lessons. A target that is not on its screen logs an error, which fails the test.</summary>
+[RunsLong(10)]
 public sealed class LessonTests : GameTest
 {
     /// <summary>One share of the lobby lessons, every shares-th from the given one, for classes that run side by side.</summary>
@@ -231,6 +232,7 @@ public abstract class LessonToTheEndTest : GameTest
     }
 }
 
+[RunsLong(7)]
 public sealed class LessonToTheEndTests : LessonToTheEndTest
 {
     [Theory]
@@ -238,6 +240,7 @@ public sealed class LessonToTheEndTests : LessonToTheEndTest
     public void A_lobby_lesson_can_be_followed_to_its_end(string lesson) => FollowToTheEnd(lesson);
 }
 
+[RunsLong(5)]
 public sealed class LaterLessonToTheEndTests : LessonToTheEndTest
 {
     [Theory]
@@ -246,6 +249,7 @@ public sealed class LaterLessonToTheEndTests : LessonToTheEndTest
 }
 
 /// <summary>The gear lessons in the workshop. A class of its own, so that it runs beside the other lessons.</summary>
+[RunsLong(5)]
 public sealed class WorkshopLessonTests : GameTest
 {
     [Theory]
@@ -283,6 +287,7 @@ public abstract class KilledLessonTest : GameTest
     }
 }
 
+[RunsLong(8)]
 public sealed class KilledLessonTests : KilledLessonTest
 {
     [Theory]
@@ -291,6 +296,7 @@ public sealed class KilledLessonTests : KilledLessonTest
         KillAtEveryStep(lesson);
 }
 
+[RunsLong(5)]
 public sealed class LaterKilledLessonTests : KilledLessonTest
 {
     [Theory]
@@ -299,6 +305,7 @@ public sealed class LaterKilledLessonTests : KilledLessonTest
         KillAtEveryStep(lesson);
 }
 
+[RunsLong(8)]
 public sealed class LastKilledLessonTests : KilledLessonTest
 {
     [Theory]

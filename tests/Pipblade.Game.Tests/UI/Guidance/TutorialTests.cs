@@ -46,6 +46,29 @@ public sealed class TutorialTests : GuidanceTest
         Assert.NotEqual("Lesson", Tutorials.CurrentTutorialDataConfig?.Name);
     }
 
+    [Fact]
+    public void A_tap_beside_the_hole_makes_the_hand_throb_and_the_lesson_waits_where_it_was()
+    {
+        Start("Lesson", Step(Kind.Tap), Manual);
+        Game.Run(1f);
+        var hand = Service.UI.TryGetWindow<TutorialWindow>()?.Pointing?.Hand;
+        var step = Tutorials.CurrentTutorialStepData;
+        Assert.NotNull(hand);
+
+        Game.Tap(Screen.Center);
+        var largest = 0f;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Game.Run(1f / 60f);
+            largest = MathF.Max(largest, hand.LocalScale.X);
+        }
+
+        Assert.InRange(largest, 1.2f, 1.5f);
+        Assert.Equal(1f, hand.LocalScale.X, 3);
+        Assert.Empty(_events);
+        Assert.Same(step, Tutorials.CurrentTutorialStepData);
+    }
+
     [Theory]
     [InlineData(Kind.Delay)]
     [InlineData(Kind.LockUIInput)]

@@ -47,6 +47,36 @@ public sealed class KitTests : GameTest
     }
 
     [Fact]
+    public void A_click_on_the_shade_closes_a_popup_as_its_cross_would()
+    {
+        Game.Start();
+        var canvas = Service.UI.GetCanvas(WindowGroup.Overlay);
+        var closed = new List<string>();
+        var back = canvas.Popup(null, 900f, 900f, () => closed.Add("back"));
+        var front = canvas.Popup(null, 700f, 700f, () => closed.Add("front"));
+        Game.Run(0.5f);
+        var (beside, onPanel) = (Screen.Rect.Min + Screen.Size * 0.05f, Screen.Center);
+
+        Game.Tap(onPanel);
+        front.CloseButton.Interactable = false;
+        Game.Tap(beside);
+        Assert.Empty(closed);
+
+        front.CloseButton.Interactable = true;
+        Game.Tap(beside);
+        Assert.Equal(["front"], closed);
+
+        // One that must be answered has no cross, and a click beside it leaves it, and what lies behind it, open.
+        front.SetActive(false);
+        front.Shade.SetActive(false);
+        canvas.Popup(null, 500f, 500f);
+        Game.Run(0.5f);
+        Game.Tap(beside);
+        Assert.Equal(["front"], closed);
+        Assert.True(back.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_button_recovers_its_shape_and_colour()
     {
         Game.Start();

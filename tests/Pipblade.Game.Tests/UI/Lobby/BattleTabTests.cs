@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.UI.Lobby;
 
+[RunsLong(5)]
 public sealed class BattleTabTests : GameTest
 {
     private static readonly LevelProgress InSecondRealm = new(2, 2, 1);

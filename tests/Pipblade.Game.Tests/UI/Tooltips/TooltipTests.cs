@@ -1,3 +1,5 @@
+using Pipblade.Game.Tests.Gameplay.Dice;
+
 namespace Pipblade.Game.Tests.UI.Tooltips;
 
 public sealed class TooltipTests : GameTest
@@ -109,6 +111,34 @@ public sealed class TooltipTests : GameTest
         );
 
         Assert.Equal(title, Game.VisibleTexts(tooltip).First());
+    }
+
+    [Fact]
+    public void A_fights_blow_wears_the_sword_it_wears_in_the_fight()
+    {
+        var target = Board().Child();
+        var tooltip = Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay);
+
+        tooltip.SetUp(new CombatRoomData(), target, isUiSpace: true);
+
+        var blow = Theme.InlineIcon("Sword") + "4";
+        Assert.Contains(blow, tooltip.Node.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
+    [Fact]
+    public void A_plain_die_in_a_screen_names_itself_when_held()
+    {
+        Board();
+        var die = ConfigsData.BoardConfig.UIDiceVisualPrefab.Instantiate();
+        die.Setup(DiceData.Of(TestMaterials.Classic));
+        die.AllowToShowToolTip();
+        IColliderPressHandler press = die;
+
+        press.OnColliderDown();
+        Game.Run(1f);
+        press.OnColliderHold();
+
+        Assert.Equal(TestMaterials.Classic.DiceMaterialNameLocalized, Tooltip?.Text);
     }
 
     /// <summary>An empty screen over the lobby.</summary>

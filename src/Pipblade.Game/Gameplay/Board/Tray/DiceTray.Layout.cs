@@ -63,7 +63,7 @@ public sealed partial class DiceTray
     private void BuildColliders()
     {
         var inside = new Vector3(FeltWidth, LidHeight, FeltDepth);
-        Floor = AddWall("Floor", Vector3.Down, inside, friction: 0.32f, bounciness: 0.3f);
+        Floor = AddWall("Floor", Vector3.Down, inside, friction: 0.32f, bounciness: 0.15f);
         Floor.Node.Tag = FloorTag;
         Floor.Node.Add<DicePlatform>();
         Floor.Node.Add<DeselectAllDiceTrigger>();

@@ -17,6 +17,9 @@ public sealed partial class DiceVisual
     private const float SettledSideAlpha = 0.22f;
     private const float SideFadeDuration = 0.15f;
 
+    /// <summary>Of the grey of what is switched off, so that a die left out of the hand reads as out of play.</summary>
+    private static readonly Color NotCountingTint = Color.Hex(0xa9a6bd);
+
     private ParticleEmitter _rerollFx = null!;
     private Timeline? _unlockFlash;
     private Tween? _hintFlash;
@@ -43,11 +46,18 @@ public sealed partial class DiceVisual
         Service.Feedbacks.Play(HapticType.Light);
     }
 
-    public void UpdateOutline(bool containsInCombo) =>
+    /// <summary>A picked die outside the combination is outlined in grey, and greyed itself: it is spent for nothing.</summary>
+    public void UpdateOutline(bool containsInCombo)
+    {
         SetOutline(
             Enabled,
             containsInCombo ? Config.SelectedDiceOutlineColor : Config.NotInScoringHandDiceOutlineColor
         );
+        ShowCounting(containsInCombo || !Enabled);
+    }
+
+    /// <summary>Whether the die looks like one that adds to the hand; <see cref="UpdateOutline"/> greys one that does not.</summary>
+    public bool LooksCounting => _model.Body.Grey == 0f;
 
     public void SetOutline(bool enabled, Color color) =>
         _model.Body.Halo = new Outline(color, enabled ? OutlineWidth : 0f);
@@ -63,6 +73,7 @@ public sealed partial class DiceVisual
         VisualHolder.KillTweens(complete: true);
         VisualHolder.ShakeRotation(new Vector3(40f), 0.5f);
 
+        ShowCounting(true);
         var punch = Node.PunchScale(Config.HighlightDicePunchScalePower, Config.HighlightDicePunchScaleDuration);
         punch.OnUpdate(() =>
         {
@@ -147,7 +158,17 @@ public sealed partial class DiceVisual
         Service.UI.ShowUIDamage(Node.Position, text.WrapIntoColor(color));
     }
 
-    private void ClearOutline() => SetOutline(false, Color.Clear);
+    private void ClearOutline()
+    {
+        SetOutline(false, Color.Clear);
+        ShowCounting(true);
+    }
+
+    private void ShowCounting(bool counts)
+    {
+        _model.Body.Grey = counts ? 0f : 1f;
+        _model.Body.Tint = counts ? Color.White : NotCountingTint;
+    }
 
     private void ResizeTo(float scale, float duration)
     {

@@ -26,7 +26,7 @@ public sealed partial class DiceVisual
             new PhysicsBody
             {
                 Mass = 0.4f,
-                AngularDamping = 1.2f,
+                AngularDamping = 1.6f,
                 LinearDamping = 1f,
                 MaxAngularVelocity = 30f,
             }

@@ -5,6 +5,12 @@ public sealed partial class DiceVisual
 {
     private const float RestingSpeed = 0.01f;
     private const float FlatTolerance = 0.02f;
+
+    /// <summary>
+    /// Tipped further than this, a die that lies flat enough to be read is propped up by a wall or by another die, and is
+    /// nudged off it rather than settled leaning.
+    /// </summary>
+    private const float ProppedTilt = 0.0015f;
     private const float SettledMassFactor = 1.5f;
     private const float SettledEffectDelay = 0.25f;
     private const float NudgeStrength = 2f;
@@ -30,6 +36,7 @@ public sealed partial class DiceVisual
     public bool IsRolling => Rigidbody.Velocity.Length() > RestingSpeed;
 
     private bool LiesFlat => IsVertical(NormalOf(TopFace));
+    private bool IsPropped => 1f - MathF.Abs(NormalOf(TopFace).Y) > ProppedTilt;
 
     public void SettleDice()
     {
@@ -142,7 +149,7 @@ public sealed partial class DiceVisual
         if (isOnFelt && LiesFlat && TrySlideClear())
             return;
 
-        if (!IsRolling && isOnFelt && LiesFlat)
+        if (!IsRolling && isOnFelt && LiesFlat && !IsPropped)
             SettleDice();
         else if (_rollingFor > LongestRoll)
             Hop();

@@ -1,11 +1,21 @@
 namespace Pipblade.Game.Gameplay.Dice.Visuals;
 
 // A die that would come to rest too near another slides on to the nearest room before it settles. A picked die grows,
-// and would otherwise cover part of its neighbour's face, or shove it aside.
+// and would otherwise cover part of its neighbour's face, or shove it aside. Where the tray has no room for that, the
+// die still slides clear of touching its neighbours, so that none leans on another.
 public sealed partial class DiceVisual
 {
     /// <summary>The gap left between two resting dice once both have grown as picked dice grow.</summary>
     private const float Elbowroom = 0.04f;
+
+    /// <summary>Where a tray has no such room, the gap left between two resting dice as they are.</summary>
+    private const float Apart = 0.035f;
+
+    /// <summary>A die that slides clear aims this much further from its neighbours, so that it need not slide again.</summary>
+    private const float SlideMargin = 0.015f;
+
+    /// <summary>How far a die may stand over the felt's edge, where the walls hold it.</summary>
+    private const float WallPlay = 0.005f;
 
     /// <summary>How fast the felt slows a die that slides flat on it, in units a second, each second.</summary>
     private const float FeltGrip = 11.5f;
@@ -13,7 +23,7 @@ public sealed partial class DiceVisual
     /// <summary>How fast a die that slides clear slows down, in units a second, each second.</summary>
     private const float SlideGrip = 16f;
 
-    /// <summary>A slide ends this near its room, where the felt stops the die.</summary>
+    /// <summary>A slide ends this near its room, where the die stops.</summary>
     private const float SlideArrival = 0.01f;
 
     /// <summary>Slower than this, a die that lies flat only slides on, and where it will stop can be told.</summary>
@@ -44,13 +54,14 @@ public sealed partial class DiceVisual
 
     /// <summary>
     /// Sends a die that lies flat and is coming to rest too near a resting neighbour sliding to the nearest room
-    /// instead. True while it is sliding there.
+    /// instead. True while it is sliding there. A die that has stopped is judged where it stands, even as it rocks.
     /// </summary>
     private bool TrySlideClear()
     {
         var (velocity, spin) = (Flat(Rigidbody.Velocity), Rigidbody.AngularVelocity);
         var tumble = new Vector2(spin.X, spin.Z).Length();
-        if (_slides >= MostSlides || velocity.Length() > CoastingSpeed || tumble > CoastingTumble)
+        var isCoasting = !IsRolling || (velocity.Length() <= CoastingSpeed && tumble <= CoastingTumble);
+        if (_slides >= MostSlides || !isCoasting)
             return false;
         if (Node.Parent is not { } parent)
             return false;
@@ -61,9 +72,11 @@ public sealed partial class DiceVisual
             .Where(other => other.IsResting)
             .ToList();
         var coast = velocity * velocity.Length() / (2f * FeltGrip);
-        if (neighbours.TrueForAll(other => GapTo(other, coast) >= Elbowroom))
-            return false;
-        if (NearestRoom(neighbours, coast) is not { } slide)
+        var room =
+            Room(neighbours, coast, isPicked: true)
+            ?? Room(neighbours, coast, isPicked: false)
+            ?? Roomiest(neighbours, coast);
+        if (room is not { } slide)
             return false;
 
         // A slide is no wedged roll, and gets time of its own before the die is hopped free.
@@ -88,7 +101,10 @@ public sealed partial class DiceVisual
         }
     }
 
-    /// <summary>Leads a sliding die on to its room, slowing as the felt would, only more firmly; false once it is there.</summary>
+    /// <summary>
+    /// Leads a sliding die on to its room, slowing as the felt would, only more firmly, and stops it there; false once
+    /// it has stopped.
+    /// </summary>
     private bool Slide()
     {
         if (_slideTo is not { } to)
@@ -98,6 +114,7 @@ public sealed partial class DiceVisual
         if (left.Length() < SlideArrival || Time.Elapsed > _slideEndsAt)
         {
             _slideTo = null;
+            Rigidbody.Velocity = Rigidbody.Velocity with { X = 0f, Z = 0f };
             return false;
         }
 
@@ -107,14 +124,16 @@ public sealed partial class DiceVisual
     }
 
     /// <summary>
-    /// The slide on the felt, from where the die is, that ends nearest to <paramref name="coast"/> and leaves the die
-    /// clear of its neighbours; null when there is none.
+    /// Where the die, which would stop after <paramref name="coast"/>, should slide instead so as to keep its distance
+    /// from its neighbours, grown as picked or as they are: null when it keeps it already or the tray has no such room;
+    /// else the slide that ends nearest to where it would stop, and a little clearer than needed.
     /// </summary>
-    private Vector2? NearestRoom(List<DiceVisual> neighbours, Vector2 coast)
+    private Vector2? Room(List<DiceVisual> neighbours, Vector2 coast, bool isPicked)
     {
-        var reach = Size * _originalScale * MathF.Sqrt(0.5f);
-        var (felt, from) = (DiceTray.Felt, Flat(Node.Position));
-        var (min, max) = (felt.Min + new Vector2(reach), felt.Max - new Vector2(reach));
+        var gap = isPicked ? Elbowroom : Apart;
+        if (neighbours.TrueForAll(other => GapTo(other, coast, isPicked) >= gap))
+            return null;
+
         var turn = Rng.Range(0f, MathF.Tau);
         for (var ring = 1; ring <= SearchRings; ring++)
         {
@@ -122,9 +141,10 @@ public sealed partial class DiceVisual
             {
                 var (sin, cos) = MathF.SinCos(turn + step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
-                var to = from + slide;
-                var isOnFelt = to.X >= min.X && to.X <= max.X && to.Y >= min.Y && to.Y <= max.Y;
-                if (isOnFelt && neighbours.TrueForAll(other => GapTo(other, slide) >= Elbowroom))
+                if (
+                    IsOnFelt(slide)
+                    && neighbours.TrueForAll(other => GapTo(other, slide, isPicked) >= gap + SlideMargin)
+                )
                     return slide;
             }
         }
@@ -133,12 +153,45 @@ public sealed partial class DiceVisual
     }
 
     /// <summary>
-    /// The shortest way from this die's footprint, moved by <paramref name="offset"/>, to the other's, both grown as
-    /// picked; below zero where they overlap.
+    /// Where a die that would stop against a neighbour, and finds no room, should slide to stand as far from its
+    /// neighbours as it can, so that it leans on none; null when it would touch none, or could stand no further off.
     /// </summary>
-    private float GapTo(DiceVisual other, Vector2 offset)
+    private Vector2? Roomiest(List<DiceVisual> neighbours, Vector2 coast)
     {
-        var (mine, theirs) = (PickedFootprint(offset), other.PickedFootprint(Vector2.Zero));
+        if (neighbours.Count == 0)
+            return null;
+
+        var (best, widest) = ((Vector2?)null, Nearest(coast));
+        for (var ring = 1; widest < 0f && ring <= SearchRings; ring++)
+        {
+            for (var step = 0; step < SearchBearings; step++)
+            {
+                var (sin, cos) = MathF.SinCos(step * MathF.Tau / SearchBearings);
+                var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
+                if (IsOnFelt(slide) && Nearest(slide) is var gap && gap > widest + SearchStep / 2f)
+                    (best, widest) = (slide, gap);
+            }
+        }
+
+        return best;
+
+        float Nearest(Vector2 offset) => neighbours.Min(other => GapTo(other, offset, isPicked: false));
+    }
+
+    /// <summary>Whether the die, moved by <paramref name="offset"/>, lies on the felt as it is.</summary>
+    private bool IsOnFelt(Vector2 offset)
+    {
+        var felt = DiceTray.Felt.Inflate(WallPlay);
+        return Array.TrueForAll(Footprint(offset, isPicked: false), felt.Contains);
+    }
+
+    /// <summary>
+    /// The shortest way from this die's footprint, moved by <paramref name="offset"/>, to the other's, both grown as
+    /// picked or as they are; below zero where they overlap.
+    /// </summary>
+    private float GapTo(DiceVisual other, Vector2 offset, bool isPicked)
+    {
+        var (mine, theirs) = (Footprint(offset, isPicked), other.Footprint(Vector2.Zero, isPicked));
         var gap = float.MinValue;
         foreach (var corners in (Vector2[][])[mine, theirs])
         {
@@ -161,8 +214,8 @@ public sealed partial class DiceVisual
         }
     }
 
-    /// <summary>The square that the die, moved by <paramref name="offset"/>, covers on the felt once picked.</summary>
-    private Vector2[] PickedFootprint(Vector2 offset)
+    /// <summary>The square that the die, moved by <paramref name="offset"/>, covers on the felt, or would once picked.</summary>
+    private Vector2[] Footprint(Vector2 offset, bool isPicked)
     {
         // Of the body's three axes, the two that lie nearest to the felt.
         Vector3[] axes = [Node.Right, Node.Up, Node.Forward];
@@ -172,7 +225,7 @@ public sealed partial class DiceVisual
             [var first, var second] => (Flat(first).Normalized, Flat(second).Normalized),
             _ => (Vector2.UnitX, Vector2.UnitY),
         };
-        var half = Size * (_originalScale + SelectGrowth) / 2f;
+        var half = Size * (_originalScale + (isPicked ? SelectGrowth : 0f)) / 2f;
         var middle = Flat(Node.Position) + offset;
         return [middle + (u + v) * half, middle + (u - v) * half, middle - (u + v) * half, middle - (u - v) * half];
     }

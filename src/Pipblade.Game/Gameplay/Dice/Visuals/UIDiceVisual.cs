@@ -56,7 +56,16 @@ public sealed partial class UIDiceVisual : Component, IDice, IColliderPressHandl
     {
         if (_canShowToolTip && _press.TakeHold())
         {
-            TooltipWindow.Open().Setup(DiceData.DiceConfig.Description(this), Node, isUiSpace: false);
+            // A plain die has nothing to describe; its name stands in, as in the bag, so the frame is never empty.
+            var material = DiceData.DiceConfig;
+            var description = material.Description(this);
+            TooltipWindow
+                .Open()
+                .Setup(
+                    description.Length == 0 ? material.DiceMaterialNameLocalized : description,
+                    Node,
+                    isUiSpace: false
+                );
         }
     }
 

@@ -6,19 +6,21 @@ public sealed class LootDropPoints : Component
     /// <summary>High enough for a pickup's glow to clear the felt.</summary>
     private const float Height = 0.45f;
 
+    // Three staggered rows, far enough apart that a pickup's worth never lies on the pickup below it (a pickup and its
+    // worth take about 0.75 from top to bottom), and high enough that the last row's worth stays off the tray's rim.
     private static readonly Vector2[] Places =
     [
-        new(-1.2f, 0.55f),
-        new(-0.35f, 0.7f),
-        new(0.5f, 0.6f),
-        new(1.3f, 0.7f),
-        new(-0.85f, -0.2f),
-        new(0.05f, -0.1f),
-        new(0.95f, -0.2f),
+        new(-1.2f, 0.65f),
+        new(-0.35f, 0.65f),
+        new(0.5f, 0.65f),
+        new(1.3f, 0.65f),
+        new(-0.85f, -0.15f),
+        new(0.05f, -0.15f),
+        new(0.95f, -0.15f),
         new(-1.3f, -0.95f),
-        new(-0.4f, -1f),
+        new(-0.4f, -0.95f),
         new(0.5f, -0.95f),
-        new(1.35f, -1f),
+        new(1.35f, -0.95f),
     ];
 
     private List<Node> _dropPoints = [];

@@ -3,7 +3,7 @@ namespace Pipblade.Game.Meta.Economy.Loot;
 /// <summary>The drawing of a pickup: it hovers in its own light, over its shadow, with its worth beneath.</summary>
 public sealed class LootLook : Component
 {
-    private const float Size = 0.74f;
+    private const float Size = 0.66f;
     private const float TextHeight = 0.22f;
 
     private Label _amountText = null!;

@@ -128,11 +128,7 @@ public abstract partial class BaseGameplayWindow
     {
         _hintLine = this.Child("HintLine").At(Anchor.Bottom, 0f, HintLine).Group();
         _combinationNameText = Hint(null, TextStyle.Name with { Size = 46f }).PoppingIn(0.6f);
-        // The invitation stands a line above the name: the last die may settle under a hand already picked.
-        _selectDiceText = Hint("Battle.SelectDice", TextStyle.Number with { Size = 38f })
-            .At(0f, SelectDiceRise)
-            .Pulsing(0.03f, 1.6f)
-            .Node;
+        _selectDiceText = Hint("Battle.SelectDice", TextStyle.Number with { Size = 38f }).Pulsing(0.03f, 1.6f).RectNode;
 
         _rerollDiceInfoText = Prompt("Battle.RerollHint", "Reroll");
         _collectRewardsCTAText = Prompt("Battle.CollectLoot", "Pointer");

@@ -10,7 +10,7 @@ public abstract partial class BaseGameplayWindow : Window
     private static readonly LevelProgress LastLevelWithoutInfo = new(1, 1, 4);
 
     private Label _combinationNameText = null!;
-    private Node _selectDiceText = null!;
+    private RectNode _selectDiceText = null!;
     private CanvasGroup _hintLine = null!;
     private Node _collectRewardsCTAText = null!;
     private Node _dungeonInfoHolder = null!;
@@ -179,8 +179,13 @@ public abstract partial class BaseGameplayWindow : Window
 
     private void InviteToPick()
     {
-        if (Board.DiceOnBoard.Count(die => die.WasSettled) == Service.Player.Stats.HandSize)
-            _selectDiceText.SetActive(true);
+        if (Board.DiceOnBoard.Count(die => die.WasSettled) != Service.Player.Stats.HandSize)
+            return;
+
+        // It stands below the charm slots, clear of them, where the name of a combination stands. The last die may
+        // settle under a hand already picked, whose name holds that line: then it stands a line above.
+        _selectDiceText.AnchoredPosition = new Vector2(0f, _combinationNameText.Node.IsActive ? SelectDiceRise : 0f);
+        _selectDiceText.SetActive(true);
     }
 
     private void ListenDoubleHitConsumed() => Tween.After(SecondSwordLinger, ShowDoubleHit).For(this);

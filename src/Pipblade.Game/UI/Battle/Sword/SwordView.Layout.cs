@@ -11,6 +11,8 @@ public sealed partial class SwordView
 
     // Places on the blade are measured from the grip, about which the sword swings.
     private static readonly Vector2 Grip = new(-380f, 0f);
+    private static readonly Vector2 Pommel = new(-78f, 0f);
+    private const float PommelSize = 96f;
     private static readonly Vector2 BladeMiddle = new(434f, 0f);
     private static readonly Vector2 PointsPlace = BladeMiddle - new Vector2(156f, 0f);
     private static readonly Vector2 MultiplierPlace = BladeMiddle + new Vector2(156f, 0f);
@@ -54,6 +56,9 @@ public sealed partial class SwordView
         if (_isEcho)
             _swordVisualImage.Color = Tone.Gold.Light;
         _tooltipOnHoldShower = body.Child<TooltipOnHoldShower>("Hilt").Sized(220f, 120f).Hidden();
+        // The round end of the grip, which a lesson's hand pointing at the buttons below must leave alone.
+        if (!_isEcho)
+            body.Child("Pommel").At(Pommel.X, Pommel.Y).Sized(PommelSize).With(new KeptInSight());
         SwordDiamond = body.Image("Battle/Diamond").At(81f, 0f).Sized(92f).Node;
         SwordDiceEffectGroupView = SwordDiceEffectGroupView.Build(body).At(790f, 0f);
     }

@@ -7,6 +7,9 @@ public sealed partial class NarrativeView
     private const float CastHeight = 710f;
     private const float PortraitX = 290f;
     private const float PortraitY = 205f;
+    private const float BottomGap = 30f;
+    private const float TopGap = 18f;
+    private const float LiftAtTop = 34f;
 
     [Template]
     private static NarrativeView Build()
@@ -60,7 +63,16 @@ public sealed partial class NarrativeView
         Node Tail(float x) => bubble.Image("Kit/BubbleTail").At(Anchor.Bottom, x, -6f).Node;
     }
 
-    /// <summary>The speakers stand at the foot of the screen, unless that is where the thing they talk about is.</summary>
-    private void KeepClearOf(Vector2? target) =>
-        _cast.Dock(target?.Y < Screen.Center.Y ? Anchor.Top : Anchor.Bottom, CastHeight, gap: 30f);
+    /// <summary>
+    /// The speakers stand at the foot of the screen, unless that is where the thing they talk about is. At the top they
+    /// stand a little higher under their bubble, so that their feet keep off the first line below them, such as the
+    /// word at the head of a shop's card.
+    /// </summary>
+    private void KeepClearOf(Vector2? target)
+    {
+        var isAtTop = target?.Y < Screen.Center.Y;
+        _cast.Dock(isAtTop ? Anchor.Top : Anchor.Bottom, CastHeight, gap: isAtTop ? TopGap : BottomGap);
+        foreach (var side in (NarrativeCharacterView[])[CharacterLeft, CharacterRight])
+            side.RectNode.AnchoredPosition = new Vector2(0f, isAtTop ? LiftAtTop : 0f);
+    }
 }

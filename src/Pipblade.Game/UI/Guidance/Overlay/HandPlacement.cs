@@ -75,8 +75,8 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     }
 
     /// <summary>
-    /// Where the texts and dice on the screen are seen, but for those under the nodes left out and the die that the
-    /// target lies over.
+    /// Where the texts, dice and pictures kept in sight on the screen are seen, but for those under the nodes left out
+    /// and the die that the target lies over.
     /// </summary>
     public static List<Rect> ReadableAreas(Rect target, params ReadOnlySpan<Node> leftOut)
     {
@@ -88,6 +88,12 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
             if (!IsSeen(label) || skipped.Any(label.Node.IsUnder) || TextArea(label) is not { } area)
                 continue;
             areas.Add(area);
+        }
+
+        foreach (var kept in root.GetAllInChildren<KeptInSight>())
+        {
+            if (kept.Node is RectNode { IsActiveInHierarchy: true } rect && !skipped.Any(rect.IsUnder))
+                areas.Add(rect.ScreenRect);
         }
 
         foreach (var die in root.GetAllInChildren<DiceVisual>())

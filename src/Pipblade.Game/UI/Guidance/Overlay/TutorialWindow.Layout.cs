@@ -8,7 +8,9 @@ public sealed partial class TutorialWindow
         var window = Composing.Root<TutorialWindow>().Stretch();
 
         window._guard = window.Child("Guard").Stretch().Blocking();
+        window._guard.Add(new MissedTap { Window = window });
         window._overlay = window.Child<Dimmer>("Cover").Stretch().Hidden();
+        window._overlay.Node.Add(new MissedTap { Window = window });
         window._scrollPassthrough = window._overlay.Node.Add<TutorialScrollPassthrough>();
         window._maskHolder = window._overlay.Child("Target");
         window._hole = window._maskHolder.Child<InvertedMaskButton>("TutorialHole").OnClick(window.OnHoleClicked);
@@ -23,4 +25,12 @@ public sealed partial class TutorialWindow
         window._scrollArrow.PointingArrow();
         return window;
     }
+}
+
+/// <summary>A tap beside the hole: the lesson stays where it is, and the hand shows where the tap is wanted.</summary>
+internal sealed class MissedTap : Component, IClickHandler
+{
+    public required TutorialWindow Window { get; init; }
+
+    public void OnClick(PointerEvent pointer) => Window.NudgeHand();
 }

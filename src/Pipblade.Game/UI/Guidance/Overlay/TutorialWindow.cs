@@ -14,6 +14,9 @@ public sealed partial class TutorialWindow : Window
     /// <summary>The hand moves only to a side where it hides clearly less, so that it does not hop between two.</summary>
     private const float BetterBy = 0.7f;
 
+    private const float NudgeGrowth = 0.45f;
+    private const float NudgeTime = 0.5f;
+
     private static readonly Color OverlayColor = Color.Hex(0x0d0720).WithAlpha(0.78f);
 
     private RectNode _guard = null!;
@@ -55,10 +58,23 @@ public sealed partial class TutorialWindow : Window
         _overlay.Hole = _hole.RectNode;
         _hole.RectNode.Size = Screen.Size * 4f;
         _maskHolder.AnchoredPosition = Vector2.Zero;
+        _hand.Node.KillTweens(complete: true);
         _hand.SetActive(false);
         _hand.Alpha = 1f;
         _scrollArrow.SetActive(false);
         _scrollPassthrough.ClearTarget();
+    }
+
+    /// <summary>
+    /// The hand throbs at its target, after a tap that missed it: without an answer a player takes the game for frozen.
+    /// </summary>
+    public void NudgeHand()
+    {
+        if (Pointing is null)
+            return;
+
+        _hand.Node.KillTweens(complete: true);
+        _hand.Node.PunchScale(NudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
     }
 
     /// <summary>Leaves the game to the player for the rest of this step.</summary>

@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Gameplay.Dice.Effects;
 
+[RunsLong(9)]
 public sealed class DiceEffectTests : BattleTest
 {
     private const long Health = 5000;

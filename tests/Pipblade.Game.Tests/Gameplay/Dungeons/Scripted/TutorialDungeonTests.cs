@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Gameplay.Dungeons.Scripted;
 
+[RunsLong(14)]
 public sealed class TutorialDungeonTests : GameTest
 {
     private const string HoldLesson = SecondDungeonTutorial.OnEntryBattleTutorialData;
@@ -71,35 +72,6 @@ public sealed class TutorialDungeonTests : GameTest
         // The fight starts over, so the hit it dealt must not stay counted.
         Assert.False(BoardManager.Current is { WasRestoredFromSave: true });
         Assert.Equal(before, Service.Player.CurrentHealth);
-    }
-
-    [Theory]
-    [InlineData(true, true)]
-    [InlineData(false, false)]
-    public void A_newcomer_is_taught_on_the_way_to_the_lobby(bool isBranched, bool hasAngel)
-    {
-        Game.With(new BranchedLevelsRemoteConfig { IsEnabled = isBranched })
-            .With(new AngelNodeRemoteConfig { IsEnabled = hasAngel })
-            .StartAsNewPlayer();
-        var bot = NewBot();
-
-        bot.PlayUntil(() =>
-            Tutorials.IsTutorialCompleted("LootDropTapTutorialConfig") && Service.Level.CurrentLevel.DungeonNo > 3
-        );
-        bot.LeaveRun();
-
-        string[] lessons =
-        [
-            "FirstShopPurchaseTutorial",
-            "MapShopTutorial",
-            "SecondShopPurchaseTutorial",
-            HoldLesson,
-            "DoubleHitTutorial",
-            "ProgressionRoadTutorial",
-            "CombinationsTutorial",
-            "AfterTrophyRoadClosedTutorialConfig",
-        ];
-        Assert.All(lessons, lesson => Assert.True(Tutorials.IsTutorialCompleted(lesson), lesson));
     }
 
     [Fact]
@@ -284,4 +256,39 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     private readonly record struct TutorialStepKey(LevelProgress Level, string Lesson, int Step);
+}
+
+/// <summary>A newcomer's whole first hour, long enough for a class of its own that runs beside the other lessons.</summary>
+[RunsLong(16)]
+public sealed class NewcomerLessonTests : GameTest
+{
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_newcomer_is_taught_on_the_way_to_the_lobby(bool isBranched, bool hasAngel)
+    {
+        Game.With(new BranchedLevelsRemoteConfig { IsEnabled = isBranched })
+            .With(new AngelNodeRemoteConfig { IsEnabled = hasAngel })
+            .StartAsNewPlayer();
+        var bot = new Bot(Game, new SensibleStrategy(new Random(1)), new Tally());
+
+        bot.PlayUntil(() =>
+            Service.Tutorial.IsTutorialCompleted("LootDropTapTutorialConfig")
+            && Service.Level.CurrentLevel.DungeonNo > 3
+        );
+        bot.LeaveRun();
+
+        string[] lessons =
+        [
+            "FirstShopPurchaseTutorial",
+            "MapShopTutorial",
+            "SecondShopPurchaseTutorial",
+            SecondDungeonTutorial.OnEntryBattleTutorialData,
+            "DoubleHitTutorial",
+            "ProgressionRoadTutorial",
+            "CombinationsTutorial",
+            "AfterTrophyRoadClosedTutorialConfig",
+        ];
+        Assert.All(lessons, lesson => Assert.True(Service.Tutorial.IsTutorialCompleted(lesson), lesson));
+    }
 }

@@ -2,6 +2,7 @@ using Pipblade.Game.Tests.Gameplay.Board;
 
 namespace Pipblade.Game.Tests.Gameplay.Enemies.Abilities;
 
+[RunsLong(18)]
 public sealed class AbilityTests : BattleTest
 {
     private static readonly BattleSetup WithAlly = new() { Enemies = ["Slime"] };
@@ -47,19 +48,6 @@ public sealed class AbilityTests : BattleTest
                 .Select(line => line.Split(':')[0]),
         ];
 
-    /// <summary>Every enemy record, in threes, as they might stand in a room.</summary>
-    public static TheoryData<string> Trios =>
-        [
-            .. Directory
-                .EnumerateFiles(Path.Combine(ContentStore.Locate(), "Configs/Enemies"), "*.yaml")
-                .Order()
-                .SelectMany(File.ReadLines)
-                .Where(line => line.EndsWith("Config", StringComparison.Ordinal) && line.Contains(": !"))
-                .Select(line => line.Split(':')[0])
-                .Chunk(3)
-                .Select(trio => string.Join(' ', trio)),
-        ];
-
     private static int HealthLost => Service.Player.MaxHealth - Service.Player.CurrentHealth;
     private static int LockedCharms => Service.Charms.EquippedCharms.Count(charm => charm.IsLocked);
     private static int DiceGained =>
@@ -103,28 +91,6 @@ public sealed class AbilityTests : BattleTest
             (1f, 0, 0, 0),
             (Time.Scale, DisabledFaces.Length, Immunities.Count, Service.Charms.LockedSlots.Count)
         );
-    }
-
-    [Theory]
-    [MemberData(nameof(Trios))]
-    public void Every_enemy_fights_across_a_restart_and_falls(string trio)
-    {
-        Game.StartBattle(Sparring with { Enemies = trio.Split(' '), EnemyDamage = 1 });
-        Game.PlayHand(target: Game.Enemies[0]);
-        var before = Snapshot();
-
-        Game.Restart();
-        Game.WaitForHand();
-        Assert.Equal(before, Snapshot());
-        for (var round = 0; round < 12 && Service.GameFlow.State == GameState.Gameplay; round++)
-        {
-            Game.Enemies.ForEach(enemy => enemy.SetHealth(1));
-            Game.WaitForTurn();
-            if (Game.IsHandReady)
-                Game.PlayHand();
-        }
-
-        Assert.Equal(GameState.Won, Service.GameFlow.State);
     }
 
     [Theory]
@@ -280,5 +246,45 @@ public sealed class AbilityTests : BattleTest
         Game.Launch();
         Game.LendAbility(ability);
         Game.RunUntil(() => Service.WasInitialised && Game.IsHandReady);
+    }
+}
+
+/// <summary>Every enemy, which takes long enough for a class of its own that runs beside the abilities.</summary>
+[RunsLong(10)]
+public sealed class EnemyTrioTests : BattleTest
+{
+    /// <summary>Every enemy record, in threes, as they might stand in a room.</summary>
+    public static TheoryData<string> Trios =>
+        [
+            .. Directory
+                .EnumerateFiles(Path.Combine(ContentStore.Locate(), "Configs/Enemies"), "*.yaml")
+                .Order()
+                .SelectMany(File.ReadLines)
+                .Where(line => line.EndsWith("Config", StringComparison.Ordinal) && line.Contains(": !"))
+                .Select(line => line.Split(':')[0])
+                .Chunk(3)
+                .Select(trio => string.Join(' ', trio)),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Trios))]
+    public void Every_enemy_fights_across_a_restart_and_falls(string trio)
+    {
+        Game.StartBattle(Sparring with { Enemies = trio.Split(' '), EnemyDamage = 1 });
+        Game.PlayHand(target: Game.Enemies[0]);
+        var before = Snapshot();
+
+        Game.Restart();
+        Game.WaitForHand();
+        Assert.Equal(before, Snapshot());
+        for (var round = 0; round < 12 && Service.GameFlow.State == GameState.Gameplay; round++)
+        {
+            Game.Enemies.ForEach(enemy => enemy.SetHealth(1));
+            Game.WaitForTurn();
+            if (Game.IsHandReady)
+                Game.PlayHand();
+        }
+
+        Assert.Equal(GameState.Won, Service.GameFlow.State);
     }
 }

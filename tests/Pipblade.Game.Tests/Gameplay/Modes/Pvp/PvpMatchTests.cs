@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.Gameplay.Modes.Pvp;
 
+[RunsLong(16)]
 public sealed class PvpMatchTests : PvpTest
 {
     [Fact]

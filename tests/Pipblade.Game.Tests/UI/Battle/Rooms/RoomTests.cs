@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.UI.Battle.Rooms;
 
+[RunsLong(5)]
 public sealed class RoomTests : GameTest
 {
     private const int Wounded = 50;

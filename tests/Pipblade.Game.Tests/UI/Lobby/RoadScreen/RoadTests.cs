@@ -1,5 +1,6 @@
 namespace Pipblade.Game.Tests.UI.Lobby.RoadScreen;
 
+[RunsLong(8)]
 public sealed class RoadTests : RoadTest
 {
     [Fact]
@@ -318,7 +319,8 @@ public abstract class RoadTest : GameTest
     }
 }
 
-/// <summary>The long walks, in a class of their own so that they run beside the other road tests.</summary>
+/// <summary>The long walks, in classes of their own so that they run beside the other road tests and each other.</summary>
+[RunsLong(6)]
 public sealed class RoadWalkTests : RoadTest
 {
     /// <summary>Each launch lives a little longer than the last, so the kills fall all along the walk.</summary>
@@ -346,7 +348,11 @@ public sealed class RoadWalkTests : RoadTest
         Assert.Equal(5, Progress.LastClaimedRewardContinuousDungeonNo);
         Assert.Equal((before.Gems + 7, before.Coins + 30, before.Dice + 12, before.Runes + 10), Holdings);
     }
+}
 
+[RunsLong(20)]
+public sealed class WholeRoadWalkTests : RoadTest
+{
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -27,12 +27,14 @@ public sealed partial class AngelNodeWindow
             -240f,
             window.OnHealthOptionClicked
         );
-        // The amount stands as offered; under it, at full health, a word that the gift would heal nothing.
+        // The amount stands as offered; under the card, at full health, a word that the gift would heal nothing.
+        // It hangs from the card's button, clear of its rim, and leaves with it when a gift is chosen.
         window._fullHealthNote = window
+            ._optionButtons[^1]
             .Label("Angel.FullHealth", TextStyle.Caption)
             .Named("FullHealth")
-            .Sized(400f, 40f)
-            .At(-240f, -561f)
+            .Sized(400f, 36f)
+            .At(0f, -219f)
             .Hidden();
         window._essenceAmountText = window.BuildOption(
             "Angel.Essence",
