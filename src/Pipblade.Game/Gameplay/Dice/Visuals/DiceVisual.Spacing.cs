@@ -17,6 +17,15 @@ public sealed partial class DiceVisual
     /// <summary>How far a die may stand over the felt's edge, where the walls hold it.</summary>
     private const float WallPlay = 0.005f;
 
+    /// <summary>
+    /// How far inside the felt's edge a die, grown as picked, keeps its sides, so that its outline and its top, seen from
+    /// above, stay clear of the rim.
+    /// </summary>
+    private const float RimClearance = 0.06f;
+
+    /// <summary>A settled die that slides faster than this has been shoved by another; slower, it only creeps.</summary>
+    private const float ShovedSpeed = 0.3f;
+
     /// <summary>How fast the felt slows a die that slides flat on it, in units a second, each second.</summary>
     private const float FeltGrip = 11.5f;
 
@@ -86,14 +95,19 @@ public sealed partial class DiceVisual
         return true;
     }
 
-    /// <summary>A settled die that another has shoved slides clear, once it stops, of any die it was shoved against.</summary>
+    /// <summary>
+    /// A settled die that another has shoved slides clear, once it stops, of any die it was shoved against. One that only
+    /// creeps, as a slide dies away or the felt lets it drift, is held where it lies: a settled die moves for no pick.
+    /// </summary>
     private void KeepClear()
     {
         if (Rigidbody.IsKinematic || Slide())
             return;
 
-        if (IsRolling)
+        if (Flat(Rigidbody.Velocity).Length() > ShovedSpeed)
             _wasShoved = true;
+        else if (IsRolling)
+            Rigidbody.Velocity = Rigidbody.Velocity with { X = 0f, Z = 0f };
         else if (_wasShoved)
         {
             _wasShoved = false;
@@ -131,7 +145,10 @@ public sealed partial class DiceVisual
     private Vector2? Room(List<DiceVisual> neighbours, Vector2 coast, bool isPicked)
     {
         var gap = isPicked ? Elbowroom : Apart;
-        if (neighbours.TrueForAll(other => GapTo(other, coast, isPicked) >= gap))
+        if (
+            (!isPicked || IsOnFelt(coast, isPicked))
+            && neighbours.TrueForAll(other => GapTo(other, coast, isPicked) >= gap)
+        )
             return null;
 
         var turn = Rng.Range(0f, MathF.Tau);
@@ -142,7 +159,7 @@ public sealed partial class DiceVisual
                 var (sin, cos) = MathF.SinCos(turn + step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
                 if (
-                    IsOnFelt(slide)
+                    IsOnFelt(slide, isPicked)
                     && neighbours.TrueForAll(other => GapTo(other, slide, isPicked) >= gap + SlideMargin)
                 )
                     return slide;
@@ -168,7 +185,7 @@ public sealed partial class DiceVisual
             {
                 var (sin, cos) = MathF.SinCos(step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
-                if (IsOnFelt(slide) && Nearest(slide) is var gap && gap > widest + SearchStep / 2f)
+                if (IsOnFelt(slide, isPicked: false) && Nearest(slide) is var gap && gap > widest + SearchStep / 2f)
                     (best, widest) = (slide, gap);
             }
         }
@@ -178,11 +195,14 @@ public sealed partial class DiceVisual
         float Nearest(Vector2 offset) => neighbours.Min(other => GapTo(other, offset, isPicked: false));
     }
 
-    /// <summary>Whether the die, moved by <paramref name="offset"/>, lies on the felt as it is.</summary>
-    private bool IsOnFelt(Vector2 offset)
+    /// <summary>
+    /// Whether the die, moved by <paramref name="offset"/>, lies on the felt as it is, or, grown as picked, clear of
+    /// the rim.
+    /// </summary>
+    private bool IsOnFelt(Vector2 offset, bool isPicked)
     {
-        var felt = DiceTray.Felt.Inflate(WallPlay);
-        return Array.TrueForAll(Footprint(offset, isPicked: false), felt.Contains);
+        var felt = DiceTray.Felt.Inflate(isPicked ? -RimClearance : WallPlay);
+        return Array.TrueForAll(Footprint(offset, isPicked), felt.Contains);
     }
 
     /// <summary>
