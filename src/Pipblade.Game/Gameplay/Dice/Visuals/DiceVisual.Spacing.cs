@@ -17,12 +17,6 @@ public sealed partial class DiceVisual
     /// <summary>How far a die may stand over the felt's edge, where the walls hold it.</summary>
     private const float WallPlay = 0.005f;
 
-    /// <summary>
-    /// How far inside the felt's edge a die, grown as picked, keeps its sides, so that its outline and its top, seen from
-    /// above, stay clear of the rim.
-    /// </summary>
-    private const float RimClearance = 0.06f;
-
     /// <summary>A settled die that slides faster than this has been shoved by another; slower, it only creeps.</summary>
     private const float ShovedSpeed = 0.3f;
 
@@ -82,8 +76,9 @@ public sealed partial class DiceVisual
             .ToList();
         var coast = velocity * velocity.Length() / (2f * FeltGrip);
         var room =
-            Room(neighbours, coast, isPicked: true)
-            ?? Room(neighbours, coast, isPicked: false)
+            Room(neighbours, coast, isPicked: true, keepsOffRim: true)
+            ?? Room(neighbours, coast, isPicked: true, keepsOffRim: false)
+            ?? Room(neighbours, coast, isPicked: false, keepsOffRim: false)
             ?? Roomiest(neighbours, coast);
         if (room is not { } slide)
             return false;
@@ -139,14 +134,15 @@ public sealed partial class DiceVisual
 
     /// <summary>
     /// Where the die, which would stop after <paramref name="coast"/>, should slide instead so as to keep its distance
-    /// from its neighbours, grown as picked or as they are: null when it keeps it already or the tray has no such room;
+    /// from its neighbours, grown as picked or as they are, and if <paramref name="keepsOffRim"/> to keep its picked size
+    /// clear of the rim: null when it keeps them already or the tray has no such room;
     /// else the slide that ends nearest to where it would stop, and a little clearer than needed.
     /// </summary>
-    private Vector2? Room(List<DiceVisual> neighbours, Vector2 coast, bool isPicked)
+    private Vector2? Room(List<DiceVisual> neighbours, Vector2 coast, bool isPicked, bool keepsOffRim)
     {
         var gap = isPicked ? Elbowroom : Apart;
         if (
-            (!isPicked || IsOnFelt(coast, isPicked))
+            (!keepsOffRim || IsOnFelt(coast, keepsOffRim))
             && neighbours.TrueForAll(other => GapTo(other, coast, isPicked) >= gap)
         )
             return null;
@@ -159,7 +155,7 @@ public sealed partial class DiceVisual
                 var (sin, cos) = MathF.SinCos(turn + step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
                 if (
-                    IsOnFelt(slide, isPicked)
+                    IsOnFelt(slide, keepsOffRim)
                     && neighbours.TrueForAll(other => GapTo(other, slide, isPicked) >= gap + SlideMargin)
                 )
                     return slide;
@@ -185,7 +181,7 @@ public sealed partial class DiceVisual
             {
                 var (sin, cos) = MathF.SinCos(step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
-                if (IsOnFelt(slide, isPicked: false) && Nearest(slide) is var gap && gap > widest + SearchStep / 2f)
+                if (IsOnFelt(slide, keepsOffRim: false) && Nearest(slide) is var gap && gap > widest + SearchStep / 2f)
                     (best, widest) = (slide, gap);
             }
         }
@@ -196,13 +192,13 @@ public sealed partial class DiceVisual
     }
 
     /// <summary>
-    /// Whether the die, moved by <paramref name="offset"/>, lies on the felt as it is, or, grown as picked, clear of
-    /// the rim.
+    /// Whether the die, moved by <paramref name="offset"/>, lies on the felt as it is, or, grown as picked, wholly on
+    /// the felt, clear of the rim.
     /// </summary>
-    private bool IsOnFelt(Vector2 offset, bool isPicked)
+    private bool IsOnFelt(Vector2 offset, bool keepsOffRim)
     {
-        var felt = DiceTray.Felt.Inflate(isPicked ? -RimClearance : WallPlay);
-        return Array.TrueForAll(Footprint(offset, isPicked), felt.Contains);
+        var felt = keepsOffRim ? DiceTray.Felt : DiceTray.Felt.Inflate(WallPlay);
+        return Array.TrueForAll(Footprint(offset, isPicked: keepsOffRim), felt.Contains);
     }
 
     /// <summary>
