@@ -37,6 +37,7 @@ public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measu
         run.Figure("hidden", trial.Hidden);
         run.Figure("touching", trial.Touching);
         run.Figure("overlapping", trial.Overlapping);
+        run.Figure("faces", string.Join('/', trial.FaceCounts));
         run.Figure("chi2", Math.Round(trial.ChiSquared, 2));
         run.Figure("median_s", Math.Round(trial.SecondsAt(0.5), 2));
         run.Figure("p99_s", Math.Round(trial.SecondsAt(0.99), 2));

@@ -44,6 +44,9 @@ public sealed class ThrowTrial(GameDriver game)
     /// <summary>Solid dice that were seen outside the tray.</summary>
     public int Escaped { get; private set; }
 
+    /// <summary>How often each face came up, from one to six.</summary>
+    public IReadOnlyList<int> FaceCounts => _faceCounts;
+
     /// <summary>How far the six faces are from coming up equally often.</summary>
     public double ChiSquared
     {

@@ -6,6 +6,9 @@ public sealed class PreloadSequence : GameSequence
     public PreloadSequence()
     {
         AppendElement(new CreateWindowElement<SceneLoadingWindow>());
+        // While the title stands for its shortest time, so that the first screens of the game do not read them, nor
+        // compete with a reader for the processor as they open.
+        Append(() => Stage.Require<ContentStore>().ReadPicturesAhead());
 
         Append(Service.Level.Init);
         JoinElement(new FetchServerTimeElement());
@@ -41,7 +44,5 @@ public sealed class PreloadSequence : GameSequence
 
         AppendElement(new ShowProgressionRoadAnimElement());
         AppendElement(new StartSequenceElement<CreateLobbySequence>());
-        // Once the game can be played, so that it costs the start nothing.
-        Append(() => Stage.Require<ContentStore>().ReadPicturesAhead());
     }
 }

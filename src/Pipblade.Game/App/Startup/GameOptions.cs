@@ -28,8 +28,11 @@ public sealed record GameOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
-    /// <summary>A scene loads in a blink; its progress is spread over this long, so that the title does not flash by.</summary>
-    public float ShortestSceneLoad { get; init; } = 1.2f;
+    /// <summary>
+    /// A scene loads in a blink; its progress is spread over this long, so that the title does not flash by. It is as
+    /// long as the logo takes to pop in, and no longer: every moment more is a moment before the first click.
+    /// </summary>
+    public float ShortestSceneLoad { get; init; } = 0.85f;
 
     /// <summary>The languages the player's system is set to, most wanted first: the first one with texts is the game's
     /// language until the player chooses another.</summary>

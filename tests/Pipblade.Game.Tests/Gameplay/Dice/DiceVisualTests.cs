@@ -80,6 +80,21 @@ public sealed class DiceVisualTests : GameTest
     }
 
     [Fact]
+    public void AThrownDieStartsWithEverySideUpEquallyOften()
+    {
+        // A throw is too short to forget how the die left the hand, so a start that favours some sides loads the die.
+        Vector3[] sides = [Vector3.Up, Vector3.Down, Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back];
+        const int Starts = 12000;
+        var upCounts = Enumerable
+            .Range(0, Starts)
+            .Select(_ => DiceLauncher.GetDiceRotation())
+            .CountBy(rotation => Array.IndexOf(sides, sides.MaxBy(side => rotation.Rotate(side).Y)))
+            .ToDictionary();
+
+        Assert.All(sides.Select((_, i) => upCounts.GetValueOrDefault(i)), up => Assert.InRange(up, 1800, 2200));
+    }
+
+    [Fact]
     public void ASettledDieIsHeavierAndARerollSettlesItOnceMore()
     {
         var effect = new Growing();

@@ -17,12 +17,11 @@ public static class DiceLauncher
         Quaternion.Euler(0f, 0f, 270f),
     ];
 
-    /// <summary>A random turn about each axis, up to a whole turn, from a random point inside the unit sphere.</summary>
-    public static Quaternion GetDiceRotation()
-    {
-        var turns = Rng.InsideUnitSphere() * 360f;
-        return Quaternion.Euler(turns.X, turns.Y, turns.Z);
-    }
+    /// <summary>
+    /// Any orientation, each as likely as any other. A throw does not tumble a die long enough to forget how it left the
+    /// hand, so a start that favours some faces on top (as random turns about the three axes in turn do) loads the die.
+    /// </summary>
+    public static Quaternion GetDiceRotation() => Rng.Rotation();
 
     /// <summary>Makes the die under <paramref name="parent"/> and sends it spinning onto the tray.</summary>
     public static DiceVisual Throw(DiceData diceData, RigidbodiesThrower thrower, Node? parent)

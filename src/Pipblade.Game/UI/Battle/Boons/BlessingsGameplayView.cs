@@ -1,6 +1,6 @@
 namespace Pipblade.Game.UI.Battle.Boons;
 
-/// <summary>The row of blessings beside the player's health.</summary>
+/// <summary>The column of blessings down the battle's left edge.</summary>
 public sealed class BlessingsGameplayView : Component
 {
     private List<BlessingGameplayView> _blessingViews = [];
@@ -8,7 +8,7 @@ public sealed class BlessingsGameplayView : Component
     public static BlessingsGameplayView Build(SceneObject parent)
     {
         var view = parent.Child<BlessingsGameplayView>("Blessings");
-        view.AsRow(6f, Anchor.Left);
+        view.AsColumn(6f, Anchor.Left);
         view._blessingViews =
         [
             .. ConfigsData.BlessingsConfig.NormalBlessings.Select(blessing =>

@@ -10,8 +10,9 @@ public sealed partial class ClassicGameplayWindow
         PowerUpButton.BuildAll(hud.RightColumn);
         hud.BuildGemDiscard();
         hud.GameplayBagView = hud.AddBag();
-        hud.BlessingsGameplayView = BlessingsGameplayView.Build(hud.ModeLayer).Pin(Anchor.TopLeft, 456f, -138f);
         GameplayRunesView.Build(hud.ModeLayer).At(Anchor.BottomLeft, 0f, 1108f);
+        // Under the combinations button, clear of the enemies' badges, which a row beside the health reached.
+        hud.BlessingsGameplayView = BlessingsGameplayView.Build(hud.LeftColumn);
         hud.ImmuneDicePanel = ImmuneDiceInfoPanel.Build(hud.LeftColumn);
         StarChallengesGameplayPanel.Build(hud.ModeLayer, y: 310f);
         hud._selectEnemyToAttackContainer = hud.Prompt("Battle.SelectEnemy", "Sword");

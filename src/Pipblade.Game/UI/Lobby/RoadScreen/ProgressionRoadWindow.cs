@@ -37,8 +37,9 @@ public sealed class ProgressionRoadWindow : Window
         var header = window.Child("Header").Dock(Anchor.Top, HeaderHeight).Blocking();
         header.Image("Road/Header").Stretch(new Insets(Bottom: -40f)).KeepsAspect = false;
         var line = header.Child("Tracks").At(Anchor.Bottom, 0f, 84f);
-        line.Badge("Common.Free", Tone.Green).At(-RoadLook.TrackOffset, 0f).Scaled(1.35f);
-        window._premiumBadge = line.Badge("Road.Premium", Tone.Gold).At(RoadLook.TrackOffset, 0f).Scaled(1.35f);
+        // The tracks' names are labels, not buttons: a flat pill with the track's colour in its word.
+        TrackName(line, "Common.Free", Tone.Green).At(-RoadLook.TrackOffset, 0f);
+        window._premiumBadge = TrackName(line, "Road.Premium", Tone.Gold).At(RoadLook.TrackOffset, 0f);
         line.Label("Road.Title", TextStyle.Title with { Size = 54f }).At(-20f, 0f).Sized(360f, 80f);
         window._premiumPassButton = line.Button("Road.Premium", Tone.Gold, OpenPremiumPass)
             .WithIcon("Ticket")
@@ -48,6 +49,13 @@ public sealed class ProgressionRoadWindow : Window
         road.InteractionChanged += isOn =>
             window._charmButton.Interactable = window._premiumPassButton.Interactable = isOn;
         return window;
+    }
+
+    private static Badge TrackName(SceneObject line, string key, Tone tone)
+    {
+        var badge = line.Badge(key, Tone.Panel).Scaled(1.35f);
+        badge.Label.Color = tone.Light;
+        return badge;
     }
 
     private static void OpenPremiumPass() => Service.UI.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Default);
