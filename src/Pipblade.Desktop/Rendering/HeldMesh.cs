@@ -6,7 +6,9 @@ namespace Pipblade.Desktop.Rendering;
 /// A large mesh that keeps still, such as the battle's tray, drawn once with smooth edges into a picture of its own at
 /// the mesh layer's density and laid back each frame as one quad, shrunk, with its depths drawn alone for what stands
 /// behind its walls. It is drawn again only when its draw changes; while it changes every frame it is drawn straight to
-/// the window, as smoothing it each frame would cost more than the rest of the frame.
+/// the window, as smoothing it each frame would cost more than the rest of the frame. A lens that only turns a little
+/// on its own centre, as it does when the picture shakes, moves every point of the mesh along its own line of sight:
+/// the held picture is then laid through that same turn, its depths drawn as they are now.
 /// </summary>
 internal sealed unsafe class HeldMesh : IDisposable
 {
@@ -14,6 +16,15 @@ internal sealed unsafe class HeldMesh : IDisposable
 
     /// <summary>Nearly as far as the cleared depth, so that an area the mesh layer has masked keeps the quad out.</summary>
     private const float QuadDepth = 0.999f;
+
+    /// <summary>
+    /// The share of the picture's height that the held picture reaches beyond the clip, where the mesh is cut by it, so
+    /// that a shake brings nothing into sight that was not drawn: the strongest shake turns the lens by less.
+    /// </summary>
+    private const float ShakeRoom = 0.02f;
+
+    /// <summary>The cosine of the largest turn of the lens that is laid from the held picture, a degree.</summary>
+    private const float TurnCosine = 0.99985f;
 
     private const uint White = uint.MaxValue;
 
@@ -27,7 +38,14 @@ internal sealed unsafe class HeldMesh : IDisposable
     /// <summary>What the held picture shows, and what the last frame asked for.</summary>
     private Key? _held;
     private Key? _last;
+
+    /// <summary>The window's pixels that the held picture covers, and those that the quad may cover this frame.</summary>
     private Rect _area;
+
+    private Rect _shown;
+
+    /// <summary>The turn that the quad was last laid through, since the picture was held.</summary>
+    private Matrix4x4? _laid;
 
     public HeldMesh()
     {
@@ -41,31 +59,47 @@ internal sealed unsafe class HeldMesh : IDisposable
     public bool IsWorking => _picture.IsWorking;
 
     /// <summary>
-    /// Readies the held picture for <paramref name="draw"/>, over <paramref name="area"/> of the window's pixels, before
-    /// the window's picture is drawn. Gives whether it can be laid this frame; if not, the mesh is drawn straight.
-    /// <paramref name="paint"/> draws the mesh, as the viewport and clip it is handed say. A draw whose texture was
-    /// <paramref name="repainted"/> this frame is drawn straight, as its pixels may change again; one that has just
-    /// changed is too, unless the frame must be <paramref name="complete"/>.
+    /// Readies the held picture for <paramref name="draw"/>, whose mesh reaches <paramref name="bounds"/> and is shown
+    /// within <paramref name="clip"/>, both in the window's pixels, before the window's picture is drawn. Gives whether
+    /// it can be laid this frame; if not, the mesh is drawn straight. <paramref name="paint"/> draws the mesh, as the
+    /// viewport and clip it is handed say. A draw whose texture was <paramref name="repainted"/> this frame is drawn
+    /// straight, as its pixels may change again; one that has just changed is too, unless the frame must be
+    /// <paramref name="complete"/>, or the lens has only turned a little since the picture was held.
     /// </summary>
     public bool Prepare(
         Letterbox box,
         in MeshDraw draw,
         Texture texture,
-        Rect area,
+        Rect bounds,
+        Rect clip,
         bool repainted,
         bool complete,
         Action paint
     )
     {
-        var key = new Key(draw, texture, area, box, Snapshot(Lighting.Current));
+        var shown = clip.Intersect(box.Picture);
+        var key = new Key(draw, texture, shown, box, Snapshot(Lighting.Current));
         var last = _last;
         _last = repainted ? null : key;
-        if (_held == key && !repainted)
-            return true;
+        if (_held is { } held && !repainted)
+        {
+            if (held == key)
+                return Lay(box.Picture, Matrix4x4.Identity);
+            if (!complete && TurnSince(held, key) is { } turn)
+                return Lay(box.Picture, turn);
+        }
+
         _held = null;
         // A draw that has just changed may change again the next frame, and is held only once it keeps still.
         var isStill = complete || (last == key && !repainted);
-        if (!isStill || !IsWorking || !_picture.Fit((int)area.Width * Density, (int)area.Height * Density))
+        var area = bounds.Intersect(shown.Inflate(Room(box.Picture)));
+        if (
+            !isStill
+            || area.Width <= 0f
+            || area.Height <= 0f
+            || !IsWorking
+            || !_picture.Fit((int)area.Width * Density, (int)area.Height * Density)
+        )
             return false;
 
         _area = area;
@@ -82,9 +116,8 @@ internal sealed unsafe class HeldMesh : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
-        Upload(picture);
-        _held = key;
-        return true;
+        (_held, _laid) = (key, null);
+        return Lay(picture, Matrix4x4.Identity);
     }
 
     /// <summary>
@@ -93,7 +126,8 @@ internal sealed unsafe class HeldMesh : IDisposable
     /// </summary>
     public void Lay(Action paint)
     {
-        Rlgl.DisableScissorTest();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)_shown.Min.X, (int)_shown.Min.Y, (int)_shown.Width, (int)_shown.Height);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -118,34 +152,68 @@ internal sealed unsafe class HeldMesh : IDisposable
     private static (Vector3, Color, Color, Color, Color) Snapshot(Lighting light) =>
         (light.ToSun, light.Sun, light.Sky, light.Equator, light.Ground);
 
-    /// <summary>One quad that covers the area's pixels exactly, so that each reads the average of its four samples.</summary>
-    private void Upload(Rect picture)
+    /// <summary>
+    /// The move from the held picture's clip space to <paramref name="now"/>'s, if the two differ only by a small turn
+    /// of the lens on its own centre, which brings nothing into sight from beyond the part that was held.
+    /// </summary>
+    private static Matrix4x4? TurnSince(in Key held, in Key now)
     {
-        var (min, max) = (ToClip(_area.Min, picture), ToClip(_area.Max, picture));
+        var (then, draw) = (held.Draw, now.Draw);
+        if (
+            now with { Draw = default } != held with { Draw = default }
+            || draw with { ToClip = then.ToClip, ToViewer = then.ToViewer, ScreenBounds = then.ScreenBounds } != then
+            || Vector3.Dot(draw.ToViewer, then.ToViewer) < TurnCosine * draw.ToViewer.Length() * then.ToViewer.Length()
+        )
+            return null;
+
+        var picture = now.Box.Picture;
+        return LensTurn.Between(then.ToClip, draw.ToClip, now.Shown, picture, Room(picture) - 1f);
+    }
+
+    /// <summary>The pixels that the held picture reaches beyond the clip.</summary>
+    private static float Room(Rect picture) => MathF.Ceiling(picture.Height * ShakeRoom);
+
+    /// <summary>
+    /// Notes the quad for this frame, the held area's corners moved by <paramref name="turn"/>; each keeps its depth
+    /// over its w, so that the card reads the held picture along the turn. Unturned, it covers the area's pixels
+    /// exactly, so that each reads the average of its four samples.
+    /// </summary>
+    private bool Lay(Rect picture, in Matrix4x4 turn)
+    {
+        _shown = _held?.Shown ?? default;
+        if (_laid == turn)
+            return true;
+        _laid = turn;
         var to = _area.Size * Density / new Vector2(_picture.Size.Width, _picture.Size.Height);
+        var (min, max) = (LensTurn.ToClip(_area.Min, picture), LensTurn.ToClip(_area.Max, picture));
         var (a, b, c, d) = (
-            new BatchVertex(new Vector4(min.X, min.Y, QuadDepth, 1f), Vector2.Zero, White, 0),
-            new BatchVertex(new Vector4(max.X, min.Y, QuadDepth, 1f), new Vector2(to.X, 0f), White, 0),
-            new BatchVertex(new Vector4(max.X, max.Y, QuadDepth, 1f), to, White, 0),
-            new BatchVertex(new Vector4(min.X, max.Y, QuadDepth, 1f), new Vector2(0f, to.Y), White, 0)
+            Corner(new Vector2(min.X, min.Y), Vector2.Zero, turn),
+            Corner(new Vector2(max.X, min.Y), new Vector2(to.X, 0f), turn),
+            Corner(new Vector2(max.X, max.Y), to, turn),
+            Corner(new Vector2(min.X, max.Y), new Vector2(0f, to.Y), turn)
         );
         ReadOnlySpan<BatchVertex> corners = [a, b, c, a, c, d];
         fixed (BatchVertex* first = corners)
             Rlgl.UpdateVertexBuffer(_quad, first, 6 * sizeof(BatchVertex), 0);
+        return true;
 
-        static Vector2 ToClip(Vector2 pixel, Rect picture) => (pixel - picture.Min) / picture.Size * 2f - Vector2.One;
+        static BatchVertex Corner(Vector2 point, Vector2 texel, in Matrix4x4 turn)
+        {
+            var moved = Vector4.Transform(new Vector4(point, 0f, 1f), turn);
+            return new BatchVertex(moved with { Z = QuadDepth * moved.W }, texel, White, 0);
+        }
     }
 
     private void Release()
     {
         _picture.Dispose();
-        _held = null;
+        (_held, _laid) = (null, null);
     }
 
     private readonly record struct Key(
         MeshDraw Draw,
         Texture Texture,
-        Rect Area,
+        Rect Shown,
         Letterbox Box,
         (Vector3, Color, Color, Color, Color) Light
     );

@@ -41,6 +41,9 @@ internal sealed class StageRenderer : IDisposable
 
     private readonly List<Rect> _areas = [];
     private Vector2?[] _places = [];
+
+    /// <summary>The window's pixels that each batch of this frame's groups may touch, by its place in the list.</summary>
+    private Rect[] _reaches = [];
     private readonly SceneComposer _composer;
 
     public StageRenderer()
@@ -123,7 +126,9 @@ internal sealed class StageRenderer : IDisposable
             {
                 if (index == _heldBatch)
                     _held.Lay(_paintHeldDepths);
-                else
+                else if (
+                    !IsLaid(box, batches[index], CollectionsMarshal.AsSpan(_areas).Slice(first, count), places[first..])
+                )
                     Draw(batches[index], box.ToPixels(batches[index].Clip));
             }
 
@@ -180,8 +185,12 @@ internal sealed class StageRenderer : IDisposable
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
 
         var isOpen = false;
+        if (_reaches.Length < batches.Length)
+            _reaches = new Rect[2 * batches.Length];
         foreach (var (start, end, first, count) in _groups)
         {
+            for (var index = start; index < end; index++)
+                _reaches[index] = Reach(box, batches[index]);
             for (var index = first; index < first + count; index++)
             {
                 if (places[index] is not { } place)
@@ -191,12 +200,11 @@ internal sealed class StageRenderer : IDisposable
                 isOpen = true;
                 var area = _areas[index];
                 _layer.Begin(box, area, place);
-                foreach (ref readonly var batch in batches[start..end])
+                for (var at = start; at < end; at++)
                 {
-                    var clip = box.ToPixels(batch.Clip).Intersect(area);
-                    // Each mesh is drawn only into the areas that it reaches.
-                    if (batch.MeshIndex is { } reach)
-                        clip = clip.Intersect(box.ToPixels(List.Meshes[reach].ScreenBounds));
+                    ref readonly var batch = ref batches[at];
+                    // Each batch is drawn only into the areas that it reaches.
+                    var clip = box.ToPixels(batch.Clip).Intersect(area).Intersect(_reaches[at]);
                     if (clip.Width <= 0f || clip.Height <= 0f)
                         continue;
                     _layer.ClipTo(clip);
@@ -215,27 +223,86 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>
+    /// The window's pixels that a batch may touch: a mesh's screen bounds, or the rectangle round a run of flat
+    /// triangles, a pixel wider for the rounding; the whole picture if any corner lies behind the viewer.
+    /// </summary>
+    private Rect Reach(Letterbox box, in DrawBatch batch)
+    {
+        if (batch.MeshIndex is { } mesh)
+            return box.ToPixels(List.Meshes[mesh].ScreenBounds);
+
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
+        {
+            if (vertex.Position.W <= 0f)
+                return box.Picture;
+            var point = new Vector2(vertex.Position.X, vertex.Position.Y) / vertex.Position.W;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        if (min.X > max.X)
+            return default;
+        var picture = box.Picture;
+        var (from, to) = (
+            picture.Min + (min + Vector2.One) / 2f * picture.Size,
+            picture.Min + (max + Vector2.One) / 2f * picture.Size
+        );
+        return Rect.FromCorners(
+            new Vector2(MathF.Floor(from.X), MathF.Floor(from.Y)) - Vector2.One,
+            new Vector2(MathF.Ceiling(to.X), MathF.Ceiling(to.Y)) + Vector2.One
+        );
+    }
+
+    /// <summary>
     /// Adds the whole pixels, within the picture, that the smaller meshes among the batches may touch: one rectangle
     /// for each cluster of them, none overlapping another.
     /// </summary>
     private void AddMeshAreas(Letterbox box, ReadOnlySpan<DrawBatch> batches)
     {
-        var (picture, first) = (box.Picture, _areas.Count);
-        var largest = picture.Width * picture.Height * LargestSmoothedShare;
+        var first = _areas.Count;
         foreach (ref readonly var batch in batches)
         {
-            if (batch.MeshIndex is not { } index)
-                continue;
-            var seen = box.ToPixels(List.Meshes[index].ScreenBounds.Intersect(batch.Clip));
-            if (seen.Width <= 0f || seen.Height <= 0f || seen.Width * seen.Height > largest)
-                continue;
-            // The pixels are whole already, as the letterbox rounds them.
-            var area = seen.Inflate(1f).Intersect(picture);
-            if (area.Width > 0f && area.Height > 0f)
+            if (batch.MeshIndex is { } index && MeshArea(box, List.Meshes[index], batch.Clip) is { } area)
                 _areas.Add(area);
         }
 
         MeshAreas.Merge(_areas, first);
+    }
+
+    /// <summary>The whole pixels, within the picture, that a mesh small enough to be smoothed may touch; else null.</summary>
+    private static Rect? MeshArea(Letterbox box, in MeshDraw mesh, Rect clip)
+    {
+        var picture = box.Picture;
+        var seen = box.ToPixels(mesh.ScreenBounds.Intersect(clip));
+        if (
+            seen.Width <= 0f
+            || seen.Height <= 0f
+            || seen.Width * seen.Height > picture.Width * picture.Height * LargestSmoothedShare
+        )
+            return null;
+        // The pixels are whole already, as the letterbox rounds them.
+        var area = seen.Inflate(1f).Intersect(picture);
+        return area.Width > 0f && area.Height > 0f ? area : null;
+    }
+
+    /// <summary>
+    /// Whether the batch is a mesh that the mesh layer holds whole, in one of its group's <paramref name="areas"/> that
+    /// found a place: the window's picture is masked there, so none of it would be drawn.
+    /// </summary>
+    private bool IsLaid(Letterbox box, in DrawBatch batch, ReadOnlySpan<Rect> areas, ReadOnlySpan<Vector2?> places)
+    {
+        if (batch.MeshIndex is not { } index)
+            return false;
+        var area = MeshArea(box, List.Meshes[index], batch.Clip);
+        if (area is null)
+            return false;
+        for (var i = 0; i < areas.Length; i++)
+        {
+            if (places[i] is not null && areas[i].Contains(area.Value.Min) && areas[i].Contains(area.Value.Max))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>
@@ -254,7 +321,8 @@ internal sealed class StageRenderer : IDisposable
                 if (batches[index].MeshIndex is not { } mesh)
                     continue;
                 var clip = box.ToPixels(batches[index].Clip);
-                var seen = box.ToPixels(List.Meshes[mesh].ScreenBounds).Intersect(clip).Intersect(picture);
+                var bounds = box.ToPixels(List.Meshes[mesh].ScreenBounds);
+                var seen = bounds.Intersect(clip).Intersect(picture);
                 if (seen.Width * seen.Height <= largest)
                     continue;
                 (_heldBatch, _heldClip) = (index, clip);
@@ -264,7 +332,8 @@ internal sealed class StageRenderer : IDisposable
                         box,
                         List.Meshes[mesh],
                         texture,
-                        seen,
+                        bounds,
+                        clip,
                         _textures.WasPatched(texture),
                         complete,
                         _paintHeld

@@ -125,7 +125,7 @@ public static class ModeMoves
         /// <summary>Waits for the result of a mine or a chest, in a mode or a room, and presses its button.</summary>
         public void CloseModeResult() => game.ContinueFrom<ModeResultWindow>();
 
-        /// <summary>Gives the battle up through its pause button.</summary>
+        /// <summary>Gives the battle up through its leave button.</summary>
         public void LeaveBattle()
         {
             // The battle screen takes presses only once it has come in, which a quickly settled hand can beat.

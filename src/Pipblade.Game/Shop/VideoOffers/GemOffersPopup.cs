@@ -24,7 +24,7 @@ public sealed class GemOffersPopup : Window
 
     protected override void BeforeClosing() => Tween.After(FlightSeconds, UncoverBattle);
 
-    /// <summary>Taking an offer brings up the currency bar, which in a battle would stay on top of the pause button.</summary>
+    /// <summary>Taking an offer brings up the currency bar, which in a battle would stay on top of the leave button.</summary>
     private static void UncoverBattle()
     {
         var isBarWanted = Service.UI.CurrentWindows.Any(window =>

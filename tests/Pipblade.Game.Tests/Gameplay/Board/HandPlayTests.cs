@@ -10,6 +10,8 @@ public sealed class HandPlayTests : BattleTest
         var spare = Game.StartBattle(Sparring with { Faces = "66213" }).DiceOnBoard[2];
         Service.Player.Stats.SetEveryDiceCountsInScoring(everyDieCounts);
         Game.Pick("662");
+        // The 2 is greyed as spent for nothing only where it would not score.
+        Assert.Equal(everyDieCounts, spare.LooksCounting);
 
         Game.PressPlay();
         Assert.Equal(everyDieCounts, spare.Node.IsActive);

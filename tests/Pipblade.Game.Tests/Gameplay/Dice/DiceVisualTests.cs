@@ -33,6 +33,38 @@ public sealed class DiceVisualTests : GameTest
     }
 
     [Fact]
+    public void PickingADieMovesNoOtherAndKeepsItsGrownBodyOnTheFelt()
+    {
+        // A full tray may leave no room to spare, so a die now and then stays nearer than it should.
+        var (picks, moved, outside) = (0, 0, 0);
+        for (var hand = 0; hand < 20; hand++)
+        {
+            var dice = Game.Throw(_tray, 5);
+            Game.Settle(dice);
+            foreach (var die in dice)
+            {
+                var resting = dice.ConvertAll(other => other.Node.Position);
+                die.Select();
+                Game.Run(0.6f);
+
+                picks++;
+                moved += dice.Where((other, i) => Vector3.Distance(resting[i], other.Node.Position) > 0.02f).Count();
+                var corners = Enumerable
+                    .Range(0, 8)
+                    .Select(i => new Vector3((i & 1) * 2 - 1, ((i >> 1) & 1) * 2 - 1, ((i >> 2) & 1) * 2 - 1))
+                    .Select(corner => die.Node.ToWorld(corner * DiceVisual.Size / 2f));
+                if (!corners.All(corner => DiceTray.Felt.Contains(new Vector2(corner.X, corner.Z))))
+                    outside++;
+            }
+
+            dice.ForEach(die => die.Node.Destroy());
+        }
+
+        Assert.True(moved * 10 <= picks, $"{moved} dice moved in {picks} picks");
+        Assert.True(outside * 20 <= picks, $"{outside} of {picks} picked dice stood over the rim");
+    }
+
+    [Fact]
     public void TheSameSeedThrowsTheSameDice()
     {
         static List<Vector3> Throw()

@@ -46,14 +46,17 @@ public sealed partial class DiceVisual
         Service.Feedbacks.Play(HapticType.Light);
     }
 
-    /// <summary>A picked die outside the combination is outlined in grey, and greyed itself: it is spent for nothing.</summary>
+    /// <summary>
+    /// A picked die outside the combination is outlined in grey, and greyed itself where it is spent for nothing: not
+    /// while every played die scores.
+    /// </summary>
     public void UpdateOutline(bool containsInCombo)
     {
         SetOutline(
             Enabled,
             containsInCombo ? Config.SelectedDiceOutlineColor : Config.NotInScoringHandDiceOutlineColor
         );
-        ShowCounting(containsInCombo || !Enabled);
+        ShowCounting(containsInCombo || !Enabled || Service.Player.Stats.EveryDiceCountsInScoring);
     }
 
     /// <summary>Whether the die looks like one that adds to the hand; <see cref="UpdateOutline"/> greys one that does not.</summary>

@@ -17,6 +17,9 @@ public sealed partial class DiceVisual
     /// <summary>How far a die may stand over the felt's edge, where the walls hold it.</summary>
     private const float WallPlay = 0.005f;
 
+    /// <summary>A settled die that slides faster than this has been shoved by another; slower, it only creeps.</summary>
+    private const float ShovedSpeed = 0.3f;
+
     /// <summary>How fast the felt slows a die that slides flat on it, in units a second, each second.</summary>
     private const float FeltGrip = 11.5f;
 
@@ -73,8 +76,9 @@ public sealed partial class DiceVisual
             .ToList();
         var coast = velocity * velocity.Length() / (2f * FeltGrip);
         var room =
-            Room(neighbours, coast, isPicked: true)
-            ?? Room(neighbours, coast, isPicked: false)
+            Room(neighbours, coast, isPicked: true, keepsOffRim: true)
+            ?? Room(neighbours, coast, isPicked: true, keepsOffRim: false)
+            ?? Room(neighbours, coast, isPicked: false, keepsOffRim: false)
             ?? Roomiest(neighbours, coast);
         if (room is not { } slide)
             return false;
@@ -86,14 +90,19 @@ public sealed partial class DiceVisual
         return true;
     }
 
-    /// <summary>A settled die that another has shoved slides clear, once it stops, of any die it was shoved against.</summary>
+    /// <summary>
+    /// A settled die that another has shoved slides clear, once it stops, of any die it was shoved against. One that only
+    /// creeps, as a slide dies away or the felt lets it drift, is held where it lies: a settled die moves for no pick.
+    /// </summary>
     private void KeepClear()
     {
         if (Rigidbody.IsKinematic || Slide())
             return;
 
-        if (IsRolling)
+        if (Flat(Rigidbody.Velocity).Length() > ShovedSpeed)
             _wasShoved = true;
+        else if (IsRolling)
+            Rigidbody.Velocity = Rigidbody.Velocity with { X = 0f, Z = 0f };
         else if (_wasShoved)
         {
             _wasShoved = false;
@@ -125,13 +134,17 @@ public sealed partial class DiceVisual
 
     /// <summary>
     /// Where the die, which would stop after <paramref name="coast"/>, should slide instead so as to keep its distance
-    /// from its neighbours, grown as picked or as they are: null when it keeps it already or the tray has no such room;
+    /// from its neighbours, grown as picked or as they are, and if <paramref name="keepsOffRim"/> to keep its picked size
+    /// clear of the rim: null when it keeps them already or the tray has no such room;
     /// else the slide that ends nearest to where it would stop, and a little clearer than needed.
     /// </summary>
-    private Vector2? Room(List<DiceVisual> neighbours, Vector2 coast, bool isPicked)
+    private Vector2? Room(List<DiceVisual> neighbours, Vector2 coast, bool isPicked, bool keepsOffRim)
     {
         var gap = isPicked ? Elbowroom : Apart;
-        if (neighbours.TrueForAll(other => GapTo(other, coast, isPicked) >= gap))
+        if (
+            (!keepsOffRim || IsOnFelt(coast, keepsOffRim))
+            && neighbours.TrueForAll(other => GapTo(other, coast, isPicked) >= gap)
+        )
             return null;
 
         var turn = Rng.Range(0f, MathF.Tau);
@@ -142,7 +155,7 @@ public sealed partial class DiceVisual
                 var (sin, cos) = MathF.SinCos(turn + step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
                 if (
-                    IsOnFelt(slide)
+                    IsOnFelt(slide, keepsOffRim)
                     && neighbours.TrueForAll(other => GapTo(other, slide, isPicked) >= gap + SlideMargin)
                 )
                     return slide;
@@ -168,7 +181,7 @@ public sealed partial class DiceVisual
             {
                 var (sin, cos) = MathF.SinCos(step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
-                if (IsOnFelt(slide) && Nearest(slide) is var gap && gap > widest + SearchStep / 2f)
+                if (IsOnFelt(slide, keepsOffRim: false) && Nearest(slide) is var gap && gap > widest + SearchStep / 2f)
                     (best, widest) = (slide, gap);
             }
         }
@@ -178,11 +191,14 @@ public sealed partial class DiceVisual
         float Nearest(Vector2 offset) => neighbours.Min(other => GapTo(other, offset, isPicked: false));
     }
 
-    /// <summary>Whether the die, moved by <paramref name="offset"/>, lies on the felt as it is.</summary>
-    private bool IsOnFelt(Vector2 offset)
+    /// <summary>
+    /// Whether the die, moved by <paramref name="offset"/>, lies on the felt as it is, or, grown as picked, wholly on
+    /// the felt, clear of the rim.
+    /// </summary>
+    private bool IsOnFelt(Vector2 offset, bool keepsOffRim)
     {
-        var felt = DiceTray.Felt.Inflate(WallPlay);
-        return Array.TrueForAll(Footprint(offset, isPicked: false), felt.Contains);
+        var felt = keepsOffRim ? DiceTray.Felt : DiceTray.Felt.Inflate(WallPlay);
+        return Array.TrueForAll(Footprint(offset, isPicked: keepsOffRim), felt.Contains);
     }
 
     /// <summary>

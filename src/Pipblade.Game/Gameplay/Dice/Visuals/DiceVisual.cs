@@ -152,6 +152,27 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
             ShowTooltip();
     }
 
+    protected override void OnLateUpdate()
+    {
+        if (!_isOnCanvas)
+            KeepBodySize();
+    }
+
+    /// <summary>
+    /// A die that swells, picked, scoring or shining, swells only to the eye: its body keeps its resting size, so that
+    /// it pushes no neighbour aside and stays where it lies. Run after the frame's tweens, before the next physics step.
+    /// </summary>
+    private void KeepBodySize()
+    {
+        if (Collider is not BoxCollider body)
+            return;
+
+        var scale = Node.LocalScale.X;
+        var shrink = scale > _originalScale ? _originalScale / scale : 1f;
+        body.Size = new Vector3(Size * shrink);
+        body.Rounding = Size * DiceModel.Rounding * shrink;
+    }
+
     /// <summary>The way a face of the body looks, however the model is being shaken or shrunk.</summary>
     private Vector3 NormalOf(DiceFace face) => Node.Rotation.Rotate(face.Node.LocalPosition.Normalized);
 

@@ -48,8 +48,10 @@ public sealed partial class NarrativeView
     {
         var bubble = cast.Bubble().Pin(Anchor.Bottom, 0f, 430f).Sized(1000f, 280f);
         var text = bubble.Label(TextStyle.Body).FontSized(44f).Stretch((56f, 30f, 56f, 42f));
-        var mark = bubble.Child("Continue").At(Anchor.BottomRight, -70f, 6f);
-        mark.Icon("ArrowDown", 72f).Bobbing();
+        // The mark to go on sits in the bubble's corner, below the third line, and bobs without leaving the bubble, so
+        // that it reads as the bubble's own and not as a pointer at what lies under it.
+        var mark = bubble.Child("Continue").At(Anchor.BottomRight, -62f, 48f);
+        mark.Icon("ArrowDown", 64f).Bobbing(height: 8f);
         return bubble.Node.Add(
             new NarrativeTextView
             {
