@@ -225,7 +225,9 @@ public static class RefusalNotice
     {
         try
         {
-            return new Preferences(Path.Combine(dataFolder, "preferences.json")).GetString("Language");
+            return new Preferences(Path.Combine(dataFolder, "preferences.json"), isReadOnly: true).GetString(
+                "Language"
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

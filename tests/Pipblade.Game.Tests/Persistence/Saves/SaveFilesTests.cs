@@ -235,6 +235,25 @@ public sealed class SaveFilesTests : GameTest
         Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
     }
 
+    [Theory]
+    [InlineData("en", "Your settings could not be read")]
+    [InlineData("es", "No se pudieron leer tus ajustes")]
+    public void Settings_that_cannot_be_read_are_told_once_with_the_name_that_keeps_them(string language, string words)
+    {
+        File.WriteAllText(Path.Combine(Game.DataFolder, "store-ledger.json"), "{ \"Starter\": ");
+        Game.Language = language;
+
+        Game.Start().Run(1f);
+
+        var told = Told(SaveNoticeKind.SettingsReset);
+        Assert.Contains(words, told);
+        Assert.Contains("store-ledger.json.unreadable-", told);
+        Assert.Single(Directory.GetFiles(Game.DataFolder, "store-ledger.json.unreadable-*"));
+        Game.Press("Common.Ok");
+        Game.Restart().Run(1f);
+        Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
+    }
+
     [Fact]
     public void A_new_game_after_unreadable_files_names_the_folder_that_keeps_them()
     {
