@@ -46,6 +46,35 @@ public sealed class RoundTests : BattleTest
     }
 
     [Fact]
+    public void A_die_picked_and_put_back_at_once_never_has_a_body_larger_than_at_rest()
+    {
+        Game.StartBattle(Sparring with { Faces = "12345" });
+        var largest = 0f;
+        Stage.Current.Every(
+            FramePhase.Physics,
+            () =>
+                largest = MathF.Max(
+                    largest,
+                    Board.DiceOnBoard.Max(die => ((BoxCollider)die.Collider).Size.X * die.Node.WorldScale.X)
+                )
+        );
+
+        // Put back by a second tap on it, and by a tap on the felt, each before the pick has finished growing.
+        var die = Board.DiceOnBoard[0];
+        Game.Press(die);
+        Game.Step(4);
+        Game.Press(die);
+        Game.Run(0.5f);
+        Game.Press(die);
+        Game.Step(4);
+        Game.Tap(BareFelt());
+        Game.Run(0.5f);
+
+        Assert.False(die.IsSelected);
+        Assert.InRange(largest, DiceVisual.Size * 0.99f, DiceVisual.Size * 1.001f);
+    }
+
+    [Fact]
     public void A_reroll_does_not_favour_the_face_that_was_up()
     {
         const int rounds = 100;
