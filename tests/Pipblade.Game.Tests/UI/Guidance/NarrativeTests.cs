@@ -103,6 +103,52 @@ public sealed class NarrativeTests : GuidanceTest
             .Single(image => image.Node.Name == Portraits.FigureName)
             .RectNode;
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_line_of_the_dialogs_fits_its_bubble_clear_of_the_continue_mark(string language)
+    {
+        Texts.Language = language;
+        var lines = ConfigsData
+            .NarrativeGlobalConfig.Dialogs.SelectMany(dialog => dialog.NarrativeSteps.OfType<TextDialog>())
+            .SelectMany(step => step.Speech)
+            .Distinct()
+            .ToList();
+        Service.Narrative.Play(
+            Dialog("Talk", new SlideIn { CharacterLeftVisualNew = Pip }, new TextDialog { Speech = [Greeting] }),
+            () => _ended++
+        );
+        var bubble = Game.WaitFor<NarrativeTextView>();
+        Game.Run(1f);
+
+        var faults = new List<string>();
+        foreach (var line in lines)
+        {
+            bubble.PlayText(Texts.Get(line));
+            bubble.FinishText();
+            Game.Step();
+            // The mark bobs up and down by a few units.
+            var mark = bubble.ContinueMark.GetAllInChildren<Image>().Single().RectNode.ScreenRect.Inflate(8f);
+            var text = bubble.Text;
+            if (text.Overflows)
+                faults.Add($"{line} overflows");
+            for (var i = 0; i < text.CharacterCount; i++)
+            {
+                if (
+                    text.RectNode.LocalAreaOnScreen(text.CharacterRect(i)).Intersect(mark) is
+                    { Width: > 0f, Height: > 0f }
+                )
+                {
+                    faults.Add($"{line} runs under the mark");
+                    break;
+                }
+            }
+        }
+
+        Assert.NotEmpty(lines);
+        Assert.Empty(faults);
+    }
+
     [Fact]
     public void A_missing_dialog_is_logged_and_ends_at_once()
     {
