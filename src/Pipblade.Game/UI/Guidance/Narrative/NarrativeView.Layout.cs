@@ -130,10 +130,9 @@ public sealed partial class NarrativeView
         Take(stance);
         var cost = stance.Departure;
         var bubble = TextView.RectNode.ScreenRect;
-        // What the bubble lies over cannot be read anyway.
         if (target is { } subject && bubble.Contains(subject))
             cost += HidesSubject;
-        foreach (var side in (NarrativeCharacterView[])[CharacterLeft, CharacterRight])
+        foreach (var side in Speakers())
         {
             var figure = StandingArea(side);
             if (target is { } point && figure.Contains(point))
@@ -142,6 +141,7 @@ public sealed partial class NarrativeView
                 cost += HidesSubject;
             foreach (var letter in letters)
             {
+                // What the bubble lies over cannot be read anyway.
                 if (bubble.Contains(letter.Center))
                     continue;
 
@@ -153,6 +153,13 @@ public sealed partial class NarrativeView
 
         return cost;
     }
+
+    /// <summary>The sides that have someone on them; before anyone has come in, the left, where Sir Pip tells the lessons from.</summary>
+    private NarrativeCharacterView[] Speakers() =>
+        (NarrativeCharacterView[])[CharacterLeft, CharacterRight] is var sides
+        && sides.Where(side => side.CurrentCharacter is not null).ToArray() is { Length: > 0 } present
+            ? present
+            : [CharacterLeft];
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
