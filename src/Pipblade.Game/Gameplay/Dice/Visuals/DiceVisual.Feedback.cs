@@ -21,7 +21,10 @@ public sealed partial class DiceVisual
     // so that a dark material stays itself, and its top face still reads. Darkening it instead would turn a ruby or
     // any dark die to a black one.
     private const float NotCountingGrey = 0.6f;
-    private const float NotCountingFade = 0.3f;
+    private const float NotCountingFade = 0.4f;
+
+    /// <summary>The light grey that it fades to, of what is switched off: a white die must grey as well.</summary>
+    private static readonly Color NotCountingTint = Color.Hex(0xd4d2e0);
 
     private ParticleEmitter _rerollFx = null!;
     private Timeline? _unlockFlash;
@@ -174,6 +177,7 @@ public sealed partial class DiceVisual
     {
         _model.Body.Grey = counts ? 0f : NotCountingGrey;
         _model.Body.Flash = counts ? 0f : NotCountingFade;
+        _model.Body.Tint = counts ? Color.White : NotCountingTint;
     }
 
     private void ResizeTo(float scale, float duration)
