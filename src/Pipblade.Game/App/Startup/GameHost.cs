@@ -34,8 +34,15 @@ public sealed class GameHost : IDisposable
     /// <summary>Why start-up stopped before the game could be played, such as broken content; it is logged as well.</summary>
     public Exception? StartUpFailure => _entry.Road?.Error;
 
-    /// <inheritdoc cref="ContentStore.WarmUp"/>
-    public static void WarmUp(string contentFolder) => ContentStore.WarmUp(contentFolder, Schema);
+    /// <summary>
+    /// Reads the content and describes the saved classes on worker threads, while the window opens, so that neither
+    /// the start nor the first frames that need them wait for that work.
+    /// </summary>
+    public static void WarmUp(string contentFolder)
+    {
+        ContentStore.WarmUp(contentFolder, Schema);
+        SavedMember.DescribeAllAhead();
+    }
 
     /// <summary>A content folder whose records may name the game's types and templates.</summary>
     public static ContentStore OpenContent(string folder) => new(folder, Schema);
