@@ -44,6 +44,9 @@ public sealed class DataFolder : IDisposable
         {
             var lockPath = System.IO.Path.Combine(path, LockName);
             PlainFile.MakeWay(lockPath);
+            // A folder there would pass for a data folder that cannot be written to.
+            if (Directory.Exists(lockPath))
+                Directory.Move(lockPath, $"{lockPath}.in-the-way-{Directory.GetLastWriteTimeUtc(lockPath).Ticks:x}");
             return new DataFolder(path, File.Open(lockPath, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None));
         }
         catch (IOException error)

@@ -1,4 +1,5 @@
 using Raylib_cs;
+using SkiaSharp;
 using Paint = Raylib_cs.Color;
 
 namespace Pipblade.Desktop.Devices;
@@ -57,6 +58,7 @@ public static class RefusalNotice
     /// </summary>
     internal static void Show(Wording wording, QuitSignals quit, string? contentFolder)
     {
+        wording = Drawable(wording);
         DisplayGuard.HoldConnection();
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.Msaa4xHint);
         DisplayGuard.Open(Width, StartHeight, wording.Title, isQuiet: true);
@@ -194,6 +196,33 @@ public static class RefusalNotice
         return lines;
     }
 
+    /// <summary>
+    /// The words with a question mark for each letter that the game's typeface lacks, such as those of a folder named in
+    /// another script: drawn as they are, they would vanish, and the folder shown would not be the player's.
+    /// </summary>
+    public static Wording Drawable(Wording wording)
+    {
+        try
+        {
+            using var face = SKTypeface.FromData(SKData.CreateCopy(TypefacePackage.Read("Inter-Bold.ttf")));
+            using var font = new SKFont(face);
+            string Drawn(string text) =>
+                string.Concat(
+                    text.EnumerateRunes().Select(rune => font.GetGlyph(rune.Value) != 0 ? rune.ToString() : "?")
+                );
+            return wording with
+            {
+                Message = Drawn(wording.Message),
+                Detail = Drawn(wording.Detail),
+                Ok = Drawn(wording.Ok),
+            };
+        }
+        catch (Exception error) when (error is IOException or InvalidOperationException)
+        {
+            return wording;
+        }
+    }
+
     /// <summary>The game's typeface, with the letters that the words need; the window library's own if it fails.</summary>
     private static Font LoadFont(Wording wording, Sizes sizes)
     {
@@ -225,7 +254,9 @@ public static class RefusalNotice
     {
         try
         {
-            return new Preferences(Path.Combine(dataFolder, "preferences.json")).GetString("Language");
+            return new Preferences(Path.Combine(dataFolder, "preferences.json"), isReadOnly: true).GetString(
+                "Language"
+            );
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

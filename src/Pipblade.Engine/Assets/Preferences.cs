@@ -3,12 +3,28 @@ using System.Text.Json;
 
 namespace Pipblade.Engine.Assets;
 
-/// <summary>Small values kept by key outside the save. Every change is written at once; without a file, nothing is kept.</summary>
-public sealed class Preferences(string? file = null)
+/// <summary>
+/// Small values kept by key outside the save. Every change is written at once; without a file, nothing is kept. A file
+/// that cannot be read is moved aside before anything replaces it.
+/// </summary>
+public sealed class Preferences
 {
     private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
 
-    private readonly SortedDictionary<string, string> _values = new(Read(file), StringComparer.Ordinal);
+    private readonly string? _file;
+    private readonly SortedDictionary<string, string> _values;
+
+    /// <param name="file">Where the values are kept, or null to keep them in memory alone.</param>
+    /// <param name="isReadOnly">Only to look at the values: nothing is written or moved, even a file that cannot be read.</param>
+    public Preferences(string? file = null, bool isReadOnly = false)
+    {
+        _file = isReadOnly ? null : file;
+        _values = new(Read(file, isReadOnly, out var keptAside), StringComparer.Ordinal);
+        KeptAside = keptAside;
+    }
+
+    /// <summary>The name under which a file that could not be read was kept, beside it; null when there was none.</summary>
+    public string? KeptAside { get; }
 
     public bool Has(string key) => _values.ContainsKey(key);
 
@@ -43,9 +59,10 @@ public sealed class Preferences(string? file = null)
         Write();
     }
 
-    private static Dictionary<string, string> Read(string? file)
+    private static Dictionary<string, string> Read(string? file, bool isReadOnly, out string? keptAside)
     {
-        if (!File.Exists(file))
+        keptAside = null;
+        if (file is null || (!File.Exists(file) && !Directory.Exists(file)))
             return [];
 
         try
@@ -58,7 +75,31 @@ public sealed class Preferences(string? file = null)
             when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
             Log.Warning($"The preferences in {file} cannot be read and start afresh: {error.Message}");
+            if (!isReadOnly)
+                keptAside = KeepAside(file);
             return [];
+        }
+    }
+
+    /// <summary>Renames what could not be read, so that the next write does not replace it: that takes no room.</summary>
+    private static string? KeepAside(string file)
+    {
+        var isFolder = Directory.Exists(file);
+        var aside =
+            $"{file}.unreadable-{(isFolder ? Directory.GetLastWriteTimeUtc(file) : File.GetLastWriteTimeUtc(file)).Ticks:x}";
+        try
+        {
+            if (isFolder)
+                Directory.Move(file, aside);
+            else
+                File.Move(file, aside, overwrite: true);
+            Log.Warning($"The unreadable preferences are kept as {aside}.");
+            return Path.GetFileName(aside);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The unreadable preferences in {file} cannot be kept aside: {error.Message}");
+            return null;
         }
     }
 
@@ -68,16 +109,16 @@ public sealed class Preferences(string? file = null)
 
     private void Write()
     {
-        if (file is null)
+        if (_file is null)
             return;
 
         try
         {
-            PlainFile.WriteWhole(file, JsonSerializer.Serialize(_values, Readable));
+            PlainFile.WriteWhole(_file, JsonSerializer.Serialize(_values, Readable));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The preferences cannot be written to {file}: {error.Message}");
+            Log.Error($"The preferences cannot be written to {_file}: {error.Message}");
         }
     }
 }

@@ -29,6 +29,7 @@ public static class LocalPlatform
             new LocalStore(ledger, () => ConfigsData.IAPConfig.Configs.Select(config => config.Product))
         );
         LoadTexts(options, preferences);
+        Stage.Provide(new SettingsKeptAside([.. new[] { preferences.KeptAside, ledger.KeptAside }.OfType<string>()]));
     }
 
     private static void LoadTexts(GameOptions options, Preferences preferences)
@@ -42,3 +43,6 @@ public static class LocalPlatform
     public static string PickLanguage(string chosen, IEnumerable<string> system) =>
         new[] { chosen }.Concat(system).FirstOrDefault(Texts.Tables.ContainsKey) ?? Texts.FallbackLanguage;
 }
+
+/// <summary>The files of settings that could not be read at start-up, by the names under which they are kept.</summary>
+public sealed record SettingsKeptAside(IReadOnlyList<string> Files);

@@ -123,6 +123,30 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         Assert.Equal((1.5f, 7, 7), (after.GetFloat("speed"), after.GetInt("speed", 7), after.GetInt("count", 7)));
     }
 
+    [Theory]
+    [InlineData("{ broken")]
+    [InlineData("{ \"Language\": 5 }")]
+    [InlineData("[1, 2]")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void Preferences_that_cannot_be_read_are_kept_aside_before_anything_replaces_them(string? content)
+    {
+        var file = Path.Combine(_root, "preferences.json");
+        if (content is null)
+            Directory.CreateDirectory(Path.Combine(file, "inside"));
+        else
+            File.WriteAllText(file, content);
+        Assert.Null(new Preferences(file, isReadOnly: true).KeptAside);
+
+        var first = new Preferences(file);
+        first.SetString("Language", "es");
+
+        var kept = Path.Combine(_root, first.KeptAside!);
+        Assert.Equal(content ?? "", content is null ? "" : File.ReadAllText(kept));
+        Assert.Equal(content is null, Directory.Exists(Path.Combine(kept, "inside")));
+        Assert.Equal(("es", null), (new Preferences(file).GetString("Language"), new Preferences(file).KeptAside));
+    }
+
     [Fact]
     public async Task Pictures_are_read_ahead_once_and_a_broken_one_is_left_for_whoever_asks()
     {

@@ -36,6 +36,14 @@ public sealed class DesktopTests
         Assert.False(Directory.Exists(unmade));
 
         DataFolder.Claim(path).Dispose();
+        // A folder where the hold goes is moved aside, with what it holds.
+        File.Delete(Path.Combine(path, "running.lock"));
+        Directory.CreateDirectory(Path.Combine(path, "running.lock", "mine"));
+        DataFolder.Claim(path).Dispose();
+        Assert.Single(
+            Directory.GetDirectories(path, "running.lock.in-the-way-*"),
+            kept => Directory.Exists(Path.Combine(kept, "mine"))
+        );
         Directory.Delete(path, recursive: true);
     }
 

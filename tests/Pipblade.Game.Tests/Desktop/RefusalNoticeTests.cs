@@ -92,6 +92,14 @@ public sealed class RefusalNoticeTests
         Assert.Equal("OK", wording.Ok);
     }
 
+    [Fact]
+    public void A_letter_that_the_typeface_lacks_is_shown_as_a_question_mark_rather_than_left_out()
+    {
+        var wording = RefusalNotice.Drawable(new("Pipblade", "Compruébalo:", "/datos/ñandú 日本", "Vale"));
+
+        Assert.Equal(("Compruébalo:", "/datos/ñandú ??", "Vale"), (wording.Message, wording.Detail, wording.Ok));
+    }
+
     private static LaunchException SecondCopy(string data) =>
         Assert.Throws<LaunchException>(() =>
         {

@@ -11,6 +11,7 @@ public sealed partial class BreakSavesVerb
         Backup,
         Both,
         Settings,
+        Preferences,
         Cloud,
         Disk,
     }
@@ -71,7 +72,7 @@ public sealed partial class BreakSavesVerb
                     Damage.Special,
                     Damage.OnlyALevel,
                 ]),
-                Target.Settings => _luck.Pick([
+                Target.Settings or Target.Preferences => _luck.Pick([
                     Damage.Truncated,
                     Damage.BitFlipped,
                     Damage.WrongFormat,
@@ -92,10 +93,16 @@ public sealed partial class BreakSavesVerb
                 Target.Backup => [OriginalFolder.BackupName],
                 Target.Both => [OriginalFolder.MainName, OriginalFolder.BackupName],
                 Target.Settings => [OriginalFolder.SettingsName],
+                Target.Preferences => [OriginalFolder.PreferencesName],
                 Target.Cloud => [OriginalFolder.CloudEntryName],
                 _ when _damage == Damage.Special => [OriginalFolder.TempName],
                 _ => [],
             };
+            if (_target == Target.Preferences)
+                _files.TryAdd(
+                    OriginalFolder.PreferencesName,
+                    """{ "Language": "en", "AnalyticsConsent": "1" }"""u8.ToArray()
+                );
             foreach (var name in names)
                 Spoil(name);
             if (_target == Target.Disk && !CanMount.Value && _damage != Damage.FolderInTheWay)
@@ -226,6 +233,15 @@ public sealed partial class BreakSavesVerb
                         report.Append("lost: the last save cannot be read back ");
                     }
                     untold = IsUntold(game, errors, told, atStart, report);
+                    if (ArePreferencesSpoiled && !_specials.ContainsKey(OriginalFolder.PreferencesName))
+                    {
+                        var spoiled = _files[OriginalFolder.PreferencesName];
+                        var kept = Directory
+                            .EnumerateFiles(game.DataFolder, $"{OriginalFolder.PreferencesName}.unreadable-*")
+                            .Any(file => File.ReadAllBytes(file).AsSpan().SequenceEqual(spoiled));
+                        if (!kept)
+                            (lost, _) = (true, report.Append("lost: the unreadable preferences were not kept "));
+                    }
                 }
             }
             finally
@@ -235,6 +251,32 @@ public sealed partial class BreakSavesVerb
             }
 
             return new(crashed, false, stuck, lost, untold, report.ToString().Trim());
+        }
+
+        /// <summary>
+        /// Whether the preferences were damaged past reading: anything in their place but a link to nothing, which reads
+        /// as no file, or a file that is no longer a set of texts by name.
+        /// </summary>
+        private bool ArePreferencesSpoiled =>
+            _target == Target.Preferences
+            && (
+                _specials.TryGetValue(OriginalFolder.PreferencesName, out var special)
+                    ? special != Special.DanglingLink
+                    : !IsSetOfTexts(_files[OriginalFolder.PreferencesName])
+            );
+
+        private static bool IsSetOfTexts(byte[] bytes)
+        {
+            try
+            {
+                // Read as the game reads it: as text, where a byte that is no UTF-8 stands for a replacement character.
+                var text = Encoding.UTF8.GetString(bytes);
+                return System.Text.Json.JsonSerializer.Deserialize<Dictionary<string, string>>(text) is not null;
+            }
+            catch (System.Text.Json.JsonException)
+            {
+                return false;
+            }
         }
 
         private static bool IsHang(Exception error) => error.Message.Contains("Hang", StringComparison.Ordinal);
@@ -311,6 +353,8 @@ public sealed partial class BreakSavesVerb
                 expected.Add([SaveNoticeKind.SavingFails]);
             if (_disk is not null)
                 expected.Add([SaveNoticeKind.SavingRecovered]);
+            if (ArePreferencesSpoiled)
+                expected.Add([SaveNoticeKind.SettingsReset]);
 
             var missing = expected.Where(kinds => !kinds.Any(told.Contains)).ToList();
             foreach (var kinds in missing)

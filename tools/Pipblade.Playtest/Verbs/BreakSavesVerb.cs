@@ -186,6 +186,7 @@ public sealed partial class BreakSavesVerb()
         public const string BackupName = "Saves/DefaultSave.oxv.bak";
         public const string TempName = "Saves/DefaultSave.oxv.tmp";
         public const string SettingsName = GameSettings.FileName;
+        public const string PreferencesName = "preferences.json";
         public static readonly string CloudEntryName = $"{CloudName}/{CloudSaveService.Key}.pipblade";
 
         public required Dictionary<string, byte[]> Files { get; init; }

@@ -83,7 +83,19 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             Directory.Delete(GetDirectoryPath(), recursive: true);
     }
 
-    private void TryCreateSavesDirectory() => Directory.CreateDirectory(GetDirectoryPath());
+    private void TryCreateSavesDirectory()
+    {
+        var folder = GetDirectoryPath();
+        // A file or a link to nothing where the folder goes would fail every save: it is kept under another name.
+        if (!Directory.Exists(folder) && (File.Exists(folder) || new FileInfo(folder).LinkTarget is not null))
+        {
+            var aside = $"{folder}{UnreadableSuffix}{File.GetLastWriteTimeUtc(folder).Ticks:x}";
+            Log.Alert($"Something other than a folder was at {folder}, and is kept as {Path.GetFileName(aside)}.");
+            disk.Move(folder, aside);
+        }
+
+        Directory.CreateDirectory(folder);
+    }
 
     private void SaveToFile(string path, ReadOnlyMemory<byte> bytes) =>
         disk.Write(path, SavePayload.Compress(bytes.Span));
@@ -103,11 +115,9 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         // A backup that is a folder is never read, and would stop every save from taking its place.
         if (Directory.Exists(backup))
             KeepAside(backup);
+        // The rename replaces the backup in one step: a main file that cannot be moved leaves the backup there.
         if (File.Exists(main) && !_unfitForBackup.Contains(fileName))
-        {
-            disk.Delete(backup);
             disk.Move(main, backup);
-        }
 
         disk.Move(temp, main);
         _unfitForBackup.Remove(fileName);

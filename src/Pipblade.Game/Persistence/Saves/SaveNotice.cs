@@ -13,6 +13,9 @@ public enum SaveNoticeKind
 
     /// <summary>Writing the save works again after it had failed.</summary>
     SavingRecovered,
+
+    /// <summary>A file of settings kept outside the save could not be read; it is kept aside and starts afresh.</summary>
+    SettingsReset,
 }
 
 /// <summary>What the player must be told about their save: the kind, and its one detail (a time, a folder, a reason).</summary>

@@ -31,7 +31,12 @@ public sealed partial class SaveService : IService
     /// <summary>Why the last write failed, or null while writing works.</summary>
     private string? _writeFault;
 
-    public SaveService() => Files.Recovered += TellRecovery;
+    public SaveService()
+    {
+        Files.Recovered += TellRecovery;
+        foreach (var kept in Stage.Find<SettingsKeptAside>()?.Files ?? [])
+            _notices.Enqueue(new(SaveNoticeKind.SettingsReset, kept));
+    }
 
     public SaveFiles Files { get; } = OpenFiles();
 

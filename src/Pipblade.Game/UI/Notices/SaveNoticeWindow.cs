@@ -6,7 +6,7 @@ public sealed class SaveNoticeWindow : Window
     private const int SortingOrder = 10;
 
     /// <summary>By <see cref="SaveNoticeKind"/>.</summary>
-    private static readonly string[] Icons = ["Scroll", "Book", "Bell", "Check"];
+    private static readonly string[] Icons = ["Scroll", "Book", "Bell", "Check", "Scroll"];
 
     private PopupFrame _popup = null!;
     private Label _body = null!;
@@ -22,6 +22,7 @@ public sealed class SaveNoticeWindow : Window
             SaveNoticeKind.BackupRestored => "Restored",
             SaveNoticeKind.NothingReadable => "Lost",
             SaveNoticeKind.SavingFails => "Failing",
+            SaveNoticeKind.SettingsReset => "Reset",
             _ => "Recovered",
         };
         _popup.Title.Key = $"SaveNotice.{name}.Title";

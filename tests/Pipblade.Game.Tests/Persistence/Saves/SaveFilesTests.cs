@@ -49,6 +49,40 @@ public sealed class SaveFilesTests : GameTest
     }
 
     [Fact]
+    public void A_main_file_that_cannot_be_moved_leaves_the_save_and_its_backup_as_they_were()
+    {
+        Arrange(Before.TwoSaves, previous: 1);
+        var files = new SaveFiles(Game.DataFolder, new FailingDisk { Immovable = Main });
+
+        Assert.Throws<IOException>(() => files.Save(Name, Marked(2)));
+
+        Assert.Equal(1, MarkOf(SavePayload.Unpack(File.ReadAllBytes(Main))));
+        Assert.Equal(0, MarkOf(SavePayload.Unpack(File.ReadAllBytes(Backup))));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_or_link_where_the_save_folder_goes_is_kept_and_saving_works(bool isLink)
+    {
+        var folder = _files.GetDirectoryPath();
+        Directory.Delete(folder);
+        if (isLink)
+            File.CreateSymbolicLink(folder, Path.Combine(Game.DataFolder, "nowhere"));
+        else
+            File.WriteAllText(folder, "not a folder");
+
+        _files.Save(Name, Marked(1));
+        _files.Save(Name, Marked(2));
+
+        Assert.Equal(2, MarkOf(_files.Load(Name)));
+        var kept = Assert.Single(Directory.GetFileSystemEntries(Game.DataFolder, "Saves.unreadable-*"));
+        if (!isLink)
+            Assert.Equal("not a folder", File.ReadAllText(kept));
+        Assert.Contains(Game.Warnings, line => line.StartsWith("Something other than a folder was at "));
+    }
+
+    [Fact]
     public void The_backup_is_the_save_before_the_last()
     {
         Assert.Empty(_files.Load(Name));
@@ -201,6 +235,25 @@ public sealed class SaveFilesTests : GameTest
         Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
     }
 
+    [Theory]
+    [InlineData("en", "Your settings could not be read")]
+    [InlineData("es", "No se pudieron leer tus ajustes")]
+    public void Settings_that_cannot_be_read_are_told_once_with_the_name_that_keeps_them(string language, string words)
+    {
+        File.WriteAllText(Path.Combine(Game.DataFolder, "store-ledger.json"), "{ \"Starter\": ");
+        Game.Language = language;
+
+        Game.Start().Run(1f);
+
+        var told = Told(SaveNoticeKind.SettingsReset);
+        Assert.Contains(words, told);
+        Assert.Contains("store-ledger.json.unreadable-", told);
+        Assert.Single(Directory.GetFiles(Game.DataFolder, "store-ledger.json.unreadable-*"));
+        Game.Press("Common.Ok");
+        Game.Restart().Run(1f);
+        Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
+    }
+
     [Fact]
     public void A_new_game_after_unreadable_files_names_the_folder_that_keeps_them()
     {
@@ -301,6 +354,9 @@ public sealed class SaveFilesTests : GameTest
         public int StepsLeft { get; set; } = int.MaxValue;
         public Exception Failure { get; set; } = new IOException();
 
+        /// <summary>A file that refuses to be moved, as one marked immutable or held by another program does.</summary>
+        public string? Immovable { get; init; }
+
         public override void Write(string path, ReadOnlySpan<byte> bytes)
         {
             File.WriteAllBytes(path, StepsLeft > 0 ? bytes : bytes[..(bytes.Length / 2)]);
@@ -309,6 +365,8 @@ public sealed class SaveFilesTests : GameTest
 
         public override void Move(string from, string to)
         {
+            if (from == Immovable)
+                throw new IOException($"'{from}' cannot be moved.");
             Step();
             base.Move(from, to);
         }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pipblade.Game.Tests.Shop.VideoOffers;
 
 public sealed class VideoOfferTests : StoreTest
@@ -26,6 +28,20 @@ public sealed class VideoOfferTests : StoreTest
         Game.Jump(TimeSpan.FromDays(1));
         Game.PressCard(card);
         Assert.Equal(before + 30, Gems);
+    }
+
+    [Fact]
+    public void A_video_offer_rests_no_longer_than_its_delay_once_the_clock_is_set_back()
+    {
+        Start();
+        var offer = ConfigsData.Storefront.VideoGems;
+        var later = Game.Clock.Now.AddDays(30).UtcTicks | long.MinValue;
+        Stage
+            .Require<Preferences>()
+            .SetString($"TM_RVPur_Rst_{offer.ID}", later.ToString(CultureInfo.InvariantCulture));
+
+        Assert.True(offer.CanPurchase());
+        Assert.Equal(Texts.Get("Purchase.FreeVideo"), offer.GetPrice());
     }
 
     [Fact]

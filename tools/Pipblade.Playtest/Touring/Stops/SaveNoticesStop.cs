@@ -1,6 +1,6 @@
 namespace Pipblade.Playtest.Touring.Stops;
 
-/// <summary>The four things that the game tells of its save, over the lobby.</summary>
+/// <summary>The five things that the game tells of its save and settings, over the lobby.</summary>
 public sealed class SaveNoticesStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
@@ -15,6 +15,7 @@ public sealed class SaveNoticesStop : TourStop
             new(SaveNoticeKind.SavingFails, "Denied"),
             new(SaveNoticeKind.SavingFails, "Other"),
             new(SaveNoticeKind.SavingRecovered),
+            new(SaveNoticeKind.SettingsReset, "preferences.json.unreadable-8de3f2a1b7c4e90"),
         ];
         foreach (var (notice, index) in notices.Select((notice, index) => (notice, index)))
             tour.ShootWindow<SaveNoticeWindow>(

@@ -31,7 +31,12 @@ public sealed class RVPurchaseConfig : PurchaseConfig
         {
             _ = long.TryParse(Preferences.GetString(RV_RESET_DATE + ID), CultureInfo.InvariantCulture, out var stored);
             var ticks = stored & ~LocalTimeMark;
-            return ticks == 0 || ticks > DateTimeOffset.MaxValue.Ticks ? Now : new DateTimeOffset(ticks, TimeSpan.Zero);
+            if (ticks == 0 || ticks > DateTimeOffset.MaxValue.Ticks)
+                return Now;
+            // A rest never lasts longer than its delay, even when the clock has been set back since it began.
+            var latest = Now.AddHours(HoursDelay);
+            var stamped = new DateTimeOffset(ticks, TimeSpan.Zero);
+            return stamped > latest ? latest : stamped;
         }
         private set =>
             Preferences.SetString(
