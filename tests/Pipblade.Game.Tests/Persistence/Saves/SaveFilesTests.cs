@@ -254,6 +254,56 @@ public sealed class SaveFilesTests : GameTest
         Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
     }
 
+    [Theory]
+    [InlineData(true, "en", "made by a newer version of the game")]
+    [InlineData(false, "es", "la hizo una versión más nueva del juego")]
+    public void A_save_from_a_newer_version_is_told_as_such_and_kept(bool hasBackup, string language, string words)
+    {
+        var newer = SavePayload.Compress([.. "PIPS2"u8, 0x81, 0xA0]);
+        File.WriteAllBytes(Main, newer);
+        if (hasBackup)
+            File.WriteAllBytes(Backup, SavePayload.Pack(Marked(1)));
+        Game.Language = language;
+
+        (hasBackup ? Game.Start() : Game.StartAsNewPlayer()).Run(3f);
+        Game.TakeErrors();
+
+        var told = Told(SaveNoticeKind.MadeByNewerVersion);
+        Assert.Contains(words, told);
+        Assert.Contains(_files.GetDirectoryPath(), told);
+        Assert.Contains(KeptAside(), path => File.ReadAllBytes(path).AsSpan().SequenceEqual(newer));
+    }
+
+    // A draft that is a folder refuses every write, as a file marked immutable does.
+    [Theory]
+    [InlineData("en", "es", "No se pueden escribir tus ajustes")]
+    [InlineData("es", "en", "Your settings, such as your language, cannot be written")]
+    public void Settings_that_cannot_be_written_are_told_once_and_written_at_the_next_change_that_can(
+        string language,
+        string other,
+        string words
+    )
+    {
+        var preferences = Path.Combine(Game.DataFolder, "preferences.json");
+        Game.Language = language;
+        Game.Start();
+        var draft = Directory.CreateDirectory(Path.Combine(preferences + ".tmp", "in the way"));
+
+        Texts.Language = other;
+        Game.Run(1f);
+        Assert.Contains("preferences.json", Told(SaveNoticeKind.SettingsNotKept));
+        Assert.Contains(words, Told(SaveNoticeKind.SettingsNotKept));
+        Game.Press("Common.Ok");
+        Texts.Language = language;
+        Game.Run(1f);
+        Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
+        Game.ExpectError("The preferences cannot be written");
+
+        draft.Parent!.Delete(recursive: true);
+        Texts.Language = other;
+        Assert.Contains($"\"{other}\"", File.ReadAllText(preferences));
+    }
+
     [Fact]
     public void A_new_game_after_unreadable_files_names_the_folder_that_keeps_them()
     {
