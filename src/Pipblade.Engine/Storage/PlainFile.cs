@@ -15,6 +15,10 @@ public static partial class PlainFile
     public const long LongestSmallFile = 1 << 20;
 
     private const int TypeMask = 0xF000;
+
+    private static readonly Lock Syncing = new();
+    private static readonly HashSet<string> DueFolders = [];
+    private static bool _isSyncing;
     private const int RegularType = 0x8000;
 
     /// <summary>The length of the regular file at the path, or null when nothing is there.</summary>
@@ -89,7 +93,46 @@ public static partial class PlainFile
         }
 
         if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
-            SyncFolder(folder);
+            SyncFolderSoon(folder);
+    }
+
+    /// <summary>
+    /// Syncs the folder on a worker thread, so that no frame waits for the drive; the file itself is on the drive
+    /// already. Folders asked for while a sync is under way are synced right after it, each once.
+    /// </summary>
+    public static void SyncFolderSoon(string folder)
+    {
+        lock (Syncing)
+        {
+            DueFolders.Add(folder);
+            if (_isSyncing)
+                return;
+            _isSyncing = true;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(_ => SyncDueFolders(), null);
+    }
+
+    private static void SyncDueFolders()
+    {
+        while (true)
+        {
+            string[] folders;
+            lock (Syncing)
+            {
+                if (DueFolders.Count == 0)
+                {
+                    _isSyncing = false;
+                    return;
+                }
+
+                folders = [.. DueFolders];
+                DueFolders.Clear();
+            }
+
+            foreach (var folder in folders)
+                SyncFolder(folder);
+        }
     }
 
     /// <summary>

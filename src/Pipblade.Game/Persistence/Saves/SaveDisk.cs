@@ -37,11 +37,14 @@ public class SaveDisk
         File.Move(from, to, overwrite: true);
     }
 
-    /// <summary>Makes the renames just done in the folder survive a power cut, where the system needs telling.</summary>
+    /// <summary>
+    /// Makes the renames just done in the folder survive a power cut, where the system needs telling. That waits for the
+    /// drive, so it is done off the frame: the file that took the name is on the drive before it does.
+    /// </summary>
     public virtual void Sync(string folder)
     {
         if (IsDurable)
-            PlainFile.SyncFolder(folder);
+            PlainFile.SyncFolderSoon(folder);
     }
 
     public virtual void Delete(string path) => File.Delete(path);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Pipblade.Game.Tests.Persistence.Saves.SampleRecords;
 
 namespace Pipblade.Game.Tests.Persistence.Saves;
@@ -274,34 +275,59 @@ public sealed class SaveFilesTests : GameTest
         Assert.Contains(KeptAside(), path => File.ReadAllBytes(path).AsSpan().SequenceEqual(newer));
     }
 
-    // A draft that is a folder refuses every write, as a file marked immutable does.
+    // A file marked immutable refuses to be replaced, where the system lets this process mark it; a folder in the
+    // draft's place refuses every write anywhere.
     [Theory]
-    [InlineData("en", "es", "No se pueden escribir tus ajustes")]
-    [InlineData("es", "en", "Your settings, such as your language, cannot be written")]
+    [InlineData("en", "es", true, "No se pueden escribir tus ajustes")]
+    [InlineData("es", "en", false, "Your settings, such as your language, cannot be written")]
     public void Settings_that_cannot_be_written_are_told_once_and_written_at_the_next_change_that_can(
         string language,
         string other,
+        bool isImmutable,
         string words
     )
     {
         var preferences = Path.Combine(Game.DataFolder, "preferences.json");
         Game.Language = language;
         Game.Start();
-        var draft = Directory.CreateDirectory(Path.Combine(preferences + ".tmp", "in the way"));
-
         Texts.Language = other;
-        Game.Run(1f);
-        Assert.Contains("preferences.json", Told(SaveNoticeKind.SettingsNotKept));
-        Assert.Contains(words, Told(SaveNoticeKind.SettingsNotKept));
-        Game.Press("Common.Ok");
         Texts.Language = language;
-        Game.Run(1f);
-        Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
-        Game.ExpectError("The preferences cannot be written");
+        var draft = Path.Combine(preferences + ".tmp", "in the way");
+        if (!(isImmutable && MarkImmutable(preferences, true)))
+            Directory.CreateDirectory(draft);
+        try
+        {
+            Texts.Language = other;
+            Game.Run(1f);
+            Assert.Contains("preferences.json", Told(SaveNoticeKind.SettingsNotKept));
+            Assert.Contains(words, Told(SaveNoticeKind.SettingsNotKept));
+            Game.Press("Common.Ok");
+            Texts.Language = language;
+            Game.Run(1f);
+            Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
+            Game.ExpectError("The preferences cannot be written");
+        }
+        finally
+        {
+            MarkImmutable(preferences, false);
+            if (Directory.Exists(draft))
+                Directory.Delete(Path.GetDirectoryName(draft)!, recursive: true);
+        }
 
-        draft.Parent!.Delete(recursive: true);
         Texts.Language = other;
         Assert.Contains($"\"{other}\"", File.ReadAllText(preferences));
+        Assert.Equal(["preferences.json"], Directory.GetFiles(Game.DataFolder, "preferences*").Select(Path.GetFileName));
+    }
+
+    private static bool MarkImmutable(string path, bool isImmutable)
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+            return false;
+        using var chattr = Process.Start(
+            new ProcessStartInfo("chattr", [isImmutable ? "+i" : "-i", path]) { RedirectStandardError = true }
+        )!;
+        chattr.WaitForExit();
+        return chattr.ExitCode == 0;
     }
 
     [Fact]
