@@ -20,6 +20,9 @@ public sealed class ThrowRecorder(GameDriver game)
 
     private static readonly Vector2 Reach = new(1.5f, 1f);
 
+    /// <summary>How much a picked die grows.</summary>
+    private const float PickedGrowth = 0.25f;
+
     private readonly DiceTray _tray = game.SetUpTray();
     private List<Vector3> _onTray = [];
 
@@ -72,6 +75,8 @@ public sealed class ThrowRecorder(GameDriver game)
         var wasQuick = Time.Elapsed - thrownAt < LongestRoll;
         game.Step(RestingFrames);
 
+        // A picked die must not stand over the rim, and a lesson picks these dice.
+        var fitsPicked = dice.TrueForAll(FitsPicked);
         var paths = dice.Zip(faces, PathOf).ToList();
         foreach (var die in dice)
         {
@@ -80,6 +85,18 @@ public sealed class ThrowRecorder(GameDriver game)
         }
 
         game.Step();
-        return wasQuick && IsTidy(paths, resting) ? paths : null;
+        return wasQuick && fitsPicked && IsTidy(paths, resting) ? paths : null;
+    }
+
+    /// <summary>Grown as a picked die grows, the die lies wholly on the felt.</summary>
+    private static bool FitsPicked(DiceVisual die)
+    {
+        var scale = die.Node.WorldScale.X;
+        var half = DiceVisual.Size / 2f * (scale + PickedGrowth) / scale;
+        return Enumerable
+            .Range(0, 8)
+            .Select(i => new Vector3((i & 1) * 2 - 1, ((i >> 1) & 1) * 2 - 1, ((i >> 2) & 1) * 2 - 1) * half)
+            .Select(die.Node.ToWorld)
+            .All(corner => DiceTray.Felt.Contains(new Vector2(corner.X, corner.Z)));
     }
 }

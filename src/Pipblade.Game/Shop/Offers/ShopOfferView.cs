@@ -66,6 +66,9 @@ public partial class ShopOfferView : Component
         SetPurchased(false);
         Service.Wallet.OnChanged -= ListenWalletChanged;
         Service.Wallet.OnChanged += ListenWalletChanged;
+        // A charm that counts the bag describes the bag as it is: the anvil takes its die after the cards are dealt.
+        Service.Bag.OnBagChanged -= ListenBagChanged;
+        Service.Bag.OnBagChanged += ListenBagChanged;
         return CurrentShopOffer;
     }
 
@@ -102,6 +105,7 @@ public partial class ShopOfferView : Component
     protected override void OnDestroy()
     {
         Service.Wallet.OnChanged -= ListenWalletChanged;
+        Service.Bag.OnBagChanged -= ListenBagChanged;
         Service.UI.NewWindowOpened -= ListenWindowsChanged;
         Service.UI.WindowClosed -= ListenWindowsChanged;
     }
@@ -116,6 +120,8 @@ public partial class ShopOfferView : Component
     }
 
     private void ListenWalletChanged(CurrencyType currency, int balance) => CurrentShopOffer.Setup();
+
+    private void ListenBagChanged() => CurrentShopOffer.Setup();
 
     private void ListenWindowsChanged(Window window) => HideItemsBehindPacks();
 

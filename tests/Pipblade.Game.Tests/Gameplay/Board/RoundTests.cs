@@ -46,6 +46,63 @@ public sealed class RoundTests : BattleTest
     }
 
     [Fact]
+    public void A_tap_on_the_grown_edge_of_a_picked_die_puts_back_that_die_alone()
+    {
+        Game.StartBattle(Sparring with { Faces = "12345" });
+        Game.Pick("12");
+        Game.Run(0.3f);
+        var (die, other) = (Board.SelectedDice[0], Board.SelectedDice[1]);
+
+        // On its top face, beyond its resting size but inside what is drawn, on the side away from the eye.
+        var camera = Camera.Main!;
+        var away = new Vector3(camera.Node.Forward.X, 0f, camera.Node.Forward.Z);
+        var side = new[]
+        {
+            die.Node.Right,
+            -die.Node.Right,
+            die.Node.Forward,
+            -die.Node.Forward,
+            die.Node.Up,
+            -die.Node.Up,
+        }
+            .Where(axis => MathF.Abs(axis.Y) < 0.5f)
+            .MaxBy(axis => Vector3.Dot(axis, away));
+        var half = DiceVisual.Size * die.Node.WorldScale.X / 2f;
+        Game.Tap(camera.WorldToScreen(die.Node.Position + Vector3.Up * half * 0.98f + side * half * 0.9f));
+
+        Assert.Equal([other], Board.SelectedDice);
+    }
+
+    [Fact]
+    public void A_die_picked_and_put_back_at_once_never_has_a_body_larger_than_at_rest()
+    {
+        Game.StartBattle(Sparring with { Faces = "12345" });
+        var largest = 0f;
+        Stage.Current.Every(
+            FramePhase.Physics,
+            () =>
+                largest = MathF.Max(
+                    largest,
+                    Board.DiceOnBoard.Max(die => ((BoxCollider)die.Collider).Size.X * die.Node.WorldScale.X)
+                )
+        );
+
+        // Put back by a second tap on it, and by a tap on the felt, each before the pick has finished growing.
+        var die = Board.DiceOnBoard[0];
+        Game.Press(die);
+        Game.Step(4);
+        Game.Press(die);
+        Game.Run(0.5f);
+        Game.Press(die);
+        Game.Step(4);
+        Game.Tap(BareFelt());
+        Game.Run(0.5f);
+
+        Assert.False(die.IsSelected);
+        Assert.InRange(largest, DiceVisual.Size * 0.99f, DiceVisual.Size * 1.001f);
+    }
+
+    [Fact]
     public void A_reroll_does_not_favour_the_face_that_was_up()
     {
         const int rounds = 100;

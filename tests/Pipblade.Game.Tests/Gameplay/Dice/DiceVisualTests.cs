@@ -157,6 +157,35 @@ public sealed class DiceVisualTests : GameTest
     }
 
     [Theory]
+    [InlineData(4f, 0f)]
+    [InlineData(2f, 0.25f)]
+    [InlineData(8f, 0.1f)]
+    public void ASettledDieThatIsSetTurningEndsFlatAndClearOfItsNeighbour(float spin, float push)
+    {
+        // A glancing blow from a die that lands beside it, too slow to slide it far, sets it turning where it lies.
+        var edge = DiceVisual.Size;
+        List<DiceVisual> dice =
+        [
+            Place(Plain, new Vector3(0f, edge / 2, 0f)),
+            Place(Plain, new(edge + 0.06f, edge / 2, 0f)),
+        ];
+        dice.ForEach(die => die.RestoreSettledState());
+        var face = dice[1].TopFaceType;
+        Game.Run(0.3f);
+
+        dice[1].Rigidbody.AngularVelocity = Vector3.Up * spin;
+        dice[1].Rigidbody.Velocity = Vector3.Left * push;
+        Game.Run(3f);
+
+        Assert.All(dice, die => Assert.True(die.WasSettled && !die.IsRolling));
+        Assert.Equal(face, dice[1].TopFaceType);
+        var node = dice[1].Node;
+        var upright = new[] { node.Right.Y, node.Up.Y, node.Forward.Y }.Max(MathF.Abs);
+        Assert.True(1f - upright < 0.0015f, $"it was left tipped, {1f - upright}");
+        Assert.True(GapBetween(dice[0], dice[1]) >= 0.03f, $"only {GapBetween(dice[0], dice[1])} apart");
+    }
+
+    [Theory]
     [InlineData(0f, true)]
     [InlineData(5f, false)]
     public void ADieThatRestsTippedIsProppedUpAndIsNudgedRatherThanSettled(float tipped, bool settles)
@@ -283,6 +312,37 @@ public sealed class DiceVisualTests : GameTest
         die.OnTouchUp();
 
         Assert.Equal(1, taps);
+    }
+
+    /// <summary>How far apart the squares are that two dice lying flat cover on the felt; below zero where they overlap.</summary>
+    private static float GapBetween(DiceVisual a, DiceVisual b)
+    {
+        var (first, second) = (Footprint(a), Footprint(b));
+        return first
+            .Concat(second)
+            .Zip(first.Skip(1).Append(first[0]).Concat(second.Skip(1).Append(second[0])))
+            .Select(side => Vector2.Normalize(new Vector2(side.Second.Y - side.First.Y, side.First.X - side.Second.X)))
+            .Max(axis =>
+            {
+                var (x, y) = (first.Select(p => Vector2.Dot(p, axis)), second.Select(p => Vector2.Dot(p, axis)));
+                return MathF.Max(y.Min() - x.Max(), x.Min() - y.Max());
+            });
+
+        static Vector2[] Footprint(DiceVisual die)
+        {
+            var flat = new[] { die.Node.Right, die.Node.Up, die.Node.Forward }
+                .Where(axis => MathF.Abs(axis.Y) < 0.5f)
+                .Select(axis => new Vector2(axis.X, axis.Z) * DiceVisual.Size / 2f)
+                .ToArray();
+            var middle = new Vector2(die.Node.Position.X, die.Node.Position.Z);
+            return
+            [
+                middle + flat[0] + flat[1],
+                middle + flat[0] - flat[1],
+                middle - flat[0] - flat[1],
+                middle - flat[0] + flat[1],
+            ];
+        }
     }
 
     private static DiceConfig With(DiceEffect effect) =>

@@ -105,6 +105,30 @@ public sealed class CampaignContentTests : GameTest
         );
     }
 
+    [Fact]
+    public void Every_die_of_a_recorded_throw_rests_where_it_can_be_picked_without_standing_over_the_rim()
+    {
+        Game.Start();
+        var paths = Stage.Require<ContentStore>().InFolder<ReplayConfig>("Configs/Tutorials/Throws/");
+        // A picked die is drawn a quarter larger.
+        var half = DiceVisual.Size * 1.25f / 2f;
+
+        Assert.NotEmpty(paths);
+        Assert.Empty(
+            paths
+                .Where(path =>
+                {
+                    var (position, rotation) = path.TransformFrames[^1];
+                    return !Enumerable
+                        .Range(0, 8)
+                        .Select(i => new Vector3((i & 1) * 2 - 1, ((i >> 1) & 1) * 2 - 1, ((i >> 2) & 1) * 2 - 1))
+                        .Select(corner => position + rotation.Rotate(corner * half))
+                        .All(corner => DiceTray.Felt.Contains(new Vector2(corner.X, corner.Z)));
+                })
+                .Select(path => path.Name)
+        );
+    }
+
     private static float Damage(CombinationType type, int pips) =>
         (ConfigsData.CombinationsConfig[type].Points + pips) * ConfigsData.CombinationsConfig[type].Multiplier;
 

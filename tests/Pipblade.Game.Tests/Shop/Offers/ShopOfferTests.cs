@@ -119,6 +119,23 @@ public sealed class ShopOfferTests : ShopTest
     }
 
     [Fact]
+    public void A_charm_that_counts_the_bag_describes_the_bag_as_it_is_now()
+    {
+        // The anvil takes its die only after the shop has dealt its cards.
+        StartRun();
+        Game.OpenShop(CharmOffer("HeavySatchel"));
+        Service.Bag.AddToBag(
+            new DiceData(ConfigsData.BoardConfig.ClassicDiceConfig, ConfigsData.FacesConfig.GetAllFaces())
+        );
+        var texts = Cards[0].Card.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        var offer = (SingleCharmShopOffer)Cards[0].CurrentShopOffer;
+        var now = offer.CharmData.CharmConfig.Description(offer.CharmData);
+
+        Assert.Contains($"{2 * BagSize}", now);
+        Assert.Contains(now, texts);
+    }
+
+    [Fact]
     public void Modifiers_change_the_anvils_die_and_a_broken_one_is_followed_by_the_next()
     {
         StartRun();

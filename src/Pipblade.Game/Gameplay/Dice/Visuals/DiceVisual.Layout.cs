@@ -22,6 +22,9 @@ public sealed partial class DiceVisual
                 Friction = 0f,
             }
         );
+        // Presses go by what is drawn: a picked die is drawn larger than its body, and all of it answers a tap. As a
+        // trigger, this shape follows the die's scale without pushing anything.
+        node.AddChild(new Node("Reach")).Add(new BoxCollider { Size = new Vector3(Size), IsTrigger = true });
         die.Rigidbody = node.Add(
             new PhysicsBody
             {

@@ -20,6 +20,9 @@ public sealed partial class DiceVisual
     /// <summary>A settled die that slides faster than this has been shoved by another; slower, it only creeps.</summary>
     private const float ShovedSpeed = 0.3f;
 
+    /// <summary>Turning slower than this, in radians a second, a settled die is still, and the physics lets it sleep.</summary>
+    private const float RestingSpin = 0.15f;
+
     /// <summary>How fast the felt slows a die that slides flat on it, in units a second, each second.</summary>
     private const float FeltGrip = 11.5f;
 
@@ -91,18 +94,24 @@ public sealed partial class DiceVisual
     }
 
     /// <summary>
-    /// A settled die that another has shoved slides clear, once it stops, of any die it was shoved against. One that only
-    /// creeps, as a slide dies away or the felt lets it drift, is held where it lies: a settled die moves for no pick.
+    /// A settled die that another has shoved, or set turning where it lies, slides clear, once it stops, of any die it
+    /// was shoved against. One that only creeps or turns slowly, as a slide dies away or the felt lets it drift, is held
+    /// as it lies: a settled die moves for no pick.
     /// </summary>
     private void KeepClear()
     {
         if (Rigidbody.IsKinematic || Slide())
             return;
 
-        if (Flat(Rigidbody.Velocity).Length() > ShovedSpeed)
+        // A die that turns about the vertical sweeps its corners round, as fast as this.
+        var cornerSpeed = MathF.Abs(Rigidbody.AngularVelocity.Y) * Size * _originalScale * MathF.Sqrt(0.5f);
+        if (Flat(Rigidbody.Velocity).Length() > ShovedSpeed || cornerSpeed > ShovedSpeed)
             _wasShoved = true;
-        else if (IsRolling)
+        else if (IsRolling || Rigidbody.AngularVelocity.Length() > RestingSpin)
+        {
             Rigidbody.Velocity = Rigidbody.Velocity with { X = 0f, Z = 0f };
+            Rigidbody.AngularVelocity = Vector3.Zero;
+        }
         else if (_wasShoved)
         {
             _wasShoved = false;

@@ -152,7 +152,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
             ShowTooltip();
     }
 
-    protected override void OnLateUpdate()
+    protected override void OnFixedUpdate()
     {
         if (!_isOnCanvas)
             KeepBodySize();
@@ -160,7 +160,8 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
 
     /// <summary>
     /// A die that swells, picked, scoring or shining, swells only to the eye: its body keeps its resting size, so that
-    /// it pushes no neighbour aside and stays where it lies. Run after the frame's tweens, before the next physics step.
+    /// it pushes no neighbour aside and stays where it lies. Run just before each physics step, since a press may end a
+    /// swell at once, in the same frame, before the step.
     /// </summary>
     private void KeepBodySize()
     {
