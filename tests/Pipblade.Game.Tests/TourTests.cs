@@ -29,6 +29,16 @@ public sealed class TourTests : GameTest
     }
 
     [Fact]
+    public void The_tour_names_a_text_that_the_lessons_cast_stands_over()
+    {
+        var tour = new Tour(_ => { });
+
+        tour.Visit(new CastStop(), Game);
+
+        Assert.Contains("cast stands over", Assert.Single(tour.Snags.Covered, finding => finding.Contains("Crowded")));
+    }
+
+    [Fact]
     public void Pressing_each_control_names_the_one_whose_handler_changes_nothing()
     {
         var tour = new Tour(_ => { }) { Presses = new ControlPresses() };
@@ -97,6 +107,37 @@ public sealed class TourTests : GameTest
             TooltipWindow.Open().Setup("A bubble over what it explains", backdrop, isUiSpace: true);
             tour.Shoot();
         }
+    }
+
+    /// <summary>Sir Pip over a screen full of text, where no stance keeps him clear of it.</summary>
+    private sealed class CastStop : TourStop
+    {
+        public override void Visit(GameDriver game, Tour tour)
+        {
+            game.Start().WaitUntilGone<SceneLoadingWindow>();
+            Tutorials.StopTutorial();
+            var screen = Service.UI.GetCanvas(WindowGroup.Default).Child("Crowded").Stretch();
+            screen
+                .Label(TextStyle.Body)
+                .Showing(string.Join(" ", Enumerable.Repeat("Read every word.", 400)))
+                .Stretch();
+            var pip = new Template<RectNode>(Portraits.SirPip);
+            ConfigsData.NarrativeGlobalConfig.Dialogs.Add(
+                new NarrativeDialogConfig
+                {
+                    ID = "Crowded",
+                    NarrativeSteps =
+                    [
+                        new SlideIn { CharacterLeftVisualNew = pip },
+                        new TextDialog { Speech = ["Narrative.Welcome.1"] },
+                    ],
+                }
+            );
+            Service.Narrative.Play("Crowded", () => { });
+            tour.Shoot(after: 1.5f);
+        }
+
+        private static TutorialService Tutorials => Service.Tutorial;
     }
 
     private sealed class FlawedStop : TourStop

@@ -35,7 +35,8 @@ internal sealed class WindowKeyQueues : IKeyQueues
 /// <summary>
 /// Reports a poll's keys and characters to the game in the order they were struck. The library keeps presses and
 /// characters in two queues, so the order between them is found again: each press of a key that prints gave the next
-/// character, unless Control or Alt was held, and characters left over (a held key's repeats) come last.
+/// character, unless Control or Alt was held as a shortcut (AltGr is not one), and characters left over (a held key's
+/// repeats) come last.
 /// </summary>
 public sealed class KeyStrokes
 {
@@ -62,19 +63,18 @@ public sealed class KeyStrokes
         // Alt counts as held for Alt+Enter when it was let go in this frame too: in a long frame, Enter can go down and
         // up and Alt up again between two polls, after Alt went down before the first.
         var isAltDown = IsOrWasDown(queues, KeyboardKey.LeftAlt) || IsOrWasDown(queues, KeyboardKey.RightAlt);
-        var isChording =
-            IsAnyDown(queues, KeyboardKey.LeftControl, KeyboardKey.RightControl)
-            || IsAnyDown(queues, KeyboardKey.LeftAlt, KeyboardKey.RightAlt);
+        var (isControlDown, isLeftAltDown, isRightAltDown) = (
+            IsAnyDown(queues, KeyboardKey.LeftControl, KeyboardKey.RightControl),
+            queues.IsDown(KeyboardKey.LeftAlt),
+            queues.IsDown(KeyboardKey.RightAlt)
+        );
         var (isFullScreenAsked, next) = (false, 0);
         foreach (var native in pressed)
         {
             isAltDown |= native is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            isChording |=
-                native
-                    is KeyboardKey.LeftControl
-                        or KeyboardKey.RightControl
-                        or KeyboardKey.LeftAlt
-                        or KeyboardKey.RightAlt;
+            isControlDown |= native is KeyboardKey.LeftControl or KeyboardKey.RightControl;
+            isLeftAltDown |= native == KeyboardKey.LeftAlt;
+            isRightAltDown |= native == KeyboardKey.RightAlt;
             if (native == KeyboardKey.F11 || (native is KeyboardKey.Enter or KeyboardKey.KpEnter && isAltDown))
             {
                 isFullScreenAsked = true;
@@ -87,7 +87,7 @@ public sealed class KeyStrokes
                     feed.PressKey(key);
             }
 
-            if (Prints(native) && !isChording && next < characters.Count)
+            if (Prints(native) && !IsChord(isControlDown, isLeftAltDown, isRightAltDown) && next < characters.Count)
                 feed.Type(char.ConvertFromUtf32(characters[next++]));
         }
 
@@ -116,6 +116,13 @@ public sealed class KeyStrokes
                 or 162
                 or (>= 320 and <= 334)
                 or 336;
+
+    /// <summary>
+    /// Whether a held Control or Alt makes the key a shortcut, which types nothing. Right Alt is the AltGr of many
+    /// layouts, and Windows reports AltGr as Control and Alt held together: with either, the key types its character.
+    /// </summary>
+    private static bool IsChord(bool isControlDown, bool isLeftAltDown, bool isRightAltDown) =>
+        (isControlDown || isLeftAltDown) && !isRightAltDown && !(isControlDown && isLeftAltDown);
 
     private static bool IsOrWasDown(IKeyQueues queues, KeyboardKey key) => queues.IsDown(key) || queues.IsReleased(key);
 

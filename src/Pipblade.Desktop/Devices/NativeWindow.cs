@@ -14,6 +14,8 @@ internal sealed class NativeWindow : IDisposable
     /// <summary>Its place and size as a window, kept while it is full screen, for the next start.</summary>
     private WindowPlacement _windowed = new(0, 0, 0, 0, false);
 
+    private readonly SmallestSizeHold _hold = new(Smallest);
+
     private NativeWindow(int width, int height, ConfigFlags flags)
     {
         // Only meshes need their edges smoothed, and they are drawn apart for it: a multisampled window would pay for
@@ -84,13 +86,9 @@ internal sealed class NativeWindow : IDisposable
             return;
 
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        // The smallest size is only a hint, which a desktop without a window manager, or a careless one, lets a
-        // resize go under; below it the game's smallest text is too small to read.
-        if (width < Smallest.Width || height < Smallest.Height)
-        {
-            (width, height) = (Math.Max(width, Smallest.Width), Math.Max(height, Smallest.Height));
-            Raylib.SetWindowSize(width, height);
-        }
+        // The smallest size is only a hint; below it the game's smallest text is too small to read.
+        if (_hold.Ask((width, height), Room(Raylib.GetCurrentMonitor())) is var (wider, taller))
+            Raylib.SetWindowSize(wider, taller);
 
         var corner = Raylib.GetWindowPosition();
         _windowed = new((int)corner.X, (int)corner.Y, width, height, false);
@@ -102,10 +100,22 @@ internal sealed class NativeWindow : IDisposable
     {
         var monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var size = Vector2.Max(new Letterbox(room * ShareOfMonitor).Picture.Size, new(Smallest.Width, Smallest.Height));
+        // On a screen too small for the smallest size, as much as fits.
+        var fits = Room(monitor);
+        var size = Vector2.Min(
+            Vector2.Max(new Letterbox(room * ShareOfMonitor).Picture.Size, new(Smallest.Width, Smallest.Height)),
+            new(fits.Width, fits.Height)
+        );
         var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
         return new((int)corner.X, (int)corner.Y, (int)size.X, (int)size.Y, false);
     }
+
+    /// <summary>The most of the monitor that the window may take, the rest being left to the title bar and the task bar.</summary>
+    private static (int Width, int Height) Room(int monitor) =>
+        (
+            (int)(Raylib.GetMonitorWidth(monitor) * ShareOfMonitor),
+            (int)(Raylib.GetMonitorHeight(monitor) * ShareOfMonitor)
+        );
 
     private static List<DesktopArea> Monitors() =>
         [

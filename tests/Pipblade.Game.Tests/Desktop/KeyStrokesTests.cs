@@ -14,21 +14,33 @@ public sealed class KeyStrokesTests
     // A held key's repeats give characters without presses; they come after the poll's presses.
     [InlineData("", "xx", "", "Newxx")]
     [InlineData("", "", "Backspace", "Ne")]
+    // AltGr types its character in place: as Right Alt, and as Control and Alt together (so Windows reports it), struck
+    // within the poll or held from before it.
+    [InlineData("N RightAlt Q Backspace E", "n@e", "", "ne")]
+    [InlineData("N LeftControl LeftAlt E Left X", "n\u20acx", "", "nx\u20ac")]
+    [InlineData("N Q Left E", "n@e", "", "ne@", "RightAlt")]
+    [InlineData("N Q Left E", "n{e", "", "ne{", "LeftControl LeftAlt")]
+    // Alt alone is a shortcut, as Control is.
+    [InlineData("LeftAlt A B", "b", "", "b")]
     public void A_polls_keys_and_characters_reach_a_text_field_in_the_order_struck(
         string keys,
         string characters,
         string repeated,
-        string typed
+        string typed,
+        string held = ""
     )
     {
         using var stage = new Stage(seed: 1);
         var field = NewField(keys.Length == 0 ? "New" : "");
-        var queues = new FakeQueues(keys, characters, repeated);
+        var queues = new FakeQueues(keys, System.Text.RegularExpressions.Regex.Unescape(characters), repeated)
+        {
+            Down = Parse(held),
+        };
 
         Assert.False(new KeyStrokes().Report(queues, InputFeed.Current));
         stage.Step(1f / 60f);
 
-        Assert.Equal(typed, field.TypedText);
+        Assert.Equal(System.Text.RegularExpressions.Regex.Unescape(typed), field.TypedText);
     }
 
     [Theory]
@@ -65,11 +77,13 @@ public sealed class KeyStrokesTests
 
         public List<KeyboardKey> Released { get; init; } = [];
 
+        public List<KeyboardKey> Down { get; init; } = [];
+
         public KeyboardKey NextKey() => _keys.TryDequeue(out var key) ? key : KeyboardKey.Null;
 
         public int NextCharacter() => _characters.TryDequeue(out var character) ? character : 0;
 
-        public bool IsDown(KeyboardKey key) => false;
+        public bool IsDown(KeyboardKey key) => Down.Contains(key);
 
         public bool IsReleased(KeyboardKey key) => Released.Contains(key);
 

@@ -38,6 +38,9 @@ public sealed class Snags
             }
         }
 
+        foreach (var narrative in game.FindAll<NarrativeView>().Where(view => view.IsRunning))
+            NoteCastOverTexts(game, picture, narrative);
+
         foreach (var tooltip in game.FindAll<TooltipWindow>())
         {
             if (tooltip.TooltipTarget is { IsDestroyed: false } subject && ScreenArea(subject) is { } area)
@@ -266,6 +269,67 @@ public sealed class Snags
             if (IsApart(die.Node) && ScreenArea(die.Node) is { } area && !hole.Contains(area.Center))
                 NoteCover(picture, "the lesson's hand", hand, area, die.Node, CoveredNearby);
         }
+    }
+
+    /// <summary>
+    /// Sir Pip or another speaker standing over a text that the player reads, judged letter by letter: a figure over the
+    /// first two letters of a long line hides little of the line, and yet it cannot be read.
+    /// </summary>
+    private void NoteCastOverTexts(GameDriver game, string picture, NarrativeView narrative)
+    {
+        var figures = new List<Rect>();
+        foreach (var side in (NarrativeCharacterView[])[narrative.CharacterLeft, narrative.CharacterRight])
+        {
+            // The soft light behind a figure hides nothing.
+            foreach (var image in side.PrefabParent.GetAllInChildren<Image>())
+            {
+                if (image.Node.Name == Portraits.FigureName && IsSeen(image) && !IsInMotion(side.PrefabParent))
+                    figures.Add(image.RectNode.ScreenRect);
+            }
+        }
+
+        if (figures.Count == 0)
+            return;
+
+        // What the bubble lies over is not read in any case.
+        var bubble = narrative.TextView.RectNode.ScreenRect;
+        foreach (var label in game.FindAll<Label>())
+        {
+            if (label.Node.IsUnder(narrative.Node) || !IsSeen(label) || label.PlainText.Trim().Length == 0)
+                continue;
+
+            // What a list's frame cuts away is not drawn.
+            var shown = HandPlacement.ShownArea(label.Node);
+            var count = Math.Min(label.CharacterCount, label.VisibleCharacters);
+            for (var i = 0; i < count; i++)
+            {
+                var cell = label.CharacterRect(i);
+                if (cell.Width <= 0f || cell.Height <= 0f)
+                    continue;
+
+                var letter = ProjectLocal(label.RectNode, cell);
+                if (
+                    shown.Contains(letter.Center)
+                    && !bubble.Contains(letter.Center)
+                    && figures.Any(figure => Hides(figure, letter))
+                )
+                {
+                    Covered.Add(
+                        $"{picture}: the lesson's cast stands over \"{label.PlainText.ReplaceLineEndings(" ")}\" of {label.Node}"
+                    );
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether the figure lies over more than a sliver of the letter.</summary>
+    private static bool Hides(Rect figure, Rect letter)
+    {
+        var overlap = figure.Intersect(letter);
+        return overlap.Width > 0f
+            && overlap.Height > 0f
+            && overlap.Width * overlap.Height > MostCovered * letter.Width * letter.Height;
     }
 
     private void NoteCover(

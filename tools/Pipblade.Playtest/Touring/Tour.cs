@@ -78,7 +78,11 @@ public sealed partial class Tour(Action<string> save)
     }
 
     /// <summary>Plays on for <paramref name="after"/> seconds and saves the screen as "Stop-name.png".</summary>
-    public void Shoot(string name = "", float after = SettlingTime)
+    /// <param name="isPressable">
+    /// False for a passing moment that does not stand still long enough to press its controls, such as a window that a
+    /// lesson opens over a moment later; they must then be pressed on a later picture.
+    /// </param>
+    public void Shoot(string name = "", float after = SettlingTime, bool isPressable = true)
     {
         var (stop, game) = Current;
         var picture = name.Length == 0 ? stop.Name : $"{stop.Name}-{name}";
@@ -99,7 +103,7 @@ public sealed partial class Tour(Action<string> save)
         foreach (var label in game.FindAll<Label>().Where(label => label.IsRunning))
             Inspect(label, picture);
         Snags.Inspect(game, picture);
-        if (Presses?.Pressable() is { Count: > 0 } pressable)
+        if (isPressable && Presses?.Pressable() is { Count: > 0 } pressable)
             _toPress.Add((picture, new Queue<string>(pressable)));
     }
 

@@ -319,7 +319,7 @@ public sealed class BenchVerb()
     /// <summary>What each screen is set against: empty frames measured just before it, and the content of the bare scene.</summary>
     private sealed record Reference(double Empty, ContentStore Content);
 
-    private static void FillTable(Random luck)
+    internal static void FillTable(Random luck)
     {
         var charms = ConfigsData.CharmConfigs.Configs.ToList();
         while (Service.Charms.FindFreeSlot() is var slot and not CharmsService.NoSlot && charms.Count > 0)

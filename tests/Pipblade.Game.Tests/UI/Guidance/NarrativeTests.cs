@@ -64,6 +64,91 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.Equal(1, _ended);
     }
 
+    [Theory]
+    // The text comes in before the dialog, or while it is under way.
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sir_Pip_stands_clear_of_a_text_where_he_would_stand(bool isLate)
+    {
+        var dialog = Dialog(
+            "Hello",
+            new SlideIn { CharacterLeftVisualNew = Pip },
+            new TextDialog { Speech = [Greeting] }
+        );
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(0.5f);
+        var usual = Figure().ScreenRect;
+        Service.Narrative.Hide();
+
+        // A line across his feet.
+        var text = Page.Label(TextStyle.Body).Showing("Modifiers change this die from your bag").Sized(700f, 60f);
+        text.RectNode.AnchoredPosition = new Vector2(usual.Min.X + 300f, usual.Min.Y + 40f) - Screen.Center;
+        text.Node.SetActive(!isLate);
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(0.3f);
+        text.Node.SetActive(true);
+        Game.Run(1f);
+
+        var stand = Figure().ScreenRect;
+        var letters = Enumerable
+            .Range(0, text.CharacterCount)
+            .Select(i => text.RectNode.LocalAreaOnScreen(text.CharacterRect(i)));
+        Assert.True(usual.Intersect(text.RectNode.ScreenRect) is { Width: > 0f, Height: > 0f });
+        Assert.DoesNotContain(letters, letter => letter.Intersect(stand) is { Width: > 1f, Height: > 1f });
+    }
+
+    private RectNode Figure() =>
+        Game.WaitFor<NarrativeView>()
+            .CharacterLeft.PrefabParent.GetAllInChildren<Image>()
+            .Single(image => image.Node.Name == Portraits.FigureName)
+            .RectNode;
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_line_of_the_dialogs_fits_its_bubble_clear_of_the_continue_mark(string language)
+    {
+        Texts.Language = language;
+        var lines = ConfigsData
+            .NarrativeGlobalConfig.Dialogs.SelectMany(dialog => dialog.NarrativeSteps.OfType<TextDialog>())
+            .SelectMany(step => step.Speech)
+            .Distinct()
+            .ToList();
+        Service.Narrative.Play(
+            Dialog("Talk", new SlideIn { CharacterLeftVisualNew = Pip }, new TextDialog { Speech = [Greeting] }),
+            () => _ended++
+        );
+        var bubble = Game.WaitFor<NarrativeTextView>();
+        Game.Run(1f);
+
+        var faults = new List<string>();
+        foreach (var line in lines)
+        {
+            bubble.PlayText(Texts.Get(line));
+            bubble.FinishText();
+            Game.Step();
+            // The mark bobs up and down by a few units.
+            var mark = bubble.ContinueMark.GetAllInChildren<Image>().Single().RectNode.ScreenRect.Inflate(8f);
+            var text = bubble.Text;
+            if (text.Overflows)
+                faults.Add($"{line} overflows");
+            for (var i = 0; i < text.CharacterCount; i++)
+            {
+                if (
+                    text.RectNode.LocalAreaOnScreen(text.CharacterRect(i)).Intersect(mark) is
+                    { Width: > 0f, Height: > 0f }
+                )
+                {
+                    faults.Add($"{line} runs under the mark");
+                    break;
+                }
+            }
+        }
+
+        Assert.NotEmpty(lines);
+        Assert.Empty(faults);
+    }
+
     [Fact]
     public void A_missing_dialog_is_logged_and_ends_at_once()
     {

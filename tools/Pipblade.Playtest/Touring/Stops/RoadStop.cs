@@ -51,9 +51,13 @@ public sealed class RoadTableStop : TourStop
     {
         game.StartOnRoadBefore(DungeonRewardType.TableUnlock, withLessons: true);
         game.WalkRoad(until: () => game.Find<TableUnlockRewardsWindow>() is not null);
-        tour.Shoot("Window", after: 0.8f);
+        // The lesson opens over the window a second after it, too soon for its Continue to be pressed; that waits
+        // until the lesson is over.
+        tour.Shoot("Window", after: 0.8f, isPressable: false);
         game.RunUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == "TableUnlockTutorial");
         tour.Shoot("Lesson", after: 1.5f);
+        game.FinishLesson("TableUnlockTutorial");
+        tour.Shoot("AfterLesson");
         game.WalkRoad();
 
         game.HasLessons = false;

@@ -11,6 +11,8 @@ public sealed partial class NarrativeView : Component
     private IReadOnlyList<string>? _speech;
     private int _textIndex;
     private bool _canClick;
+    private Stance _stance;
+    private float _nextLook;
 
     public NarrativeCharacterView CharacterLeft { get; private set; } = null!;
     public NarrativeCharacterView CharacterRight { get; private set; } = null!;

@@ -110,6 +110,50 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
         return areas;
     }
 
+    /// <summary>Where each letter of the texts seen on the screen stands, but for those under the nodes left out.</summary>
+    public static List<Rect> LetterAreas(params ReadOnlySpan<Node> leftOut)
+    {
+        var skipped = leftOut.ToArray();
+        var areas = new List<Rect>();
+        foreach (var label in Stage.Current.Root.GetAllInChildren<Label>())
+        {
+            if (!IsSeen(label) || skipped.Any(label.Node.IsUnder))
+                continue;
+
+            var shown = ShownArea(label.Node);
+            var count = Math.Min(label.CharacterCount, label.VisibleCharacters);
+            for (var i = 0; i < count; i++)
+            {
+                var cell = label.CharacterRect(i);
+                if (cell.Width <= 0f || cell.Height <= 0f)
+                    continue;
+
+                // A letter that a list's frame cuts away, scrolled out of it, is not seen.
+                var area = label.RectNode.LocalAreaOnScreen(cell);
+                if (shown.Contains(area.Center))
+                    areas.Add(area);
+            }
+        }
+
+        return areas;
+    }
+
+    /// <summary>Where the frames that clip what is drawn of a node leave it seen.</summary>
+    public static Rect ShownArea(Node node)
+    {
+        var (min, max) = (new Vector2(float.MinValue), new Vector2(float.MaxValue));
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent.Get<RectClip>() is not { IsRunning: true } clip)
+                continue;
+
+            var frame = clip.RectNode.LocalAreaOnScreen(clip.ClipRect);
+            (min, max) = (Vector2.Max(min, frame.Min), Vector2.Min(max, frame.Max));
+        }
+
+        return Rect.FromCorners(min, Vector2.Max(min, max));
+    }
+
     /// <summary>
     /// How badly a hand seen over <paramref name="hand"/> gets in the way: above all each text or die that it plainly
     /// hides, then the area that it hides of what matters.
