@@ -53,8 +53,7 @@ internal sealed unsafe class GpuTextures : IDisposable
                 Rlgl.UnloadTexture(id);
         }
 
-        Cache.Patches.Clear();
-        Cache.Released.Clear();
+        Cache.Uploaded();
     }
 
     public void Dispose()
