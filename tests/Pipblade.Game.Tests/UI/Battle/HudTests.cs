@@ -155,6 +155,21 @@ public sealed class HudTests : BattleTest
         Assert.False(Game.CanPress("GemDiscard") || Game.CanPress("Discard") || Game.CanPress("DoubleHit"));
     }
 
+    [Fact]
+    public void Power_ups_switched_off_mid_battle_leave_the_gem_discard_as_it_stood()
+    {
+        Game.StartBattle(Veteran);
+        GiveGems();
+        Board.ThrowsAmount = 0;
+        Game.Pick(Game.Faces[..1]);
+        Assert.True(Game.CanPress("GemDiscard"));
+
+        Stage.Provide(new PowerUpsRemoteConfig { PowerUpSystemEnabled = false });
+        Game.Pick(Game.Faces[1..2]);
+
+        Assert.True(Game.CanPress("GemDiscard"));
+    }
+
     [Theory]
     [InlineData("Discard", 1)]
     [InlineData("GemDiscard", 0)]

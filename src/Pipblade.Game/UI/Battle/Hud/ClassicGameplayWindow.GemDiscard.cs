@@ -8,8 +8,7 @@ public sealed partial class ClassicGameplayWindow
     private int _discardPrice;
 
     private static bool CanBuyDiscards =>
-        PowerUpsRemoteConfig.Config is { PowerUpSystemEnabled: true } rules
-        && Service.Player.UsedDiscardGemAmount < rules.DiscardLimit
+        Service.Player.UsedDiscardGemAmount < PowerUpsRemoteConfig.Config.DiscardLimit
         && ConfigsData.ShopConfig.IsDiscardGemUnlocked;
 
     public void ShowGemsOfferPopup()
@@ -49,6 +48,9 @@ public sealed partial class ClassicGameplayWindow
     protected override void UpdateWindowState()
     {
         base.UpdateWindowState();
+        // With power-ups switched off the gem discard is left exactly as it stood.
+        if (!PowerUpsRemoteConfig.Config.PowerUpSystemEnabled)
+            return;
         var isOnSale = Board is { BoardState: BoardState.DuringRound, ThrowsAmount: <= 0 } && CanBuyDiscards;
         _discardButtonGems.SetActive(isOnSale);
         _discardButtonGems.Button.Interactable = Board.SelectedDice.Count > 0;
