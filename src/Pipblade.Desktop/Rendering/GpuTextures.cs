@@ -53,7 +53,8 @@ internal sealed unsafe class GpuTextures : IDisposable
                 Rlgl.UnloadTexture(id);
         }
 
-        Cache.Uploaded();
+        Cache.Patches.Clear();
+        Cache.Released.Clear();
     }
 
     public void Dispose()

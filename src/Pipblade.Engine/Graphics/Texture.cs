@@ -21,8 +21,5 @@ public sealed class Texture : IAsset
     internal long Bytes => 4L * Width * Height;
 }
 
-/// <summary>
-/// New pixels for an area of a texture, counted from its upper left corner, row after row from the start of
-/// <see cref="Pixels"/>, which may be longer.
-/// </summary>
+/// <summary>New pixels for an area of a texture, counted from its upper left corner.</summary>
 public readonly record struct TexturePatch(Texture Texture, int X, int Y, int Width, int Height, byte[] Pixels);

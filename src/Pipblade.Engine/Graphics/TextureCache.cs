@@ -20,7 +20,7 @@ namespace Pipblade.Engine.Graphics;
 /// once, and their pixels join <see cref="Patches"/> when <see cref="Collect"/> finds them done. One that is not done
 /// by the frame's deadline is kept clear until it is, so that a frame shows it whole a frame late, never half painted.
 /// </remarks>
-public sealed class TextureCache(long budgetBytes = 36L << 20) : IDisposable
+public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 {
     private const int LargestPage = 2048;
     private const int SmallestPage = 1024;
@@ -33,9 +33,6 @@ public sealed class TextureCache(long budgetBytes = 36L << 20) : IDisposable
     /// <summary>Transparent pixels enough for the largest area on a page, to clear one whose paint is late.</summary>
     private static readonly byte[] Clear = new byte[(LargestPacked + 2) * (LargestPacked + 2) * 4];
 
-    /// <summary>What pictures are painted into, kept for the next ones once they are on the card.</summary>
-    private readonly PixelPool _buffers = new(8L << 20);
-
     private readonly List<Texture> _textures = [];
     private readonly List<Aside> _aside = [];
     private readonly List<Shelf> _shelves = [];
@@ -45,27 +42,11 @@ public sealed class TextureCache(long budgetBytes = 36L << 20) : IDisposable
     private long _budget;
     private int _pageSize = LargestPage;
 
-    /// <summary>Pixels that the host has yet to upload; <see cref="Uploaded"/> empties the list. Some may be more than the area needs.</summary>
+    /// <summary>Pixels that the host has yet to upload; it empties the list. Some may be more than the area needs.</summary>
     public List<TexturePatch> Patches { get; } = [];
 
-    /// <summary>Textures that the host has yet to delete; <see cref="Uploaded"/> empties the list.</summary>
+    /// <summary>Textures that the host has yet to delete; it empties the list.</summary>
     public List<Texture> Released { get; } = [];
-
-    /// <summary>
-    /// Says that the host has uploaded every patch and deleted every texture released: the patches' pixels are kept
-    /// for the next pictures to be painted into, and both lists are emptied.
-    /// </summary>
-    public void Uploaded()
-    {
-        foreach (var patch in Patches)
-        {
-            if (!ReferenceEquals(patch.Pixels, Clear))
-                _buffers.Return(patch.Pixels);
-        }
-
-        Patches.Clear();
-        Released.Clear();
-    }
 
     public long Bytes { get; private set; }
 
@@ -82,7 +63,7 @@ public sealed class TextureCache(long budgetBytes = 36L << 20) : IDisposable
     public Raster Paint(int width, int height, Action<SKCanvas> paint, bool repeats = false)
     {
         var (raster, area, margin) = Place(width, height, repeats);
-        Patches.Add(area with { Pixels = Render(_buffers, area, margin, paint) });
+        Patches.Add(area with { Pixels = Render(area, margin, paint) });
         return raster;
     }
 
@@ -93,8 +74,7 @@ public sealed class TextureCache(long budgetBytes = 36L << 20) : IDisposable
     public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false)
     {
         var (raster, area, margin) = Place(width, height, repeats);
-        var buffers = _buffers;
-        var pixels = Painters.Run<byte[]?>(() => area.Texture.IsReleased ? null : Render(buffers, area, margin, paint));
+        var pixels = Painters.Run<byte[]?>(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
         _aside.Add(new Aside(area, pixels));
         return raster;
     }
@@ -206,12 +186,11 @@ public sealed class TextureCache(long budgetBytes = 36L << 20) : IDisposable
             Patches.Add(area with { Pixels = Clear });
     }
 
-    private static unsafe byte[] Render(PixelPool buffers, TexturePatch area, int margin, Action<SKCanvas> paint)
+    private static unsafe byte[] Render(TexturePatch area, int margin, Action<SKCanvas> paint)
     {
         var (width, height) = (area.Width - 2 * margin, area.Height - 2 * margin);
         var stride = area.Width * 4;
-        var buffer = buffers.Rent(stride * area.Height);
-        var pixels = buffer.AsSpan(0, stride * area.Height);
+        var pixels = new byte[stride * area.Height];
         fixed (byte* first = &pixels[margin * (stride + 4)])
         {
             var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
@@ -221,7 +200,7 @@ public sealed class TextureCache(long budgetBytes = 36L << 20) : IDisposable
 
         if (margin > 0)
             RepeatEdges(pixels, stride);
-        return buffer;
+        return pixels;
     }
 
     /// <summary>Copies the outermost pixels into the margin, so that filtering never reaches a neighbour on the page.</summary>
