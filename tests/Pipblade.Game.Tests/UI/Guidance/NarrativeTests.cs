@@ -180,6 +180,36 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.Empty(faults);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Each_letter_is_typed_where_it_stands_when_the_line_is_complete(string language)
+    {
+        Texts.Language = language;
+        Service.Narrative.Play(
+            Dialog("Typed", new SlideIn { CharacterLeftVisualNew = Pip }, new TextDialog { Speech = [Greeting] }),
+            () => _ended++
+        );
+        var bubble = Game.WaitFor<NarrativeTextView>();
+        var text = bubble.Text;
+        var typing = new List<(int Shown, Rect[] Cells)>();
+        Game.RunUntil(() => bubble.IsPlaying);
+        Game.RunUntil(() =>
+        {
+            if (bubble.IsPlaying && text.VisibleCharacters is > 0 and var shown && shown < text.CharacterCount)
+                typing.Add((shown, Cells(shown)));
+            return !bubble.IsPlaying && text.VisibleCharacters >= text.CharacterCount;
+        });
+        var done = Cells(text.CharacterCount);
+
+        Assert.True(typing.Count > 3);
+        Assert.True(text.LineCount > 1);
+        foreach (var (shown, cells) in typing)
+            Assert.Equal(done[..shown], cells);
+
+        Rect[] Cells(int count) => [.. Enumerable.Range(0, count).Select(text.CharacterRect)];
+    }
+
     [Fact]
     public void A_missing_dialog_is_logged_and_ends_at_once()
     {
