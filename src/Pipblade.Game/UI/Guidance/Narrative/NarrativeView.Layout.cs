@@ -76,8 +76,9 @@ public sealed partial class NarrativeView
     {
         var isAtTop = target?.Y < Screen.Center.Y;
         _stance = Stance.Usual(isAtTop);
+        // What is behind comes to rest in the frame the dialog opens, so the first look is at the next.
         _nextLook = 0f;
-        Reconsider(target, isAtTop);
+        Take(_stance);
     }
 
     /// <summary>
