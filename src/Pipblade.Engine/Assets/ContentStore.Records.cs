@@ -22,12 +22,16 @@ public sealed partial class ContentStore
     /// code that builds them run once. Called before the window opens, it runs while the window does; the game takes
     /// the store with <see cref="TakeWarmedUp"/> before it makes its stage, which the warming must never meet.
     /// </summary>
-    public static void WarmUp(string root, ContentSchema schema)
+    public static void WarmUp(string root, ContentSchema schema) => WarmUp(root, () => schema);
+
+    /// <inheritdoc cref="WarmUp(string, ContentSchema)"/>
+    /// <param name="schema">Asked for on the warming's thread, so that a schema built on first use is built there too.</param>
+    public static void WarmUp(string root, Func<ContentSchema> schema)
     {
         using var aside = ExecutionContext.SuppressFlow();
         _warming = Task.Run(() =>
         {
-            var store = new ContentStore(root, schema);
+            var store = new ContentStore(root, schema());
             try
             {
                 foreach (var path in store.RecordPaths)

@@ -8,8 +8,8 @@ namespace Pipblade.Engine.Graphics;
 /// </summary>
 public sealed partial class DrawList(TextureCache textures)
 {
-    private readonly List<BatchVertex> _vertices = [];
-    private readonly List<DrawBatch> _batches = [];
+    private List<BatchVertex> _vertices = [];
+    private List<DrawBatch> _batches = [];
     private Projection _projection;
     private Matrix4x4 _localToClip;
     private bool _testsDepth;

@@ -31,6 +31,7 @@ public sealed class SceneComposer(DrawList list)
             start += run.Length;
         }
 
+        list.JoinRuns();
         _items.Clear();
     }
 

@@ -7,7 +7,9 @@ namespace Pipblade.Engine.Graphics;
 
 /// <summary>
 /// Holds every raster. Small ones are packed onto shared pages, so that a screen takes few draw calls, and the textures
-/// that have gone unused for longest are let go when the whole outgrows its budget.
+/// that have gone unused for longest are let go when the whole outgrows its budget. Letters have pages of their own:
+/// painted one by one as texts first show them, they would otherwise scatter a word over every page that pictures
+/// filled meanwhile, and break each text into a call per page.
 /// </summary>
 /// <param name="budgetBytes">
 /// The budget on a screen of the canvas's own size. Rasters are painted at the size they are shown, so a smaller screen
@@ -35,8 +37,8 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 
     private readonly List<Texture> _textures = [];
     private readonly List<Aside> _aside = [];
-    private readonly List<Shelf> _shelves = [];
-    private Texture? _page;
+    private readonly Pages _pictures = new();
+    private readonly Pages _letters = new();
     private Raster? _white;
     private long _frame;
     private long _budget;
@@ -53,16 +55,22 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Whether pictures are still being painted aside.</summary>
     public bool IsPainting => _aside.Count > 0;
 
-    /// <summary>A plain white raster on the newest page.</summary>
+    /// <summary>A plain white raster on the newest page of pictures.</summary>
     public Raster White =>
-        _white is { IsValid: true } && _white.Texture == _page
+        _white is { IsValid: true } && _white.Texture == _pictures.Page
             ? _white
-            : _white = Paint(2, 2, static canvas => canvas.Clear(SKColors.White));
+            : _white = Paint(2, 2, static canvas => canvas.Clear(SKColors.White), _pictures);
 
     /// <summary>Makes a raster of whatever <paramref name="paint"/> draws on a clear canvas of that many pixels.</summary>
-    public Raster Paint(int width, int height, Action<SKCanvas> paint, bool repeats = false)
+    public Raster Paint(int width, int height, Action<SKCanvas> paint, bool repeats = false) =>
+        Paint(width, height, paint, _pictures, repeats);
+
+    /// <summary>Makes a raster as <see cref="Paint"/> does, on the pages of letters.</summary>
+    internal Raster PaintLetter(int width, int height, Action<SKCanvas> paint) => Paint(width, height, paint, _letters);
+
+    private Raster Paint(int width, int height, Action<SKCanvas> paint, Pages pages, bool repeats = false)
     {
-        var (raster, area, margin) = Place(width, height, repeats);
+        var (raster, area, margin) = Place(width, height, repeats, pages);
         Patches.Add(area with { Pixels = Render(area, margin, paint) });
         return raster;
     }
@@ -73,7 +81,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// </summary>
     public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false)
     {
-        var (raster, area, margin) = Place(width, height, repeats);
+        var (raster, area, margin) = Place(width, height, repeats, _pictures);
         var pixels = Painters.Run<byte[]?>(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
         _aside.Add(new Aside(area, pixels));
         return raster;
@@ -143,7 +151,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 
     /// <summary>Finds the place of a raster of that many pixels: the area of a page, or a texture of its own.</summary>
     /// <returns>The raster, and the area that its pixels fill with a margin of this many pixels around them.</returns>
-    private (Raster Raster, TexturePatch Area, int Margin) Place(int width, int height, bool repeats)
+    private (Raster Raster, TexturePatch Area, int Margin) Place(int width, int height, bool repeats, Pages pages)
     {
         (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
         if (repeats || Math.Max(width, height) > LargestPacked)
@@ -152,7 +160,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             return (new Raster(texture, new Rect(0, 0, width, height)), new(texture, 0, 0, width, height, []), 0);
         }
 
-        var (page, x, y) = Pack(width + 2, height + 2);
+        var (page, x, y) = Pack(pages, width + 2, height + 2);
         return (new Raster(page, new Rect(x + 1, y + 1, width, height)), new(page, x, y, width + 2, height + 2, []), 1);
     }
 
@@ -217,32 +225,31 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         pixels[^(2 * stride)..^stride].CopyTo(pixels[^stride..]);
     }
 
-    private (Texture Page, int X, int Y) Pack(int width, int height)
+    private (Texture Page, int X, int Y) Pack(Pages pages, int width, int height)
     {
         height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        if (_page is null || _page.IsReleased)
-            _page = StartPage();
+        if (pages.Page is not { IsReleased: false } page)
+            page = StartPage(pages);
 
-        var shelf = _shelves.Find(row =>
-            row.Height >= height && row.Height <= height * 1.5f && row.Used + width <= _page.Width
+        var shelves = pages.Shelves;
+        var shelf = shelves.Find(row =>
+            row.Height >= height && row.Height <= height * 1.5f && row.Used + width <= page.Width
         );
         if (shelf is null)
         {
-            if (ShelvesBottom + height > _page.Height)
-                _page = StartPage();
-            _shelves.Add(shelf = new Shelf(ShelvesBottom, height));
+            if (pages.Bottom + height > page.Height)
+                page = StartPage(pages);
+            shelves.Add(shelf = new Shelf(pages.Bottom, height));
         }
 
         shelf.Used += width;
-        return (_page, shelf.Used - width, shelf.Top);
+        return (page, shelf.Used - width, shelf.Top);
     }
 
-    private int ShelvesBottom => _shelves is [.., var last] ? last.Top + last.Height : 0;
-
-    private Texture StartPage()
+    private Texture StartPage(Pages pages)
     {
-        _shelves.Clear();
-        return Create(_pageSize, _pageSize, repeats: false);
+        pages.Shelves.Clear();
+        return pages.Page = Create(_pageSize, _pageSize, repeats: false);
     }
 
     private Texture Create(int width, int height, bool repeats)
@@ -279,6 +286,14 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         public TexturePatch Area { get; } = area;
         public Task<byte[]?> Pixels { get; } = pixels;
         public bool IsCleared { get; set; }
+    }
+
+    /// <summary>The newest page of one kind of raster, and its shelves.</summary>
+    private sealed class Pages
+    {
+        public Texture? Page { get; set; }
+        public List<Shelf> Shelves { get; } = [];
+        public int Bottom => Shelves is [.., var last] ? last.Top + last.Height : 0;
     }
 
     private sealed record Shelf(int Top, int Height)

@@ -63,7 +63,7 @@ internal sealed class GlyphAtlas
             StrokeWidth = 2f * swell,
             StrokeJoin = SKStrokeJoin.Round,
         };
-        var raster = textures.Paint(
+        var raster = textures.PaintLetter(
             pixels.Width,
             pixels.Height,
             canvas =>

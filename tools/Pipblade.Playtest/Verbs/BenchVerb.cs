@@ -241,6 +241,8 @@ public sealed class BenchVerb()
         var median = FrameSample.Median(frames);
         run.Figure("start_s", Math.Round(press.TotalSeconds, 2));
         run.Figure("worst_ms", Math.Round(frames.Max(frame => frame.Milliseconds), 1));
+        // The game's own share, which a busy machine, slowing the renderer's threads, does not swell.
+        run.Figure("worst_step_ms", Math.Round(frames.Max(frame => frame.StepMilliseconds), 1));
         run.Figure("run_frames", frames.Count);
         run.Figure("run_ms", Math.Round(median, 2));
         run.Figure("hitch_ms", Math.Round(FrameSample.Percentile(frames, HitchShare), 1));
@@ -319,7 +321,7 @@ public sealed class BenchVerb()
     /// <summary>What each screen is set against: empty frames measured just before it, and the content of the bare scene.</summary>
     private sealed record Reference(double Empty, ContentStore Content);
 
-    private static void FillTable(Random luck)
+    internal static void FillTable(Random luck)
     {
         var charms = ConfigsData.CharmConfigs.Configs.ToList();
         while (Service.Charms.FindFreeSlot() is var slot and not CharmsService.NoSlot && charms.Count > 0)

@@ -3,7 +3,13 @@ namespace Pipblade.Game.App.Startup;
 /// <summary>One run of the game. A window, a test or a bot makes one and calls <see cref="Step"/> once a frame.</summary>
 public sealed class GameHost : IDisposable
 {
-    private static readonly ContentSchema Schema = new(typeof(GameHost).Assembly, typeof(Stage).Assembly);
+    /// <summary>
+    /// Built on first use, which is on the warming's thread when the window opens meanwhile: looking through every
+    /// type of the game for records and templates takes a tenth of a second or more.
+    /// </summary>
+    private static readonly Lazy<ContentSchema> OwnSchema = new(() =>
+        new ContentSchema(typeof(GameHost).Assembly, typeof(Stage).Assembly)
+    );
 
     private readonly PreloadEntry _entry;
 
@@ -31,11 +37,20 @@ public sealed class GameHost : IDisposable
 
     public Stage Stage { get; }
 
+    private static ContentSchema Schema => OwnSchema.Value;
+
     /// <summary>Why start-up stopped before the game could be played, such as broken content; it is logged as well.</summary>
     public Exception? StartUpFailure => _entry.Road?.Error;
 
-    /// <inheritdoc cref="ContentStore.WarmUp"/>
-    public static void WarmUp(string contentFolder) => ContentStore.WarmUp(contentFolder, Schema);
+    /// <summary>
+    /// Reads the content and describes the saved classes on worker threads, while the window opens, so that neither
+    /// the start nor the first frames that need them wait for that work.
+    /// </summary>
+    public static void WarmUp(string contentFolder)
+    {
+        ContentStore.WarmUp(contentFolder, () => Schema);
+        SavedMember.DescribeAllAhead();
+    }
 
     /// <summary>A content folder whose records may name the game's types and templates.</summary>
     public static ContentStore OpenContent(string folder) => new(folder, Schema);

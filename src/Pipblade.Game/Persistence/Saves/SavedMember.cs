@@ -46,6 +46,30 @@ public sealed class SavedMember
 
     public static SavedMember[] InLoadOrder(Type owner) => Describe(owner).ByLoadOrder;
 
+    /// <summary>
+    /// Describes every saveable class and saved record of the game, and builds the table of saved types, on a worker
+    /// thread: by reflection this takes tens of milliseconds, which the first save would otherwise spend in one frame.
+    /// </summary>
+    public static void DescribeAllAhead()
+    {
+#pragma warning disable RS0030 // Reflection alone, on a worker thread: it shares only the thread-safe cache with the game.
+        using var aside = ExecutionContext.SuppressFlow();
+        Task.Run(static () =>
+        {
+            SavedTypes.Contains(typeof(SaveData));
+            foreach (var type in typeof(SavedMember).Assembly.GetTypes())
+            {
+                if (type is { IsAbstract: true } or { ContainsGenericParameters: true })
+                    continue;
+                if (type.IsClass && type.IsAssignableTo(typeof(ISaveable)))
+                    Describe(type);
+                else if (type.IsDefined(typeof(SavedRecordAttribute)))
+                    RecordLayout.Of(type);
+            }
+        });
+#pragma warning restore RS0030
+    }
+
     public object? Get(object owner) =>
         _member is PropertyInfo property
             ? property.GetValue(owner, BindingFlags.DoNotWrapExceptions, null, null, null)

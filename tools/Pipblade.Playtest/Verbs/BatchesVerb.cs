@@ -1,0 +1,192 @@
+using System.CommandLine;
+using Pipblade.Desktop.Rendering;
+
+namespace Pipblade.Playtest.Verbs;
+
+/// <summary>
+/// Counts the draw calls of the idle lobby, the road, the store and a battle with its combinations spread, on the real
+/// renderer at 540 × 960, and says why their runs of flat triangles break; with <c>--frames</c>, also times each screen
+/// beside the bare scene, as <c>bench</c> does.
+/// </summary>
+public sealed class BatchesVerb()
+    : Verb(
+        "batches",
+        "Counts each busy screen's draw calls and why they break. Needs a display, if only a virtual one."
+    )
+{
+    private const int Width = 540;
+    private const int SettlingFrames = 120;
+
+    private readonly Option<int> _frames = new("--frames")
+    {
+        Description = "Frames timed on each screen beside the bare scene; none by default.",
+        DefaultValueFactory = _ => 0,
+    };
+
+    private readonly Option<bool> _battleFirst = new("--battle-first")
+    {
+        Description =
+            "Plays the battle before the lobby, as bench does, so that the lobby meets pages the battle filled.",
+    };
+
+    private readonly Option<DirectoryInfo> _shots = new("--shots")
+    {
+        Description = "A folder to write a picture of each screen to, as SCREEN.png.",
+    };
+
+    private readonly Option<string> _list = new("--list")
+    {
+        Description = "A screen whose batches are listed one by one: texture, vertices and the rectangle they cover.",
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _battleFirst, _shots, _list];
+
+    public override void Run(VerbRun run)
+    {
+        GameHost.WarmUp(ContentStore.Locate());
+        RendererThreads.Pin();
+        Photographer photographer;
+        try
+        {
+            photographer = new Photographer(Width);
+            photographer.Show();
+        }
+        catch (LaunchException error)
+        {
+            throw new PlaytestException(error.Message);
+        }
+
+        using (photographer)
+        {
+            var screens = new Screens(run, photographer, GameHost.OpenContent(ContentStore.Locate()))
+            {
+                Frames = run.Get(_frames),
+                Shots = run.Get(_shots)?.FullName,
+                Listed = run.Get(_list),
+            };
+            if (run.Get(_battleFirst))
+            {
+                screens.Battle();
+                screens.Lobby();
+            }
+            else
+            {
+                screens.Lobby();
+                screens.Battle();
+            }
+        }
+    }
+
+    private sealed class Screens(VerbRun run, Photographer photographer, ContentStore content)
+    {
+        private readonly FrameMeter _meter = new(photographer);
+
+        public int Frames { get; init; }
+        public string? Shots { get; init; }
+        public string? Listed { get; init; }
+
+        public void Lobby()
+        {
+            var game = run.NewGame();
+            game.StartInLobby(new LevelProgress(2, 4, 1));
+            _meter.Attach(game);
+            game.Step(SettlingFrames);
+            Measure("lobby", game);
+
+            game.OpenTab<MenuProgressionRoadButton>();
+            game.WaitFor<ProgressionRoadUI>();
+            game.Step(SettlingFrames);
+            Measure("road", game);
+
+            game.OpenStore();
+            game.Step(SettlingFrames);
+            Measure("store", game);
+        }
+
+        public void Battle()
+        {
+            var game = run.NewGame();
+            _meter.Attach(game);
+            var luck = new Random(run.Seed);
+            game.StartBattle(
+                new BattleSetup
+                {
+                    Level = new LevelProgress(2, 1, 1),
+                    Enemies = ["Boar", "Toad", "Beetle"],
+                    EnemyHealth = 10_000_000,
+                    EnemyDamage = 1,
+                    Prepare = () => BenchVerb.FillTable(luck),
+                }
+            );
+            game.Step(SettlingFrames);
+            Measure("battle", game);
+
+            game.Press("ShowCombinations");
+            game.Step(SettlingFrames);
+            Measure("combinations", game);
+        }
+
+        private void Measure(string screen, GameDriver game)
+        {
+            Count(screen);
+            if (Shots is not null)
+                photographer.Save(Path.Combine(Shots, $"{screen}.png"));
+            if (Frames <= 0)
+                return;
+            var (scene, bare) = _meter.MeasureBeside(content, SettlingFrames, () => game.Step(Frames));
+            var (sceneMs, bareMs) = (FrameSample.Median(scene), FrameSample.Median(bare));
+            Console.WriteLine($"{screen}: {sceneMs:0.00} ms against the bare scene's {bareMs:0.00} ms");
+            run.Figure($"{screen}_ms", Math.Round(sceneMs, 2));
+            run.Figure($"limit_ratio_{screen}", Math.Round(sceneMs / bareMs, 2));
+        }
+
+        /// <summary>Prints the last frame's batches, and what broke each run of flat triangles from the one before.</summary>
+        private void Count(string screen)
+        {
+            var list = photographer.List;
+            var batches = list.Batches;
+            var (texture, clip, depth, mesh) = (0, 0, 0, 0);
+            for (var i = 1; i < batches.Length; i++)
+            {
+                var (before, now) = (batches[i - 1], batches[i]);
+                if (before.MeshIndex is not null || now.MeshIndex is not null)
+                    mesh++;
+                else if (before.TestsDepth != now.TestsDepth)
+                    depth++;
+                else if (before.Clip != now.Clip)
+                    clip++;
+                else if (before.Texture != now.Texture)
+                    texture++;
+            }
+
+            var ids = new Dictionary<Texture, int>();
+            foreach (ref readonly var batch in batches)
+                ids.TryAdd(batch.Texture, ids.Count);
+            Console.WriteLine(
+                $"{screen}: {batches.Length} batches on {ids.Count} textures; breaks at a mesh {mesh}, "
+                    + $"at a change of depth test {depth}, of clip {clip}, of texture {texture}"
+            );
+            run.Figure($"batches_{screen}", batches.Length);
+            if (Listed == screen)
+                List(list, ids);
+        }
+
+        private static void List(DrawList list, Dictionary<Texture, int> ids)
+        {
+            foreach (ref readonly var batch in list.Batches)
+            {
+                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                foreach (ref readonly var vertex in list.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
+                {
+                    var at =
+                        (new Vector2(vertex.Position.X, vertex.Position.Y) / vertex.Position.W + Vector2.One)
+                        * Screen.Center;
+                    (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+                }
+
+                var what = batch.MeshIndex is null ? $"{batch.VertexCount} vertices over {min:0} to {max:0}" : "a mesh";
+                Console.WriteLine($"  texture {ids[batch.Texture]}{(batch.TestsDepth ? ", depth" : "")}: {what}");
+            }
+        }
+    }
+}
