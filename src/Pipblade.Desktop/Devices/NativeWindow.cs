@@ -88,7 +88,10 @@ internal sealed class NativeWindow : IDisposable
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // The smallest size is only a hint; below it the game's smallest text is too small to read.
         if (_hold.Ask((width, height), Room(Raylib.GetCurrentMonitor())) is var (wider, taller))
+        {
             Raylib.SetWindowSize(wider, taller);
+            (width, height) = (wider, taller);
+        }
 
         var corner = Raylib.GetWindowPosition();
         _windowed = new((int)corner.X, (int)corner.Y, width, height, false);
