@@ -76,8 +76,9 @@ public sealed partial class NarrativeView
     {
         var isAtTop = target?.Y < Screen.Center.Y;
         _stance = Stance.Usual(isAtTop);
-        // What is behind comes to rest in the frame the dialog opens, so the first look is at the next.
-        _nextLook = 0f;
+        // What is behind comes to rest in the frame the dialog opens, so the first look is at the next, even where the
+        // dialog opens from an update that runs before this view's own.
+        _nextLook = MathF.BitIncrement(Time.UnscaledElapsed);
         Take(_stance);
     }
 
