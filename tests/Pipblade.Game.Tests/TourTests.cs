@@ -39,6 +39,16 @@ public sealed class TourTests : GameTest
     }
 
     [Fact]
+    public void The_tour_names_a_picture_that_the_player_looks_for_under_the_lessons_bubble()
+    {
+        var tour = new Tour(_ => { });
+
+        tour.Visit(new CastStop(keptInSight: true), Game);
+
+        Assert.Contains(tour.Snags.Covered, finding => finding.Contains("the lesson's bubble covers"));
+    }
+
+    [Fact]
     public void Pressing_each_control_names_the_one_whose_handler_changes_nothing()
     {
         var tour = new Tour(_ => { }) { Presses = new ControlPresses() };
@@ -109,18 +119,27 @@ public sealed class TourTests : GameTest
         }
     }
 
-    /// <summary>Sir Pip over a screen full of text, where no stance keeps him clear of it.</summary>
-    private sealed class CastStop : TourStop
+    /// <summary>
+    /// Sir Pip over a screen full of text, or over a picture that a player looks for which fills it, where no stance
+    /// keeps him clear of it.
+    /// </summary>
+    private sealed class CastStop(bool keptInSight = false) : TourStop
     {
         public override void Visit(GameDriver game, Tour tour)
         {
             game.Start().WaitUntilGone<SceneLoadingWindow>();
             Tutorials.StopTutorial();
             var screen = Service.UI.GetCanvas(WindowGroup.Default).Child("Crowded").Stretch();
-            screen
-                .Label(TextStyle.Body)
-                .Showing(string.Join(" ", Enumerable.Repeat("Read every word.", 400)))
-                .Stretch();
+            if (keptInSight)
+                screen.Child("Map").Stretch().With(new KeptInSight());
+            else
+            {
+                screen
+                    .Label(TextStyle.Body)
+                    .Showing(string.Join(" ", Enumerable.Repeat("Read every word.", 400)))
+                    .Stretch();
+            }
+
             var pip = new Template<RectNode>(Portraits.SirPip);
             ConfigsData.NarrativeGlobalConfig.Dialogs.Add(
                 new NarrativeDialogConfig

@@ -31,9 +31,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     private readonly ShaderProgram _copy = new("Flat");
     private readonly uint _layout = Rlgl.LoadVertexArray();
     private readonly uint _quad;
-    private readonly OffscreenPicture _picture = new(
-        "The graphics card cannot draw offscreen; large meshes are drawn without smoothed edges."
-    );
+    private readonly OffscreenPicture _picture;
 
     /// <summary>What the held picture shows, and what the last frame asked for.</summary>
     private Key? _held;
@@ -47,8 +45,12 @@ internal sealed unsafe class HeldMesh : IDisposable
     /// <summary>The turn that the quad was last laid through, since the picture was held.</summary>
     private Matrix4x4? _laid;
 
-    public HeldMesh()
+    public HeldMesh(SharedDepth depth)
     {
+        _picture = new(
+            "The graphics card cannot draw offscreen; large meshes are drawn without smoothed edges.",
+            depth
+        );
         Rlgl.EnableVertexArray(_layout);
         _quad = Rlgl.LoadVertexBuffer(null, 6 * sizeof(BatchVertex), true);
         new VertexLayout(sizeof(BatchVertex)).Floats(4).Floats(2).Bytes().Bytes();

@@ -9,7 +9,7 @@ namespace Pipblade.Desktop.Rendering;
 /// gets the average of four samples. The rest of the frame, whose pictures bring their own soft edges, is drawn once a
 /// pixel, and so are the meshes too large to be smoothed at a bearable cost.
 /// </summary>
-internal sealed unsafe class MeshLayer : IDisposable
+internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
 {
     /// <summary>Samples a pixel along each side.</summary>
     public const int Density = 2;
@@ -25,7 +25,8 @@ internal sealed unsafe class MeshLayer : IDisposable
     private uint _quad;
     private int _quadCapacity;
     private readonly OffscreenPicture _picture = new(
-        "The graphics card cannot draw offscreen; meshes are drawn without smoothed edges."
+        "The graphics card cannot draw offscreen; meshes are drawn without smoothed edges.",
+        depth
     );
     private Rect _area;
     private Vector2 _place;

@@ -17,8 +17,9 @@ internal sealed class StageRenderer : IDisposable
     private readonly GpuTextures _textures = new();
     private readonly FlatPainter _flat = new();
     private readonly MeshPainter _meshes = new();
-    private readonly MeshLayer _layer = new();
-    private readonly HeldMesh _held = new();
+    private readonly SharedDepth _depth = new();
+    private readonly MeshLayer _layer;
+    private readonly HeldMesh _held;
     private readonly Action _paintHeld;
     private readonly Action _paintHeldDepths;
 
@@ -49,6 +50,7 @@ internal sealed class StageRenderer : IDisposable
     public StageRenderer()
     {
         ContentStore.ReadsPicturesAhead = true;
+        (_layer, _held) = (new MeshLayer(_depth), new HeldMesh(_depth));
         List = new DrawList(_textures.Cache);
         _composer = new SceneComposer(List);
         _paintHeld = PaintHeld;
@@ -149,6 +151,7 @@ internal sealed class StageRenderer : IDisposable
     {
         _layer.Dispose();
         _held.Dispose();
+        _depth.Dispose();
         _meshes.Dispose();
         _flat.Dispose();
         _textures.Dispose();

@@ -26,6 +26,15 @@ public sealed class Preferences
     /// <summary>The name under which a file that could not be read was kept, beside it; null when there was none.</summary>
     public string? KeptAside { get; }
 
+    /// <summary>The file that keeps the values, or null when they are kept in memory alone.</summary>
+    public string? FilePath => _file;
+
+    /// <summary>Why the last write failed, or null while writing works. Every change tries again.</summary>
+    public Exception? WriteFault { get; private set; }
+
+    /// <summary>Raised when a write fails after the last one worked, and not again until one works.</summary>
+    public event Action<Exception>? WriteFailed;
+
     public bool Has(string key) => _values.ContainsKey(key);
 
     public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) ?? fallback;
@@ -115,10 +124,17 @@ public sealed class Preferences
         try
         {
             PlainFile.WriteWhole(_file, JsonSerializer.Serialize(_values, Readable));
+            if (WriteFault is not null)
+                Log.Warning($"The preferences are written to {_file} again.");
+            WriteFault = null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The preferences cannot be written to {_file}: {error.Message}");
+            var isNew = WriteFault is null;
+            WriteFault = error;
+            if (isNew)
+                WriteFailed?.Invoke(error);
         }
     }
 }

@@ -15,6 +15,10 @@ public static partial class PlainFile
     public const long LongestSmallFile = 1 << 20;
 
     private const int TypeMask = 0xF000;
+
+    private static readonly Lock Syncing = new();
+    private static readonly HashSet<string> DueFolders = [];
+    private static bool _isSyncing;
     private const int RegularType = 0x8000;
 
     /// <summary>The length of the regular file at the path, or null when nothing is there.</summary>
@@ -60,18 +64,105 @@ public static partial class PlainFile
     }
 
     /// <summary>
-    /// Writes the whole file anew through a draft beside it, so that a process ended halfway leaves the last file
-    /// whole. Whatever lies at the draft's path goes first, and the draft is only ever made new: a pipe there cannot
-    /// hold the write up, and a link there, even one put in its place after that, is never written through.
+    /// Writes the whole file anew through a draft beside it, so that a process ended halfway, or a power cut, leaves the
+    /// last file whole: the draft reaches the drive before it takes the file's name, and the folder is synced after.
+    /// Whatever lies at the draft's path goes first, and the draft is only ever made new: a pipe there cannot hold the
+    /// write up, and a link there, even one put in its place after that, is never written through. A draft that fails
+    /// is removed, so that a full disk is not left fuller.
     /// </summary>
     /// <exception cref="IOException">The folder cannot be written to, or a folder is in the way.</exception>
     public static void WriteWhole(string path, string text, string draftSuffix = ".tmp")
     {
         var draft = path + draftSuffix;
         File.Delete(draft);
-        using (var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0))
-            file.Write(Encoding.UTF8.GetBytes(text));
-        File.Move(draft, path, overwrite: true);
+        var file = new FileStream(draft, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            using (file)
+            {
+                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(draft, path, overwrite: true);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            DeleteQuietly(draft);
+            throw;
+        }
+
+        if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder)
+            SyncFolderSoon(folder);
+    }
+
+    /// <summary>
+    /// Syncs the folder on a worker thread, so that no frame waits for the drive; the file itself is on the drive
+    /// already. Folders asked for while a sync is under way are synced right after it, each once.
+    /// </summary>
+    public static void SyncFolderSoon(string folder)
+    {
+        lock (Syncing)
+        {
+            DueFolders.Add(folder);
+            if (_isSyncing)
+                return;
+            _isSyncing = true;
+        }
+
+        ThreadPool.UnsafeQueueUserWorkItem(_ => SyncDueFolders(), null);
+    }
+
+    private static void SyncDueFolders()
+    {
+        while (true)
+        {
+            string[] folders;
+            lock (Syncing)
+            {
+                if (DueFolders.Count == 0)
+                {
+                    _isSyncing = false;
+                    return;
+                }
+
+                folders = [.. DueFolders];
+                DueFolders.Clear();
+            }
+
+            foreach (var folder in folders)
+                SyncFolder(folder);
+        }
+    }
+
+    /// <summary>
+    /// Makes the names in the folder as lasting as their content, so that a rename just made there survives
+    /// a power cut. On Windows the replace itself is enough. A folder that cannot be synced, as some network shares
+    /// cannot, is left as it is: the file's own content has reached the drive by then.
+    /// </summary>
+    public static void SyncFolder(string folder)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS() && !OperatingSystem.IsFreeBSD())
+            return;
+
+        var handle = Open(folder, ReadOnly | CloseOnExec, 0);
+        if (handle < 0)
+            return;
+        _ = FileSync(handle);
+        _ = Close(handle);
+    }
+
+    /// <summary>Removes a file that the game made itself and has no use for, if it can.</summary>
+    public static void DeleteQuietly(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{path} is left behind: {error.Message}");
+        }
     }
 
     /// <summary>The whole file, or null when nothing is there.</summary>
@@ -99,6 +190,19 @@ public static partial class PlainFile
         using var reader = new StreamReader(new MemoryStream(bytes));
         return reader.ReadToEnd();
     }
+
+    // The runtime's own portable flags, the same on every Unix.
+    private const int ReadOnly = 0x0000;
+    private const int CloseOnExec = 0x0010;
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Open", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint Open(string path, int flags, int mode);
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_FSync")]
+    private static partial int FileSync(nint handle);
+
+    [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Close")]
+    private static partial int Close(nint handle);
 
     // The runtime's own portable status call, whose record is the same on every Unix.
     [LibraryImport("libSystem.Native", EntryPoint = "SystemNative_Stat", StringMarshalling = StringMarshalling.Utf8)]

@@ -30,6 +30,7 @@ public static class LocalPlatform
         );
         LoadTexts(options, preferences);
         Stage.Provide(new SettingsKeptAside([.. new[] { preferences.KeptAside, ledger.KeptAside }.OfType<string>()]));
+        Stage.Provide(new SettingsFiles([preferences, ledger]));
     }
 
     private static void LoadTexts(GameOptions options, Preferences preferences)
@@ -46,3 +47,6 @@ public static class LocalPlatform
 
 /// <summary>The files of settings that could not be read at start-up, by the names under which they are kept.</summary>
 public sealed record SettingsKeptAside(IReadOnlyList<string> Files);
+
+/// <summary>The files of settings kept outside the save, whose failures to write the player is told of as the save's.</summary>
+public sealed record SettingsFiles(IReadOnlyList<Preferences> Stores);

@@ -39,7 +39,10 @@ public sealed class Snags
         }
 
         foreach (var narrative in game.FindAll<NarrativeView>().Where(view => view.IsRunning))
+        {
             NoteCastOverTexts(game, picture, narrative);
+            NoteCastOverSubjects(game, picture, narrative);
+        }
 
         foreach (var tooltip in game.FindAll<TooltipWindow>())
         {
@@ -323,6 +326,43 @@ public sealed class Snags
         }
     }
 
+    /// <summary>
+    /// The bubble or a speaker over what the lesson lights up, or over a die or a picture that the player looks for, such
+    /// as a glowing room of the map that the lesson tells them to follow.
+    /// </summary>
+    private void NoteCastOverSubjects(GameDriver game, string picture, NarrativeView narrative)
+    {
+        var covers = new List<(string What, Rect Area)>();
+        if (narrative.TextView is { Node.LocalScale.X: > 0.99f, IsRunning: true } bubble)
+            covers.Add(("the lesson's bubble", bubble.RectNode.ScreenRect));
+        foreach (var side in (NarrativeCharacterView[])[narrative.CharacterLeft, narrative.CharacterRight])
+        {
+            foreach (var image in side.PrefabParent.GetAllInChildren<Image>())
+            {
+                if (image.Node.Name == Portraits.FigureName && IsSeen(image) && !IsInMotion(side.PrefabParent))
+                    covers.Add(("the lesson's cast", image.RectNode.ScreenRect));
+            }
+        }
+
+        var lesson = game.FindAll<TutorialWindow>().FirstOrDefault(window => window.IsRunning);
+        var subject = lesson?.HighlightArea;
+        var kept = HandPlacement.KeptAreas(subject ?? default, narrative.Node);
+        foreach (var (what, cover) in covers)
+        {
+            if (subject is { } lit)
+                NoteCover(picture, what, cover, lit, lesson!.Node);
+            foreach (var area in kept)
+                NoteCover(
+                    picture,
+                    what,
+                    cover,
+                    area,
+                    narrative.Node,
+                    subjectName: $"a die or a picture that the player looks for, at {area.Center}"
+                );
+        }
+    }
+
     /// <summary>Whether the figure lies over more than a sliver of the letter.</summary>
     private static bool Hides(Rect figure, Rect letter)
     {
@@ -338,7 +378,8 @@ public sealed class Snags
         Rect pointer,
         Rect subject,
         Node subjectNode,
-        SortedSet<string>? into = null
+        SortedSet<string>? into = null,
+        string? subjectName = null
     )
     {
         // Measured against the smaller of the two, so that a bubble over a large subject counts as well as a hand
@@ -348,6 +389,6 @@ public sealed class Snags
         var share =
             overlap.Width > 0f && overlap.Height > 0f && smaller > 0f ? overlap.Width * overlap.Height / smaller : 0f;
         if (share > MostCovered)
-            (into ?? Covered).Add($"{picture}: {what} covers {share:P0} of {subjectNode}");
+            (into ?? Covered).Add($"{picture}: {what} covers {share:P0} of {subjectName ?? subjectNode.ToString()}");
     }
 }

@@ -348,7 +348,11 @@ public sealed partial class BreakSavesVerb
                 isMainSpoiled
                 || game.Warnings.Concat(errors).Any(line => line.StartsWith("Failed to deserialize original save"))
             )
-                expected.Add([SaveNoticeKind.BackupRestored, SaveNoticeKind.NothingReadable]);
+                expected.Add([
+                    SaveNoticeKind.BackupRestored,
+                    SaveNoticeKind.NothingReadable,
+                    SaveNoticeKind.MadeByNewerVersion,
+                ]);
             if (_disk is not null || IsSavingBroken)
                 expected.Add([SaveNoticeKind.SavingFails]);
             if (_disk is not null)
@@ -435,8 +439,9 @@ public sealed partial class BreakSavesVerb
         {
             var junk = new byte[_luck.Next(1, 4096)];
             _luck.NextBytes(junk);
-            return _luck.Next(6) switch
+            return _luck.Next(7) switch
             {
+                6 => SavePayload.Compress([.. "PIPS2"u8, .. junk]),
                 0 => [],
                 1 => junk,
                 2 => SavePayload.Compress(junk),

@@ -7,22 +7,44 @@ public class SaveDisk
     public bool IsDurable { get; set; } = true;
 
     /// <summary>
-    /// Writes a new file. Whatever else lies at the path goes first: a pipe would wait for a reader, and a link would be
-    /// written through, to a device or to another file, while the save counted as done.
+    /// Writes a new file, and waits until it is on the drive. Whatever else lies at the path goes first: a pipe would
+    /// wait for a reader, and a link would be written through, to a device or to another file, while the save counted
+    /// as done. A file that could not be written whole is removed: it is the game's own, and holds nothing.
     /// </summary>
     public virtual void Write(string path, ReadOnlySpan<byte> bytes)
     {
         EnsureNoFolderAt(path);
         File.Delete(path);
-        using var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
-        file.Write(bytes);
-        file.Flush(IsDurable);
+        var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None, bufferSize: 0);
+        try
+        {
+            using (file)
+            {
+                file.Write(bytes);
+                file.Flush(IsDurable);
+            }
+        }
+        catch (Exception error) when (IsDiskFailure(error))
+        {
+            PlainFile.DeleteQuietly(path);
+            throw;
+        }
     }
 
     public virtual void Move(string from, string to)
     {
         EnsureNoFolderAt(to);
         File.Move(from, to, overwrite: true);
+    }
+
+    /// <summary>
+    /// Makes the renames just done in the folder survive a power cut, where the system needs telling. That waits for the
+    /// drive, so it is done off the frame: the file that took the name is on the drive before it does.
+    /// </summary>
+    public virtual void Sync(string folder)
+    {
+        if (IsDurable)
+            PlainFile.SyncFolderSoon(folder);
     }
 
     public virtual void Delete(string path) => File.Delete(path);

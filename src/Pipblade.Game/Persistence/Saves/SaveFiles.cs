@@ -121,6 +121,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
         disk.Move(temp, main);
         _unfitForBackup.Remove(fileName);
+        disk.Sync(GetDirectoryPath());
     }
 
     private Dictionary<string, SaveData> Load(
@@ -131,6 +132,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     )
     {
         var (main, backup) = (GetOriginalFilePath(fileName), GetBackupFilePath(fileName));
+        var isNewer = false;
         if (Decode("original", () => read(main), reportOriginal) is { } current)
             return current;
 
@@ -139,10 +141,15 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         var hadMain = IsAnythingAt(main);
         var wasThere = hadMain || IsAnythingAt(backup);
         var backupTime = File.GetLastWriteTime(backup);
+        var isMainNewer = isNewer;
+        // What a newer version wrote is not damaged, and is not told as such.
+        var newer = new SaveNotice(SaveNoticeKind.MadeByNewerVersion, GetDirectoryPath());
         if (Decode("backup", () => read(backup), Log.Error) is { } previous)
         {
             KeepAside(main);
-            if (hadMain)
+            if (isMainNewer)
+                Recovered?.Invoke(newer);
+            else if (hadMain)
                 Recovered?.Invoke(
                     new(
                         SaveNoticeKind.BackupRestored,
@@ -160,7 +167,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             Log.Alert(nothingFound);
         KeepAside(main);
         if (wasThere)
-            Recovered?.Invoke(new(SaveNoticeKind.NothingReadable, GetDirectoryPath()));
+            Recovered?.Invoke(isNewer ? newer : new(SaveNoticeKind.NothingReadable, GetDirectoryPath()));
         return [];
 
         Dictionary<string, SaveData>? Decode(string form, Func<byte[]?> bytes, Action<string, Exception?> report)
@@ -171,6 +178,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             }
             catch (Exception error)
             {
+                isNewer |= error is NewerSaveException;
                 report($"Failed to deserialize {form} save '{fileName}': {error.Message}", null);
                 return null;
             }

@@ -16,6 +16,12 @@ public enum SaveNoticeKind
 
     /// <summary>A file of settings kept outside the save could not be read; it is kept aside and starts afresh.</summary>
     SettingsReset,
+
+    /// <summary>A file of settings kept outside the save cannot be written, so the latest choices will not last.</summary>
+    SettingsNotKept,
+
+    /// <summary>The save was made by a newer version of the game; it is kept aside, and an older save or a new game goes on.</summary>
+    MadeByNewerVersion,
 }
 
 /// <summary>What the player must be told about their save: the kind, and its one detail (a time, a folder, a reason).</summary>

@@ -26,6 +26,7 @@ public sealed partial class SaveService : IService
     private int _writeHolds;
 
     private readonly Queue<SaveNotice> _notices = new();
+    private readonly List<Action> _unwatch = [];
     private readonly HashSet<SaveNotice> _toldRecoveries = [];
 
     /// <summary>Why the last write failed, or null while writing works.</summary>
@@ -36,6 +37,15 @@ public sealed partial class SaveService : IService
         Files.Recovered += TellRecovery;
         foreach (var kept in Stage.Find<SettingsKeptAside>()?.Files ?? [])
             _notices.Enqueue(new(SaveNoticeKind.SettingsReset, kept));
+        foreach (var store in Stage.Find<SettingsFiles>()?.Stores ?? [])
+        {
+            // A write may have failed already, while the language was set at start-up.
+            if (store.WriteFault is not null)
+                TellUnkept(store);
+            void Failed(Exception _) => TellUnkept(store);
+            store.WriteFailed += Failed;
+            _unwatch.Add(() => store.WriteFailed -= Failed);
+        }
     }
 
     public SaveFiles Files { get; } = OpenFiles();
@@ -187,7 +197,12 @@ public sealed partial class SaveService : IService
             SaveGame(name, types);
     }
 
-    public void DeInit() => ResetService();
+    public void DeInit()
+    {
+        ResetService();
+        _unwatch.ForEach(unwatch => unwatch());
+        _unwatch.Clear();
+    }
 
     /// <summary>Forgets every object and record. The files stay.</summary>
     public void ResetService()
@@ -218,6 +233,10 @@ public sealed partial class SaveService : IService
         if (_toldRecoveries.Add(notice))
             _notices.Enqueue(notice);
     }
+
+    /// <summary>Settings that are not kept are told once for each run of failures, as the save's own are.</summary>
+    private void TellUnkept(Preferences store) =>
+        _notices.Enqueue(new(SaveNoticeKind.SettingsNotKept, Path.GetFileName(store.FilePath) ?? ""));
 
     /// <summary>A failure is told once, however many writes fail after it, and again once one works.</summary>
     private void NoteWriteFailed(Exception error)

@@ -6,7 +6,7 @@ public sealed class SaveNoticeWindow : Window
     private const int SortingOrder = 10;
 
     /// <summary>By <see cref="SaveNoticeKind"/>.</summary>
-    private static readonly string[] Icons = ["Scroll", "Book", "Bell", "Check", "Scroll"];
+    private static readonly string[] Icons = ["Scroll", "Book", "Bell", "Check", "Scroll", "Bell", "Book"];
 
     private PopupFrame _popup = null!;
     private Label _body = null!;
@@ -23,6 +23,8 @@ public sealed class SaveNoticeWindow : Window
             SaveNoticeKind.NothingReadable => "Lost",
             SaveNoticeKind.SavingFails => "Failing",
             SaveNoticeKind.SettingsReset => "Reset",
+            SaveNoticeKind.SettingsNotKept => "Unkept",
+            SaveNoticeKind.MadeByNewerVersion => "Newer",
             _ => "Recovered",
         };
         _popup.Title.Key = $"SaveNotice.{name}.Title";

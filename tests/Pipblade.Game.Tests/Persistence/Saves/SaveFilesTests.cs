@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Pipblade.Game.Tests.Persistence.Saves.SampleRecords;
 
 namespace Pipblade.Game.Tests.Persistence.Saves;
@@ -252,6 +253,81 @@ public sealed class SaveFilesTests : GameTest
         Game.Press("Common.Ok");
         Game.Restart().Run(1f);
         Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
+    }
+
+    [Theory]
+    [InlineData(true, "en", "made by a newer version of the game")]
+    [InlineData(false, "es", "la hizo una versión más nueva del juego")]
+    public void A_save_from_a_newer_version_is_told_as_such_and_kept(bool hasBackup, string language, string words)
+    {
+        var newer = SavePayload.Compress([.. "PIPS2"u8, 0x81, 0xA0]);
+        File.WriteAllBytes(Main, newer);
+        if (hasBackup)
+            File.WriteAllBytes(Backup, SavePayload.Pack(Marked(1)));
+        Game.Language = language;
+
+        (hasBackup ? Game.Start() : Game.StartAsNewPlayer()).Run(3f);
+        Game.TakeErrors();
+
+        var told = Told(SaveNoticeKind.MadeByNewerVersion);
+        Assert.Contains(words, told);
+        Assert.Contains(_files.GetDirectoryPath(), told);
+        Assert.Contains(KeptAside(), path => File.ReadAllBytes(path).AsSpan().SequenceEqual(newer));
+    }
+
+    // A file marked immutable refuses to be replaced, where the system lets this process mark it; a folder in the
+    // draft's place refuses every write anywhere.
+    [Theory]
+    [InlineData("en", "es", true, "No se pueden escribir tus ajustes")]
+    [InlineData("es", "en", false, "Your settings, such as your language, cannot be written")]
+    public void Settings_that_cannot_be_written_are_told_once_and_written_at_the_next_change_that_can(
+        string language,
+        string other,
+        bool isImmutable,
+        string words
+    )
+    {
+        var preferences = Path.Combine(Game.DataFolder, "preferences.json");
+        Game.Language = language;
+        Game.Start();
+        Texts.Language = other;
+        Texts.Language = language;
+        var draft = Path.Combine(preferences + ".tmp", "in the way");
+        if (!(isImmutable && MarkImmutable(preferences, true)))
+            Directory.CreateDirectory(draft);
+        try
+        {
+            Texts.Language = other;
+            Game.Run(1f);
+            Assert.Contains("preferences.json", Told(SaveNoticeKind.SettingsNotKept));
+            Assert.Contains(words, Told(SaveNoticeKind.SettingsNotKept));
+            Game.Press("Common.Ok");
+            Texts.Language = language;
+            Game.Run(1f);
+            Assert.Null(Service.UI.TryGetWindow<SaveNoticeWindow>());
+            Game.ExpectError("The preferences cannot be written");
+        }
+        finally
+        {
+            MarkImmutable(preferences, false);
+            if (Directory.Exists(draft))
+                Directory.Delete(Path.GetDirectoryName(draft)!, recursive: true);
+        }
+
+        Texts.Language = other;
+        Assert.Contains($"\"{other}\"", File.ReadAllText(preferences));
+        Assert.Equal(["preferences.json"], Directory.GetFiles(Game.DataFolder, "preferences*").Select(Path.GetFileName));
+    }
+
+    private static bool MarkImmutable(string path, bool isImmutable)
+    {
+        if (!OperatingSystem.IsLinux() || Environment.UserName != "root")
+            return false;
+        using var chattr = Process.Start(
+            new ProcessStartInfo("chattr", [isImmutable ? "+i" : "-i", path]) { RedirectStandardError = true }
+        )!;
+        chattr.WaitForExit();
+        return chattr.ExitCode == 0;
     }
 
     [Fact]

@@ -97,6 +97,37 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.DoesNotContain(letters, letter => letter.Intersect(stand) is { Width: > 1f, Height: > 1f });
     }
 
+    [Fact]
+    public void Where_only_Sir_Pip_must_make_room_the_bubble_keeps_its_place_below_a_picture_the_player_looks_for()
+    {
+        var dialog = Dialog(
+            "Room",
+            new SlideIn { CharacterLeftVisualNew = Pip },
+            new TextDialog { Speech = [Greeting] }
+        );
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(1f);
+        var (usual, bubble) = (Figure().ScreenRect, Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect);
+        Service.Narrative.Hide();
+
+        // A picture just above the bubble, as the tray's dice are in a battle, and a line across Sir Pip's feet.
+        var picture = Page.Child("Die").Sized(150f).With(new KeptInSight());
+        picture.AnchoredPosition = new Vector2(bubble.Center.X, bubble.Max.Y + 80f) - Screen.Center;
+        var text = Page.Label(TextStyle.Body).Showing("Discard").Sized(240f, 60f);
+        text.RectNode.AnchoredPosition = new Vector2(usual.Center.X, usual.Min.Y + 30f) - Screen.Center;
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(1.5f);
+
+        var stand = Figure().ScreenRect;
+        var now = Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect;
+        var letters = Enumerable
+            .Range(0, text.CharacterCount)
+            .Select(i => text.RectNode.LocalAreaOnScreen(text.CharacterRect(i)));
+        Assert.DoesNotContain(letters, letter => letter.Intersect(stand) is { Width: > 1f, Height: > 1f });
+        Assert.False(now.Intersect(picture.ScreenRect) is { Width: > 1f, Height: > 1f });
+        Assert.True(now.Max.Y <= bubble.Max.Y + 1f);
+    }
+
     private RectNode Figure() =>
         Game.WaitFor<NarrativeView>()
             .CharacterLeft.PrefabParent.GetAllInChildren<Image>()
@@ -147,6 +178,36 @@ public sealed class NarrativeTests : GuidanceTest
 
         Assert.NotEmpty(lines);
         Assert.Empty(faults);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Each_letter_is_typed_where_it_stands_when_the_line_is_complete(string language)
+    {
+        Texts.Language = language;
+        Service.Narrative.Play(
+            Dialog("Typed", new SlideIn { CharacterLeftVisualNew = Pip }, new TextDialog { Speech = [Greeting] }),
+            () => _ended++
+        );
+        var bubble = Game.WaitFor<NarrativeTextView>();
+        var text = bubble.Text;
+        var typing = new List<(int Shown, Rect[] Cells)>();
+        Game.RunUntil(() => bubble.IsPlaying);
+        Game.RunUntil(() =>
+        {
+            if (bubble.IsPlaying && text.VisibleCharacters is > 0 and var shown && shown < text.CharacterCount)
+                typing.Add((shown, Cells(shown)));
+            return !bubble.IsPlaying && text.VisibleCharacters >= text.CharacterCount;
+        });
+        var done = Cells(text.CharacterCount);
+
+        Assert.True(typing.Count > 3);
+        Assert.True(text.LineCount > 1);
+        foreach (var (shown, cells) in typing)
+            Assert.Equal(done[..shown], cells);
+
+        Rect[] Cells(int count) => [.. Enumerable.Range(0, count).Select(text.CharacterRect)];
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Pipblade.Playtest.Touring.Stops;
 
-/// <summary>The five things that the game tells of its save and settings, over the lobby.</summary>
+/// <summary>Everything that the game tells of its save and settings, over the lobby.</summary>
 public sealed class SaveNoticesStop : TourStop
 {
     public override void Visit(GameDriver game, Tour tour)
@@ -16,6 +16,8 @@ public sealed class SaveNoticesStop : TourStop
             new(SaveNoticeKind.SavingFails, "Other"),
             new(SaveNoticeKind.SavingRecovered),
             new(SaveNoticeKind.SettingsReset, "preferences.json.unreadable-8de3f2a1b7c4e90"),
+            new(SaveNoticeKind.SettingsNotKept, "preferences.json"),
+            new(SaveNoticeKind.MadeByNewerVersion, folder),
         ];
         foreach (var (notice, index) in notices.Select((notice, index) => (notice, index)))
             tour.ShootWindow<SaveNoticeWindow>(

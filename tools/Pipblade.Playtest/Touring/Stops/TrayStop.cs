@@ -1,6 +1,7 @@
 namespace Pipblade.Playtest.Touring.Stops;
 
-/// <summary>The bare tray: a hand in the air, a hand with dice picked, and every surface that a die can have.</summary>
+/// <summary>The bare tray: a hand in the air, a hand with dice picked, and every surface that a die can have, as
+/// it lies and picked but spent for nothing.</summary>
 public sealed class TrayStop : TourStop
 {
     private const int SurfacesInAPicture = 8;
@@ -46,6 +47,15 @@ public sealed class TrayStop : TourStop
             );
             game.Settle(dice);
             tour.Shoot($"Surfaces{index + 1}");
+
+            // The same dice picked and left out of the hand: each must still read as its own material.
+            foreach (var die in dice)
+            {
+                die.Select();
+                die.UpdateOutline(containsInCombo: false);
+            }
+
+            tour.Shoot($"Surfaces{index + 1}Spent", after: 0.4f);
         }
     }
 }

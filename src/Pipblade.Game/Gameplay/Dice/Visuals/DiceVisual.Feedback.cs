@@ -17,8 +17,14 @@ public sealed partial class DiceVisual
     private const float SettledSideAlpha = 0.22f;
     private const float SideFadeDuration = 0.15f;
 
-    /// <summary>Of the grey of what is switched off, so that a die left out of the hand reads as out of play.</summary>
-    private static readonly Color NotCountingTint = Color.Hex(0xa9a6bd);
+    // A die left out of the hand reads as out of play: faded toward a light grey, with a trace of its own colour left
+    // so that a dark material stays itself, and its top face still reads. Darkening it instead would turn a ruby or
+    // any dark die to a black one.
+    private const float NotCountingGrey = 0.6f;
+    private const float NotCountingFade = 0.4f;
+
+    /// <summary>The light grey that it fades to, of what is switched off: a white die must grey as well.</summary>
+    private static readonly Color NotCountingTint = Color.Hex(0xd4d2e0);
 
     private ParticleEmitter _rerollFx = null!;
     private Timeline? _unlockFlash;
@@ -169,7 +175,8 @@ public sealed partial class DiceVisual
 
     private void ShowCounting(bool counts)
     {
-        _model.Body.Grey = counts ? 0f : 1f;
+        _model.Body.Grey = counts ? 0f : NotCountingGrey;
+        _model.Body.Flash = counts ? 0f : NotCountingFade;
         _model.Body.Tint = counts ? Color.White : NotCountingTint;
     }
 
@@ -188,7 +195,7 @@ public sealed partial class DiceVisual
                 GlintDuration / 2f,
                 glint =>
                 {
-                    _model.Body.Flash = glint * GlintStrength;
+                    _model.Body.Flash = (LooksCounting ? 0f : NotCountingFade) + glint * GlintStrength;
                     _model.Body.Node.LocalScale = new Vector3(Size * (1f + glint * 0.12f));
                 }
             )

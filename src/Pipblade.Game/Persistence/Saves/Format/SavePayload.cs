@@ -17,6 +17,10 @@ public static class SavePayload
     /// <summary>Ends in the format's version.</summary>
     private static ReadOnlySpan<byte> Signature => "PIPS1"u8;
 
+    private static ReadOnlySpan<byte> Family => "PIPS"u8;
+
+    private const int Version = 1;
+
     public static byte[] Pack(Dictionary<string, SaveData> records) => Compress(Serialize(records).Span);
 
     public static Dictionary<string, SaveData> Unpack(byte[] bytes) => Deserialize(Decompress(bytes));
@@ -32,12 +36,30 @@ public static class SavePayload
     public static Dictionary<string, SaveData> Deserialize(ReadOnlyMemory<byte> bytes)
     {
         if (!bytes.Span.StartsWith(Signature))
-            throw new InvalidDataException("The data is not a save.");
+            throw VersionOf(bytes.Span) > Version
+                ? new NewerSaveException()
+                : new InvalidDataException("The data is not a save.");
 
         var root = new SaveGraphReader(bytes[Signature.Length..]).ReadRoot();
         return root is Dictionary<string, SaveData> records && records.Values.All(record => record is not null)
             ? records
             : throw new InvalidDataException("The data is not a set of records.");
+    }
+
+    /// <summary>The format version that the data's signature names, or 0 when it names none.</summary>
+    private static int VersionOf(ReadOnlySpan<byte> bytes)
+    {
+        if (!bytes.StartsWith(Family))
+            return 0;
+        var version = 0;
+        foreach (var digit in bytes[Family.Length..][..Math.Min(6, bytes.Length - Family.Length)])
+        {
+            if (digit is < (byte)'0' or > (byte)'9')
+                break;
+            version = version * 10 + digit - '0';
+        }
+
+        return version;
     }
 
     public static byte[] Compress(ReadOnlySpan<byte> bytes)
@@ -63,3 +85,6 @@ public static class SavePayload
         return zip.ReadByte() < 0 ? content : throw new InvalidDataException("The data is longer than it says.");
     }
 }
+
+/// <summary>The records were written by a later version of the game, in a form that this one cannot read.</summary>
+public sealed class NewerSaveException() : FormatException("The save was made by a newer version of the game.");

@@ -8,7 +8,7 @@ public abstract class ClassicDungeonWindowFacade : Window, NewUiFacade
         Service.Level.CurrentLevel.DungeonNo >= Service.Level.CurrentBiome.NonLoopedDungeons.Count;
 
     protected static KitButton BuildExitButton(Window window) =>
-        window.IconButton("Home", ExitButtonClick, Tone.Red).Named("Exit").At(Anchor.TopLeft, 86f, -96f);
+        window.IconButton("Leave", ExitButtonClick).Named("Exit").At(Anchor.TopLeft, 86f, -96f);
 
     public static void ExitButtonClick()
     {

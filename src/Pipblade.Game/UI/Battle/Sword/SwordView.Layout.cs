@@ -16,6 +16,7 @@ public sealed partial class SwordView
     private static readonly Vector2 BladeMiddle = new(434f, 0f);
     private static readonly Vector2 PointsPlace = BladeMiddle - new Vector2(156f, 0f);
     private static readonly Vector2 MultiplierPlace = BladeMiddle + new Vector2(156f, 0f);
+    private static readonly Vector2 CrossPlace = BladeMiddle + new Vector2(0f, 4f);
 
     /// <summary>Adds a sword to a template. An echo is the golden second sword of a double hit, with no numbers of its own.</summary>
     public static SwordView Build(SceneObject parent, bool isEcho = false)
@@ -69,7 +70,12 @@ public sealed partial class SwordView
         (_damageBackdrop, _damageText) = Plate(_damageParent, Tone.Blue);
         _multiplierParent = numbers.Child("Multiplier").At(MultiplierPlace.X, 0f).Sized(236f, 108f);
         (_multiBackdrop, _multiplierText) = Plate(_multiplierParent, Tone.Red);
-        _crossParent = numbers.Label(TextStyle.Title).Showing("×").At(BladeMiddle.X, 4f).Sized(76f, 90f).RectNode;
+        _crossParent = numbers
+            .Label(TextStyle.Title)
+            .Showing("×")
+            .At(CrossPlace.X, CrossPlace.Y)
+            .Sized(76f, 90f)
+            .RectNode;
         if (!_isEcho)
         {
             _damageParent.TutorialTarget(ButtonName.SwordDamageViewButton);

@@ -12,6 +12,14 @@ public sealed partial class SwordView : Component
     private const float ExplainedScale = 1.4f;
     private const float ExplainTime = 0.25f;
 
+    /// <summary>
+    /// How far the × and the other plate stand aside while one plate is swollen, which would otherwise cover half of
+    /// the ×.
+    /// </summary>
+    private const float CrossAside = 38f;
+
+    private const float OtherAside = 36f;
+
     /// <summary>The lesson that points at the two numbers in turn.</summary>
     private const string SwordExplanationTutorial = "SwordExplanationTutorial";
 
@@ -235,11 +243,29 @@ public sealed partial class SwordView : Component
         Service.Tutorial.OnTutorialStepStarted += FollowTutorialStep;
     }
 
-    private void Explain(Node subject, Node other)
+    private void Explain(RectNode subject, RectNode other)
     {
         subject.TweenScale(ExplainedScale, ExplainTime).Delayed(0.5f);
         ShrinkBack(other);
+        var away = MathF.Sign(other.AnchoredPosition.X - subject.AnchoredPosition.X);
+        Slide(subject, PlaceOf(subject));
+        Slide(other, PlaceOf(other) + new Vector2(away * OtherAside, 0f));
+        _crossParent.KillTweens();
+        Slide(_crossParent, CrossPlace + new Vector2(away * CrossAside, 0f));
     }
+
+    private Vector2 PlaceOf(RectNode plate) => plate == _damageParent ? PointsPlace : MultiplierPlace;
+
+    private static void Slide(RectNode node, Vector2 place, float delay = 0.5f) =>
+        Tween
+            .To(
+                () => new Vector3(node.AnchoredPosition, 0f),
+                position => node.AnchoredPosition = new Vector2(position.X, position.Y),
+                new Vector3(place, 0f),
+                ExplainTime
+            )
+            .Delayed(delay)
+            .For(node);
 
     private void EndExplanation(string tutorial)
     {
@@ -249,6 +275,10 @@ public sealed partial class SwordView : Component
         Service.Tutorial.OnTutorialStepStarted -= FollowTutorialStep;
         ShrinkBack(_damageParent);
         ShrinkBack(_multiplierParent);
+        _crossParent.KillTweens();
+        Slide(_damageParent, PointsPlace, delay: 0f);
+        Slide(_multiplierParent, MultiplierPlace, delay: 0f);
+        Slide(_crossParent, CrossPlace, delay: 0f);
     }
 
     private static void ShrinkBack(Node group)

@@ -76,8 +76,9 @@ public sealed partial class NarrativeView
     {
         var isAtTop = target?.Y < Screen.Center.Y;
         _stance = Stance.Usual(isAtTop);
+        // What is behind comes to rest in the frame the dialog opens, so the first look is at the next.
         _nextLook = 0f;
-        Reconsider(target, isAtTop);
+        Take(_stance);
     }
 
     /// <summary>
@@ -96,21 +97,32 @@ public sealed partial class NarrativeView
     private void Reconsider(Vector2? target, bool isAtTop)
     {
         _nextLook = Time.UnscaledElapsed + LookInterval;
-        var letters = HandPlacement.LetterAreas(Node);
-        var present = CostOf(_stance, target, letters);
+        var subject = SubjectArea();
+        var seen = new Seen(
+            HandPlacement.LetterAreas(Node),
+            HandPlacement.KeptAreas(subject ?? Rect.Around(target ?? new Vector2(-1e6f), Vector2.Zero), Node)
+        );
+        // The bubble is judged as it stands once it has opened, however far it has opened yet.
+        var scale = TextView.Node.LocalScale;
+        TextView.Node.LocalScale = Vector3.One;
+        var present = CostOf(_stance, target, subject, seen);
+        var (best, lowest) = (_stance, present);
         // Where it stands clear of everything, it stays.
+        if (present >= HidesLetter)
+        {
+            foreach (var stance in Stance.All(isAtTop))
+            {
+                var cost = CostOf(stance, target, subject, seen);
+                if (cost < lowest)
+                    (best, lowest) = (stance, cost);
+            }
+        }
+
+        TextView.Node.LocalScale = scale;
         if (present < HidesLetter)
         {
             Take(_stance);
             return;
-        }
-
-        var (best, lowest) = (_stance, present);
-        foreach (var stance in Stance.All(isAtTop))
-        {
-            var cost = CostOf(stance, target, letters);
-            if (cost < lowest)
-                (best, lowest) = (stance, cost);
         }
 
         // A better stance only for a better reason than its looks, so that the cast does not hop about; where none
@@ -125,21 +137,27 @@ public sealed partial class NarrativeView
     private const float LookInterval = 0.2f;
     private const float LongLookInterval = 1f;
 
-    private float CostOf(Stance stance, Vector2? target, List<Rect> letters)
+    /// <summary>What the screen shows behind the dialog: each letter, and the dice and pictures that a player looks for.</summary>
+    private readonly record struct Seen(List<Rect> Letters, List<Rect> Kept);
+
+    /// <summary>Where the thing spoken of is lit, if the lesson lights it.</summary>
+    private static Rect? SubjectArea() => Service.UI.TryGetWindow<TutorialWindow>()?.HighlightArea;
+
+    private float CostOf(Stance stance, Vector2? target, Rect? subjectArea, Seen seen)
     {
         Take(stance);
         var cost = stance.Departure;
         var bubble = TextView.RectNode.ScreenRect;
-        if (target is { } subject && bubble.Contains(subject))
-            cost += HidesSubject;
+        // The bubble and the speakers alike keep off the thing spoken of, and off the dice and the like: a player
+        // looks for those while the lesson speaks.
+        cost += CoverOf(bubble, target, subjectArea, seen.Kept);
         foreach (var side in Speakers())
         {
             var figure = StandingArea(side);
-            if (target is { } point && figure.Contains(point))
-                cost += HidesSubject;
+            cost += CoverOf(figure, target, subjectArea, seen.Kept);
             if (figure.Min.X < -1f || figure.Max.X > Screen.Width + 1f || figure.Max.Y > Screen.Height + 1f)
                 cost += HidesSubject;
-            foreach (var letter in letters)
+            foreach (var letter in seen.Letters)
             {
                 // What the bubble lies over cannot be read anyway.
                 if (bubble.Contains(letter.Center))
@@ -162,6 +180,34 @@ public sealed partial class NarrativeView
             : [CharacterLeft];
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
+
+    private static float CoverOf(Rect cover, Vector2? target, Rect? subjectArea, List<Rect> kept)
+    {
+        var cost = 0f;
+        if (target is { } point && cover.Contains(point) || subjectArea is { } subject && Hides(cover, subject))
+            cost += HidesSubject;
+        foreach (var area in kept)
+        {
+            if (Hides(cover, area))
+                cost += HidesKept;
+        }
+
+        return cost;
+    }
+
+    /// <summary>Whether <paramref name="cover"/> lies over more than a sliver of <paramref name="area"/>, or of itself where it is the smaller.</summary>
+    private static bool Hides(Rect cover, Rect area)
+    {
+        var overlap = cover.Intersect(area);
+        var smaller = MathF.Min(Area(cover), Area(area));
+        return overlap.Width > 0f && overlap.Height > 0f && smaller > 0f && Area(overlap) > MostHidden * smaller;
+    }
+
+    /// <summary>A thing hidden by more than this share is hidden, whatever its size.</summary>
+    private const float MostHidden = 0.1f;
+
+    /// <summary>What a die or a picture that a player looks for costs, hidden: more than the letters of a few lines.</summary>
+    private const float HidesKept = 1e5f;
 
     /// <summary>What a letter hidden costs: more than any stance departs from the usual one.</summary>
     private const float HidesLetter = 1000f;
@@ -195,7 +241,9 @@ public sealed partial class NarrativeView
             var edge = new Vector2(direction * half.X, stance.IsAtTop ? half.Y : -half.Y);
             var kept = holder + edge;
             var offset =
-                kept - kept * stance.Size + new Vector2(-direction * stance.Across, stance.IsAtTop ? LiftAtTop : 0f);
+                kept
+                - kept * stance.Size
+                + new Vector2(-direction * stance.Across, stance.IsAtTop ? LiftAtTop : stance.Rise);
             side.RectNode.LocalScale = new Vector3(stance.Size, stance.Size, 1f);
             side.RectNode.AnchoredPosition = offset;
             var tail = (RectNode)(direction < 0f ? TextView.LeftArrow : TextView.RightArrow);
@@ -209,9 +257,15 @@ public sealed partial class NarrativeView
     /// <summary>How far the bubble's tail stands from the middle of its speaker, towards the screen's middle.</summary>
     private const float TailInset = 110f;
 
-    /// <summary>Where the cast stands: at which edge, how far in from it, and how large the speakers are.</summary>
-    private readonly record struct Stance(bool IsAtTop, float Inwards, float Size, float Across = 0f)
+    /// <summary>
+    /// Where the cast stands: at which edge, how far in from it, and how large the speakers are. At the foot of the
+    /// screen a smaller speaker may also stand higher under the bubble, up to where the head of the full one was, so
+    /// that he finds room between the things at the foot without taking the bubble up over what lies above it.
+    /// </summary>
+    private readonly record struct Stance(bool IsAtTop, float Inwards, float Size, float Across = 0f, float Rise = 0f)
     {
+        private const float RiseStep = 40f;
+
         private static readonly float[] Sizes = [1f, 0.9f, 0.8f, 0.7f, 0.6f];
         private static readonly float[] Steps = [0f, 60f, 120f, 180f, 240f, 300f, 360f];
         private static readonly float[] Sideways = [0f, 80f, 160f, 240f, 320f, 400f];
@@ -233,7 +287,11 @@ public sealed partial class NarrativeView
                     foreach (var across in Sideways)
                     {
                         foreach (var size in Sizes)
-                            yield return new(edge, inwards, size, across) { IsOtherEdge = edge != isAtTop };
+                        {
+                            var highest = edge ? 0f : Portraits.FigureSize.Y * (1f - size) + 1f;
+                            for (var rise = 0f; rise <= highest; rise += RiseStep)
+                                yield return new(edge, inwards, size, across, rise) { IsOtherEdge = edge != isAtTop };
+                        }
                     }
                 }
             }
@@ -243,6 +301,7 @@ public sealed partial class NarrativeView
         /// How far it is from the usual stance, as a cost: smaller speakers first, then a step towards the middle or
         /// in from the edge, then the other edge.
         /// </summary>
-        public float Departure => (1f - Size) * 100f + Across * 0.4f + Inwards * 0.5f + (IsOtherEdge ? 300f : 0f);
+        public float Departure =>
+            (1f - Size) * 100f + Across * 0.4f + Rise * 0.3f + Inwards * 0.5f + (IsOtherEdge ? 300f : 0f);
     }
 }

@@ -90,6 +90,19 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
             areas.Add(area);
         }
 
+        areas.AddRange(KeptAreas(target, skipped));
+        return areas;
+    }
+
+    /// <summary>
+    /// Where the dice and the pictures kept in sight are seen, but for those under the nodes left out and the die that
+    /// <paramref name="target"/> lies over: what a player looks for, which nothing that explains it may hide.
+    /// </summary>
+    public static List<Rect> KeptAreas(Rect target, params ReadOnlySpan<Node> leftOut)
+    {
+        var skipped = leftOut.ToArray();
+        var areas = new List<Rect>();
+        var root = Stage.Current.Root;
         foreach (var kept in root.GetAllInChildren<KeptInSight>())
         {
             if (kept.Node is RectNode { IsActiveInHierarchy: true } rect && !skipped.Any(rect.IsUnder))

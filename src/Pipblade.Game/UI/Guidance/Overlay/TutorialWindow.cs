@@ -47,6 +47,10 @@ public sealed partial class TutorialWindow : Window
     /// <summary>Where on the screen the present target is, if there is one.</summary>
     public Vector2? HighlightPoint => _highlight is null ? null : _maskHolder.ScreenPosition;
 
+    /// <summary>The area on the screen that the present target is lit in, if there is one, before the hole has closed on it.</summary>
+    public Rect? HighlightArea =>
+        _highlight is { } highlight ? Rect.Around(_maskHolder.ScreenPosition, HoleSize(highlight)) : null;
+
     /// <summary>Dims nothing, but catches taps: one that was meant for the last step must not land on the game between two.</summary>
     public void ResetMask()
     {

@@ -76,7 +76,8 @@ public abstract partial class DungeonRoomViewNew
 
         var active = body.Child("Active").Scaled(OpenScale).Hidden();
         active.Glow(Tone.Gold.Light.WithAlpha(0.6f), 420f).Pulsing(0.1f);
-        view.RoomImage = Disc(active.Child("Beat").Pulsing(0.035f), Tone.Gold);
+        // A room open to the player glows, and a lesson that speaks of the way on keeps clear of it.
+        view.RoomImage = Disc(active.Child("Beat").Pulsing(0.035f), Tone.Gold, isKeptInSight: true);
         // The map may be shown a little smaller than its own size, and the room's name must still read.
         active.Badge($"Map.Node.{kind}", Tone.Wood).At(0f, -108f).Scaled(1f / (OpenScale * scale)).Label.FontSize =
             NameSize;
@@ -91,14 +92,16 @@ public abstract partial class DungeonRoomViewNew
         view._looks = new RoomLooks(locked, active, completed);
         return view;
 
-        Image Disc(Node parent, Tone ring, bool isLit = true)
+        Image Disc(Node parent, Tone ring, bool isLit = true, bool isKeptInSight = false)
         {
             var grey = isLit ? 0f : 1f;
             var shade = isLit ? Color.White : Tone.Grey.Light;
-            if (crest is not null)
-                parent.Image($"Map/Crests/{crest.Picture}").Tinted(shade).Grey = grey;
+            var ornament = crest is null ? null : parent.Image($"Map/Crests/{crest.Picture}").Tinted(shade);
+            ornament?.Grey = grey;
 
             var medallion = parent.Medallion(view.Icon, ring).Sized(MedallionSize);
+            if (isKeptInSight)
+                (ornament?.Node ?? medallion.Node).Add(new KeptInSight());
             if (isLit)
                 medallion.Glow(light.Base.WithAlpha(0.55f), 140f).At(0f, 4f).Node.SendToBack();
             medallion.Icon.Covering(new Rect(0.19f, 0.215f, 0.62f, 0.62f)).Tinted(shade).Grey = grey;
