@@ -43,13 +43,14 @@ public sealed class GameHost : IDisposable
     public Exception? StartUpFailure => _entry.Road?.Error;
 
     /// <summary>
-    /// Reads the content and describes the saved classes on worker threads, while the window opens, so that neither
-    /// the start nor the first frames that need them wait for that work.
+    /// Reads the content, describes the saved classes and readies the code on worker threads, while the window opens, so
+    /// that neither the start nor the first frames that need them wait for that work.
     /// </summary>
     public static void WarmUp(string contentFolder)
     {
         ContentStore.WarmUp(contentFolder, () => Schema);
         SavedMember.DescribeAllAhead();
+        CodeAhead.Ready(typeof(Stage).Assembly, typeof(GameHost).Assembly);
     }
 
     /// <summary>A content folder whose records may name the game's types and templates.</summary>
