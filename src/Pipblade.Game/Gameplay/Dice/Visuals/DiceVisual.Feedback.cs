@@ -15,6 +15,9 @@ public sealed partial class DiceVisual
     private const float GlintStrength = 0.55f;
     private const float GlintDuration = 0.5f;
     private const float SettledSideAlpha = 0.22f;
+
+    // A floating number starts this many die sizes over the die's middle: clear of its face, tilted or not.
+    private const float FloatTextLift = 1f;
     private const float SideFadeDuration = 0.15f;
 
     // A die left out of the hand reads as out of play: faded toward a light grey, with a trace of its own colour left
@@ -162,9 +165,11 @@ public sealed partial class DiceVisual
 
     public void AnimateImmuneText() => AnimateText(Texts.Get("ImmuneDice.FloatText"));
 
+    /// <summary>Rises from just over the die, as the camera sees it, so that its face stays readable underneath.</summary>
     private void FloatText(string text, TextColorType color)
     {
-        Service.UI.ShowUIDamage(Node.Position, text.WrapIntoColor(color));
+        var up = Service.Camera.Camera?.Node.Up ?? Vector3.UnitY;
+        Service.UI.ShowUIDamage(Node.Position + up * (Size * FloatTextLift), text.WrapIntoColor(color));
     }
 
     private void ClearOutline()
