@@ -2,6 +2,7 @@ namespace Pipblade.Game.Gameplay.Dungeons.Scene;
 
 public partial class Dungeon
 {
+    private const float ShineScale = 1f;
     private const float BackdropDepth = 22f;
 
     /// <summary>How much larger than the screen the backdrop is, so that a shake shows no edge.</summary>
@@ -43,8 +44,9 @@ public partial class Dungeon
                 Scatter = new Vector3(2.4f, 0.5f, 0.8f),
             }
         );
+        // Kept to about three dice across, so that its ring and glow do not wash out the faces that it celebrates.
         dungeon.ShineFX = root.AddParticles(Fx.Sparkle, Vector3.Up);
-        dungeon.ShineFX.Node.LocalScale = new Vector3(2f);
+        dungeon.ShineFX.Node.LocalScale = new Vector3(ShineScale);
         return dungeon;
     }
 
