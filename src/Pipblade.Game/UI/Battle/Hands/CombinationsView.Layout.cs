@@ -8,6 +8,9 @@ public sealed partial class CombinationsView
     private const float UnlockedBesideSpeakerX = 230f;
     private const float UnlockedBesideSpeakerWidth = 580f;
 
+    // Just over the tray's far rim, where the dice do not reach and the enemy's feet are not yet.
+    private const float UnlockedY = 1250f;
+
     // The list's lower left corner, from the screen's lower right. Folded, all rows lie on one another just off the screen.
     private static readonly Vector2 FoldedPlace = new(8f, 362f);
     private static readonly Vector2 SpreadPlace = new(
@@ -36,15 +39,13 @@ public sealed partial class CombinationsView
         view._combinationsViews = [.. types.Select(type => CombinationView.Build(view._list, type))];
         view.Spread(0f);
 
-        view._unlockedCombinationText = view.Label(TextStyle.Title with { Color = Tone.Gold.Light })
-            .PoppingIn(from: 0.3f)
-            .Hidden();
+        view._unlockedCombinationText = view.Label(TextStyle.Title).PoppingIn(from: 0.3f).Hidden();
         view.PlaceUnlockedText(besideSpeaker: false);
         return view;
     }
 
     /// <summary>
-    /// Over the tray's far edge; while a speaker stands on its left corner, in two lines to the speaker's right, so that
+    /// White, as all of the game's words, over the tray's far edge; while a speaker stands on its left corner, in two lines to the speaker's right, so that
     /// the speaker's feet do not hide the name.
     /// </summary>
     private void PlaceUnlockedText(bool besideSpeaker)
@@ -52,9 +53,9 @@ public sealed partial class CombinationsView
         var text = _unlockedCombinationText;
         text.Wraps = besideSpeaker;
         if (besideSpeaker)
-            text.At(Anchor.Bottom, UnlockedBesideSpeakerX, 1245f).Sized(UnlockedBesideSpeakerWidth, 170f);
+            text.At(Anchor.Bottom, UnlockedBesideSpeakerX, UnlockedY + 30f).Sized(UnlockedBesideSpeakerWidth, 170f);
         else
-            text.At(Anchor.Bottom, 0f, 1215f).Sized(960f, 100f);
+            text.At(Anchor.Bottom, 0f, UnlockedY).Sized(960f, 100f);
     }
 
     private void Spread(float share)
