@@ -316,7 +316,10 @@ public sealed class SaveFilesTests : GameTest
 
         Texts.Language = other;
         Assert.Contains($"\"{other}\"", File.ReadAllText(preferences));
-        Assert.Equal(["preferences.json"], Directory.GetFiles(Game.DataFolder, "preferences*").Select(Path.GetFileName));
+        Assert.Equal(
+            ["preferences.json"],
+            Directory.GetFiles(Game.DataFolder, "preferences*").Select(Path.GetFileName)
+        );
     }
 
     private static bool MarkImmutable(string path, bool isImmutable)
