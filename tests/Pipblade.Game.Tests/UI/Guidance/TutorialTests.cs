@@ -140,6 +140,30 @@ public sealed class TutorialTests : GuidanceTest
         Assert.Same(Manual, Tutorials.CurrentTutorialStepData);
     }
 
+    [Theory]
+    // On the lit target, under the hole, or anywhere else.
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_while_a_highlight_speaks_finishes_the_line_and_only_the_next_ends_the_step(bool onTarget)
+    {
+        Dialog("Talk", new TextDialog { Speech = ["Narrative.Multiplier"] });
+        var spoken = Step(Kind.Narrative_And_Highlight);
+        Start("Lesson", spoken, Manual);
+        var bubble = Game.WaitFor<NarrativeTextView>();
+        Game.RunUntil(() => bubble.IsPlaying && bubble.Text.VisibleCharacters > 2);
+        var point = onTarget ? _target.Node.ScreenPosition : new Vector2(Screen.Center.X, 100f);
+
+        Game.Tap(point);
+        Game.Run(0.5f);
+        Assert.False(bubble.IsPlaying);
+        Assert.True(bubble.Text.VisibleCharacters >= bubble.Text.CharacterCount);
+        Assert.Same(spoken, Tutorials.CurrentTutorialStepData);
+
+        Game.Tap(point);
+        Game.Run(0.5f);
+        Assert.Same(Manual, Tutorials.CurrentTutorialStepData);
+    }
+
     [Fact]
     public void A_highlight_whose_dialog_is_missing_moves_on_without_pointing()
     {
