@@ -23,8 +23,8 @@ public partial class ShopWindow
             .Named("ModifierTarget")
             .Pin(Anchor.BottomRight, -48f, CounterHeight - 40f)
             .Pivoted(Anchor.Right);
-        target.Label("Shop.ModifierTarget", TextStyle.Caption);
-        target.Icon("ArrowUp", 44f);
+        _modifierTarget = target.Label("Shop.ModifierTarget", TextStyle.Caption with { Size = 34f });
+        target.Icon("ArrowUp", 48f);
         var cards = content.Row(10f).Dock(Anchor.Bottom, ShopOfferView.Height, gap: 500f).Named("Offers");
         ShopTableView.Build(content).At(Anchor.Bottom, 0f, ShopTableView.Height);
 
