@@ -81,6 +81,13 @@ public sealed partial class TutorialWindow : Window
         _hand.Node.PunchScale(NudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
     }
 
+    /// <summary>Leaves these areas lit beside the target, such as the dice that the lesson has had picked.</summary>
+    public void KeepLit(IEnumerable<RectNode> areas)
+    {
+        _overlay.Lit.Clear();
+        _overlay.Lit.AddRange(areas);
+    }
+
     /// <summary>Leaves the game to the player for the rest of this step.</summary>
     public void LetInputThrough() => _guard.SetActive(false);
 
