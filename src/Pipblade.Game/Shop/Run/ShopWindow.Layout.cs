@@ -11,6 +11,8 @@ public partial class ShopWindow
     {
         this.Stretch().Backdrop(Theme.Picture("Shop/Stall"));
         _shopkeeper = Shopkeeper.Build(this).Pin(Anchor.Bottom, 0f, CounterHeight - 10f);
+        // The first shop's lesson points him out: while it does, he is kept in sight as the bars are.
+        _shopkeeper.Node.Add(new KeptInSight { Rank = InSight.Bar, SpokenOfIn = ["Narrative.FirstShop"] });
         _health = this.Bar().At(Anchor.BottomLeft, 246f, CounterHeight + 78f).Sized(250f, 60f);
         _health.Icon("Heart", 92f).At(Anchor.Left, -14f);
         this.Glow(Tone.Gold.Light.WithAlpha(0.6f), 330f).At(Anchor.Bottom, 388f, CounterHeight + 186f);

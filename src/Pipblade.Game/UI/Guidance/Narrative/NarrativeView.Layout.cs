@@ -99,9 +99,14 @@ public sealed partial class NarrativeView
     {
         _nextLook = Time.UnscaledElapsed + LookInterval;
         var subject = SubjectArea();
+        var lesson = Service.UI.TryGetWindow<TutorialWindow>()?.Node;
         var seen = new Seen(
             HandPlacement.LetterAreas(Node),
-            HandPlacement.KeptAreas(subject ?? Rect.Around(target ?? new Vector2(-1e6f), Vector2.Zero), Node)
+            HandPlacement.NeededAreas(
+                subject ?? Rect.Around(target ?? new Vector2(-1e6f), Vector2.Zero),
+                SpokenLine,
+                lesson is null ? [Node] : [Node, lesson]
+            )
         );
         // The bubble is judged as it stands once it has opened, however far it has opened yet.
         var scale = TextView.Node.LocalScale;
@@ -109,7 +114,8 @@ public sealed partial class NarrativeView
         var present = CostOf(_stance, target, subject, seen);
         var (best, lowest) = (_stance, present);
         // Where it stands clear of everything, it stays.
-        if (present >= HidesLetter)
+        var isClear = present - _stance.Departure < LeastHidden;
+        if (!isClear)
         {
             foreach (var stance in Stance.All(isAtTop))
             {
@@ -120,7 +126,7 @@ public sealed partial class NarrativeView
         }
 
         TextView.Node.LocalScale = scale;
-        if (present < HidesLetter)
+        if (isClear)
         {
             Take(_stance);
             return;
@@ -128,7 +134,7 @@ public sealed partial class NarrativeView
 
         // A better stance only for a better reason than its looks, so that the cast does not hop about; where none
         // is better, as on a screen crowded with text, it looks again less often.
-        var isBetter = lowest <= present - HidesLetter / 2f;
+        var isBetter = lowest <= present - LeastHidden / 2f;
         _stance = isBetter ? best : _stance;
         if (!isBetter)
             _nextLook = Time.UnscaledElapsed + LongLookInterval;
@@ -138,8 +144,8 @@ public sealed partial class NarrativeView
     private const float LookInterval = 0.2f;
     private const float LongLookInterval = 1f;
 
-    /// <summary>What the screen shows behind the dialog: each letter, and the dice and pictures that a player looks for.</summary>
-    private readonly record struct Seen(List<Rect> Letters, List<Rect> Kept);
+    /// <summary>What the screen shows behind the dialog: each letter, and what a player needs to see with how much.</summary>
+    private readonly record struct Seen(List<Rect> Letters, List<HandPlacement.Needed> Needed);
 
     /// <summary>Where the thing spoken of is lit, if the lesson lights it.</summary>
     private static Rect? SubjectArea() => Service.UI.TryGetWindow<TutorialWindow>()?.HighlightArea;
@@ -148,14 +154,17 @@ public sealed partial class NarrativeView
     {
         Take(stance);
         var cost = stance.Departure;
+        // Where the lesson speaks of a thing, the eye goes from the words to it: they stand at its half of the screen.
+        if (stance.IsOtherEdge && (target is not null || subjectArea is not null))
+            cost += AwayFromSubject;
         var bubble = TextView.RectNode.ScreenRect;
-        // The bubble and the speakers alike keep off the thing spoken of, and off the dice and the like: a player
-        // looks for those while the lesson speaks.
-        cost += CoverOf(bubble, target, subjectArea, seen.Kept);
+        // The bubble and the speakers alike keep off the thing spoken of, and off what the player needs to see while
+        // the lesson speaks: the dice and the like, the bars, the controls and the balances.
+        cost += CoverOf(bubble, target, subjectArea, seen.Needed);
         foreach (var side in Speakers())
         {
             var figure = StandingArea(side);
-            cost += CoverOf(figure, target, subjectArea, seen.Kept);
+            cost += CoverOf(figure, target, subjectArea, seen.Needed);
             if (figure.Min.X < -1f || figure.Max.X > Screen.Width + 1f || figure.Max.Y > Screen.Height + 1f)
                 cost += HidesSubject;
             foreach (var letter in seen.Letters)
@@ -182,19 +191,40 @@ public sealed partial class NarrativeView
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
-    private static float CoverOf(Rect cover, Vector2? target, Rect? subjectArea, List<Rect> kept)
+    private static float CoverOf(Rect cover, Vector2? target, Rect? subjectArea, List<HandPlacement.Needed> needed)
     {
         var cost = 0f;
         if (target is { } point && cover.Contains(point) || subjectArea is { } subject && Hides(cover, subject))
             cost += HidesSubject;
-        foreach (var area in kept)
+        foreach (var part in needed)
         {
-            if (Hides(cover, area))
-                cost += HidesKept;
+            if (Hides(cover, part.Area))
+                cost += CostOfHiding(part.Rank);
         }
 
         return cost;
     }
+
+    /// <summary>
+    /// Where no stance keeps clear of everything, the least needed is hidden: first a balance of the top bar, then a
+    /// control, then a bar or box of the battle, then standing at the half away from the thing spoken of, then a letter
+    /// of a text (the figure's alone: what the bubble lies over is not read anyway), and last a die or a picture kept
+    /// in sight.
+    /// </summary>
+    private static float CostOfHiding(InSight rank) =>
+        rank switch
+        {
+            InSight.Picture => HidesKept,
+            InSight.Bar => 600f,
+            InSight.Control => 400f,
+            _ => LeastHidden,
+        };
+
+    /// <summary>What hiding the least needed part costs, a balance: more than any stance departs from another by.</summary>
+    private const float LeastHidden = 200f;
+
+    /// <summary>What standing at the half of the screen away from the thing spoken of costs: just less than a letter.</summary>
+    private const float AwayFromSubject = 900f;
 
     /// <summary>Whether <paramref name="cover"/> lies over more than a sliver of <paramref name="area"/>, or of itself where it is the smaller.</summary>
     private static bool Hides(Rect cover, Rect area)

@@ -19,6 +19,10 @@ public sealed partial class NarrativeView : Component
     public NarrativeTextView TextView { get; private set; } = null!;
     public Node FlashObject { get; private set; } = null!;
 
+    /// <summary>The key of the line being spoken, if one is.</summary>
+    public string? SpokenLine =>
+        _speech is { } speech && _textIndex is > 0 and var at && at <= speech.Count ? speech[at - 1] : null;
+
     /// <summary>Pairs each side with what a step has for it.</summary>
     public List<(NarrativeCharacterView Side, ITemplate<Node>? Portrait)> Sides(
         ITemplate<Node>? left,

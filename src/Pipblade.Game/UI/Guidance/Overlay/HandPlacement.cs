@@ -98,29 +98,63 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// Where the dice and the pictures kept in sight are seen, but for those under the nodes left out and the die that
     /// <paramref name="target"/> lies over: what a player looks for, which nothing that explains it may hide.
     /// </summary>
-    public static List<Rect> KeptAreas(Rect target, params ReadOnlySpan<Node> leftOut)
+    public static List<Rect> KeptAreas(Rect target, params ReadOnlySpan<Node> leftOut) =>
+        [.. NeededAreas(target, null, leftOut).Where(kept => kept.Rank == InSight.Picture).Select(kept => kept.Area)];
+
+    /// <summary>
+    /// What a player needs to see while a lesson speaks, with how much each is needed: the dice and the pictures kept
+    /// in sight, the bars and boxes that tell how the battle stands, the controls that a press would reach once the
+    /// nodes left out are gone (those inside a part kept in sight stand under its rank), and the balances along the
+    /// top. Left out are what lies under those nodes, the die that <paramref name="target"/> lies over, and a part
+    /// kept only while a line other than <paramref name="line"/> is spoken.
+    /// </summary>
+    public static List<Needed> NeededAreas(Rect target, string? line, params ReadOnlySpan<Node> leftOut)
     {
         var skipped = leftOut.ToArray();
-        var areas = new List<Rect>();
+        bool IsApart(Node node) => !skipped.Any(other => node.IsUnder(other) || other.IsUnder(node));
+        var areas = new List<Needed>();
         var root = Stage.Current.Root;
+        var marked = new List<Node>();
         foreach (var kept in root.GetAllInChildren<KeptInSight>())
         {
-            if (kept.Node is RectNode { IsActiveInHierarchy: true } rect && !skipped.Any(rect.IsUnder))
-                areas.Add(rect.ScreenRect);
+            if (kept.Node is not RectNode { IsActiveInHierarchy: true } rect || !IsApart(rect))
+                continue;
+
+            marked.Add(rect);
+            if (kept.IsKeptWhile(line) && IsSeen(rect))
+                areas.Add(new Needed(rect.ScreenRect, kept.Rank, rect));
         }
 
         foreach (var die in root.GetAllInChildren<DiceVisual>())
         {
             var middle = die.Node.ScreenPosition;
-            if (
-                die.Node.IsActiveInHierarchy
-                && !target.Contains(middle)
-                && !skipped.Any(node => die.Node.IsUnder(node) || node.IsUnder(die.Node))
-            )
-                areas.Add(Rect.Around(middle, new Vector2(DieSize)));
+            if (die.Node.IsActiveInHierarchy && !target.Contains(middle) && IsApart(die.Node))
+                areas.Add(new Needed(Rect.Around(middle, new Vector2(DieSize)), InSight.Picture, die.Node));
+        }
+
+        foreach (var control in ReachableControl.FindBehind(leftOut))
+        {
+            if (IsApart(control) && !marked.Any(control.IsUnder) && !target.Contains(control.ScreenRect.Center))
+                areas.Add(new Needed(control.ScreenRect, InSight.Control, control));
         }
 
         return areas;
+    }
+
+    /// <summary>A part of the screen that a player needs to see, how much, and what it is.</summary>
+    public readonly record struct Needed(Rect Area, InSight Rank, Node Node);
+
+    /// <summary>Whether anything of the node is drawn where it can be seen: a part faded out is not needed.</summary>
+    private static bool IsSeen(RectNode node)
+    {
+        var alpha = 1f;
+        for (var at = (Node?)node; at is not null; at = at.Parent)
+        {
+            if (at.Get<CanvasGroup>() is { IsRunning: true } group)
+                alpha *= group.Alpha;
+        }
+
+        return alpha >= FaintestSeen && node.ScreenRect is { Width: > 0f, Height: > 0f };
     }
 
     /// <summary>Where each letter of the texts seen on the screen stands, but for those under the nodes left out.</summary>
