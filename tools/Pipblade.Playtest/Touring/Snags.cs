@@ -18,7 +18,7 @@ public sealed class Snags
 
     public SortedSet<string> Covered { get; } = new(StringComparer.Ordinal);
 
-    /// <summary>A lesson's cast or bubble over a control, a bar of the battle or a balance that the player needs.</summary>
+    /// <summary>A lesson's cast, bubble or hand over a control, a bar of the battle or a balance that the player needs.</summary>
     public SortedSet<string> CoveredControls { get; } = new(StringComparer.Ordinal);
 
     /// <summary>A lesson's hand over a text or die beside the one it points at.</summary>
@@ -246,7 +246,7 @@ public sealed class Snags
             component != button && component is IClickHandler or IPressHandler or IDragHandler
         );
 
-    /// <summary>A hand that points at one thing must not lie over another text or die that the player reads.</summary>
+    /// <summary>A hand that points at one thing must not lie over another text, die or control that the player needs.</summary>
     private void NoteNeighboursCovered(
         GameDriver game,
         string picture,
@@ -274,6 +274,12 @@ public sealed class Snags
             // A lesson points at a die through a marker that lies over it, and not under it.
             if (IsApart(die.Node) && ScreenArea(die.Node) is { } area && !hole.Contains(area.Center))
                 NoteCover(picture, "the lesson's hand", hand, area, die.Node, CoveredNearby);
+        }
+
+        foreach (var part in HandPlacement.NeededAreas(hole, null, lesson, subject))
+        {
+            if (part.Rank != InSight.Picture)
+                NoteCover(picture, "the lesson's hand", hand, part.Area, part.Node, CoveredControls);
         }
     }
 

@@ -69,6 +69,34 @@ public sealed class TutorialTests : GuidanceTest
         Assert.Same(step, Tutorials.CurrentTutorialStepData);
     }
 
+    [Fact]
+    public void The_hand_keeps_off_a_control_beside_its_target_that_its_usual_place_would_hide()
+    {
+        Start("Lesson", Step(Kind.Tap), Manual);
+        Game.Run(1f);
+        var usual = HandArt();
+        Game.Tap(_target.Node.ScreenPosition);
+        Tutorials.NotifyManualStepProgress();
+
+        // A button with no text, which the hand would otherwise rest on.
+        var neighbour = Page.Button(null, Tone.Red, () => { }).Sized(160f).RectNode;
+        neighbour.AnchoredPosition = usual.Center - Screen.Center;
+        Start("Again", Step(Kind.Tap), Manual);
+        Game.Run(1f);
+
+        var hand = HandArt();
+        var overlap = hand.Intersect(neighbour.ScreenRect);
+        Assert.True(usual.Intersect(neighbour.ScreenRect) is { Width: > 1f, Height: > 1f });
+        Assert.True(overlap.Width <= 0f || overlap.Height <= 0f || overlap.Width * overlap.Height < 0.1f * 160f * 160f);
+    }
+
+    private static Rect HandArt() =>
+        Service
+            .UI.TryGetWindow<TutorialWindow>()!
+            .Pointing!.Value.Hand.GetAllInChildren<Image>()
+            .Select(image => image.RectNode.ScreenRect)
+            .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+
     [Theory]
     [InlineData(Kind.Delay)]
     [InlineData(Kind.LockUIInput)]

@@ -21,6 +21,8 @@ public sealed partial class CombinationView
         view.CombinationType = type;
         view._animationParent = view.Child("Sliding").Sized(SlideWidth, Height);
         var card = view._animationParent.Child("Card").Pin(Anchor.Left).Sized(Width, Height);
+        // What the picked dice make, and its level: a lesson's hand pointing at the buttons nearby leaves it alone.
+        card.Add(new KeptInSight { Rank = InSight.Bar });
         view._selectionGlow = card.Plate(Tone.Gold.Light).Stretch(-5f).Hidden().Node;
         card.Child("Strip").Stretch().Add(new TonedImage("Strips") { Tone = Tone.Panel, BorderScale = 0.7f });
 

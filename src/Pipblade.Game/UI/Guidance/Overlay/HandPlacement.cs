@@ -27,6 +27,9 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// <summary>What a thing plainly hidden costs, beyond the area: more than any sum of areas on one screen.</summary>
     private const float Hidden = 1e8f;
 
+    /// <summary>What a control or a bar plainly hidden costs: less than a text or a die, more than any sum of areas.</summary>
+    private const float HiddenControl = 1e7f;
+
     /// <summary>What a smaller hand costs, as an area, so that the full one is kept wherever it fits as well.</summary>
     private const float Shrinking = 4000f;
 
@@ -157,6 +160,13 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
         return alpha >= FaintestSeen && node.ScreenRect is { Width: > 0f, Height: > 0f };
     }
 
+    /// <summary>
+    /// Where the controls, the bars of the battle and the balances are seen, but for those under the nodes left out
+    /// and the one that <paramref name="target"/> lies over.
+    /// </summary>
+    public static List<Rect> ControlAreas(Rect target, params ReadOnlySpan<Node> leftOut) =>
+        [.. NeededAreas(target, null, leftOut).Where(kept => kept.Rank != InSight.Picture).Select(kept => kept.Area)];
+
     /// <summary>Where each letter of the texts seen on the screen stands, but for those under the nodes left out.</summary>
     public static List<Rect> LetterAreas(params ReadOnlySpan<Node> leftOut)
     {
@@ -206,13 +216,23 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// hides, then the area that it hides of what matters.
     /// </summary>
     /// <param name="art">The hand's own picture, whose size tells how much of a thing it hides.</param>
-    public static float Cost(HandPlacement placement, Rect hand, Rect art, Rect target, IReadOnlyList<Rect> readable)
+    /// <param name="controls">The controls and bars round the target: hidden, they mislead less than a text or a die.</param>
+    public static float Cost(
+        HandPlacement placement,
+        Rect hand,
+        Rect art,
+        Rect target,
+        IReadOnlyList<Rect> readable,
+        IReadOnlyList<Rect>? controls = null
+    )
     {
         // A neighbour hidden misleads, and what the screen's edge cuts off is lost; the hand over the rim of its own
         // target, which it touches anyway, matters least.
         var cost = Shrinking * (1f - placement.Size);
         foreach (var area in readable)
             cost += NeighbourWeight * Hides(hand, art, area);
+        foreach (var area in controls ?? [])
+            cost += NeighbourWeight * Area(hand.Intersect(area)) + (IsHidden(hand, art, area) ? HiddenControl : 0f);
         var cut = Area(hand) - Area(hand.Intersect(Screen.Rect));
         cost += NeighbourWeight * cut + (cut > MostCut * Area(art) ? Hidden : 0f);
         cost += Hides(hand, art, target);
@@ -223,8 +243,15 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     private static float Hides(Rect hand, Rect art, Rect area)
     {
         var hidden = Area(hand.Intersect(area));
+        return IsHidden(hand, art, area) ? Hidden + hidden : hidden;
+    }
+
+    /// <summary>Whether the hand lies over more than a glimpse of <paramref name="area"/>.</summary>
+    private static bool IsHidden(Rect hand, Rect art, Rect area)
+    {
+        var hidden = Area(hand.Intersect(area));
         var smaller = MathF.Min(Area(art), Area(area));
-        return hidden > 0f && smaller > 0f && hidden / smaller > MostHidden ? Hidden + hidden : hidden;
+        return hidden > 0f && smaller > 0f && hidden / smaller > MostHidden;
     }
 
     private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);
