@@ -157,6 +157,22 @@ public sealed class TutorialTests : GuidanceTest
     }
 
     [Fact]
+    public void Sir_Pip_speaks_of_a_target_high_on_the_screen_from_the_top_clear_of_it()
+    {
+        Dialog(
+            "Talk",
+            new SlideIn { CharacterLeftVisualNew = new Template<RectNode>(Portraits.SirPip) },
+            new TextDialog { Speech = ["Narrative.Combinations"] }
+        );
+        Start("Lesson", Step(Kind.Narrative_And_Highlight), Manual);
+        Game.Run(1.5f);
+
+        var bubble = Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect;
+        Assert.True(_target.Node.ScreenPosition.Y > Screen.Center.Y && bubble.Center.Y > Screen.Center.Y);
+        Assert.False(bubble.Intersect(((RectNode)_target.Node).ScreenRect) is { Width: > 0f, Height: > 0f });
+    }
+
+    [Fact]
     public void A_highlight_with_a_dialog_advances_once()
     {
         Dialog("Talk", new Shake { Duration = 2f });

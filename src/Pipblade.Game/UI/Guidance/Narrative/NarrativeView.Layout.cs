@@ -66,15 +66,16 @@ public sealed partial class NarrativeView
     }
 
     /// <summary>
-    /// The speakers stand at the foot of the screen, unless that is where the thing they talk about is. At the top they
-    /// stand a little higher under their bubble. Where a figure would stand over a text that the player reads, such as
-    /// the word at the head of a shop's card or a battle's buttons, the cast takes the nearest stance that keeps every
-    /// text clear: the speakers a little smaller, or the cast a little further from the edge, and failing that the
-    /// other edge; always clear of the thing spoken of.
+    /// The speakers stand at the foot of the screen, unless they talk about a thing: then at the top, clear of one that
+    /// lies at the foot, and near one that lies high, where the eye goes to it. At the top they stand a little higher
+    /// under their bubble. Where a figure would stand over a text that the player reads, such as the word at the head of
+    /// a shop's card, or the cast over a control or a bar, it takes the nearest stance that keeps them clear: the
+    /// speakers a little smaller, or the cast a little further from the edge, and failing that the other edge; always
+    /// clear of the thing spoken of.
     /// </summary>
     private void KeepClearOf(Vector2? target)
     {
-        var isAtTop = target?.Y < Screen.Center.Y;
+        var isAtTop = target is not null;
         _stance = Stance.Usual(isAtTop);
         // What is behind comes to rest in the frame the dialog opens, so the first look is at the next, even where the
         // dialog opens from an update that runs before this view's own.
@@ -154,8 +155,8 @@ public sealed partial class NarrativeView
     {
         Take(stance);
         var cost = stance.Departure;
-        // Where the lesson speaks of a thing, the eye goes from the words to it: they stand at its half of the screen.
-        if (stance.IsOtherEdge && (target is not null || subjectArea is not null))
+        // The eye goes from the words to the thing spoken of: where that is high on the screen, they stand at the top.
+        if (!stance.IsAtTop && IsHigh(target, subjectArea))
             cost += AwayFromSubject;
         var bubble = TextView.RectNode.ScreenRect;
         // The bubble and the speakers alike keep off the thing spoken of, and off what the player needs to see while
@@ -207,9 +208,9 @@ public sealed partial class NarrativeView
 
     /// <summary>
     /// Where no stance keeps clear of everything, the least needed is hidden: first a balance of the top bar, then a
-    /// control, then a bar or box of the battle, then standing at the half away from the thing spoken of, then a letter
-    /// of a text (the figure's alone: what the bubble lies over is not read anyway), and last a die or a picture kept
-    /// in sight.
+    /// control, then a bar or box of the battle, then a letter of a text (the figure's alone: what the bubble lies over
+    /// is not read anyway); rather than a few letters, the speakers stand at the foot while the thing spoken of is high
+    /// on the screen; and last a die or a picture kept in sight.
     /// </summary>
     private static float CostOfHiding(InSight rank) =>
         rank switch
@@ -223,8 +224,11 @@ public sealed partial class NarrativeView
     /// <summary>What hiding the least needed part costs, a balance: more than any stance departs from another by.</summary>
     private const float LeastHidden = 200f;
 
-    /// <summary>What standing at the half of the screen away from the thing spoken of costs: just less than a letter.</summary>
-    private const float AwayFromSubject = 900f;
+    /// <summary>What standing at the foot of the screen costs while the thing spoken of is high on it: less than a die.</summary>
+    private const float AwayFromSubject = 5e4f;
+
+    private static bool IsHigh(Vector2? target, Rect? subjectArea) =>
+        (subjectArea?.Center ?? target) is { } point && point.Y > Screen.Center.Y;
 
     /// <summary>Whether <paramref name="cover"/> lies over more than a sliver of <paramref name="area"/>, or of itself where it is the smaller.</summary>
     private static bool Hides(Rect cover, Rect area)
