@@ -77,6 +77,7 @@ public sealed partial class NarrativeView
     {
         var isAtTop = target is not null;
         _stance = Stance.Usual(isAtTop);
+        _fruitlessLook = null;
         // What is behind comes to rest in the frame the dialog opens, so the first look is at the next, even where the
         // dialog opens from an update that runs before this view's own.
         _nextLook = MathF.BitIncrement(Time.UnscaledElapsed);
@@ -116,7 +117,10 @@ public sealed partial class NarrativeView
         var (best, lowest) = (_stance, present);
         // Where it stands clear of everything, it stays.
         var isClear = present - _stance.Departure < LeastHidden;
-        if (!isClear)
+        // A screen that has not changed since a search found nothing better is not searched again: a search takes a
+        // while, and the cast would only stand where it stands.
+        var look = Signature(seen, target, subject);
+        if (!isClear && look != _fruitlessLook)
         {
             foreach (var stance in Stance.All(isAtTop))
             {
@@ -138,8 +142,25 @@ public sealed partial class NarrativeView
         var isBetter = lowest <= present - LeastHidden / 2f;
         _stance = isBetter ? best : _stance;
         if (!isBetter)
-            _nextLook = Time.UnscaledElapsed + LongLookInterval;
+            (_nextLook, _fruitlessLook) = (Time.UnscaledElapsed + LongLookInterval, look);
         Take(_stance);
+    }
+
+    /// <summary>What tells one look at the screen from another, to the unit: where each thing seen is, and who speaks.</summary>
+    private int Signature(Seen seen, Vector2? target, Rect? subject)
+    {
+        var hash = new HashCode();
+        foreach (var letter in seen.Letters)
+            hash.Add(Rounded(letter));
+        foreach (var part in seen.Needed)
+            hash.Add((Rounded(part.Area), part.Rank));
+        hash.Add(target is { } point ? ((int)point.X, (int)point.Y) : default);
+        hash.Add(subject is { } area ? Rounded(area) : default);
+        hash.Add((_stance, Speakers().Length));
+        return hash.ToHashCode();
+
+        static (int, int, int, int) Rounded(Rect rect) =>
+            ((int)rect.Min.X, (int)rect.Min.Y, (int)rect.Max.X, (int)rect.Max.Y);
     }
 
     private const float LookInterval = 0.2f;

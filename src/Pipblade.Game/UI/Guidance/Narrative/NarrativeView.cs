@@ -14,6 +14,9 @@ public sealed partial class NarrativeView : Component
     private Stance _stance;
     private float _nextLook;
 
+    /// <summary>The last look at the screen that a search for a better stance came back from empty-handed.</summary>
+    private int? _fruitlessLook;
+
     public NarrativeCharacterView CharacterLeft { get; private set; } = null!;
     public NarrativeCharacterView CharacterRight { get; private set; } = null!;
     public NarrativeTextView TextView { get; private set; } = null!;
