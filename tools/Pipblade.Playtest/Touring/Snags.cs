@@ -32,6 +32,8 @@ public sealed class Snags
             InspectText(label, picture);
         foreach (var control in ReachableControl.FindAll())
             InspectControl(control, picture);
+        foreach (var frame in game.FindAll<Image>().Where(IsFrame))
+            InspectFrame(frame, picture);
         foreach (var lesson in game.FindAll<TutorialWindow>())
         {
             if (lesson.Pointing is { } pointing && Art(pointing.Hand) is { } hand)
@@ -237,6 +239,37 @@ public sealed class Snags
         if (control is Button { HasListeners: false } button && !HasOtherHandler(button))
             DeadControls.Add($"{place} answers no press");
     }
+
+    /// <summary>A panel, pill or strip: a shape drawn with a border round its middle, which the player reads as ending where it ends.</summary>
+    private static bool IsFrame(Image image) =>
+        image.Picture is { Border.IsEmpty: false } && image.Node is RectNode && IsSeen(image);
+
+    /// <summary>
+    /// A frame cut by the screen's edge hides its own end and whatever it holds there. Frames at least as wide or as tall
+    /// as the screen are bars and backdrops that are meant to run across it, and one docked to an edge, such as a drawer
+    /// or the raised tab, runs a little past it so as to seem to grow out of it.
+    /// </summary>
+    private void InspectFrame(Image frame, string picture)
+    {
+        var seen = frame.RectNode.ScreenRect;
+        var past = MathF.Max(
+            MathF.Max(Screen.Rect.Min.X - seen.Min.X, seen.Max.X - Screen.Rect.Max.X),
+            MathF.Max(Screen.Rect.Min.Y - seen.Min.Y, seen.Max.Y - Screen.Rect.Max.Y)
+        );
+        // What only touches the screen's edge is not seen.
+        if (
+            seen.Overlaps(Screen.Rect.Inflate(-Tolerance))
+            && past > DockedPast
+            && seen.Width < Screen.Width
+            && seen.Height < Screen.Height
+            && !IsMeantToCrossTheEdge(frame.Node)
+            && !IsInMotion(frame.Node)
+        )
+            Clipped.Add($"{picture}: {frame.Node} is cut by the screen's edge, {past:0} units past it");
+    }
+
+    /// <summary>How far a frame docked to the screen's edge may run past it.</summary>
+    private const float DockedPast = 100f;
 
     internal static bool IsSeen(Node node) =>
         node.GetAllInChildren<Graphic>().Any(IsSeen) || node.Get<Graphic>() is { } own && IsSeen(own);
