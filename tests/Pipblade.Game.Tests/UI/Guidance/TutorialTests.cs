@@ -47,27 +47,56 @@ public sealed class TutorialTests : GuidanceTest
     }
 
     [Fact]
-    public void A_tap_beside_the_hole_makes_the_hand_throb_and_the_lesson_waits_where_it_was()
+    public void A_tap_beside_the_hole_makes_the_hand_and_the_light_throb_and_the_lesson_waits_where_it_was()
     {
         Start("Lesson", Step(Kind.Tap), Manual);
         Game.Run(1f);
-        var hand = Service.UI.TryGetWindow<TutorialWindow>()?.Pointing?.Hand;
+        var (hand, hole, _) =
+            Service.UI.TryGetWindow<TutorialWindow>()?.Pointing ?? throw new InvalidOperationException();
         var step = Tutorials.CurrentTutorialStepData;
-        Assert.NotNull(hand);
 
         Game.Tap(Screen.Center);
-        var largest = 0f;
+        var (largest, widest) = (0f, 0f);
         for (var frame = 0; frame < 60; frame++)
         {
             Game.Run(1f / 60f);
-            largest = MathF.Max(largest, hand.LocalScale.X);
+            (largest, widest) = (MathF.Max(largest, hand.LocalScale.X), MathF.Max(widest, hole.LocalScale.X));
         }
 
         Assert.InRange(largest, 1.2f, 1.5f);
-        Assert.Equal(1f, hand.LocalScale.X, 3);
+        Assert.InRange(widest, 1.1f, 1.25f);
+        Assert.Equal((1f, 1f), (MathF.Round(hand.LocalScale.X, 3), MathF.Round(hole.LocalScale.X, 3)));
         Assert.Empty(_events);
         Assert.Same(step, Tutorials.CurrentTutorialStepData);
     }
+
+    [Fact]
+    public void The_hand_keeps_off_a_control_beside_its_target_that_its_usual_place_would_hide()
+    {
+        Start("Lesson", Step(Kind.Tap), Manual);
+        Game.Run(1f);
+        var usual = HandArt();
+        Game.Tap(_target.Node.ScreenPosition);
+        Tutorials.NotifyManualStepProgress();
+
+        // A button with no text, which the hand would otherwise rest on.
+        var neighbour = Page.Button(null, Tone.Red, () => { }).Sized(160f).RectNode;
+        neighbour.AnchoredPosition = usual.Center - Screen.Center;
+        Start("Again", Step(Kind.Tap), Manual);
+        Game.Run(1f);
+
+        var hand = HandArt();
+        var overlap = hand.Intersect(neighbour.ScreenRect);
+        Assert.True(usual.Intersect(neighbour.ScreenRect) is { Width: > 1f, Height: > 1f });
+        Assert.True(overlap.Width <= 0f || overlap.Height <= 0f || overlap.Width * overlap.Height < 0.1f * 160f * 160f);
+    }
+
+    private static Rect HandArt() =>
+        Service
+            .UI.TryGetWindow<TutorialWindow>()!
+            .Pointing!.Value.Hand.GetAllInChildren<Image>()
+            .Select(image => image.RectNode.ScreenRect)
+            .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
 
     [Theory]
     [InlineData(Kind.Delay)]
@@ -126,6 +155,22 @@ public sealed class TutorialTests : GuidanceTest
             error => Assert.Contains("has no step", error)
         );
         Assert.Equal(["Empty ended"], _events);
+    }
+
+    [Fact]
+    public void Sir_Pip_speaks_of_a_target_high_on_the_screen_from_the_top_clear_of_it()
+    {
+        Dialog(
+            "Talk",
+            new SlideIn { CharacterLeftVisualNew = new Template<RectNode>(Portraits.SirPip) },
+            new TextDialog { Speech = ["Narrative.Combinations"] }
+        );
+        Start("Lesson", Step(Kind.Narrative_And_Highlight), Manual);
+        Game.Run(1.5f);
+
+        var bubble = Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect;
+        Assert.True(_target.Node.ScreenPosition.Y > Screen.Center.Y && bubble.Center.Y > Screen.Center.Y);
+        Assert.False(bubble.Intersect(((RectNode)_target.Node).ScreenRect) is { Width: > 0f, Height: > 0f });
     }
 
     [Fact]
