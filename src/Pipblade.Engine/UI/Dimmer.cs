@@ -11,6 +11,9 @@ public sealed class Dimmer : Graphic
     /// <summary>The rectangle to leave clear, wherever it moves.</summary>
     public RectNode? Hole { get; set; }
 
+    /// <summary>Rectangles left clear to the eye as the hole is, which still catch the pointer.</summary>
+    public List<RectNode> Lit { get; } = [];
+
     public float CornerRadius { get; set; } = 28f;
 
     /// <summary>The width of the band round the hole in which the cover fades in.</summary>
@@ -29,13 +32,30 @@ public sealed class Dimmer : Graphic
             return;
 
         var cover = RectNode.Rect;
-        if (HoleArea is not { } hole)
+        var holes = Lit.Where(lit => lit is { IsActiveInHierarchy: true })
+            .Select(lit => lit.BoundsIn(Node))
+            .Where(area => area is { Width: > 0f, Height: > 0f })
+            .Prepend(HoleArea ?? default)
+            .Where(area => area is { Width: > 0f, Height: > 0f })
+            .ToList();
+        if (holes.Count == 0)
         {
             list.DrawPicture(null, cover, Color);
             return;
         }
 
-        var frame = hole.Inflate(Softness);
+        var frames = holes.ConvertAll(hole => hole.Inflate(Softness));
+        if (frames.Count == 1)
+            FillAround(list, cover, frames[0]);
+        else
+            FillAround(list, cover, frames);
+        for (var i = 0; i < holes.Count; i++)
+            DrawRim(list, holes[i], frames[i]);
+    }
+
+    /// <summary>Covers all but one frame, in four bands.</summary>
+    private void FillAround(DrawList list, Rect cover, Rect frame)
+    {
         var inner = cover.Intersect(frame);
         if (!cover.Overlaps(frame))
             inner = new Rect(cover.Min, Vector2.Zero);
@@ -44,7 +64,44 @@ public sealed class Dimmer : Graphic
         Fill(list, new Vector2(cover.Min.X, inner.Max.Y), cover.Max);
         Fill(list, new Vector2(cover.Min.X, inner.Min.Y), new Vector2(inner.Min.X, inner.Max.Y));
         Fill(list, new Vector2(inner.Max.X, inner.Min.Y), new Vector2(cover.Max.X, inner.Max.Y));
-        DrawRim(list, hole, frame);
+    }
+
+    /// <summary>Covers all but several frames: the cover is cut along their edges, and each cell outside them is filled.</summary>
+    private void FillAround(DrawList list, Rect cover, List<Rect> frames)
+    {
+        float[] Cuts(float min, float max, Func<Rect, (float, float)> edges) =>
+            [
+                .. frames
+                    .SelectMany(frame => edges(frame) is var (low, high) ? new[] { low, high } : [])
+                    .Append(min)
+                    .Append(max)
+                    .Select(cut => Math.Clamp(cut, min, max))
+                    .Distinct()
+                    .Order(),
+            ];
+
+        var xs = Cuts(cover.Min.X, cover.Max.X, frame => (frame.Min.X, frame.Max.X));
+        var ys = Cuts(cover.Min.Y, cover.Max.Y, frame => (frame.Min.Y, frame.Max.Y));
+        for (var row = 0; row + 1 < ys.Length; row++)
+        {
+            // Neighbouring cells of a row that are both outside every frame are filled as one.
+            var start = -1;
+            for (var column = 0; column + 1 <= xs.Length; column++)
+            {
+                var isOpen =
+                    column + 1 < xs.Length
+                    && !frames.Exists(frame =>
+                        frame.Contains(new Vector2((xs[column] + xs[column + 1]) / 2f, (ys[row] + ys[row + 1]) / 2f))
+                    );
+                if (isOpen && start < 0)
+                    start = column;
+                else if (!isOpen && start >= 0)
+                {
+                    Fill(list, new Vector2(xs[start], ys[row]), new Vector2(xs[column], ys[row + 1]));
+                    start = -1;
+                }
+            }
+        }
     }
 
     private void Fill(DrawList list, Vector2 min, Vector2 max)

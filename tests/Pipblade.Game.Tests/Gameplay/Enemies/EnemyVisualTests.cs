@@ -24,6 +24,26 @@ public sealed class EnemyVisualTests : EnemyTest
     }
 
     [Fact]
+    public void Its_bar_numbers_and_badges_are_drawn_over_every_figure_even_one_that_lunges_in_front()
+    {
+        var enemies = Fight(2);
+        enemies[0].SetShieldCount(2);
+        enemies[0].PlayAttackAnimation();
+        Game.Run(0.3f);
+
+        var stats = enemies.SelectMany(enemy => enemy.Node.GetAllInChildren<EnemyStatsView>()).ToList();
+        var over = stats.SelectMany(view => view.Node.GetAllInChildren<Renderer>()).ToList();
+        var figures = enemies
+            .SelectMany(enemy => enemy.Node.GetAllInChildren<Renderer>())
+            .Except(over)
+            .Where(renderer => renderer is SpriteRenderer { Node.Name: "Picture" })
+            .ToList();
+        Assert.NotEmpty(figures);
+        Assert.Contains(over, renderer => renderer is Label);
+        Assert.True(over.Min(renderer => renderer.Order) > figures.Max(renderer => renderer.Order));
+    }
+
+    [Fact]
     public void An_enemy_dies_once_and_overflow_does_not_chain()
     {
         var enemies = Fight(3);

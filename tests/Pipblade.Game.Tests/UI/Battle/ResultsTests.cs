@@ -4,30 +4,39 @@ public sealed class ResultsTests : BattleTest
 {
     private static int Essence => Service.Wallet.GetAmountOf(CurrencyType.Essence);
 
-    [Fact]
-    public void A_win_pays_at_once_counts_up_a_unit_a_tenth_of_a_second_and_leads_to_the_map()
+    [Theory]
+    [InlineData(1, 3, 2, 3)]
+    [InlineData(1, 1, 7, 3)] // the training's boss: the looting chest, and no realm bar to wait for
+    public void A_win_pays_at_once_counts_up_a_unit_a_step_and_leads_to_the_map(
+        int biome,
+        int dungeon,
+        int level,
+        int rows
+    )
     {
-        Game.StartBattle(new() { Enemies = ["Slime"] });
+        Game.StartBattle(new() { Level = new(biome, dungeon, level), Enemies = ["Slime"] });
         var battle = ClassicBoardMode.Current!;
         Game.WinBattle();
         Game.WaitFor<ClassicLevelCompletedWindow>();
         var due = battle.GetEnemyRewardAmount() + battle.GetHealthRewardAmount() + battle.GetThrowsRewardsAmount();
         Assert.Equal(due, Essence);
 
-        // A second before the first row, a tenth of a second for each unit, and the button after the rows.
-        var counting = 1f + 0.1f * due;
-        Game.Run(counting - 0.2f);
+        // A moment for the window to pop in, a fortieth of a second for each unit, then the button after the rows.
+        var counting = 0.4f + 0.025f * due;
+        Game.Run(counting - 0.1f);
         Assert.False(Game.CanPress("Continue"));
-        Game.RunUntil(() => Game.CanPress("Continue"), 3 * 0.25f + 0.3f + 0.25f + 0.5f);
-        Assert.Equal(3, Game.FindAll<RewardView>().Count);
+        var chest = Service.Level.IsLastLevelInDungeon ? 0.25f + 0.5f : 0f;
+        Game.RunUntil(() => Game.CanPress("Continue"), rows * 0.25f + chest + 0.3f + 0.25f + 0.2f);
+        Assert.Equal(rows, Game.FindAll<RewardView>().Count);
         Assert.Equal(
             due,
             Game.FindAll<RewardView>()
                 .Sum(row => int.Parse(new string([.. row.ValueText.Text.Reverse().TakeWhile(char.IsDigit).Reverse()])))
         );
 
+        var next = Service.Level.CurrentLevel + 1;
         Game.PassResults();
-        Assert.Equal((GameState.Dungeon, 2), (Service.GameFlow.State, Service.Level.CurrentLevel.LevelNo));
+        Assert.Equal((GameState.Dungeon, next), (Service.GameFlow.State, Service.Level.CurrentLevel));
         Game.Restart();
         Assert.Equal(due, Essence);
     }

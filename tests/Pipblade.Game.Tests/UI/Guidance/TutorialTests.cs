@@ -47,24 +47,25 @@ public sealed class TutorialTests : GuidanceTest
     }
 
     [Fact]
-    public void A_tap_beside_the_hole_makes_the_hand_throb_and_the_lesson_waits_where_it_was()
+    public void A_tap_beside_the_hole_makes_the_hand_and_the_light_throb_and_the_lesson_waits_where_it_was()
     {
         Start("Lesson", Step(Kind.Tap), Manual);
         Game.Run(1f);
-        var hand = Service.UI.TryGetWindow<TutorialWindow>()?.Pointing?.Hand;
+        var (hand, hole, _) =
+            Service.UI.TryGetWindow<TutorialWindow>()?.Pointing ?? throw new InvalidOperationException();
         var step = Tutorials.CurrentTutorialStepData;
-        Assert.NotNull(hand);
 
         Game.Tap(Screen.Center);
-        var largest = 0f;
+        var (largest, widest) = (0f, 0f);
         for (var frame = 0; frame < 60; frame++)
         {
             Game.Run(1f / 60f);
-            largest = MathF.Max(largest, hand.LocalScale.X);
+            (largest, widest) = (MathF.Max(largest, hand.LocalScale.X), MathF.Max(widest, hole.LocalScale.X));
         }
 
         Assert.InRange(largest, 1.2f, 1.5f);
-        Assert.Equal(1f, hand.LocalScale.X, 3);
+        Assert.InRange(widest, 1.1f, 1.25f);
+        Assert.Equal((1f, 1f), (MathF.Round(hand.LocalScale.X, 3), MathF.Round(hole.LocalScale.X, 3)));
         Assert.Empty(_events);
         Assert.Same(step, Tutorials.CurrentTutorialStepData);
     }

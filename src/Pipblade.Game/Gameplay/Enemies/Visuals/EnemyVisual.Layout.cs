@@ -9,6 +9,9 @@ public partial class EnemyVisual
     private const float InterfaceScale = 1f / 211f;
 
     private const float StatsGap = 0.2f;
+
+    /// <summary>Over every enemy's figure, so that a lunge, its own or a neighbour's, never hides a bar or a number.</summary>
+    private const int StatsOrder = 1;
     private const float SmallestStats = 0.88f;
 
     /// <summary>Over an enemy among three or more, whose neighbours stand little more than a bar's width apart.</summary>
@@ -161,6 +164,8 @@ public partial class EnemyVisual
         var badge = _bossAbilityView.Badge;
         badge.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(badge.Rect.Size, 1f) });
         badge.Add(new ToggleBossAbilityViewButton(_bossAbilityView));
+        foreach (var renderer in _overhead.GetAllInChildren<Renderer>(includeInactive: true))
+            renderer.Order = StatsOrder;
         PlaceOverhead();
     }
 

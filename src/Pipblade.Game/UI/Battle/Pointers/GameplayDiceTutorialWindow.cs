@@ -13,6 +13,9 @@ public sealed class GameplayDiceTutorialWindow()
         BoardManager.Current?.SelectDice(target, considerHandSize: true);
     }
 
+    // The dice that the lesson asks for make its hand, and would look spent if the shade lay over them.
+    protected override bool StaysLit(DiceVisual target) => target.IsSelected;
+
     [Template]
     private static GameplayDiceTutorialWindow Build() => Compose<GameplayDiceTutorialWindow>();
 }

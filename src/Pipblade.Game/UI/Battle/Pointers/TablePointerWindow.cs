@@ -13,6 +13,10 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
     private Node? _tutorialHandTarget;
     private T? _pointedAt;
 
+    /// <summary>What the lesson has had tapped and still keeps lit, each with the area that follows it.</summary>
+    private readonly List<(T Target, RectNode Area)> _taken = [];
+    private bool _wasLit;
+
     public event Action OnDequeuingFinished = delegate { };
 
     public void StartDequeuing()
@@ -55,12 +59,16 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
     /// <summary>Does what the tap on it would have done.</summary>
     protected abstract void Take(T target);
 
+    /// <summary>Whether a target that has been tapped stays lit under the lesson's shade, as long as it is where the tap left it.</summary>
+    protected virtual bool StaysLit(T target) => false;
+
     protected override void OnWindowOpened() => _gesture.Listen();
 
     protected override void OnUpdate() => Follow();
 
     protected override void OnDestroy()
     {
+        Service.UI.TryGetWindow<TutorialWindow>()?.KeepLit([]);
         _gesture.StopListening();
         Service.Tutorial.OnTutorialCompleted -= OnTapped;
     }
@@ -82,13 +90,37 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
 
         if (_tutorialHandTarget.IsAlive())
             _tutorialHandParent.ScreenPosition = _tutorialHandTarget.ScreenPosition;
+        FollowTaken();
+    }
+
+    private void FollowTaken()
+    {
+        for (var i = _taken.Count - 1; i >= 0; i--)
+        {
+            var (target, area) = _taken[i];
+            if (target.IsAlive() && StaysLit(target))
+                area.ScreenPosition = target.Node.ScreenPosition;
+            else
+            {
+                area.Destroy();
+                _taken.RemoveAt(i);
+            }
+        }
+
+        if (_taken.Count > 0 || _wasLit)
+            Service.UI.TryGetWindow<TutorialWindow>()?.KeepLit(_taken.Select(taken => taken.Area));
+        _wasLit = _taken.Count > 0;
     }
 
     private void OnTapped(string lesson)
     {
         Service.Tutorial.OnTutorialCompleted -= OnTapped;
         if (_queue.TryDequeue(out var target) && target.IsAlive())
+        {
             Take(target);
+            if (StaysLit(target))
+                _taken.Add((target, this.Child("Taken").Sized(LocatorSize)));
+        }
         StartDequeuing();
     }
 }

@@ -27,8 +27,9 @@ public sealed class ClassicDungeonCompletedWindow : ClassicLevelCompletedWindow
         RewardsContainer.Spacing = _withProsperBlessingRewardsSpacing;
     }
 
+    // The training's results leave the bar out, and do not wait for it to grow out of sight.
     protected override Timeline AnimateRewards(Timeline timeline) =>
-        base.AnimateRewards(timeline.Append(_realmProgressBar.ProgressAnim()));
+        base.AnimateRewards(DungeonCounter.IsTraining ? timeline : timeline.Append(_realmProgressBar.ProgressAnim()));
 
     [Template]
     private static ClassicDungeonCompletedWindow Build()

@@ -3,9 +3,11 @@ namespace Pipblade.Game.UI.Battle.Results;
 /// <summary>Pays a won fight's Essence, and counts it up line by line.</summary>
 public partial class ClassicLevelCompletedWindow : Window
 {
-    private const float ShowRewardsDelay = 1f;
-    private const float BetweenCountingDelay = 0.1f;
-    private const float LootingChestAnimDuration = 1f;
+    // The rows start once the window has popped in (0.2 s), and count quickly enough that a boss's hundred
+    // Essence take about three seconds: one step a unit, never two chimes in a frame.
+    private const float ShowRewardsDelay = 0.4f;
+    private const float BetweenCountingDelay = 0.025f;
+    private const float LootingChestAnimDuration = 0.5f;
     private const float ContinueButtonAppearDelay = 0.3f;
     private const float PunchScalePower = 0.15f;
     private const float PitchRise = 0.02f;

@@ -15,6 +15,7 @@ public sealed partial class TutorialWindow : Window
     private const float BetterBy = 0.7f;
 
     private const float NudgeGrowth = 0.45f;
+    private const float SpotlightNudgeGrowth = 0.2f;
     private const float NudgeTime = 0.5f;
 
     private static readonly Color OverlayColor = Color.Hex(0x0d0720).WithAlpha(0.78f);
@@ -63,6 +64,7 @@ public sealed partial class TutorialWindow : Window
         _hole.RectNode.Size = Screen.Size * 4f;
         _maskHolder.AnchoredPosition = Vector2.Zero;
         _hand.Node.KillTweens(complete: true);
+        _hole.Node.KillTweens(complete: true);
         _hand.SetActive(false);
         _hand.Alpha = 1f;
         _scrollArrow.SetActive(false);
@@ -79,6 +81,16 @@ public sealed partial class TutorialWindow : Window
 
         _hand.Node.KillTweens(complete: true);
         _hand.Node.PunchScale(NudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
+        // The light round the target swells with it, which shows the place even to one who looks past the hand.
+        _hole.Node.KillTweens(complete: true);
+        _hole.Node.PunchScale(SpotlightNudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
+    }
+
+    /// <summary>Leaves these areas lit beside the target, such as the dice that the lesson has had picked.</summary>
+    public void KeepLit(IEnumerable<RectNode> areas)
+    {
+        _overlay.Lit.Clear();
+        _overlay.Lit.AddRange(areas);
     }
 
     /// <summary>Leaves the game to the player for the rest of this step.</summary>

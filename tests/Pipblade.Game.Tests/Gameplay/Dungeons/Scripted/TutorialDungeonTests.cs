@@ -55,6 +55,21 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     [Fact]
+    public void The_dice_that_a_lesson_has_had_picked_stay_lit_under_its_shade()
+    {
+        Game.StartAsNewPlayer();
+        Game.FollowLessons(() => BoardManager.Current is { SelectedDice.Count: 2 });
+        Game.Run(1f);
+
+        var shade = Assert.Single(Game.FindAll<Dimmer>(), dimmer => dimmer.Node.IsActiveInHierarchy);
+        Assert.Equal(2, shade.Lit.Count);
+        Assert.All(
+            Game.Board.SelectedDice,
+            die => Assert.Contains(shade.Lit, area => area.ScreenRect.Contains(die.Node.ScreenPosition))
+        );
+    }
+
+    [Fact]
     public void A_lesson_fight_closed_after_a_hit_resumes_with_the_health_from_before_it()
     {
         Game.With(new HealthSystemRemoteConfig { HealthSystemEnabled = true }).StartAsNewPlayer();
