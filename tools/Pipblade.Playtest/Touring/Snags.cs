@@ -18,6 +18,9 @@ public sealed class Snags
 
     public SortedSet<string> Covered { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>A lesson's cast, bubble or hand over a control, a bar of the battle or a balance that the player needs.</summary>
+    public SortedSet<string> CoveredControls { get; } = new(StringComparer.Ordinal);
+
     /// <summary>A lesson's hand over a text or die beside the one it points at.</summary>
     public SortedSet<string> CoveredNearby { get; } = new(StringComparer.Ordinal);
 
@@ -29,6 +32,8 @@ public sealed class Snags
             InspectText(label, picture);
         foreach (var control in ReachableControl.FindAll())
             InspectControl(control, picture);
+        foreach (var frame in game.FindAll<Image>().Where(IsFrame))
+            InspectFrame(frame, picture);
         foreach (var lesson in game.FindAll<TutorialWindow>())
         {
             if (lesson.Pointing is { } pointing && Art(pointing.Hand) is { } hand)
@@ -235,6 +240,37 @@ public sealed class Snags
             DeadControls.Add($"{place} answers no press");
     }
 
+    /// <summary>A panel, pill or strip: a shape drawn with a border round its middle, which the player reads as ending where it ends.</summary>
+    private static bool IsFrame(Image image) =>
+        image.Picture is { Border.IsEmpty: false } && image.Node is RectNode && IsSeen(image);
+
+    /// <summary>
+    /// A frame cut by the screen's edge hides its own end and whatever it holds there. Frames at least as wide or as tall
+    /// as the screen are bars and backdrops that are meant to run across it, and one docked to an edge, such as a drawer
+    /// or the raised tab, runs a little past it so as to seem to grow out of it.
+    /// </summary>
+    private void InspectFrame(Image frame, string picture)
+    {
+        var seen = frame.RectNode.ScreenRect;
+        var past = MathF.Max(
+            MathF.Max(Screen.Rect.Min.X - seen.Min.X, seen.Max.X - Screen.Rect.Max.X),
+            MathF.Max(Screen.Rect.Min.Y - seen.Min.Y, seen.Max.Y - Screen.Rect.Max.Y)
+        );
+        // What only touches the screen's edge is not seen.
+        if (
+            seen.Overlaps(Screen.Rect.Inflate(-Tolerance))
+            && past > DockedPast
+            && seen.Width < Screen.Width
+            && seen.Height < Screen.Height
+            && !IsMeantToCrossTheEdge(frame.Node)
+            && !IsInMotion(frame.Node)
+        )
+            Clipped.Add($"{picture}: {frame.Node} is cut by the screen's edge, {past:0} units past it");
+    }
+
+    /// <summary>How far a frame docked to the screen's edge may run past it.</summary>
+    private const float DockedPast = 100f;
+
     internal static bool IsSeen(Node node) =>
         node.GetAllInChildren<Graphic>().Any(IsSeen) || node.Get<Graphic>() is { } own && IsSeen(own);
 
@@ -243,7 +279,7 @@ public sealed class Snags
             component != button && component is IClickHandler or IPressHandler or IDragHandler
         );
 
-    /// <summary>A hand that points at one thing must not lie over another text or die that the player reads.</summary>
+    /// <summary>A hand that points at one thing must not lie over another text, die or control that the player needs.</summary>
     private void NoteNeighboursCovered(
         GameDriver game,
         string picture,
@@ -271,6 +307,12 @@ public sealed class Snags
             // A lesson points at a die through a marker that lies over it, and not under it.
             if (IsApart(die.Node) && ScreenArea(die.Node) is { } area && !hole.Contains(area.Center))
                 NoteCover(picture, "the lesson's hand", hand, area, die.Node, CoveredNearby);
+        }
+
+        foreach (var part in HandPlacement.NeededAreas(hole, null, lesson, subject))
+        {
+            if (part.Rank != InSight.Picture)
+                NoteCover(picture, "the lesson's hand", hand, part.Area, part.Node, CoveredControls);
         }
     }
 
@@ -346,22 +388,38 @@ public sealed class Snags
 
         var lesson = game.FindAll<TutorialWindow>().FirstOrDefault(window => window.IsRunning);
         var subject = lesson?.HighlightArea;
-        var kept = HandPlacement.KeptAreas(subject ?? default, narrative.Node);
+        var needed = HandPlacement.NeededAreas(
+            subject ?? default,
+            narrative.SpokenLine,
+            lesson is null ? [narrative.Node] : [narrative.Node, lesson.Node]
+        );
         foreach (var (what, cover) in covers)
         {
             if (subject is { } lit)
                 NoteCover(picture, what, cover, lit, lesson!.Node);
-            foreach (var area in kept)
+            foreach (var part in needed)
+            {
                 NoteCover(
                     picture,
                     what,
                     cover,
-                    area,
-                    narrative.Node,
-                    subjectName: $"a die or a picture that the player looks for, at {area.Center}"
+                    part.Area,
+                    part.Node,
+                    part.Rank == InSight.Picture ? Covered : CoveredControls,
+                    subjectName: $"{Needed(part.Rank)} {part.Node}"
                 );
+            }
         }
     }
+
+    private static string Needed(InSight rank) =>
+        rank switch
+        {
+            InSight.Picture => "a die or a picture that the player looks for,",
+            InSight.Bar => "a bar that tells how the battle stands,",
+            InSight.Control => "a control,",
+            _ => "a balance,",
+        };
 
     /// <summary>Whether the figure lies over more than a sliver of the letter.</summary>
     private static bool Hides(Rect figure, Rect letter)

@@ -50,7 +50,8 @@ public sealed class GameHost : IDisposable
     {
         ContentStore.WarmUp(contentFolder, () => Schema);
         SavedMember.DescribeAllAhead();
-        CodeAhead.Ready(typeof(Stage).Assembly, typeof(GameHost).Assembly);
+        // The physics library's too: the first throw of the dice would otherwise stop for its solver's code.
+        CodeAhead.Ready(typeof(Stage).Assembly, typeof(GameHost).Assembly, typeof(Jitter2.World).Assembly);
     }
 
     /// <summary>A content folder whose records may name the game's types and templates.</summary>

@@ -8,7 +8,7 @@ public sealed class ShopTableSlotLvlBadge : Component
     public static ITemplate<ShopTableSlotLvlBadge> Template { get; } = new Template<ShopTableSlotLvlBadge>(Build);
 
     public void Setup(int slotId) =>
-        _levelText.Text = Texts.Format("Gear.Table.SlotLevel", Service.Table.GetTableSlotLevel(slotId));
+        _levelText.Text = Texts.Format("Battle.Level", Service.Table.GetTableSlotLevel(slotId));
 
     [Template]
     private static ShopTableSlotLvlBadge Build()

@@ -4,6 +4,7 @@ public partial class ShopWindow
 {
     private const float CounterHeight = 1320f;
     private const float ButtonsHeight = 112f;
+    private const float HealthBelowTop = 186f;
 
     /// <summary>Builds the stall, with a caption and an action for the button that ends the visit.</summary>
     /// <returns>Everything that can be pressed.</returns>
@@ -11,7 +12,10 @@ public partial class ShopWindow
     {
         this.Stretch().Backdrop(Theme.Picture("Shop/Stall"));
         _shopkeeper = Shopkeeper.Build(this).Pin(Anchor.Bottom, 0f, CounterHeight - 10f);
-        _health = this.Bar().At(Anchor.BottomLeft, 246f, CounterHeight + 78f).Sized(250f, 60f);
+        // The first shop's lesson points him out: while it does, he is kept in sight as the bars are.
+        _shopkeeper.Node.Add(new KeptInSight { Rank = InSight.Bar, SpokenOfIn = ["Narrative.FirstShop"] });
+        // Where the battle has it, under the top bar on the left, and not over the stall's shelves.
+        _health = this.Bar().At(Anchor.TopLeft, 200f, -HealthBelowTop).Sized(250f, 60f);
         _health.Icon("Heart", 92f).At(Anchor.Left, -14f);
         this.Glow(Tone.Gold.Light.WithAlpha(0.6f), 330f).At(Anchor.Bottom, 388f, CounterHeight + 186f);
         this.Image("Shop/Anvil").Pin(Anchor.Bottom, 376f, CounterHeight - 8f).Sized(245f, 126f);
@@ -23,8 +27,8 @@ public partial class ShopWindow
             .Named("ModifierTarget")
             .Pin(Anchor.BottomRight, -48f, CounterHeight - 40f)
             .Pivoted(Anchor.Right);
-        target.Label("Shop.ModifierTarget", TextStyle.Caption);
-        target.Icon("ArrowUp", 44f);
+        _modifierTarget = target.Label("Shop.ModifierTarget", TextStyle.Caption with { Size = 34f });
+        target.Icon("ArrowUp", 48f);
         var cards = content.Row(10f).Dock(Anchor.Bottom, ShopOfferView.Height, gap: 500f).Named("Offers");
         ShopTableView.Build(content).At(Anchor.Bottom, 0f, ShopTableView.Height);
 

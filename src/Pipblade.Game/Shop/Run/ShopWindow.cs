@@ -10,6 +10,8 @@ public partial class ShopWindow : Window
     private ExchangeButton _rerollButton = null!;
     private Label _rerollPriceText = null!;
     private Gauge _health = null!;
+    private Label _modifierTarget = null!;
+    private DiceConfig? _namedMaterial;
     private Shopkeeper _shopkeeper = null!;
     private int _madeRerollsCount;
     private bool _isLeaving;
@@ -94,6 +96,20 @@ public partial class ShopWindow : Window
     {
         Service.Wallet.OnChanged -= ListenCurrencyChanged;
         Service.Player.OnHealthChange -= ListenHealthChanged;
+    }
+
+    /// <summary>The line under the anvil names the die on it, which a modifier may turn into another.</summary>
+    protected override void OnUpdate()
+    {
+        base.OnUpdate();
+        var material = ShopOffersView.DiceSlotView?.UIDiceVisual?.DiceData.DiceConfig;
+        if (material == _namedMaterial)
+            return;
+
+        _namedMaterial = material;
+        _modifierTarget.Text = material is null
+            ? Texts.Get("Shop.ModifierTarget")
+            : Texts.Format("Shop.ModifierTargetNamed", material.DiceMaterialNameLocalized.WrapInColor(Tone.Gold.Light));
     }
 
     private void ListenCurrencyChanged(CurrencyType currency, int balance) => SetupPriceText();

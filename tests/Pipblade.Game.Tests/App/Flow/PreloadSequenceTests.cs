@@ -10,4 +10,22 @@ public sealed class PreloadSequenceTests : GameTest
 
         Game.RunUntil(() => Service.GameFlow.State != GameState.Preload);
     }
+
+    [Fact]
+    public void A_first_launch_goes_straight_into_the_first_battle_with_neither_the_lobby_nor_the_start_up_offer()
+    {
+        (Game.MeetsStartOffer, Game.OpensWithFirstBattle) = (true, true);
+        var homes = 0;
+        Game.Launch();
+        Game.RunUntil(() => Service.WasInitialised);
+        Service.UI.NewWindowOpened += window => homes += window is HomeWindow ? 1 : 0;
+
+        Game.RunUntil(() => Service.GameFlow is { CurrentGameMode: ClassicGameMode, State: GameState.Gameplay });
+
+        var store = Service.IAPService;
+        Assert.Equal(
+            (0, true, false),
+            (homes, store.WasAppStartFullScreenPopupShowAttemptMade, store.ShouldTryShowingAppStartFullScreenPopup)
+        );
+    }
 }

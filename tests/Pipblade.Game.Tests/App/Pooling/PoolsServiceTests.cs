@@ -24,6 +24,22 @@ public sealed class PoolsServiceTests : ServiceTest
     }
 
     [Fact]
+    public void Under_a_parent_an_instance_keeps_its_templates_local_pose_or_upright_its_world_position()
+    {
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.5f);
+        var template = new Template<Spark>(() =>
+            new Node("Spark") { LocalPosition = new Vector3(1, 2, 3), LocalRotation = turn }.Add<Spark>()
+        );
+        var parent = new Node("Parent") { LocalPosition = new Vector3(10, 0, 0) }.Spawn();
+
+        var local = Pools.Spawn(template, parent);
+        var world = Pools.Spawn(template, parent, worldPositionStays: true);
+
+        Assert.Equal((new Vector3(11, 2, 3), turn), (local.Node.Position, local.Node.Rotation));
+        Assert.Equal((new Vector3(1, 2, 3), Quaternion.Identity), (world.Node.Position, world.Node.Rotation));
+    }
+
+    [Fact]
     public void A_delayed_despawn_ignores_the_time_scale_and_a_destroyed_instance()
     {
         Time.Scale = 0f;

@@ -63,6 +63,37 @@ public sealed class RunRewardTests : BattleTest
         Game.RunUntil(() => !Game.VisibleTexts(rune).Contains("+20"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rune_drawer_opened_without_runes_says_what_it_is_for(bool hasRune)
+    {
+        Game.StartBattle(
+            Sparring with
+            {
+                Prepare = () =>
+                {
+                    if (hasRune)
+                        Game.GrantRune("CrownRune");
+                },
+            }
+        );
+        var drawer = Game.WaitFor<GameplayRunesView>();
+        Game.Press("ShowRunes");
+        Game.Run(0.5f);
+
+        var note = Texts.Get("Battle.Runes.None");
+        Assert.Equal(!hasRune, Game.VisibleTexts(drawer).Contains(note));
+        if (!hasRune)
+        {
+            var shown = drawer
+                .Node.GetAllInChildren<Label>()
+                .Single(label => label.PlainText == note)
+                .RectNode.ScreenRect;
+            Assert.True(shown.Min.X >= 0f && shown.Max.X <= Screen.Width, $"The note lies at {shown}");
+        }
+    }
+
     [Fact]
     public void The_round_waits_for_the_last_projectile_which_can_win_the_room()
     {

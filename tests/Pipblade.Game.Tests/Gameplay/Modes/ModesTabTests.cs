@@ -11,6 +11,19 @@ public sealed class ModesTabTests : ModeTest
         Restart,
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_treasure_hunts_card_is_dimmed_while_its_floor_waits_for_a_realm(bool isOpen)
+    {
+        (isOpen ? Game.StartInLobby(ModeMoves.AllModesOpen) : Game.StartInLobby()).OpenTab<MenuModesButton>();
+        var card = Game.WaitFor<TreasureHuntGameModeView>();
+        Game.Run(0.5f);
+
+        Assert.Equal(!isOpen, card.Node.GetAllInChildren<Image>().Exists(image => image.Node.Name == "Closed"));
+        Assert.Equal(isOpen, Game.VisibleTexts(card).Contains(Texts.Get("Modes.Enter")));
+    }
+
     [Fact]
     public void Locked_cards_take_no_tap_but_the_treasure_hunts_does()
     {

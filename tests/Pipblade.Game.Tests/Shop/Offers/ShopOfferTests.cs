@@ -151,6 +151,19 @@ public sealed class ShopOfferTests : ShopTest
     }
 
     [Fact]
+    public void The_line_under_the_anvil_names_its_die_and_the_material_a_modifier_gives_it()
+    {
+        StartRun();
+        var window = Game.OpenShop(ModifierOffer("SteelPlating"));
+        Game.Run(1f);
+        Assert.Contains("Modifiers change this Classic Die from your bag", Game.VisibleTexts(window));
+
+        Game.Buy(Cards[0]);
+        Game.Run(1f);
+        Assert.Contains("Modifiers change this Steel Die from your bag", Game.VisibleTexts(window));
+    }
+
+    [Fact]
     public void No_modifier_is_sold_once_the_last_die_is_broken()
     {
         StartRun(bagSize: 1);

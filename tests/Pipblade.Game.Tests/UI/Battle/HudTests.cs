@@ -207,6 +207,52 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void A_row_that_comes_in_by_itself_ends_inside_the_screen_and_short_of_the_hint()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.Run(8f);
+        var hint = Game.FindAll<Label>().Single(label => label.Key == "Battle.SelectDice");
+        // The hint is centred, and swells by 3 % as it pulses.
+        var cells = Enumerable.Range(0, hint.CharacterCount).Select(hint.CharacterRect).ToList();
+        var hintEnd =
+            hint.RectNode.ScreenRect.Center.X
+            + (cells.Max(cell => cell.Max.X) - cells.Min(cell => cell.Min.X)) / 2f * 1.03f;
+
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        Game.RunUntil(() => Game.VisibleTexts(Hud).Contains("Five of a Kind Unlocked!"));
+        var (unlocked, unlockedShows) = Shown(CombinationType.FiveOfAKind);
+        Assert.InRange(unlocked.Max.X, Screen.Width - 60f, Screen.Width - 1f);
+        Assert.True(unlocked.Min.X > hintEnd, $"The row starts at {unlocked.Min.X}, the hint ends at {hintEnd}");
+        Assert.Contains("Lv 1", unlockedShows);
+
+        // Sixes unlock the Evens too, which are celebrated next.
+        Game.RunUntil(() => Game.Find<CombinationsView>() is { IsAnnouncing: false });
+        Game.Pick("66");
+        Game.Run(0.5f);
+        var (picked, pickedShows) = Shown(CombinationType.Pair);
+        Assert.InRange(picked.Max.X, Screen.Width - 40f, Screen.Width - 1f);
+        Assert.DoesNotContain("Lv 1", pickedShows);
+
+        // The plate of a row and the texts that it shows, all of them over it.
+        (Rect Plate, List<string> Texts) Shown(CombinationType type)
+        {
+            var row = Game.FindAll<CombinationView>().Single(view => view.CombinationType == type);
+            var plate = row
+                .Node.GetAllInChildren<TonedImage>()
+                .Single(image => image.Node.Name == "Strip")
+                .RectNode.ScreenRect;
+            var texts = row
+                .Node.GetAllInChildren<Label>()
+                .Where(label => label.IsRunning && label.Alpha > 0.5f && label.PlainText.Length > 0)
+                .Where(label => plate.Contains(label.RectNode.ScreenRect.Center))
+                .Select(label => label.PlainText)
+                .ToList();
+            return (plate, texts);
+        }
+    }
+
+    [Fact]
     public void The_bag_shows_each_kind_of_die_with_its_count()
     {
         Game.StartBattle(Sparring);

@@ -38,7 +38,7 @@ public sealed class HomeWindowTests : GameTest
         Assert.True(IsMenuOpen);
         Assert.Contains(
             Game.VisibleTexts(Game.WaitFor<TooltipWindow>(1f)),
-            text => text.StartsWith("Complete realm 1")
+            text => text.StartsWith("Complete Realm 1")
         );
 
         Home.SelectButton<MenuGearButton>();

@@ -15,6 +15,9 @@ public sealed class HudStop : TourStop
             }
         );
         tour.Shoot("Waiting", after: 3f);
+        game.Press("ShowRunes");
+        tour.Shoot("NoRunes", after: 0.5f);
+        game.Press("ShowRunes");
         // Once the unlocks have had their say, the hand waits to be picked.
         game.RunUntil(() => game.WaitFor<ClassicGameplayWindow>().CombinationsView.IsAnnouncing is false);
         tour.Shoot("Invited", after: 0.5f);

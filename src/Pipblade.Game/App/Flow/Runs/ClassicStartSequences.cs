@@ -42,6 +42,8 @@ public sealed class StartEndlessModeSequence : GameSequence
         Append(Service.Combinations.SetBeforeBattleTokens);
         AppendElement(new StartSequenceElement<ClassicModeCreateDungeonWindowSequence>());
         Append(() => flow.IsBiomeInProgress = true);
+
+        // Only a new run starts afresh: one resumed after a restart, even on a dungeon's first level, keeps what it has.
         if (flow.IsBiomeInProgress)
             return;
 

@@ -7,6 +7,14 @@ public sealed partial class CharmSlot
 
     private static readonly Mesh Socket = Mesh.Disc(0.5f);
 
+    /// <summary>
+    /// An empty socket bears a charm's outline, sunk into its floor, so that it reads as the place a charm goes and not as
+    /// a button: it answers no press.
+    /// </summary>
+    private const float EmptyMarkShare = 0.5f;
+
+    private static readonly Color EmptyMarkColor = Theme.Ink.WithAlpha(0.35f);
+
     /// <summary>From a socket to the middle of its charm, in socket widths: nearly straight towards the camera, and clear of the wood when it bounces.</summary>
     private static readonly Vector3 StandOffset = new(0f, 0.42f, -0.1f);
 
@@ -22,7 +30,22 @@ public sealed partial class CharmSlot
                     Material = new Material { Picture = look.Socket, IsUnlit = true },
                 }
             );
-        return Build(node, StandOffset * width, width);
+        var mark = node.AddChild(
+            new Node("Empty") { LocalPosition = Vector3.Up * 0.006f, LocalScale = new Vector3(width * EmptyMarkShare) }
+        );
+        mark.Add(
+            new MeshRenderer
+            {
+                Mesh = Socket,
+                Material = new Material
+                {
+                    Picture = Theme.Icon("Charm"),
+                    Color = EmptyMarkColor,
+                    IsUnlit = true,
+                },
+            }
+        );
+        return Build(node, StandOffset * width, width, mark);
     }
 
     /// <summary>A socket drawn on a screen.</summary>
@@ -30,12 +53,14 @@ public sealed partial class CharmSlot
     {
         var node = rack.Child(nameof(CharmSlot)).At(position.X, position.Y).Sized(width);
         node.Image(look.Socket).Stretch();
-        return Build(node, Vector3.Up * width * 0.03f, width);
+        var mark = node.Image(Theme.Icon("Charm")).Sized(width * EmptyMarkShare).Tinted(EmptyMarkColor);
+        return Build(node, Vector3.Up * width * 0.03f, width, mark.Node);
     }
 
-    private static CharmSlot Build(Node node, Vector3 stand, float width)
+    private static CharmSlot Build(Node node, Vector3 stand, float width, Node emptyMark)
     {
         var slot = node.Add<CharmSlot>();
+        slot._emptyMark = emptyMark;
         slot._restScale = new Vector3(width * CharmShare);
         slot.CharmVisualParent = node.AddChild(
             new Node("Charm") { LocalPosition = stand, LocalScale = slot._restScale }

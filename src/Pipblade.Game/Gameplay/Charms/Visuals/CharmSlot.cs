@@ -9,6 +9,7 @@ public sealed partial class CharmSlot : Component
     private const float ChainDropDuration = 0.25f;
 
     private Node _lockerVisualParent = null!;
+    private Node _emptyMark = null!;
     private Vector3 _restScale;
     private Tween? _pulse;
     private Tween? _comingLock;
@@ -28,6 +29,14 @@ public sealed partial class CharmSlot : Component
     public bool ShowsLock => _lockerVisualParent.IsActive;
 
     public void SetSlotIndex(int index) => SlotIndex = index;
+
+    protected override void OnUpdate()
+    {
+        // A charm can also go by being destroyed where it stands.
+        var isBare = IsEmpty && !ShowsLock;
+        if (_emptyMark.IsActive != isBare)
+            _emptyMark.SetActive(isBare);
+    }
 
     public CharmVisual Setup(EquippedCharmData charm)
     {

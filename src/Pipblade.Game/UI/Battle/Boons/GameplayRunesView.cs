@@ -12,6 +12,7 @@ public sealed class GameplayRunesView : Component
     private RectNode _runesGrid = null!;
     private RectNode _showRunesButton = null!;
     private Node _showRunesButtonToggleVisual = null!;
+    private Node _noRunesNote = null!;
 
     public bool IsShown => !_showRunesButtonToggleVisual.IsActive;
 
@@ -22,6 +23,10 @@ public sealed class GameplayRunesView : Component
         view._runesContainer.AsRow(0f, Anchor.TopLeft, padding: 6f);
         view._runesContainer.Plate(Tone.Panel.Edge.WithAlpha(0.82f)).OutOfLayout().Stretch(new Insets(Left: -60f));
         view._runesGrid = view._runesContainer.Row(0f, Anchor.TopLeft).RectNode;
+        // Opened before any rune is won, the drawer says what it is for, rather than slide out empty.
+        var note = view._runesContainer.Child("NoRunes").Sized(460f, 124f);
+        note.Label("Battle.Runes.None", TextStyle.Small).Stretch((22f, 0f)).Aligned(Anchor.Left);
+        view._noRunesNote = note;
 
         var tab = view.Pressable("ShowRunes", view.OnShowRunesClicked)
             .Pin(Anchor.BottomLeft, 0f, 4f)
@@ -58,6 +63,7 @@ public sealed class GameplayRunesView : Component
             }
         }
 
+        _noRunesNote.SetActive(columns.Count == 0);
         _runesContainer.RebuildLayout();
         _runesContainer.AnchoredPosition = new Vector2(IsShown ? 0f : -_runesContainer.Size.X, 0f);
     }

@@ -6,14 +6,19 @@ public sealed partial class CombinationView
     public const float Width = 980f;
 
     /// <summary>The part of the row that it can bring in by itself: the dice and the level.</summary>
-    public const float SlideWidth = 410f;
+    public const float SlideWidth = 390f;
 
     private const int DiceInARow = 5;
 
-    // Picked, a row shows only its first width / 1.42, less the little that it hangs off the edge when folded: the five
-    // dice have to stand inside that, clear of the screen's edge.
-    private const float FirstDieX = 34f;
-    private const float DieSpacing = 50f;
+    // Picked, a row shows only its first width / 1.42, less the little that it hangs off the edge when folded; come in
+    // all the way by itself, as for an unlock, its width less that. Its plate ends a little short of the screen's edge
+    // in both, after the dice or after the level, and grows to the whole row only when the list is spread. Come in all
+    // the way, the row still stops short of the hint that stands in the middle of the same line.
+    private const float FirstDieX = 30f;
+    private const float DieSpacing = 48f;
+    private const float DiceTabWidth = 256f;
+    private const float LevelX = 302f;
+    private const float LevelTabWidth = 356f;
 
     public static CombinationView Build(SceneObject parent, CombinationType type)
     {
@@ -21,8 +26,13 @@ public sealed partial class CombinationView
         view.CombinationType = type;
         view._animationParent = view.Child("Sliding").Sized(SlideWidth, Height);
         var card = view._animationParent.Child("Card").Pin(Anchor.Left).Sized(Width, Height);
-        view._selectionGlow = card.Plate(Tone.Gold.Light).Stretch(-5f).Hidden().Node;
-        card.Child("Strip").Stretch().Add(new TonedImage("Strips") { Tone = Tone.Panel, BorderScale = 0.7f });
+        view._selectionGlow = view.Following(card.Plate(Tone.Gold.Light), -5f).Hidden().Node;
+        var strip = view.Following(
+            card.Child("Strip").Add(new TonedImage("Strips") { Tone = Tone.Panel, BorderScale = 0.7f }),
+            0f
+        );
+        // What the picked dice make, and its level: a lesson's hand pointing at the buttons nearby leaves it alone.
+        strip.Node.Add(new KeptInSight { Rank = InSight.Bar });
 
         var example = ExampleOf(type);
         view._diceIconViews =
@@ -44,24 +54,46 @@ public sealed partial class CombinationView
         view._unlockedState = values;
         view._levelText = values
             .Label(TextStyle.Caption with { Color = Theme.SoftText })
-            .At(Anchor.Left, 348f, 2f)
-            .Sized(110f, 56f);
+            .At(Anchor.Left, LevelX, 2f)
+            .Sized(100f, 56f);
         view._damageValueText = Value(values, Tone.Blue, -204f, 116f);
         values.Label(TextStyle.Caption).Showing("×").At(Anchor.Right, -128f, 3f).Sized(36f, 50f);
         view._multiplierValueText = Value(values, Tone.Red, -64f, 92f);
 
-        var locked = card.Plate(Theme.Ink.WithAlpha(0.45f)).Named("Locked").Stretch((300f, 8f, 8f, 10f));
+        var locked = view.Following(card.Plate(Theme.Ink.WithAlpha(0.45f)).Named("Locked"), 8f, LevelX - 46f);
         view._lockedOverlay = locked.Node;
-        view._lockIcon = locked.Icon("Lock", 58f).At(Anchor.Left, 48f, 0f).Node;
-        locked
+        view._lockIcon = locked.Icon("Lock", 58f).At(Anchor.Left, 46f, 0f).Node;
+        // Its words lie beyond the level, where only the spread list reaches.
+        view._rollToUnlockText = locked
             .Label("Battle.RollToUnlock", TextStyle.Caption with { Color = Theme.SoftText })
             .At(Anchor.Right, -136f, 2f)
             .Sized(240f, 56f);
 
-        var banned = card.Plate(Tone.Red.Edge.WithAlpha(0.55f)).Named("Disabled").Stretch(3f);
+        var banned = view.Following(card.Plate(Tone.Red.Edge.WithAlpha(0.55f)).Named("Disabled"), 3f);
         banned.Icon("Cross", 64f).At(Anchor.Left, 144f, 2f);
         view._disabledCombinationOverlay = banned.Node;
+        view.FitPlate();
         return view;
+    }
+
+    /// <summary>A plate along the row that ends where the row's plate ends, <paramref name="margin"/> inside it.</summary>
+    private T Following<T>(T plate, float margin, float left = -1f)
+        where T : Graphic
+    {
+        var start = left < 0f ? margin : left;
+        plate.Pin(Anchor.Left, start, 0f).Tall(Height - 2f * margin);
+        _followers.Add((plate.RectNode, start, margin));
+        return plate;
+    }
+
+    /// <summary>Sizes the plates to what the row shows now, and fades what lies beyond them.</summary>
+    private void FitPlate()
+    {
+        var width = float.Lerp(_tabWidth, Width, _spread);
+        foreach (var (plate, left, margin) in _followers)
+            plate.SizeDelta = plate.SizeDelta with { X = MathF.Max(0f, width - left - margin) };
+        _levelText.Alpha = Math.Clamp((width - DiceTabWidth) / (LevelTabWidth - DiceTabWidth), 0f, 1f);
+        _rollToUnlockText.Alpha = _spread;
     }
 
     private static Label Value(RectNode parent, Tone tone, float x, float width) =>

@@ -13,6 +13,11 @@ public sealed partial class CombinationView : Component
     private Label _multiplierValueText = null!;
     private Label _levelText = null!;
     private Label _nameText = null!;
+    private Label _rollToUnlockText = null!;
+    private readonly List<(RectNode Plate, float Left, float Margin)> _followers = [];
+    private float _tabWidth = DiceTabWidth;
+    private float _spread;
+    private Tween? _tabTween;
     private RectNode _animationParent = null!;
     private Node _selectionGlow = null!;
     private Node _lockedOverlay = null!;
@@ -30,15 +35,22 @@ public sealed partial class CombinationView : Component
     /// <summary>Shows the faces that the player has picked.</summary>
     public void SetGameplaySelected(IEnumerable<FaceType> faces)
     {
-        SlideOut(PickedShare);
+        SlideOut(PickedShare, DiceTabWidth);
         _selectionGlow.SetActive(true);
         foreach (var (icon, face) in _diceIconViews.Zip(faces.OrderDescending()))
             icon.Setup(face);
     }
 
-    public void SetSelected() => SlideOut(1f);
+    public void SetSelected() => SlideOut(1f, LevelTabWidth);
 
-    public void SetDeselected() => SlideOut(0f);
+    public void SetDeselected() => SlideOut(0f, _tabWidth);
+
+    /// <summary>How far the list is spread, from 0 (folded at the screen's edge) to 1; spread, a row's plate runs its whole length.</summary>
+    public void SetSpread(float share)
+    {
+        _spread = share;
+        FitPlate();
+    }
 
     public void ShowHintAnim()
     {
@@ -102,11 +114,25 @@ public sealed partial class CombinationView : Component
         _unlockedState.SetActive(isUnlocked);
     }
 
-    private void SlideOut(float share)
+    private void SlideOut(float share, float tabWidth)
     {
         StopHintAnim();
         _animationParent.KillTweens();
         _animationParent.TweenAnchoredX(-_animationParent.SizeDelta.X * share, SelectAnimationDuration).Unscaled();
+        _tabTween?.Kill();
+        _tabTween = Tween
+            .Between(
+                _tabWidth,
+                tabWidth,
+                SelectAnimationDuration,
+                width =>
+                {
+                    _tabWidth = width;
+                    FitPlate();
+                }
+            )
+            .Unscaled()
+            .For(this);
         _selectionGlow.SetActive(false);
         _diceIconViews.ForEach(icon => icon.Reset());
     }

@@ -63,5 +63,6 @@ public sealed partial class CombinationsView
         _spread = share;
         _list.Spacing = float.Lerp(-CombinationView.Height, RowGap, share);
         _list.RectNode.AnchoredPosition = Vector2.Lerp(FoldedPlace, SpreadPlace, share);
+        _combinationsViews.ForEach(view => view.SetSpread(share));
     }
 }

@@ -2,11 +2,12 @@ namespace Pipblade.Game.UI.Modes.Cards;
 
 /// <summary>
 /// The card of the treasure hunt. It is always open: the entry window shows the floor. While that floor waits for a
-/// realm, the card says so in place of its Enter, and a press still shows the floor.
+/// realm, the card is dimmed and says so in place of its Enter, and a press still shows the floor.
 /// </summary>
 public sealed class TreasureHuntGameModeView : GameModeView
 {
     private Node _closedFloorNotice = null!;
+    private Node _closedShade = null!;
     private Label _closedFloorText = null!;
 
     public override Type GameModeType => typeof(TreasureHuntGameMode);
@@ -14,6 +15,8 @@ public sealed class TreasureHuntGameModeView : GameModeView
     public static TreasureHuntGameModeView Build(SceneObject parent)
     {
         var card = BuildCard<TreasureHuntGameModeView>(parent, "TreasureHunt", "Treasure/SunkenOpen", showsLock: false);
+        // Dimmed as a locked card is, though without its lock: a press still shows the floor and what opens it.
+        card._closedShade = card.Face.Plate(Theme.Ink.WithAlpha(0.72f)).Named("Closed").Stretch(2f).Node;
         var notice = card.Face.Pill().Named("FloorClosed").Pin(Anchor.BottomRight, -18f, 20f).Sized(590f, 114f);
         notice.AsRow(14f, padding: (24f, 0f));
         notice.Icon("Lock", 64f);
@@ -29,6 +32,7 @@ public sealed class TreasureHuntGameModeView : GameModeView
         var (isOpen, realm) = Service.GameFlow.TreasureHuntFloorState();
         EnterButton.SetActive(isOpen);
         _closedFloorNotice.SetActive(!isOpen);
+        _closedShade.SetActive(!isOpen);
         _closedFloorText.Text = Texts.Format("TreasureHunt.FinishRealm", realm);
     }
 

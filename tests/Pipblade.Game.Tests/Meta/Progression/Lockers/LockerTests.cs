@@ -3,8 +3,8 @@ namespace Pipblade.Game.Tests.Meta.Progression.Lockers;
 public sealed class LockerTests : GameTest
 {
     [Theory]
-    [InlineData(false, "Complete realm 1, dungeon 4\n", true)]
-    [InlineData(true, "Complete realm 2, dungeon 1\n", false)]
+    [InlineData(false, "Complete Realm 1 Dungeon 4\n", true)]
+    [InlineData(true, "Complete Realm 2 Dungeon 1\n", false)]
     public void A_locker_opens_at_its_next_showing_once_the_level_before_is_done(
         bool isSlowerPace,
         string description,
