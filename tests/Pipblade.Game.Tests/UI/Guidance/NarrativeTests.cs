@@ -156,6 +156,24 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.True(Hidden(stand, part.ScreenRect) < 0.1f && Hidden(bubble, part.ScreenRect) == 0f);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_balance_is_needed_most_while_a_line_lights_its_name(string language)
+    {
+        Texts.Language = language;
+        KeptInSight Balance(CurrencyType currency) =>
+            new() { Rank = InSight.Currency, NamedBy = [$"Currency.{currency}.Name"] };
+
+        Assert.Equal(InSight.Spoken, Balance(CurrencyType.Essence).RankWhile("Narrative.FirstShop"));
+        Assert.Equal(InSight.Spoken, Balance(CurrencyType.Essence).RankWhile("Narrative.SecondShopDone"));
+        Assert.Equal(InSight.Spoken, Balance(CurrencyType.Coins).RankWhile("Narrative.CombinationTokens"));
+        // Named by nobody, or in a line that lights other words, it is needed as its rank says.
+        Assert.Equal(InSight.Currency, Balance(CurrencyType.Coins).RankWhile("Narrative.FirstShop"));
+        Assert.Equal(InSight.Currency, Balance(CurrencyType.Essence).RankWhile(null));
+        Assert.Equal(InSight.Bar, new KeptInSight { Rank = InSight.Bar }.RankWhile("Narrative.FirstShop"));
+    }
+
     /// <summary>The share of <paramref name="part"/> that <paramref name="cover"/> lies over.</summary>
     private static float Hidden(Rect cover, Rect part) =>
         cover.Intersect(part) is { Width: > 0f, Height: > 0f } overlap

@@ -231,11 +231,13 @@ public sealed partial class NarrativeView
     /// Where no stance keeps clear of everything, the least needed is hidden: first a balance of the top bar, then a
     /// control, then a bar or box of the battle, then a letter of a text (the figure's alone: what the bubble lies over
     /// is not read anyway); rather than a few letters, the speakers stand at the foot while the thing spoken of is high
-    /// on the screen; and last a die or a picture kept in sight.
+    /// on the screen; then a die or a picture kept in sight; and never, as the thing spoken of, a part that the line
+    /// names.
     /// </summary>
     private static float CostOfHiding(InSight rank) =>
         rank switch
         {
+            InSight.Spoken => HidesSubject,
             InSight.Picture => HidesKept,
             InSight.Bar => 600f,
             InSight.Control => 400f,
@@ -322,8 +324,8 @@ public sealed partial class NarrativeView
     {
         private const float RiseStep = 40f;
 
-        private static readonly float[] Sizes = [1f, 0.9f, 0.8f, 0.7f, 0.6f];
-        private static readonly float[] Steps = [0f, 60f, 120f, 180f, 240f, 300f, 360f];
+        private static readonly float[] Sizes = [1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
+        private static readonly float[] Steps = [0f, 30f, 60f, 90f, 120f, 180f, 240f, 300f, 360f];
         private static readonly float[] Sideways = [0f, 80f, 160f, 240f, 320f, 400f];
 
         /// <summary>Whether it stands at the edge that the subject's place chose.</summary>
