@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pipblade.Game.UI.Guidance.Narrative;
 
 public sealed partial class NarrativeView
@@ -122,12 +124,17 @@ public sealed partial class NarrativeView
         var look = Signature(seen, target, subject);
         if (!isClear && look != _fruitlessLook)
         {
+            var started = Stopwatch.GetTimestamp();
+            var weighed = 0;
             foreach (var stance in Stance.All(isAtTop))
             {
+                weighed++;
                 var cost = CostOf(stance, target, subject, seen);
                 if (cost < lowest)
                     (best, lowest) = (stance, cost);
             }
+
+            Searches.Add(weighed, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
 
         TextView.Node.LocalScale = scale;
@@ -162,6 +169,9 @@ public sealed partial class NarrativeView
         static (int, int, int, int) Rounded(Rect rect) =>
             ((int)rect.Min.X, (int)rect.Min.Y, (int)rect.Max.X, (int)rect.Max.Y);
     }
+
+    /// <summary>How much the searches for a stance have weighed since the game started, and how long each took.</summary>
+    public static StanceSearches Searches { get; } = new();
 
     private const float LookInterval = 0.2f;
     private const float LongLookInterval = 1f;
@@ -362,4 +372,27 @@ public sealed partial class NarrativeView
         public float Departure =>
             (1f - Size) * 100f + Across * 0.4f + Rise * 0.3f + Inwards * 0.5f + (IsOtherEdge ? 300f : 0f);
     }
+}
+
+/// <summary>A tally of the searches for the cast's stance: how many stances each weighed, and how long it took.</summary>
+public sealed class StanceSearches
+{
+    private readonly List<(int Weighed, double Milliseconds)> _searches = [];
+
+    public int Count => _searches.Count;
+
+    public int MostWeighed => _searches.Count == 0 ? 0 : _searches.Max(search => search.Weighed);
+
+    public double MeanWeighed => _searches.Count == 0 ? 0 : _searches.Average(search => search.Weighed);
+
+    /// <summary>The time that this share of the searches took at most, in milliseconds.</summary>
+    public double Milliseconds(double share) =>
+        _searches.Count == 0
+            ? 0
+            : _searches
+                .Select(search => search.Milliseconds)
+                .Order()
+                .ElementAt(Math.Min(_searches.Count - 1, (int)(share * _searches.Count)));
+
+    public void Add(int weighed, double milliseconds) => _searches.Add((weighed, milliseconds));
 }
