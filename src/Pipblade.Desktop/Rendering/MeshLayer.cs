@@ -28,9 +28,24 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         "The graphics card cannot draw offscreen; meshes are drawn without smoothed edges.",
         depth
     );
+    private readonly SampledPicture _sampled = new(
+        "The graphics card cannot draw offscreen with several samples a pixel; meshes are smoothed at twice the density."
+    );
     private Rect _area;
     private Vector2 _place;
     private int _areaCount;
+
+    /// <summary>Samples a pixel along each side in this frame's places: 1 where the samples are the card's own.</summary>
+    private int _scale = Density;
+
+    /// <summary>The extent of this frame's places, which is resolved when the card takes the samples.</summary>
+    private (int Width, int Height) _used;
+
+    /// <summary>
+    /// Whether the areas are drawn at the window's density into a picture of several samples a pixel, resolved before
+    /// they are laid, rather than at twice the density and shrunk. Takes effect from the next <see cref="Arrange"/>.
+    /// </summary>
+    public bool Sampled { get; set; }
 
     /// <summary>Whether the card could make the offscreen picture; without it, meshes are drawn straight to the window.</summary>
     public bool IsWorking => _picture.IsWorking;
@@ -45,19 +60,28 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     /// </summary>
     public void Arrange(Letterbox box, ReadOnlySpan<Rect> areas, Span<Vector2?> places)
     {
-        var (width, x, y, row) = (Density, 0, 0, Density);
+        var scale = _scale = Sampled && _sampled.IsWorking ? 1 : Density;
+        var (width, x, y, row) = (scale, 0, 0, scale);
         foreach (var area in areas)
-            width = Math.Max(width, (int)area.Width * Density);
+            width = Math.Max(width, (int)area.Width * scale);
         for (var i = 0; i < areas.Length; i++)
         {
-            var (w, h) = ((int)areas[i].Width * Density, (int)areas[i].Height * Density);
+            var (w, h) = ((int)areas[i].Width * scale, (int)areas[i].Height * scale);
             if (x + w > width)
                 (x, y, row) = (0, y + row, 0);
             places[i] = y + h <= TallestPicture ? new Vector2(x, y) : null;
             (x, row) = (x + w, Math.Max(row, h));
         }
 
-        if (!IsWorking || !_picture.Fit(width, Math.Min(y + row, TallestPicture)))
+        _used = (width, Math.Min(y + row, TallestPicture));
+        if (scale == 1 && !_sampled.Fit(_used.Width, _used.Height))
+        {
+            // Refused, and not asked again: arranged anew at twice the density.
+            Arrange(box, areas, places);
+            return;
+        }
+
+        if (!IsWorking || !_picture.Fit(_used.Width, _used.Height))
         {
             places.Clear();
             return;
@@ -71,7 +95,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
             var area = areas[i];
             var place = places[i] ?? Vector2.Zero;
             var (min, max) = (ToClip(area.Min, picture), ToClip(area.Max, picture));
-            var (from, to) = (place / size, (place + area.Size * Density) / size);
+            var (from, to) = (place / size, (place + area.Size * scale) / size);
             var (a, b, c, d) = (
                 new BatchVertex(new Vector4(min.X, min.Y, 0f, 1f), from, White, 0),
                 new BatchVertex(new Vector4(max.X, min.Y, 0f, 1f), new Vector2(to.X, from.Y), White, 0),
@@ -106,7 +130,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     }
 
     /// <summary>Starts drawing the areas into their places. Each then begins with <see cref="Begin"/>.</summary>
-    public void Open() => Rlgl.EnableFramebuffer(_picture.Framebuffer);
+    public void Open() => Rlgl.EnableFramebuffer(_scale == 1 ? _sampled.Framebuffer : _picture.Framebuffer);
 
     /// <summary>
     /// Starts drawing into the clear place of <paramref name="area"/>, where the frame's picture is laid as
@@ -116,8 +140,8 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     {
         (_area, _place) = (area, place);
         var picture = box.Picture;
-        var corner = place + (picture.Min - area.Min) * Density;
-        Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)picture.Width * Density, (int)picture.Height * Density);
+        var corner = place + (picture.Min - area.Min) * _scale;
+        Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)picture.Width * _scale, (int)picture.Height * _scale);
         ClipTo(area);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 0);
@@ -128,15 +152,22 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     public void ClipTo(Rect pixels)
     {
         var inside = pixels.Intersect(_area);
-        var min = _place + (inside.Min - _area.Min) * Density;
+        var min = _place + (inside.Min - _area.Min) * _scale;
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)min.X, (int)min.Y, (int)inside.Width * Density, (int)inside.Height * Density);
+        Rlgl.Scissor((int)min.X, (int)min.Y, (int)inside.Width * _scale, (int)inside.Height * _scale);
     }
 
     /// <summary>Goes back to drawing the window's picture, as <paramref name="box"/> lays it.</summary>
-    public static void Close(Letterbox box)
+    public void Close(Letterbox box)
     {
         Rlgl.DisableFramebuffer();
+        if (_scale == 1)
+        {
+            // The blit keeps to the scissor.
+            Rlgl.DisableScissorTest();
+            _sampled.Resolve(_picture.Framebuffer, _used.Width, _used.Height);
+        }
+
         var picture = box.Picture;
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
     }
@@ -174,6 +205,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     public void Dispose()
     {
         _picture.Dispose();
+        _sampled.Dispose();
         Rlgl.UnloadVertexBuffer(_quad);
         Rlgl.UnloadVertexArray(_layout);
         _copy.Dispose();

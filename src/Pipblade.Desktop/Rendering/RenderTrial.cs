@@ -30,4 +30,10 @@ public enum RenderTrial
 
     /// <summary>Smooths overlapping meshes over their own areas cut apart, rather than over the rectangle round them.</summary>
     CutAreas = 32,
+
+    /// <summary>
+    /// Smooths the mesh layer with four samples a pixel taken by the card at the window's density, resolved before it
+    /// is laid, rather than drawing it at twice the density and shrinking it.
+    /// </summary>
+    SampledLayer = 64,
 }

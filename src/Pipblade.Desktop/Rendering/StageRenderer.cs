@@ -195,6 +195,7 @@ internal sealed class StageRenderer : IDisposable
         var places = _places.AsSpan(0, _areas.Count);
         if (_areas.Count == 0)
             return places;
+        _layer.Sampled = (Trial & RenderTrial.SampledLayer) != 0;
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
         if ((Trial & RenderTrial.LeaveLayer) != 0)
             places.Clear();
@@ -241,7 +242,7 @@ internal sealed class StageRenderer : IDisposable
         }
 
         if (isOpen)
-            MeshLayer.Close(box);
+            _layer.Close(box);
         return places;
     }
 
