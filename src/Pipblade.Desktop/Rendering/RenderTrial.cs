@@ -33,7 +33,8 @@ public enum RenderTrial
 
     /// <summary>
     /// Smooths the mesh layer with four samples a pixel taken by the card at the window's density, resolved before it
-    /// is laid, rather than drawing it at twice the density and shrinking it.
+    /// is laid, rather than drawing it at twice the density and shrinking it. On the software renderer it costs nearly as
+    /// much, and the outlines' inner edges come out slightly harder.
     /// </summary>
     SampledLayer = 64,
 }
