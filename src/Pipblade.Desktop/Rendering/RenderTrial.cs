@@ -37,4 +37,10 @@ public enum RenderTrial
     /// much, and the outlines' inner edges come out slightly harder.
     /// </summary>
     SampledLayer = 64,
+
+    /// <summary>
+    /// Draws the mesh layer at 1.5 times the window's density each way rather than twice, and shrinks it, where the
+    /// window's picture has even sides: each area's place then begins on an even pixel of the window.
+    /// </summary>
+    SparserLayer = 128,
 }

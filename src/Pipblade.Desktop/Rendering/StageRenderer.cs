@@ -196,6 +196,7 @@ internal sealed class StageRenderer : IDisposable
         if (_areas.Count == 0)
             return places;
         _layer.Sampled = (Trial & RenderTrial.SampledLayer) != 0;
+        _layer.Sparser = (Trial & RenderTrial.SparserLayer) != 0;
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
         if ((Trial & RenderTrial.LeaveLayer) != 0)
             places.Clear();

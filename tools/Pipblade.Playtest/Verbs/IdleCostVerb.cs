@@ -22,6 +22,7 @@ public sealed class IdleCostVerb()
     [
         RenderTrial.None,
         RenderTrial.SampledLayer,
+        RenderTrial.SparserLayer,
         RenderTrial.KeepLayer | RenderTrial.CutAreas,
         RenderTrial.KeepLayer,
         RenderTrial.CutAreas,
