@@ -65,8 +65,10 @@ internal sealed unsafe class GpuTextures : IDisposable
 
             _patched.Add(texture);
             LastUploads = LastUploads with { Bytes = LastUploads.Bytes + 4L * width * height };
-            fixed (byte* first = pixels)
+            fixed (byte* first = pixels.Span)
                 Rlgl.UpdateTexture(id, x, y, width, height, Format, first);
+            // The card has its own copy now.
+            pixels.Dispose();
         }
 
         foreach (var texture in Cache.Released)

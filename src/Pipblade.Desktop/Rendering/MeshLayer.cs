@@ -35,6 +35,9 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     /// <summary>Whether the card could make the offscreen picture; without it, meshes are drawn straight to the window.</summary>
     public bool IsWorking => _picture.IsWorking;
 
+    /// <summary>The offscreen picture, by the name and size that the card gave it: another is drawn afresh.</summary>
+    public (uint Name, (int, int) Size) Picture => (_picture.Color, _picture.Size);
+
     /// <summary>
     /// Finds each area, a rectangle of whole pixels of the window, a place of its own in the offscreen picture, side by
     /// side in rows, so that every area of a frame is drawn before the window's picture and none waits for another.

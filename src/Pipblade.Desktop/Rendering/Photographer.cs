@@ -31,6 +31,16 @@ public sealed partial class Photographer : IDisposable
     /// <summary>What the last picture was made of.</summary>
     public DrawList List => _renderer.List;
 
+    /// <inheritdoc cref="RenderTrial"/>
+    public RenderTrial Trial
+    {
+        get => _renderer.Trial;
+        set => _renderer.Trial = value;
+    }
+
+    /// <summary>The areas of the mesh layer laid again as they were, and those drawn, since the window opened.</summary>
+    public (long Kept, long Drawn) LayerCounts => _renderer.LayerCounts;
+
     /// <summary>Brings the window onto the screen, where the game's own would be, so that each frame reaches it.</summary>
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
@@ -85,6 +95,24 @@ public sealed partial class Photographer : IDisposable
             new FileInfo(path).Directory?.Create();
             using var file = File.Create(path);
             picture.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
+        }
+        finally
+        {
+            Raylib.MemFree(pixels);
+        }
+    }
+
+    /// <summary>
+    /// Draws the current stage as a frame of the game does, without waiting for pictures still being painted, and gives
+    /// its pixels, four bytes each, from the lower left corner.
+    /// </summary>
+    public unsafe byte[] Capture()
+    {
+        Render();
+        var pixels = ReadPixels();
+        try
+        {
+            return new ReadOnlySpan<byte>(pixels, 4 * Width * _height).ToArray();
         }
         finally
         {

@@ -18,6 +18,7 @@ internal sealed class StageRenderer : IDisposable
     private readonly FlatPainter _flat = new();
     private readonly MeshPainter _meshes = new();
     private readonly SharedDepth _depth = new();
+    private readonly LayerMemory _memory = new();
     private readonly MeshLayer _layer;
     private readonly HeldMesh _held;
     private readonly Action _paintHeld;
@@ -90,6 +91,12 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>What the last frame was made of.</summary>
     public DrawList List { get; }
 
+    /// <inheritdoc cref="RenderTrial"/>
+    public RenderTrial Trial { get; set; }
+
+    /// <inheritdoc cref="LayerMemory.Counts"/>
+    public (long Kept, long Drawn) LayerCounts => _memory.Counts;
+
     /// <inheritdoc cref="GpuTextures.LastUploads"/>
     public (long Bytes, int Made) LastUploads => _textures.LastUploads;
 
@@ -116,7 +123,7 @@ internal sealed class StageRenderer : IDisposable
 
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
-        var places = DrawLayer(box);
+        var places = DrawLayer(box, complete);
         Hold(box, complete);
 
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
@@ -132,7 +139,8 @@ internal sealed class StageRenderer : IDisposable
         {
             if (group >= _groups.Count || start < _groups[group].Start)
             {
-                DrawFlat(batches[start], box.ToPixels(batches[start].Clip));
+                if (!IsLeftOut(box, start))
+                    DrawFlat(batches[start], box.ToPixels(batches[start].Clip));
                 start++;
                 continue;
             }
@@ -153,7 +161,9 @@ internal sealed class StageRenderer : IDisposable
             for (var index = start; index < end; index++)
             {
                 if (index == _heldBatch)
-                    _held.Lay(_paintHeldDepths);
+                    _held.Lay((Trial & RenderTrial.LeaveHeldDepths) == 0 ? _paintHeldDepths : static () => { });
+                else if (IsLeftOut(box, index))
+                    continue;
                 else if (
                     !IsLaid(box, batches[index], CollectionsMarshal.AsSpan(_areas).Slice(first, count), places[first..])
                 )
@@ -224,7 +234,7 @@ internal sealed class StageRenderer : IDisposable
     /// group into the mesh layer over the areas round its smaller meshes, every one before the window's picture, and
     /// gives where, in the order of <see cref="_areas"/>.
     /// </summary>
-    private ReadOnlySpan<Vector2?> DrawLayer(Letterbox box)
+    private ReadOnlySpan<Vector2?> DrawLayer(Letterbox box, bool complete)
     {
         _groups.Clear();
         _areas.Clear();
@@ -248,10 +258,14 @@ internal sealed class StageRenderer : IDisposable
         if (_areas.Count == 0)
             return places;
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
+        if ((Trial & RenderTrial.LeaveLayer) != 0)
+            places.Clear();
 
         var isOpen = false;
         if (_reaches.Length < batches.Length)
             _reaches = new Rect[2 * batches.Length];
+        var (name, size) = _layer.Picture;
+        _memory.BeginFrame(name, size, box, Lighting.Current);
         foreach (var (start, end, first, count) in _groups)
         {
             for (var index = start; index < end; index++)
@@ -260,10 +274,16 @@ internal sealed class StageRenderer : IDisposable
             {
                 if (places[index] is not { } place)
                     continue;
+                var area = _areas[index];
+                if (
+                    (Trial & RenderTrial.KeepLayer) != 0
+                    && IsKept(box, batches[start..end], _reaches.AsSpan(start, end - start), area, place)
+                    && !complete
+                )
+                    continue;
                 if (!isOpen)
                     _layer.Open();
                 isOpen = true;
-                var area = _areas[index];
                 _layer.Begin(box, area, place);
                 for (var at = start; at < end; at++)
                 {
@@ -285,6 +305,41 @@ internal sealed class StageRenderer : IDisposable
         if (isOpen)
             MeshLayer.Close(box);
         return places;
+    }
+
+    /// <summary>
+    /// Notes what the area is drawn from this frame, the batches of its group that reach it; gives whether its place in
+    /// the layer still holds the same from the frame before, so that it need not be drawn again.
+    /// </summary>
+    private bool IsKept(
+        Letterbox box,
+        ReadOnlySpan<DrawBatch> batches,
+        ReadOnlySpan<Rect> reaches,
+        Rect area,
+        Vector2 place
+    )
+    {
+        _memory.BeginArea(area, place);
+        for (var at = 0; at < batches.Length; at++)
+        {
+            ref readonly var batch = ref batches[at];
+            var clip = box.ToPixels(batch.Clip).Intersect(area).Intersect(reaches[at]);
+            if (clip.Width <= 0f || clip.Height <= 0f)
+                continue;
+            var patched = _textures.WasPatched(batch.Texture);
+            if (batch.MeshIndex is { } mesh)
+                _memory.AddMesh(batch, clip, List.Meshes[mesh], patched);
+            else
+                _memory.AddFlat(
+                    batch,
+                    clip,
+                    List.Vertices.Slice(batch.FirstVertex, batch.VertexCount),
+                    box.Picture,
+                    patched
+                );
+        }
+
+        return _memory.EndArea();
     }
 
     /// <summary>
@@ -331,7 +386,10 @@ internal sealed class StageRenderer : IDisposable
                 _areas.Add(area);
         }
 
-        MeshAreas.Merge(_areas, first);
+        if ((Trial & RenderTrial.CutAreas) != 0)
+            MeshAreas.Cut(_areas, first);
+        else
+            MeshAreas.Merge(_areas, first);
     }
 
     /// <summary>The whole pixels, within the picture, that a mesh small enough to be smoothed may touch; else null.</summary>
@@ -351,8 +409,8 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>
-    /// Whether the batch is a mesh that the mesh layer holds whole, in one of its group's <paramref name="areas"/> that
-    /// found a place: the window's picture is masked there, so none of it would be drawn.
+    /// Whether the batch is a mesh that the mesh layer holds whole, in its group's <paramref name="areas"/>, all of which
+    /// found a place, or in one of them that did: the window's picture is masked there, so none of it would be drawn.
     /// </summary>
     private bool IsLaid(Letterbox box, in DrawBatch batch, ReadOnlySpan<Rect> areas, ReadOnlySpan<Vector2?> places)
     {
@@ -361,6 +419,12 @@ internal sealed class StageRenderer : IDisposable
         var area = MeshArea(box, List.Meshes[index], batch.Clip);
         if (area is null)
             return false;
+        // The group's areas, cut apart, cover every one of its meshes' areas between them.
+        var placed = 0;
+        for (var i = 0; i < areas.Length; i++)
+            placed += places[i] is null ? 0 : 1;
+        if (placed == areas.Length)
+            return true;
         for (var i = 0; i < areas.Length; i++)
         {
             if (places[i] is not null && areas[i].Contains(area.Value.Min) && areas[i].Contains(area.Value.Max))
@@ -377,6 +441,8 @@ internal sealed class StageRenderer : IDisposable
     private void Hold(Letterbox box, bool complete)
     {
         _heldBatch = null;
+        if ((Trial & RenderTrial.LeaveHeld) != 0)
+            return;
         var batches = List.Batches;
         var (picture, largest) = (box.Picture, box.Picture.Width * box.Picture.Height * LargestSmoothedShare);
         foreach (var (start, end, _, _) in _groups)
@@ -408,6 +474,15 @@ internal sealed class StageRenderer : IDisposable
                 return;
             }
         }
+    }
+
+    /// <summary>Whether a trial leaves the batch out: a run of flat triangles, after the first, over half the picture.</summary>
+    private bool IsLeftOut(Letterbox box, int index)
+    {
+        if ((Trial & RenderTrial.LeaveLargeFlats) == 0 || index == 0 || List.Batches[index].MeshIndex is not null)
+            return false;
+        var reach = Reach(box, List.Batches[index]).Intersect(box.Picture);
+        return reach.Width * reach.Height > box.Picture.Width * box.Picture.Height / 2f;
     }
 
     /// <summary>Draws the mesh of <see cref="_heldBatch"/>, as the viewport and clip that are set say.</summary>

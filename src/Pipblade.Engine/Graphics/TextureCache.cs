@@ -32,8 +32,11 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Frames in which a texture must have gone unused before it can be let go: two seconds of the game.</summary>
     public const int SparedFrames = 120;
 
+    /// <summary>What an area holds until its pixels are painted.</summary>
+    private static readonly PixelBuffer NoPixels = PixelBuffer.Shared(0);
+
     /// <summary>Transparent pixels enough for the largest area on a page, to clear one whose paint is late.</summary>
-    private static readonly byte[] Clear = new byte[(LargestPacked + 2) * (LargestPacked + 2) * 4];
+    private static readonly PixelBuffer Clear = PixelBuffer.Shared((LargestPacked + 2) * (LargestPacked + 2) * 4);
 
     private readonly List<Texture> _textures = [];
     private readonly List<Aside> _aside = [];
@@ -44,7 +47,10 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private long _budget;
     private int _pageSize = LargestPage;
 
-    /// <summary>Pixels that the host has yet to upload; it empties the list. Some may be more than the area needs.</summary>
+    /// <summary>
+    /// Pixels that the host has yet to upload; it empties the list, and lets each patch's pixels go once uploaded. Some
+    /// may be more than the area needs.
+    /// </summary>
     public List<TexturePatch> Patches { get; } = [];
 
     /// <summary>Textures that the host has yet to delete; it empties the list.</summary>
@@ -82,7 +88,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false)
     {
         var (raster, area, margin) = Place(width, height, repeats, _pictures);
-        var pixels = Painters.Run<byte[]?>(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
+        var pixels = Painters.Run<PixelBuffer?>(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
         _aside.Add(new Aside(area, pixels));
         return raster;
     }
@@ -103,7 +109,14 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             var aside = _aside[next];
             var (area, pixels) = (aside.Area, aside.Pixels);
             if (area.Texture.IsReleased)
+            {
+                // Its pixels are let go once painted; until then it is kept, as still being painted.
+                if (IsDone(pixels, waits ? TimeSpan.Zero : Timeout.InfiniteTimeSpan))
+                    LetGo(pixels);
+                else
+                    _aside[kept++] = aside;
                 continue;
+            }
 
             var left = waits ? deadline - Stopwatch.GetElapsedTime(started) : Timeout.InfiniteTimeSpan;
             if (IsDone(pixels, waits ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : left))
@@ -129,6 +142,9 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     {
         while (_textures is [.., var last])
             Release(last);
+        // What a painter still holds is freed when it is collected.
+        foreach (var aside in _aside)
+            LetGo(aside.Pixels);
         _aside.Clear();
     }
 
@@ -157,11 +173,15 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         if (repeats || Math.Max(width, height) > LargestPacked)
         {
             var texture = Create(width, height, repeats);
-            return (new Raster(texture, new Rect(0, 0, width, height)), new(texture, 0, 0, width, height, []), 0);
+            return (new Raster(texture, new Rect(0, 0, width, height)), new(texture, 0, 0, width, height, NoPixels), 0);
         }
 
         var (page, x, y) = Pack(pages, width + 2, height + 2);
-        return (new Raster(page, new Rect(x + 1, y + 1, width, height)), new(page, x, y, width + 2, height + 2, []), 1);
+        return (
+            new Raster(page, new Rect(x + 1, y + 1, width, height)),
+            new(page, x, y, width + 2, height + 2, NoPixels),
+            1
+        );
     }
 
     private static bool IsWhole(TexturePatch area) =>
@@ -179,7 +199,13 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         }
     }
 
-    private void Hand(TexturePatch area, Task<byte[]?> pixels)
+    private static void LetGo(Task<PixelBuffer?> pixels)
+    {
+        if (pixels.IsCompletedSuccessfully)
+            pixels.Result?.Dispose();
+    }
+
+    private void Hand(TexturePatch area, Task<PixelBuffer?> pixels)
     {
         if (pixels.IsCompletedSuccessfully)
         {
@@ -194,20 +220,28 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             Patches.Add(area with { Pixels = Clear });
     }
 
-    private static unsafe byte[] Render(TexturePatch area, int margin, Action<SKCanvas> paint)
+    private static unsafe PixelBuffer Render(TexturePatch area, int margin, Action<SKCanvas> paint)
     {
         var (width, height) = (area.Width - 2 * margin, area.Height - 2 * margin);
         var stride = area.Width * 4;
-        var pixels = new byte[stride * area.Height];
-        fixed (byte* first = &pixels[margin * (stride + 4)])
+        var pixels = new PixelBuffer(stride * area.Height);
+        try
         {
-            var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            using var surface = SKSurface.Create(format, (nint)first, stride);
-            paint(surface.Canvas);
+            fixed (byte* first = &pixels.Span[margin * (stride + 4)])
+            {
+                var format = new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+                using var surface = SKSurface.Create(format, (nint)first, stride);
+                paint(surface.Canvas);
+            }
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
         }
 
         if (margin > 0)
-            RepeatEdges(pixels, stride);
+            RepeatEdges(pixels.Span, stride);
         return pixels;
     }
 
@@ -281,10 +315,10 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     }
 
     /// <summary>A raster being painted aside, and whether its area has been cleared while it waits.</summary>
-    private sealed class Aside(TexturePatch area, Task<byte[]?> pixels)
+    private sealed class Aside(TexturePatch area, Task<PixelBuffer?> pixels)
     {
         public TexturePatch Area { get; } = area;
-        public Task<byte[]?> Pixels { get; } = pixels;
+        public Task<PixelBuffer?> Pixels { get; } = pixels;
         public bool IsCleared { get; set; }
     }
 

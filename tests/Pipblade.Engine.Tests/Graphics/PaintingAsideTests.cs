@@ -27,7 +27,10 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
         {
             var cleared = Assert.Single(_cache.Patches);
             Assert.Equal((pixels + 2, pixels + 2), (cleared.Width, cleared.Height));
-            Assert.All(cleared.Pixels, value => Assert.Equal(0, value));
+            Assert.All(cleared.Pixels.Span.ToArray(), value => Assert.Equal(0, value));
+            // The host lets each patch's pixels go once uploaded; the clear ones serve every late raster after it.
+            cleared.Pixels.Dispose();
+            Assert.All(cleared.Pixels.Span.ToArray(), value => Assert.Equal(0, value));
         }
         else
             Assert.Empty(_cache.Patches);
@@ -41,7 +44,7 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
 
         var painted = Assert.Single(_cache.Patches);
         Assert.Equal(sharesAPage ? pixels + 2 : pixels, painted.Width);
-        Assert.All(painted.Pixels.Chunk(4), pixel => Assert.Equal(Red, pixel));
+        Assert.All(painted.Pixels.Span.ToArray().Chunk(4), pixel => Assert.Equal(Red, pixel));
         Assert.False(_cache.IsPainting);
     }
 

@@ -38,7 +38,7 @@ public sealed class PictureTests : StageTest
 
         var patch = Assert.Single(list.Textures.Patches);
         Assert.Equal(pixels + 2, patch.Width);
-        Assert.All(patch.Pixels.Chunk(4), pixel => Assert.Equal([128, 0, 0, 128], pixel));
+        Assert.All(patch.Pixels.Span.ToArray().Chunk(4), pixel => Assert.Equal([128, 0, 0, 128], pixel));
     }
 
     [Fact]

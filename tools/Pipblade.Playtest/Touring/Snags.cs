@@ -18,6 +18,9 @@ public sealed class Snags
 
     public SortedSet<string> Covered { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>A lesson's cast, bubble or hand over a control, a bar of the battle or a balance that the player needs.</summary>
+    public SortedSet<string> CoveredControls { get; } = new(StringComparer.Ordinal);
+
     /// <summary>A lesson's hand over a text or die beside the one it points at.</summary>
     public SortedSet<string> CoveredNearby { get; } = new(StringComparer.Ordinal);
 
@@ -276,7 +279,7 @@ public sealed class Snags
             component != button && component is IClickHandler or IPressHandler or IDragHandler
         );
 
-    /// <summary>A hand that points at one thing must not lie over another text or die that the player reads.</summary>
+    /// <summary>A hand that points at one thing must not lie over another text, die or control that the player needs.</summary>
     private void NoteNeighboursCovered(
         GameDriver game,
         string picture,
@@ -304,6 +307,12 @@ public sealed class Snags
             // A lesson points at a die through a marker that lies over it, and not under it.
             if (IsApart(die.Node) && ScreenArea(die.Node) is { } area && !hole.Contains(area.Center))
                 NoteCover(picture, "the lesson's hand", hand, area, die.Node, CoveredNearby);
+        }
+
+        foreach (var part in HandPlacement.NeededAreas(hole, null, lesson, subject))
+        {
+            if (part.Rank != InSight.Picture)
+                NoteCover(picture, "the lesson's hand", hand, part.Area, part.Node, CoveredControls);
         }
     }
 
@@ -379,22 +388,38 @@ public sealed class Snags
 
         var lesson = game.FindAll<TutorialWindow>().FirstOrDefault(window => window.IsRunning);
         var subject = lesson?.HighlightArea;
-        var kept = HandPlacement.KeptAreas(subject ?? default, narrative.Node);
+        var needed = HandPlacement.NeededAreas(
+            subject ?? default,
+            narrative.SpokenLine,
+            lesson is null ? [narrative.Node] : [narrative.Node, lesson.Node]
+        );
         foreach (var (what, cover) in covers)
         {
             if (subject is { } lit)
                 NoteCover(picture, what, cover, lit, lesson!.Node);
-            foreach (var area in kept)
+            foreach (var part in needed)
+            {
                 NoteCover(
                     picture,
                     what,
                     cover,
-                    area,
-                    narrative.Node,
-                    subjectName: $"a die or a picture that the player looks for, at {area.Center}"
+                    part.Area,
+                    part.Node,
+                    part.Rank == InSight.Picture ? Covered : CoveredControls,
+                    subjectName: $"{Needed(part.Rank)} {part.Node}"
                 );
+            }
         }
     }
+
+    private static string Needed(InSight rank) =>
+        rank switch
+        {
+            InSight.Picture => "a die or a picture that the player looks for,",
+            InSight.Bar => "a bar that tells how the battle stands,",
+            InSight.Control => "a control,",
+            _ => "a balance,",
+        };
 
     /// <summary>Whether the figure lies over more than a sliver of the letter.</summary>
     private static bool Hides(Rect figure, Rect letter)

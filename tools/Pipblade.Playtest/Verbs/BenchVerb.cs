@@ -69,11 +69,11 @@ public sealed class BenchVerb()
         {
             run.Attempt(name, work);
             process.Refresh();
+            var heap = GC.GetGCMemoryInfo();
             Console.WriteLine(
                 $"memory after {name}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, "
-                    + $"of which the heap {GC.GetGCMemoryInfo().HeapSizeBytes >> 20} MB "
-                    + $"({GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB held) "
-                    + $"and the textures {photographer.List.Textures.Bytes >> 20} MB{ResidentKinds()}"
+                    + $"of which the heap {heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB held; "
+                    + $"{Generations(heap)}) and the textures {photographer.List.Textures.Bytes >> 20} MB{ResidentKinds()}"
             );
         }
 
@@ -89,6 +89,20 @@ public sealed class BenchVerb()
         if (run.Get(_driftMinutes) is var minutes and > DriftFromMinute)
             Part("drift", () => MeasureDrift(run, meter, minutes));
         run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
+    }
+
+    /// <summary>Each generation's size and, in brackets, its free space, after the last collection.</summary>
+    private static string Generations(GCMemoryInfo heap)
+    {
+        string[] names = ["gen0", "gen1", "gen2", "large objects", "pinned"];
+        return string.Join(
+            ", ",
+            heap.GenerationInfo.ToArray()
+                .Select(
+                    (generation, i) =>
+                        $"{names[i]} {generation.SizeAfterBytes >> 20} ({generation.FragmentationAfterBytes >> 20}) MB"
+                )
+        );
     }
 
     /// <summary>Where the system reports it, what of the memory is the process's own, mapped from files, or shared.</summary>

@@ -102,6 +102,41 @@ public sealed class FrameMeter(Photographer photographer)
     }
 
     /// <summary>
+    /// The processor time, in milliseconds, that a frame by <paramref name="frame"/> takes at <paramref name="rate"/>
+    /// frames a second, and that a frame of the bare scene takes, in turns of a second each: on a busy machine that
+    /// cannot keep the pace, this holds better than the share of a core.
+    /// </summary>
+    public (double Scene, double Bare) MeasureWorkBeside(
+        ContentStore content,
+        int frames,
+        int settling,
+        double rate,
+        Action frame
+    )
+    {
+        using var bare = OpenBare(content, settling);
+        using var process = Process.GetCurrentProcess();
+        var turn = Math.Max((int)rate, 1);
+        var (scene, reference, played) = (0.0, 0.0, 0);
+        for (; played < frames; played += turn)
+        {
+            reference += Work(() => Paced(turn, rate, () => DrawBare(bare)));
+            scene += Work(() => Paced(turn, rate, frame));
+        }
+
+        return (scene / played, reference / played);
+
+        double Work(Action turnOf)
+        {
+            process.Refresh();
+            var before = process.TotalProcessorTime;
+            turnOf();
+            process.Refresh();
+            return (process.TotalProcessorTime - before).TotalMilliseconds;
+        }
+    }
+
+    /// <summary>
     /// Plays <paramref name="frames"/> frames by <paramref name="frame"/>, each started on the tick of a clock at
     /// <paramref name="rate"/> a second, and gives the process's processor time over the time that passed: the share of
     /// one core that a screen costs while it waits, threads of the driver included.

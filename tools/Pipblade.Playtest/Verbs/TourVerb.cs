@@ -76,6 +76,7 @@ public sealed class TourVerb()
         Report(run, "covered", "covered", tour.Snags.Covered, fails: true);
         Report(run, "dead_controls", "dead control", tour.Snags.DeadControls, fails: true);
         Report(run, "covered_nearby", "covered nearby", tour.Snags.CoveredNearby, fails: true);
+        Report(run, "covered_controls", "covered control", tour.Snags.CoveredControls);
         if (only.Length == 0)
             Report(run, "not_shown", "not shown", [.. tour.WindowsNotShown]);
     }

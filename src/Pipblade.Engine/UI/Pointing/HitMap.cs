@@ -7,10 +7,14 @@ internal sealed class HitMap
 
     public List<Target> Targets { get; } = [];
 
-    public HitMap Refresh()
+    private Node[] _lifted = [];
+
+    /// <summary>Takes the map again, as if the branches <paramref name="lifted"/> were not on the screen.</summary>
+    public HitMap Refresh(params ReadOnlySpan<Node> lifted)
     {
         LayoutQueue.RebuildChanged();
         Targets.Clear();
+        _lifted = lifted.ToArray();
         var canvases = Canvas.Running;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -60,6 +64,9 @@ internal sealed class HitMap
 
     private void Collect(Node node, Scope scope)
     {
+        if (_lifted.Length > 0 && Array.IndexOf(_lifted, node) >= 0)
+            return;
+
         for (var i = 0; i < node.Components.Count; i++)
         {
             switch (node.Components[i])

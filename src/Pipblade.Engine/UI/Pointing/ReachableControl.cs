@@ -36,6 +36,34 @@ public readonly record struct ReachableControl(RectNode Node, Vector2 Point)
         return null;
     }
 
+    /// <summary>
+    /// The controls that a press at their middle would reach once the branches <paramref name="lifted"/> are gone, such
+    /// as a dialog that covers the screen for a while: what the player will want to press again. Backdrops that catch a
+    /// tap anywhere are left out, as are controls that are not interactable.
+    /// </summary>
+    public static List<RectNode> FindBehind(params ReadOnlySpan<Node> lifted)
+    {
+        var map = new HitMap().Refresh(lifted);
+        var found = new List<RectNode>();
+        foreach (var target in map.Targets)
+        {
+            if (
+                target.Node.Get<Control>() is not null
+                && IsOnOffer(target)
+                && target.Bounds.Width * target.Bounds.Height < LargestControl * Screen.Width * Screen.Height
+                && map.FrontAt(target.Bounds.Center) is { } hit
+                && hit.IsUnder(target.Node)
+                && !InputLock.Covers(hit)
+            )
+                found.Add(target.Node);
+        }
+
+        return found;
+    }
+
+    /// <summary>A control larger than this share of the screen is a backdrop, not a thing pressed on purpose.</summary>
+    private const float LargestControl = 0.25f;
+
     /// <summary>A point at which a press reaches <paramref name="node"/>, interactable or not; null if it is covered or out of view.</summary>
     public static Vector2? PointOn(Node node)
     {

@@ -140,6 +140,8 @@ public sealed partial class BoardManager : ISaveable
         }
 
         _savedDiceOnBoardData = [];
+
+        // With no die brought back there is nothing to pick, whatever state was saved: a new round is thrown.
         SetState(_diceOnBoard.Count > 0 ? BoardState.DuringRound : BoardState.BeforeThrow);
     }
 

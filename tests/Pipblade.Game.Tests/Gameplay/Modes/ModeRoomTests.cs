@@ -27,6 +27,19 @@ public sealed class ModeRoomTests : ModeTest
     }
 
     [Fact]
+    public void The_mine_throws_a_full_hand_of_its_own_dice_whatever_few_the_player_has()
+    {
+        Game.EnterRoomOfRun<GoldMineRoomData>(() =>
+            Service.Bag.SetInitialBagSetup(ConfigsData.BoardConfig.ClassicDiceConfig, 2)
+        );
+        Game.WaitForHand();
+
+        Assert.Equal(Service.Player.Stats.HandSize, Board.DiceOnBoard.Count);
+        Assert.Equal(Mine.InitialDiceCount - Board.DiceOnBoard.Count, Service.Bag.RiggedDiceOrder.Count);
+        Assert.Equal(2, Service.Bag.AvailableDice.Count);
+    }
+
+    [Fact]
     public void A_restart_in_the_mine_keeps_its_damage_card_hands_and_supply()
     {
         EnterMine();

@@ -128,6 +128,40 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.True(now.Max.Y <= bubble.Max.Y + 1f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sir_Pip_keeps_off_a_control_or_a_bar_that_stands_where_he_would(bool isBar)
+    {
+        var dialog = Dialog(
+            "Controls",
+            new SlideIn { CharacterLeftVisualNew = Pip },
+            new TextDialog { Speech = [Greeting] }
+        );
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(1f);
+        var usual = Figure().ScreenRect;
+        Service.Narrative.Hide();
+
+        // Neither has a letter that would keep him off.
+        var part = isBar
+            ? Page.Child("Health").Sized(180f, 90f).With(new KeptInSight { Rank = InSight.Bar })
+            : Page.Button(null, Tone.Green, () => { }).Sized(180f, 90f).RectNode;
+        part.AnchoredPosition = usual.Center - Screen.Center;
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(1.5f);
+
+        var (stand, bubble) = (Figure().ScreenRect, Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect);
+        Assert.True(usual.Intersect(part.ScreenRect) is { Width: > 1f, Height: > 1f });
+        Assert.True(Hidden(stand, part.ScreenRect) < 0.1f && Hidden(bubble, part.ScreenRect) == 0f);
+    }
+
+    /// <summary>The share of <paramref name="part"/> that <paramref name="cover"/> lies over.</summary>
+    private static float Hidden(Rect cover, Rect part) =>
+        cover.Intersect(part) is { Width: > 0f, Height: > 0f } overlap
+            ? overlap.Width * overlap.Height / (part.Width * part.Height)
+            : 0f;
+
     private RectNode Figure() =>
         Game.WaitFor<NarrativeView>()
             .CharacterLeft.PrefabParent.GetAllInChildren<Image>()

@@ -70,6 +70,34 @@ public sealed class TutorialTests : GuidanceTest
         Assert.Same(step, Tutorials.CurrentTutorialStepData);
     }
 
+    [Fact]
+    public void The_hand_keeps_off_a_control_beside_its_target_that_its_usual_place_would_hide()
+    {
+        Start("Lesson", Step(Kind.Tap), Manual);
+        Game.Run(1f);
+        var usual = HandArt();
+        Game.Tap(_target.Node.ScreenPosition);
+        Tutorials.NotifyManualStepProgress();
+
+        // A button with no text, which the hand would otherwise rest on.
+        var neighbour = Page.Button(null, Tone.Red, () => { }).Sized(160f).RectNode;
+        neighbour.AnchoredPosition = usual.Center - Screen.Center;
+        Start("Again", Step(Kind.Tap), Manual);
+        Game.Run(1f);
+
+        var hand = HandArt();
+        var overlap = hand.Intersect(neighbour.ScreenRect);
+        Assert.True(usual.Intersect(neighbour.ScreenRect) is { Width: > 1f, Height: > 1f });
+        Assert.True(overlap.Width <= 0f || overlap.Height <= 0f || overlap.Width * overlap.Height < 0.1f * 160f * 160f);
+    }
+
+    private static Rect HandArt() =>
+        Service
+            .UI.TryGetWindow<TutorialWindow>()!
+            .Pointing!.Value.Hand.GetAllInChildren<Image>()
+            .Select(image => image.RectNode.ScreenRect)
+            .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+
     [Theory]
     [InlineData(Kind.Delay)]
     [InlineData(Kind.LockUIInput)]
@@ -127,6 +155,22 @@ public sealed class TutorialTests : GuidanceTest
             error => Assert.Contains("has no step", error)
         );
         Assert.Equal(["Empty ended"], _events);
+    }
+
+    [Fact]
+    public void Sir_Pip_speaks_of_a_target_high_on_the_screen_from_the_top_clear_of_it()
+    {
+        Dialog(
+            "Talk",
+            new SlideIn { CharacterLeftVisualNew = new Template<RectNode>(Portraits.SirPip) },
+            new TextDialog { Speech = ["Narrative.Combinations"] }
+        );
+        Start("Lesson", Step(Kind.Narrative_And_Highlight), Manual);
+        Game.Run(1.5f);
+
+        var bubble = Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect;
+        Assert.True(_target.Node.ScreenPosition.Y > Screen.Center.Y && bubble.Center.Y > Screen.Center.Y);
+        Assert.False(bubble.Intersect(((RectNode)_target.Node).ScreenRect) is { Width: > 0f, Height: > 0f });
     }
 
     [Fact]

@@ -25,6 +25,7 @@ public sealed class EnemyStatsView : Component
     public static EnemyStatsView AddTo(Node parent)
     {
         var view = parent.AddChild(new RectNode("Stats")).Sized(280f, 48f).Add<EnemyStatsView>();
+        view.Node.Add(new KeptInSight { Rank = InSight.Bar });
         var row = view.Row(0f).Named("Numbers");
         view.BuildDamage(row.Child("Damage").Sized(100f, 60f));
         view.BuildHealth(row.Bar(Tone.Red).Sized(196f, 48f));

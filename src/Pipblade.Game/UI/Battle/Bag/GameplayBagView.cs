@@ -18,6 +18,7 @@ public sealed class GameplayBagView : Component
     public static GameplayBagView Build(SceneObject parent)
     {
         var view = parent.Child<GameplayBagView>("BagView").Sized(170f);
+        view.Node.Add(new KeptInSight { Rank = InSight.Bar });
         var button = view._bagButton = view.Pressable("Bag", OpenBag)
             .Stretch()
             .TutorialTarget(ButtonName.OpenBagButton);

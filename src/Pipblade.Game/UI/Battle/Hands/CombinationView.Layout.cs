@@ -27,7 +27,12 @@ public sealed partial class CombinationView
         view._animationParent = view.Child("Sliding").Sized(SlideWidth, Height);
         var card = view._animationParent.Child("Card").Pin(Anchor.Left).Sized(Width, Height);
         view._selectionGlow = view.Following(card.Plate(Tone.Gold.Light), -5f).Hidden().Node;
-        view.Following(card.Child("Strip").Add(new TonedImage("Strips") { Tone = Tone.Panel, BorderScale = 0.7f }), 0f);
+        var strip = view.Following(
+            card.Child("Strip").Add(new TonedImage("Strips") { Tone = Tone.Panel, BorderScale = 0.7f }),
+            0f
+        );
+        // What the picked dice make, and its level: a lesson's hand pointing at the buttons nearby leaves it alone.
+        strip.Node.Add(new KeptInSight { Rank = InSight.Bar });
 
         var example = ExampleOf(type);
         view._diceIconViews =

@@ -6,6 +6,7 @@ public partial class HealthView
     public static HealthView Build(SceneObject parent)
     {
         var view = parent.Child<HealthView>("Health").Sized(410f, 96f);
+        view.Node.Add(new KeptInSight { Rank = InSight.Bar });
         view._bar = view.Bar().Stretch((56f, 16f, 0f, 16f));
         view._bar.Value = 0f;
         view._bar.Label.Hidden();

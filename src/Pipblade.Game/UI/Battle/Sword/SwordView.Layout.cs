@@ -70,6 +70,12 @@ public sealed partial class SwordView
         (_damageBackdrop, _damageText) = Plate(_damageParent, Tone.Blue);
         _multiplierParent = numbers.Child("Multiplier").At(MultiplierPlace.X, 0f).Sized(236f, 108f);
         (_multiBackdrop, _multiplierText) = Plate(_multiplierParent, Tone.Red);
+        if (!_isEcho)
+        {
+            _damageParent.Add(new KeptInSight { Rank = InSight.Bar });
+            _multiplierParent.Add(new KeptInSight { Rank = InSight.Bar });
+        }
+
         _crossParent = numbers
             .Label(TextStyle.Title)
             .Showing("×")

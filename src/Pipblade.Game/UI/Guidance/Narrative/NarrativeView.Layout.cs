@@ -66,16 +66,18 @@ public sealed partial class NarrativeView
     }
 
     /// <summary>
-    /// The speakers stand at the foot of the screen, unless that is where the thing they talk about is. At the top they
-    /// stand a little higher under their bubble. Where a figure would stand over a text that the player reads, such as
-    /// the word at the head of a shop's card or a battle's buttons, the cast takes the nearest stance that keeps every
-    /// text clear: the speakers a little smaller, or the cast a little further from the edge, and failing that the
-    /// other edge; always clear of the thing spoken of.
+    /// The speakers stand at the foot of the screen, unless they talk about a thing: then at the top, clear of one that
+    /// lies at the foot, and near one that lies high, where the eye goes to it. At the top they stand a little higher
+    /// under their bubble. Where a figure would stand over a text that the player reads, such as the word at the head of
+    /// a shop's card, or the cast over a control or a bar, it takes the nearest stance that keeps them clear: the
+    /// speakers a little smaller, or the cast a little further from the edge, and failing that the other edge; always
+    /// clear of the thing spoken of.
     /// </summary>
     private void KeepClearOf(Vector2? target)
     {
-        var isAtTop = target?.Y < Screen.Center.Y;
+        var isAtTop = target is not null;
         _stance = Stance.Usual(isAtTop);
+        _fruitlessLook = null;
         // What is behind comes to rest in the frame the dialog opens, so the first look is at the next, even where the
         // dialog opens from an update that runs before this view's own.
         _nextLook = MathF.BitIncrement(Time.UnscaledElapsed);
@@ -99,9 +101,14 @@ public sealed partial class NarrativeView
     {
         _nextLook = Time.UnscaledElapsed + LookInterval;
         var subject = SubjectArea();
+        var lesson = Service.UI.TryGetWindow<TutorialWindow>()?.Node;
         var seen = new Seen(
             HandPlacement.LetterAreas(Node),
-            HandPlacement.KeptAreas(subject ?? Rect.Around(target ?? new Vector2(-1e6f), Vector2.Zero), Node)
+            HandPlacement.NeededAreas(
+                subject ?? Rect.Around(target ?? new Vector2(-1e6f), Vector2.Zero),
+                SpokenLine,
+                lesson is null ? [Node] : [Node, lesson]
+            )
         );
         // The bubble is judged as it stands once it has opened, however far it has opened yet.
         var scale = TextView.Node.LocalScale;
@@ -109,7 +116,11 @@ public sealed partial class NarrativeView
         var present = CostOf(_stance, target, subject, seen);
         var (best, lowest) = (_stance, present);
         // Where it stands clear of everything, it stays.
-        if (present >= HidesLetter)
+        var isClear = present - _stance.Departure < LeastHidden;
+        // A screen that has not changed since a search found nothing better is not searched again: a search takes a
+        // while, and the cast would only stand where it stands.
+        var look = Signature(seen, target, subject);
+        if (!isClear && look != _fruitlessLook)
         {
             foreach (var stance in Stance.All(isAtTop))
             {
@@ -120,7 +131,7 @@ public sealed partial class NarrativeView
         }
 
         TextView.Node.LocalScale = scale;
-        if (present < HidesLetter)
+        if (isClear)
         {
             Take(_stance);
             return;
@@ -128,18 +139,35 @@ public sealed partial class NarrativeView
 
         // A better stance only for a better reason than its looks, so that the cast does not hop about; where none
         // is better, as on a screen crowded with text, it looks again less often.
-        var isBetter = lowest <= present - HidesLetter / 2f;
+        var isBetter = lowest <= present - LeastHidden / 2f;
         _stance = isBetter ? best : _stance;
         if (!isBetter)
-            _nextLook = Time.UnscaledElapsed + LongLookInterval;
+            (_nextLook, _fruitlessLook) = (Time.UnscaledElapsed + LongLookInterval, look);
         Take(_stance);
+    }
+
+    /// <summary>What tells one look at the screen from another, to the unit: where each thing seen is, and who speaks.</summary>
+    private int Signature(Seen seen, Vector2? target, Rect? subject)
+    {
+        var hash = new HashCode();
+        foreach (var letter in seen.Letters)
+            hash.Add(Rounded(letter));
+        foreach (var part in seen.Needed)
+            hash.Add((Rounded(part.Area), part.Rank));
+        hash.Add(target is { } point ? ((int)point.X, (int)point.Y) : default);
+        hash.Add(subject is { } area ? Rounded(area) : default);
+        hash.Add((_stance, Speakers().Length));
+        return hash.ToHashCode();
+
+        static (int, int, int, int) Rounded(Rect rect) =>
+            ((int)rect.Min.X, (int)rect.Min.Y, (int)rect.Max.X, (int)rect.Max.Y);
     }
 
     private const float LookInterval = 0.2f;
     private const float LongLookInterval = 1f;
 
-    /// <summary>What the screen shows behind the dialog: each letter, and the dice and pictures that a player looks for.</summary>
-    private readonly record struct Seen(List<Rect> Letters, List<Rect> Kept);
+    /// <summary>What the screen shows behind the dialog: each letter, and what a player needs to see with how much.</summary>
+    private readonly record struct Seen(List<Rect> Letters, List<HandPlacement.Needed> Needed);
 
     /// <summary>Where the thing spoken of is lit, if the lesson lights it.</summary>
     private static Rect? SubjectArea() => Service.UI.TryGetWindow<TutorialWindow>()?.HighlightArea;
@@ -148,14 +176,17 @@ public sealed partial class NarrativeView
     {
         Take(stance);
         var cost = stance.Departure;
+        // The eye goes from the words to the thing spoken of: where that is high on the screen, they stand at the top.
+        if (!stance.IsAtTop && IsHigh(target, subjectArea))
+            cost += AwayFromSubject;
         var bubble = TextView.RectNode.ScreenRect;
-        // The bubble and the speakers alike keep off the thing spoken of, and off the dice and the like: a player
-        // looks for those while the lesson speaks.
-        cost += CoverOf(bubble, target, subjectArea, seen.Kept);
+        // The bubble and the speakers alike keep off the thing spoken of, and off what the player needs to see while
+        // the lesson speaks: the dice and the like, the bars, the controls and the balances.
+        cost += CoverOf(bubble, target, subjectArea, seen.Needed);
         foreach (var side in Speakers())
         {
             var figure = StandingArea(side);
-            cost += CoverOf(figure, target, subjectArea, seen.Kept);
+            cost += CoverOf(figure, target, subjectArea, seen.Needed);
             if (figure.Min.X < -1f || figure.Max.X > Screen.Width + 1f || figure.Max.Y > Screen.Height + 1f)
                 cost += HidesSubject;
             foreach (var letter in seen.Letters)
@@ -182,19 +213,43 @@ public sealed partial class NarrativeView
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
-    private static float CoverOf(Rect cover, Vector2? target, Rect? subjectArea, List<Rect> kept)
+    private static float CoverOf(Rect cover, Vector2? target, Rect? subjectArea, List<HandPlacement.Needed> needed)
     {
         var cost = 0f;
         if (target is { } point && cover.Contains(point) || subjectArea is { } subject && Hides(cover, subject))
             cost += HidesSubject;
-        foreach (var area in kept)
+        foreach (var part in needed)
         {
-            if (Hides(cover, area))
-                cost += HidesKept;
+            if (Hides(cover, part.Area))
+                cost += CostOfHiding(part.Rank);
         }
 
         return cost;
     }
+
+    /// <summary>
+    /// Where no stance keeps clear of everything, the least needed is hidden: first a balance of the top bar, then a
+    /// control, then a bar or box of the battle, then a letter of a text (the figure's alone: what the bubble lies over
+    /// is not read anyway); rather than a few letters, the speakers stand at the foot while the thing spoken of is high
+    /// on the screen; and last a die or a picture kept in sight.
+    /// </summary>
+    private static float CostOfHiding(InSight rank) =>
+        rank switch
+        {
+            InSight.Picture => HidesKept,
+            InSight.Bar => 600f,
+            InSight.Control => 400f,
+            _ => LeastHidden,
+        };
+
+    /// <summary>What hiding the least needed part costs, a balance: more than any stance departs from another by.</summary>
+    private const float LeastHidden = 200f;
+
+    /// <summary>What standing at the foot of the screen costs while the thing spoken of is high on it: less than a die.</summary>
+    private const float AwayFromSubject = 5e4f;
+
+    private static bool IsHigh(Vector2? target, Rect? subjectArea) =>
+        (subjectArea?.Center ?? target) is { } point && point.Y > Screen.Center.Y;
 
     /// <summary>Whether <paramref name="cover"/> lies over more than a sliver of <paramref name="area"/>, or of itself where it is the smaller.</summary>
     private static bool Hides(Rect cover, Rect area)

@@ -14,10 +14,17 @@ public sealed partial class NarrativeView : Component
     private Stance _stance;
     private float _nextLook;
 
+    /// <summary>The last look at the screen that a search for a better stance came back from empty-handed.</summary>
+    private int? _fruitlessLook;
+
     public NarrativeCharacterView CharacterLeft { get; private set; } = null!;
     public NarrativeCharacterView CharacterRight { get; private set; } = null!;
     public NarrativeTextView TextView { get; private set; } = null!;
     public Node FlashObject { get; private set; } = null!;
+
+    /// <summary>The key of the line being spoken, if one is.</summary>
+    public string? SpokenLine =>
+        _speech is { } speech && _textIndex is > 0 and var at && at <= speech.Count ? speech[at - 1] : null;
 
     /// <summary>Pairs each side with what a step has for it.</summary>
     public List<(NarrativeCharacterView Side, ITemplate<Node>? Portrait)> Sides(

@@ -27,6 +27,9 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// <summary>What a thing plainly hidden costs, beyond the area: more than any sum of areas on one screen.</summary>
     private const float Hidden = 1e8f;
 
+    /// <summary>What a control or a bar plainly hidden costs: less than a text or a die, more than any sum of areas.</summary>
+    private const float HiddenControl = 1e7f;
+
     /// <summary>What a smaller hand costs, as an area, so that the full one is kept wherever it fits as well.</summary>
     private const float Shrinking = 4000f;
 
@@ -98,30 +101,71 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// Where the dice and the pictures kept in sight are seen, but for those under the nodes left out and the die that
     /// <paramref name="target"/> lies over: what a player looks for, which nothing that explains it may hide.
     /// </summary>
-    public static List<Rect> KeptAreas(Rect target, params ReadOnlySpan<Node> leftOut)
+    public static List<Rect> KeptAreas(Rect target, params ReadOnlySpan<Node> leftOut) =>
+        [.. NeededAreas(target, null, leftOut).Where(kept => kept.Rank == InSight.Picture).Select(kept => kept.Area)];
+
+    /// <summary>
+    /// What a player needs to see while a lesson speaks, with how much each is needed: the dice and the pictures kept
+    /// in sight, the bars and boxes that tell how the battle stands, the controls that a press would reach once the
+    /// nodes left out are gone (those inside a part kept in sight stand under its rank), and the balances along the
+    /// top. Left out are what lies under those nodes, the die that <paramref name="target"/> lies over, and a part
+    /// kept only while a line other than <paramref name="line"/> is spoken.
+    /// </summary>
+    public static List<Needed> NeededAreas(Rect target, string? line, params ReadOnlySpan<Node> leftOut)
     {
         var skipped = leftOut.ToArray();
-        var areas = new List<Rect>();
+        bool IsApart(Node node) => !skipped.Any(other => node.IsUnder(other) || other.IsUnder(node));
+        var areas = new List<Needed>();
         var root = Stage.Current.Root;
+        var marked = new List<Node>();
         foreach (var kept in root.GetAllInChildren<KeptInSight>())
         {
-            if (kept.Node is RectNode { IsActiveInHierarchy: true } rect && !skipped.Any(rect.IsUnder))
-                areas.Add(rect.ScreenRect);
+            if (kept.Node is not RectNode { IsActiveInHierarchy: true } rect || !IsApart(rect))
+                continue;
+
+            marked.Add(rect);
+            if (kept.IsKeptWhile(line) && IsSeen(rect))
+                areas.Add(new Needed(rect.ScreenRect, kept.Rank, rect));
         }
 
         foreach (var die in root.GetAllInChildren<DiceVisual>())
         {
             var middle = die.Node.ScreenPosition;
-            if (
-                die.Node.IsActiveInHierarchy
-                && !target.Contains(middle)
-                && !skipped.Any(node => die.Node.IsUnder(node) || node.IsUnder(die.Node))
-            )
-                areas.Add(Rect.Around(middle, new Vector2(DieSize)));
+            if (die.Node.IsActiveInHierarchy && !target.Contains(middle) && IsApart(die.Node))
+                areas.Add(new Needed(Rect.Around(middle, new Vector2(DieSize)), InSight.Picture, die.Node));
+        }
+
+        foreach (var control in ReachableControl.FindBehind(leftOut))
+        {
+            if (IsApart(control) && !marked.Any(control.IsUnder) && !target.Contains(control.ScreenRect.Center))
+                areas.Add(new Needed(control.ScreenRect, InSight.Control, control));
         }
 
         return areas;
     }
+
+    /// <summary>A part of the screen that a player needs to see, how much, and what it is.</summary>
+    public readonly record struct Needed(Rect Area, InSight Rank, Node Node);
+
+    /// <summary>Whether anything of the node is drawn where it can be seen: a part faded out is not needed.</summary>
+    private static bool IsSeen(RectNode node)
+    {
+        var alpha = 1f;
+        for (var at = (Node?)node; at is not null; at = at.Parent)
+        {
+            if (at.Get<CanvasGroup>() is { IsRunning: true } group)
+                alpha *= group.Alpha;
+        }
+
+        return alpha >= FaintestSeen && node.ScreenRect is { Width: > 0f, Height: > 0f };
+    }
+
+    /// <summary>
+    /// Where the controls, the bars of the battle and the balances are seen, but for those under the nodes left out
+    /// and the one that <paramref name="target"/> lies over.
+    /// </summary>
+    public static List<Rect> ControlAreas(Rect target, params ReadOnlySpan<Node> leftOut) =>
+        [.. NeededAreas(target, null, leftOut).Where(kept => kept.Rank != InSight.Picture).Select(kept => kept.Area)];
 
     /// <summary>Where each letter of the texts seen on the screen stands, but for those under the nodes left out.</summary>
     public static List<Rect> LetterAreas(params ReadOnlySpan<Node> leftOut)
@@ -172,13 +216,23 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// hides, then the area that it hides of what matters.
     /// </summary>
     /// <param name="art">The hand's own picture, whose size tells how much of a thing it hides.</param>
-    public static float Cost(HandPlacement placement, Rect hand, Rect art, Rect target, IReadOnlyList<Rect> readable)
+    /// <param name="controls">The controls and bars round the target: hidden, they mislead less than a text or a die.</param>
+    public static float Cost(
+        HandPlacement placement,
+        Rect hand,
+        Rect art,
+        Rect target,
+        IReadOnlyList<Rect> readable,
+        IReadOnlyList<Rect>? controls = null
+    )
     {
         // A neighbour hidden misleads, and what the screen's edge cuts off is lost; the hand over the rim of its own
         // target, which it touches anyway, matters least.
         var cost = Shrinking * (1f - placement.Size);
         foreach (var area in readable)
             cost += NeighbourWeight * Hides(hand, art, area);
+        foreach (var area in controls ?? [])
+            cost += NeighbourWeight * Area(hand.Intersect(area)) + (IsHidden(hand, art, area) ? HiddenControl : 0f);
         var cut = Area(hand) - Area(hand.Intersect(Screen.Rect));
         cost += NeighbourWeight * cut + (cut > MostCut * Area(art) ? Hidden : 0f);
         cost += Hides(hand, art, target);
@@ -189,8 +243,15 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     private static float Hides(Rect hand, Rect art, Rect area)
     {
         var hidden = Area(hand.Intersect(area));
+        return IsHidden(hand, art, area) ? Hidden + hidden : hidden;
+    }
+
+    /// <summary>Whether the hand lies over more than a glimpse of <paramref name="area"/>.</summary>
+    private static bool IsHidden(Rect hand, Rect art, Rect area)
+    {
+        var hidden = Area(hand.Intersect(area));
         var smaller = MathF.Min(Area(art), Area(area));
-        return hidden > 0f && smaller > 0f && hidden / smaller > MostHidden ? Hidden + hidden : hidden;
+        return hidden > 0f && smaller > 0f && hidden / smaller > MostHidden;
     }
 
     private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);

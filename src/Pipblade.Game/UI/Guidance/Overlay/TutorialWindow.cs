@@ -226,10 +226,11 @@ public sealed partial class TutorialWindow : Window
         var (across, down) = (highlight.Step.MirrorHand ? -1f : 1f, _maskHolder.ScreenPosition.Y < HandRoom ? -1f : 1f);
         var target = _maskHolder.LocalAreaOnScreen(Rect.Around(Vector2.Zero, hole));
         var readable = HandPlacement.ReadableAreas(target, Node, highlight.Button.Node);
+        var controls = HandPlacement.ControlAreas(target, Node, highlight.Button.Node);
         float CostOf(HandPlacement placement)
         {
             Rest(placement);
-            return HandPlacement.Cost(placement, HandSweep(placement), _handArt.ScreenRect, target, readable);
+            return HandPlacement.Cost(placement, HandSweep(placement), _handArt.ScreenRect, target, readable, controls);
         }
 
         var (best, lowest) = (default(HandPlacement), float.MaxValue);

@@ -25,6 +25,7 @@ public sealed partial class ResourcesWindow
         foreach (var currency in inRow)
         {
             var counter = window._indicators[currency] = CurrencyView.Build(window._row, currency).Wide(CounterWidth);
+            counter.Node.Add(new KeptInSight { Rank = InSight.Currency });
             counter.AmountShown += window.FitRow;
         }
 

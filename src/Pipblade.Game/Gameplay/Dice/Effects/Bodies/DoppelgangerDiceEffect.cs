@@ -23,6 +23,7 @@ public sealed class DoppelgangerDiceEffect : DiceEffect
             return;
 
         var timeline = board.NewTimeline().AppendInterval(delay).AppendCallback(() => Duplicate(diceVisual));
+        // The second copy comes with the chance that the description shows, not with the rest of it.
         if (Rng.Value < ChanceForSecondDuplicate(diceVisual.Material))
             timeline.AppendCallback(() => Duplicate(diceVisual));
     }

@@ -1,0 +1,33 @@
+namespace Pipblade.Desktop.Rendering;
+
+/// <summary>
+/// Parts of a frame that the renderer can be told to draw another way, or leave out, to measure what each costs beside
+/// the frame drawn as the game draws it. The game itself never sets any: the ways tried here have not yet been shown to
+/// make its frames cheaper.
+/// </summary>
+[Flags]
+public enum RenderTrial
+{
+    None = 0,
+
+    /// <summary>
+    /// Keeps each area of the mesh layer that would be drawn from the same as in the frame before, laying its pixels
+    /// again rather than drawing it; checked against frames drawn whole, it changes no pixel.
+    /// </summary>
+    KeepLayer = 1,
+
+    /// <summary>Draws the meshes straight to the window, once a pixel, with harder edges.</summary>
+    LeaveLayer = 2,
+
+    /// <summary>Draws the large mesh straight to the window each frame, rather than laying its held picture.</summary>
+    LeaveHeld = 4,
+
+    /// <summary>Leaves out the depths of the large mesh that are drawn after its held picture is laid.</summary>
+    LeaveHeldDepths = 8,
+
+    /// <summary>Leaves out every run of flat triangles, after the first, that reaches over half the picture.</summary>
+    LeaveLargeFlats = 16,
+
+    /// <summary>Smooths overlapping meshes over their own areas cut apart, rather than over the rectangle round them.</summary>
+    CutAreas = 32,
+}

@@ -1,0 +1,232 @@
+using System.CommandLine;
+using Pipblade.Desktop.Rendering;
+
+namespace Pipblade.Playtest.Verbs;
+
+/// <summary>
+/// Measures what each part of an idle battle's frame costs on the real renderer, at 540 × 960 unless told otherwise:
+/// the battle that <c>bench</c> measures, drawn as the game draws it and with one part drawn another way or left out in
+/// turn, each set against the bare scene in the same turns, in rounds, so that a busy machine weighs on all of them
+/// alike. The mesh layer's areas kept from the frame before are checked against the same frames drawn whole.
+/// </summary>
+public sealed class IdleCostVerb()
+    : Verb(
+        "idle-cost",
+        "Measures what each part of an idle battle's frame costs, beside the bare scene. Needs a display, if only a virtual one."
+    )
+{
+    private const int SettlingFrames = 120;
+    private const double PacedRate = 60;
+
+    private static readonly RenderTrial[] Trials =
+    [
+        RenderTrial.None,
+        RenderTrial.KeepLayer | RenderTrial.CutAreas,
+        RenderTrial.KeepLayer,
+        RenderTrial.CutAreas,
+        RenderTrial.LeaveLayer,
+        RenderTrial.LeaveHeld,
+        RenderTrial.LeaveHeldDepths,
+        RenderTrial.LeaveLargeFlats,
+    ];
+
+    private readonly Option<int> _frames = new("--frames")
+    {
+        Description = "Frames of each trial in each round, at 60 a second and as fast as they come.",
+        DefaultValueFactory = _ => 240,
+    };
+
+    private readonly Option<int> _rounds = new("--rounds")
+    {
+        Description = "Rounds, each of which measures every trial once.",
+        DefaultValueFactory = _ => 2,
+    };
+
+    private readonly Option<DirectoryInfo> _shots = new("--shots")
+    {
+        Description = "A folder to write a picture of the battle in each trial to, as TRIAL.png.",
+    };
+
+    private readonly Option<int> _width = new("--width")
+    {
+        Description = "The picture's width in pixels; its height follows from the screen's shape.",
+        DefaultValueFactory = _ => 540,
+    };
+
+    private readonly Option<bool> _scoring = new("--scoring")
+    {
+        Description = "Times the frames of hands being scored rather than of the idle battle, beside the bare scene.",
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _rounds, _shots, _width, _scoring];
+
+    public override void Run(VerbRun run)
+    {
+        NativeHeap.KeepLargeBlocksApart();
+        GameHost.WarmUp(ContentStore.Locate());
+        RendererThreads.Pin();
+        Photographer photographer;
+        try
+        {
+            photographer = new Photographer(run.Get(_width));
+            photographer.Show();
+        }
+        catch (LaunchException error)
+        {
+            throw new PlaytestException(error.Message);
+        }
+
+        using (photographer)
+            Measure(run, photographer, GameHost.OpenContent(ContentStore.Locate()));
+    }
+
+    private void Measure(VerbRun run, Photographer photographer, ContentStore content)
+    {
+        var meter = new FrameMeter(photographer);
+        var game = run.NewGame();
+        meter.Attach(game);
+        var luck = new Random(run.Seed);
+        game.StartBattle(
+            new BattleSetup
+            {
+                Level = new LevelProgress(2, 1, 1),
+                Enemies = ["Boar", "Toad", "Beetle"],
+                EnemyHealth = 10_000_000,
+                EnemyDamage = 1,
+                Prepare = () => BenchVerb.FillTable(luck),
+            }
+        );
+        game.Step(SettlingFrames);
+
+        var frames = Math.Max(run.Get(_frames), (int)PacedRate);
+        var (cpu, limit) = (new Dictionary<RenderTrial, List<double>>(), new Dictionary<RenderTrial, List<double>>());
+        Console.WriteLine($"load at the start: {Load()}");
+        for (var round = 0; round < Math.Max(run.Get(_rounds), 1); round++)
+        {
+            foreach (var trial in Trials)
+            {
+                photographer.Trial = trial;
+                game.Step(2);
+                var before = photographer.LayerCounts;
+                var (scene, bare) = meter.MeasureWorkBeside(
+                    content,
+                    frames,
+                    SettlingFrames,
+                    PacedRate,
+                    () => game.Step()
+                );
+                var after = photographer.LayerCounts;
+                var (sceneFrames, bareFrames) = run.Get(_scoring)
+                    ? meter.MeasureBeside(content, SettlingFrames, () => PlayHands(game, frames), IsScoring)
+                    : meter.MeasureBeside(content, SettlingFrames, () => game.Step(frames));
+                var ratio = FrameSample.Median(sceneFrames) / FrameSample.Median(bareFrames);
+                Console.WriteLine(
+                    $"round {round + 1}, {TrialName(trial)}: {scene:0.0} ms of processor time a frame against the bare scene's {bare:0.0}, "
+                        + $"frames {FrameSample.Median(sceneFrames):0.00} against {FrameSample.Median(bareFrames):0.00} ms; "
+                        + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; load {Load()}"
+                );
+                Add(cpu, trial, scene / bare);
+                Add(limit, trial, ratio);
+            }
+        }
+
+        foreach (var trial in Trials)
+        {
+            run.Figure(
+                $"cpu_ratio_{TrialName(trial)}",
+                Math.Round(cpu[trial].Order().ElementAt(cpu[trial].Count / 2), 2)
+            );
+            run.Figure(
+                $"limit_ratio_{TrialName(trial)}",
+                Math.Round(limit[trial].Order().ElementAt(limit[trial].Count / 2), 2)
+            );
+        }
+
+        Check(run, photographer, game);
+        if (run.Get(_shots) is { } shots)
+        {
+            // All of the same moment, so that they differ only by how each was drawn.
+            foreach (var trial in Trials)
+            {
+                photographer.Trial = trial;
+                photographer.Save(Path.Combine(shots.FullName, $"{TrialName(trial)}.png"));
+            }
+        }
+
+        photographer.Trial = RenderTrial.None;
+    }
+
+    /// <summary>
+    /// Draws each of some frames twice, first with the mesh layer's areas kept from the frame before where nothing in
+    /// them changed, then with every area drawn again, and counts the pixels in which the two differ.
+    /// </summary>
+    private static void Check(VerbRun run, Photographer photographer, GameDriver game)
+    {
+        const int Frames = 60;
+        var (worst, kept) = (0, 0L);
+        for (var i = 0; i < Frames; i++)
+        {
+            photographer.Trial = RenderTrial.KeepLayer | RenderTrial.CutAreas;
+            game.Step();
+            var before = photographer.LayerCounts.Kept;
+            var shown = photographer.Capture();
+            kept += photographer.LayerCounts.Kept - before;
+            photographer.Trial = RenderTrial.CutAreas;
+            var whole = photographer.Capture();
+            var differing = 0;
+            for (var at = 0; at < shown.Length; at += 4)
+            {
+                if (shown.AsSpan(at, 4).SequenceEqual(whole.AsSpan(at, 4)) is false)
+                    differing++;
+            }
+
+            worst = Math.Max(worst, differing);
+        }
+
+        Console.WriteLine(
+            $"over {Frames} frames, {kept} areas kept; at most {worst} pixels differ from a frame drawn whole"
+        );
+        run.Figure("kept_pixels_differing", worst);
+    }
+
+    private static bool IsScoring() => BoardManager.Current?.BoardState == BoardState.DuringPlayAnimation;
+
+    /// <summary>Plays hands until about as many frames have scored, keeping the player alive.</summary>
+    private static void PlayHands(GameDriver game, int frames)
+    {
+        var scored = 0;
+        game.AfterFrame += Count;
+        try
+        {
+            while (scored < frames && game.IsHandReady)
+            {
+                game.PlayHand();
+                if (Service.Player.CurrentHealth < Service.Player.MaxHealth / 2)
+                    Service.Player.SetInitialHealth();
+            }
+        }
+        finally
+        {
+            game.AfterFrame -= Count;
+        }
+
+        void Count() => scored += IsScoring() ? 1 : 0;
+    }
+
+    private static void Add(Dictionary<RenderTrial, List<double>> figures, RenderTrial trial, double value)
+    {
+        if (!figures.TryGetValue(trial, out var list))
+            figures[trial] = list = [];
+        list.Add(value);
+    }
+
+    private static string TrialName(RenderTrial trial) =>
+        trial == RenderTrial.None ? "game" : trial.ToString().Replace(", ", "_", StringComparison.Ordinal);
+
+    /// <summary>The machine's load over the last minute, as the system counts it, where it says.</summary>
+    private static string Load()
+    {
+        const string Average = "/proc/loadavg";
+        return File.Exists(Average) ? File.ReadAllText(Average).Split(' ')[0] : "unknown";
+    }
+}
