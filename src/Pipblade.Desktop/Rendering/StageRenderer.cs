@@ -220,6 +220,8 @@ internal sealed class StageRenderer : IDisposable
                 {
                     if (_layer.IsWorking)
                         _layer.Warm(box, side, _paintWarm);
+                    // What its areas held is drawn over.
+                    _memory.Forget();
                 }
                 else if (_held.IsWorking)
                     _held.Warm(box, side * MeshLayer.Density, _paintWarm, () => _textures.Warm(kind, _paintWarmDepths));
