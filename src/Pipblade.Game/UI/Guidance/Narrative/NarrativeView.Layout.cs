@@ -55,6 +55,9 @@ public sealed partial class NarrativeView
         return bubble.Node.Add(
             new NarrativeTextView
             {
+                // About 28 letters a second: a lesson's longest line types in five seconds, where the view's own pace
+                // of ten a second kept a newcomer waiting fourteen.
+                DelayBetweenLetters = 0.035f,
                 Text = text,
                 LeftArrow = Tail(-PortraitX + TailInset),
                 RightArrow = Tail(PortraitX - TailInset),
