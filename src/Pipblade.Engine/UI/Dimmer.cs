@@ -46,11 +46,12 @@ public sealed class Dimmer : Graphic
 
         var frames = holes.ConvertAll(hole => hole.Inflate(Softness));
         if (frames.Count == 1)
+        {
             FillAround(list, cover, frames[0]);
+            DrawRim(list, holes[0], frames[0]);
+        }
         else
-            FillAround(list, cover, frames);
-        for (var i = 0; i < holes.Count; i++)
-            DrawRim(list, holes[i], frames[i]);
+            FillAround(list, cover, holes, frames);
     }
 
     /// <summary>Covers all but one frame, in four bands.</summary>
@@ -66,9 +67,13 @@ public sealed class Dimmer : Graphic
         Fill(list, new Vector2(inner.Max.X, inner.Min.Y), new Vector2(cover.Max.X, inner.Max.Y));
     }
 
-    /// <summary>Covers all but several frames: the cover is cut along their edges, and each cell outside them is filled.</summary>
-    private void FillAround(DrawList list, Rect cover, List<Rect> frames)
+    /// <summary>
+    /// Covers all but several holes as one: the cover is cut along the frames' edges, each cell outside them is filled,
+    /// and each cell inside one is shaded by the nearest hole, so that holes close together join without a seam.
+    /// </summary>
+    private void FillAround(DrawList list, Rect cover, List<Rect> holes, List<Rect> frames)
     {
+        var shaded = new List<Vertex>();
         float[] Cuts(float min, float max, Func<Rect, (float, float)> edges) =>
             [
                 .. frames
@@ -100,8 +105,69 @@ public sealed class Dimmer : Graphic
                     Fill(list, new Vector2(xs[start], ys[row]), new Vector2(xs[column], ys[row + 1]));
                     start = -1;
                 }
+
+                if (!isOpen && column + 1 < xs.Length)
+                    Shade(
+                        shaded,
+                        Rect.FromCorners(new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1])),
+                        holes
+                    );
             }
         }
+
+        if (shaded.Count > 0)
+            list.DrawTriangles(list.Rasterize(null, Vector2.One), [.. shaded], Color);
+    }
+
+    /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>
+    private const float ShadeStep = 6f;
+
+    /// <summary>Adds the triangles that shade a cell, each corner as dark as its nearest hole leaves it.</summary>
+    private void Shade(List<Vertex> triangles, Rect cell, List<Rect> holes)
+    {
+        var (columns, rows) = ((int)MathF.Ceiling(cell.Width / ShadeStep), (int)MathF.Ceiling(cell.Height / ShadeStep));
+        var corners = new Vertex[(columns + 1) * (rows + 1)];
+        for (var row = 0; row <= rows; row++)
+        for (var column = 0; column <= columns; column++)
+        {
+            var point = cell.Min + cell.Size * new Vector2((float)column / columns, (float)row / rows);
+            corners[row * (columns + 1) + column] = new Vertex(
+                point.WithZ(),
+                new Vector2(0.5f),
+                Color.White.WithAlpha(CoverAt(point, holes))
+            );
+        }
+
+        for (var row = 0; row < rows; row++)
+        for (var column = 0; column < columns; column++)
+        {
+            var first = row * (columns + 1) + column;
+            var (a, b, c, d) = (
+                corners[first],
+                corners[first + 1],
+                corners[first + columns + 2],
+                corners[first + columns + 1]
+            );
+            if (a.Color.A <= 0f && b.Color.A <= 0f && c.Color.A <= 0f && d.Color.A <= 0f)
+                continue;
+            triangles.AddRange([a, b, c, a, c, d]);
+        }
+    }
+
+    /// <summary>How much of the cover lies at a point: none within a hole, all beyond the soft band round every hole.</summary>
+    private float CoverAt(Vector2 point, IEnumerable<Rect> holes)
+    {
+        var cover = 1f;
+        foreach (var hole in holes)
+        {
+            // The distance from the hole's rounded outline, as the single hole's rim fades.
+            var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
+            var inset = Vector2.Abs(point - hole.Center) - (hole.Size / 2f - new Vector2(radius));
+            var outside = Vector2.Max(inset, Vector2.Zero).Length() - radius;
+            cover = MathF.Min(cover, Math.Clamp(outside / Softness, 0f, 1f));
+        }
+
+        return cover;
     }
 
     private void Fill(DrawList list, Vector2 min, Vector2 max)
