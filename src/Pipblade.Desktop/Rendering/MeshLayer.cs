@@ -171,6 +171,26 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
+    /// <summary>
+    /// Draws with <paramref name="paint"/> into an area of <paramref name="pixels"/> square at the picture's corner,
+    /// then masks and lays it, as a frame does, so that a software renderer builds its code for them before a busy
+    /// frame meets them. What it lays is for the frame's clear to cover.
+    /// </summary>
+    public void Warm(Letterbox box, float pixels, Action paint)
+    {
+        var area = new Rect(box.Picture.Min, new Vector2(pixels));
+        Span<Vector2?> places = [null];
+        Arrange(box, [area], places);
+        if (places[0] is not { } place)
+            return;
+        Open();
+        Begin(box, area, place);
+        paint();
+        Close(box);
+        Mask(0);
+        Lay(0);
+    }
+
     public void Dispose()
     {
         _picture.Dispose();

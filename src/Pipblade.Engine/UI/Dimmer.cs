@@ -68,8 +68,9 @@ public sealed class Dimmer : Graphic
     }
 
     /// <summary>
-    /// Covers all but several holes as one: the cover is cut along the frames' edges, each cell outside them is filled,
-    /// and each cell inside one is shaded by the nearest hole, so that holes close together join without a seam.
+    /// Covers all but several holes as one: the cover is cut along the edges of the holes and of their frames, each
+    /// cell outside every frame is filled, and each cell inside one is shaded by the nearest hole, so that holes close
+    /// together join without a seam and nothing is drawn within a hole's straight edges.
     /// </summary>
     private void FillAround(DrawList list, Rect cover, List<Rect> holes, List<Rect> frames)
     {
@@ -77,6 +78,7 @@ public sealed class Dimmer : Graphic
         float[] Cuts(float min, float max, Func<Rect, (float, float)> edges) =>
             [
                 .. frames
+                    .Concat(holes)
                     .SelectMany(frame => edges(frame) is var (low, high) ? new[] { low, high } : [])
                     .Append(min)
                     .Append(max)

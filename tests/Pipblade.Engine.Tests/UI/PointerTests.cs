@@ -140,57 +140,38 @@ public sealed class PointerTests : CanvasTest
         dimmer.Hole = dimmer.Child().At(250, 0).Sized(150);
         dimmer.Lit.Add(dimmer.Child().At(-250, 0).Sized(150));
         dimmer.Lit.Add(dimmer.Child().At(-250, 120).Sized(150));
-        var list = new DrawList(new TextureCache());
-        new SceneComposer(list).Compose(1f);
-
-        var triangles = new List<(Vector2 A, Vector2 B, Vector2 C)>();
-        foreach (var batch in list.Batches)
-        {
-            for (var i = batch.FirstVertex; i + 2 < batch.FirstVertex + batch.VertexCount; i += 3)
-            {
-                var corners = list.Vertices.Slice(i, 3).ToArray();
-                if (corners.Any(vertex => vertex.Color >> 24 != 0 || (vertex.Color & 0xff) != 0))
-                    triangles.Add((Flat(corners[0]), Flat(corners[1]), Flat(corners[2])));
-            }
-        }
-
-        // The cover fills the whole canvas, so its corners give the way from the dimmer's units to the drawn ones.
-        var drawn = triangles.SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C }).ToList();
-        var (low, high) = (
-            new Vector2(drawn.Min(point => point.X), drawn.Min(point => point.Y)),
-            new Vector2(drawn.Max(point => point.X), drawn.Max(point => point.Y))
-        );
-        var area = dimmer.RectNode.Rect;
-        bool IsCovered(Vector2 local)
-        {
-            var point = low + (local - area.Min) / area.Size * (high - low);
-            return triangles.Exists(triangle => Inside(point, triangle));
-        }
-
         Assert.Equal(
             [false, false, false, true, true, true],
-            new[] { new Vector2(250, 0), new(-250, 0), new(-250, 150), new(0, 0), new(0, 700), new(0, -700) }.Select(
-                IsCovered
-            )
+            Covered(dimmer, new(250, 0), new(-250, 0), new(-250, 150), new(0, 0), new(0, 700), new(0, -700))
         );
 
         // Only the hole lets the pointer through; what is lit beside it still catches taps.
         Assert.False(dimmer.IsSolidAt(new Vector2(250, 0)));
         Assert.True(dimmer.IsSolidAt(new Vector2(-250, 0)));
+    }
 
-        static Vector2 Flat(BatchVertex vertex) =>
-            new Vector2(vertex.Position.X, vertex.Position.Y) / vertex.Position.W;
+    [Fact]
+    public void Lit_areas_close_to_the_hole_or_to_each_other_do_not_shade_one_another()
+    {
+        var dimmer = Canvas.Child<Dimmer>().Stretch();
+        dimmer.Color = Color.Black;
+        dimmer.Hole = dimmer.Child().At(250, 0).Sized(150);
+        dimmer.Lit.Add(dimmer.Child().At(410, 0).Sized(150));
+        dimmer.Lit.Add(dimmer.Child().At(-250, 0).Sized(150));
+        dimmer.Lit.Add(dimmer.Child().At(-250, 120).Sized(150));
 
-        static bool Inside(Vector2 point, (Vector2 A, Vector2 B, Vector2 C) triangle)
-        {
-            static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
-            var (ab, bc, ca) = (
-                Side(point, triangle.A, triangle.B),
-                Side(point, triangle.B, triangle.C),
-                Side(point, triangle.C, triangle.A)
-            );
-            return ab >= 0 && bc >= 0 && ca >= 0 || ab <= 0 && bc <= 0 && ca <= 0;
-        }
+        // The edges of the hole and of the lit area beside it, and of the two lit areas that overlap.
+        Assert.Equal(
+            [false, false, false, false, false, true],
+            Covered(dimmer, new(320, 0), new(340, 0), new(-250, 35), new(-250, 85), new(-320, 70), new(0, 0))
+        );
+    }
+
+    /// <summary>Whether the dimmer, drawn, lays any of its cover on each of these points of its own.</summary>
+    private static bool[] Covered(Dimmer dimmer, params Vector2[] points)
+    {
+        var shade = DrawnShade(dimmer);
+        return [.. points.Select(point => shade(point) > 0.02f)];
     }
 
     [Theory]
@@ -247,7 +228,7 @@ public sealed class PointerTests : CanvasTest
     }
 
     /// <summary>How much of a dimmer's cover is drawn at each of its points, adding up all that is drawn there.</summary>
-    private Func<Vector2, float> DrawnShade(Dimmer dimmer)
+    private static Func<Vector2, float> DrawnShade(Dimmer dimmer)
     {
         var list = new DrawList(new TextureCache());
         new SceneComposer(list).Compose(1f);
