@@ -259,6 +259,8 @@ internal sealed class StageRenderer : IDisposable
         var places = _places.AsSpan(0, _areas.Count);
         if (_areas.Count == 0)
             return places;
+        _layer.Sampled = (Trial & RenderTrial.SampledLayer) != 0;
+        _layer.Sparser = (Trial & RenderTrial.SparserLayer) != 0;
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
         if ((Trial & RenderTrial.LeaveLayer) != 0)
             places.Clear();
@@ -305,7 +307,7 @@ internal sealed class StageRenderer : IDisposable
         }
 
         if (isOpen)
-            MeshLayer.Close(box);
+            _layer.Close(box);
         return places;
     }
 
