@@ -275,16 +275,7 @@ public sealed class BenchVerb()
         var game = run.NewGame();
         meter.Attach(game);
         var luck = new Random(run.Seed);
-        var board = game.StartBattle(
-            new BattleSetup
-            {
-                Level = new LevelProgress(2, 1, 1),
-                Enemies = BusyEnemies,
-                EnemyHealth = 10_000_000,
-                EnemyDamage = 1,
-                Prepare = () => FillTable(luck),
-            }
-        );
+        var board = game.StartBattle(BusyBattle(luck));
 
         game.Step(SettlingFrames);
         var idle = meter.MeasureBeside(reference.Content, SettlingFrames, () => game.Step(count));
@@ -335,7 +326,21 @@ public sealed class BenchVerb()
     /// <summary>What each screen is set against: empty frames measured just before it, and the content of the bare scene.</summary>
     private sealed record Reference(double Empty, ContentStore Content);
 
-    internal static void FillTable(Random luck)
+    /// <summary>
+    /// The busy battle that frame figures are taken in: three enemies that neither fall nor hurt, before a table of
+    /// charms drawn by <paramref name="luck"/>.
+    /// </summary>
+    internal static BattleSetup BusyBattle(Random luck) =>
+        new()
+        {
+            Level = new LevelProgress(2, 1, 1),
+            Enemies = BusyEnemies,
+            EnemyHealth = 10_000_000,
+            EnemyDamage = 1,
+            Prepare = () => FillTable(luck),
+        };
+
+    private static void FillTable(Random luck)
     {
         var charms = ConfigsData.CharmConfigs.Configs.ToList();
         while (Service.Charms.FindFreeSlot() is var slot and not CharmsService.NoSlot && charms.Count > 0)
