@@ -153,6 +153,9 @@ public sealed partial class Label : Graphic
     /// <summary>The room that a character takes, in the node's own space.</summary>
     public Rect CharacterRect(int index) => Placed.Places[index].Cell;
 
+    /// <summary>The size that a character is drawn at, after its own size tag and the shrinking to fit.</summary>
+    public float CharacterFontSize(int index) => Placed.Places[index].FontSize;
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -105,7 +105,7 @@ public sealed class Snags
             return;
 
         var place = $"{picture}: {label.Node} \"{text.ReplaceLineEndings(" ")}\"";
-        var size = label.FittedFontSize > 0f ? label.FittedFontSize : label.FontSize;
+        var size = SmallestLetter(label) ?? (label.FittedFontSize > 0f ? label.FittedFontSize : label.FontSize);
         var drawn = GlyphHeight(label, size);
         if (drawn < Tolerance)
             return; // shrunk to nothing: not seen
@@ -124,6 +124,21 @@ public sealed class Snags
             Clipped.Add($"{place} runs off the screen");
         else if (CuttingFrame(label.Node, cells) is { } frame)
             Clipped.Add($"{place} is cut by {frame}");
+    }
+
+    /// <summary>The size of the smallest letter drawn: a size tag may set a run of it below the label's own size.</summary>
+    private static float? SmallestLetter(Label label)
+    {
+        float? smallest = null;
+        var count = Math.Min(label.CharacterCount, label.VisibleCharacters);
+        for (var i = 0; i < count; i++)
+        {
+            var cell = label.CharacterRect(i);
+            if (cell.Width > 0f && cell.Height > 0f)
+                smallest = MathF.Min(smallest ?? float.MaxValue, label.CharacterFontSize(i));
+        }
+
+        return smallest;
     }
 
     /// <summary>How tall a letter of that size is on the screen, in the screen's own units.</summary>
