@@ -7,6 +7,8 @@ public sealed partial class AngelNodeWindow
     private Label _healthAmountText = null!;
     private Label _essenceAmountText = null!;
     private Label _fullHealthNote = null!;
+    private TonedImage _healthCard = null!;
+    private Image _healthIcon = null!;
     private Label _speech = null!;
     private HealthView _healthView = null!;
     private RectNode _heartsSpawnPoint = null!;
@@ -31,7 +33,7 @@ public sealed partial class AngelNodeWindow
         // It hangs from the card's button, clear of its rim, and leaves with it when a gift is chosen.
         window._fullHealthNote = window
             ._optionButtons[^1]
-            .Label("Angel.FullHealth", TextStyle.Caption)
+            .Label("Angel.FullHealth", TextStyle.Caption with { Size = 34f })
             .Named("FullHealth")
             .Sized(400f, 36f)
             .At(0f, -219f)
@@ -70,7 +72,9 @@ public sealed partial class AngelNodeWindow
         button.Body = card.Node;
         card.Glow(Color.White.WithAlpha(0.55f), 340f).At(0f, 20f);
         card.Label(key, TextStyle.Heading).Dock(Anchor.Top, 64f, gap: 22f, margin: 24f);
-        card.Icon(icon, 170f).At(0f, 16f).Pulsing();
+        var picture = card.Icon(icon, 170f).At(0f, 16f).Pulsing();
+        if (_optionButtons.Count == 1)
+            (_healthCard, _healthIcon) = (card, picture);
         return card.Pill().Dock(Anchor.Bottom, 80f, gap: 38f, margin: 60f).Label(TextStyle.Heading).Stretch();
     }
 }

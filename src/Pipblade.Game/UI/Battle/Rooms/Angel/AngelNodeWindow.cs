@@ -14,7 +14,11 @@ public sealed partial class AngelNodeWindow : Window
     {
         base.Show();
         _healthAmountText.Text = $"+{Config.AngelHealthAmount} {Theme.InlineIcon("Health")}";
-        _fullHealthNote.SetActive(Service.Player.CurrentHealth >= Service.Player.MaxHealth);
+        // At full health the gift heals nothing: the card looks as a locked one does, though a press still takes it.
+        var isFull = Service.Player.CurrentHealth >= Service.Player.MaxHealth;
+        _fullHealthNote.SetActive(isFull);
+        _healthCard.Tone = isFull ? Tone.Panel : Tone.Green;
+        (_healthIcon.Color, _healthIcon.Grey) = isFull ? (Tone.Grey.Base, 0.7f) : (Color.White, 0f);
         _essenceAmountText.Text =
             $"+{Config.AngelEssence.Amount} {ConfigsData.Wallet.GetCurrencyData(Config.AngelEssence.CurrencyType).TextSpriteId}";
     }
