@@ -33,10 +33,10 @@ public sealed partial class AngelNodeWindow
         // It hangs from the card's button, clear of its rim, and leaves with it when a gift is chosen.
         window._fullHealthNote = window
             ._optionButtons[^1]
-            .Label("Angel.FullHealth", TextStyle.Caption with { Size = 34f })
+            .Label("Angel.FullHealth", TextStyle.Caption with { Size = 38f })
             .Named("FullHealth")
-            .Sized(400f, 36f)
-            .At(0f, -219f)
+            .Sized(420f, 44f)
+            .At(0f, -224f)
             .Hidden();
         window._essenceAmountText = window.BuildOption(
             "Angel.Essence",
@@ -48,7 +48,7 @@ public sealed partial class AngelNodeWindow
         window._rewardVideoButton = window
             .RewardVideoButton("Angel.Both", RVPlacement.AngelNode, window.OnRewardVideoAdResult)
             .Sized(560f, 140f)
-            .At(0f, -690f);
+            .At(0f, -720f);
         window._healthView = HealthView.Build(window).At(Anchor.Bottom, 0f, 110f);
         return window;
     }
