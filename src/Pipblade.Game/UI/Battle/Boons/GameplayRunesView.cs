@@ -25,7 +25,7 @@ public sealed class GameplayRunesView : Component
         view._runesGrid = view._runesContainer.Row(0f, Anchor.TopLeft).RectNode;
         // Opened before any rune is won, the drawer says what it is for, rather than slide out empty.
         var note = view._runesContainer.Child("NoRunes").Sized(460f, 124f);
-        note.Label("Battle.Runes.None", TextStyle.Small).Stretch((22f, 0f)).Aligned(Anchor.Left);
+        note.Label("Battle.Runes.None", TextStyle.Small with { Size = 34f }).Stretch((22f, 0f)).Aligned(Anchor.Left);
         view._noRunesNote = note;
 
         var tab = view.Pressable("ShowRunes", view.OnShowRunesClicked)
