@@ -53,7 +53,7 @@ public sealed partial class CombinationView
         var values = card.Child("Unlocked").Stretch();
         view._unlockedState = values;
         view._levelText = values
-            .Label(TextStyle.Caption with { Color = Theme.SoftText })
+            .Label(TextStyle.Caption with { Size = 34f, Color = Theme.SoftText })
             .At(Anchor.Left, LevelX, 2f)
             .Sized(100f, 56f);
         view._damageValueText = Value(values, Tone.Blue, -204f, 116f);
@@ -65,7 +65,7 @@ public sealed partial class CombinationView
         view._lockIcon = locked.Icon("Lock", 58f).At(Anchor.Left, 46f, 0f).Node;
         // Its words lie beyond the level, where only the spread list reaches.
         view._rollToUnlockText = locked
-            .Label("Battle.RollToUnlock", TextStyle.Caption with { Color = Theme.SoftText })
+            .Label("Battle.RollToUnlock", TextStyle.Caption with { Size = 34f, Color = Theme.SoftText })
             .At(Anchor.Right, -136f, 2f)
             .Sized(240f, 56f);
 
