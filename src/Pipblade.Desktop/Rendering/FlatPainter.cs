@@ -22,18 +22,44 @@ internal sealed unsafe class FlatPainter : IDisposable
             Rlgl.UpdateVertexBuffer(_buffer, first, vertices.Length * sizeof(BatchVertex), 0);
     }
 
-    public void Draw(in DrawBatch batch)
+    public void Draw(in DrawBatch batch) =>
+        Draw(batch.FirstVertex, batch.VertexCount, batch.TestsDepth, batch.IsFiltered);
+
+    private void Draw(int first, int count, bool testsDepth, bool isFiltered)
     {
-        if (batch.TestsDepth)
+        if (testsDepth)
             Rlgl.EnableDepthTest();
         else
             Rlgl.DisableDepthTest();
 
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        (batch.IsFiltered ? _filtered : _plain).Use();
+        (isFiltered ? _filtered : _plain).Use();
         Rlgl.EnableVertexArray(_layout);
-        Rlgl.DrawVertexArray(batch.FirstVertex, batch.VertexCount);
+        Rlgl.DrawVertexArray(first, count);
+    }
+
+    /// <summary>
+    /// Draws a triangle with both programs, with the depths tested and not, as <see cref="Draw"/> does, so that a
+    /// software renderer builds its code for them before a busy frame meets them. It leaves the buffer's first
+    /// vertices undefined, so it comes before the frame's <see cref="Upload"/>.
+    /// </summary>
+    public void Warm()
+    {
+        ReadOnlySpan<BatchVertex> triangle =
+        [
+            new(new Vector4(-1f, -1f, 0f, 1f), Vector2.Zero, uint.MaxValue, 0),
+            new(new Vector4(-1f, 1f, 0f, 1f), Vector2.UnitY, uint.MaxValue, 0),
+            new(new Vector4(1f, -1f, 0f, 1f), Vector2.UnitX, uint.MaxValue, 0),
+        ];
+        Upload(triangle);
+        foreach (var testsDepth in (ReadOnlySpan<bool>)[false, true])
+        {
+            foreach (var isFiltered in (ReadOnlySpan<bool>)[false, true])
+            {
+                Draw(0, triangle.Length, testsDepth, isFiltered);
+            }
+        }
     }
 
     public void Dispose()

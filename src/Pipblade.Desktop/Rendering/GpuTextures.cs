@@ -27,6 +27,28 @@ internal sealed unsafe class GpuTextures : IDisposable
             : _clear = CreateClear()
         );
 
+    /// <summary>The kinds of texture that frames bind, for <see cref="Warm"/>: the clear one, and a page clamped or repeated.</summary>
+    public const int WarmKinds = 3;
+
+    /// <summary>
+    /// Runs <paramref name="draw"/> with a texture of the <paramref name="kind"/>th of <see cref="WarmKinds"/> bound, as a
+    /// software renderer builds code of its own for each way of reading one.
+    /// </summary>
+    public void Warm(int kind, Action draw)
+    {
+        if (kind == 0)
+        {
+            Rlgl.EnableTexture(_clear != 0 ? _clear : _clear = CreateClear());
+            draw();
+            return;
+        }
+
+        var id = Create(1, 1, repeats: kind == 2);
+        Rlgl.EnableTexture(id);
+        draw();
+        Rlgl.UnloadTexture(id);
+    }
+
     /// <summary>Uploads what the cache has painted, waiting for what is painted aside until the deadline.</summary>
     public void Synchronise(TimeSpan deadline)
     {
@@ -73,12 +95,14 @@ internal sealed unsafe class GpuTextures : IDisposable
         return Rlgl.LoadTexture(&pixel, 1, 1, Format, 1);
     }
 
-    private static uint Create(Texture texture)
+    private static uint Create(Texture texture) => Create(texture.Width, texture.Height, texture.Repeats);
+
+    private static uint Create(int width, int height, bool repeats)
     {
-        var id = Rlgl.LoadTexture(null, texture.Width, texture.Height, Format, 1);
+        var id = Rlgl.LoadTexture(null, width, height, Format, 1);
         var sheet = new Texture2D { Id = id, Mipmaps = 1 };
         Raylib.SetTextureFilter(sheet, TextureFilter.Bilinear);
-        Raylib.SetTextureWrap(sheet, texture.Repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
+        Raylib.SetTextureWrap(sheet, repeats ? TextureWrap.Repeat : TextureWrap.Clamp);
         return id;
     }
 }

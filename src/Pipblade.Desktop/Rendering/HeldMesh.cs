@@ -143,6 +143,33 @@ internal sealed unsafe class HeldMesh : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
+    /// <summary>
+    /// Draws with <paramref name="paint"/> into the held picture, made at least <paramref name="pixels"/> square, and
+    /// lays it over the picture's corner pixel with its depths, as a frame does, so that a software renderer builds its
+    /// code for them before a busy frame meets them. What it lays is for the frame's clear to cover; what is held is
+    /// forgotten.
+    /// </summary>
+    public void Warm(Letterbox box, int pixels, Action paint, Action paintDepths)
+    {
+        (_held, _last, _laid) = (null, null, null);
+        if (!IsWorking || !_picture.Fit(pixels, pixels))
+            return;
+        Rlgl.EnableFramebuffer(_picture.Framebuffer);
+        Rlgl.Viewport(0, 0, pixels, pixels);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(0, 0, pixels, pixels);
+        Rlgl.EnableDepthMask();
+        Rlgl.ClearColor(0, 0, 0, 0);
+        Rlgl.ClearScreenBuffers();
+        paint();
+        Rlgl.DisableFramebuffer();
+        var picture = box.Picture;
+        Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
+        _shown = new Rect(picture.Min, Vector2.One);
+        Lay(paintDepths);
+        Rlgl.DisableScissorTest();
+    }
+
     public void Dispose()
     {
         Release();

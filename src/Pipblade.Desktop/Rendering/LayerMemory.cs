@@ -32,6 +32,9 @@ public sealed class LayerMemory
         _now.Setting = (picture, size, box, light.ToSun, light.Sun, light.Sky, light.Equator, light.Ground);
     }
 
+    /// <summary>Forgets what every area was drawn from, as when the layer's picture has been drawn over.</summary>
+    public void Forget() => _now.Clear();
+
     /// <summary>Starts the record of an area, whose draws follow.</summary>
     public void BeginArea(Rect area, Vector2 place)
     {

@@ -28,9 +28,43 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         "The graphics card cannot draw offscreen; meshes are drawn without smoothed edges.",
         depth
     );
+    private readonly SampledPicture _sampled = new(
+        "The graphics card cannot draw offscreen with several samples a pixel; meshes are smoothed at twice the density."
+    );
     private Rect _area;
     private Vector2 _place;
     private int _areaCount;
+
+    /// <summary>Samples a pixel along each side in this frame's places: 1 where the samples are the card's own, 1.5 or 2.</summary>
+    private float _scale = Density;
+
+    /// <summary>Where the window's pixels of the area now drawn begin in its place: on even pixels at a density of 1.5.</summary>
+    private Vector2 _origin;
+
+    /// <summary>
+    /// Whether the areas are drawn at 1.5 times the window's density each way rather than twice, unless
+    /// <see cref="Sampled"/>. Takes effect from the next <see cref="Arrange"/>.
+    /// </summary>
+    public bool Sparser { get; set; }
+
+    /// <summary>The first of the window's pixels that the area's place holds, so that its corner falls on a whole sample.</summary>
+    private Vector2 Origin(Rect area, Rect picture) =>
+        _scale == 1.5f ? picture.Min + Floor((area.Min - picture.Min) / 2f) * 2f : area.Min;
+
+    private (int Width, int Height) Extent(Rect area, Rect picture)
+    {
+        var extent = (area.Max - Origin(area, picture)) * _scale;
+        return ((int)MathF.Ceiling(extent.X), (int)MathF.Ceiling(extent.Y));
+    }
+
+    /// <summary>The extent of this frame's places, which is resolved when the card takes the samples.</summary>
+    private (int Width, int Height) _used;
+
+    /// <summary>
+    /// Whether the areas are drawn at the window's density into a picture of several samples a pixel, resolved before
+    /// they are laid, rather than at twice the density and shrunk. Takes effect from the next <see cref="Arrange"/>.
+    /// </summary>
+    public bool Sampled { get; set; }
 
     /// <summary>Whether the card could make the offscreen picture; without it, meshes are drawn straight to the window.</summary>
     public bool IsWorking => _picture.IsWorking;
@@ -45,19 +79,32 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     /// </summary>
     public void Arrange(Letterbox box, ReadOnlySpan<Rect> areas, Span<Vector2?> places)
     {
+        var scale = _scale =
+            Sampled && _sampled.IsWorking ? 1f
+            // At 1.5 the window's picture must span whole samples, which an odd side does not.
+            : Sparser && IsEven(box.Picture.Width) && IsEven(box.Picture.Height) ? 1.5f
+            : Density;
         var (width, x, y, row) = (Density, 0, 0, Density);
         foreach (var area in areas)
-            width = Math.Max(width, (int)area.Width * Density);
+            width = Math.Max(width, Extent(area, box.Picture).Width);
         for (var i = 0; i < areas.Length; i++)
         {
-            var (w, h) = ((int)areas[i].Width * Density, (int)areas[i].Height * Density);
+            var (w, h) = Extent(areas[i], box.Picture);
             if (x + w > width)
                 (x, y, row) = (0, y + row, 0);
             places[i] = y + h <= TallestPicture ? new Vector2(x, y) : null;
             (x, row) = (x + w, Math.Max(row, h));
         }
 
-        if (!IsWorking || !_picture.Fit(width, Math.Min(y + row, TallestPicture)))
+        _used = (width, Math.Min(y + row, TallestPicture));
+        if (scale == 1 && !_sampled.Fit(_used.Width, _used.Height))
+        {
+            // Refused, and not asked again: arranged anew at twice the density.
+            Arrange(box, areas, places);
+            return;
+        }
+
+        if (!IsWorking || !_picture.Fit(_used.Width, _used.Height))
         {
             places.Clear();
             return;
@@ -71,7 +118,8 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
             var area = areas[i];
             var place = places[i] ?? Vector2.Zero;
             var (min, max) = (ToClip(area.Min, picture), ToClip(area.Max, picture));
-            var (from, to) = (place / size, (place + area.Size * Density) / size);
+            var start = place + (area.Min - Origin(area, picture)) * scale;
+            var (from, to) = (start / size, (start + area.Size * scale) / size);
             var (a, b, c, d) = (
                 new BatchVertex(new Vector4(min.X, min.Y, 0f, 1f), from, White, 0),
                 new BatchVertex(new Vector4(max.X, min.Y, 0f, 1f), new Vector2(to.X, from.Y), White, 0),
@@ -106,7 +154,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     }
 
     /// <summary>Starts drawing the areas into their places. Each then begins with <see cref="Begin"/>.</summary>
-    public void Open() => Rlgl.EnableFramebuffer(_picture.Framebuffer);
+    public void Open() => Rlgl.EnableFramebuffer(_scale == 1 ? _sampled.Framebuffer : _picture.Framebuffer);
 
     /// <summary>
     /// Starts drawing into the clear place of <paramref name="area"/>, where the frame's picture is laid as
@@ -116,8 +164,9 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     {
         (_area, _place) = (area, place);
         var picture = box.Picture;
-        var corner = place + (picture.Min - area.Min) * Density;
-        Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)picture.Width * Density, (int)picture.Height * Density);
+        _origin = Origin(area, picture);
+        var corner = place + (picture.Min - _origin) * _scale;
+        Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)(picture.Width * _scale), (int)(picture.Height * _scale));
         ClipTo(area);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 0);
@@ -128,15 +177,23 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     public void ClipTo(Rect pixels)
     {
         var inside = pixels.Intersect(_area);
-        var min = _place + (inside.Min - _area.Min) * Density;
+        var min = Floor(_place + (inside.Min - _origin) * _scale);
+        var max = Ceiling(_place + (inside.Max - _origin) * _scale);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)min.X, (int)min.Y, (int)inside.Width * Density, (int)inside.Height * Density);
+        Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
     /// <summary>Goes back to drawing the window's picture, as <paramref name="box"/> lays it.</summary>
-    public static void Close(Letterbox box)
+    public void Close(Letterbox box)
     {
         Rlgl.DisableFramebuffer();
+        if (_scale == 1)
+        {
+            // The blit keeps to the scissor.
+            Rlgl.DisableScissorTest();
+            _sampled.Resolve(_picture.Framebuffer, _used.Width, _used.Height);
+        }
+
         var picture = box.Picture;
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
     }
@@ -171,13 +228,40 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
+    /// <summary>
+    /// Draws with <paramref name="paint"/> into an area of <paramref name="pixels"/> square at the picture's corner,
+    /// then masks and lays it, as a frame does, so that a software renderer builds its code for them before a busy
+    /// frame meets them. What it lays is for the frame's clear to cover.
+    /// </summary>
+    public void Warm(Letterbox box, float pixels, Action paint)
+    {
+        var area = new Rect(box.Picture.Min, new Vector2(pixels));
+        Span<Vector2?> places = [null];
+        Arrange(box, [area], places);
+        if (places[0] is not { } place)
+            return;
+        Open();
+        Begin(box, area, place);
+        paint();
+        Close(box);
+        Mask(0);
+        Lay(0);
+    }
+
     public void Dispose()
     {
         _picture.Dispose();
+        _sampled.Dispose();
         Rlgl.UnloadVertexBuffer(_quad);
         Rlgl.UnloadVertexArray(_layout);
         _copy.Dispose();
     }
+
+    private static bool IsEven(float pixels) => (int)pixels % 2 == 0;
+
+    private static Vector2 Floor(Vector2 v) => new(MathF.Floor(v.X), MathF.Floor(v.Y));
+
+    private static Vector2 Ceiling(Vector2 v) => new(MathF.Ceiling(v.X), MathF.Ceiling(v.Y));
 
     private static Vector2 ToClip(Vector2 pixel, Rect picture) =>
         (pixel - picture.Min) / picture.Size * 2f - Vector2.One;

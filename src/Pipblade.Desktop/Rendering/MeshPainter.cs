@@ -64,6 +64,44 @@ internal sealed unsafe class MeshPainter : IDisposable
         DrawOutline(draw, draw.Halo, draw.OutlineLift * HaloLift);
     }
 
+    /// <summary>
+    /// Draws a triangle with each of the lit and outline programs, both faces hidden in turn and the depths tested, as
+    /// <see cref="Draw"/> does; with <paramref name="colors"/> off, only their depths. A software renderer builds its
+    /// code for a program and a state at the first draw that meets them, which would otherwise fall on a busy frame.
+    /// </summary>
+    public void Warm(bool colors)
+    {
+        if (!_meshes.TryGetValue(WarmMesh, out var mesh))
+            _meshes[WarmMesh] = mesh = new GpuMesh(WarmMesh);
+        mesh.LastUsed = _frame;
+        Rlgl.EnableVertexArray(mesh.Layout);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.ColorMask(colors, colors, colors, colors);
+        foreach (var shader in (ReadOnlySpan<ShaderProgram>)[_plain, _textured, _outline])
+        {
+            shader.Use();
+            foreach (var hidden in (ReadOnlySpan<int>)[HideInside, HideOutside])
+            {
+                Rlgl.SetCullFace(hidden);
+                Rlgl.DrawVertexArrayElements(0, WarmMesh.Indices.Length, null);
+            }
+        }
+
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>A triangle that faces the viewer from either side of the clip space's middle.</summary>
+    private static readonly Mesh WarmMesh = new(
+        [
+            new MeshVertex(new Vector3(-1f, -1f, 0f), Vector3.UnitZ, Vector2.Zero),
+            new MeshVertex(new Vector3(-1f, 1f, 0f), Vector3.UnitZ, Vector2.UnitY),
+            new MeshVertex(new Vector3(1f, -1f, 0f), Vector3.UnitZ, Vector2.UnitX),
+        ],
+        [0, 1, 2]
+    );
+
     public void Dispose()
     {
         Unload(usedBefore: long.MaxValue);

@@ -30,4 +30,17 @@ public enum RenderTrial
 
     /// <summary>Smooths overlapping meshes over their own areas cut apart, rather than over the rectangle round them.</summary>
     CutAreas = 32,
+
+    /// <summary>
+    /// Smooths the mesh layer with four samples a pixel taken by the card at the window's density, resolved before it
+    /// is laid, rather than drawing it at twice the density and shrinking it. On the software renderer it costs nearly as
+    /// much, and the outlines' inner edges come out slightly harder.
+    /// </summary>
+    SampledLayer = 64,
+
+    /// <summary>
+    /// Draws the mesh layer at 1.5 times the window's density each way rather than twice, and shrinks it, where the
+    /// window's picture has even sides: each area's place then begins on an even pixel of the window.
+    /// </summary>
+    SparserLayer = 128,
 }

@@ -48,6 +48,23 @@ internal sealed class StageRenderer : IDisposable
     private Rect[] _reaches = [];
     private readonly SceneComposer _composer;
 
+    /// <summary>The next of <see cref="Warm"/>'s steps, taken one a frame from the first frame on.</summary>
+    private int _warmStep;
+
+    /// <summary>
+    /// The sides of the areas that the mesh layer and the held picture are warmed with, so that their pictures are
+    /// warmed at sizes both a power of two and not, as the software renderer reads the two apart.
+    /// </summary>
+    private static readonly int[] WarmSides = [1, 96];
+
+    /// <summary>The window, the mesh layer at each of <see cref="WarmSides"/>, and the held picture at each.</summary>
+    private static readonly int WarmTargets = 1 + 2 * WarmSides.Length;
+
+    private static readonly int WarmSteps = WarmTargets * GpuTextures.WarmKinds;
+
+    private readonly Action _paintWarm;
+    private readonly Action _paintWarmDepths;
+
     public StageRenderer()
     {
         ContentStore.ReadsPicturesAhead = true;
@@ -60,6 +77,12 @@ internal sealed class StageRenderer : IDisposable
             ClipTo(_heldClip);
             PaintHeld();
         };
+        _paintWarm = () =>
+        {
+            _flat.Warm();
+            _meshes.Warm(colors: true);
+        };
+        _paintWarmDepths = () => _meshes.Warm(colors: false);
         // The library remembers the mode of an earlier window, and skips what it takes to be no change.
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
@@ -95,6 +118,9 @@ internal sealed class StageRenderer : IDisposable
     /// <param name="complete">Smooths a large mesh even on the frame that its draw changes, as a screenshot must.</param>
     public void Submit(Letterbox box, bool complete = false)
     {
+        if (_warmStep < WarmSteps)
+            Warm(box, _warmStep++);
+
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
         var places = DrawLayer(box, complete);
@@ -168,6 +194,44 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>
+    /// Draws, out of sight, with every program and state that the frames use: into the window, into the mesh layer at
+    /// each kind of size, and into the held picture and laid from it. A software renderer builds its code for each at
+    /// the first draw that meets it, which would otherwise fall on the frame that first shows a battle; here it falls
+    /// on the first frames, one <paramref name="step"/> to each, before they draw anything of their own. Each leaves
+    /// only the picture's corner pixels drawn, which the frame's clear then covers.
+    /// </summary>
+    private void Warm(Letterbox box, int step)
+    {
+        var (target, kind) = Math.DivRem(step, GpuTextures.WarmKinds);
+        var picture = box.Picture;
+        var side = target == 0 ? 0 : WarmSides[(target - 1) % WarmSides.Length];
+        _textures.Warm(
+            kind,
+            () =>
+            {
+                if (target == 0)
+                {
+                    Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
+                    ClipTo(new Rect(picture.Min, Vector2.One));
+                    _paintWarm();
+                    _paintWarmDepths();
+                }
+                else if (target <= WarmSides.Length)
+                {
+                    if (_layer.IsWorking)
+                        _layer.Warm(box, side, _paintWarm);
+                    // What its areas held is drawn over.
+                    _memory.Forget();
+                }
+                else if (_held.IsWorking)
+                    _held.Warm(box, side * MeshLayer.Density, _paintWarm, () => _textures.Warm(kind, _paintWarmDepths));
+            }
+        );
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>
     /// Finds the groups of batches that hold meshes: from a mesh on, whatever meets the meshes in depth. Draws each
     /// group into the mesh layer over the areas round its smaller meshes, every one before the window's picture, and
     /// gives where, in the order of <see cref="_areas"/>.
@@ -195,6 +259,8 @@ internal sealed class StageRenderer : IDisposable
         var places = _places.AsSpan(0, _areas.Count);
         if (_areas.Count == 0)
             return places;
+        _layer.Sampled = (Trial & RenderTrial.SampledLayer) != 0;
+        _layer.Sparser = (Trial & RenderTrial.SparserLayer) != 0;
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
         if ((Trial & RenderTrial.LeaveLayer) != 0)
             places.Clear();
@@ -241,7 +307,7 @@ internal sealed class StageRenderer : IDisposable
         }
 
         if (isOpen)
-            MeshLayer.Close(box);
+            _layer.Close(box);
         return places;
     }
 

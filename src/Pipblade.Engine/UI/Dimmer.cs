@@ -44,14 +44,36 @@ public sealed class Dimmer : Graphic
             return;
         }
 
-        var frames = holes.ConvertAll(hole => hole.Inflate(Softness));
+        // A rim fades in over the band round its own hole, which must not reach into another: a hole beside another
+        // gets a narrower band, and one that meets or overlaps another gets none, and square corners.
+        var softness = holes.ConvertAll(_ => Softness);
+        for (var i = 0; i < holes.Count; i++)
+        {
+            for (var j = 0; j < holes.Count; j++)
+            {
+                if (i != j)
+                    softness[i] = Math.Clamp(Gap(holes[i], holes[j]), 0f, softness[i]);
+            }
+        }
+
+        var frames = holes.Select((hole, i) => hole.Inflate(softness[i])).ToList();
         if (frames.Count == 1)
             FillAround(list, cover, frames[0]);
         else
             FillAround(list, cover, frames);
         for (var i = 0; i < holes.Count; i++)
-            DrawRim(list, holes[i], frames[i]);
+        {
+            if (softness[i] > 0f)
+                DrawRim(list, holes[i], frames[i], softness[i]);
+        }
     }
+
+    /// <summary>How far apart two rectangles lie along the axis that parts them most; below 0 where they overlap.</summary>
+    private static float Gap(Rect one, Rect other) =>
+        MathF.Max(
+            MathF.Max(other.Min.X - one.Max.X, one.Min.X - other.Max.X),
+            MathF.Max(other.Min.Y - one.Max.Y, one.Min.Y - other.Max.Y)
+        );
 
     /// <summary>Covers all but one frame, in four bands.</summary>
     private void FillAround(DrawList list, Rect cover, Rect frame)
@@ -111,7 +133,7 @@ public sealed class Dimmer : Graphic
     }
 
     /// <summary>Fills what lies between the rounded hole and the upright frame round it.</summary>
-    private void DrawRim(DrawList list, Rect hole, Rect frame)
+    private void DrawRim(DrawList list, Rect hole, Rect frame, float softness)
     {
         var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
         var white = list.Rasterize(null, Vector2.One);
@@ -134,7 +156,7 @@ public sealed class Dimmer : Graphic
             var (direction, uv) = (new Vector2(cos, sin), new Vector2(0.5f));
             return (
                 new Vertex((centre + direction * radius).WithZ(), uv, Color.White.WithAlpha(0f)),
-                new Vertex(centre + direction * (radius + Softness), uv),
+                new Vertex(centre + direction * (radius + softness), uv),
                 new Vertex(frame.Center + outward * frame.Size / 2f, uv)
             );
         }

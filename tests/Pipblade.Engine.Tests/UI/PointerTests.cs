@@ -140,6 +140,36 @@ public sealed class PointerTests : CanvasTest
         dimmer.Hole = dimmer.Child().At(250, 0).Sized(150);
         dimmer.Lit.Add(dimmer.Child().At(-250, 0).Sized(150));
         dimmer.Lit.Add(dimmer.Child().At(-250, 120).Sized(150));
+        Assert.Equal(
+            [false, false, false, true, true, true],
+            Covered(dimmer, new(250, 0), new(-250, 0), new(-250, 150), new(0, 0), new(0, 700), new(0, -700))
+        );
+
+        // Only the hole lets the pointer through; what is lit beside it still catches taps.
+        Assert.False(dimmer.IsSolidAt(new Vector2(250, 0)));
+        Assert.True(dimmer.IsSolidAt(new Vector2(-250, 0)));
+    }
+
+    [Fact]
+    public void Lit_areas_close_to_the_hole_or_to_each_other_do_not_shade_one_another()
+    {
+        var dimmer = Canvas.Child<Dimmer>().Stretch();
+        dimmer.Color = Color.Black;
+        dimmer.Hole = dimmer.Child().At(250, 0).Sized(150);
+        dimmer.Lit.Add(dimmer.Child().At(410, 0).Sized(150));
+        dimmer.Lit.Add(dimmer.Child().At(-250, 0).Sized(150));
+        dimmer.Lit.Add(dimmer.Child().At(-250, 120).Sized(150));
+
+        // The edges of the hole and of the lit area beside it, and of the two lit areas that overlap.
+        Assert.Equal(
+            [false, false, false, false, false, true],
+            Covered(dimmer, new(320, 0), new(340, 0), new(-250, 35), new(-250, 85), new(-320, 70), new(0, 0))
+        );
+    }
+
+    /// <summary>Whether the dimmer, drawn, covers each of these points of its own.</summary>
+    private static bool[] Covered(Dimmer dimmer, params Vector2[] points)
+    {
         var list = new DrawList(new TextureCache());
         new SceneComposer(list).Compose(1f);
 
@@ -167,16 +197,7 @@ public sealed class PointerTests : CanvasTest
             return triangles.Exists(triangle => Inside(point, triangle));
         }
 
-        Assert.Equal(
-            [false, false, false, true, true, true],
-            new[] { new Vector2(250, 0), new(-250, 0), new(-250, 150), new(0, 0), new(0, 700), new(0, -700) }.Select(
-                IsCovered
-            )
-        );
-
-        // Only the hole lets the pointer through; what is lit beside it still catches taps.
-        Assert.False(dimmer.IsSolidAt(new Vector2(250, 0)));
-        Assert.True(dimmer.IsSolidAt(new Vector2(-250, 0)));
+        return [.. points.Select(IsCovered)];
 
         static Vector2 Flat(BatchVertex vertex) =>
             new Vector2(vertex.Position.X, vertex.Position.Y) / vertex.Position.W;

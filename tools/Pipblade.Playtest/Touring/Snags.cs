@@ -405,7 +405,7 @@ public sealed class Snags
                     cover,
                     part.Area,
                     part.Node,
-                    part.Rank == InSight.Picture ? Covered : CoveredControls,
+                    part.Rank is InSight.Picture or InSight.Spoken ? Covered : CoveredControls,
                     subjectName: $"{Needed(part.Rank)} {part.Node}"
                 );
             }
@@ -415,6 +415,7 @@ public sealed class Snags
     private static string Needed(InSight rank) =>
         rank switch
         {
+            InSight.Spoken => "a part that the line being spoken names,",
             InSight.Picture => "a die or a picture that the player looks for,",
             InSight.Bar => "a bar that tells how the battle stands,",
             InSight.Control => "a control,",

@@ -107,17 +107,7 @@ public sealed class BatchesVerb()
         {
             var game = run.NewGame();
             _meter.Attach(game);
-            var luck = new Random(run.Seed);
-            game.StartBattle(
-                new BattleSetup
-                {
-                    Level = new LevelProgress(2, 1, 1),
-                    Enemies = ["Boar", "Toad", "Beetle"],
-                    EnemyHealth = 10_000_000,
-                    EnemyDamage = 1,
-                    Prepare = () => BenchVerb.FillTable(luck),
-                }
-            );
+            game.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
             game.Step(SettlingFrames);
             Measure("battle", game);
 

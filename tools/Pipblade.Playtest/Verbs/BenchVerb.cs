@@ -275,16 +275,7 @@ public sealed class BenchVerb()
         var game = run.NewGame();
         meter.Attach(game);
         var luck = new Random(run.Seed);
-        var board = game.StartBattle(
-            new BattleSetup
-            {
-                Level = new LevelProgress(2, 1, 1),
-                Enemies = BusyEnemies,
-                EnemyHealth = 10_000_000,
-                EnemyDamage = 1,
-                Prepare = () => FillTable(luck),
-            }
-        );
+        var board = game.StartBattle(BusyBattle(luck));
 
         game.Step(SettlingFrames);
         var idle = meter.MeasureBeside(reference.Content, SettlingFrames, () => game.Step(count));
@@ -335,7 +326,21 @@ public sealed class BenchVerb()
     /// <summary>What each screen is set against: empty frames measured just before it, and the content of the bare scene.</summary>
     private sealed record Reference(double Empty, ContentStore Content);
 
-    internal static void FillTable(Random luck)
+    /// <summary>
+    /// The busy battle that frame figures are taken in: three enemies that neither fall nor hurt, before a table of
+    /// charms drawn by <paramref name="luck"/>.
+    /// </summary>
+    internal static BattleSetup BusyBattle(Random luck) =>
+        new()
+        {
+            Level = new LevelProgress(2, 1, 1),
+            Enemies = BusyEnemies,
+            EnemyHealth = 10_000_000,
+            EnemyDamage = 1,
+            Prepare = () => FillTable(luck),
+        };
+
+    private static void FillTable(Random luck)
     {
         var charms = ConfigsData.CharmConfigs.Configs.ToList();
         while (Service.Charms.FindFreeSlot() is var slot and not CharmsService.NoSlot && charms.Count > 0)
@@ -425,7 +430,8 @@ public sealed class BenchVerb()
 
     /// <summary>
     /// Lets a bot fight battle after battle with no window, as <c>play</c> does, and weighs the heap after a full
-    /// collection as the fifth battle and the last begin.
+    /// collection as the fifth battle and the last begin. Its speed is given by the clock and, steadier on a machine
+    /// shared with other work, by the processor time of the process and of the game's thread, the weighing left out.
     /// </summary>
     private void MeasureBattles(VerbRun run)
     {
@@ -436,17 +442,22 @@ public sealed class BenchVerb()
         game.Launch();
 
         var (battles, board, heaps) = (0, (BoardManager?)null, new Dictionary<int, long>());
+        var weighing = Spent.Nothing;
         game.AfterFrame = () =>
         {
             if (!Service.WasInitialised || BoardManager.Current is not { } current || current == board)
                 return;
             (board, battles) = (current, battles + 1);
             if (battles is FirstCountedBattle || battles == target)
+            {
+                var before = Spent.Now();
                 heaps[battles] = WeighHeap();
+                weighing += Spent.Now() - before;
+            }
         };
 
         var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
-        var (started, frames) = (Stopwatch.GetTimestamp(), game.Frames);
+        var (started, frames, spentBefore) = (Stopwatch.GetTimestamp(), game.Frames, Spent.Now());
         while (battles < target)
         {
             if (!bot.StartRun(PlayMode.Classic))
@@ -461,6 +472,7 @@ public sealed class BenchVerb()
         }
 
         var real = Stopwatch.GetElapsedTime(started).TotalSeconds;
+        var spent = Spent.Now() - spentBefore - weighing;
         run.Figure("battles", battles);
         run.Figure("heap_mb_5", heaps[FirstCountedBattle] >> 20);
         run.Figure($"heap_mb_{target}", heaps[target] >> 20);
@@ -468,7 +480,38 @@ public sealed class BenchVerb()
             "memory_growth_pct",
             Math.Round(100.0 * (heaps[target] - heaps[FirstCountedBattle]) / heaps[FirstCountedBattle], 1)
         );
-        run.Figure("headless_speed", Math.Round((game.Frames - frames) * GameDriver.FrameTime / real, 1));
+        var played = (game.Frames - frames) * GameDriver.FrameTime;
+        run.Figure("headless_speed", Math.Round(played / real, 1));
+        run.Figure("headless_cpu_speed", Math.Round(played / spent.Processor, 1));
+        if (spent.Thread is { } thread)
+            run.Figure("headless_thread_speed", Math.Round(played / thread, 1));
+        Console.WriteLine(
+            $"headless: {played:0} game seconds in {real:0.00} s, {spent.Processor:0.00} s of the processor, "
+                + (spent.Thread is { } own ? $"{own:0.00} s of them on the game's thread; " : "")
+                + $"weighing the heap took {weighing.Real:0.00} s more"
+        );
+    }
+
+    /// <summary>Time by the clock, the process's processor time and, where the system tells it, the calling thread's.</summary>
+    private readonly record struct Spent(double Real, double Processor, double? Thread)
+    {
+        public static readonly Spent Nothing = new(0, 0, 0);
+
+        public static Spent Now()
+        {
+            using var process = Process.GetCurrentProcess();
+            return new(
+                Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency,
+                process.TotalProcessorTime.TotalSeconds,
+                ThreadClock.Seconds()
+            );
+        }
+
+        public static Spent operator -(Spent late, Spent early) =>
+            new(late.Real - early.Real, late.Processor - early.Processor, late.Thread - early.Thread);
+
+        public static Spent operator +(Spent one, Spent other) =>
+            new(one.Real + other.Real, one.Processor + other.Processor, one.Thread + other.Thread);
     }
 
     /// <summary>

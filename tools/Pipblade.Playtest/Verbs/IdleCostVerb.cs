@@ -21,6 +21,8 @@ public sealed class IdleCostVerb()
     private static readonly RenderTrial[] Trials =
     [
         RenderTrial.None,
+        RenderTrial.SampledLayer,
+        RenderTrial.SparserLayer,
         RenderTrial.KeepLayer | RenderTrial.CutAreas,
         RenderTrial.KeepLayer,
         RenderTrial.CutAreas,
@@ -58,7 +60,14 @@ public sealed class IdleCostVerb()
         Description = "Times the frames of hands being scored rather than of the idle battle, beside the bare scene.",
     };
 
-    public override IEnumerable<Option> Options => [_frames, _rounds, _shots, _width, _scoring];
+    private readonly Option<string[]> _only = new("--only")
+    {
+        Description =
+            "Measures only these trials (as named in the figures, game for the game's own drawing), in this order.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _rounds, _shots, _width, _scoring, _only];
 
     public override void Run(VerbRun run)
     {
@@ -85,25 +94,17 @@ public sealed class IdleCostVerb()
         var meter = new FrameMeter(photographer);
         var game = run.NewGame();
         meter.Attach(game);
-        var luck = new Random(run.Seed);
-        game.StartBattle(
-            new BattleSetup
-            {
-                Level = new LevelProgress(2, 1, 1),
-                Enemies = ["Boar", "Toad", "Beetle"],
-                EnemyHealth = 10_000_000,
-                EnemyDamage = 1,
-                Prepare = () => BenchVerb.FillTable(luck),
-            }
-        );
+        game.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
         game.Step(SettlingFrames);
 
+        var only = run.Get(_only) ?? [];
+        var trials = only.Length == 0 ? Trials : [.. only.Select(Named)];
         var frames = Math.Max(run.Get(_frames), (int)PacedRate);
         var (cpu, limit) = (new Dictionary<RenderTrial, List<double>>(), new Dictionary<RenderTrial, List<double>>());
         Console.WriteLine($"load at the start: {Load()}");
         for (var round = 0; round < Math.Max(run.Get(_rounds), 1); round++)
         {
-            foreach (var trial in Trials)
+            foreach (var trial in trials)
             {
                 photographer.Trial = trial;
                 game.Step(2);
@@ -130,7 +131,7 @@ public sealed class IdleCostVerb()
             }
         }
 
-        foreach (var trial in Trials)
+        foreach (var trial in trials)
         {
             run.Figure(
                 $"cpu_ratio_{TrialName(trial)}",
@@ -146,7 +147,7 @@ public sealed class IdleCostVerb()
         if (run.Get(_shots) is { } shots)
         {
             // All of the same moment, so that they differ only by how each was drawn.
-            foreach (var trial in Trials)
+            foreach (var trial in trials)
             {
                 photographer.Trial = trial;
                 photographer.Save(Path.Combine(shots.FullName, $"{TrialName(trial)}.png"));
@@ -219,6 +220,13 @@ public sealed class IdleCostVerb()
             figures[trial] = list = [];
         list.Add(value);
     }
+
+    private static RenderTrial Named(string name) =>
+        Trials.FirstOrDefault(trial => TrialName(trial) == name) is var found && TrialName(found) == name
+            ? found
+            : throw new PlaytestException(
+                $"No trial is named {name}: try {string.Join(", ", Trials.Select(TrialName))}."
+            );
 
     private static string TrialName(RenderTrial trial) =>
         trial == RenderTrial.None ? "game" : trial.ToString().Replace(", ", "_", StringComparison.Ordinal);

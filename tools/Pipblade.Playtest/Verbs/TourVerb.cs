@@ -68,6 +68,12 @@ public sealed class TourVerb()
             run.Figure("controls_pressed", presses.Pressed);
             run.Figure("controls_not_found_again", presses.Lost.Count);
         }
+        var searches = NarrativeView.Searches;
+        run.Figure("cast_search_frames", searches.Count);
+        run.Figure("cast_stances_weighed_in_a_frame_mean", Math.Round(searches.MeanWeighed, 1));
+        run.Figure("cast_stances_weighed_in_a_frame_most", searches.MostWeighed);
+        run.Figure("cast_search_frame_ms_p90", Math.Round(searches.Milliseconds(0.9), 2));
+        run.Figure("cast_search_frame_ms_max", Math.Round(searches.Milliseconds(1), 2));
         // Each of these is something that a player would trip over, and fails the run.
         Report(run, "raw_texts", "raw text", tour.RawTexts, fails: true);
         Report(run, "overflows", "overflow", tour.Overflows, fails: true);

@@ -39,7 +39,7 @@ public sealed partial class BoardManager
         return true;
     }
 
-    /// <summary>Throws as many of <paramref name="amount"/> dice as the bag can give.</summary>
+    /// <summary>Throws as many of <paramref name="amount"/> dice as the bag holds.</summary>
     public void ThrowDice(int amount)
     {
         if (FindRecordedThrow() is { } recorded)
@@ -51,7 +51,7 @@ public sealed partial class BoardManager
         var timeline = NewTimeline();
         if (Config.RecordThrowReplay)
             Service.TransformRecorder.StartRecording();
-        foreach (var index in Enumerable.Range(0, Math.Clamp(amount, 0, Service.Bag.DrawableCount)))
+        foreach (var index in Enumerable.Range(0, Math.Clamp(amount, 0, Service.Bag.AvailableDice.Count)))
             timeline.AppendCallback(() => ThrowDie(index)).AppendInterval(Config.BetweenDiceThrowDelay);
         timeline.AppendCallback(OpenPicking);
 

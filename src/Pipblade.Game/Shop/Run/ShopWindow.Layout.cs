@@ -17,6 +17,7 @@ public partial class ShopWindow
         // Where the battle has it, under the top bar on the left, and not over the stall's shelves.
         _health = this.Bar().At(Anchor.TopLeft, 200f, -HealthBelowTop).Sized(250f, 60f);
         _health.Icon("Heart", 92f).At(Anchor.Left, -14f);
+        _health.Node.Add(new KeptInSight { Rank = InSight.Bar });
         this.Glow(Tone.Gold.Light.WithAlpha(0.6f), 330f).At(Anchor.Bottom, 388f, CounterHeight + 186f);
         this.Image("Shop/Anvil").Pin(Anchor.Bottom, 376f, CounterHeight - 8f).Sized(245f, 126f);
 

@@ -27,15 +27,16 @@ public sealed class ModeRoomTests : ModeTest
     }
 
     [Fact]
-    public void The_mine_throws_a_full_hand_of_its_own_dice_whatever_few_the_player_has()
+    public void The_mine_throws_its_own_dice_but_no_more_of_them_than_the_players_bag_holds()
     {
         Game.EnterRoomOfRun<GoldMineRoomData>(() =>
             Service.Bag.SetInitialBagSetup(ConfigsData.BoardConfig.ClassicDiceConfig, 2)
         );
         Game.WaitForHand();
 
-        Assert.Equal(Service.Player.Stats.HandSize, Board.DiceOnBoard.Count);
-        Assert.Equal(Mine.InitialDiceCount - Board.DiceOnBoard.Count, Service.Bag.RiggedDiceOrder.Count);
+        // Each draw takes the room's plain die, yet needs a die in the bag to draw at all.
+        Assert.Equal(2, Board.DiceOnBoard.Count);
+        Assert.Equal(Mine.InitialDiceCount - 2, Service.Bag.RiggedDiceOrder.Count);
         Assert.Equal(2, Service.Bag.AvailableDice.Count);
     }
 

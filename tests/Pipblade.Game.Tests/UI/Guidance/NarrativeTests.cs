@@ -156,6 +156,69 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.True(Hidden(stand, part.ScreenRect) < 0.1f && Hidden(bubble, part.ScreenRect) == 0f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Sir_Pip_is_first_seen_where_his_search_takes_him_and_does_not_hop(bool isCrowded)
+    {
+        var dialog = Dialog(
+            "Search",
+            new SlideIn { CharacterLeftVisualNew = Pip },
+            new TextDialog { Speech = [Greeting] }
+        );
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(1f);
+        var usual = Figure().ScreenRect;
+        Service.Narrative.Hide();
+        var part = Page.Child("Health").Sized(180f, 90f).With(new KeptInSight { Rank = InSight.Bar });
+        part.AnchoredPosition = usual.Center - Screen.Center;
+        // Bars over the whole screen leave no stance clear, so that every stance is weighed, over several frames.
+        for (var x = 0; isCrowded && x < 6; x++)
+        {
+            for (var y = 0; y < 10; y++)
+            {
+                var bar = Page.Child("Bar").Sized(170f, 180f).With(new KeptInSight { Rank = InSight.Bar });
+                bar.AnchoredPosition = new Vector2(90f + 180f * x, 96f + 192f * y) - Screen.Center;
+            }
+        }
+
+        Service.Narrative.Play(dialog, () => _ended++);
+        var shade = Game.WaitFor<NarrativeView>().CharacterLeft.Node.Parent!.Get<CanvasGroup>()!;
+        var (hidden, seen) = (0, new List<Vector2>());
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Game.Step();
+            var side = Game.WaitFor<NarrativeView>().CharacterLeft.RectNode;
+            if (shade.Alpha > 0f)
+                seen.Add(side.AnchoredPosition);
+            else
+                hidden++;
+        }
+
+        // A search that weighs every stance takes several frames, and the cast stays hidden meanwhile.
+        Assert.InRange(hidden, isCrowded ? 5 : 0, isCrowded ? 30 : 2);
+        Assert.All(seen, place => Assert.Equal(seen[^1], place));
+        Assert.True(isCrowded || Hidden(Figure().ScreenRect, part.ScreenRect) < 0.1f);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_balance_is_needed_most_while_a_line_lights_its_name(string language)
+    {
+        Texts.Language = language;
+        KeptInSight Balance(CurrencyType currency) =>
+            new() { Rank = InSight.Currency, NamedBy = [$"Currency.{currency}.Name"] };
+
+        Assert.Equal(InSight.Spoken, Balance(CurrencyType.Essence).RankWhile("Narrative.FirstShop"));
+        Assert.Equal(InSight.Spoken, Balance(CurrencyType.Essence).RankWhile("Narrative.SecondShopDone"));
+        Assert.Equal(InSight.Spoken, Balance(CurrencyType.Coins).RankWhile("Narrative.CombinationTokens"));
+        // Named by nobody, or in a line that lights other words, it is needed as its rank says.
+        Assert.Equal(InSight.Currency, Balance(CurrencyType.Coins).RankWhile("Narrative.FirstShop"));
+        Assert.Equal(InSight.Currency, Balance(CurrencyType.Essence).RankWhile(null));
+        Assert.Equal(InSight.Bar, new KeptInSight { Rank = InSight.Bar }.RankWhile("Narrative.FirstShop"));
+    }
+
     /// <summary>The share of <paramref name="part"/> that <paramref name="cover"/> lies over.</summary>
     private static float Hidden(Rect cover, Rect part) =>
         cover.Intersect(part) is { Width: > 0f, Height: > 0f } overlap

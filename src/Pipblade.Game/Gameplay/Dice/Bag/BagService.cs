@@ -22,29 +22,6 @@ public sealed class BagService : IService, ISaveable
     /// <summary>While this holds dice, draws take them in order. They need not be in the bag.</summary>
     public List<DiceData> RiggedDiceOrder { get; private set; } = [];
 
-    /// <summary>
-    /// How many dice draws can give one after another: the rigged ones first, for as long as the bag is not empty, then
-    /// what is left in it. A room that lends its own dice can so be thrown a full hand from a nearly empty bag.
-    /// </summary>
-    public int DrawableCount
-    {
-        get
-        {
-            var available = AvailableDice.ToList();
-            var count = 0;
-            foreach (var rigged in RiggedDiceOrder)
-            {
-                if (available.Count == 0)
-                    return count;
-
-                available.Remove(rigged);
-                count++;
-            }
-
-            return count + available.Count;
-        }
-    }
-
     public DiceData? LastAddedDiceData { get; private set; }
     public DiceData? LastRemovedDiceData { get; private set; }
 

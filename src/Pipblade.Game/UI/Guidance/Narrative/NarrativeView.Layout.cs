@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Pipblade.Game.UI.Guidance.Narrative;
 
 public sealed partial class NarrativeView
@@ -19,6 +21,8 @@ public sealed partial class NarrativeView
         view.Clickable("NarrativeTap", view.OnClick).Stretch();
 
         view._cast = view.Child("Cast");
+        // Hidden until the first look at the screen has chosen where it stands, so that it is never seen to hop there.
+        view._castShade = view._cast.Add(new CanvasGroup { BlocksInput = false });
         view.CharacterLeft = BuildSide(view._cast, "Left", -1f);
         view.CharacterRight = BuildSide(view._cast, "Right", 1f);
         view.TextView = BuildBubble(view._cast);
@@ -81,6 +85,8 @@ public sealed partial class NarrativeView
         var isAtTop = target is not null;
         _stance = Stance.Usual(isAtTop);
         _fruitlessLook = null;
+        _search = null;
+        _castShade.Alpha = 0f;
         // What is behind comes to rest in the frame the dialog opens, so the first look is at the next, even where the
         // dialog opens from an update that runs before this view's own.
         _nextLook = MathF.BitIncrement(Time.UnscaledElapsed);
@@ -93,6 +99,12 @@ public sealed partial class NarrativeView
     /// </summary>
     protected override void OnUpdate()
     {
+        if (_search is not null)
+        {
+            GoOn(_search);
+            return;
+        }
+
         if (Time.UnscaledElapsed < _nextLook)
             return;
 
@@ -117,37 +129,133 @@ public sealed partial class NarrativeView
         var scale = TextView.Node.LocalScale;
         TextView.Node.LocalScale = Vector3.One;
         var present = CostOf(_stance, target, subject, seen);
-        var (best, lowest) = (_stance, present);
+        TextView.Node.LocalScale = scale;
         // Where it stands clear of everything, it stays.
-        var isClear = present - _stance.Departure < LeastHidden;
-        // A screen that has not changed since a search found nothing better is not searched again: a search takes a
-        // while, and the cast would only stand where it stands.
-        var look = Signature(seen, target, subject);
-        if (!isClear && look != _fruitlessLook)
+        if (present - _stance.Departure < LeastHidden)
         {
-            foreach (var stance in Stance.All(isAtTop))
+            Show(_stance);
+            return;
+        }
+
+        // A screen that has not changed since a search found nothing better is not searched again: the cast would
+        // only stand where it stands.
+        var look = Signature(seen, target, subject);
+        if (look == _fruitlessLook)
+        {
+            Decide(_stance, present, present, look);
+            return;
+        }
+
+        GoOn(
+            _search = new Search(Stance.All(isAtTop), seen, target, subject, IsHigh(target, subject), present, look)
             {
-                var cost = CostOf(stance, target, subject, seen);
-                if (cost < lowest)
-                    (best, lowest) = (stance, cost);
+                Best = _stance,
             }
+        );
+    }
+
+    /// <summary>
+    /// Weighs the next few stances of a search, so that no frame is held up by weighing them all; the cast stands
+    /// where it stood until the search is done.
+    /// </summary>
+    private void GoOn(Search search)
+    {
+        var started = Stopwatch.GetTimestamp();
+        var scale = TextView.Node.LocalScale;
+        TextView.Node.LocalScale = Vector3.One;
+        var (weighed, laidOut) = (0, _laidOut);
+        var stances = search.Stances;
+        // A stance weighed for the first time is laid out, which takes about as long again as weighing it.
+        for (
+            ;
+            search.Next < stances.Count && weighed + LayingOut * (_laidOut - laidOut) < StancesInAFrame;
+            search.Next++
+        )
+        {
+            // The stances come nearest first, and none costs less than its distance from the usual one: once that
+            // distance alone is as much as the best cost yet, no stance further on can do better.
+            var stance = stances[search.Next];
+            if (stance.Departure >= search.Lowest)
+            {
+                search.Next = stances.Count;
+                break;
+            }
+
+            if (stance.Departure + (search.IsHigh && !stance.IsAtTop ? AwayFromSubject : 0f) >= search.Lowest)
+                continue;
+
+            weighed++;
+            var cost = CostOf(stance, search.Target, search.Subject, search.Seen);
+            if (cost < search.Lowest)
+                (search.Best, search.Lowest) = (stance, cost);
         }
 
         TextView.Node.LocalScale = scale;
-        if (isClear)
+        Searches.Add(weighed, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        if (search.Next < stances.Count)
         {
+            // What was laid out to be weighed goes back to where the cast stands.
             Take(_stance);
             return;
         }
 
+        _search = null;
+        Decide(search.Best, search.Lowest, search.Present, search.Look);
+    }
+
+    private void Decide(Stance best, float lowest, float present, int look)
+    {
         // A better stance only for a better reason than its looks, so that the cast does not hop about; where none
         // is better, as on a screen crowded with text, it looks again less often.
         var isBetter = lowest <= present - LeastHidden / 2f;
         _stance = isBetter ? best : _stance;
         if (!isBetter)
             (_nextLook, _fruitlessLook) = (Time.UnscaledElapsed + LongLookInterval, look);
-        Take(_stance);
+        else
+            _nextLook = Time.UnscaledElapsed + LookInterval;
+        Show(_stance);
     }
+
+    /// <summary>Stands the cast where it is to stand, and shows it, if the first look at the screen kept it hidden.</summary>
+    private void Show(Stance stance)
+    {
+        Take(stance);
+        _castShade.Alpha = 1f;
+    }
+
+    /// <summary>How many stances a frame weighs at most while it searches: a search weighs at most some fifteen hundred.</summary>
+    private const int StancesInAFrame = 250;
+
+    private const int LayingOut = 1;
+
+    /// <summary>How many stances have been laid out to learn where they stand.</summary>
+    private int _laidOut;
+
+    /// <summary>A search for a better stance under way, over a few frames.</summary>
+    private sealed class Search(
+        IReadOnlyList<Stance> stances,
+        Seen seen,
+        Vector2? target,
+        Rect? subject,
+        bool isHigh,
+        float present,
+        int look
+    )
+    {
+        public IReadOnlyList<Stance> Stances { get; } = stances;
+        public Seen Seen { get; } = seen;
+        public Vector2? Target { get; } = target;
+        public Rect? Subject { get; } = subject;
+        public bool IsHigh { get; } = isHigh;
+        public float Present { get; } = present;
+        public int Look { get; } = look;
+        public int Next { get; set; }
+        public Stance Best { get; set; }
+        public float Lowest { get; set; } = present;
+    }
+
+    private Search? _search;
+    private CanvasGroup _castShade = null!;
 
     /// <summary>What tells one look at the screen from another, to the unit: where each thing seen is, and who speaks.</summary>
     private int Signature(Seen seen, Vector2? target, Rect? subject)
@@ -166,34 +274,61 @@ public sealed partial class NarrativeView
             ((int)rect.Min.X, (int)rect.Min.Y, (int)rect.Max.X, (int)rect.Max.Y);
     }
 
+    /// <summary>How much the searches for a stance have weighed in each frame since the game started, and how long it took.</summary>
+    public static StanceSearches Searches { get; } = new();
+
     private const float LookInterval = 0.2f;
     private const float LongLookInterval = 1f;
 
     /// <summary>What the screen shows behind the dialog: each letter, and what a player needs to see with how much.</summary>
-    private readonly record struct Seen(List<Rect> Letters, List<HandPlacement.Needed> Needed);
+    private readonly record struct Seen(List<Rect> Letters, List<HandPlacement.Needed> Needed)
+    {
+        /// <summary>The letters, by how high on the screen they start.</summary>
+        public List<Rect> Letters { get; } = [.. Letters.OrderBy(letter => letter.Min.Y)];
+
+        private readonly float _tallest = Letters.Count == 0 ? 0f : Letters.Max(letter => letter.Height);
+
+        /// <summary>The first of the letters that may reach down past <paramref name="y"/>.</summary>
+        public int FirstBelow(float y)
+        {
+            var (low, high) = (0, Letters.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                if (Letters[middle].Min.Y < y - _tallest)
+                    low = middle + 1;
+                else
+                    high = middle;
+            }
+
+            return low;
+        }
+    }
 
     /// <summary>Where the thing spoken of is lit, if the lesson lights it.</summary>
     private static Rect? SubjectArea() => Service.UI.TryGetWindow<TutorialWindow>()?.HighlightArea;
 
     private float CostOf(Stance stance, Vector2? target, Rect? subjectArea, Seen seen)
     {
-        Take(stance);
+        var (bubble, figures) = Places(stance);
         var cost = stance.Departure;
         // The eye goes from the words to the thing spoken of: where that is high on the screen, they stand at the top.
         if (!stance.IsAtTop && IsHigh(target, subjectArea))
             cost += AwayFromSubject;
-        var bubble = TextView.RectNode.ScreenRect;
         // The bubble and the speakers alike keep off the thing spoken of, and off what the player needs to see while
         // the lesson speaks: the dice and the like, the bars, the controls and the balances.
         cost += CoverOf(bubble, target, subjectArea, seen.Needed);
         foreach (var side in Speakers())
         {
-            var figure = StandingArea(side);
+            var figure = side == CharacterLeft ? figures.Left : figures.Right;
             cost += CoverOf(figure, target, subjectArea, seen.Needed);
             if (figure.Min.X < -1f || figure.Max.X > Screen.Width + 1f || figure.Max.Y > Screen.Height + 1f)
                 cost += HidesSubject;
-            foreach (var letter in seen.Letters)
+            // Only the letters in the figure's band across the screen can lie under it.
+            var letters = seen.Letters;
+            for (var i = seen.FirstBelow(figure.Min.Y); i < letters.Count && letters[i].Min.Y < figure.Max.Y; i++)
             {
+                var letter = letters[i];
                 // What the bubble lies over cannot be read anyway.
                 if (bubble.Contains(letter.Center))
                     continue;
@@ -206,6 +341,27 @@ public sealed partial class NarrativeView
 
         return cost;
     }
+
+    /// <summary>
+    /// Where the bubble, at its full size, and each side's figure stand in a stance. That depends on the stance and the
+    /// screen's size alone, so it is worked out once for each: laying the cast out takes far longer than weighing it.
+    /// </summary>
+    private (Rect Bubble, (Rect Left, Rect Right) Figures) Places(Stance stance)
+    {
+        if (_placesOnScreen != Screen.Size)
+            (_places, _placesOnScreen) = ([], Screen.Size);
+        if (_places.TryGetValue(stance, out var known))
+            return known;
+
+        _laidOut++;
+        Take(stance);
+        var places = (TextView.RectNode.ScreenRect, (StandingArea(CharacterLeft), StandingArea(CharacterRight)));
+        _places[stance] = places;
+        return places;
+    }
+
+    private Dictionary<Stance, (Rect Bubble, (Rect Left, Rect Right) Figures)> _places = [];
+    private Vector2 _placesOnScreen;
 
     /// <summary>The sides that have someone on them; before anyone has come in, the left, where Sir Pip tells the lessons from.</summary>
     private NarrativeCharacterView[] Speakers() =>
@@ -234,11 +390,13 @@ public sealed partial class NarrativeView
     /// Where no stance keeps clear of everything, the least needed is hidden: first a balance of the top bar, then a
     /// control, then a bar or box of the battle, then a letter of a text (the figure's alone: what the bubble lies over
     /// is not read anyway); rather than a few letters, the speakers stand at the foot while the thing spoken of is high
-    /// on the screen; and last a die or a picture kept in sight.
+    /// on the screen; then a die or a picture kept in sight; and never, as the thing spoken of, a part that the line
+    /// names.
     /// </summary>
     private static float CostOfHiding(InSight rank) =>
         rank switch
         {
+            InSight.Spoken => HidesSubject,
             InSight.Picture => HidesKept,
             InSight.Bar => 600f,
             InSight.Control => 400f,
@@ -325,8 +483,8 @@ public sealed partial class NarrativeView
     {
         private const float RiseStep = 40f;
 
-        private static readonly float[] Sizes = [1f, 0.9f, 0.8f, 0.7f, 0.6f];
-        private static readonly float[] Steps = [0f, 60f, 120f, 180f, 240f, 300f, 360f];
+        private static readonly float[] Sizes = [1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
+        private static readonly float[] Steps = [0f, 30f, 60f, 90f, 120f, 180f, 240f, 300f, 360f];
         private static readonly float[] Sideways = [0f, 80f, 160f, 240f, 320f, 400f];
 
         /// <summary>Whether it stands at the edge that the subject's place chose.</summary>
@@ -336,8 +494,15 @@ public sealed partial class NarrativeView
 
         public static Stance Usual(bool isAtTop) => new(isAtTop, 0f, 1f);
 
-        /// <summary>Every stance, those nearest the usual one for where the subject is first.</summary>
-        public static IEnumerable<Stance> All(bool isAtTop)
+        /// <summary>Every stance, ordered by how far it departs from the usual one for where the subject is.</summary>
+        public static IReadOnlyList<Stance> All(bool isAtTop) => isAtTop ? FromTop.Value : FromFoot.Value;
+
+        private static readonly Lazy<Stance[]> FromTop = new(() => [.. Each(true).OrderBy(stance => stance.Departure)]);
+        private static readonly Lazy<Stance[]> FromFoot = new(() =>
+            [.. Each(false).OrderBy(stance => stance.Departure)]
+        );
+
+        private static IEnumerable<Stance> Each(bool isAtTop)
         {
             foreach (var edge in new[] { isAtTop, !isAtTop })
             {
@@ -363,4 +528,27 @@ public sealed partial class NarrativeView
         public float Departure =>
             (1f - Size) * 100f + Across * 0.4f + Rise * 0.3f + Inwards * 0.5f + (IsOtherEdge ? 300f : 0f);
     }
+}
+
+/// <summary>A tally of the searches for the cast's stance: how many stances each frame of one weighed, and how long it took.</summary>
+public sealed class StanceSearches
+{
+    private readonly List<(int Weighed, double Milliseconds)> _searches = [];
+
+    public int Count => _searches.Count;
+
+    public int MostWeighed => _searches.Count == 0 ? 0 : _searches.Max(search => search.Weighed);
+
+    public double MeanWeighed => _searches.Count == 0 ? 0 : _searches.Average(search => search.Weighed);
+
+    /// <summary>The time that this share of the searches took at most, in milliseconds.</summary>
+    public double Milliseconds(double share) =>
+        _searches.Count == 0
+            ? 0
+            : _searches
+                .Select(search => search.Milliseconds)
+                .Order()
+                .ElementAt(Math.Min(_searches.Count - 1, (int)(share * _searches.Count)));
+
+    public void Add(int weighed, double milliseconds) => _searches.Add((weighed, milliseconds));
 }

@@ -125,7 +125,7 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
 
             marked.Add(rect);
             if (kept.IsKeptWhile(line) && IsSeen(rect))
-                areas.Add(new Needed(rect.ScreenRect, kept.Rank, rect));
+                areas.Add(new Needed(rect.ScreenRect, kept.RankWhile(line), rect));
         }
 
         foreach (var die in root.GetAllInChildren<DiceVisual>())

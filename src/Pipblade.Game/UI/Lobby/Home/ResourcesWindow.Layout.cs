@@ -25,7 +25,7 @@ public sealed partial class ResourcesWindow
         foreach (var currency in inRow)
         {
             var counter = window._indicators[currency] = CurrencyView.Build(window._row, currency).Wide(CounterWidth);
-            counter.Node.Add(new KeptInSight { Rank = InSight.Currency });
+            counter.Node.Add(new KeptInSight { Rank = InSight.Currency, NamedBy = [$"Currency.{currency}.Name"] });
             counter.AmountShown += window.FitRow;
         }
 

@@ -41,28 +41,6 @@ public sealed class BagServiceTests : GameTest
         Assert.Null(Bag.TakeFromBag());
     }
 
-    [Theory]
-    [InlineData(3, 4, false, 7)]
-    [InlineData(0, 3, false, 0)]
-    [InlineData(1, 3, false, 4)]
-    [InlineData(3, 2, true, 3)]
-    public void The_bag_promises_a_throw_exactly_as_many_dice_as_it_then_draws(
-        int available,
-        int rigged,
-        bool riggedFromTheBag,
-        int draws
-    )
-    {
-        Bag.SetInitialBagSetup(TestMaterials.Classic, available);
-        var lent = DiceData.Of(TestMaterials.Classic);
-        Bag.SetRiggedDiceOrder([
-            .. Enumerable.Range(0, rigged).Select(index => riggedFromTheBag ? Bag.AvailableDice[index] : lent),
-        ]);
-
-        Assert.Equal(draws, Bag.DrawableCount);
-        Assert.Equal(draws, Enumerable.Range(0, draws + 1).Count(_ => Bag.TakeFromBag() is not null));
-    }
-
     [Fact]
     public void Dice_are_listed_together_only_when_material_and_faces_match()
     {
