@@ -113,7 +113,7 @@ internal sealed class DesktopGame : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"The window's place could not be kept: {error.Message}");
+            Log.Alert($"The window's place could not be kept: {error.Message}");
         }
     }
 

@@ -83,7 +83,7 @@ public sealed class Preferences
         catch (Exception error)
             when (error is JsonException or IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            Log.Warning($"The preferences in {file} cannot be read and start afresh: {error.Message}");
+            Log.Alert($"The preferences in {file} cannot be read and start afresh: {error.Message}");
             if (!isReadOnly)
                 keptAside = KeepAside(file);
             return [];
@@ -102,7 +102,7 @@ public sealed class Preferences
                 Directory.Move(file, aside);
             else
                 File.Move(file, aside, overwrite: true);
-            Log.Warning($"The unreadable preferences are kept as {aside}.");
+            Log.Alert($"The unreadable preferences are kept as {aside}.");
             return Path.GetFileName(aside);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
@@ -125,7 +125,7 @@ public sealed class Preferences
         {
             PlainFile.WriteWhole(_file, JsonSerializer.Serialize(_values, Readable));
             if (WriteFault is not null)
-                Log.Warning($"The preferences are written to {_file} again.");
+                Log.Alert($"The preferences are written to {_file} again.");
             WriteFault = null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

@@ -58,7 +58,7 @@ public static partial class PlainFile
         var entry = new FileInfo(path);
         if (entry.LinkTarget is not null || (entry.Exists && !IsRegular(path)))
         {
-            Log.Warning($"Something other than a file was at {path}, and is removed.");
+            Log.Alert($"Something other than a file was at {path}, and is removed.");
             entry.Delete();
         }
     }
@@ -161,7 +161,7 @@ public static partial class PlainFile
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"{path} is left behind: {error.Message}");
+            Log.Alert($"{path} is left behind: {error.Message}");
         }
     }
 

@@ -44,36 +44,15 @@ public sealed class Dimmer : Graphic
             return;
         }
 
-        // A rim fades in over the band round its own hole, which must not reach into another: a hole beside another
-        // gets a narrower band, and one that meets or overlaps another gets none, and square corners.
-        var softness = holes.ConvertAll(_ => Softness);
-        for (var i = 0; i < holes.Count; i++)
-        {
-            for (var j = 0; j < holes.Count; j++)
-            {
-                if (i != j)
-                    softness[i] = Math.Clamp(Gap(holes[i], holes[j]), 0f, softness[i]);
-            }
-        }
-
-        var frames = holes.Select((hole, i) => hole.Inflate(softness[i])).ToList();
+        var frames = holes.ConvertAll(hole => hole.Inflate(Softness));
         if (frames.Count == 1)
-            FillAround(list, cover, frames[0]);
-        else
-            FillAround(list, cover, frames);
-        for (var i = 0; i < holes.Count; i++)
         {
-            if (softness[i] > 0f)
-                DrawRim(list, holes[i], frames[i], softness[i]);
+            FillAround(list, cover, frames[0]);
+            DrawRim(list, holes[0], frames[0]);
         }
+        else
+            FillAround(list, cover, holes, frames);
     }
-
-    /// <summary>How far apart two rectangles lie along the axis that parts them most; below 0 where they overlap.</summary>
-    private static float Gap(Rect one, Rect other) =>
-        MathF.Max(
-            MathF.Max(other.Min.X - one.Max.X, one.Min.X - other.Max.X),
-            MathF.Max(other.Min.Y - one.Max.Y, one.Min.Y - other.Max.Y)
-        );
 
     /// <summary>Covers all but one frame, in four bands.</summary>
     private void FillAround(DrawList list, Rect cover, Rect frame)
@@ -88,12 +67,18 @@ public sealed class Dimmer : Graphic
         Fill(list, new Vector2(inner.Max.X, inner.Min.Y), new Vector2(cover.Max.X, inner.Max.Y));
     }
 
-    /// <summary>Covers all but several frames: the cover is cut along their edges, and each cell outside them is filled.</summary>
-    private void FillAround(DrawList list, Rect cover, List<Rect> frames)
+    /// <summary>
+    /// Covers all but several holes as one: the cover is cut along the edges of the holes and of their frames, each
+    /// cell outside every frame is filled, and each cell inside one is shaded by the nearest hole, so that holes close
+    /// together join without a seam and nothing is drawn within a hole's straight edges.
+    /// </summary>
+    private void FillAround(DrawList list, Rect cover, List<Rect> holes, List<Rect> frames)
     {
+        var shaded = new List<Vertex>();
         float[] Cuts(float min, float max, Func<Rect, (float, float)> edges) =>
             [
                 .. frames
+                    .Concat(holes)
                     .SelectMany(frame => edges(frame) is var (low, high) ? new[] { low, high } : [])
                     .Append(min)
                     .Append(max)
@@ -122,8 +107,69 @@ public sealed class Dimmer : Graphic
                     Fill(list, new Vector2(xs[start], ys[row]), new Vector2(xs[column], ys[row + 1]));
                     start = -1;
                 }
+
+                if (!isOpen && column + 1 < xs.Length)
+                    Shade(
+                        shaded,
+                        Rect.FromCorners(new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1])),
+                        holes
+                    );
             }
         }
+
+        if (shaded.Count > 0)
+            list.DrawTriangles(list.Rasterize(null, Vector2.One), [.. shaded], Color);
+    }
+
+    /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>
+    private const float ShadeStep = 6f;
+
+    /// <summary>Adds the triangles that shade a cell, each corner as dark as its nearest hole leaves it.</summary>
+    private void Shade(List<Vertex> triangles, Rect cell, List<Rect> holes)
+    {
+        var (columns, rows) = ((int)MathF.Ceiling(cell.Width / ShadeStep), (int)MathF.Ceiling(cell.Height / ShadeStep));
+        var corners = new Vertex[(columns + 1) * (rows + 1)];
+        for (var row = 0; row <= rows; row++)
+        for (var column = 0; column <= columns; column++)
+        {
+            var point = cell.Min + cell.Size * new Vector2((float)column / columns, (float)row / rows);
+            corners[row * (columns + 1) + column] = new Vertex(
+                point.WithZ(),
+                new Vector2(0.5f),
+                Color.White.WithAlpha(CoverAt(point, holes))
+            );
+        }
+
+        for (var row = 0; row < rows; row++)
+        for (var column = 0; column < columns; column++)
+        {
+            var first = row * (columns + 1) + column;
+            var (a, b, c, d) = (
+                corners[first],
+                corners[first + 1],
+                corners[first + columns + 2],
+                corners[first + columns + 1]
+            );
+            if (a.Color.A <= 0f && b.Color.A <= 0f && c.Color.A <= 0f && d.Color.A <= 0f)
+                continue;
+            triangles.AddRange([a, b, c, a, c, d]);
+        }
+    }
+
+    /// <summary>How much of the cover lies at a point: none within a hole, all beyond the soft band round every hole.</summary>
+    private float CoverAt(Vector2 point, IEnumerable<Rect> holes)
+    {
+        var cover = 1f;
+        foreach (var hole in holes)
+        {
+            // The distance from the hole's rounded outline, as the single hole's rim fades.
+            var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
+            var inset = Vector2.Abs(point - hole.Center) - (hole.Size / 2f - new Vector2(radius));
+            var outside = Vector2.Max(inset, Vector2.Zero).Length() - radius;
+            cover = MathF.Min(cover, Math.Clamp(outside / Softness, 0f, 1f));
+        }
+
+        return cover;
     }
 
     private void Fill(DrawList list, Vector2 min, Vector2 max)
@@ -133,7 +179,7 @@ public sealed class Dimmer : Graphic
     }
 
     /// <summary>Fills what lies between the rounded hole and the upright frame round it.</summary>
-    private void DrawRim(DrawList list, Rect hole, Rect frame, float softness)
+    private void DrawRim(DrawList list, Rect hole, Rect frame)
     {
         var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
         var white = list.Rasterize(null, Vector2.One);
@@ -156,7 +202,7 @@ public sealed class Dimmer : Graphic
             var (direction, uv) = (new Vector2(cos, sin), new Vector2(0.5f));
             return (
                 new Vertex((centre + direction * radius).WithZ(), uv, Color.White.WithAlpha(0f)),
-                new Vertex(centre + direction * (radius + softness), uv),
+                new Vertex(centre + direction * (radius + Softness), uv),
                 new Vertex(frame.Center + outward * frame.Size / 2f, uv)
             );
         }

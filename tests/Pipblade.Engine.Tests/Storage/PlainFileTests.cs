@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Pipblade.Engine.Storage;
+using Log = Pipblade.Engine.Diagnostics.Log;
 
 namespace Pipblade.Engine.Tests.Storage;
 
@@ -63,6 +64,33 @@ public sealed class PlainFileTests : IDisposable
             Assert.Equal("kept", File.ReadAllText(elsewhere));
     }
 
+    [Fact]
+    public void What_is_removed_or_left_behind_is_logged_when_the_log_keeps_only_errors()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var link = Path.Combine(_folder, "window.json");
+        File.CreateSymbolicLink(link, Path.Combine(_folder, "nowhere"));
+        var stuck = Path.Combine(_folder, "stuck");
+        Directory.CreateDirectory(Path.Combine(stuck, "inside"));
+        var lines = new List<string>();
+        var before = Log.Sink;
+        Log.Sink = new Serilog.LoggerConfiguration().WriteTo.Sink(new Lines(lines)).CreateLogger();
+        Log.MinimumLevel = Serilog.Events.LogEventLevel.Error;
+        try
+        {
+            PlainFile.MakeWay(link);
+            PlainFile.DeleteQuietly(stuck);
+        }
+        finally
+        {
+            Log.Sink = before;
+        }
+
+        Assert.Contains(lines, line => line.Contains("window.json, and is removed", StringComparison.Ordinal));
+        Assert.Contains(lines, line => line.Contains("stuck is left behind", StringComparison.Ordinal));
+    }
+
     private static void Place(string kind, string path, string elsewhere)
     {
         switch (kind)
@@ -93,5 +121,11 @@ public sealed class PlainFileTests : IDisposable
                 File.WriteAllText(path, "kept");
                 break;
         }
+    }
+
+    private sealed class Lines(List<string> lines) : Serilog.Core.ILogEventSink
+    {
+        public void Emit(Serilog.Events.LogEvent logEvent) =>
+            lines.Add(logEvent.RenderMessage(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

@@ -167,51 +167,112 @@ public sealed class PointerTests : CanvasTest
         );
     }
 
-    /// <summary>Whether the dimmer, drawn, covers each of these points of its own.</summary>
+    /// <summary>Whether the dimmer, drawn, lays any of its cover on each of these points of its own.</summary>
     private static bool[] Covered(Dimmer dimmer, params Vector2[] points)
+    {
+        var shade = DrawnShade(dimmer);
+        return [.. points.Select(point => shade(point) > 0.02f)];
+    }
+
+    [Theory]
+    [InlineData(-250f, 150f, 0f)] // side by side, edges touching
+    [InlineData(-250f, 120f, 0f)] // overlapping
+    [InlineData(-250f, 170f, 0f)] // a gap narrower than the soft band
+    [InlineData(-250f, 0f, 250f)] // one over the other, overlapping
+    [InlineData(-400f, 500f, 0f)] // far apart
+    public void Lit_areas_join_under_one_shade_without_a_seam_or_a_double_cover(float x, float apartX, float apartY)
+    {
+        var dimmer = Canvas.Child<Dimmer>().Stretch();
+        dimmer.Color = Color.Black;
+        var first = new Vector2(x, 0);
+        var second = first + new Vector2(apartX, apartY);
+        dimmer.Hole = dimmer.Child().At(first.X, first.Y).Sized(150);
+        dimmer.Lit.Add(dimmer.Child().At(second.X, second.Y).Sized(150));
+        dimmer.Lit.Add(dimmer.Child().At(300, -600).Sized(120, 80));
+        var shade = DrawnShade(dimmer);
+
+        // Within each lit area and anywhere between two that touch or overlap, nothing of the cover lies.
+        var joined = MathF.Max(MathF.Abs(apartX), MathF.Abs(apartY)) <= 150f;
+        for (var t = 0f; t <= 1f; t += 0.05f)
+        {
+            var between = Vector2.Lerp(first, second, t);
+            var cover = shade(between);
+            if (joined || MathF.Min(t, 1f - t) * Vector2.Distance(first, second) < 65f)
+                Assert.True(cover < 0.01f, $"{cover} at {between}");
+        }
+
+        // Far from the lit areas the cover is whole; midway between two apart it fades from the nearer edge alone.
+        Assert.InRange(shade(new Vector2(0, 700)), 0.99f, 1.01f);
+        var gap = MathF.Max(MathF.Abs(apartX), MathF.Abs(apartY)) - 150f;
+        var midway = Math.Clamp(gap / 2f / dimmer.Softness, 0f, 1f);
+        Assert.InRange(shade(Vector2.Lerp(first, second, 0.5f)), midway - 0.03f, midway + 0.03f);
+
+        // Nowhere round them is it laid twice, and it fades in without a step: walked 1.3 units at a time across
+        // the areas and the band round them, it never changes by more than the band's slope allows.
+        var slope = 1.3f / dimmer.Softness;
+        var (low, high) = (
+            Vector2.Min(first, second) - new Vector2(130),
+            Vector2.Max(first, second) + new Vector2(130)
+        );
+        for (var y = low.Y + 0.37f; y < high.Y; y += 7.9f)
+        {
+            var previous = shade(new Vector2(low.X, y));
+            for (var across = low.X + 1.3f; across < high.X; across += 1.3f)
+            {
+                var cover = shade(new Vector2(across, y));
+                Assert.True(cover <= 1.01f, $"laid twice ({cover}) at {across}, {y}");
+                Assert.True(MathF.Abs(cover - previous) <= slope * 1.6f + 0.01f, $"a step at {across}, {y}");
+                previous = cover;
+            }
+        }
+    }
+
+    /// <summary>How much of a dimmer's cover is drawn at each of its points, adding up all that is drawn there.</summary>
+    private static Func<Vector2, float> DrawnShade(Dimmer dimmer)
     {
         var list = new DrawList(new TextureCache());
         new SceneComposer(list).Compose(1f);
-
-        var triangles = new List<(Vector2 A, Vector2 B, Vector2 C)>();
+        var triangles = new List<(BatchVertex A, BatchVertex B, BatchVertex C)>();
         foreach (var batch in list.Batches)
         {
             for (var i = batch.FirstVertex; i + 2 < batch.FirstVertex + batch.VertexCount; i += 3)
-            {
-                var corners = list.Vertices.Slice(i, 3).ToArray();
-                if (corners.Any(vertex => vertex.Color >> 24 != 0 || (vertex.Color & 0xff) != 0))
-                    triangles.Add((Flat(corners[0]), Flat(corners[1]), Flat(corners[2])));
-            }
+                triangles.Add((list.Vertices[i], list.Vertices[i + 1], list.Vertices[i + 2]));
         }
 
         // The cover fills the whole canvas, so its corners give the way from the dimmer's units to the drawn ones.
-        var drawn = triangles.SelectMany(triangle => new[] { triangle.A, triangle.B, triangle.C }).ToList();
+        var drawn = triangles.SelectMany(triangle => new[] { Flat(triangle.A), Flat(triangle.B), Flat(triangle.C) });
         var (low, high) = (
-            new Vector2(drawn.Min(point => point.X), drawn.Min(point => point.Y)),
-            new Vector2(drawn.Max(point => point.X), drawn.Max(point => point.Y))
+            drawn.Aggregate(new Vector2(float.MaxValue), Vector2.Min),
+            drawn.Aggregate(new Vector2(float.MinValue), Vector2.Max)
         );
         var area = dimmer.RectNode.Rect;
-        bool IsCovered(Vector2 local)
+        return local =>
         {
             var point = low + (local - area.Min) / area.Size * (high - low);
-            return triangles.Exists(triangle => Inside(point, triangle));
-        }
+            var total = 0f;
+            foreach (var (a, b, c) in triangles)
+            {
+                var (pa, pb, pc) = (Flat(a), Flat(b), Flat(c));
+                var whole = Side(pa, pb, pc);
+                if (MathF.Abs(whole) < 1e-9f)
+                    continue;
+                var (wa, wb, wc) = (
+                    Side(point, pb, pc) / whole,
+                    Side(point, pc, pa) / whole,
+                    Side(point, pa, pb) / whole
+                );
+                if (wa < 0f || wb < 0f || wc < 0f)
+                    continue;
+                total += (wa * (a.Color >> 24) + wb * (b.Color >> 24) + wc * (c.Color >> 24)) / 255f;
+            }
 
-        return [.. points.Select(IsCovered)];
+            return total;
+        };
 
         static Vector2 Flat(BatchVertex vertex) =>
             new Vector2(vertex.Position.X, vertex.Position.Y) / vertex.Position.W;
 
-        static bool Inside(Vector2 point, (Vector2 A, Vector2 B, Vector2 C) triangle)
-        {
-            static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
-            var (ab, bc, ca) = (
-                Side(point, triangle.A, triangle.B),
-                Side(point, triangle.B, triangle.C),
-                Side(point, triangle.C, triangle.A)
-            );
-            return ab >= 0 && bc >= 0 && ca >= 0 || ab <= 0 && bc <= 0 && ca <= 0;
-        }
+        static float Side(Vector2 p, Vector2 a, Vector2 b) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
     }
 
     [Fact]

@@ -8,6 +8,9 @@ public sealed class AuthService : IService, ISaveable
     public AuthService() => this.RegisterSaveable();
 
     /// <summary>Whether the player is signed in, after every attempt and every sign-out.</summary>
+    /// <summary>The shortest time the synchronisation window stays up, in seconds.</summary>
+    public const float SynchronizationShownFor = 1.5f;
+
     public event Action<bool>? OnAuthenticationChanged;
 
     [Saveable]
@@ -54,6 +57,7 @@ public sealed class AuthService : IService, ISaveable
     public async FrameTask SignIn()
     {
         Service.UI.CreateWindow<SynchronizationWindow>(WindowGroup.Overlay);
+        var shownAt = Time.UnscaledElapsed;
         try
         {
             await _authenticationHandler.SignIn();
@@ -74,6 +78,9 @@ public sealed class AuthService : IService, ISaveable
         }
         finally
         {
+            // A sign-in with no cloud copy to fetch takes a frame or two: the window stays long enough to be read, so
+            // that the press has an answer on screen.
+            await FrameTask.DelayUnscaled(Math.Max(0f, SynchronizationShownFor - (Time.UnscaledElapsed - shownAt)));
             Service.UI.TryClose<SynchronizationWindow>();
         }
     }

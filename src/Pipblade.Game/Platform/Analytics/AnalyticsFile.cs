@@ -38,7 +38,7 @@ public sealed class AnalyticsFile(string path, long fullAt = 512 * 1024) : IAnal
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             if (!_hasFailed)
-                Log.Warning($"Analytics cannot be written to {path}: {error.Message}");
+                Log.Alert($"Analytics cannot be written to {path}: {error.Message}");
             _hasFailed = true;
         }
     }

@@ -95,7 +95,7 @@ public sealed class LocalNotificationCenter : INotificationCenter
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
-            Log.Warning($"The notification schedule could not be stored: {error.Message}");
+            Log.Alert($"The notification schedule could not be stored: {error.Message}");
         }
     }
 

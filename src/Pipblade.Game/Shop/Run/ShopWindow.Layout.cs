@@ -30,6 +30,7 @@ public partial class ShopWindow
             .Pivoted(Anchor.Right);
         _modifierTarget = target.Label("Shop.ModifierTarget", TextStyle.Caption with { Size = 34f });
         target.Icon("ArrowUp", 48f);
+        _modifierTargetRow = target.Node;
         var cards = content.Row(10f).Dock(Anchor.Bottom, ShopOfferView.Height, gap: 500f).Named("Offers");
         ShopTableView.Build(content).At(Anchor.Bottom, 0f, ShopTableView.Height);
 

@@ -11,6 +11,7 @@ public partial class ShopWindow : Window
     private Label _rerollPriceText = null!;
     private Gauge _health = null!;
     private Label _modifierTarget = null!;
+    private Node _modifierTargetRow = null!;
     private DiceConfig? _namedMaterial;
     private Shopkeeper _shopkeeper = null!;
     private int _madeRerollsCount;
@@ -98,10 +99,18 @@ public partial class ShopWindow : Window
         Service.Player.OnHealthChange -= ListenHealthChanged;
     }
 
-    /// <summary>The line under the anvil names the die on it, which a modifier may turn into another.</summary>
+    /// <summary>
+    /// The line under the anvil names the die on it, which a modifier may turn into another. It stands only over a shelf
+    /// that deals a modifier: elsewhere the die on the anvil is for no card, and the line would pass dice and charms off
+    /// as changes to it.
+    /// </summary>
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        var dealsModifier = ShopOffersView.Offers.Any(card => card.CurrentShopOffer is SingleModifierShopOffer);
+        if (_modifierTargetRow.IsActive != dealsModifier)
+            _modifierTargetRow.SetActive(dealsModifier);
+
         var material = ShopOffersView.DiceSlotView?.UIDiceVisual?.DiceData.DiceConfig;
         if (material == _namedMaterial)
             return;

@@ -15,6 +15,8 @@ public sealed class AuthServiceTests : GameTest
         auth.OnAuthenticationChanged += reports.Add;
 
         var attempt = auth.SignIn();
+        // Long enough to be read, though the account answers in a frame.
+        Game.Run(AuthService.SynchronizationShownFor - 0.2f);
         Assert.NotNull(Service.UI.TryGetWindow<SynchronizationWindow>());
         Game.Await(attempt);
 

@@ -164,6 +164,20 @@ public sealed class ShopOfferTests : ShopTest
     }
 
     [Fact]
+    public void The_line_under_the_anvil_stands_only_over_a_shelf_that_deals_a_modifier()
+    {
+        StartRun();
+        var window = Game.OpenShop(DiceOffer(), CharmOffer("Whetstone"));
+        Game.Run(1f);
+        Assert.DoesNotContain(Game.VisibleTexts(window), text => text.Contains("from your bag"));
+
+        Game.LeaveShop();
+        window = Game.OpenShop(DiceOffer(), ModifierOffer("SteelPlating"));
+        Game.Run(1f);
+        Assert.Contains("Modifiers change this Classic Die from your bag", Game.VisibleTexts(window));
+    }
+
+    [Fact]
     public void No_modifier_is_sold_once_the_last_die_is_broken()
     {
         StartRun(bagSize: 1);

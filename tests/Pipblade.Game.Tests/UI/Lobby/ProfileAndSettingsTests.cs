@@ -112,6 +112,7 @@ public sealed class ProfileAndSettingsTests : GameTest
             OpenSettings();
             Game.Press("Account.SignIn");
             Game.RunUntil(() => auth.IsAuthenticated);
+            Game.WaitUntilGone<SynchronizationWindow>();
             OpenSettings();
         }
 

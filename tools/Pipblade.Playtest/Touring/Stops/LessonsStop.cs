@@ -9,6 +9,7 @@ public abstract class LessonStop : TourStop
     protected void ShootUntilEndOf(string lesson, GameDriver game, Tour tour)
     {
         TutorialStep? shown = null;
+        var picked = 0;
         game.FollowLessons(() =>
         {
             var tutorials = Service.Tutorial;
@@ -18,6 +19,12 @@ public abstract class LessonStop : TourStop
                 var isSpoken = step.DialogName.Length > 0;
                 tour.Shoot($"{++_shots:00}-{tutorials.CurrentTutorialDataConfig?.Name}", after: isSpoken ? 2.6f : 0.7f);
             }
+
+            // A lesson that has dice picked one after another keeps each lit beside the next it points at.
+            var nowPicked = BoardManager.Current?.SelectedDice.Count ?? 0;
+            if (nowPicked > picked && tutorials.IsTutorialRunning && nowPicked < 5)
+                tour.Shoot($"{_shots:00}-{tutorials.CurrentTutorialDataConfig?.Name}-Picked{nowPicked}", after: 0.7f);
+            picked = nowPicked;
 
             return tutorials.IsTutorialCompleted(lesson) && !tutorials.IsTutorialRunning;
         });

@@ -17,6 +17,7 @@ public sealed partial class SwordView
     private static readonly Vector2 PointsPlace = BladeMiddle - new Vector2(156f, 0f);
     private static readonly Vector2 MultiplierPlace = BladeMiddle + new Vector2(156f, 0f);
     private static readonly Vector2 CrossPlace = BladeMiddle + new Vector2(0f, 4f);
+    private const float PlateWidth = 236f;
 
     /// <summary>Adds a sword to a template. An echo is the golden second sword of a double hit, with no numbers of its own.</summary>
     public static SwordView Build(SceneObject parent, bool isEcho = false)
@@ -66,9 +67,9 @@ public sealed partial class SwordView
 
     private void BuildNumbers(RectNode numbers)
     {
-        _damageParent = numbers.Child("Points").At(PointsPlace.X, 0f).Sized(236f, 108f);
+        _damageParent = numbers.Child("Points").At(PointsPlace.X, 0f).Sized(PlateWidth, 108f);
         (_damageBackdrop, _damageText) = Plate(_damageParent, Tone.Blue);
-        _multiplierParent = numbers.Child("Multiplier").At(MultiplierPlace.X, 0f).Sized(236f, 108f);
+        _multiplierParent = numbers.Child("Multiplier").At(MultiplierPlace.X, 0f).Sized(PlateWidth, 108f);
         (_multiBackdrop, _multiplierText) = Plate(_multiplierParent, Tone.Red);
         if (!_isEcho)
         {

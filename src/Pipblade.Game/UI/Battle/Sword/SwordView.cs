@@ -13,12 +13,12 @@ public sealed partial class SwordView : Component
     private const float ExplainTime = 0.25f;
 
     /// <summary>
-    /// How far the × and the other plate stand aside while one plate is swollen, which would otherwise cover half of
-    /// the ×.
+    /// How far the × and the other plate stand aside while one plate is swollen: as far as the swollen plate's edge
+    /// comes out, so that both keep the room they had round the × at rest.
     /// </summary>
-    private const float CrossAside = 38f;
+    private const float CrossAside = (ExplainedScale - 1f) * PlateWidth / 2f;
 
-    private const float OtherAside = 36f;
+    private const float OtherAside = CrossAside;
 
     /// <summary>The lesson that points at the two numbers in turn.</summary>
     private const string SwordExplanationTutorial = "SwordExplanationTutorial";

@@ -51,7 +51,8 @@ public sealed partial class NarrativeView
     private static NarrativeTextView BuildBubble(RectNode cast)
     {
         var bubble = cast.Bubble().Pin(Anchor.Bottom, 0f, 430f).Sized(1000f, 280f);
-        var text = bubble.Label(TextStyle.Body).FontSized(44f).Stretch((56f, 30f, 56f, 42f));
+        // A margin above and below even a four-line text, which the label shrinks to keep.
+        var text = bubble.Label(TextStyle.Body).FontSized(44f).Stretch((56f, 38f, 56f, 46f));
         // The mark to go on sits in the bubble's corner, below the third line, and bobs without leaving the bubble, so
         // that it reads as the bubble's own and not as a pointer at what lies under it.
         var mark = bubble.Child("Continue").At(Anchor.BottomRight, -62f, 48f);

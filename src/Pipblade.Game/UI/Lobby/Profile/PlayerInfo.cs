@@ -18,7 +18,7 @@ public sealed class PlayerInfo : Component
             .Literal()
             .Stretch((136f, 14f, 24f, 58f))
             .Aligned(Anchor.Left);
-        card.Icon("Trophy", 38f).At(Anchor.Left, 154f, -22f);
+        card.Icon("Sword", 38f).At(Anchor.Left, 154f, -22f);
         info._playerPointsText = card.Label(TextStyle.Caption with { Color = Tone.Gold.Light })
             .Stretch((180f, 62f, 24f, 18f))
             .Aligned(Anchor.Left);

@@ -15,7 +15,7 @@ public sealed class LeaderboardElement : Component
         row._flagIcon = row.Child("Flag").Add(new Image()).At(Anchor.Left, 220f, 4f).Sized(84f, 60f);
         row._nameText = row.NameLabel(40f).Stretch((286f, 0f, 290f, 8f)).Aligned(Anchor.Left);
         row._pointsText = row.Label(TextStyle.Name).Pin(Anchor.Right, -90f, 4f).Sized(196f, 70f).Aligned(Anchor.Right);
-        row.Icon("Trophy", 52f).At(Anchor.Right, -54f, 4f);
+        row.Icon("Sword", 52f).At(Anchor.Right, -54f, 4f);
         return row;
     }
 

@@ -43,10 +43,21 @@ public abstract partial class GameModeView
         return card;
     }
 
+    /// <summary>
+    /// Darkens a card that cannot be entered yet: its picture deeply, its name and pitch only so far that they still
+    /// read, for they say what the mode is.
+    /// </summary>
+    protected static Image Shade(SceneObject card)
+    {
+        var shade = card.Plate(Theme.Ink.WithAlpha(0.3f)).Stretch(2f);
+        shade.Plate(Theme.Ink.WithAlpha(0.6f)).Stretch(new Insets(Right: 1000f - TextLeft + 10f));
+        return shade;
+    }
+
     private void BuildLock(bool isSeen)
     {
         _lockedOverlay = this.Child("Locked").Stretch();
-        var cover = _lockedOverlay.Plate(Theme.Ink.WithAlpha(0.72f)).Stretch(2f).Blocking();
+        var cover = Shade(_lockedOverlay).Blocking();
         cover.Icon("Lock", 150f).At(Anchor.Left, 204f);
         var notice = cover.Pill().Pin(Anchor.BottomRight, -18f, 20f).Sized(590f, 114f);
         _lockedOverlayText = notice.Label(TextStyle.Name with { Size = 36f }).Stretch((24f, 0f));

@@ -16,7 +16,7 @@ public sealed class TreasureHuntGameModeView : GameModeView
     {
         var card = BuildCard<TreasureHuntGameModeView>(parent, "TreasureHunt", "Treasure/SunkenOpen", showsLock: false);
         // Dimmed as a locked card is, though without its lock: a press still shows the floor and what opens it.
-        card._closedShade = card.Face.Plate(Theme.Ink.WithAlpha(0.72f)).Named("Closed").Stretch(2f).Node;
+        card._closedShade = Shade(card.Face).Named("Closed").Node;
         var notice = card.Face.Pill().Named("FloorClosed").Pin(Anchor.BottomRight, -18f, 20f).Sized(590f, 114f);
         notice.AsRow(14f, padding: (24f, 0f));
         notice.Icon("Lock", 64f);

@@ -55,6 +55,40 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     [Fact]
+    public void A_swollen_number_plate_keeps_as_much_room_round_the_cross_as_at_rest()
+    {
+        Game.StartAsNewPlayer();
+        var explained = new List<ButtonName>();
+        Tutorials.OnTutorialStepStarted += step => explained.Add(step.ButtonName);
+        // The plates swell half a second after the lesson's step names them.
+        Game.FollowLessons(() => explained.Contains(ButtonName.SwordDamageViewButton));
+
+        // The gaps from each plate's near edge to the middle of the ×, left and right.
+        var cross = Game.FindAll<SwordView>()
+            .SelectMany(sword => sword.Node.GetAllInChildren<Label>())
+            .First(label => label.PlainText == "×");
+        var crossArea = cross.RectNode;
+        RectNode Plate(string name) => (RectNode)crossArea.Parent!.Children.First(node => node.Name == name);
+        (float Left, float Right) Gaps() =>
+            (
+                crossArea.ScreenRect.Center.X - Plate("Points").ScreenRect.Max.X,
+                Plate("Multiplier").ScreenRect.Min.X - crossArea.ScreenRect.Center.X
+            );
+        var resting = Gaps();
+
+        foreach (var plate in new[] { ButtonName.SwordDamageViewButton, ButtonName.SwordMultiViewButton })
+        {
+            Game.FollowLessons(() => explained.Contains(plate));
+            Game.Run(1.2f);
+            var (left, right) = Gaps();
+            Assert.True(
+                left >= resting.Left - 0.5f && right >= resting.Right - 0.5f,
+                $"{plate}: {(left, right)} against {resting}"
+            );
+        }
+    }
+
+    [Fact]
     public void The_dice_that_a_lesson_has_had_picked_stay_lit_under_its_shade()
     {
         Game.StartAsNewPlayer();
