@@ -55,7 +55,7 @@ internal sealed unsafe class OffscreenPicture(string whenRefused, SharedDepth de
 
         var depths = depth.Fit(Size.Width, Size.Height);
         if (Framebuffer != 0 && depths != 0)
-            Attach(depths);
+            depth.Attach(Framebuffer);
         _depth = depth.Generation;
         if (Framebuffer == 0 || Color == 0 || depths == 0 || !Rlgl.FramebufferComplete(Framebuffer))
         {
@@ -74,7 +74,7 @@ internal sealed unsafe class OffscreenPicture(string whenRefused, SharedDepth de
         if (Framebuffer != 0)
         {
             // Unloading a framebuffer lets go of its depths, which are not its own.
-            Attach(0);
+            depth.Detach(Framebuffer);
             Rlgl.UnloadFramebuffer(Framebuffer);
         }
 
@@ -82,15 +82,6 @@ internal sealed unsafe class OffscreenPicture(string whenRefused, SharedDepth de
             Rlgl.UnloadTexture(Color);
         (Framebuffer, Color, Size, _depth) = (0, 0, (0, 0), -1);
     }
-
-    private void Attach(uint depths) =>
-        Rlgl.FramebufferAttach(
-            Framebuffer,
-            depths,
-            FramebufferAttachType.Depth,
-            FramebufferAttachTextureType.Texture2D,
-            0
-        );
 }
 
 /// <summary>
@@ -108,12 +99,18 @@ internal sealed class SharedDepth : IDisposable
 
     private (int Width, int Height) _size;
 
+    /// <summary>
+    /// The framebuffers that the depths are attached to: the card keeps a texture let go while any framebuffer still
+    /// holds it, so each is detached before the depths are replaced.
+    /// </summary>
+    private readonly List<uint> _holders = [];
+
     /// <summary>Sizes go up in steps, so that a slightly larger draw rarely outgrows a picture or its depths.</summary>
     public static int Grown(int pixels) => (pixels + Step - 1) / Step * Step;
 
     /// <summary>
     /// Makes the depths at least this large, replacing them if they are not; gives them, or 0 if the card cannot make
-    /// them. A picture holding the depths replaced keeps drawing into the old ones until it is fitted again.
+    /// them. Replaced, they are taken from every framebuffer that held them, which has none until it is fitted again.
     /// </summary>
     public uint Fit(int width, int height)
     {
@@ -128,10 +125,37 @@ internal sealed class SharedDepth : IDisposable
         return Id;
     }
 
+    /// <summary>Draws <paramref name="framebuffer"/>'s depths into these, once it is fitted to them.</summary>
+    public void Attach(uint framebuffer)
+    {
+        Bind(framebuffer, Id);
+        if (!_holders.Contains(framebuffer))
+            _holders.Add(framebuffer);
+    }
+
+    /// <summary>Takes the depths from <paramref name="framebuffer"/>, which holds none after.</summary>
+    public void Detach(uint framebuffer)
+    {
+        Bind(framebuffer, 0);
+        _holders.Remove(framebuffer);
+    }
+
     public void Dispose()
     {
+        foreach (var framebuffer in _holders)
+            Bind(framebuffer, 0);
+        _holders.Clear();
         if (Id != 0)
             Rlgl.UnloadTexture(Id);
         (Id, _size) = (0, default);
     }
+
+    private static void Bind(uint framebuffer, uint depths) =>
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            depths,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
 }

@@ -12,7 +12,6 @@ namespace Pipblade.Desktop.Rendering;
 public sealed partial class Photographer : IDisposable
 {
     private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBuffer = 0x4000;
 
     private readonly NativeWindow _window;
     private readonly StageRenderer _renderer;
@@ -126,20 +125,6 @@ public sealed partial class Photographer : IDisposable
         _window.Dispose();
     }
 
-    // The binding's own declaration lacks the arguments.
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void Blit(
-        int x0,
-        int y0,
-        int x1,
-        int y1,
-        int toX0,
-        int toY0,
-        int toX1,
-        int toY1,
-        int buffers
-    );
-
     private static void Finish()
     {
         if (OperatingSystem.IsWindows())
@@ -159,7 +144,7 @@ public sealed partial class Photographer : IDisposable
     {
         var copy = Raylib.LoadRenderTexture(Width, _height);
         Rlgl.BindFramebuffer(DrawFramebuffer, copy.Id);
-        Blit(0, 0, Width, _height, 0, 0, Width, _height, ColorBuffer);
+        FramebufferCopy.Colors(Width, _height);
         Rlgl.EnableFramebuffer(copy.Id);
         var pixels = Rlgl.ReadScreenPixels(Width, _height);
         Rlgl.DisableFramebuffer();

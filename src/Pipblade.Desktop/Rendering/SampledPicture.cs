@@ -19,7 +19,6 @@ internal sealed unsafe partial class SampledPicture(string whenRefused) : IDispo
     private const uint DepthAttachment = 0x8D00;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
-    private const int ColorBuffer = 0x4000;
 
     private static Gl? _gl;
 
@@ -64,7 +63,7 @@ internal sealed unsafe partial class SampledPicture(string whenRefused) : IDispo
     {
         Rlgl.BindFramebuffer(ReadFramebuffer, Framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, into);
-        Blit(0, 0, width, height, 0, 0, width, height, ColorBuffer);
+        FramebufferCopy.Colors(width, height);
         Rlgl.BindFramebuffer(ReadFramebuffer, 0);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
@@ -102,20 +101,6 @@ internal sealed unsafe partial class SampledPicture(string whenRefused) : IDispo
         gl.Bind(Renderbuffer, 0);
         return buffer;
     }
-
-    // The binding's own declaration lacks the arguments.
-    [LibraryImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
-    private static partial void Blit(
-        int x0,
-        int y0,
-        int x1,
-        int y1,
-        int toX0,
-        int toY0,
-        int toX1,
-        int toY1,
-        int buffers
-    );
 
     /// <summary>The driver's calls for sampled pictures, found by name in the current context.</summary>
     private sealed partial class Gl

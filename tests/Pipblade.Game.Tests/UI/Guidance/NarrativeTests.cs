@@ -70,15 +70,7 @@ public sealed class NarrativeTests : GuidanceTest
     [InlineData(true)]
     public void Sir_Pip_stands_clear_of_a_text_where_he_would_stand(bool isLate)
     {
-        var dialog = Dialog(
-            "Hello",
-            new SlideIn { CharacterLeftVisualNew = Pip },
-            new TextDialog { Speech = [Greeting] }
-        );
-        Service.Narrative.Play(dialog, () => _ended++);
-        Game.Run(0.5f);
-        var usual = Figure().ScreenRect;
-        Service.Narrative.Hide();
+        var (dialog, usual, _) = UsualStand("Hello", 0.5f);
 
         // A line across his feet.
         var text = Page.Label(TextStyle.Body).Showing("Modifiers change this die from your bag").Sized(700f, 60f);
@@ -100,15 +92,7 @@ public sealed class NarrativeTests : GuidanceTest
     [Fact]
     public void Where_only_Sir_Pip_must_make_room_the_bubble_keeps_its_place_below_a_picture_the_player_looks_for()
     {
-        var dialog = Dialog(
-            "Room",
-            new SlideIn { CharacterLeftVisualNew = Pip },
-            new TextDialog { Speech = [Greeting] }
-        );
-        Service.Narrative.Play(dialog, () => _ended++);
-        Game.Run(1f);
-        var (usual, bubble) = (Figure().ScreenRect, Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect);
-        Service.Narrative.Hide();
+        var (dialog, usual, bubble) = UsualStand("Room");
 
         // A picture just above the bubble, as the tray's dice are in a battle, and a line across Sir Pip's feet.
         var picture = Page.Child("Die").Sized(150f).With(new KeptInSight());
@@ -133,15 +117,7 @@ public sealed class NarrativeTests : GuidanceTest
     [InlineData(true)]
     public void Sir_Pip_keeps_off_a_control_or_a_bar_that_stands_where_he_would(bool isBar)
     {
-        var dialog = Dialog(
-            "Controls",
-            new SlideIn { CharacterLeftVisualNew = Pip },
-            new TextDialog { Speech = [Greeting] }
-        );
-        Service.Narrative.Play(dialog, () => _ended++);
-        Game.Run(1f);
-        var usual = Figure().ScreenRect;
-        Service.Narrative.Hide();
+        var (dialog, usual, _) = UsualStand("Controls");
 
         // Neither has a letter that would keep him off.
         var part = isBar
@@ -161,15 +137,7 @@ public sealed class NarrativeTests : GuidanceTest
     [InlineData(true)]
     public void Sir_Pip_is_first_seen_where_his_search_takes_him_and_does_not_hop(bool isCrowded)
     {
-        var dialog = Dialog(
-            "Search",
-            new SlideIn { CharacterLeftVisualNew = Pip },
-            new TextDialog { Speech = [Greeting] }
-        );
-        Service.Narrative.Play(dialog, () => _ended++);
-        Game.Run(1f);
-        var usual = Figure().ScreenRect;
-        Service.Narrative.Hide();
+        var (dialog, usual, _) = UsualStand("Search");
         var part = Page.Child("Health").Sized(180f, 90f).With(new KeptInSight { Rank = InSight.Bar });
         part.AnchoredPosition = usual.Center - Screen.Center;
         // Bars over the whole screen leave no stance clear, so that every stance is weighed, over several frames.
@@ -217,6 +185,20 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.Equal(InSight.Currency, Balance(CurrencyType.Coins).RankWhile("Narrative.FirstShop"));
         Assert.Equal(InSight.Currency, Balance(CurrencyType.Essence).RankWhile(null));
         Assert.Equal(InSight.Bar, new KeptInSight { Rank = InSight.Bar }.RankWhile("Narrative.FirstShop"));
+    }
+
+    /// <summary>
+    /// A greeting by Sir Pip, with where he and his bubble stand to give it on a clear screen after
+    /// <paramref name="seconds"/>: played once and hidden again, so that a test can put something there and play it anew.
+    /// </summary>
+    private (NarrativeDialogConfig Dialog, Rect Figure, Rect Bubble) UsualStand(string id, float seconds = 1f)
+    {
+        var dialog = Dialog(id, new SlideIn { CharacterLeftVisualNew = Pip }, new TextDialog { Speech = [Greeting] });
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(seconds);
+        var stand = (dialog, Figure().ScreenRect, Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect);
+        Service.Narrative.Hide();
+        return stand;
     }
 
     /// <summary>The share of <paramref name="part"/> that <paramref name="cover"/> lies over.</summary>
