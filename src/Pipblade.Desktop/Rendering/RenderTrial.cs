@@ -3,7 +3,7 @@ namespace Pipblade.Desktop.Rendering;
 /// <summary>
 /// Parts of a frame that the renderer can be told to draw another way, or leave out, to measure what each costs beside
 /// the frame drawn as the game draws it. The game itself never sets any: the ways tried here have not yet been shown to
-/// make its frames cheaper.
+/// make its frames cheaper, or are the way that it drew before, kept to check the new one against.
 /// </summary>
 [Flags]
 public enum RenderTrial
@@ -43,4 +43,10 @@ public enum RenderTrial
     /// window's picture has even sides: each area's place then begins on an even pixel of the window.
     /// </summary>
     SparserLayer = 128,
+
+    /// <summary>
+    /// Draws every run of flat triangles into each area of the mesh layer that its rectangle meets, as it was drawn
+    /// before, even where none of its triangles reaches the area or an opaque run drawn later covers it there.
+    /// </summary>
+    DrawHidden = 256,
 }
