@@ -36,6 +36,12 @@ internal sealed class StageRenderer : IDisposable
     private const float LargestSmoothedShare = 1f / 8f;
 
     /// <summary>
+    /// The least share of the picture that a run must leave undrawn, hidden by a later one, for it to be drawn in pieces
+    /// round what is hidden: each piece costs a call.
+    /// </summary>
+    private const float SmallestHole = 1f / 16f;
+
+    /// <summary>
     /// This frame's runs of batches that hold meshes, and which of <see cref="_areas"/> are theirs: the areas of the
     /// window round their smaller meshes, apart from each other.
     /// </summary>
@@ -177,6 +183,12 @@ internal sealed class StageRenderer : IDisposable
                     _held.Lay((Trial & RenderTrial.LeaveHeldDepths) == 0 ? _paintHeldDepths : static () => { });
                 else if (IsLeftOut(box, index))
                     continue;
+                else if (
+                    batches[index].MeshIndex is null
+                    && (Trial & RenderTrial.DrawHidden) == 0
+                    && Hole(box, batches[(index + 1)..end], batches[index]) is { } hole
+                )
+                    DrawAround(batches[index], box.ToPixels(batches[index].Clip), hole);
                 else if (
                     !IsLaid(box, batches[index], CollectionsMarshal.AsSpan(_areas).Slice(first, count), places[first..])
                 )
@@ -462,6 +474,75 @@ internal sealed class StageRenderer : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// The rectangle of a large run of flat triangles that a later opaque quad, as in <see cref="IsCoveredLater"/>,
+    /// hides; null if none hides enough of it to be worth drawing it in pieces round the rest.
+    /// </summary>
+    private Rect? Hole(Letterbox box, ReadOnlySpan<DrawBatch> later, in DrawBatch under)
+    {
+        var clip = box.ToPixels(under.Clip).Intersect(box.Picture);
+        var least = box.Picture.Width * box.Picture.Height * SmallestHole;
+        if (clip.Width * clip.Height < 2f * least)
+            return null;
+        foreach (ref readonly var over in later)
+        {
+            if (over.MeshIndex is not null)
+                return null;
+            if (over.VertexCount != 6 || Within(box, over) is not { } inner)
+                continue;
+            var hole = inner.Intersect(clip);
+            if (hole.Width * hole.Height >= least && IsCoveredLater(box, [over], under, hole))
+                return hole;
+        }
+
+        return null;
+    }
+
+    /// <summary>
+    /// The whole pixels of an upright rectangle within the quad of a run's two triangles, a pixel in from its corners'
+    /// second-outermost lines; whether the quad holds all of it is for <see cref="Covers"/> to say.
+    /// </summary>
+    private Rect? Within(Letterbox box, in DrawBatch batch)
+    {
+        var vertices = List.Vertices.Slice(batch.FirstVertex, 6);
+        Span<float> xs = stackalloc float[4];
+        Span<float> ys = stackalloc float[4];
+        var (half, centre) = (box.Picture.Size / 2f, box.Picture.Min + box.Picture.Size / 2f);
+        for (var i = 0; i < 4; i++)
+        {
+            var position = vertices[i == 3 ? 5 : i].Position;
+            if (position.W <= 0f)
+                return null;
+            var point = centre + new Vector2(position.X, position.Y) / position.W * half;
+            (xs[i], ys[i]) = (point.X, point.Y);
+        }
+
+        xs.Sort();
+        ys.Sort();
+        var (min, max) = (
+            new Vector2(MathF.Ceiling(xs[1]) + 1f, MathF.Ceiling(ys[1]) + 1f),
+            new Vector2(MathF.Floor(xs[2]) - 1f, MathF.Floor(ys[2]) - 1f)
+        );
+        return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
+    }
+
+    /// <summary>Draws a run of flat triangles within <paramref name="clip"/> but for the <paramref name="hole"/>, which lies in it.</summary>
+    private void DrawAround(in DrawBatch batch, Rect clip, Rect hole)
+    {
+        ReadOnlySpan<Rect> pieces =
+        [
+            Rect.FromCorners(clip.Min, new Vector2(clip.Max.X, hole.Min.Y)),
+            Rect.FromCorners(new Vector2(clip.Min.X, hole.Max.Y), clip.Max),
+            Rect.FromCorners(new Vector2(clip.Min.X, hole.Min.Y), new Vector2(hole.Min.X, hole.Max.Y)),
+            Rect.FromCorners(new Vector2(hole.Max.X, hole.Min.Y), new Vector2(clip.Max.X, hole.Max.Y)),
+        ];
+        foreach (var piece in pieces)
+        {
+            if (piece.Width > 0f && piece.Height > 0f)
+                DrawFlat(batch, piece);
+        }
     }
 
     /// <summary>Whether the run is a single opaque quad, unfiltered, whose pixels include all of <paramref name="clip"/>.</summary>
