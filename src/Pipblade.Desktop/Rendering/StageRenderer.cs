@@ -486,11 +486,12 @@ internal sealed class StageRenderer : IDisposable
         var least = box.Picture.Width * box.Picture.Height * SmallestHole;
         if (clip.Width * clip.Height < 2f * least)
             return null;
+        Span<Vector2> corners = stackalloc Vector2[4];
         foreach (ref readonly var over in later)
         {
             if (over.MeshIndex is not null)
                 return null;
-            if (over.VertexCount != 6 || Within(box, over) is not { } inner)
+            if (!QuadCorners(box, over, corners) || QuadCover.Within(corners) is not { } inner)
                 continue;
             var hole = inner.Intersect(clip);
             if (hole.Width * hole.Height >= least && IsCoveredLater(box, [over], under, hole))
@@ -500,32 +501,24 @@ internal sealed class StageRenderer : IDisposable
         return null;
     }
 
-    /// <summary>
-    /// The whole pixels of an upright rectangle within the quad of a run's two triangles, a pixel in from its corners'
-    /// second-outermost lines; whether the quad holds all of it is for <see cref="Covers"/> to say.
-    /// </summary>
-    private Rect? Within(Letterbox box, in DrawBatch batch)
+    /// <summary>The corners on the screen of a run of two triangles that make a fan round four, as a quad is drawn.</summary>
+    private bool QuadCorners(Letterbox box, in DrawBatch batch, Span<Vector2> corners)
     {
+        if (batch.VertexCount != 6)
+            return false;
         var vertices = List.Vertices.Slice(batch.FirstVertex, 6);
-        Span<float> xs = stackalloc float[4];
-        Span<float> ys = stackalloc float[4];
+        if (vertices[3].Position != vertices[0].Position || vertices[4].Position != vertices[2].Position)
+            return false;
         var (half, centre) = (box.Picture.Size / 2f, box.Picture.Min + box.Picture.Size / 2f);
         for (var i = 0; i < 4; i++)
         {
             var position = vertices[i == 3 ? 5 : i].Position;
             if (position.W <= 0f)
-                return null;
-            var point = centre + new Vector2(position.X, position.Y) / position.W * half;
-            (xs[i], ys[i]) = (point.X, point.Y);
+                return false;
+            corners[i] = centre + new Vector2(position.X, position.Y) / position.W * half;
         }
 
-        xs.Sort();
-        ys.Sort();
-        var (min, max) = (
-            new Vector2(MathF.Ceiling(xs[1]) + 1f, MathF.Ceiling(ys[1]) + 1f),
-            new Vector2(MathF.Floor(xs[2]) - 1f, MathF.Floor(ys[2]) - 1f)
-        );
-        return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
+        return true;
     }
 
     /// <summary>Draws a run of flat triangles within <paramref name="clip"/> but for the <paramref name="hole"/>, which lies in it.</summary>
@@ -560,39 +553,17 @@ internal sealed class StageRenderer : IDisposable
         )
             return false;
 
-        // The two triangles of a fan round four corners, as a quad is drawn.
-        var vertices = List.Vertices.Slice(batch.FirstVertex, 6);
-        if (vertices[3].Position != vertices[0].Position || vertices[4].Position != vertices[2].Position)
-            return false;
         Span<Vector2> corners = stackalloc Vector2[4];
-        var (half, centre) = (box.Picture.Size / 2f, box.Picture.Min + box.Picture.Size / 2f);
-        for (var i = 0; i < 4; i++)
+        if (!QuadCorners(box, batch, corners))
+            return false;
+        // Only a wholly opaque, unblended colour hides what lies under it.
+        foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, 6))
         {
-            ref readonly var vertex = ref vertices[i == 3 ? 5 : i];
-            // Only a wholly opaque, unblended colour hides what lies under it.
-            if (vertex.Color >> 24 != 0xff || vertex.Position.W <= 0f)
+            if (vertex.Color >> 24 != 0xff)
                 return false;
-            corners[i] = centre + new Vector2(vertex.Position.X, vertex.Position.Y) / vertex.Position.W * half;
         }
 
-        // Every corner of the clip, a pixel further out for the rounding, lies within the quad, which must be convex.
-        var (low, high) = (clip.Min - Vector2.One, clip.Max + Vector2.One);
-        ReadOnlySpan<Vector2> points = [low, new Vector2(high.X, low.Y), high, new Vector2(low.X, high.Y)];
-        var side = 0f;
-        for (var i = 0; i < 4; i++)
-        {
-            var (from, to) = (corners[i], corners[(i + 1) % 4]);
-            var edge = to - from;
-            foreach (var point in points)
-            {
-                var cross = edge.X * (point.Y - from.Y) - edge.Y * (point.X - from.X);
-                if (cross == 0f || (side != 0f && MathF.Sign(cross) != MathF.Sign(side)))
-                    return false;
-                side = cross;
-            }
-        }
-
-        return true;
+        return QuadCover.Holds(corners, clip);
     }
 
     /// <summary>The least depth, as the depth test takes it, of the run's corners; a flat triangle lies between its corners'.</summary>
