@@ -1,6 +1,6 @@
 namespace Pipblade.Desktop.Rendering;
 
-/// <summary>Whether a quad drawn on the screen covers a rectangle of whole pixels, and which one it surely covers.</summary>
+/// <summary>Whether a quad drawn on the screen covers a rectangle of whole pixels.</summary>
 public static class QuadCover
 {
     /// <summary>
@@ -28,24 +28,5 @@ public static class QuadCover
         }
 
         return true;
-    }
-
-    /// <summary>
-    /// The whole pixels of an upright rectangle between the corners' second-outermost lines each way, two pixels in (one more than Holds asks): for
-    /// a quad that stands nearly upright, most of what it covers. Whether it does is for <see cref="Holds"/> to say.
-    /// </summary>
-    public static Rect? Within(ReadOnlySpan<Vector2> corners)
-    {
-        if (corners.Length != 4)
-            return null;
-        Span<float> xs = [corners[0].X, corners[1].X, corners[2].X, corners[3].X];
-        Span<float> ys = [corners[0].Y, corners[1].Y, corners[2].Y, corners[3].Y];
-        xs.Sort();
-        ys.Sort();
-        var (min, max) = (
-            new Vector2(MathF.Ceiling(xs[1]) + 2f, MathF.Ceiling(ys[1]) + 2f),
-            new Vector2(MathF.Floor(xs[2]) - 2f, MathF.Floor(ys[2]) - 2f)
-        );
-        return max.X > min.X && max.Y > min.Y ? Rect.FromCorners(min, max) : null;
     }
 }

@@ -36,12 +36,6 @@ internal sealed class StageRenderer : IDisposable
     private const float LargestSmoothedShare = 1f / 8f;
 
     /// <summary>
-    /// The least share of the picture that a run must leave undrawn, hidden by a later one, for it to be drawn in pieces
-    /// round what is hidden: each piece costs a call.
-    /// </summary>
-    private const float SmallestHole = 1f / 16f;
-
-    /// <summary>
     /// This frame's runs of batches that hold meshes, and which of <see cref="_areas"/> are theirs: the areas of the
     /// window round their smaller meshes, apart from each other.
     /// </summary>
@@ -183,12 +177,6 @@ internal sealed class StageRenderer : IDisposable
                     _held.Lay((Trial & RenderTrial.LeaveHeldDepths) == 0 ? _paintHeldDepths : static () => { });
                 else if (IsLeftOut(box, index))
                     continue;
-                else if (
-                    batches[index].MeshIndex is null
-                    && (Trial & RenderTrial.DrawHidden) == 0
-                    && Hole(box, batches[(index + 1)..end], batches[index]) is { } hole
-                )
-                    DrawAround(batches[index], box.ToPixels(batches[index].Clip), hole);
                 else if (
                     !IsLaid(box, batches[index], CollectionsMarshal.AsSpan(_areas).Slice(first, count), places[first..])
                 )
@@ -476,31 +464,6 @@ internal sealed class StageRenderer : IDisposable
         return false;
     }
 
-    /// <summary>
-    /// The rectangle of a large run of flat triangles that a later opaque quad, as in <see cref="IsCoveredLater"/>,
-    /// hides; null if none hides enough of it to be worth drawing it in pieces round the rest.
-    /// </summary>
-    private Rect? Hole(Letterbox box, ReadOnlySpan<DrawBatch> later, in DrawBatch under)
-    {
-        var clip = box.ToPixels(under.Clip).Intersect(box.Picture);
-        var least = box.Picture.Width * box.Picture.Height * SmallestHole;
-        if (clip.Width * clip.Height < 2f * least)
-            return null;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        foreach (ref readonly var over in later)
-        {
-            if (over.MeshIndex is not null)
-                return null;
-            if (!QuadCorners(box, over, corners) || QuadCover.Within(corners) is not { } inner)
-                continue;
-            var hole = inner.Intersect(clip);
-            if (hole.Width * hole.Height >= least && IsCoveredLater(box, [over], under, hole))
-                return hole;
-        }
-
-        return null;
-    }
-
     /// <summary>The corners on the screen of a run of two triangles that make a fan round four, as a quad is drawn.</summary>
     private bool QuadCorners(Letterbox box, in DrawBatch batch, Span<Vector2> corners)
     {
@@ -519,23 +482,6 @@ internal sealed class StageRenderer : IDisposable
         }
 
         return true;
-    }
-
-    /// <summary>Draws a run of flat triangles within <paramref name="clip"/> but for the <paramref name="hole"/>, which lies in it.</summary>
-    private void DrawAround(in DrawBatch batch, Rect clip, Rect hole)
-    {
-        ReadOnlySpan<Rect> pieces =
-        [
-            Rect.FromCorners(clip.Min, new Vector2(clip.Max.X, hole.Min.Y)),
-            Rect.FromCorners(new Vector2(clip.Min.X, hole.Max.Y), clip.Max),
-            Rect.FromCorners(new Vector2(clip.Min.X, hole.Min.Y), new Vector2(hole.Min.X, hole.Max.Y)),
-            Rect.FromCorners(new Vector2(hole.Max.X, hole.Min.Y), new Vector2(clip.Max.X, hole.Max.Y)),
-        ];
-        foreach (var piece in pieces)
-        {
-            if (piece.Width > 0f && piece.Height > 0f)
-                DrawFlat(batch, piece);
-        }
     }
 
     /// <summary>Whether the run is a single opaque quad, unfiltered, whose pixels include all of <paramref name="clip"/>.</summary>

@@ -35,17 +35,4 @@ public sealed class QuadCoverTests
     [MemberData(nameof(Cases))]
     public void Holds_only_a_rectangle_wholly_inside_a_convex_quad(Vector2[] corners, Rect pixels, bool holds) =>
         Assert.Equal(holds, QuadCover.Holds(corners, pixels));
-
-    [Theory]
-    [InlineData(0f)]
-    [InlineData(15f)]
-    public void The_rectangle_within_a_nearly_upright_quad_is_held_by_it(float slant)
-    {
-        Vector2[] corners = [new(slant, 0.4f), new(400 - slant, 0.4f), new(400, 300.6f), new(0, 300.6f)];
-        var within = QuadCover.Within(corners);
-
-        Assert.NotNull(within);
-        Assert.True(QuadCover.Holds(corners, within.Value));
-        Assert.Equal(Rect.FromCorners(new Vector2(slant + 2, 3), new Vector2(398 - slant, 298)), within.Value);
-    }
 }

@@ -70,7 +70,8 @@ public sealed class IdleCostVerb()
 
     private readonly Option<bool> _layers = new("--layers")
     {
-        Description = "Lists the battle frame's batches, with what each covers and how often it changes, and stops.",
+        Description =
+            "Lists the battle frame's batches, with what each covers, how often it changes and what it takes, drawn as the first trial of --only says, and stops.",
     };
 
     public override IEnumerable<Option> Options => [_frames, _rounds, _shots, _width, _scoring, _only, _layers];
@@ -104,6 +105,7 @@ public sealed class IdleCostVerb()
         game.Step(SettlingFrames);
         if (run.Get(_layers))
         {
+            photographer.Trial = run.Get(_only) is [var first, ..] ? Named(first) : RenderTrial.None;
             LayerSurvey.Print(photographer, game, 120);
             return;
         }
