@@ -20,6 +20,44 @@ public sealed class NarrativeTextView : Component
     public float DelayBetweenLetters { get; set; } = 0.1f;
     public bool IsPlaying { get; private set; }
 
+    /// <summary>
+    /// How tall the bubble must be, at <paramref name="width"/>, for the tallest of <paramref name="texts"/> to fit at its
+    /// full size above the continue mark, and no less than <paramref name="least"/>.
+    /// </summary>
+    public float HeightToFit(float width, IEnumerable<string> texts, float least)
+    {
+        var (bubble, shown, size) = (RectNode, Text.Text, RectNode.Size);
+        Resize(size with { X = width }, isAboveMark: true);
+        var margins = bubble.Size.Y - Text.RectNode.Size.Y;
+        var height = least;
+        foreach (var text in texts)
+        {
+            Text.Text = text;
+            height = MathF.Max(height, MathF.Ceiling(Text.PreferredHeight + margins));
+        }
+
+        Text.Text = shown;
+        Resize(size, isAboveMark: false);
+        return height;
+    }
+
+    /// <summary>
+    /// Sizes the bubble. One grown to fit its text keeps the text above the continue mark, where the usual one lets a
+    /// short last line run beside it.
+    /// </summary>
+    public void Resize(Vector2 size, bool isAboveMark)
+    {
+        var text = Text.RectNode;
+        _bottomMargin ??= text.OffsetMin.Y;
+        RectNode.Size = size;
+        text.OffsetMin = text.OffsetMin with { Y = _bottomMargin.Value + (isAboveMark ? MarkRoom : 0f) };
+    }
+
+    /// <summary>The room that a bubble grown to fit its text keeps below it for the continue mark.</summary>
+    private const float MarkRoom = 60f;
+
+    private float? _bottomMargin;
+
     public void Init()
     {
         _currentTween?.Kill();
