@@ -260,8 +260,10 @@ public sealed class NarrativeTests : GuidanceTest
         foreach (var line in lines)
         {
             var isNarrow = width < full.X;
-            var height = isNarrow ? bubble.HeightToFit(width, [Texts.Get(line)], full.Y) : full.Y;
-            bubble.Resize(new Vector2(width, height), isAboveMark: isNarrow);
+            var (height, isAboveMark) = isNarrow
+                ? bubble.ShapeToFit(width, [Texts.Get(line)], full.Y)
+                : (full.Y, false);
+            bubble.Resize(new Vector2(width, height), isAboveMark);
             bubble.PlayText(Texts.Get(line));
             bubble.FinishText();
             // A frame would have the view take its own shape for the bubble again.

@@ -91,7 +91,7 @@ public sealed partial class NarrativeView
         // A narrower bubble is as tall as the dialog's tallest line needs at its width.
         var lines = Service.Narrative.Lines.Select(Texts.Get).ToList();
         foreach (var width in Stance.NarrowWidths)
-            _heights[width] = TextView.HeightToFit(width, lines, BubbleHeight);
+            _shapes[width] = TextView.ShapeToFit(width, lines, BubbleHeight);
         _fruitlessLook = null;
         _search = null;
         _castShade.Alpha = 0f;
@@ -378,10 +378,12 @@ public sealed partial class NarrativeView
     private Dictionary<(Stance, float), (Rect Bubble, (Rect Left, Rect Right) Figures)> _places = [];
 
     /// <summary>How tall the bubble stands in a stance: a narrower one as tall as the dialog's lines need.</summary>
-    private float HeightOf(Stance stance) =>
-        stance.IsNarrow && _heights.TryGetValue(stance.BubbleWidth, out var height) ? height : BubbleHeight;
+    private float HeightOf(Stance stance) => ShapeOf(stance).Height;
 
-    private readonly Dictionary<float, float> _heights = [];
+    private (float Height, bool IsAboveMark) ShapeOf(Stance stance) =>
+        stance.IsNarrow && _shapes.TryGetValue(stance.BubbleWidth, out var shape) ? shape : (BubbleHeight, false);
+
+    private readonly Dictionary<float, (float Height, bool IsAboveMark)> _shapes = [];
     private Vector2 _placesOnScreen;
 
     /// <summary>The sides that have someone on them; before anyone has come in, the left, where Sir Pip tells the lessons from.</summary>
@@ -474,10 +476,10 @@ public sealed partial class NarrativeView
         var gap = (stance.IsAtTop ? TopGap : BottomGap) + stance.Inwards;
         _cast.Dock(stance.IsAtTop ? Anchor.Top : Anchor.Bottom, CastHeight, gap: gap);
         // A taller bubble grows away from the screen's edge, and at the top the speakers step down under it.
-        var height = HeightOf(stance);
+        var (height, isAboveMark) = ShapeOf(stance);
         var growth = stance.IsAtTop ? height - BubbleHeight : 0f;
         var bubble = TextView.RectNode;
-        TextView.Resize(new Vector2(stance.BubbleWidth, height), stance.IsNarrow);
+        TextView.Resize(new Vector2(stance.BubbleWidth, height), isAboveMark);
         bubble.AnchoredPosition = new Vector2(stance.BubbleShift, BubbleRise - growth);
         foreach (
             var (side, direction) in (ReadOnlySpan<(NarrativeCharacterView, float)>)
