@@ -132,7 +132,11 @@ public sealed partial class NarrativeView
                 SpokenLine,
                 lesson is null ? [Node] : [Node, lesson]
             )
-        );
+        )
+        {
+            Speakers = Speakers(),
+            Talking = TalkingSide(),
+        };
         // The bubble is judged as it stands once it has opened, however far it has opened yet.
         var scale = TextView.Node.LocalScale;
         TextView.Node.LocalScale = Vector3.One;
@@ -231,8 +235,11 @@ public sealed partial class NarrativeView
         _castShade.Alpha = 1f;
     }
 
-    /// <summary>How many stances a frame weighs at most while it searches: a search weighs at most some two thousand.</summary>
-    private const int StancesInAFrame = 250;
+    /// <summary>
+    /// How many stances a frame weighs at most while it searches: a search weighs at most some two and a half thousand,
+    /// in a dozen frames.
+    /// </summary>
+    private const int StancesInAFrame = 225;
 
     private const int LayingOut = 1;
 
@@ -291,6 +298,11 @@ public sealed partial class NarrativeView
     /// <summary>What the screen shows behind the dialog: each letter, and what a player needs to see with how much.</summary>
     private readonly record struct Seen(List<Rect> Letters, List<HandPlacement.Needed> Needed)
     {
+        /// <summary>Who stands on the stage, and the side of the one who talks.</summary>
+        public NarrativeCharacterView[] Speakers { get; init; } = [];
+
+        public float Talking { get; init; }
+
         /// <summary>The letters, by how high on the screen they start.</summary>
         public List<Rect> Letters { get; } = [.. Letters.OrderBy(letter => letter.Min.Y)];
 
@@ -324,7 +336,7 @@ public sealed partial class NarrativeView
         var (bubble, figures) = Places(stance);
         var cost = stance.Departure;
         // A narrower bubble stands only where the tail of the one who talks reaches up into it.
-        if (stance.IsNarrow && !stance.HasTailUnder(TalkingSide()))
+        if (stance.IsNarrow && !stance.HasTailUnder(seen.Talking))
             return HidesSubject;
         // The eye goes from the words to the thing spoken of: where that is high on the screen, they stand at the top.
         if (!stance.IsAtTop && IsHigh(target, subjectArea))
@@ -332,7 +344,7 @@ public sealed partial class NarrativeView
         // The bubble and the speakers alike keep off the thing spoken of, and off what the player needs to see while
         // the lesson speaks: the dice and the like, the bars, the controls and the balances.
         cost += CoverOf(bubble, target, subjectArea, seen.Needed);
-        foreach (var side in Speakers())
+        foreach (var side in seen.Speakers)
         {
             var figure = side == CharacterLeft ? figures.Left : figures.Right;
             cost += CoverOf(figure, target, subjectArea, seen.Needed);
