@@ -117,6 +117,13 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
         var marked = new List<Node>();
         foreach (var kept in root.GetAllInChildren<KeptInSight>())
         {
+            if (kept is { SeenArea: { } seen, Node.IsActiveInHierarchy: true } && IsApart(kept.Node))
+            {
+                if (kept.IsKeptWhile(line))
+                    areas.Add(new Needed(seen(), kept.RankWhile(line), kept.Node));
+                continue;
+            }
+
             if (kept.Node is not RectNode { IsActiveInHierarchy: true } rect || !IsApart(rect))
                 continue;
 
