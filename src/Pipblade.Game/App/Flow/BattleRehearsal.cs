@@ -2,9 +2,10 @@ namespace Pipblade.Game.App.Flow;
 
 /// <summary>
 /// While the title stands, builds one copy of each of the largest pieces that a battle's opening builds, one a frame,
-/// and lets them go. The first build of each runs much of its code for the first time and shapes its texts; done here,
-/// that cost falls on frames that the player waits through anyway rather than on the battle's first. The copies never
-/// reach the stage, so none of their hooks runs and nothing that the game does or shows changes.
+/// and lets them go. The first build of each runs much of its code for the first time, which costs several times what
+/// a later build does; done here, that cost falls on frames that the player waits through anyway rather than on the
+/// battle's first. The copies never reach the stage, so none of their hooks runs and nothing that the game does or
+/// shows changes.
 /// </summary>
 public static class BattleRehearsal
 {

@@ -113,7 +113,7 @@ public sealed partial class UIService : IService
 
     /// <summary>
     /// Builds a window of the type, without opening it, and lets it go: nothing of it reaches the stage, but its next
-    /// build finds its code run and its texts shaped once.
+    /// build finds its code run once.
     /// </summary>
     public void BuildAside<T>()
         where T : Window => _ = _templates[KeyOf(typeof(T))].Build();
