@@ -18,8 +18,11 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     public TextureCache Cache { get; } = new();
 
-    /// <summary>The bytes of pixels that the last <see cref="Synchronise"/> uploaded, and the textures that it made.</summary>
-    public (long Bytes, int Made) LastUploads { get; private set; }
+    /// <summary>
+    /// The bytes of pixels that the last <see cref="Synchronise"/> uploaded, the textures that it made, and the bytes
+    /// that it copied from texture to texture on the card.
+    /// </summary>
+    public (long Bytes, int Made, long Copied) LastUploads { get; private set; }
 
     /// <summary>Whether the last <see cref="Synchronise"/> changed any of the texture's pixels.</summary>
     public bool WasPatched(Texture texture) => _patched.Contains(texture);
@@ -58,7 +61,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void Synchronise(TimeSpan deadline)
     {
         Cache.Collect(deadline);
-        LastUploads = (0, 0);
+        LastUploads = (0, 0, 0);
         _patched.Clear();
         foreach (var (texture, x, y, width, height, pixels) in Cache.Patches)
         {
@@ -108,6 +111,7 @@ internal sealed unsafe class GpuTextures : IDisposable
             }
 
             _patched.Add(to);
+            LastUploads = LastUploads with { Copied = LastUploads.Copied + 4L * width * height };
             Attach(_copying.From, source);
             Attach(_copying.To, target);
             Rlgl.BindFramebuffer(ReadFramebuffer, _copying.From);
