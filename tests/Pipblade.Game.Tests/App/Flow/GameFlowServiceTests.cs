@@ -92,7 +92,8 @@ public sealed class GameFlowServiceTests : GameTest
     [Fact]
     public void The_lobby_offers_coins_again_after_a_run()
     {
-        Game.StartBattle(new BattleSetup { Level = new LevelProgress(1, 4, 2), Enemies = ["Slime"] });
+        // In the second realm, where the store is open for the coins to lead to.
+        Game.StartBattle(new BattleSetup { Level = new LevelProgress(2, 2, 2), Enemies = ["Slime"] });
         Flow.LoseGame();
         Game.SkipResults();
 

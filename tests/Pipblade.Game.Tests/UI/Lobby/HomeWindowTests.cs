@@ -53,9 +53,10 @@ public sealed class HomeWindowTests : GameTest
         Game.StartInLobby(isStoreOpen ? new(2, 1, 1) : null);
         Game.Step();
 
-        var plus = Game.FindAll<KitButton>().Single(button => button.Node.Name == "MoreGems");
+        // Not even greyed: a plus that leads nowhere is not there to be tried.
         var store = Game.WaitFor<MenuIAPShopButton>();
-        Assert.Equal((isStoreOpen, isStoreOpen), (plus.Interactable, store.Button.Interactable));
+        Assert.Equal((isStoreOpen, isStoreOpen), (Game.CanPress("MoreGems"), store.Button.Interactable));
+        Assert.Equal(isStoreOpen, Game.FindAll<KitButton>().Exists(button => button.Node.Name == "MoreCoins"));
         Assert.Equal(isStoreOpen ? [] : ["After 1-4"], Game.VisibleTexts(store));
         Assert.Equal(isStoreOpen ? [] : ["After 1-1"], Game.VisibleTexts(Game.WaitFor<MenuGearButton>()));
     }

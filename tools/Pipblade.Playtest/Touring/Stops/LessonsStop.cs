@@ -30,6 +30,9 @@ public abstract class LessonStop : TourStop
         });
     }
 
+    /// <summary>Photographs a moment between lessons, numbered among their pictures.</summary>
+    protected void ShootBetween(string name, Tour tour, float after) => tour.Shoot($"{_shots:00}-{name}", after);
+
     private static bool IsWorthSeeing(TutorialStep step) =>
         step.UITutorialInteractionType
             is not (
@@ -39,12 +42,13 @@ public abstract class LessonStop : TourStop
             );
 }
 
-/// <summary>A newcomer's two dungeons.</summary>
+/// <summary>A newcomer's two dungeons, and the map that the first of them shows between its fights.</summary>
 public sealed class NewcomerStop : LessonStop
 {
     public override void Visit(GameDriver game, Tour tour)
     {
         var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
+        var isMapShown = false;
         game.StartAsNewPlayer();
         Meet("WelcomeTutorial", "AttackTutorial");
         Meet("DiscardTutorial", "FirstEnemyAttackHealthSystemTutorial");
@@ -58,9 +62,25 @@ public sealed class NewcomerStop : LessonStop
 
         void Meet(string first, string last)
         {
-            bot.PlayUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == first);
+            bot.PlayUntil(() => IsDue(first) || IsFirstMapUp());
+            if (IsFirstMapUp())
+            {
+                // Once it has scrolled to the room to enter.
+                isMapShown = true;
+                ShootBetween("FirstMap", tour, after: 1.5f);
+                bot.PlayUntil(() => IsDue(first));
+            }
+
             ShootUntilEndOf(last, game, tour);
         }
+
+        static bool IsDue(string lesson) => Service.Tutorial.CurrentTutorialDataConfig?.Name == lesson;
+
+        bool IsFirstMapUp() =>
+            !isMapShown
+            && Service.GameFlow.State == GameState.Dungeon
+            && Service.Level.CurrentLevel is { BiomeNo: 1, DungeonNo: 1 }
+            && game.Find<DungeonMapView>() is { IsRunning: true };
     }
 }
 

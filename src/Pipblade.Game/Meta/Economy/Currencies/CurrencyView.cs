@@ -30,7 +30,7 @@ public sealed partial class CurrencyView : Component
 
     /// <summary>
     /// Whether a press would lead anywhere now. The store's shortcuts lead only from the lobby, once its tab is open; a
-    /// plus that would do nothing is shown greyed, so that it does not promise what it cannot give.
+    /// plus that would do nothing is not shown at all, since even greyed it passes for a button that is worth a try.
     /// </summary>
     private bool CanLead =>
         _currencyType switch
@@ -53,27 +53,15 @@ public sealed partial class CurrencyView : Component
     protected override void OnCreate()
     {
         _iconImage.Picture = ConfigsData.Wallet.GetCurrencyData(_currencyType).Icon;
-        _plusButton.SetActive(HasPlusButton);
+        _plusButton.SetActive(HasPlusButton && CanLead);
         Service.Wallet.OnChanged += OnCurrencyChanged;
-        Service.GameFlow.OnStateChanged += OnStateChanged;
     }
 
     protected override void OnEnable() => OnCurrencyChanged(_currencyType, Service.Wallet.GetAmountOf(_currencyType));
 
-    protected override void OnUpdate()
-    {
-        if (_plusButton.Node.IsActive)
-            _plusButton.Interactable = CanLead;
-    }
+    protected override void OnUpdate() => _plusButton.SetActive(HasPlusButton && CanLead);
 
-    protected override void OnDestroy()
-    {
-        Service.Wallet.OnChanged -= OnCurrencyChanged;
-        Service.GameFlow.OnStateChanged -= OnStateChanged;
-    }
-
-    // After a run the lobby's bar is built while the state still says won or lost.
-    private void OnStateChanged(GameState newState, GameState oldState) => _plusButton.SetActive(HasPlusButton);
+    protected override void OnDestroy() => Service.Wallet.OnChanged -= OnCurrencyChanged;
 
     private void OnCurrencyChanged(CurrencyType currency, int balance)
     {

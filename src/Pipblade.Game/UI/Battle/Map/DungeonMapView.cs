@@ -5,11 +5,6 @@ public abstract class DungeonMapView : Component
 {
     private static readonly LevelProgress LastLevelWithoutCounter = new(1, 1, 4);
 
-    // How far a room keeps from the counter, for the horns or wings that stand out of its ring; and how far the room to
-    // enter keeps from the bottom edge, where the health and the purse stand.
-    private const float ClearGap = 24f;
-    private const float BottomClear = 200f;
-
     private RectNode _dungeonInfoHolder = null!;
     private Label _dungeonCaption = null!;
     private Label _dungeonText = null!;
@@ -42,8 +37,6 @@ public abstract class DungeonMapView : Component
 
     protected override void OnStart()
     {
-        // Shown or not before the first scroll, which keeps the rooms clear of it.
-        _dungeonInfoHolder.SetActive(Level.IsInEndlessMode || Level.CurrentLevel > LastLevelWithoutCounter);
         Setup();
         if (
             Level.CurrentLevelData.RoomData is RiggedShopRoomData
@@ -51,6 +44,7 @@ public abstract class DungeonMapView : Component
         )
             Service.Tutorial.StartTutorial(ConfigsData.RoomViewsConfig.ShopTutorialConfig);
 
+        _dungeonInfoHolder.SetActive(Level.IsInEndlessMode || Level.CurrentLevel > LastLevelWithoutCounter);
         Service.UI.WindowClosed += ListenWindowClosed;
     }
 
@@ -77,9 +71,8 @@ public abstract class DungeonMapView : Component
             return;
 
         var from = PreviousActiveRoomItem is null ? 0f : PositionThatCentres(PreviousActiveRoomItem);
-        from = ClearOfTopEdge(from, PreviousActiveRoomItem ?? CurrentActiveRoomItem);
-        var target = ClearOfTopEdge(PositionThatCentres(CurrentActiveRoomItem), CurrentActiveRoomItem);
         ScrollRect.VerticalPosition = from;
+        var target = PositionThatCentres(CurrentActiveRoomItem);
         var feedback = ConfigsData.Feedbacks;
         await FrameTask.Delay(feedback.ScrollDelay);
         if (IsDestroyed)
@@ -110,50 +103,6 @@ public abstract class DungeonMapView : Component
             false;
         HealthView.Build(this).Pin(Anchor.BottomLeft, 30f, 30f);
         CurrencyView.Build(this, CurrencyType.Essence).Pin(Anchor.BottomRight, -24f, 30f);
-    }
-
-    /// <summary>
-    /// Nudges a scroll position, by as little as it takes, so that no room is cut by the top edge or lies half under the
-    /// counter: each is shown whole below them or lies out of sight above. <paramref name="kept"/> stays clear of the
-    /// health and the purse at the bottom.
-    /// </summary>
-    private float ClearOfTopEdge(float position, RectNode kept)
-    {
-        var viewport = ScrollRect.Viewport;
-        ScrollRect.VerticalPosition = position;
-        var area = viewport.Rect;
-        var banner = _dungeonInfoHolder.IsActiveInHierarchy ? _dungeonInfoHolder.TransformBoundsTo(viewport) : default;
-        var rooms = RoomsContainer
-            .GetAllInChildren<DungeonRoomViewNew>()
-            .Select(room =>
-            {
-                var bounds = room.RectNode.TransformBoundsTo(viewport);
-                var underBanner = banner.Size.X > 0f && bounds.Max.X > banner.Min.X && bounds.Min.X < banner.Max.X;
-                var line = (underBanner ? MathF.Min(area.Max.Y, banner.Min.Y) : area.Max.Y) - ClearGap;
-                return (Bottom: bounds.Min.Y, Top: bounds.Max.Y, Line: line);
-            })
-            .ToList();
-        var keptBottom = kept.TransformBoundsTo(viewport).Min.Y;
-
-        bool Fits(float shift) =>
-            keptBottom + shift >= area.Min.Y + BottomClear
-            && rooms.TrueForAll(room => room.Top + shift <= room.Line + 0.5f || room.Bottom + shift >= area.Max.Y);
-
-        var shifts = rooms
-            .SelectMany(room => (float[])[room.Line - room.Top, area.Max.Y - room.Bottom])
-            .Prepend(0f)
-            .OrderBy(MathF.Abs);
-        foreach (var shift in shifts)
-        {
-            if (!Fits(shift))
-                continue;
-            var moved = Maths.Clamp01(position - ScrollRect.NormalizeScrollDistance(Axis.Vertical, shift));
-            // At either end of the scroll the map cannot move as far as that.
-            if (MathF.Abs(moved - (position - ScrollRect.NormalizeScrollDistance(Axis.Vertical, shift))) < 1e-4f)
-                return moved;
-        }
-
-        return position;
     }
 
     private float PositionThatCentres(RectNode room)

@@ -8,16 +8,12 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
 {
     private const float FigurineSize = 190f;
 
-    // How far a reward at rest keeps below the header, for the glow and the lock that stand out of its square.
-    private const float HeaderGap = 16f;
-
     private readonly List<ProgressionBiomeUI> _biomes = [];
     private ScrollView _scrollRect = null!;
     private Image? _figurine;
     private ProgressionRoadElementUI? _currentRoadElement;
     private int _totalRewards;
     private int _currentActiveRewardIndex;
-    private float _headerHeight;
 
     /// <summary>The road has moved or been tapped, or something has opened over it: time for a bubble to go.</summary>
     public event Action? OnScrolled;
@@ -35,12 +31,9 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
     private IEnumerable<ProgressionRoadElementUI> Elements =>
         _biomes.SelectMany(biome => biome.Rewards).OfType<ProgressionRoadElementUI>();
 
-    /// <param name="window">What the road fills.</param>
-    /// <param name="headerHeight">How much of the road's top the window's header covers.</param>
-    public static ProgressionRoadUI Build(SceneObject window, float headerHeight)
+    public static ProgressionRoadUI Build(SceneObject window)
     {
         var road = window.Child<ProgressionRoadUI>().Stretch();
-        road._headerHeight = headerHeight;
         road._scrollRect = road.ScrollColumn(padding: new Insets(Top: RoadLook.TopRoom, Bottom: RoadLook.BottomRoom))
             .Stretch();
         road._scrollRect.MovementType = MovementType.Clamped;
@@ -81,7 +74,7 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
             return;
 
         this.RebuildLayout();
-        _scrollRect.VerticalPosition = ClearOfHeader(Maths.Clamp01((float)_currentActiveRewardIndex / _totalRewards));
+        _scrollRect.VerticalPosition = (float)_currentActiveRewardIndex / _totalRewards;
         _scrollRect.Scrolled += _ => OnScrolled?.Invoke();
     }
 
@@ -102,54 +95,16 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
         Log.Info($"ScrollToElement {index}/{_totalRewards} | {Container.Children.Count}");
         _scrollRect.KillTweens();
         _scrollRect.StopMovement();
-        var from = _scrollRect.VerticalPosition;
-        var to = ClearOfHeader(_totalRewards > 0 ? Maths.Clamp01((float)index / _totalRewards) : 0f);
-        _scrollRect.VerticalPosition = from;
+        var to = _totalRewards > 0 ? Maths.Clamp01((float)index / _totalRewards) : 0f;
         await Tween
-            .Between(from, to, overrideDuration ?? Config.ScrollDuration, at => _scrollRect.VerticalPosition = at)
+            .Between(
+                _scrollRect.VerticalPosition,
+                to,
+                overrideDuration ?? Config.ScrollDuration,
+                at => _scrollRect.VerticalPosition = at
+            )
             .Eased(ease)
             .For(_scrollRect);
-    }
-
-    /// <summary>
-    /// Nudges a scroll position, by as little as it takes, so that no element or gate of the road is cut by the header:
-    /// each stands whole below it or lies wholly under it. Leaves the road at that position.
-    /// </summary>
-    private float ClearOfHeader(float position)
-    {
-        var viewport = _scrollRect.Viewport;
-        _scrollRect.VerticalPosition = position;
-        var line = viewport.Rect.Max.Y - _headerHeight - HeaderGap;
-        var pieces = Container
-            .Children.OfType<RectNode>()
-            .Where(child => child.IsActiveInHierarchy && child.Get<LayoutItem>()?.IsIgnored != true)
-            .Select(child => child.TransformBoundsTo(viewport))
-            .Where(bounds => bounds.Size.Y > 0f)
-            .Select(bounds => (Bottom: bounds.Min.Y, Top: bounds.Max.Y))
-            .ToList();
-
-        bool Fits(float shift) =>
-            pieces.TrueForAll(piece => piece.Top + shift <= line + 0.5f || piece.Bottom + shift >= line - 0.5f);
-
-        var shifts = pieces
-            .SelectMany(piece => (float[])[line - piece.Top, line - piece.Bottom])
-            .Prepend(0f)
-            .OrderBy(MathF.Abs);
-        foreach (var shift in shifts)
-        {
-            if (!Fits(shift))
-                continue;
-            var wanted = position - _scrollRect.NormalizeScrollDistance(Axis.Vertical, shift);
-            // At either end of the scroll the road cannot move as far as that.
-            if (MathF.Abs(Maths.Clamp01(wanted) - wanted) < 1e-4f)
-            {
-                _scrollRect.VerticalPosition = wanted;
-                return wanted;
-            }
-        }
-
-        _scrollRect.VerticalPosition = position;
-        return position;
     }
 
     public async FrameTask ScrollToElement(ProgressionRoadElementUI element)

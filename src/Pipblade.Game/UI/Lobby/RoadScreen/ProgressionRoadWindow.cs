@@ -31,7 +31,7 @@ public sealed class ProgressionRoadWindow : Window
     {
         var window = Composing.Root<ProgressionRoadWindow>().Stretch().Blocking();
         window.Solid(Theme.Ink);
-        var road = window.ProgressionRoadUI = ProgressionRoadUI.Build(window, HeaderHeight);
+        var road = window.ProgressionRoadUI = ProgressionRoadUI.Build(window);
         window.RectNode.AddParticles(Fx.Motes).UsesUnscaledTime = true;
 
         var header = window.Child("Header").Dock(Anchor.Top, HeaderHeight).Blocking();

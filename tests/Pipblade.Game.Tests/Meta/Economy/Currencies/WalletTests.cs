@@ -95,7 +95,8 @@ public sealed class WalletTests : GameTest
         bool hasPlus
     )
     {
-        Game.Start();
+        // In a lobby whose store is open, where the shortcuts have somewhere to lead.
+        Game.StartInLobby(new LevelProgress(2, 1, 1));
         Service.GameFlow.SetState(state);
         var bar = new RectNode("Bar");
         var view = CurrencyView.Build(bar, currency);

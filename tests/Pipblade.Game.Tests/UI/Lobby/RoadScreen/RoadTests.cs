@@ -56,10 +56,7 @@ public sealed class RoadTests : RoadTest
             Game.FindAll<ProgressionRoadElementUI>().ConvertAll(element => element.State);
     }
 
-    /// <summary>
-    /// Every gate and element is an equal share of the scroll range, counted from the road's foot; the road comes to rest
-    /// near that share where nothing of it is cut by the header.
-    /// </summary>
+    /// <summary>Every gate and element is an equal share of the scroll range, counted from the road's foot.</summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -81,19 +78,10 @@ public sealed class RoadTests : RoadTest
         var slots = Service.Level.Funnel.Biomes.Sum(biome => biome.LoopedDungeons.Count + 1);
         var standing = road.GetCurrentElement(0, collected - 1)!;
         var expected = endsARealm ? Game.FindAll<ProgressionRoadGateElementUI>()[1] : standing;
-        var scroll = road.Node.GetAllInChildren<ScrollView>().Single();
-        Assert.InRange(scroll.VerticalPosition - (float)expected.Node.SiblingIndex / slots, -1f / slots, 1f / slots);
-        var line = scroll.Viewport.Rect.Max.Y - 316f;
-        Assert.All(
-            road.Container.Children.OfType<RectNode>().Where(child => child.Get<LayoutItem>()?.IsIgnored != true),
-            child =>
-            {
-                var bounds = child.TransformBoundsTo(scroll.Viewport);
-                Assert.True(
-                    bounds.Max.Y <= line + 1f || bounds.Min.Y >= line - 1f,
-                    $"{child.Name} is cut by the header"
-                );
-            }
+        Assert.Equal(
+            (float)expected.Node.SiblingIndex / slots,
+            road.Node.GetAllInChildren<ScrollView>().Single().VerticalPosition,
+            0.001f
         );
         Assert.Equal(endsARealm ? RoadElementState.Completed : RoadElementState.Current, standing.State);
     }
