@@ -111,7 +111,7 @@ internal sealed class StageRenderer : IDisposable
     public (long Kept, long Drawn) LayerCounts => _memory.Counts;
 
     /// <inheritdoc cref="GpuTextures.LastUploads"/>
-    public (long Bytes, int Made) LastUploads => _textures.LastUploads;
+    public (long Bytes, int Made, long Copied) LastUploads => _textures.LastUploads;
 
     /// <param name="complete">Waits for every picture to be painted, as a screenshot must.</param>
     public void Draw(Letterbox box, bool complete = false)
