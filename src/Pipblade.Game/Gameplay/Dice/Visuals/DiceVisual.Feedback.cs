@@ -15,7 +15,7 @@ public sealed partial class DiceVisual
 
     // A glint brightens the body's own colours and lifts it only a little toward white, so that a ruby glints red and
     // a dark die stays dark: a strong lift toward white would turn every material to the same pastel.
-    private const float GlintBrightening = 0.45f;
+    private const float GlintBrightening = 0.3f;
     private const float GlintStrength = 0.12f;
     private const float GlintDuration = 0.5f;
     private const float SettledSideAlpha = 0.22f;
