@@ -147,4 +147,24 @@ public sealed class PictureTests : StageTest
         Assert.Equal([newest, second], list.Batches.ToArray().Select(batch => batch.Texture).ToHashSet());
         Assert.Equal(2 * 4L * 1024 * 1024, list.Textures.Bytes);
     }
+
+    /// <summary>A frame as the window draws it when a painter is late: composed before anything new is painted.</summary>
+    [Fact]
+    public void A_picture_grown_past_its_raster_is_drawn_at_its_old_size_until_the_new_one_is_painted()
+    {
+        var list = new DrawList(new TextureCache());
+        var composer = new SceneComposer(list);
+        var sprite = new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = Square(), Size = new Vector2(500) });
+        Frame(list, composer, 1f);
+        var small = list.Batches[0].Texture;
+
+        sprite.Size = new Vector2(800);
+        composer.Compose(1f);
+        Assert.Same(small, list.Batches[0].Texture);
+
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+        composer.Compose(1f);
+        Assert.NotSame(small, list.Batches[0].Texture);
+        Assert.Equal(800, list.Batches[0].Texture.Width);
+    }
 }
