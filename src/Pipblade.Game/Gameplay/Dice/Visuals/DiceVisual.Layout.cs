@@ -14,16 +14,27 @@ public sealed partial class DiceVisual
         get
         {
             var scale = MathF.Max(Node.LocalScale.X, IsSelected ? _originalScale + SelectGrowth : _originalScale);
-            var half = Size * scale / 2f;
+            // The edges are rounded, so a turned die is drawn over less than its box: its body is the box's core
+            // with a ball of the rounding's radius swept round it, and the ball reaches as far every way it is seen.
+            var radius = Size * scale * DiceModel.Rounding;
+            var core = Size * scale / 2f - radius;
             var canvas = Canvas.Of(Node);
+            var (across, up) = Camera.Main?.Node is { } eye ? (eye.Right, eye.Up) : (Vector3.UnitX, Vector3.UnitY);
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            for (var i = 0; i < 8; i++)
+            for (var i = 0; i < 8 * 4; i++)
             {
                 var corner =
                     Node.Position
-                    + Node.Right * (half * ((i & 1) * 2 - 1))
-                    + Node.Up * (half * ((i >> 1 & 1) * 2 - 1))
-                    + Node.Forward * (half * ((i >> 2) * 2 - 1));
+                    + Node.Right * (core * ((i & 1) * 2 - 1))
+                    + Node.Up * (core * ((i >> 1 & 1) * 2 - 1))
+                    + Node.Forward * (core * ((i >> 2 & 1) * 2 - 1))
+                    + (i >> 3) switch
+                    {
+                        0 => across * radius,
+                        1 => -across * radius,
+                        2 => up * radius,
+                        _ => -up * radius,
+                    };
                 var seen = canvas?.WorldToScreen(corner) ?? Camera.Main?.WorldToScreen(corner) ?? corner.XY;
                 (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
             }
