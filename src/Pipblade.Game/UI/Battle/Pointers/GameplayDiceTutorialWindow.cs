@@ -13,6 +13,8 @@ public sealed class GameplayDiceTutorialWindow()
         BoardManager.Current?.SelectDice(target, considerHandSize: true);
     }
 
+    protected override Rect? DrawnArea(DiceVisual target) => target.ScreenArea;
+
     // The dice that the lesson asks for make its hand, and would look spent if the shade lay over them.
     protected override bool StaysLit(DiceVisual target) => target.IsSelected;
 

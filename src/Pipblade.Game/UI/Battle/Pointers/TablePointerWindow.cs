@@ -6,6 +6,9 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
 {
     private const float LocatorSize = 200f;
 
+    /// <summary>How far the light reaches past a target's drawn edge, before the shade fades in round it.</summary>
+    private const float LitMargin = 4f;
+
     private readonly Queue<T> _queue = [];
     private readonly DebuggerGesture _gesture = new();
     private RectNode _locator = null!;
@@ -59,6 +62,9 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
     /// <summary>Does what the tap on it would have done.</summary>
     protected abstract void Take(T target);
 
+    /// <summary>The upright rectangle that a target is drawn over on the screen, where it is known.</summary>
+    protected virtual Rect? DrawnArea(T target) => null;
+
     /// <summary>Whether a target that has been tapped stays lit under the lesson's shade, as long as it is where the tap left it.</summary>
     protected virtual bool StaysLit(T target) => false;
 
@@ -84,9 +90,12 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
     private void Follow()
     {
         if (_pointedAt.IsAlive())
-            _locator.ScreenPosition = _pointedAt.Node.ScreenPosition;
+            Cover(_locator, _pointedAt);
         else if (Camera.Main is { } camera)
+        {
+            _locator.Size = new Vector2(LocatorSize);
             _locator.ScreenPosition = camera.WorldToScreen(Vector3.Zero);
+        }
 
         if (_tutorialHandTarget.IsAlive())
             _tutorialHandParent.ScreenPosition = _tutorialHandTarget.ScreenPosition;
@@ -99,7 +108,7 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
         {
             var (target, area) = _taken[i];
             if (target.IsAlive() && StaysLit(target))
-                area.ScreenPosition = target.Node.ScreenPosition;
+                Cover(area, target);
             else
             {
                 area.Destroy();
@@ -112,6 +121,28 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
         _wasLit = _taken.Count > 0;
     }
 
+    /// <summary>
+    /// Lays an area over what is drawn of a target, a little larger: a fixed square round a die near the tray's edge
+    /// would light the rim beside it as well.
+    /// </summary>
+    private void Cover(RectNode area, T target)
+    {
+        if (
+            DrawnArea(target) is { Width: > 0f, Height: > 0f } drawn
+            && area.Parent?.ScreenToLocal(drawn.Min) is { } min
+            && area.Parent.ScreenToLocal(drawn.Max) is { } max
+        )
+        {
+            area.Size = Vector2.Abs(max - min) + new Vector2(2f * LitMargin);
+            area.ScreenPosition = drawn.Center;
+        }
+        else
+        {
+            area.Size = new Vector2(LocatorSize);
+            area.ScreenPosition = target.Node.ScreenPosition;
+        }
+    }
+
     private void OnTapped(string lesson)
     {
         Service.Tutorial.OnTutorialCompleted -= OnTapped;
@@ -119,7 +150,11 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
         {
             Take(target);
             if (StaysLit(target))
-                _taken.Add((target, this.Child("Taken").Sized(LocatorSize)));
+            {
+                var area = this.Child("Taken").Sized(LocatorSize);
+                Cover(area, target);
+                _taken.Add((target, area));
+            }
         }
         StartDequeuing();
     }

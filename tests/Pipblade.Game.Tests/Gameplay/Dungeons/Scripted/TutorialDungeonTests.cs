@@ -89,9 +89,16 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     [Fact]
-    public void The_dice_that_a_lesson_has_had_picked_stay_lit_under_its_shade()
+    public void The_dice_that_a_lesson_has_had_picked_stay_lit_under_its_shade_as_the_die_it_points_at_is_each_just_round_what_is_drawn_of_it()
     {
         Game.StartAsNewPlayer();
+        Game.FollowLessons(() => BoardManager.Current is { SelectedDice.Count: 1 });
+        Game.Run(1f);
+
+        var hole = Assert.IsType<TutorialWindow>(Game.Find<TutorialWindow>()).Pointing?.Target.ScreenRect;
+        Assert.NotNull(hole);
+        Assert.Contains(Game.Board.DiceOnBoard, die => !die.IsSelected && IsJustRound(hole.Value, die.ScreenArea));
+
         Game.FollowLessons(() => BoardManager.Current is { SelectedDice.Count: 2 });
         Game.Run(1f);
 
@@ -99,8 +106,15 @@ public sealed class TutorialDungeonTests : GameTest
         Assert.Equal(2, shade.Lit.Count);
         Assert.All(
             Game.Board.SelectedDice,
-            die => Assert.Contains(shade.Lit, area => area.ScreenRect.Contains(die.Node.ScreenPosition))
+            die => Assert.Contains(shade.Lit, area => IsJustRound(area.ScreenRect, die.ScreenArea))
         );
+
+        // A larger light reaches past a die by the tray's edge onto its rim.
+        static bool IsJustRound(Rect lit, Rect drawn) =>
+            lit.Contains(drawn.Min)
+            && lit.Contains(drawn.Max)
+            && lit.Width < drawn.Width * 1.1f
+            && lit.Height < drawn.Height * 1.1f;
     }
 
     [Fact]
