@@ -4,20 +4,30 @@ using Raylib_cs;
 namespace Pipblade.Desktop.Rendering;
 
 /// <summary>
-/// Where lit meshes are drawn with smooth edges: an offscreen picture at twice the window's density each way, of just
-/// the areas round the smaller ones, laid over the window's picture as it is shrunk back, so that each pixel of an edge
-/// gets the average of four samples. The rest of the frame, whose pictures bring their own soft edges, is drawn once a
-/// pixel, and so are the meshes too large to be smoothed at a bearable cost.
+/// Where lit meshes are drawn with smooth edges: an offscreen picture at 1.5 times the window's density each way (twice
+/// where the window's picture has an odd side), of just the areas round the smaller ones, laid over the window's picture
+/// as it is shrunk back, so that each pixel of an edge gets the average of several samples. The rest of the frame, whose
+/// pictures bring their own soft edges, is drawn once a pixel, and so are the meshes too large to be smoothed at a
+/// bearable cost.
 /// </summary>
 internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
 {
-    /// <summary>Samples a pixel along each side.</summary>
+    /// <summary>Samples a pixel along each side where the areas cannot be drawn at <see cref="SparseDensity"/>.</summary>
     public const int Density = 2;
+
+    /// <summary>
+    /// Samples a pixel along each side where the window's picture has even sides: a quarter fewer each way than
+    /// <see cref="Density"/>, which costs much less to draw and shows no harder edge.
+    /// </summary>
+    private const float SparseDensity = 1.5f;
 
     /// <summary>As tall as every card can make it.</summary>
     private const int TallestPicture = 8192;
 
     private readonly ShaderProgram _copy = new("Flat");
+
+    /// <summary>Lays areas drawn at <see cref="SparseDensity"/>, each pixel the average of the samples it covers.</summary>
+    private readonly ShaderProgram _shrink = new("Flat", "SHRUNK_THIRDS");
     private readonly uint _layout = Rlgl.LoadVertexArray();
     private const uint White = uint.MaxValue;
 
@@ -29,7 +39,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         depth
     );
     private readonly SampledPicture _sampled = new(
-        "The graphics card cannot draw offscreen with several samples a pixel; meshes are smoothed at twice the density."
+        "The graphics card cannot draw offscreen with several samples a pixel; meshes are smoothed at a greater density."
     );
     private Rect _area;
     private Vector2 _place;
@@ -42,14 +52,14 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     private Vector2 _origin;
 
     /// <summary>
-    /// Whether the areas are drawn at 1.5 times the window's density each way rather than twice, unless
-    /// <see cref="Sampled"/>. Takes effect from the next <see cref="Arrange"/>.
+    /// Whether the areas are drawn at <see cref="SparseDensity"/> where they can rather than at <see cref="Density"/>,
+    /// unless <see cref="Sampled"/>. Takes effect from the next <see cref="Arrange"/>.
     /// </summary>
-    public bool Sparser { get; set; }
+    public bool Sparser { get; set; } = true;
 
     /// <summary>The first of the window's pixels that the area's place holds, so that its corner falls on a whole sample.</summary>
     private Vector2 Origin(Rect area, Rect picture) =>
-        _scale == 1.5f ? picture.Min + Floor((area.Min - picture.Min) / 2f) * 2f : area.Min;
+        _scale == SparseDensity ? picture.Min + Floor((area.Min - picture.Min) / 2f) * 2f : area.Min;
 
     private (int Width, int Height) Extent(Rect area, Rect picture)
     {
@@ -62,7 +72,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
 
     /// <summary>
     /// Whether the areas are drawn at the window's density into a picture of several samples a pixel, resolved before
-    /// they are laid, rather than at twice the density and shrunk. Takes effect from the next <see cref="Arrange"/>.
+    /// they are laid, rather than at a greater density and shrunk. Takes effect from the next <see cref="Arrange"/>.
     /// </summary>
     public bool Sampled { get; set; }
 
@@ -82,7 +92,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         var scale = _scale =
             Sampled && _sampled.IsWorking ? 1f
             // At 1.5 the window's picture must span whole samples, which an odd side does not.
-            : Sparser && IsEven(box.Picture.Width) && IsEven(box.Picture.Height) ? 1.5f
+            : Sparser && IsEven(box.Picture.Width) && IsEven(box.Picture.Height) ? SparseDensity
             : Density;
         var (width, x, y, row) = (Density, 0, 0, Density);
         foreach (var area in areas)
@@ -99,7 +109,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         _used = (width, Math.Min(y + row, TallestPicture));
         if (scale == 1 && !_sampled.Fit(_used.Width, _used.Height))
         {
-            // Refused, and not asked again: arranged anew at twice the density.
+            // Refused, and not asked again: arranged anew at a greater density.
             Arrange(box, areas, places);
             return;
         }
@@ -204,7 +214,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
-        _copy.Use();
+        (_scale == SparseDensity ? _shrink : _copy).Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(6 * index, 6);
@@ -255,6 +265,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         Rlgl.UnloadVertexBuffer(_quad);
         Rlgl.UnloadVertexArray(_layout);
         _copy.Dispose();
+        _shrink.Dispose();
     }
 
     private static bool IsEven(float pixels) => (int)pixels % 2 == 0;

@@ -22,6 +22,9 @@ internal sealed unsafe class MeshPainter : IDisposable
     private readonly ShaderProgram _textured = new("Lit", "TEXTURED");
     private readonly ShaderProgram _outline = new("Outline");
 
+    /// <summary>Places the lit program's surfaces, the same depths at the same pixels, and works out nothing else.</summary>
+    private readonly ShaderProgram _depths = new("Lit", "DEPTHS_ONLY");
+
     /// <summary>The overlay's variants, by the switches that they were compiled with.</summary>
     private readonly Dictionary<string, ShaderProgram> _overlays = [];
 
@@ -65,6 +68,33 @@ internal sealed unsafe class MeshPainter : IDisposable
     }
 
     /// <summary>
+    /// Draws only the depths of what <see cref="Draw"/> would, the colours being masked: a lit surface's without its
+    /// light or texture, which would be worked out for nothing.
+    /// </summary>
+    public void DrawDepths(in MeshDraw draw)
+    {
+        if (draw.Material.Shader == SurfaceShader.Overlay)
+        {
+            Draw(draw);
+            return;
+        }
+
+        if (!_meshes.TryGetValue(draw.Mesh, out var mesh))
+            _meshes[draw.Mesh] = mesh = new GpuMesh(draw.Mesh);
+
+        mesh.LastUsed = _frame;
+        Rlgl.EnableVertexArray(mesh.Layout);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        _depths.Use();
+        _depths.Set("toClip", draw.ToClip);
+        DrawTriangles(draw, outside: true);
+        DrawOutline(draw, draw.Ink, draw.OutlineLift);
+        DrawOutline(draw, draw.Halo, draw.OutlineLift * HaloLift);
+    }
+
+    /// <summary>
     /// Draws a triangle with each of the lit and outline programs, both faces hidden in turn and the depths tested, as
     /// <see cref="Draw"/> does; with <paramref name="colors"/> off, only their depths. A software renderer builds its
     /// code for a program and a state at the first draw that meets them, which would otherwise fall on a busy frame.
@@ -79,7 +109,7 @@ internal sealed unsafe class MeshPainter : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.ColorMask(colors, colors, colors, colors);
-        foreach (var shader in (ReadOnlySpan<ShaderProgram>)[_plain, _textured, _outline])
+        foreach (var shader in (ReadOnlySpan<ShaderProgram>)[_plain, _textured, _outline, _depths])
         {
             shader.Use();
             foreach (var hidden in (ReadOnlySpan<int>)[HideInside, HideOutside])
@@ -108,6 +138,7 @@ internal sealed unsafe class MeshPainter : IDisposable
         _plain.Dispose();
         _textured.Dispose();
         _outline.Dispose();
+        _depths.Dispose();
         foreach (var overlay in _overlays.Values)
             overlay.Dispose();
     }

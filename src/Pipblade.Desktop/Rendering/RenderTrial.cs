@@ -33,14 +33,20 @@ public enum RenderTrial
 
     /// <summary>
     /// Smooths the mesh layer with four samples a pixel taken by the card at the window's density, resolved before it
-    /// is laid, rather than drawing it at twice the density and shrinking it. On the software renderer it costs nearly as
+    /// is laid, rather than drawing it at a greater density and shrinking it. On the software renderer it costs nearly as
     /// much, and the outlines' inner edges come out slightly harder.
     /// </summary>
     SampledLayer = 64,
 
     /// <summary>
-    /// Draws the mesh layer at 1.5 times the window's density each way rather than twice, and shrinks it, where the
-    /// window's picture has even sides: each area's place then begins on an even pixel of the window.
+    /// Draws the mesh layer at twice the window's density each way, as where the window's picture has an odd side,
+    /// rather than at 1.5 times it.
     /// </summary>
-    SparserLayer = 128,
+    DenserLayer = 128,
+
+    /// <summary>
+    /// Draws the large mesh's depths, after its held picture is laid, with the programs that draw its colours, rather
+    /// than with one that works out its depths alone.
+    /// </summary>
+    LitHeldDepths = 256,
 }

@@ -75,7 +75,10 @@ internal sealed class StageRenderer : IDisposable
         _paintHeldDepths = () =>
         {
             ClipTo(_heldClip);
-            PaintHeld();
+            if ((Trial & RenderTrial.LitHeldDepths) != 0)
+                PaintHeld();
+            else
+                PaintHeldDepths();
         };
         _paintWarm = () =>
         {
@@ -260,7 +263,7 @@ internal sealed class StageRenderer : IDisposable
         if (_areas.Count == 0)
             return places;
         _layer.Sampled = (Trial & RenderTrial.SampledLayer) != 0;
-        _layer.Sparser = (Trial & RenderTrial.SparserLayer) != 0;
+        _layer.Sparser = (Trial & RenderTrial.DenserLayer) == 0;
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
         if ((Trial & RenderTrial.LeaveLayer) != 0)
             places.Clear();
@@ -496,6 +499,15 @@ internal sealed class StageRenderer : IDisposable
             return;
         _textures.Bind(List.Batches[index].Texture);
         _meshes.Draw(List.Meshes[mesh]);
+    }
+
+    /// <summary>Draws the depths alone of the mesh of <see cref="_heldBatch"/>, as the viewport and clip that are set say.</summary>
+    private void PaintHeldDepths()
+    {
+        if (_heldBatch is not { } index || List.Batches[index].MeshIndex is not { } mesh)
+            return;
+        _textures.Bind(List.Batches[index].Texture);
+        _meshes.DrawDepths(List.Meshes[mesh]);
     }
 
     private void Draw(in DrawBatch batch, Rect clip)

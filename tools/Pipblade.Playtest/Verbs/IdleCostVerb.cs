@@ -22,13 +22,15 @@ public sealed class IdleCostVerb()
     [
         RenderTrial.None,
         RenderTrial.SampledLayer,
-        RenderTrial.SparserLayer,
+        RenderTrial.DenserLayer,
         RenderTrial.KeepLayer | RenderTrial.CutAreas,
         RenderTrial.KeepLayer,
         RenderTrial.CutAreas,
         RenderTrial.LeaveLayer,
         RenderTrial.LeaveHeld,
         RenderTrial.LeaveHeldDepths,
+        RenderTrial.LitHeldDepths,
+        RenderTrial.DenserLayer | RenderTrial.LitHeldDepths,
         RenderTrial.LeaveLargeFlats,
     ];
 

@@ -9,8 +9,16 @@ out vec4 result;
 void main()
 {
     // The centroid alone would nick straight edges along each quad's diagonal, so it only bounds how far the centre strays.
+#ifdef SHRUNK_THIRDS
+    // A pixel over a picture of 1.5 samples a side covers one whole sample and half of the next along each side: one
+    // filtered read, moved a third of the way between the two, weighs them as the pixel covers them.
+    vec2 size = vec2(textureSize(sheet, 0));
+    vec2 at = centreTexel * size;
+    vec4 color = texture(sheet, (floor(at) + 0.5 + (fract(at) - 0.5) * (4.0 / 3.0)) / size);
+#else
     vec2 reach = 0.5 / vec2(textureSize(sheet, 0));
     vec4 color = texture(sheet, clamp(centreTexel, texel - reach, texel + reach));
+#endif
 #ifdef FILTERED
     const vec3 greyAxis = vec3(0.57735);
     float turn = greyHueFlash.y * 6.28319;

@@ -8,6 +8,9 @@ out vec4 result;
 
 void main()
 {
+#ifdef DEPTHS_ONLY
+    result = vec4(0.0);
+#else
 #ifdef TEXTURED
     vec4 surface = texture(sheet, texel);
 #else
@@ -15,4 +18,5 @@ void main()
 #endif
     vec3 rgb = surface.rgb * light.rgb + shine * surface.a;
     result = vec4(mix(rgb, vec3(dot(rgb, vec3(0.3, 0.59, 0.11))), greyFlash.x), surface.a * light.a);
+#endif
 }

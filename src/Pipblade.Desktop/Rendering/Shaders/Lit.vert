@@ -26,6 +26,7 @@ out vec3 shine;
 void main()
 {
     gl_Position = toClip * vec4(position, 1.0);
+#ifndef DEPTHS_ONLY
     texel = uvArea.xy + uv * uvArea.zw;
 
     vec3 n = normalize(mat3(normalsToLight) * normal);
@@ -45,4 +46,5 @@ void main()
     added = added * glossMetalLitCover.z + emission.rgb * emission.a;
     light = vec4(base * (1.0 - greyFlash.y), glossMetalLitCover.w) * color.a;
     shine = mix(added, vec3(1.0), greyFlash.y) * color.a;
+#endif
 }
