@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pipblade.Desktop.Rendering;
@@ -9,6 +10,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     private readonly Dictionary<Texture, uint> _ids = [];
     private readonly HashSet<Texture> _patched = [];
+    private readonly HashSet<Texture> _opaque = [];
     private uint _clear;
 
     public TextureCache Cache { get; } = new();
@@ -18,6 +20,12 @@ internal sealed unsafe class GpuTextures : IDisposable
 
     /// <summary>Whether the last <see cref="Synchronise"/> changed any of the texture's pixels.</summary>
     public bool WasPatched(Texture texture) => _patched.Contains(texture);
+
+    /// <summary>
+    /// Whether every pixel of the texture on the card is wholly opaque: one painted whole at once with no pixel that
+    /// lets anything through, and not patched since with one that does.
+    /// </summary>
+    public bool IsOpaque(Texture texture) => _opaque.Contains(texture);
 
     /// <summary>A texture whose pixels are still being painted is drawn as clear.</summary>
     public void Bind(Texture texture) =>
@@ -64,6 +72,10 @@ internal sealed unsafe class GpuTextures : IDisposable
             }
 
             _patched.Add(texture);
+            if (x == 0 && y == 0 && width == texture.Width && height == texture.Height && IsOpaque(pixels.Span))
+                _opaque.Add(texture);
+            else if (_opaque.Contains(texture) && !IsOpaque(pixels.Span))
+                _opaque.Remove(texture);
             LastUploads = LastUploads with { Bytes = LastUploads.Bytes + 4L * width * height };
             fixed (byte* first = pixels.Span)
                 Rlgl.UpdateTexture(id, x, y, width, height, Format, first);
@@ -73,6 +85,7 @@ internal sealed unsafe class GpuTextures : IDisposable
 
         foreach (var texture in Cache.Released)
         {
+            _opaque.Remove(texture);
             if (_ids.Remove(texture, out var id))
                 Rlgl.UnloadTexture(id);
         }
@@ -87,6 +100,18 @@ internal sealed unsafe class GpuTextures : IDisposable
         Synchronise(TimeSpan.Zero);
         if (_clear != 0)
             Rlgl.UnloadTexture(_clear);
+    }
+
+    /// <summary>Whether every pixel's alpha, the last of its four bytes, is full.</summary>
+    private static bool IsOpaque(ReadOnlySpan<byte> pixels)
+    {
+        foreach (var pixel in MemoryMarshal.Cast<byte, uint>(pixels))
+        {
+            if ((pixel & 0xff000000u) != 0xff000000u)
+                return false;
+        }
+
+        return true;
     }
 
     private static uint CreateClear()

@@ -37,6 +37,34 @@ public sealed partial class Photographer : IDisposable
         set => _renderer.Trial = value;
     }
 
+    /// <summary>
+    /// Times each batch of the window's picture in the frames drawn, waiting for the card after each: called with its
+    /// place in the list (-2 for the swap and the composing before them, -1 for the layer and the held picture, drawn
+    /// first, and <see cref="LayerBatches"/> more for a batch drawn into the layer) and the milliseconds it took.
+    /// </summary>
+    public const int LayerBatches = StageRenderer.LayerBatches;
+
+    public Action<int, double>? BatchTimes
+    {
+        set
+        {
+            if (value is null)
+            {
+                _renderer.AfterBatch = null;
+                return;
+            }
+
+            var last = Stopwatch.GetTimestamp();
+            _renderer.AfterBatch = index =>
+            {
+                Finish();
+                var now = Stopwatch.GetTimestamp();
+                value(index, Stopwatch.GetElapsedTime(last, now).TotalMilliseconds);
+                last = Stopwatch.GetTimestamp();
+            };
+        }
+    }
+
     /// <summary>The areas of the mesh layer laid again as they were, and those drawn, since the window opened.</summary>
     public (long Kept, long Drawn) LayerCounts => _renderer.LayerCounts;
 

@@ -3,7 +3,7 @@ namespace Pipblade.Desktop.Rendering;
 /// <summary>
 /// Parts of a frame that the renderer can be told to draw another way, or leave out, to measure what each costs beside
 /// the frame drawn as the game draws it. The game itself never sets any: the ways tried here have not yet been shown to
-/// make its frames cheaper.
+/// make its frames cheaper, or are the way that it drew before, kept to check the new one against.
 /// </summary>
 [Flags]
 public enum RenderTrial
@@ -49,4 +49,10 @@ public enum RenderTrial
     /// than with one that works out its depths alone.
     /// </summary>
     LitHeldDepths = 256,
+
+    /// <summary>
+    /// Draws every run of flat triangles into each area of the mesh layer that its rectangle meets, as it was drawn
+    /// before, even where none of its triangles reaches the area or an opaque run drawn later covers it there.
+    /// </summary>
+    DrawHidden = 512,
 }

@@ -97,6 +97,16 @@ internal sealed class StageRenderer : IDisposable
     /// <inheritdoc cref="RenderTrial"/>
     public RenderTrial Trial { get; set; }
 
+    /// <summary>
+    /// Called, for measuring, as the frame's calls begin (with -2), after the layer and the held picture are drawn (with
+    /// -1) and after each batch that the window's picture draws, with its place in the list; and after each batch
+    /// drawn into the mesh layer, with <see cref="LayerBatches"/> added to it.
+    /// </summary>
+    public Action<int>? AfterBatch { get; set; }
+
+    /// <summary>What <see cref="AfterBatch"/> adds to a batch's place in the list when it is drawn into the mesh layer.</summary>
+    public const int LayerBatches = 100_000;
+
     /// <inheritdoc cref="LayerMemory.Counts"/>
     public (long Kept, long Drawn) LayerCounts => _memory.Counts;
 
@@ -121,6 +131,7 @@ internal sealed class StageRenderer : IDisposable
     /// <param name="complete">Smooths a large mesh even on the frame that its draw changes, as a screenshot must.</param>
     public void Submit(Letterbox box, bool complete = false)
     {
+        AfterBatch?.Invoke(-2);
         if (_warmStep < WarmSteps)
             Warm(box, _warmStep++);
 
@@ -128,6 +139,7 @@ internal sealed class StageRenderer : IDisposable
         _meshes.BeginFrame(Lighting.Current);
         var places = DrawLayer(box, complete);
         Hold(box, complete);
+        AfterBatch?.Invoke(-1);
 
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
         Rlgl.EnableDepthMask();
@@ -144,6 +156,7 @@ internal sealed class StageRenderer : IDisposable
             {
                 if (!IsLeftOut(box, start))
                     DrawFlat(batches[start], box.ToPixels(batches[start].Clip));
+                AfterBatch?.Invoke(start);
                 start++;
                 continue;
             }
@@ -171,6 +184,7 @@ internal sealed class StageRenderer : IDisposable
                     !IsLaid(box, batches[index], CollectionsMarshal.AsSpan(_areas).Slice(first, count), places[first..])
                 )
                     Draw(batches[index], box.ToPixels(batches[index].Clip));
+                AfterBatch?.Invoke(index);
             }
 
             for (var area = first; area < first + count; area++)
@@ -297,7 +311,15 @@ internal sealed class StageRenderer : IDisposable
                     ref readonly var batch = ref batches[at];
                     // Each batch is drawn only into the areas that it reaches.
                     var clip = box.ToPixels(batch.Clip).Intersect(area).Intersect(_reaches[at]);
-                    if (clip.Width <= 0f || clip.Height <= 0f)
+                    if (
+                        clip.Width <= 0f
+                        || clip.Height <= 0f
+                        || (
+                            batch.MeshIndex is null
+                            && (Trial & RenderTrial.DrawHidden) == 0
+                            && (!Touches(box, batch, clip) || IsCoveredLater(box, batches[(at + 1)..end], batch, clip))
+                        )
+                    )
                         continue;
                     _layer.ClipTo(clip);
                     _textures.Bind(batch.Texture);
@@ -305,6 +327,7 @@ internal sealed class StageRenderer : IDisposable
                         _meshes.Draw(List.Meshes[mesh]);
                     else
                         _flat.Draw(batch);
+                    AfterBatch?.Invoke(LayerBatches + at);
                 }
             }
         }
@@ -378,6 +401,137 @@ internal sealed class StageRenderer : IDisposable
             new Vector2(MathF.Floor(from.X), MathF.Floor(from.Y)) - Vector2.One,
             new Vector2(MathF.Ceiling(to.X), MathF.Ceiling(to.Y)) + Vector2.One
         );
+    }
+
+    /// <summary>
+    /// Whether any of a run's flat triangles may touch the pixels of <paramref name="clip"/>: a run whose rectangle meets
+    /// an area of the mesh layer, such as a ring round the screen's edges or specks scattered over it, often has none
+    /// there, and the layer would otherwise set up every one of its triangles for each area to find that out.
+    /// </summary>
+    private bool Touches(Letterbox box, in DrawBatch batch, Rect clip)
+    {
+        var picture = box.Picture;
+        var (half, centre) = (picture.Size / 2f, picture.Min + picture.Size / 2f);
+        var vertices = List.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+        for (var at = 0; at + 2 < vertices.Length; at += 3)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = at; corner < at + 3; corner++)
+            {
+                var position = vertices[corner].Position;
+                if (position.W <= 0f)
+                    return true;
+                var point = centre + new Vector2(position.X, position.Y) / position.W * half;
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+
+            // A pixel wider for the rounding, as in Reach.
+            if (
+                max.X + 1f > clip.Min.X
+                && min.X - 1f < clip.Max.X
+                && max.Y + 1f > clip.Min.Y
+                && min.Y - 1f < clip.Max.Y
+            )
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether a later run of flat triangles, with no mesh before it, covers all of <paramref name="clip"/> with opaque
+    /// pixels wherever the run <paramref name="under"/> would be seen there: drawn over it with nothing let through, it
+    /// leaves nothing of it to be seen. So the backdrop is not drawn round the dice where the felt lies over it.
+    /// </summary>
+    private bool IsCoveredLater(Letterbox box, ReadOnlySpan<DrawBatch> later, in DrawBatch under, Rect clip)
+    {
+        var nearest = float.NaN;
+        foreach (ref readonly var over in later)
+        {
+            // A mesh could write depths that keep a later run from covering it.
+            if (over.MeshIndex is not null)
+                return false;
+            if (!Covers(box, over, clip))
+                continue;
+            // Where the one under passes the depth test, the one over passes too if it is nearer everywhere.
+            if (!over.TestsDepth)
+                return true;
+            if (!under.TestsDepth)
+                continue;
+            if (float.IsNaN(nearest))
+                nearest = NearestDepth(under);
+            if (FarthestDepth(over) < nearest)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The corners on the screen of a run of two triangles that make a fan round four, as a quad is drawn.</summary>
+    private bool QuadCorners(Letterbox box, in DrawBatch batch, Span<Vector2> corners)
+    {
+        if (batch.VertexCount != 6)
+            return false;
+        var vertices = List.Vertices.Slice(batch.FirstVertex, 6);
+        if (vertices[3].Position != vertices[0].Position || vertices[4].Position != vertices[2].Position)
+            return false;
+        var (half, centre) = (box.Picture.Size / 2f, box.Picture.Min + box.Picture.Size / 2f);
+        for (var i = 0; i < 4; i++)
+        {
+            var position = vertices[i == 3 ? 5 : i].Position;
+            if (position.W <= 0f)
+                return false;
+            corners[i] = centre + new Vector2(position.X, position.Y) / position.W * half;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the run is a single opaque quad, unfiltered, whose pixels include all of <paramref name="clip"/>.</summary>
+    private bool Covers(Letterbox box, in DrawBatch batch, Rect clip)
+    {
+        var own = box.ToPixels(batch.Clip);
+        if (
+            batch.VertexCount != 6
+            || batch.IsFiltered
+            || !_textures.IsOpaque(batch.Texture)
+            || own.Min.X > clip.Min.X
+            || own.Min.Y > clip.Min.Y
+            || own.Max.X < clip.Max.X
+            || own.Max.Y < clip.Max.Y
+        )
+            return false;
+
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!QuadCorners(box, batch, corners))
+            return false;
+        // Only a wholly opaque, unblended colour hides what lies under it.
+        foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, 6))
+        {
+            if (vertex.Color >> 24 != 0xff)
+                return false;
+        }
+
+        return QuadCover.Holds(corners, clip);
+    }
+
+    /// <summary>The least depth, as the depth test takes it, of the run's corners; a flat triangle lies between its corners'.</summary>
+    private float NearestDepth(in DrawBatch batch)
+    {
+        var nearest = float.MaxValue;
+        foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
+            nearest =
+                vertex.Position.W <= 0f ? float.MinValue : MathF.Min(nearest, vertex.Position.Z / vertex.Position.W);
+        return nearest;
+    }
+
+    private float FarthestDepth(in DrawBatch batch)
+    {
+        var farthest = float.MinValue;
+        foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
+            farthest =
+                vertex.Position.W <= 0f ? float.MaxValue : MathF.Max(farthest, vertex.Position.Z / vertex.Position.W);
+        return farthest;
     }
 
     /// <summary>

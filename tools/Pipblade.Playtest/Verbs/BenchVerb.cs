@@ -238,6 +238,8 @@ public sealed class BenchVerb()
 
         var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
         var seconds = run.Get(_runSeconds);
+        meter.Trail = [];
+        meter.Mark = () => Service.Level.CurrentDungeon is not null;
         var frames = meter.Measure(
             () =>
             {
@@ -252,6 +254,8 @@ public sealed class BenchVerb()
             Console.WriteLine(
                 $"slow: {slow.Milliseconds:0.0} ms, of which the step {slow.StepMilliseconds:0.0} ms: {screen}"
             );
+        ReportOpening(run, meter.Trail);
+        (meter.Trail, meter.Mark) = (null, null);
         var median = FrameSample.Median(frames);
         run.Figure("start_s", Math.Round(press.TotalSeconds, 2));
         run.Figure("worst_ms", Math.Round(frames.Max(frame => frame.Milliseconds), 1));
@@ -261,6 +265,36 @@ public sealed class BenchVerb()
         run.Figure("run_ms", Math.Round(median, 2));
         run.Figure("hitch_ms", Math.Round(FrameSample.Percentile(frames, HitchShare), 1));
         run.Figure("hitch_ratio", Math.Round(FrameSample.Percentile(frames, HitchShare) / median, 1));
+    }
+
+    /// <summary>
+    /// Each frame of the first battle's opening, from a few before the one whose step set the battle up to some after
+    /// it, as the run drew them; and the worst of the opening's frames, whole and the game's step alone.
+    /// </summary>
+    private static void ReportOpening(
+        VerbRun run,
+        List<(FrameSample Frame, FrameParts Parts, long Uploaded, bool IsMarked)> trail
+    )
+    {
+        const int Before = 3;
+        const int After = 8;
+        var first = trail.FindIndex(frame => frame.IsMarked);
+        if (first < 0)
+            return;
+
+        for (var at = Math.Max(first - Before, 0); at <= Math.Min(first + After, trail.Count - 1); at++)
+        {
+            var (frame, parts, uploaded, _) = trail[at];
+            Console.WriteLine(
+                $"opening frame {at - first}: ms={frame.Milliseconds:0.0} step_ms={frame.StepMilliseconds:0.0} "
+                    + $"compose_ms={parts.Compose:0.0} calls_ms={parts.Calls:0.0} swap_ms={parts.Swap:0.0} "
+                    + $"uploaded_kb={uploaded >> 10}"
+            );
+        }
+
+        var opening = trail[first..Math.Min(first + After + 1, trail.Count)];
+        run.Figure("opening_ms", Math.Round(opening.Max(frame => frame.Frame.Milliseconds), 1));
+        run.Figure("opening_step_ms", Math.Round(opening.Max(frame => frame.Frame.StepMilliseconds), 1));
     }
 
     /// <summary>Three enemies before a full table: first as the battle waits for the player, then as hands score.</summary>

@@ -23,6 +23,15 @@ public sealed class FrameMeter(Photographer photographer)
     /// <summary>The slowest frames of the last measure that was given a description, and what the screen showed.</summary>
     public List<(FrameSample Frame, string Screen)> Slowest { get; } = [];
 
+    /// <summary>
+    /// While set, every frame measured is also kept here with its parts and the pictures handed over, and whether
+    /// <see cref="Mark"/> held after its step.
+    /// </summary>
+    public List<(FrameSample Frame, FrameParts Parts, long Uploaded, bool IsMarked)>? Trail { get; set; }
+
+    /// <inheritdoc cref="Trail"/>
+    public Func<bool>? Mark { get; set; }
+
     /// <summary>Draws and times each frame that the game plays from now on.</summary>
     public void Attach(GameDriver game) => (game.BeforeFrame, game.AfterFrame) = (Begin, End);
 
@@ -278,6 +287,7 @@ public sealed class FrameMeter(Photographer photographer)
             bytes
         );
         samples.Add(frame);
+        Trail?.Add((frame, drawn, uploads.Bytes, Mark?.Invoke() == true));
         if (
             _describe is not null
             && (Slowest.Count < SlowestKept || frame.Milliseconds > Slowest[^1].Frame.Milliseconds)

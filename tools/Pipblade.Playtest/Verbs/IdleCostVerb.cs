@@ -21,6 +21,7 @@ public sealed class IdleCostVerb()
     private static readonly RenderTrial[] Trials =
     [
         RenderTrial.None,
+        RenderTrial.DrawHidden,
         RenderTrial.SampledLayer,
         RenderTrial.DenserLayer,
         RenderTrial.KeepLayer | RenderTrial.CutAreas,
@@ -69,7 +70,13 @@ public sealed class IdleCostVerb()
         AllowMultipleArgumentsPerToken = true,
     };
 
-    public override IEnumerable<Option> Options => [_frames, _rounds, _shots, _width, _scoring, _only];
+    private readonly Option<bool> _layers = new("--layers")
+    {
+        Description =
+            "Lists the battle frame's batches, with what each covers, how often it changes and what it takes, drawn as the first trial of --only says, and stops.",
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _rounds, _shots, _width, _scoring, _only, _layers];
 
     public override void Run(VerbRun run)
     {
@@ -98,6 +105,12 @@ public sealed class IdleCostVerb()
         meter.Attach(game);
         game.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
         game.Step(SettlingFrames);
+        if (run.Get(_layers))
+        {
+            photographer.Trial = run.Get(_only) is [var first, ..] ? Named(first) : RenderTrial.None;
+            LayerSurvey.Print(photographer, game, 120);
+            return;
+        }
 
         var only = run.Get(_only) ?? [];
         var trials = only.Length == 0 ? Trials : [.. only.Select(Named)];
@@ -175,21 +188,40 @@ public sealed class IdleCostVerb()
             var shown = photographer.Capture();
             kept += photographer.LayerCounts.Kept - before;
             photographer.Trial = RenderTrial.CutAreas;
-            var whole = photographer.Capture();
-            var differing = 0;
-            for (var at = 0; at < shown.Length; at += 4)
-            {
-                if (shown.AsSpan(at, 4).SequenceEqual(whole.AsSpan(at, 4)) is false)
-                    differing++;
-            }
-
-            worst = Math.Max(worst, differing);
+            worst = Math.Max(worst, Differing(shown, photographer.Capture()));
         }
 
         Console.WriteLine(
             $"over {Frames} frames, {kept} areas kept; at most {worst} pixels differ from a frame drawn whole"
         );
         run.Figure("kept_pixels_differing", worst);
+
+        var hidden = 0;
+        for (var i = 0; i < Frames; i++)
+        {
+            game.Step();
+            photographer.Trial = RenderTrial.None;
+            var shown = photographer.Capture();
+            photographer.Trial = RenderTrial.DrawHidden;
+            hidden = Math.Max(hidden, Differing(shown, photographer.Capture()));
+        }
+
+        Console.WriteLine(
+            $"over {Frames} frames, at most {hidden} pixels differ from a frame whose layer draws what nothing of shows"
+        );
+        run.Figure("hidden_pixels_differing", hidden);
+    }
+
+    private static int Differing(byte[] one, byte[] other)
+    {
+        var differing = 0;
+        for (var at = 0; at < one.Length; at += 4)
+        {
+            if (one.AsSpan(at, 4).SequenceEqual(other.AsSpan(at, 4)) is false)
+                differing++;
+        }
+
+        return differing;
     }
 
     private static bool IsScoring() => BoardManager.Current?.BoardState == BoardState.DuringPlayAnimation;

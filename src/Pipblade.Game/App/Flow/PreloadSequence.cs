@@ -31,6 +31,8 @@ public sealed class PreloadSequence : GameSequence
         Append(Service.EnergyService.Init);
         JoinElement(new ActionElement(Service.ManaService.Init));
 
+        // Over the frames in which the scene's load is spread out, with the player's save and table known by now.
+        Append(() => BattleRehearsal.Run().Forget());
         AppendElement(new LoadSceneElement(GameScene.Name, LoadSceneMode.Single));
         AppendElement(new CreateCameraElement());
 

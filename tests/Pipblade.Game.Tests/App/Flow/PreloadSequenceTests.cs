@@ -28,4 +28,14 @@ public sealed class PreloadSequenceTests : GameTest
             (homes, store.WasAppStartFullScreenPopupShowAttemptMade, store.ShouldTryShowingAppStartFullScreenPopup)
         );
     }
+
+    [Fact]
+    public void What_the_title_builds_ahead_for_a_battle_never_reaches_the_stage()
+    {
+        Game.Launch();
+
+        Game.RunUntil(() => Service.WasInitialised && Service.GameFlow.State == GameState.Lobby);
+
+        Assert.Equal((0, 0), (Game.FindAll<ClassicGameplayWindow>().Count, Game.FindAll<DiceTray>().Count));
+    }
 }

@@ -132,6 +132,28 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.True(Hidden(stand, part.ScreenRect) < 0.1f && Hidden(bubble, part.ScreenRect) == 0f);
     }
 
+    [Fact]
+    public void Where_the_full_bubble_would_hide_a_picture_a_narrower_one_stands_beside_it_holding_the_whole_line()
+    {
+        var (dialog, _, usual) = UsualStand("Narrow");
+
+        // A die under the left end of the bubble, with nothing at the right end.
+        var picture = Page.Child("Die").Sized(150f).With(new KeptInSight());
+        picture.AnchoredPosition = new Vector2(usual.Min.X + 90f, usual.Center.Y) - Screen.Center;
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(1.5f);
+
+        var bubble = Game.WaitFor<NarrativeTextView>();
+        var now = bubble.RectNode.ScreenRect;
+        Assert.True(now.Width < usual.Width - 1f && now.Max.X >= usual.Max.X - 1f);
+        Assert.False(now.Intersect(picture.ScreenRect) is { Width: > 1f, Height: > 1f });
+        // It stays at the foot, and grows upwards to hold its text.
+        Assert.True(now.Min.Y <= usual.Min.Y + 1f);
+        Assert.True(now.Height >= usual.Height - 1f);
+        Assert.False(bubble.Text.Overflows);
+        Assert.Equal(bubble.Text.FontSize, bubble.Text.FittedFontSize);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -232,16 +254,28 @@ public sealed class NarrativeTests : GuidanceTest
         Game.Run(1f);
 
         var faults = new List<string>();
+        var full = bubble.RectNode.Size;
+        // The full bubble, and each narrower one as tall as the line needs at its width.
+        foreach (var width in (float[])[full.X, .. NarrativeView.NarrowBubbleWidths])
         foreach (var line in lines)
         {
+            var isNarrow = width < full.X;
+            var (height, isAboveMark) = isNarrow
+                ? bubble.ShapeToFit(width, [Texts.Get(line)], full.Y)
+                : (full.Y, false);
+            bubble.Resize(new Vector2(width, height), isAboveMark);
             bubble.PlayText(Texts.Get(line));
             bubble.FinishText();
-            Game.Step();
+            // A frame would have the view take its own shape for the bubble again.
+            if (!isNarrow)
+                Game.Step();
             // The mark bobs up and down by a few units.
             var mark = bubble.ContinueMark.GetAllInChildren<Image>().Single().RectNode.ScreenRect.Inflate(8f);
             var text = bubble.Text;
             if (text.Overflows)
-                faults.Add($"{line} overflows");
+                faults.Add($"{line} overflows at {width}");
+            else if (isNarrow && text.FittedFontSize < text.FontSize)
+                faults.Add($"{line} shrinks at {width}");
             for (var i = 0; i < text.CharacterCount; i++)
             {
                 if (
@@ -249,7 +283,7 @@ public sealed class NarrativeTests : GuidanceTest
                     { Width: > 0f, Height: > 0f }
                 )
                 {
-                    faults.Add($"{line} runs under the mark");
+                    faults.Add($"{line} runs under the mark at {width}");
                     break;
                 }
             }

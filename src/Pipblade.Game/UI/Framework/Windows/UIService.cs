@@ -111,6 +111,13 @@ public sealed partial class UIService : IService
         SetPlaneDistances(MainPlaneDistance);
     }
 
+    /// <summary>
+    /// Builds a window of the type, without opening it, and lets it go: nothing of it reaches the stage, but its next
+    /// build finds its code run once.
+    /// </summary>
+    public void BuildAside<T>()
+        where T : Window => _ = _templates[KeyOf(typeof(T))].Build();
+
     public bool IsPointerOverUI() => PointerDispatcher.Hit(Pointer.Position) is not null;
 
     public List<RectNode> GetUIUnderPointer() => PointerDispatcher.HitAll(Pointer.Position);

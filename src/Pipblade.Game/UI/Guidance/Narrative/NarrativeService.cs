@@ -12,6 +12,10 @@ public sealed class NarrativeService : IService
 
     public bool IsPlaying => _currentDialog is not null;
 
+    /// <summary>The keys of every line that the dialog playing speaks, in order.</summary>
+    public IEnumerable<string> Lines =>
+        _currentDialog?.NarrativeSteps.OfType<TextDialog>().SelectMany(step => step.Speech) ?? [];
+
     public void Play(string id, Action? callback)
     {
         var dialog = ConfigsData.NarrativeGlobalConfig.Dialogs.Find(it =>

@@ -20,6 +20,77 @@ public sealed class NarrativeTextView : Component
     public float DelayBetweenLetters { get; set; } = 0.1f;
     public bool IsPlaying { get; private set; }
 
+    /// <summary>
+    /// How tall the bubble must be, at <paramref name="width"/>, for the tallest of <paramref name="texts"/> to fit at its
+    /// full size, and no less than <paramref name="least"/>; and whether it keeps its text above the continue mark, as
+    /// it does only where the end of a text would run under the mark.
+    /// </summary>
+    public (float Height, bool IsAboveMark) ShapeToFit(float width, IReadOnlyList<string> texts, float least)
+    {
+        var (shown, size) = (Text.Text, RectNode.Size);
+        var fit = (Height: Fitting(isAboveMark: false), IsAboveMark: false);
+        Resize(new Vector2(width, fit.Height), isAboveMark: false);
+        if (texts.Any(RunsUnderMark))
+            fit = (Fitting(isAboveMark: true), true);
+
+        Text.Text = shown;
+        Resize(size, isAboveMark: false);
+        return fit;
+
+        float Fitting(bool isAboveMark)
+        {
+            Resize(new Vector2(width, size.Y), isAboveMark);
+            var margins = RectNode.Size.Y - Text.RectNode.Size.Y;
+            var height = least;
+            foreach (var text in texts)
+            {
+                Text.Text = text;
+                height = MathF.Max(height, MathF.Ceiling(Text.PreferredHeight + margins));
+            }
+
+            return height;
+        }
+    }
+
+    /// <summary>Whether a letter of <paramref name="text"/>, laid out in the bubble as it stands, lies where the mark bobs.</summary>
+    private bool RunsUnderMark(string text)
+    {
+        Text.Text = text;
+        // The bubble's own space starts at the middle of its foot, and the text's at its pivot.
+        var (label, width) = (Text.RectNode, RectNode.Size.X);
+        var corner = new Vector2(-width / 2f + label.OffsetMin.X, label.OffsetMin.Y);
+        var mark = ((RectNode)ContinueMark).AnchoredPosition + new Vector2(width / 2f, 0f);
+        var icon = ContinueMark.GetAllInChildren<Image>().First().RectNode.Size;
+        var reach = Rect.Around(mark - corner + label.Rect.Min, icon + new Vector2(2f * MarkBob));
+        for (var i = 0; i < Text.CharacterCount; i++)
+        {
+            if (Text.CharacterRect(i).Intersect(reach) is { Width: > 0f, Height: > 0f })
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>How far the continue mark bobs, and a little more.</summary>
+    private const float MarkBob = 16f;
+
+    /// <summary>
+    /// Sizes the bubble. One grown to fit its text keeps the text above the continue mark, where the usual one lets a
+    /// short last line run beside it.
+    /// </summary>
+    public void Resize(Vector2 size, bool isAboveMark)
+    {
+        var text = Text.RectNode;
+        _bottomMargin ??= text.OffsetMin.Y;
+        RectNode.Size = size;
+        text.OffsetMin = text.OffsetMin with { Y = _bottomMargin.Value + (isAboveMark ? MarkRoom : 0f) };
+    }
+
+    /// <summary>The room that a bubble grown to fit its text keeps below it for the continue mark.</summary>
+    private const float MarkRoom = 60f;
+
+    private float? _bottomMargin;
+
     public void Init()
     {
         _currentTween?.Kill();

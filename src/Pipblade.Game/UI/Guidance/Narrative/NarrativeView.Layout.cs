@@ -12,6 +12,9 @@ public sealed partial class NarrativeView
     private const float BottomGap = 30f;
     private const float TopGap = 18f;
     private const float LiftAtTop = 34f;
+    private const float BubbleWidth = 1000f;
+    private const float BubbleHeight = 280f;
+    private const float BubbleRise = 430f;
 
     [Template]
     private static NarrativeView Build()
@@ -50,7 +53,7 @@ public sealed partial class NarrativeView
 
     private static NarrativeTextView BuildBubble(RectNode cast)
     {
-        var bubble = cast.Bubble().Pin(Anchor.Bottom, 0f, 430f).Sized(1000f, 280f);
+        var bubble = cast.Bubble().Pin(Anchor.Bottom, 0f, BubbleRise).Sized(BubbleWidth, BubbleHeight);
         // A margin above and below even a four-line text, which the label shrinks to keep.
         var text = bubble.Label(TextStyle.Body).FontSized(44f).Stretch((56f, 38f, 56f, 46f));
         // The mark to go on sits in the bubble's corner, below the third line, and bobs without leaving the bubble, so
@@ -85,6 +88,10 @@ public sealed partial class NarrativeView
     {
         var isAtTop = target is not null;
         _stance = Stance.Usual(isAtTop);
+        // A narrower bubble is as tall as the dialog's tallest line needs at its width.
+        var lines = Service.Narrative.Lines.Select(Texts.Get).ToList();
+        foreach (var width in Stance.NarrowWidths)
+            _shapes[width] = TextView.ShapeToFit(width, lines, BubbleHeight);
         _fruitlessLook = null;
         _search = null;
         _castShade.Alpha = 0f;
@@ -125,7 +132,11 @@ public sealed partial class NarrativeView
                 SpokenLine,
                 lesson is null ? [Node] : [Node, lesson]
             )
-        );
+        )
+        {
+            Speakers = Speakers(),
+            Talking = TalkingSide(),
+        };
         // The bubble is judged as it stands once it has opened, however far it has opened yet.
         var scale = TextView.Node.LocalScale;
         TextView.Node.LocalScale = Vector3.One;
@@ -224,8 +235,11 @@ public sealed partial class NarrativeView
         _castShade.Alpha = 1f;
     }
 
-    /// <summary>How many stances a frame weighs at most while it searches: a search weighs at most some fifteen hundred.</summary>
-    private const int StancesInAFrame = 250;
+    /// <summary>
+    /// How many stances a frame weighs at most while it searches: a search weighs at most some two and a half thousand,
+    /// in a dozen frames.
+    /// </summary>
+    private const int StancesInAFrame = 225;
 
     private const int LayingOut = 1;
 
@@ -284,6 +298,11 @@ public sealed partial class NarrativeView
     /// <summary>What the screen shows behind the dialog: each letter, and what a player needs to see with how much.</summary>
     private readonly record struct Seen(List<Rect> Letters, List<HandPlacement.Needed> Needed)
     {
+        /// <summary>Who stands on the stage, and the side of the one who talks.</summary>
+        public NarrativeCharacterView[] Speakers { get; init; } = [];
+
+        public float Talking { get; init; }
+
         /// <summary>The letters, by how high on the screen they start.</summary>
         public List<Rect> Letters { get; } = [.. Letters.OrderBy(letter => letter.Min.Y)];
 
@@ -306,6 +325,9 @@ public sealed partial class NarrativeView
         }
     }
 
+    /// <summary>The widths of the narrower bubbles that the cast may take to stand clear of what the full one would cover.</summary>
+    public static IReadOnlyList<float> NarrowBubbleWidths => Stance.NarrowWidths;
+
     /// <summary>Where the thing spoken of is lit, if the lesson lights it.</summary>
     private static Rect? SubjectArea() => Service.UI.TryGetWindow<TutorialWindow>()?.HighlightArea;
 
@@ -313,13 +335,16 @@ public sealed partial class NarrativeView
     {
         var (bubble, figures) = Places(stance);
         var cost = stance.Departure;
+        // A narrower bubble stands only where the tail of the one who talks reaches up into it.
+        if (stance.IsNarrow && !stance.HasTailUnder(seen.Talking))
+            return HidesSubject;
         // The eye goes from the words to the thing spoken of: where that is high on the screen, they stand at the top.
         if (!stance.IsAtTop && IsHigh(target, subjectArea))
             cost += AwayFromSubject;
         // The bubble and the speakers alike keep off the thing spoken of, and off what the player needs to see while
         // the lesson speaks: the dice and the like, the bars, the controls and the balances.
         cost += CoverOf(bubble, target, subjectArea, seen.Needed);
-        foreach (var side in Speakers())
+        foreach (var side in seen.Speakers)
         {
             var figure = side == CharacterLeft ? figures.Left : figures.Right;
             cost += CoverOf(figure, target, subjectArea, seen.Needed);
@@ -351,17 +376,26 @@ public sealed partial class NarrativeView
     {
         if (_placesOnScreen != Screen.Size)
             (_places, _placesOnScreen) = ([], Screen.Size);
-        if (_places.TryGetValue(stance, out var known))
+        var key = (stance, HeightOf(stance));
+        if (_places.TryGetValue(key, out var known))
             return known;
 
         _laidOut++;
         Take(stance);
         var places = (TextView.RectNode.ScreenRect, (StandingArea(CharacterLeft), StandingArea(CharacterRight)));
-        _places[stance] = places;
+        _places[key] = places;
         return places;
     }
 
-    private Dictionary<Stance, (Rect Bubble, (Rect Left, Rect Right) Figures)> _places = [];
+    private Dictionary<(Stance, float), (Rect Bubble, (Rect Left, Rect Right) Figures)> _places = [];
+
+    /// <summary>How tall the bubble stands in a stance: a narrower one as tall as the dialog's lines need.</summary>
+    private float HeightOf(Stance stance) => ShapeOf(stance).Height;
+
+    private (float Height, bool IsAboveMark) ShapeOf(Stance stance) =>
+        stance.IsNarrow && _shapes.TryGetValue(stance.BubbleWidth, out var shape) ? shape : (BubbleHeight, false);
+
+    private readonly Dictionary<float, (float Height, bool IsAboveMark)> _shapes = [];
     private Vector2 _placesOnScreen;
 
     /// <summary>The sides that have someone on them; before anyone has come in, the left, where Sir Pip tells the lessons from.</summary>
@@ -370,6 +404,12 @@ public sealed partial class NarrativeView
         && sides.Where(side => side.CurrentCharacter is not null).ToArray() is { Length: > 0 } present
             ? present
             : [CharacterLeft];
+
+    /// <summary>The side of the one who talks: the one on the stage, or, with two, the one the bubble's tail is towards.</summary>
+    private float TalkingSide() =>
+        Speakers() is [var only] ? (only == CharacterLeft ? -1f : 1f)
+        : TextView.RightArrow.IsActive ? 1f
+        : -1f;
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
@@ -447,6 +487,12 @@ public sealed partial class NarrativeView
     {
         var gap = (stance.IsAtTop ? TopGap : BottomGap) + stance.Inwards;
         _cast.Dock(stance.IsAtTop ? Anchor.Top : Anchor.Bottom, CastHeight, gap: gap);
+        // A taller bubble grows away from the screen's edge, and at the top the speakers step down under it.
+        var (height, isAboveMark) = ShapeOf(stance);
+        var growth = stance.IsAtTop ? height - BubbleHeight : 0f;
+        var bubble = TextView.RectNode;
+        TextView.Resize(new Vector2(stance.BubbleWidth, height), isAboveMark);
+        bubble.AnchoredPosition = new Vector2(stance.BubbleShift, BubbleRise - growth);
         foreach (
             var (side, direction) in (ReadOnlySpan<(NarrativeCharacterView, float)>)
                 [(CharacterLeft, -1f), (CharacterRight, 1f)]
@@ -461,14 +507,11 @@ public sealed partial class NarrativeView
             var offset =
                 kept
                 - kept * stance.Size
-                + new Vector2(-direction * stance.Across, stance.IsAtTop ? LiftAtTop : stance.Rise);
+                + new Vector2(-direction * stance.Across, stance.IsAtTop ? LiftAtTop - growth : stance.Rise);
             side.RectNode.LocalScale = new Vector3(stance.Size, stance.Size, 1f);
             side.RectNode.AnchoredPosition = offset;
             var tail = (RectNode)(direction < 0f ? TextView.LeftArrow : TextView.RightArrow);
-            tail.AnchoredPosition = tail.AnchoredPosition with
-            {
-                X = offset.X + stance.Size * (holder.X - direction * TailInset),
-            };
+            tail.AnchoredPosition = tail.AnchoredPosition with { X = stance.TailX(direction) - stance.BubbleShift };
         }
     }
 
@@ -483,6 +526,40 @@ public sealed partial class NarrativeView
     private readonly record struct Stance(bool IsAtTop, float Inwards, float Size, float Across = 0f, float Rise = 0f)
     {
         private const float RiseStep = 40f;
+
+        /// <summary>How wide the bubble is, and how far its middle stands from the screen's.</summary>
+        public float BubbleWidth { get; init; } = NarrativeView.BubbleWidth;
+
+        public float BubbleShift { get; init; }
+
+        public bool IsNarrow => BubbleWidth < NarrativeView.BubbleWidth;
+
+        /// <summary>
+        /// The widths of the narrower bubbles, which stand to one side, flush with the full one's edge: a text is laid
+        /// out anew for each, and the bubble grows taller to hold it.
+        /// </summary>
+        public static readonly float[] NarrowWidths = [800f, 600f];
+
+        private static readonly float[] Sides = [-1f, 1f];
+        private static readonly float[] NarrowSizes = [1f, 0.8f, 0.6f];
+        private static readonly float[] NarrowSteps = [0f, 60f, 120f, 240f, 360f];
+
+        /// <summary>Under a narrower bubble, the speaker may stand further across, as far as under its far end.</summary>
+        private static readonly float[] FarSideways = [0f, 80f, 160f, 240f, 320f, 400f, 480f, 560f, 640f];
+
+        /// <summary>How far in from the bubble's end its tail keeps.</summary>
+        private const float TailRoom = 70f;
+
+        /// <summary>Where the tail towards the speaker on the side of <paramref name="direction"/> stands, from the middle.</summary>
+        public float TailX(float direction)
+        {
+            var kept = direction * (PortraitX + Portraits.FigureSize.X / 2f);
+            return kept * (1f - Size) - direction * Across + Size * direction * (PortraitX - TailInset);
+        }
+
+        /// <summary>Whether the tail towards the speaker on the side of <paramref name="direction"/> reaches up into the bubble.</summary>
+        public bool HasTailUnder(float direction) =>
+            MathF.Abs(TailX(direction) - BubbleShift) <= BubbleWidth / 2f - TailRoom;
 
         private static readonly float[] Sizes = [1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
         private static readonly float[] Steps = [0f, 30f, 60f, 90f, 120f, 180f, 240f, 300f, 360f];
@@ -519,6 +596,32 @@ public sealed partial class NarrativeView
                         }
                     }
                 }
+
+                // A narrower bubble to one side finds room beside what the full one would cover, with the speaker
+                // under it, if need be under its far end.
+                foreach (var width in NarrowWidths)
+                {
+                    foreach (var side in Sides)
+                    {
+                        foreach (var inwards in NarrowSteps)
+                        {
+                            foreach (var across in FarSideways)
+                            {
+                                foreach (var size in NarrowSizes)
+                                {
+                                    var stance = new Stance(edge, inwards, size, across)
+                                    {
+                                        IsOtherEdge = edge != isAtTop,
+                                        BubbleWidth = width,
+                                        BubbleShift = side * (NarrativeView.BubbleWidth - width) / 2f,
+                                    };
+                                    if (stance.HasTailUnder(-1f) || stance.HasTailUnder(1f))
+                                        yield return stance;
+                                }
+                            }
+                        }
+                    }
+                }
             }
         }
 
@@ -527,7 +630,12 @@ public sealed partial class NarrativeView
         /// in from the edge, then the other edge.
         /// </summary>
         public float Departure =>
-            (1f - Size) * 100f + Across * 0.4f + Rise * 0.3f + Inwards * 0.5f + (IsOtherEdge ? 300f : 0f);
+            (1f - Size) * 100f
+            + Across * 0.4f
+            + Rise * 0.3f
+            + Inwards * 0.5f
+            + (IsOtherEdge ? 300f : 0f)
+            + (NarrativeView.BubbleWidth - BubbleWidth) * 0.3f;
     }
 }
 

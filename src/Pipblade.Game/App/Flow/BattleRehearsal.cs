@@ -1,0 +1,34 @@
+namespace Pipblade.Game.App.Flow;
+
+/// <summary>
+/// While the title stands, builds one copy of each of the largest pieces that a battle's opening builds, one a frame,
+/// and lets them go. The first build of each runs much of its code for the first time, which costs several times what
+/// a later build does; done here, that cost falls on frames that the player waits through anyway rather than on the
+/// battle's first. The copies never reach the stage, so none of their hooks runs and nothing that the game does or
+/// shows changes.
+/// </summary>
+public static class BattleRehearsal
+{
+    private static readonly Action[] Pieces =
+    [
+        () => _ = Service.Table.EquippedTableConfig.Prefab.Build(),
+        () => Service.UI.BuildAside<ClassicGameplayWindow>(),
+    ];
+
+    public static async FrameTask Run()
+    {
+        foreach (var build in Pieces)
+        {
+            await FrameTask.NextFrame();
+            try
+            {
+                build();
+            }
+            catch (Exception error)
+            {
+                // The battle builds its own copy whatever happens here, and reports its own faults.
+                Log.Unhandled(error);
+            }
+        }
+    }
+}
