@@ -7,16 +7,24 @@ namespace Pipblade.Desktop.Rendering;
 internal sealed unsafe class GpuTextures : IDisposable
 {
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
 
     private readonly Dictionary<Texture, uint> _ids = [];
     private readonly HashSet<Texture> _patched = [];
     private readonly HashSet<Texture> _opaque = [];
     private uint _clear;
 
+    /// <summary>The framebuffers that a copy reads from and draws into, made at the first copy.</summary>
+    private (uint From, uint To) _copying;
+
     public TextureCache Cache { get; } = new();
 
-    /// <summary>The bytes of pixels that the last <see cref="Synchronise"/> uploaded, and the textures that it made.</summary>
-    public (long Bytes, int Made) LastUploads { get; private set; }
+    /// <summary>
+    /// The bytes of pixels that the last <see cref="Synchronise"/> uploaded, the textures that it made, and the bytes
+    /// that it copied from texture to texture on the card.
+    /// </summary>
+    public (long Bytes, int Made, long Copied) LastUploads { get; private set; }
 
     /// <summary>Whether the last <see cref="Synchronise"/> changed any of the texture's pixels.</summary>
     public bool WasPatched(Texture texture) => _patched.Contains(texture);
@@ -61,7 +69,7 @@ internal sealed unsafe class GpuTextures : IDisposable
     public void Synchronise(TimeSpan deadline)
     {
         Cache.Collect(deadline);
-        LastUploads = (0, 0);
+        LastUploads = (0, 0, 0);
         _patched.Clear();
         foreach (var (texture, x, y, width, height, pixels) in Cache.Patches)
         {
@@ -83,6 +91,8 @@ internal sealed unsafe class GpuTextures : IDisposable
             pixels.Dispose();
         }
 
+        Copy();
+
         foreach (var texture in Cache.Released)
         {
             _opaque.Remove(texture);
@@ -94,12 +104,62 @@ internal sealed unsafe class GpuTextures : IDisposable
         Cache.Released.Clear();
     }
 
+    /// <summary>Copies areas between textures on the card, pixel for pixel, as the cache moves rasters.</summary>
+    private void Copy()
+    {
+        if (Cache.Copies.Count == 0)
+            return;
+        if (_copying.From == 0)
+            _copying = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
+        // Copies keep to the clip, as drawing does.
+        Rlgl.DisableScissorTest();
+        foreach (var (from, fromX, fromY, to, x, y, width, height) in Cache.Copies)
+        {
+            if (!_ids.TryGetValue(from, out var source))
+                continue;
+            if (!_ids.TryGetValue(to, out var target))
+            {
+                _ids[to] = target = Create(to);
+                LastUploads = LastUploads with { Made = LastUploads.Made + 1 };
+            }
+
+            _patched.Add(to);
+            LastUploads = LastUploads with { Copied = LastUploads.Copied + 4L * width * height };
+            Attach(_copying.From, source);
+            Attach(_copying.To, target);
+            Rlgl.BindFramebuffer(ReadFramebuffer, _copying.From);
+            Rlgl.BindFramebuffer(DrawFramebuffer, _copying.To);
+            FramebufferCopy.Colors(fromX, fromY, width, height, x, y);
+        }
+
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        // A texture attached to a framebuffer outlives its deletion, and the one copied from is often let go next.
+        Attach(_copying.From, 0);
+        Attach(_copying.To, 0);
+        Cache.Copies.Clear();
+    }
+
+    private static void Attach(uint framebuffer, uint texture) =>
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            texture,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+
     public void Dispose()
     {
         Cache.Dispose();
         Synchronise(TimeSpan.Zero);
         if (_clear != 0)
             Rlgl.UnloadTexture(_clear);
+        if (_copying.From != 0)
+        {
+            Rlgl.UnloadFramebuffer(_copying.From);
+            Rlgl.UnloadFramebuffer(_copying.To);
+        }
     }
 
     /// <summary>Whether every pixel's alpha, the last of its four bytes, is full.</summary>

@@ -80,8 +80,11 @@ public sealed partial class Photographer : IDisposable
     /// </summary>
     public FrameParts LastParts { get; private set; }
 
-    /// <summary>The bytes of pictures that the last frame handed to the card, and the textures that it made for them.</summary>
-    public (long Bytes, int Made) LastUploads => _renderer.LastUploads;
+    /// <summary>
+    /// The bytes of pictures that the last frame handed to the card, the textures that it made for them, and the bytes
+    /// of pictures that it moved from texture to texture.
+    /// </summary>
+    public (long Bytes, int Made, long Copied) LastUploads => _renderer.LastUploads;
 
     /// <summary>
     /// Draws as <see cref="Draw"/> does, but waits for the card after its calls, to say how long each part took. The

@@ -111,7 +111,7 @@ internal sealed class StageRenderer : IDisposable
     public (long Kept, long Drawn) LayerCounts => _memory.Counts;
 
     /// <inheritdoc cref="GpuTextures.LastUploads"/>
-    public (long Bytes, int Made) LastUploads => _textures.LastUploads;
+    public (long Bytes, int Made, long Copied) LastUploads => _textures.LastUploads;
 
     /// <param name="complete">Waits for every picture to be painted, as a screenshot must.</param>
     public void Draw(Letterbox box, bool complete = false)
@@ -125,6 +125,13 @@ internal sealed class StageRenderer : IDisposable
     {
         _composer.Compose(box.Scale);
         _textures.Synchronise(complete ? Timeout.InfiniteTimeSpan : PaintWait);
+        // A picture shown at a new size is drawn at another that is painted while its own is being painted: a
+        // screenshot draws it at its own, now that it is there.
+        if (complete && _textures.LastUploads.Bytes > 0)
+        {
+            _composer.Compose(box.Scale);
+            _textures.Synchronise(Timeout.InfiniteTimeSpan);
+        }
     }
 
     /// <summary>The second half of <see cref="Draw"/>: the calls that hand the composed frame to the card.</summary>

@@ -26,7 +26,7 @@ public sealed partial class DrawList
             : textures.White;
         var (offset, tiling) = material.Picture is null ? default : (material.Offset, material.Tiling);
         var origin = raster.ToTexture(offset);
-        textures.Touch(raster.Texture);
+        textures.Touch(raster);
         _batches.Add(new DrawBatch(raster.Texture, Clip) { MeshIndex = _meshes.Count });
         _meshes.Add(
             new MeshDraw(mesh, material, brush with { Tint = tint.WithAlpha(tint.A * Alpha) })

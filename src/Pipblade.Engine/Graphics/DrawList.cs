@@ -137,6 +137,7 @@ public sealed partial class DrawList(TextureCache textures)
         if (corners.Length < 3)
             return;
 
+        textures.Touch(raster);
         var filter = Extend(raster.Texture, 3 * (corners.Length - 2), brush);
         var hub = Project(corners[0], raster, brush, filter);
         var previous = Project(corners[1], raster, brush, filter);
@@ -151,6 +152,7 @@ public sealed partial class DrawList(TextureCache textures)
     /// <summary>Draws a triangle for every three corners.</summary>
     public void DrawTriangles(Raster raster, ReadOnlySpan<Vertex> corners, in Brush brush)
     {
+        textures.Touch(raster);
         var filter = Extend(raster.Texture, corners.Length, brush);
         foreach (var corner in corners)
             _vertices.Add(Project(corner, raster, brush, filter));
@@ -205,10 +207,7 @@ public sealed partial class DrawList(TextureCache textures)
             && last.Clip == Clip
             && last.TestsDepth == _testsDepth;
         if (!joins)
-        {
             _batches.Add(new DrawBatch(texture, Clip) { FirstVertex = _vertices.Count, TestsDepth = _testsDepth });
-            textures.Touch(texture);
-        }
 
         var filter = Pack(new Vector4(brush.Grey, Maths.Wrap(brush.Hue, 360f) / 360f, brush.Flash, 0f));
         ref var batch = ref CollectionsMarshal.AsSpan(_batches)[^1];

@@ -15,7 +15,7 @@ public sealed class Picture : IAsset
     private const int SmallestRaster = 16;
     private const int LargestRaster = 2560;
 
-    private readonly Dictionary<(int Width, int Height, bool Repeats), Raster> _rasters = [];
+    private readonly Dictionary<(int Width, int Height, bool Repeats), Painting> _rasters = [];
     private readonly Lazy<SKPicture?> _drawing;
 
     /// <exception cref="XmlException">The text is not an SVG with a size.</exception>
@@ -65,25 +65,57 @@ public sealed class Picture : IAsset
     }
 
     /// <summary>A raster that is sharp when the whole picture covers <paramref name="shown"/> screen units.</summary>
+    /// <remarks>
+    /// While the raster for a new size is still being painted, one already painted at another size stands in for it:
+    /// a growing picture is drawn a little soft for a frame or two rather than not at all, and a lit mesh, whose surface
+    /// would otherwise come out clear, is not drawn as a black hole in its own shape.
+    /// </remarks>
     internal Raster RasterFor(TextureCache textures, Vector2 shown, float pixelScale, bool repeats)
     {
         var key = (Width: Pixels(Size.X, shown.X, pixelScale), Height: Pixels(Size.Y, shown.Y, pixelScale), repeats);
-        if (_rasters.TryGetValue(key, out var exact) && exact.IsValid)
-            return exact;
+        if (_rasters.TryGetValue(key, out var exact) && exact.Raster.IsValid)
+            return exact.IsPainted ? exact.Raster : StandIn(key) ?? exact.Raster;
 
         // Something that shrinks, squashes or turns makes do with a larger raster instead of painting a new one each frame.
-        foreach (var (size, raster) in _rasters)
+        Painting? serving = null;
+        foreach (var (size, painting) in _rasters)
         {
             if (
-                raster.IsValid
+                painting.Raster.IsValid
                 && size.Repeats == repeats
                 && Serves(size.Width, key.Width)
                 && Serves(size.Height, key.Height)
             )
-                return raster;
+            {
+                if (painting.IsPainted)
+                    return painting.Raster;
+                serving ??= painting;
+            }
         }
 
-        return _rasters[key] = Rasterize(textures, key.Width, key.Height, repeats);
+        if (serving is not null)
+            return StandIn(key) ?? serving.Raster;
+
+        // Asked for now, it cannot have been painted yet: whatever stands in is found before the painting starts.
+        var standIn = StandIn(key);
+        var made = _rasters[key] = Rasterize(textures, key.Width, key.Height, repeats);
+        return standIn ?? made.Raster;
+    }
+
+    /// <summary>The painted raster nearest to that size, of those that repeat alike.</summary>
+    private Raster? StandIn((int Width, int Height, bool Repeats) key)
+    {
+        var (nearest, distance) = ((Raster?)null, float.MaxValue);
+        foreach (var (size, painting) in _rasters)
+        {
+            if (!painting.IsPainted || !painting.Raster.IsValid || size.Repeats != key.Repeats)
+                continue;
+            var apart = MathF.Abs(MathF.Log2((float)size.Width / key.Width));
+            if (apart < distance)
+                (nearest, distance) = (painting.Raster, apart);
+        }
+
+        return nearest;
     }
 
     private static bool Serves(int pixels, int wanted) => pixels >= wanted && pixels <= wanted * 1.5f;
@@ -97,8 +129,21 @@ public sealed class Picture : IAsset
             Math.Clamp(MathF.Ceiling(natural * pixelScale * MathF.Pow(2f, step / 2f)), SmallestRaster, LargestRaster);
     }
 
-    private Raster Rasterize(TextureCache textures, int width, int height, bool repeats) =>
-        textures.PaintAside(width, height, canvas => Paint(canvas, new Vector2(width, height)), repeats);
+    private Painting Rasterize(TextureCache textures, int width, int height, bool repeats)
+    {
+        var painting = new Painting();
+        painting.Raster = textures.PaintAside(
+            width,
+            height,
+            canvas =>
+            {
+                Paint(canvas, new Vector2(width, height));
+                painting.IsPainted = true;
+            },
+            repeats
+        );
+        return painting;
+    }
 
     /// <summary>
     /// Reads the text into a recording of what it draws. The document and its model are let go: they take many times
@@ -135,4 +180,21 @@ public sealed class Picture : IAsset
 
     private XmlException Malformed(XmlReader reader, string problem) =>
         new($"The picture '{Name}' {problem}.", null, ((IXmlLineInfo)reader).LineNumber, 1);
+
+    /// <summary>
+    /// A raster, and whether a painter has finished its pixels. A painting done by the time a frame is composed is on
+    /// the card before that frame is drawn, since the frame collects every finished painting first.
+    /// </summary>
+    private sealed class Painting
+    {
+        private volatile bool _isPainted;
+
+        public Raster Raster { get; set; } = null!;
+
+        public bool IsPainted
+        {
+            get => _isPainted;
+            set => _isPainted = value;
+        }
+    }
 }

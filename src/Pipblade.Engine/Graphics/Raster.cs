@@ -1,24 +1,47 @@
 namespace Pipblade.Engine.Graphics;
 
 /// <summary>Painted pixels, ready to draw: a glyph, or a picture at one size. Small ones share a texture.</summary>
+/// <remarks>
+/// One that shares a page may be moved by the cache onto another, between frames: its holder keeps the same raster,
+/// and draws it from wherever it now stands.
+/// </remarks>
 public sealed class Raster
 {
-    private readonly Rect _area;
+    private Rect _area;
 
-    internal Raster(Texture texture, Rect pixels)
+    internal Raster(Texture texture, Rect pixels, int margin = 0)
     {
-        Texture = texture;
+        Margin = margin;
+        Place(texture, pixels);
+    }
+
+    /// <summary>False once the cache has let the pixels go; they must then be painted again.</summary>
+    public bool IsValid => !Texture.IsReleased;
+
+    internal Texture Texture { get; private set; } = null!;
+
+    /// <summary>The pixels on <see cref="Texture"/>, without the margin round them.</summary>
+    internal Rect Pixels { get; private set; }
+
+    /// <summary>The pixels repeated round the raster's own on a page, so that filtering never reaches a neighbour.</summary>
+    internal int Margin { get; }
+
+    /// <summary>The frame that last drew it.</summary>
+    internal long LastUsed { get; set; }
+
+    /// <summary>Whether its pixels are still being painted aside, and so not yet on the card.</summary>
+    internal bool IsPending { get; set; }
+
+    internal Vector2 ToTexture(Vector2 uv) => _area.Min + uv * _area.Size;
+
+    /// <summary>Shows the raster from that place from now on; whoever moves it copies its pixels there.</summary>
+    internal void Place(Texture texture, Rect pixels)
+    {
+        (Texture, Pixels) = (texture, pixels);
         var size = new Vector2(texture.Width, texture.Height);
         _area = new Rect(
             new Vector2(pixels.Min.X, pixels.Max.Y) / size,
             new Vector2(pixels.Width, -pixels.Height) / size
         );
     }
-
-    /// <summary>False once the cache has let the pixels go; they must then be painted again.</summary>
-    public bool IsValid => !Texture.IsReleased;
-
-    internal Texture Texture { get; }
-
-    internal Vector2 ToTexture(Vector2 uv) => _area.Min + uv * _area.Size;
 }

@@ -26,6 +26,18 @@ public sealed class Texture : IAsset
 /// <summary>New pixels for an area of a texture, counted from its upper left corner.</summary>
 public readonly record struct TexturePatch(Texture Texture, int X, int Y, int Width, int Height, PixelBuffer Pixels);
 
+/// <summary>An area of pixels to be copied from one texture to the same size of another, counted as patches are.</summary>
+public readonly record struct TextureCopy(
+    Texture From,
+    int FromX,
+    int FromY,
+    Texture To,
+    int X,
+    int Y,
+    int Width,
+    int Height
+);
+
 /// <summary>
 /// Pixels held outside the collector's heap, from their painting until the host has uploaded them and let them go.
 /// Pictures are painted by the hundred, many of a megabyte or more, and each is dropped as soon as the card has it: as

@@ -32,6 +32,15 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Frames in which a texture must have gone unused before it can be let go: two seconds of the game.</summary>
     public const int SparedFrames = 120;
 
+    /// <summary>Frames between looks for a page to empty.</summary>
+    private const int TidyingPeriod = 15;
+
+    /// <summary>Pixels moved from page to page in a frame at most, unless one raster alone is larger.</summary>
+    private const int MovedPerFrame = 160 * 1024;
+
+    /// <summary>The share of a page that its shown rasters may fill at most for it to be emptied.</summary>
+    private const float TidiedShare = 0.5f;
+
     /// <summary>What an area holds until its pixels are painted.</summary>
     private static readonly PixelBuffer NoPixels = PixelBuffer.Shared(0);
 
@@ -52,6 +61,12 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// may be more than the area needs.
     /// </summary>
     public List<TexturePatch> Patches { get; } = [];
+
+    /// <summary>
+    /// Areas that the host has yet to copy from one texture to another on the card, after it has uploaded the
+    /// <see cref="Patches"/> of the same frame and before it deletes what is <see cref="Released"/>; it empties the list.
+    /// </summary>
+    public List<TextureCopy> Copies { get; } = [];
 
     /// <summary>Textures that the host has yet to delete; it empties the list.</summary>
     public List<Texture> Released { get; } = [];
@@ -89,7 +104,8 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     {
         var (raster, area, margin) = Place(width, height, repeats, _pictures);
         var pixels = Painters.Run<PixelBuffer?>(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
-        _aside.Add(new Aside(area, pixels));
+        _aside.Add(new Aside(raster, area, pixels));
+        raster.IsPending = true;
         return raster;
     }
 
@@ -122,6 +138,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             if (IsDone(pixels, waits ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : left))
             {
                 Hand(area, pixels);
+                aside.Raster.IsPending = false;
                 continue;
             }
 
@@ -148,7 +165,11 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         _aside.Clear();
     }
 
-    internal void Touch(Texture texture) => texture.LastUsed = _frame;
+    internal void Touch(Raster raster)
+    {
+        raster.LastUsed = _frame;
+        raster.Texture.LastUsed = _frame;
+    }
 
     /// <summary>Trims the cache, sparing whatever the last frames showed, and starts a new frame.</summary>
     /// <param name="pixelScale">Pixels of the screen to a unit of the canvas.</param>
@@ -162,6 +183,8 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         );
         while (Bytes > _budget && Oldest() is { } oldest)
             Release(oldest);
+        Tidy(_pictures);
+        Tidy(_letters);
         _frame++;
     }
 
@@ -177,11 +200,94 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         }
 
         var (page, x, y) = Pack(pages, width + 2, height + 2);
-        return (
-            new Raster(page, new Rect(x + 1, y + 1, width, height)),
-            new(page, x, y, width + 2, height + 2, NoPixels),
-            1
+        var raster = new Raster(page, new Rect(x + 1, y + 1, width, height), margin: 1) { LastUsed = _frame };
+        pages.Placed[page].Add(raster);
+        return (raster, new(page, x, y, width + 2, height + 2, NoPixels), 1);
+    }
+
+    /// <summary>
+    /// Empties a page that holds mostly rasters gone unshown, a few of its shown ones a frame, by moving those onto the
+    /// newest page; once none is left, the page is let go with the unshown ones. Pages are filled in the order rasters
+    /// are asked for, so one screen's pictures spread over several pages, and each page would otherwise stay as long as
+    /// any one of them is still shown, with the rest of it held for nothing.
+    /// </summary>
+    private void Tidy(Pages pages)
+    {
+        if (pages.Emptied is { IsReleased: true })
+            pages.Emptied = null;
+        if (pages.Emptied is null && _frame % TidyingPeriod == 0)
+            pages.Emptied = MostlyUnshown(pages);
+        if (pages.Emptied is not { } emptied)
+            return;
+
+        var (moved, isLeft) = (0, false);
+        foreach (var raster in pages.Placed[emptied])
+        {
+            if (raster.Texture != emptied || !IsShown(raster))
+                continue;
+            if (raster.IsPending || moved >= MovedPerFrame)
+            {
+                isLeft = true;
+                continue;
+            }
+
+            moved += Move(raster, pages);
+        }
+
+        if (isLeft)
+            return;
+        Release(emptied);
+        pages.Emptied = null;
+    }
+
+    /// <summary>The page other than the newest whose shown rasters fill the least of it, if they fill little enough.</summary>
+    private Texture? MostlyUnshown(Pages pages)
+    {
+        var (least, fewest) = ((Texture?)null, long.MaxValue);
+        foreach (var (page, rasters) in pages.Placed)
+        {
+            if (page == pages.Page)
+                continue;
+            var shown = 0L;
+            foreach (var raster in rasters)
+            {
+                if (raster.Texture == page && IsShown(raster))
+                    shown += AreaOf(raster);
+            }
+
+            if (shown < fewest && shown <= page.Width * page.Height * TidiedShare)
+                (least, fewest) = (page, shown);
+        }
+
+        return least;
+    }
+
+    private bool IsShown(Raster raster) => raster.IsPending || raster.LastUsed > _frame - SparedFrames;
+
+    private static long AreaOf(Raster raster) =>
+        (long)(raster.Pixels.Width + 2 * raster.Margin) * (long)(raster.Pixels.Height + 2 * raster.Margin);
+
+    /// <summary>Moves a raster onto the newest page, margin and all. Returns the pixels that the card copies.</summary>
+    private int Move(Raster raster, Pages pages)
+    {
+        var (from, margin) = (raster.Pixels, raster.Margin);
+        var (width, height) = ((int)from.Width + 2 * margin, (int)from.Height + 2 * margin);
+        var (page, x, y) = Pack(pages, width, height);
+        Copies.Add(
+            new TextureCopy(
+                raster.Texture,
+                (int)from.Min.X - margin,
+                (int)from.Min.Y - margin,
+                page,
+                x,
+                y,
+                width,
+                height
+            )
         );
+        raster.Place(page, new Rect(x + margin, y + margin, from.Width, from.Height));
+        pages.Placed[page].Add(raster);
+        return width * height;
     }
 
     private static bool IsWhole(TexturePatch area) =>
@@ -283,7 +389,9 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private Texture StartPage(Pages pages)
     {
         pages.Shelves.Clear();
-        return pages.Page = Create(_pageSize, _pageSize, repeats: false);
+        pages.Page = Create(_pageSize, _pageSize, repeats: false);
+        pages.Placed[pages.Page] = [];
+        return pages.Page;
     }
 
     private Texture Create(int width, int height, bool repeats)
@@ -310,22 +418,32 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     {
         texture.IsReleased = true;
         _textures.Remove(texture);
+        _pictures.Placed.Remove(texture);
+        _letters.Placed.Remove(texture);
         Released.Add(texture);
         Bytes -= texture.Bytes;
     }
 
     /// <summary>A raster being painted aside, and whether its area has been cleared while it waits.</summary>
-    private sealed class Aside(TexturePatch area, Task<PixelBuffer?> pixels)
+    private sealed class Aside(Raster raster, TexturePatch area, Task<PixelBuffer?> pixels)
     {
+        public Raster Raster { get; } = raster;
         public TexturePatch Area { get; } = area;
         public Task<PixelBuffer?> Pixels { get; } = pixels;
         public bool IsCleared { get; set; }
     }
 
-    /// <summary>The newest page of one kind of raster, and its shelves.</summary>
+    /// <summary>The pages of one kind of raster: the newest with its shelves, and every page's rasters.</summary>
     private sealed class Pages
     {
         public Texture? Page { get; set; }
+
+        /// <summary>The rasters placed on each page, some of which may have moved since.</summary>
+        public Dictionary<Texture, List<Raster>> Placed { get; } = [];
+
+        /// <summary>The page whose shown rasters are being moved off it, if any.</summary>
+        public Texture? Emptied { get; set; }
+
         public List<Shelf> Shelves { get; } = [];
         public int Bottom => Shelves is [.., var last] ? last.Top + last.Height : 0;
     }

@@ -111,4 +111,60 @@ public sealed class PictureTests : StageTest
         Frame(list, composer, pixelScale);
         Assert.Equal(page, Assert.Single(list.Textures.Patches).Texture.Width);
     }
+
+    [Fact]
+    public void A_page_left_mostly_unshown_hands_its_shown_pictures_to_the_newest_and_is_let_go()
+    {
+        // At half the canvas's size, pages are 1024 pixels wide and hold nine of these, margins and all.
+        var list = new DrawList(new TextureCache());
+        var composer = new SceneComposer(list);
+        var sprites = Enumerable
+            .Range(0, 19)
+            .Select(_ =>
+                new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = Square(), Size = new Vector2(600) })
+            )
+            .ToList();
+        Frame(list, composer, 0.5f);
+        var pages = list.Textures.Patches.Select(patch => patch.Texture).ToList();
+        var (first, second, newest) = (pages[0], pages[9], pages[18]);
+        Assert.Equal(3, pages.Distinct().Count());
+        Assert.All(list.Textures.Patches, patch => Assert.Equal((285, 285), (patch.Width, patch.Height)));
+        var kept = list.Textures.Patches[0];
+
+        // One of the first page's nine stays on the screen, and seven of the second's.
+        foreach (var (sprite, i) in sprites.Select((sprite, i) => (sprite, i)))
+            sprite.Node.SetActive(i is 0 or (>= 9 and < 16));
+        list.Textures.Patches.Clear();
+        for (var frame = 0; frame < TextureCache.SparedFrames + 30; frame++)
+            Frame(list, composer, 0.5f);
+
+        Assert.Empty(list.Textures.Patches);
+        var copy = Assert.Single(list.Textures.Copies);
+        Assert.Equal(
+            (first, kept.X, kept.Y, newest, 285, 285),
+            (copy.From, copy.FromX, copy.FromY, copy.To, copy.Width, copy.Height)
+        );
+        Assert.Equal([newest, second], list.Batches.ToArray().Select(batch => batch.Texture).ToHashSet());
+        Assert.Equal(2 * 4L * 1024 * 1024, list.Textures.Bytes);
+    }
+
+    /// <summary>A frame as the window draws it when a painter is late: composed before anything new is painted.</summary>
+    [Fact]
+    public void A_picture_grown_past_its_raster_is_drawn_at_its_old_size_until_the_new_one_is_painted()
+    {
+        var list = new DrawList(new TextureCache());
+        var composer = new SceneComposer(list);
+        var sprite = new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = Square(), Size = new Vector2(500) });
+        Frame(list, composer, 1f);
+        var small = list.Batches[0].Texture;
+
+        sprite.Size = new Vector2(800);
+        composer.Compose(1f);
+        Assert.Same(small, list.Batches[0].Texture);
+
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+        composer.Compose(1f);
+        Assert.NotSame(small, list.Batches[0].Texture);
+        Assert.Equal(800, list.Batches[0].Texture.Width);
+    }
 }

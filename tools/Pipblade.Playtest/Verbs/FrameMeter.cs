@@ -297,7 +297,7 @@ public sealed class FrameMeter(Photographer photographer)
             var at = Slowest.FindIndex(kept => kept.Frame.Milliseconds < frame.Milliseconds);
             var where = parts is null
                 ? $" (composing {drawn.Compose:0.0} ms with {uploads.Bytes >> 10} KB of pictures handed over and "
-                    + $"{uploads.Made} textures made, the calls {drawn.Calls:0.0} ms, the swap {drawn.Swap:0.0} ms)"
+                    + $"{uploads.Made} textures made, {uploads.Copied >> 10} KB moved, the calls {drawn.Calls:0.0} ms, the swap {drawn.Swap:0.0} ms)"
                 : "";
             Slowest.Insert(at < 0 ? Slowest.Count : at, (frame, _describe() + where));
             if (Slowest.Count > SlowestKept)

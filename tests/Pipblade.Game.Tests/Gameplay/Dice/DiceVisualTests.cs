@@ -279,11 +279,13 @@ public sealed class DiceVisualTests : GameTest
         die.UnlockedCombinationFlash();
         die.CombinationHintFlash();
         Game.Run(0.9f);
+        // Mid-glint the body is brighter in its own colours, not washed toward white.
+        var body = die.VisualHolder.Require<DiceModel>().Body;
+        Assert.True(body.Tint.R > 1.05f && body.Flash < 0.2f, $"tint {body.Tint}, flash {body.Flash}");
         die.StopUnlockedCombinationFlash();
         die.StopCombinationHintFlash();
 
-        var body = die.VisualHolder.Require<DiceModel>().Body;
-        Assert.Equal((1.5f, 0f, 0f), (die.Node.LocalScale.X, body.Flash, body.Halo.Width));
+        Assert.Equal((1.5f, 0f, 0f, Color.White), (die.Node.LocalScale.X, body.Flash, body.Halo.Width, body.Tint));
     }
 
     [Theory]

@@ -253,6 +253,35 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void A_picked_rows_plate_stays_on_the_screen_as_it_slides_in_and_out()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.Run(8f);
+        var row = Game.FindAll<CombinationView>().Single(view => view.CombinationType == CombinationType.Pair);
+        var plate = row.Node.GetAllInChildren<TonedImage>().Single(image => image.Node.Name == "Strip").RectNode;
+        var ends = new List<float>();
+
+        Game.Pick("66");
+        Follow();
+        foreach (var die in Board.DiceOnBoard.Where(die => die.IsSelected).ToList())
+            Game.Press(die);
+        Follow();
+
+        Assert.True(ends.Count > 10, $"The plate showed in {ends.Count} frames");
+        Assert.All(ends, end => Assert.InRange(end, 0f, Screen.Width - 8f));
+
+        void Follow()
+        {
+            for (var frame = 0; frame < 30; frame++)
+            {
+                Game.Step();
+                if (plate.ScreenRect.Width >= 1f)
+                    ends.Add(plate.ScreenRect.Max.X);
+            }
+        }
+    }
+
+    [Fact]
     public void The_bag_shows_each_kind_of_die_with_its_count()
     {
         Game.StartBattle(Sparring);

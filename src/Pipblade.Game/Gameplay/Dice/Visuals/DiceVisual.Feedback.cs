@@ -12,7 +12,11 @@ public sealed partial class DiceVisual
 
     /// <summary>How long a die that unlocked a combination stays swollen, three glints long.</summary>
     private const float UnlockFlashHold = 1.5f;
-    private const float GlintStrength = 0.55f;
+
+    // A glint brightens the body's own colours and lifts it only a little toward white, so that a ruby glints red and
+    // a dark die stays dark: a strong lift toward white would turn every material to the same pastel.
+    private const float GlintBrightening = 0.3f;
+    private const float GlintStrength = 0.12f;
     private const float GlintDuration = 0.5f;
     private const float SettledSideAlpha = 0.22f;
 
@@ -200,7 +204,12 @@ public sealed partial class DiceVisual
                 GlintDuration / 2f,
                 glint =>
                 {
-                    _model.Body.Flash = (LooksCounting ? 0f : NotCountingFade) + glint * GlintStrength;
+                    var counts = LooksCounting;
+                    _model.Body.Flash = (counts ? 0f : NotCountingFade) + glint * GlintStrength;
+                    // Beyond white: the lit surface takes the tint as a factor, and the screen keeps what it can show.
+                    var brighter = 1f + glint * GlintBrightening;
+                    _model.Body.Tint =
+                        (counts ? Color.White : NotCountingTint) * new Color(brighter, brighter, brighter);
                     _model.Body.Node.LocalScale = new Vector3(Size * (1f + glint * 0.12f));
                 }
             )

@@ -10,6 +10,14 @@ public sealed partial class CombinationView
 
     private const int DiceInARow = 5;
 
+    /// <summary>How far beyond the screen's right edge the rows' left ends stand while the list is folded.</summary>
+    public const float FoldedOverhang = 8f;
+
+    // Folded, a plate ends at least this far inside the screen's edge, wherever the row has slid to: a row comes in and
+    // goes out with its plate whole, each die showing as the plate reaches it.
+    private const float EdgeInset = 10f;
+    private const float DieHalf = 24f;
+
     // Picked, a row shows only its first width / 1.42, less the little that it hangs off the edge when folded; come in
     // all the way by itself, as for an unlock, its width less that. Its plate ends a little short of the screen's edge
     // in both, after the dice or after the level, and grows to the whole row only when the list is spread. Come in all
@@ -89,9 +97,12 @@ public sealed partial class CombinationView
     /// <summary>Sizes the plates to what the row shows now, and fades what lies beyond them.</summary>
     private void FitPlate()
     {
-        var width = float.Lerp(_tabWidth, Width, _spread);
+        var inside = -FoldedOverhang - EdgeInset - _animationParent.AnchoredPosition.X;
+        var width = MathF.Min(float.Lerp(_tabWidth, Width, _spread), float.Lerp(inside, Width, _spread));
         foreach (var (plate, left, margin) in _followers)
             plate.SizeDelta = plate.SizeDelta with { X = MathF.Max(0f, width - left - margin) };
+        foreach (var (index, icon) in _diceIconViews.Index())
+            icon.Alpha = Math.Clamp((width - FirstDieX - index * DieSpacing) / DieHalf, 0f, 1f);
         _levelText.Alpha = Math.Clamp((width - DiceTabWidth) / (LevelTabWidth - DiceTabWidth), 0f, 1f);
         _rollToUnlockText.Alpha = _spread;
     }

@@ -63,8 +63,14 @@ public sealed partial class CombinationView : Component
                 _animationParent
                     .TweenAnchoredX(rest - HintDistance, HintAnimationDuration * 0.5f)
                     .Eased(Ease.OutElastic)
+                    .OnUpdate(FitPlate)
             )
-            .Append(_animationParent.TweenAnchoredX(rest, HintAnimationDuration * 0.5f).Eased(Ease.InSine))
+            .Append(
+                _animationParent
+                    .TweenAnchoredX(rest, HintAnimationDuration * 0.5f)
+                    .Eased(Ease.InSine)
+                    .OnUpdate(FitPlate)
+            )
             .AppendCallback(() => _selectionGlow.SetActive(false))
             .For(this);
     }
@@ -76,6 +82,7 @@ public sealed partial class CombinationView : Component
 
         _hintAnimSequence.Kill();
         _animationParent.AnchoredPosition = Vector2.Zero;
+        FitPlate();
         _selectionGlow.SetActive(false);
     }
 
@@ -118,7 +125,10 @@ public sealed partial class CombinationView : Component
     {
         StopHintAnim();
         _animationParent.KillTweens();
-        _animationParent.TweenAnchoredX(-_animationParent.SizeDelta.X * share, SelectAnimationDuration).Unscaled();
+        _animationParent
+            .TweenAnchoredX(-_animationParent.SizeDelta.X * share, SelectAnimationDuration)
+            .Unscaled()
+            .OnUpdate(FitPlate);
         _tabTween?.Kill();
         _tabTween = Tween
             .Between(

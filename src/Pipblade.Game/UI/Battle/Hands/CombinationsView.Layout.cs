@@ -12,7 +12,7 @@ public sealed partial class CombinationsView
     private const float UnlockedY = 1250f;
 
     // The list's lower left corner, from the screen's lower right. Folded, all rows lie on one another just off the screen.
-    private static readonly Vector2 FoldedPlace = new(8f, 362f);
+    private static readonly Vector2 FoldedPlace = new(CombinationView.FoldedOverhang, 362f);
     private static readonly Vector2 SpreadPlace = new(
         CombinationView.SlideWidth - (Screen.Width + CombinationView.Width) / 2f,
         470f
