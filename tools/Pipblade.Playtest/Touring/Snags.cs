@@ -76,13 +76,9 @@ public sealed class Snags
         node switch
         {
             RectNode rect => rect.ScreenRect,
-            _ when node.Get<DiceVisual>() is { } die => Around(die.Node.ScreenPosition, DieSize),
+            _ when node.Get<DiceVisual>() is { } die => die.ScreenArea,
             _ => null,
         };
-
-    private const float DieSize = 150f;
-
-    private static Rect Around(Vector2 point, float size) => Rect.Around(point, new Vector2(size));
 
     private static Rect? Art(RectNode holder)
     {

@@ -12,8 +12,15 @@ public partial class ShopWindow
     {
         this.Stretch().Backdrop(Theme.Picture("Shop/Stall"));
         _shopkeeper = Shopkeeper.Build(this).Pin(Anchor.Bottom, 0f, CounterHeight - 10f);
-        // The first shop's lesson points him out: while it does, he is kept in sight as the bars are.
-        _shopkeeper.Node.Add(new KeptInSight { Rank = InSight.Bar, SpokenOfIn = ["Narrative.FirstShop"] });
+        // The first shop's lesson points him out, and the second's speaks over his stall: while they do, he is kept in
+        // sight as the bars are, so that the cast does not stand in front of the one who sells.
+        _shopkeeper.Node.Add(
+            new KeptInSight
+            {
+                Rank = InSight.Bar,
+                SpokenOfIn = ["Narrative.FirstShop", "Narrative.SecondShop", "Narrative.SecondShopDone"],
+            }
+        );
         // Where the battle has it, under the top bar on the left, and not over the stall's shelves.
         _health = this.Bar().At(Anchor.TopLeft, 200f, -HealthBelowTop).Sized(250f, 60f);
         _health.Icon("Heart", 92f).At(Anchor.Left, -14f);

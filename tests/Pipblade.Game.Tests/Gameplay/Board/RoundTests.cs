@@ -103,6 +103,46 @@ public sealed class RoundTests : BattleTest
     }
 
     [Fact]
+    public void A_die_is_seen_over_all_that_is_drawn_of_it_and_at_its_picked_size_as_soon_as_it_is_picked()
+    {
+        Game.StartBattle(Sparring with { Faces = "12345" });
+        var die = Board.DiceOnBoard[0];
+        var resting = die.ScreenArea;
+        var half = DiceVisual.Size * die.Node.WorldScale.X / 2f;
+        foreach (var axis in (Vector3[])[die.Node.Right, die.Node.Up, die.Node.Forward])
+        {
+            foreach (var side in (float[])[-1f, 1f])
+                Assert.True(resting.Contains(Camera.Main!.WorldToScreen(die.Node.Position + axis * side * half)));
+        }
+
+        Game.Press(die);
+        Game.Step(1);
+
+        Assert.True(die.IsSelected);
+        Assert.InRange(die.ScreenArea.Width / resting.Width, 1.2f, 1.3f);
+        Assert.InRange(die.ScreenArea.Height / resting.Height, 1.2f, 1.3f);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("Narrative.Discard", false)]
+    [InlineData("Narrative.EnemyAttack", true)]
+    public void The_monster_is_kept_in_sight_where_it_stands_while_a_line_speaks_of_it(string? line, bool isKept)
+    {
+        Game.StartBattle(Sparring);
+        var enemy = Game.Enemies[0];
+        var kept = HandPlacement
+            .NeededAreas(default, line)
+            .Where(part => part.Node.IsUnder(enemy.Node) || part.Node == enemy.Node)
+            .Where(part => part.Rank == InSight.Picture)
+            .ToList();
+
+        Assert.Equal(isKept, kept.Count == 1);
+        if (isKept)
+            Assert.True(kept[0].Area.Contains(Camera.Main!.WorldToScreen(enemy.Node.Position + Vector3.Up * 0.6f)));
+    }
+
+    [Fact]
     public void A_reroll_does_not_favour_the_face_that_was_up()
     {
         const int rounds = 100;

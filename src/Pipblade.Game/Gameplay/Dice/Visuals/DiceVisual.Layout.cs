@@ -5,6 +5,33 @@ public sealed partial class DiceVisual
     /// <summary>The length of an edge at scale 1.</summary>
     public const float Size = 0.58f;
 
+    /// <summary>
+    /// The upright rectangle that the die is drawn over on the screen, at its picked size once it is picked, so that
+    /// what must keep clear of it keeps clear while it grows.
+    /// </summary>
+    public Rect ScreenArea
+    {
+        get
+        {
+            var scale = MathF.Max(Node.LocalScale.X, IsSelected ? _originalScale + SelectGrowth : _originalScale);
+            var half = Size * scale / 2f;
+            var canvas = Canvas.Of(Node);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var i = 0; i < 8; i++)
+            {
+                var corner =
+                    Node.Position
+                    + Node.Right * (half * ((i & 1) * 2 - 1))
+                    + Node.Up * (half * ((i >> 1 & 1) * 2 - 1))
+                    + Node.Forward * (half * ((i >> 2) * 2 - 1));
+                var seen = canvas?.WorldToScreen(corner) ?? Camera.Main?.WorldToScreen(corner) ?? corner.XY;
+                (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            }
+
+            return Rect.FromCorners(min, max);
+        }
+    }
+
     [Template]
     public static DiceVisual Build()
     {

@@ -57,6 +57,28 @@ public partial class EnemyVisual
         PlaceOverhead();
     }
 
+    /// <summary>The lesson's lines that speak of the monster that stands in the fight.</summary>
+    private static readonly string[] SpokenOfIn = ["Narrative.EnemyAttack", "Narrative.EnemyAttackLives"];
+
+    /// <summary>The upright rectangle that its picture is drawn over on the screen.</summary>
+    public Rect FigureOnScreen
+    {
+        get
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var size = _sprite.Size;
+            for (var i = 0; i < 4; i++)
+            {
+                var corner = new Vector3(size.X * ((i & 1) - 0.5f), size.Y * (i >> 1), 0f);
+                var world = _sprite.Node.ToWorld(corner);
+                var seen = Camera.Main?.WorldToScreen(world) ?? world.XY;
+                (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            }
+
+            return Rect.FromCorners(min, max);
+        }
+    }
+
     /// <summary>How tall its picture stands at full size.</summary>
     public float PictureHeight => _sprite.Size.Y;
 
@@ -119,6 +141,8 @@ public partial class EnemyVisual
         _frost.Flash = 1f;
         _frost.SetActive(false);
         _animator = EnemyAnimations.AddTo(body, _sprite, _shadow, _frost);
+        // The lines that speak of the monster itself keep the cast off it.
+        body.Add(new KeptInSight { SpokenOfIn = SpokenOfIn, SeenArea = () => FigureOnScreen });
 
         Model = _figure.AddChild(new Node("Model"));
         _shieldObj = AddSprite(Model, "Shield", "Enemies/Marks/Ward");

@@ -33,9 +33,6 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// <summary>What a smaller hand costs, as an area, so that the full one is kept wherever it fits as well.</summary>
     private const float Shrinking = 4000f;
 
-    /// <summary>A dice face is about this wide on the screen, in the screen's own units.</summary>
-    private const float DieSize = 150f;
-
     private const float NeighbourWeight = 4f;
 
     /// <summary>Faint or hidden things do not count.</summary>
@@ -120,6 +117,13 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
         var marked = new List<Node>();
         foreach (var kept in root.GetAllInChildren<KeptInSight>())
         {
+            if (kept is { SeenArea: { } seen, Node.IsActiveInHierarchy: true } && IsApart(kept.Node))
+            {
+                if (kept.IsKeptWhile(line))
+                    areas.Add(new Needed(seen(), kept.RankWhile(line), kept.Node));
+                continue;
+            }
+
             if (kept.Node is not RectNode { IsActiveInHierarchy: true } rect || !IsApart(rect))
                 continue;
 
@@ -130,9 +134,8 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
 
         foreach (var die in root.GetAllInChildren<DiceVisual>())
         {
-            var middle = die.Node.ScreenPosition;
-            if (die.Node.IsActiveInHierarchy && !target.Contains(middle) && IsApart(die.Node))
-                areas.Add(new Needed(Rect.Around(middle, new Vector2(DieSize)), InSight.Picture, die.Node));
+            if (die.Node.IsActiveInHierarchy && !target.Contains(die.Node.ScreenPosition) && IsApart(die.Node))
+                areas.Add(new Needed(die.ScreenArea, InSight.Picture, die.Node));
         }
 
         foreach (var control in ReachableControl.FindBehind(leftOut))

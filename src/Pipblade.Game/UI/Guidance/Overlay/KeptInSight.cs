@@ -22,6 +22,12 @@ public sealed partial class KeptInSight : Component
     /// </summary>
     public IReadOnlyList<string>? NamedBy { get; init; }
 
+    /// <summary>
+    /// Where a figure of the world, which has no rectangle of its own, is seen on the screen: a part of the interface is
+    /// seen where its rectangle is.
+    /// </summary>
+    public Func<Rect>? SeenArea { get; init; }
+
     /// <summary>Whether it is to be kept in sight while <paramref name="line"/> is spoken, if any is.</summary>
     public bool IsKeptWhile(string? line) => SpokenOfIn is not { } lines || line is not null && lines.Contains(line);
 
