@@ -39,8 +39,9 @@ public static class LobbyMoves
         }
 
         /// <summary>Presses a tab of the lobby's bar.</summary>
+        /// <summary>Taps the tab; a locked one is answered by its lock's face.</summary>
         public void OpenTab<T>()
-            where T : HomeScreenButtonBase => game.Press(game.WaitFor<T>());
+            where T : HomeScreenButtonBase => game.Press(game.WaitFor<T>().PressTarget);
 
         /// <summary>Puts the older battle tab in the place of the listed one.</summary>
         public void OpenOlderMenu()

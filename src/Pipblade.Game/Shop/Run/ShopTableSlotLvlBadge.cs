@@ -15,11 +15,12 @@ public sealed class ShopTableSlotLvlBadge : Component
     {
         // Under the middle of its slot, so that the last one stays clear of the rack's corner.
         var view = Composing.Root<ShopTableSlotLvlBadge>().At(Anchor.Bottom, 0f, 20f);
-        var badge = view.Badge(null, Tone.Panel).Tall(54f);
+        // In the table's wood, so that it reads as a part of the table rather than of a charm.
+        var badge = view.Badge(null, Tone.Wood).Tall(54f);
         // Narrow enough that six of them stand apart on the rack.
         badge.Node.Get<LineLayout>()!.Padding = (12f, 0f);
         // The table's mark before the number says whose level it is: the slot's, not a charm's.
-        badge.Icon("Table", 40f).Node.SiblingIndex = 0;
+        badge.Icon("Table", 50f).Node.SiblingIndex = 0;
         view._levelText = badge.Label;
         return view;
     }

@@ -12,7 +12,7 @@ public sealed partial class TooltipWindow
         var content = holder.Child("Content").Pin(Anchor.Bottom).FitWidth().FitHeight();
         content.AsRow(padding: 12f);
         var bubble = content.Bubble().FitWidth().FitHeight();
-        bubble.AsRow(padding: (40f, 30f));
+        bubble.AsRow(padding: (40f, 22f));
         window._tooltipContent = content;
         window._tooltipValueText = bubble.Label(TextStyle.Body with { Size = 36f }).FitWidth(200f, 600f).FitHeight();
         window._tail = holder.Image("Kit/BubbleTail").At(0f, 6f).Sized(64f, 44f);

@@ -26,6 +26,20 @@ public sealed class LootTests : BattleTest
     }
 
     [Fact]
+    public void The_trainings_end_drops_nothing_and_its_chest_says_so_rather_than_promise_loot()
+    {
+        Game.Start().StartBattle(new() { Level = new LevelProgress(1, 2, 1) - 1, Enemies = ["Slime"] });
+        Game.WinBattle();
+        var window = Game.WaitFor<ClassicDungeonCompletedWindow>();
+        Game.RunUntil(() => Game.CanPress("Continue"));
+
+        Assert.Empty(Service.LootService.LatestRewardResults);
+        var chest = Game.WaitFor<LootingChestPanel>();
+        Assert.Equal(["Training gives no loot. Dungeons drop coins."], Game.VisibleTexts(chest));
+        Assert.DoesNotContain(Game.VisibleTexts(window), text => text.Contains("deeper", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_spawn_with_nothing_in_it_ends_the_wait_after_it_has_returned()
     {
         Game.StartBattle(Sparring);

@@ -34,12 +34,23 @@ public sealed class HomeWindowTests : GameTest
         Game.StartInLobby();
 
         Home.SwitchToShop();
-        Game.OpenTab<MenuGearButton>();
+        // Each lock answers a tap with what opens it, and its tip keeps clear of the Play button above the bar.
+        var play = Game.FindAll<KitButton>().Single(button => button.Node.Name == "Lobby.Play").RectNode.ScreenRect;
+        foreach (
+            var (open, expected) in (IEnumerable<(Action, string)>)
+                [
+                    (Game.OpenTab<MenuIAPShopButton>, "Complete Realm 1 Dungeon 4"),
+                    (Game.OpenTab<MenuGearButton>, "Complete Realm 1 Dungeon 1"),
+                ]
+        )
+        {
+            open();
+            var tip = Game.WaitFor<TooltipWindow>(1f);
+            Assert.Contains(expected, Game.VisibleTexts(tip));
+            Assert.False(tip.Bubble.ScreenRect.Overlaps(play), $"{tip.Bubble.ScreenRect} over {play}");
+        }
+
         Assert.True(IsMenuOpen);
-        Assert.Contains(
-            Game.VisibleTexts(Game.WaitFor<TooltipWindow>(1f)),
-            text => text.StartsWith("Complete Realm 1")
-        );
 
         Home.SelectButton<MenuGearButton>();
         Assert.False(IsMenuOpen);

@@ -7,6 +7,10 @@ public sealed class LobbyStop : TourStop
     {
         game.StartInLobby(prepare: () => Service.Wallet.Add(CurrencyType.Coins, 2450, TransactionPlacement.Unknown));
         tour.Shoot("Mosswood");
+        game.OpenTab<MenuIAPShopButton>();
+        tour.Shoot("StoreLock", after: 0.3f);
+        game.OpenTab<MenuGearButton>();
+        tour.Shoot("GearLock", after: 0.3f);
         game.Press("NextRealm");
         tour.Shoot("Turning", after: 0.08f);
         tour.Shoot("Locked");

@@ -36,6 +36,14 @@ public sealed class ResultsStop : TourStop
         tour.Shoot("Tokens", after: 1.6f);
         game.WaitUntilGone<CombinationsProgressWindow>();
 
+        // The end of the realm's training, which the realm's count of dungeons leaves out.
+        game.StartBattle(new() { Level = new LevelProgress(1, 2, 1) - 1 });
+        game.WinBattle();
+        game.WaitFor<ClassicDungeonCompletedWindow>();
+        game.RunUntil(() => game.CanPress("Continue"));
+        tour.Shoot("Training");
+        game.PassResults();
+
         game.StartBattle(new() { Level = new LevelProgress(2, 3, 1) - 1 });
         game.WinBattle();
         game.WaitFor<LootVisual>();
@@ -45,13 +53,6 @@ public sealed class ResultsStop : TourStop
         game.RunUntil(() => game.CanPress("Continue"));
         tour.Shoot("Dungeon");
         game.PassResults();
-
-        // The end of the realm's training, which the realm's count of dungeons leaves out.
-        game.StartBattle(new() { Level = new LevelProgress(1, 2, 1) - 1 });
-        game.WinBattle();
-        game.WaitFor<ClassicDungeonCompletedWindow>();
-        game.RunUntil(() => game.CanPress("Continue"));
-        tour.Shoot("Training");
     }
 }
 

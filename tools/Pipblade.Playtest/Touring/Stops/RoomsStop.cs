@@ -70,7 +70,11 @@ public sealed class RoomsStop : TourStop
 
     private static void VisitAmbush(GameDriver game, Tour tour)
     {
-        game.OpenMap(new LevelProgress(1, 4, 5)).EnterNode<CampRoomViewNew>();
+        // At full health a rest heals nothing, and the choice says so.
+        var map = game.OpenMap(new LevelProgress(1, 4, 5));
+        Service.Player.AddHealth(Service.Player.MaxHealth);
+        map.EnterNode<CampRoomViewNew>();
+        tour.Shoot("CampAtFullHealth");
         Sleep(game, encounterChance: 1f);
         tour.Shoot("CampAmbush", after: 2.6f);
     }

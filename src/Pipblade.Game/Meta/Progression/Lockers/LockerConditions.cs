@@ -111,3 +111,12 @@ public sealed class DiceShardsUnlockedLockerCondition : BaseLockerCondition
 {
     public override bool IsConditionMet() => Service.ProgressionRoad.HasReached(DungeonRewardType.DiceShard);
 }
+
+/// <summary>Met once the store is open, when the realm that it waits for has been reached.</summary>
+public sealed class StoreUnlockedLockerCondition : BaseLockerCondition
+{
+    public override bool IsConditionMet() => UI.Lobby.Home.MenuIAPShopButton.IsStoreOpen;
+
+    public override string GetConditionDescription() =>
+        Service.Level.LastDungeonBefore(ConfigsData.ShopConfig.UnlockRealmIndex) is { } level ? UnlockText(level) : "";
+}

@@ -6,13 +6,14 @@ public sealed class LootingChestPanel : Component
     private const float TileSize = 150f;
     private const float RowWidth = 620f;
 
+    private Image _chest = null!;
     private RectNode _rewardsParent = null!;
     private Label _emptyText = null!;
 
     public static LootingChestPanel Build(SceneObject parent)
     {
         var panel = parent.Panel(Tone.Wood).Named("Loot").Tall(220f).Node.Add<LootingChestPanel>();
-        panel.Image("Chests/DungeonSmallOpen").At(Anchor.Left, 116f, 20f).Sized(230f);
+        panel._chest = panel.Image("Chests/DungeonSmallOpen").At(Anchor.Left, 116f, 20f).Sized(230f);
         var well = panel.Well().Stretch((222f, 20f, 20f, 30f));
         panel._rewardsParent = well.Row(10f).RectNode;
         panel._emptyText = well.Label("Results.NoLoot", TextStyle.Hint).Stretch(16f);
@@ -23,7 +24,14 @@ public sealed class LootingChestPanel : Component
     {
         var loot = Service.LootService.LatestRewardResults;
         _rewardsParent.DestroyChildrenNow();
+        // With nothing in it the chest stays shut, and the line says where loot is to be had rather than promise it.
         _emptyText.SetActive(loot.Count == 0);
+        _chest.Picture = Theme.Picture(loot.Count == 0 ? "Chests/DungeonSmall" : "Chests/DungeonSmallOpen");
+        _emptyText.Text = Texts.Get(
+            loot.Count == 0 && !Service.Level.CurrentDungeonIdInBiome.IsLooped
+                ? "Results.NoLoot.Training"
+                : "Results.NoLoot"
+        );
         foreach (var (_, result) in loot)
         {
             var tile = _rewardsParent.Tile(Theme.Icon("Heart")).Sized(TileSize);

@@ -2,6 +2,9 @@ namespace Pipblade.Game.UI.Lobby.Home;
 
 public abstract partial class HomeScreenButtonBase
 {
+    /// <summary>How far a lock's tip, with the margin round its bubble, reaches down over its tab.</summary>
+    private const float TipOverBar = 13f;
+
     /// <summary>Adds a tab to a bar.</summary>
     public static T Build<T>(SceneObject bar, string icon, string captionKey)
         where T : HomeScreenButtonBase, new()
@@ -10,6 +13,19 @@ public abstract partial class HomeScreenButtonBase
         var tab = node.Add(new T());
         tab.Bind(icon, captionKey);
         return tab;
+    }
+
+    /// <summary>
+    /// Answers a tap on the locked tab with what opens it. The tip stands on the bar, in the gap under the screen's
+    /// lowest control, so the lock's own face is the press's target and its origin is set where the tip must rise from.
+    /// </summary>
+    public void ExplainsLock(BaseLockerCondition condition)
+    {
+        var rise = ConfigsData.TooltipConfig.TooltipOffset.Y;
+        var origin = Math.Clamp((LobbyLayout.TabBarHeight - TipOverBar - rise) / LobbyLayout.TabBarHeight, 0f, 1f);
+        _lockedState.Pivot = new Vector2(0.5f, origin);
+        _lockedState.Add(new OnEnableLocker { Conditions = [condition] });
+        _lockedState.Add(new LockerOnHoldTooltipShower());
     }
 
     private void Bind(string icon, string captionKey)

@@ -5,7 +5,7 @@ public abstract partial class HomeScreenButtonBase : Component
 {
     private const int FramesBeforeStretch = 2;
 
-    private Node _lockedState = null!;
+    private RectNode _lockedState = null!;
     private Label _lockCaption = null!;
     private Node _selectedState = null!;
     private Node _deSelectedState = null!;
@@ -17,6 +17,12 @@ public abstract partial class HomeScreenButtonBase : Component
     public event Action<HomeScreenButtonBase>? OnSelected;
 
     public Button Button { get; private set; } = null!;
+
+    /// <summary>What a tap on the tab reaches: the lock's face while it is shown and explains itself, else the tab.</summary>
+    public RectNode PressTarget =>
+        _lockedState.IsActiveInHierarchy && _lockedState.Get<LockerOnHoldTooltipShower>() is not null
+            ? _lockedState
+            : RectNode;
 
     /// <summary>Whether its screen is the one shown; it says so by its look, so a tap on it is expected to change nothing.</summary>
     public bool IsSelected => _isSelected;
@@ -67,6 +73,14 @@ public abstract partial class HomeScreenButtonBase : Component
     {
         _layoutElement = Node.Get<LayoutItem>();
         _stretchDownSize = _layoutElement?.Flex ?? 0f;
+    }
+
+    // What the player reaches in the lobby, the road's rewards among it, can open a tab while the bar is shown; its lock
+    // then goes at once rather than at the next change of tab.
+    protected override void OnUpdate()
+    {
+        if (_lockedState.IsActive && IsUnlocked())
+            UpdateState(_isSelected);
     }
 
     protected void OnClick()

@@ -23,11 +23,11 @@ public sealed partial class HomeWindow
         window._shopButton = tabs.OfType<MenuIAPShopButton>().Single().TutorialTarget(ButtonName.ShopDockButton);
         tabs.OfType<MenuHomeButton>().Single().TutorialTarget(ButtonName.BiomesDockButton);
         tabs.OfType<MenuModesButton>().Single().TutorialTarget(ButtonName.GameModesDockButton);
-        tabs.OfType<MenuGearButton>()
-            .Single()
-            .TutorialTarget(ButtonName.GearDockButton)
-            .With(new OnEnableLocker { Conditions = [new CombinationsUnlockedLockerCondition()] })
-            .With(new LockerOnHoldTooltipShower());
+        var gear = tabs.OfType<MenuGearButton>().Single().TutorialTarget(ButtonName.GearDockButton);
+
+        // A locked tab answers a tap with what opens it, as its lock's caption says in short.
+        window._shopButton.ExplainsLock(new StoreUnlockedLockerCondition());
+        gear.ExplainsLock(new CombinationsUnlockedLockerCondition());
         return window;
     }
 }

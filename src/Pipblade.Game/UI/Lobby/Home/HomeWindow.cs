@@ -46,7 +46,7 @@ public sealed partial class HomeWindow : Window
         if (
             Service.Tutorial.IsWaitingForManualStep
             && Service.GameFlow.State == GameState.Lobby
-            && ReachableControl.PointOn(_shopButton.RectNode) is not null
+            && ReachableControl.PointOn(_shopButton.PressTarget) is not null
         )
             Service.Tutorial.NotifyManualStepProgress();
     }

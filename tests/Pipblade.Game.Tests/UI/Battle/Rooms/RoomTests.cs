@@ -54,6 +54,19 @@ public sealed class RoomTests : GameTest
         Assert.Equal(Wounded + hearts, Health);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rest_at_full_health_says_that_it_heals_nothing_and_still_sleeps(bool isFull)
+    {
+        var camp = Open<CampNodeWindow>(() => Service.Player.AddHealth(isFull ? Service.Player.MaxHealth : 0));
+        Assert.Equal(isFull, Game.VisibleTexts(camp).Contains("Health already full. Rest anyway?"));
+        Assert.Equal(!isFull, Game.VisibleTexts(camp).Contains("How long will you rest?"));
+
+        Game.Press("SleepOption");
+        Assert.Contains("The fire crackles. A twig snaps...", Game.VisibleTexts(camp));
+    }
+
     [Fact]
     public void An_ambush_is_the_fight_of_the_camps_own_level()
     {

@@ -11,6 +11,7 @@ public sealed partial class CampNodeWindow
     private RectNode _enemyEncounteredContainer = null!;
     private List<SleepOptionView> _sleepOptionViews = [];
     private Button _greatRestButton = null!;
+    private Label _chooseARestText = null!;
 
     [Template]
     private static CampNodeWindow Build()
@@ -40,7 +41,7 @@ public sealed partial class CampNodeWindow
     {
         var step = _restOptionsContainer = this.Child("Choice").Stretch();
         step.Image("Tutorial/SirPip").Sized(330f, 372f).At(300f, -150f).Breathing(0.02f, 2.4f);
-        step.Label("Camp.Choose", TextStyle.Heading).At(0f, -260f).Sized(940f, 70f);
+        _chooseARestText = step.Label("Camp.Choose", TextStyle.Heading).At(0f, -260f).Sized(940f, 70f);
         var options = step.Column(20f).Pin(Anchor.Bottom, 0f, 70f);
         _sleepOptionViews =
         [

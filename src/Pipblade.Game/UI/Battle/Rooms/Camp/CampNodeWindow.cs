@@ -18,6 +18,13 @@ public sealed partial class CampNodeWindow : RoomNodeWindow
         var options = ConfigsData.RoomsConfig.SleepOptionConfigs;
         foreach (var (index, view) in _sleepOptionViews.Index())
             view.Setup(this, options[Math.Min(index, options.Count - 1)]);
+
+        // A rest at full health heals nothing, and the choice says so before the risk is taken.
+        if (Service.Player.CurrentHealth < Service.Player.MaxHealth)
+            return;
+
+        _chooseARestText.Text = Texts.Get("Camp.FullHealth");
+        _sleepOptionViews.ForEach(view => view.ShowHealsNothing());
     }
 
     private void WakeUp(SleepOptionConfig sleep)

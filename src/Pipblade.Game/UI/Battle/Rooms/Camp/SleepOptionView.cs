@@ -3,6 +3,7 @@ namespace Pipblade.Game.UI.Battle.Rooms.Camp;
 /// <summary>The button for one way to rest, with what it heals and what it risks.</summary>
 public sealed class SleepOptionView : Component
 {
+    private Medallion _medallion = null!;
     private Image _icon = null!;
     private Label _nameText = null!;
     private Label _descriptionText = null!;
@@ -16,7 +17,8 @@ public sealed class SleepOptionView : Component
         var button = parent.Pressable("SleepOption", null).Sized(940f, 176f);
         var view = button.Node.Add(new SleepOptionView { SleepButton = button });
         button.Strip().Stretch();
-        view._icon = button.Medallion(tone: tone).At(Anchor.Left, 96f, 2f).Sized(156f).Icon.Scaled(1.15f);
+        view._medallion = button.Medallion(tone: tone).At(Anchor.Left, 96f, 2f).Sized(156f);
+        view._icon = view._medallion.Icon.Scaled(1.15f);
         view._nameText = button
             .Label(TextStyle.Name with { Size = 46f })
             .Stretch((196f, 18f, 110f, 92f))
@@ -41,6 +43,13 @@ public sealed class SleepOptionView : Component
         );
         (_campNodeWindow, _sleepOptionConfig) = (window, config);
         SleepButton.Clicked += OnSleepButtonClicked;
+    }
+
+    /// <summary>At full health a rest heals nothing, so its emblem is greyed as a locked one is; a press still sleeps.</summary>
+    public void ShowHealsNothing()
+    {
+        _medallion.Tone = Tone.Grey;
+        (_icon.Color, _icon.Grey) = (Tone.Grey.Base, 0.7f);
     }
 
     public void OnSleepButtonClicked()
