@@ -53,18 +53,24 @@ internal sealed unsafe class MeshPainter : IDisposable
 
     public void Draw(in MeshDraw draw)
     {
-        if (!_meshes.TryGetValue(draw.Mesh, out var mesh))
-            _meshes[draw.Mesh] = mesh = new GpuMesh(draw.Mesh);
+        Bind(draw.Mesh);
+        // The surface goes first, so that its depth keeps the outlines from showing through it when it is faded.
+        DrawSurface(draw);
+        DrawOutline(draw, draw.Ink, draw.OutlineLift);
+        DrawOutline(draw, draw.Halo, draw.OutlineLift * HaloLift);
+    }
+
+    /// <summary>Makes the mesh's vertices current, uploading them on its first draw, with depths tested and written.</summary>
+    private void Bind(Mesh source)
+    {
+        if (!_meshes.TryGetValue(source, out var mesh))
+            _meshes[source] = mesh = new GpuMesh(source);
 
         mesh.LastUsed = _frame;
         Rlgl.EnableVertexArray(mesh.Layout);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
-        // The surface goes first, so that its depth keeps the outlines from showing through it when it is faded.
-        DrawSurface(draw);
-        DrawOutline(draw, draw.Ink, draw.OutlineLift);
-        DrawOutline(draw, draw.Halo, draw.OutlineLift * HaloLift);
     }
 
     /// <summary>
@@ -79,14 +85,7 @@ internal sealed unsafe class MeshPainter : IDisposable
             return;
         }
 
-        if (!_meshes.TryGetValue(draw.Mesh, out var mesh))
-            _meshes[draw.Mesh] = mesh = new GpuMesh(draw.Mesh);
-
-        mesh.LastUsed = _frame;
-        Rlgl.EnableVertexArray(mesh.Layout);
-        Rlgl.EnableDepthTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.EnableBackfaceCulling();
+        Bind(draw.Mesh);
         _depths.Use();
         _depths.Set("toClip", draw.ToClip);
         DrawTriangles(draw, outside: true);

@@ -466,8 +466,8 @@ internal sealed class StageRenderer : IDisposable
             if (!under.TestsDepth)
                 continue;
             if (float.IsNaN(nearest))
-                nearest = NearestDepth(under);
-            if (FarthestDepth(over) < nearest)
+                nearest = DepthRange(under).Nearest;
+            if (DepthRange(over).Farthest < nearest)
                 return true;
         }
 
@@ -522,23 +522,22 @@ internal sealed class StageRenderer : IDisposable
         return QuadCover.Holds(corners, clip);
     }
 
-    /// <summary>The least depth, as the depth test takes it, of the run's corners; a flat triangle lies between its corners'.</summary>
-    private float NearestDepth(in DrawBatch batch)
+    /// <summary>
+    /// The least and the greatest depth, as the depth test takes them, of the run's corners; a flat triangle lies between
+    /// its corners'. A corner behind the eye makes the range as wide as it goes.
+    /// </summary>
+    private (float Nearest, float Farthest) DepthRange(in DrawBatch batch)
     {
-        var nearest = float.MaxValue;
+        var (nearest, farthest) = (float.MaxValue, float.MinValue);
         foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
-            nearest =
-                vertex.Position.W <= 0f ? float.MinValue : MathF.Min(nearest, vertex.Position.Z / vertex.Position.W);
-        return nearest;
-    }
+        {
+            if (vertex.Position.W <= 0f)
+                return (float.MinValue, float.MaxValue);
+            var depth = vertex.Position.Z / vertex.Position.W;
+            (nearest, farthest) = (MathF.Min(nearest, depth), MathF.Max(farthest, depth));
+        }
 
-    private float FarthestDepth(in DrawBatch batch)
-    {
-        var farthest = float.MinValue;
-        foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
-            farthest =
-                vertex.Position.W <= 0f ? float.MaxValue : MathF.Max(farthest, vertex.Position.Z / vertex.Position.W);
-        return farthest;
+        return (nearest, farthest);
     }
 
     /// <summary>
