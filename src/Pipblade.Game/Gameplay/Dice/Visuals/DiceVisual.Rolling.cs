@@ -107,7 +107,8 @@ public sealed partial class DiceVisual
 
     private void MarkSettled()
     {
-        WasSettled = true;
+        // A settled die may yet be shoved, or find a neighbour stopped beside it, and slides clear afresh.
+        (WasSettled, _slides, _nextSpacingCheck) = (true, 0, 0);
         Rigidbody.Mass = _originalMass * SettledMassFactor;
         FadeSideFaces(SettledSideAlpha);
     }
