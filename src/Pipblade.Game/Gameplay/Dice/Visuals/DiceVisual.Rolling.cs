@@ -108,7 +108,8 @@ public sealed partial class DiceVisual
     private void MarkSettled()
     {
         // A settled die may yet be shoved, or find a neighbour stopped beside it, and slides clear afresh.
-        (WasSettled, _slides, _nextSpacingCheck) = (true, 0, 0);
+        (WasSettled, _slides) = (true, 0);
+        WatchSpacing();
         Rigidbody.Mass = _originalMass * SettledMassFactor;
         FadeSideFaces(SettledSideAlpha);
     }

@@ -17,6 +17,12 @@ public sealed partial class DiceVisual
     /// <summary>A settled die that lies still looks this often for a neighbour that has come to rest too near it.</summary>
     private const float SpacingCheckInterval = 0.1f;
 
+    /// <summary>
+    /// For this long after it settles, or after it last slid clear, a die looks for such a neighbour; one that comes
+    /// to rest near it later looks for itself.
+    /// </summary>
+    private const float SpacingWatch = 1.5f;
+
     /// <summary>A die that slides clear aims this much further from its neighbours, so that it need not slide again.</summary>
     private const float SlideMargin = 0.015f;
 
@@ -60,6 +66,7 @@ public sealed partial class DiceVisual
     private bool _wasShoved;
     private double _slideEndsAt;
     private double _nextSpacingCheck;
+    private double _watchesSpacingUntil;
 
     /// <summary>Lying on the tray, not rolling: a die that others must keep clear of.</summary>
     private bool IsResting =>
@@ -118,17 +125,22 @@ public sealed partial class DiceVisual
         else if (_wasShoved)
         {
             _wasShoved = false;
-            TrySlideClear();
+            if (TrySlideClear())
+                WatchSpacing();
         }
-        else if (Time.Elapsed >= _nextSpacingCheck)
+        else if (Time.Elapsed >= _nextSpacingCheck && Time.Elapsed < _watchesSpacingUntil)
         {
             // Two dice that stop at the same moment each judged the other still moving; the one that looks first
             // moves gently apart. A picked die stays where the player picked it.
             _nextSpacingCheck = Time.Elapsed + SpacingCheckInterval;
-            if (!IsSelected && IsCrowded())
-                TrySlideClear();
+            if (!IsSelected && IsCrowded() && TrySlideClear())
+                WatchSpacing();
         }
     }
+
+    /// <summary>Looks for a neighbour that rests too near, from the next frame and for a while.</summary>
+    private void WatchSpacing() =>
+        (_nextSpacingCheck, _watchesSpacingUntil) = (0, Time.Elapsed + SlideTime + SpacingWatch);
 
     /// <summary>Whether a resting neighbour lies closer than <see cref="Apart"/>.</summary>
     private bool IsCrowded()
