@@ -198,7 +198,7 @@ public sealed class DiceVisualTests : GameTest
             Place(Plain, new Vector3(0f, edge / 2, 0f)),
             Place(Plain, new Vector3(edge + gap, edge / 2, 0.1f)),
         ];
-        dice.ForEach(die => die.RestoreSettledState());
+        dice.ForEach(die => die.SettleDice());
         if (firstIsPicked)
             dice[0].Select();
         var (faces, picked, last, longestStep) = (
