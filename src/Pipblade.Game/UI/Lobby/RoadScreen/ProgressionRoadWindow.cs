@@ -34,6 +34,12 @@ public sealed class ProgressionRoadWindow : Window
 
         var header = window.Child("Header").Dock(Anchor.Top, RoadLook.HeaderHeight).Blocking();
         header.Image("Road/Header").Stretch(new Insets(Bottom: -40f)).KeepsAspect = false;
+        // The header's band turned over closes the road's foot, so that nothing of the road shows below the tab bar's
+        // line: the tab bar stands in front of it in the lobby, and it frames the road alone during a walk.
+        var foot = window.Child("Foot").Dock(Anchor.Bottom, LobbyLayout.TabBarHeight).Blocking();
+        var band = foot.Image("Road/Header").Stretch(new Insets(Top: -40f));
+        band.KeepsAspect = false;
+        band.RectNode.LocalScale = new Vector3(1f, -1f, 1f);
         var line = header.Child("Tracks").At(Anchor.Bottom, 0f, 84f);
         // The tracks' names are labels, not buttons: a flat pill with the track's colour in its word.
         TrackName(line, "Common.Free", Tone.Green).At(-RoadLook.TrackOffset, 0f);
