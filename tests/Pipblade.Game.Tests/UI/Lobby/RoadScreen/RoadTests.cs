@@ -157,6 +157,32 @@ public sealed class RoadTests : RoadTest
         }
     }
 
+    [Fact]
+    public void A_rewards_bubble_stands_between_the_header_and_the_tab_bar_in_every_row()
+    {
+        Game.StartInLobby(InSecondRealm).OpenTab<MenuProgressionRoadButton>();
+        var element = Game.ShowRoadElement(7);
+        var road = Game.WaitFor<ProgressionRoadUI>();
+        var premium = element.PremiumRewardView!;
+        var bar = Game.WaitFor<HomeWindow>()
+            .Node.GetAllInChildren<Image>()
+            .Single(image => image.Node.Name == "Lobby/TabBar");
+        var (bottom, top) = (bar.RectNode.ScreenRect.Max.Y, Screen.Height - RoadLook.HeaderHeight);
+
+        foreach (var row in Enumerable.Range(0, RoadLook.RowsInView))
+        {
+            Game.Await(road.ScrollToIndex(element.Node.SiblingIndex - row, Ease.OutQuad, 0.05f));
+            Game.Press(premium);
+            Game.Run(0.5f);
+
+            var bubble = Assert.Single(premium.Node.GetAllInChildren<RoadBubble>()).RectNode.ScreenRect;
+            Assert.InRange(bubble.Min.Y, bottom, top);
+            Assert.InRange(bubble.Max.Y, bottom, top);
+            Game.Press(premium);
+            Assert.Empty(premium.Node.GetAllInChildren<RoadBubble>());
+        }
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 0)]
