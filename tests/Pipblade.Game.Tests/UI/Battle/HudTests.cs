@@ -60,6 +60,48 @@ public sealed class HudTests : BattleTest
         Assert.Equal(["0", "0"], Game.VisibleTexts(Hud.SwordView).Take(2));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_swinging_sword_stays_inside_the_picture_whichever_enemy_it_strikes(int target)
+    {
+        Game.StartBattle(Sparring with { Enemies = ["Slime", "Sporecap"], EnemyHealth = 900, Faces = "55523" });
+        Game.WaitForHand();
+        Game.Run(4f);
+        Game.Pick("555");
+        Game.PressPlay();
+        Game.RunUntil(() => ClassicBoardMode.Current is { IsWaitingForTarget: true });
+        Game.Press(Game.Enemies[target]);
+
+        var picture = Hud
+            .SwordView.Node.GetAllInChildren<Image>()
+            .Single(image => image.Node.Parent?.Name == "Body" && image.RectNode.SizeDelta.X > 900f)
+            .RectNode;
+        var body = picture.Parent!;
+        var (left, right, swinging) = (float.MaxValue, float.MinValue, 0);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Game.Step();
+            // At rest the blade lies level along its line; it leaps while it swings.
+            if (body.LocalPosition.Y < 1f)
+                continue;
+            swinging++;
+            // The ends of the blade: the pommel's and the point's.
+            foreach (var share in new[] { 0.005f, 0.995f })
+            {
+                var area = picture.Rect;
+                var x = picture
+                    .LocalAreaOnScreen(new Rect(area.Min + area.Size * new Vector2(share, 0.5f), Vector2.Zero))
+                    .Min.X;
+                (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+            }
+        }
+
+        Assert.True(swinging > 20, $"The sword swung for {swinging} frames");
+        Assert.InRange(left, 0f, Screen.Width);
+        Assert.InRange(right, 0f, Screen.Width);
+    }
+
     [Fact]
     public void The_invitation_to_pick_survives_a_restart_and_makes_way_for_the_hint()
     {
