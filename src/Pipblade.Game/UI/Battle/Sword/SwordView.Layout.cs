@@ -24,6 +24,7 @@ public sealed partial class SwordView
     private static readonly Vector2 MultiplierPlace = BladeMiddle + new Vector2(156f, 0f);
     private static readonly Vector2 CrossPlace = BladeMiddle + new Vector2(0f, 4f);
     private const float PlateWidth = 236f;
+    private const float FireBadgeTextSize = 36f;
 
     /// <summary>Adds a sword to a template. An echo is the golden second sword of a double hit, with no numbers of its own.</summary>
     public static SwordView Build(SceneObject parent, bool isEcho = false)
@@ -97,7 +98,8 @@ public sealed partial class SwordView
 
         var fire = _multiplierParent.Badge(tone: Tone.Gold).At(Anchor.BottomRight, -18f, -4f).Tall(54f).PoppingIn(0.2f);
         fire.Icon("Fire", 66f).At(Anchor.Left, -14f, 8f).OutOfLayout();
-        (_multiFireParent, _multiFireText) = (fire.Hidden().Node, fire.Label);
+        // The sword is drawn a little smaller than its picture: the badge's words are set larger to make up for it.
+        (_multiFireParent, _multiFireText) = (fire.Hidden().Node, fire.Label.FontSized(FireBadgeTextSize));
     }
 
     private void BuildTotal(RectNode flight)
