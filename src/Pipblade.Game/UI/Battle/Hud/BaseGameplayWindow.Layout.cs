@@ -6,6 +6,9 @@ public abstract partial class BaseGameplayWindow
     // of words and the hand's row stand on the dark ground between the rim and the blade, touching neither; the sword
     // is drawn a little smaller than its picture, so that its guard clears the buttons below.
     private const float ButtonsLine = 86f;
+
+    // The bag stands a little higher than the buttons, so that its count stays clear of the screen's edge.
+    private const float BagLine = 104f;
     private const float SwordLine = 249f;
     private const float SwordScale = 0.85f;
 
@@ -81,7 +84,7 @@ public abstract partial class BaseGameplayWindow
     }
 
     /// <summary>The bag, in the lower left corner.</summary>
-    protected GameplayBagView AddBag() => GameplayBagView.Build(ModeLayer).At(Anchor.BottomLeft, 112f, ButtonsLine);
+    protected GameplayBagView AddBag() => GameplayBagView.Build(ModeLayer).At(Anchor.BottomLeft, 112f, BagLine);
 
     private void BuildTopBar(bool showsHealth, bool showsLevel)
     {
