@@ -122,6 +122,28 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void A_hand_picked_before_the_last_die_settles_keeps_the_strip_and_the_invitation_waits_on_the_far_rim()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.WaitForHand();
+        Game.Run(8f);
+        Game.Pick("3");
+        // The last die of the hand comes to rest only now.
+        Board.NotifyDiceSettled(Board.DiceOnBoard.Last());
+        Game.Run(0.5f);
+
+        var invitations = Game.FindAll<Label>()
+            .Where(label => label.Key == "Battle.SelectDice" && label.Node.IsActiveInHierarchy)
+            .ToList();
+        var name = Game.FindAll<Label>()
+            .Single(label =>
+                label.Text == "High Die" && label.Node.Parent?.Name == "HintLine" && label.Node.IsActiveInHierarchy
+            );
+        var raised = Assert.Single(invitations).RectNode.ScreenRect;
+        Assert.True(raised.Min.Y > name.RectNode.ScreenRect.Max.Y + 700f, $"{raised} over {name.RectNode.ScreenRect}");
+    }
+
+    [Fact]
     public void A_held_dies_tooltip_goes_with_the_die()
     {
         Game.StartBattle(Sparring with { Faces = "66213" });
