@@ -110,7 +110,11 @@ public sealed partial class Photographer : IDisposable
             Stopwatch.GetElapsedTime(composed, submitted).TotalMilliseconds,
             Stopwatch.GetElapsedTime(submitted, finished).TotalMilliseconds,
             Stopwatch.GetElapsedTime(finished, swapped).TotalMilliseconds
-        );
+        )
+        {
+            Pictures = _renderer.PicturesMilliseconds,
+            Layer = _renderer.LayerMilliseconds,
+        };
     }
 
     /// <summary>Draws the current stage into a PNG file, making its folder if need be, with every picture painted.</summary>

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pipblade.Engine.UI;
 
 /// <summary>Covers its rectangle, to the eye and to the pointer, except for a hole with soft, round corners.</summary>
@@ -51,7 +53,34 @@ public sealed class Dimmer : Graphic
             DrawRim(list, holes[0], frames[0]);
         }
         else
-            FillAround(list, cover, holes, frames);
+        {
+            if (_shade is not { } shade || !shade.Fits(cover, holes, CornerRadius, Softness))
+                _shade = shade = LayOut(cover, holes, frames);
+            foreach (var (min, max) in shade.Fills)
+                Fill(list, min, max);
+            if (shade.Shaded.Length > 0)
+                list.DrawTriangles(list.Rasterize(null, Vector2.One), shade.Shaded, Color);
+        }
+    }
+
+    /// <summary>The cover round several holes as last laid out, kept while the holes stay where they are.</summary>
+    private ShadeLayout? _shade;
+
+    /// <summary>What covers all but several holes: the cells filled whole, and the triangles that shade the rest.</summary>
+    private sealed record ShadeLayout(
+        Rect Cover,
+        Rect[] Holes,
+        float CornerRadius,
+        float Softness,
+        List<(Vector2 Min, Vector2 Max)> Fills,
+        Vertex[] Shaded
+    )
+    {
+        public bool Fits(Rect cover, List<Rect> holes, float cornerRadius, float softness) =>
+            cover == Cover
+            && cornerRadius == CornerRadius
+            && softness == Softness
+            && CollectionsMarshal.AsSpan(holes).SequenceEqual(Holes);
     }
 
     /// <summary>Covers all but one frame, in four bands.</summary>
@@ -68,13 +97,14 @@ public sealed class Dimmer : Graphic
     }
 
     /// <summary>
-    /// Covers all but several holes as one: the cover is cut along the edges of the holes and of their frames, each
+    /// Lays out the cover round several holes as one: the cover is cut along the edges of the holes and of their frames, each
     /// cell outside every frame is filled, and each cell inside one is shaded by the nearest hole, so that holes close
     /// together join without a seam and nothing is drawn within a hole's straight edges.
     /// </summary>
-    private void FillAround(DrawList list, Rect cover, List<Rect> holes, List<Rect> frames)
+    private ShadeLayout LayOut(Rect cover, List<Rect> holes, List<Rect> frames)
     {
         var shaded = new List<Vertex>();
+        var fills = new List<(Vector2 Min, Vector2 Max)>();
         float[] Cuts(float min, float max, Func<Rect, (float, float)> edges) =>
             [
                 .. frames
@@ -104,7 +134,7 @@ public sealed class Dimmer : Graphic
                     start = column;
                 else if (!isOpen && start >= 0)
                 {
-                    Fill(list, new Vector2(xs[start], ys[row]), new Vector2(xs[column], ys[row + 1]));
+                    fills.Add((new Vector2(xs[start], ys[row]), new Vector2(xs[column], ys[row + 1])));
                     start = -1;
                 }
 
@@ -117,8 +147,7 @@ public sealed class Dimmer : Graphic
             }
         }
 
-        if (shaded.Count > 0)
-            list.DrawTriangles(list.Rasterize(null, Vector2.One), [.. shaded], Color);
+        return new ShadeLayout(cover, [.. holes], CornerRadius, Softness, fills, [.. shaded]);
     }
 
     /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>
