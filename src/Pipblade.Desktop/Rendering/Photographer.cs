@@ -86,6 +86,9 @@ public sealed partial class Photographer : IDisposable
     /// </summary>
     public (long Bytes, int Made, long Copied) LastUploads => _renderer.LastUploads;
 
+    /// <inheritdoc cref="SceneComposer.SlowestDraw"/>
+    public (Renderer? Renderer, double Milliseconds) SlowestDraw => _renderer.SlowestDraw;
+
     /// <summary>
     /// Draws as <see cref="Draw"/> does, but waits for the card after its calls, to say how long each part took. The
     /// wait keeps the card from working on one frame while the next is composed, so the whole is somewhat slower.

@@ -114,6 +114,9 @@ internal sealed class StageRenderer : IDisposable
     /// <inheritdoc cref="GpuTextures.LastUploads"/>
     public (long Bytes, int Made, long Copied) LastUploads => _textures.LastUploads;
 
+    /// <inheritdoc cref="SceneComposer.SlowestDraw"/>
+    public (Renderer? Renderer, double Milliseconds) SlowestDraw => _composer.SlowestDraw;
+
     /// <summary>What the last <see cref="Compose"/> spent waiting for pictures being painted and handing them over.</summary>
     public double PicturesMilliseconds { get; private set; }
 

@@ -245,6 +245,7 @@ public sealed class BenchVerb()
         var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
         var seconds = run.Get(_runSeconds);
         meter.Trail = [];
+        SceneComposer.TimesDraws = true;
         meter.TrailScreens = run.Get(_trail) is null ? null : [];
         meter.Mark = () => Service.Level.CurrentDungeon is not null;
         var frames = meter.Measure(
@@ -265,6 +266,7 @@ public sealed class BenchVerb()
         if (run.Get(_trail) is { } trailPath && meter.TrailScreens is { } screens)
             WriteTrail(trailPath, meter.Trail, screens);
         (meter.Trail, meter.TrailScreens, meter.Mark) = (null, null, null);
+        SceneComposer.TimesDraws = false;
         var median = FrameSample.Median(frames);
         run.Figure("start_s", Math.Round(press.TotalSeconds, 2));
         run.Figure("worst_ms", Math.Round(frames.Max(frame => frame.Milliseconds), 1));

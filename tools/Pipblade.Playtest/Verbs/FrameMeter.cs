@@ -19,7 +19,6 @@ public sealed class FrameMeter(Photographer photographer)
     private List<FrameParts>? _parts;
     private Stage? _bare;
     private List<FrameSample>? _bareSamples;
-    private (long Kept, long Drawn) _areasBefore;
 
     /// <summary>The slowest frames of the last measure that was given a description, and what the screen showed.</summary>
     public List<(FrameSample Frame, string Screen)> Slowest { get; } = [];
@@ -277,10 +276,8 @@ public sealed class FrameMeter(Photographer photographer)
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
         // Taken before the bare scene's frame draws over them.
         var (drawn, uploads) = (photographer.LastParts, photographer.LastUploads);
-        var (list, areas) = (photographer.List, photographer.LayerCounts);
+        var (list, slowest) = (photographer.List, photographer.SlowestDraw);
         var (vertices, batches, meshes) = (list.Vertices.Length, list.Batches.Length, list.Meshes.Length);
-        var (kept, laid) = (areas.Kept - _areasBefore.Kept, areas.Drawn - _areasBefore.Drawn);
-        _areasBefore = areas;
         if (_samples is not { } samples || _counts?.Invoke() == false)
             return;
 
@@ -307,7 +304,8 @@ public sealed class FrameMeter(Photographer photographer)
             var where = parts is null
                 ? $" (composing {drawn.Compose:0.0} ms, {drawn.Pictures:0.0} of them on pictures, with {uploads.Bytes >> 10} KB of pictures handed over and "
                     + $"{uploads.Made} textures made, {uploads.Copied >> 10} KB moved, the calls {drawn.Calls:0.0} ms ({drawn.Layer:0.0} of them on the layer), the swap {drawn.Swap:0.0} ms; "
-                    + $"{batches} batches, {meshes} meshes, {vertices} flat vertices, {laid} of the layer's areas drawn and {kept} kept)"
+                    + $"{batches} batches, {meshes} meshes, {vertices} flat vertices; the slowest to draw "
+                    + $"{slowest.Renderer?.GetType().Name} on {slowest.Renderer?.Node.Name}, {slowest.Milliseconds:0.0} ms)"
                 : "";
             Slowest.Insert(at < 0 ? Slowest.Count : at, (frame, _describe() + where));
             if (Slowest.Count > SlowestKept)
