@@ -127,7 +127,7 @@ public sealed class RoundTests : BattleTest
     [InlineData(null, false)]
     [InlineData("Narrative.Discard", false)]
     [InlineData("Narrative.EnemyAttack", true)]
-    public void The_monster_is_kept_in_sight_where_it_stands_while_a_line_speaks_of_it(string? line, bool isKept)
+    public void The_monster_and_its_stats_are_kept_in_sight_while_a_line_speaks_of_it(string? line, bool isKept)
     {
         Game.StartBattle(Sparring);
         var enemy = Game.Enemies[0];
@@ -137,9 +137,14 @@ public sealed class RoundTests : BattleTest
             .Where(part => part.Rank == InSight.Picture)
             .ToList();
 
-        Assert.Equal(isKept, kept.Count == 1);
+        // The figure where it stands, and its health bar over it, which tells how near it is to falling.
+        Assert.Equal(isKept ? 2 : 0, kept.Count);
         if (isKept)
-            Assert.True(kept[0].Area.Contains(Camera.Main!.WorldToScreen(enemy.Node.Position + Vector3.Up * 0.6f)));
+        {
+            var figure = Camera.Main!.WorldToScreen(enemy.Node.Position + Vector3.Up * 0.6f);
+            Assert.Contains(kept, part => part.Area.Contains(figure));
+            Assert.Contains(kept, part => part.Node.Name == "Stats" && part.Area.Width > 0f);
+        }
     }
 
     [Fact]

@@ -22,10 +22,11 @@ public sealed class EnemyStatsView : Component
     public Node DamageText => _damageValueText.Node;
     public Node HealthBar => _healthBar.Node;
 
-    public static EnemyStatsView AddTo(Node parent)
+    /// <param name="spokenOfIn">The lesson's lines that speak of the enemy: while they do, its stats are kept in sight as it is.</param>
+    public static EnemyStatsView AddTo(Node parent, IReadOnlyList<string>? spokenOfIn = null)
     {
         var view = parent.AddChild(new RectNode("Stats")).Sized(280f, 48f).Add<EnemyStatsView>();
-        view.Node.Add(new KeptInSight { Rank = InSight.Bar });
+        view.Node.Add(new KeptInSight { Rank = InSight.Bar, WithFigureIn = spokenOfIn });
         var row = view.Row(0f).Named("Numbers");
         view.BuildDamage(row.Child("Damage").Sized(100f, 60f));
         view.BuildHealth(row.Bar(Tone.Red).Sized(196f, 48f));

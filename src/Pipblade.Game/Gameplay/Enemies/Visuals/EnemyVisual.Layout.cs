@@ -172,7 +172,7 @@ public partial class EnemyVisual
     private void BuildOverhead()
     {
         _overhead = _stand.AddChild(new Node("Overhead"));
-        _stats = EnemyStatsView.AddTo(_overhead);
+        _stats = EnemyStatsView.AddTo(_overhead, SpokenOfIn);
 
         // Nearer the camera than the tray's rim, which would otherwise cut through the tooltip.
         var underfoot = _stand.AddChild(

@@ -17,6 +17,12 @@ public sealed partial class KeptInSight : Component
     public IReadOnlyList<string>? SpokenOfIn { get; init; }
 
     /// <summary>
+    /// The lines that speak of the figure it belongs to, such as a monster's own health bar: while one of those is
+    /// spoken, it is needed as much as a picture kept in sight, as the figure is.
+    /// </summary>
+    public IReadOnlyList<string>? WithFigureIn { get; init; }
+
+    /// <summary>
     /// The keys of the words that name it, such as a currency's name: while a line that lights one of those words is
     /// spoken, it is needed as much as the thing the lesson lights.
     /// </summary>
@@ -32,7 +38,10 @@ public sealed partial class KeptInSight : Component
     public bool IsKeptWhile(string? line) => SpokenOfIn is not { } lines || line is not null && lines.Contains(line);
 
     /// <summary>How much it is needed while <paramref name="line"/> is spoken: the most, where the line names it.</summary>
-    public InSight RankWhile(string? line) => IsNamedIn(line) ? InSight.Spoken : Rank;
+    public InSight RankWhile(string? line) =>
+        IsNamedIn(line) ? InSight.Spoken
+        : line is not null && WithFigureIn is { } lines && lines.Contains(line) ? InSight.Picture
+        : Rank;
 
     private bool IsNamedIn(string? line)
     {
