@@ -35,13 +35,16 @@ public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measu
         run.Figure("escaped", trial.Escaped);
         run.Figure("stacked", trial.Stacked);
         run.Figure("hidden", trial.Hidden);
-        run.Figure("touching", trial.Touching);
-        run.Figure("overlapping", trial.Overlapping);
+        run.Figure("close", trial.Close);
+        run.Figure("covering", trial.Covering);
+        run.Figure("crowded_hands", trial.CrowdedHands);
         run.Figure("faces", string.Join('/', trial.FaceCounts));
         run.Figure("chi2", Math.Round(trial.ChiSquared, 2));
         run.Figure("median_s", Math.Round(trial.SecondsAt(0.5), 2));
         run.Figure("p99_s", Math.Round(trial.SecondsAt(0.99), 2));
         run.Figure("max_s", Math.Round(trial.SecondsAt(1), 2));
+        run.Figure("still_median_s", Math.Round(trial.StillSecondsAt(0.5), 2));
+        run.Figure("still_p99_s", Math.Round(trial.StillSecondsAt(0.99), 2));
         run.Figure("leaning", trial.Leaning);
         if (trial.ChiSquared >= ThrowTrial.UnfairChiSquared)
             run.Fail($"With seed {run.Seed}, the faces did not come up equally often.");

@@ -8,13 +8,14 @@ public sealed class ThrowTrial(GameDriver game)
 
     private const float Patience = 15f;
 
-    /// <summary>How long a settled hand is watched for a die that turns over after all.</summary>
+    /// <summary>How long a settled hand lies still before it is read, and is watched for a die that turns over after all.</summary>
     private const float Afterwatch = 0.3f;
 
     private const int KeptInDiscard = 2;
 
     private readonly DiceTray _tray = game.SetUpTray();
     private readonly List<double> _seconds = [];
+    private readonly List<double> _stillSeconds = [];
     private readonly int[] _faceCounts = new int[6];
 
     /// <summary>Throws that had not settled in time.</summary>
@@ -35,11 +36,17 @@ public sealed class ThrowTrial(GameDriver game)
     /// </summary>
     public int Leaning { get; private set; }
 
-    /// <summary>Pairs of settled dice that rest against each other.</summary>
-    public int Touching { get; private set; }
+    /// <summary>Pairs of settled dice whose bodies rest closer than <see cref="CloseGap"/>, so that they read as touching.</summary>
+    public int Close { get; private set; }
 
-    /// <summary>Pairs of settled dice that would overlap on screen if both were picked, and so grown.</summary>
-    public int Overlapping { get; private set; }
+    /// <summary>
+    /// Pairs of settled dice of which one, grown as a picked die grows, would stand over part of the other's top face on
+    /// screen, with the line drawn round a picked die, the other as it lies or picked too.
+    /// </summary>
+    public int Covering { get; private set; }
+
+    /// <summary>Hands, after a throw or after a discard, with at least one close or covering pair.</summary>
+    public int CrowdedHands { get; private set; }
 
     /// <summary>Solid dice that were seen outside the tray.</summary>
     public int Escaped { get; private set; }
@@ -58,7 +65,15 @@ public sealed class ThrowTrial(GameDriver game)
     }
 
     /// <summary>The time from the first die leaving the hand to the last one settling, for that share of the throws.</summary>
-    public double SecondsAt(double share) => _seconds.Order().ElementAt((int)Math.Round(share * (_seconds.Count - 1)));
+    public double SecondsAt(double share) => At(_seconds, share);
+
+    /// <summary>The time from the first die leaving the hand to the last one lying still, for that share of the throws.</summary>
+    public double StillSecondsAt(double share) => At(_stillSeconds, share);
+
+    private static double At(List<double> seconds, double share) =>
+        seconds.Order().ElementAt((int)Math.Round(share * (seconds.Count - 1)));
+
+    private static bool IsStill(DiceVisual die) => die.WasSettled && !die.IsRolling;
 
     public void Throw(int count)
     {
@@ -70,7 +85,17 @@ public sealed class ThrowTrial(GameDriver game)
         if (!game.TryRunUntil(Watch, Patience - Seconds()))
             Stuck++;
         _seconds.Add(Seconds());
-        game.Run(Afterwatch);
+        // Settled dice may still slide clear of each other; the hand is read once they all lie still.
+        var stillFor = 0f;
+        game.TryRunUntil(
+            () =>
+            {
+                stillFor = Watch() && dice.TrueForAll(IsStill) ? stillFor + GameDriver.FrameTime : 0f;
+                return stillFor >= Afterwatch;
+            },
+            Patience
+        );
+        _stillSeconds.Add(Seconds() - Afterwatch);
         Watch();
 
         (Flipped, Escaped) = (Flipped + flipped.Count, Escaped + escaped.Count);
@@ -85,8 +110,15 @@ public sealed class ThrowTrial(GameDriver game)
         var rethrown = game.Throw(_tray, count - kept.Count);
         // A die that a new one shoved is counted once it has come to rest again.
         List<DiceVisual> hand = [.. kept, .. rethrown];
-        game.TryRunUntil(() => hand.TrueForAll(die => die.WasSettled && !die.IsRolling), Patience);
-        game.Run(Afterwatch);
+        stillFor = 0f;
+        game.TryRunUntil(
+            () =>
+            {
+                stillFor = hand.TrueForAll(IsStill) ? stillFor + GameDriver.FrameTime : 0f;
+                return stillFor >= Afterwatch;
+            },
+            Patience
+        );
         CountStacked(hand);
         hand.ForEach(die => die.Node.Destroy());
         game.Step();
@@ -115,76 +147,100 @@ public sealed class ThrowTrial(GameDriver game)
         Leaning += settled.Count(die =>
             settled.Exists(other => IsOn(die, other) || Hides(die, other) || LeansOn(die, other))
         );
+        var (close, covering) = (0, 0);
         for (var i = 0; i < settled.Count; i++)
         for (var j = i + 1; j < settled.Count; j++)
         {
-            Touching += GapBetween(settled[i], settled[j]) < TouchingGap ? 1 : 0;
-            Overlapping += Camera.Main is { } camera && SeenOverlapping(camera, settled[i], settled[j]) ? 1 : 0;
+            close += IsClose(settled[i], settled[j]) ? 1 : 0;
+            covering += Camera.Main is { } camera && CoversEither(camera, settled[i], settled[j]) ? 1 : 0;
         }
+
+        (Close, Covering) = (Close + close, Covering + covering);
+        CrowdedHands += close + covering > 0 ? 1 : 0;
     }
 
-    /// <summary>Closer than this, two resting dice count as touching.</summary>
-    private const float TouchingGap = 0.03f;
+    /// <summary>
+    /// Closer than this on the screen, two resting dice read as touching: the ink lines round them (7 units each) meet,
+    /// and no line of felt shows between them.
+    /// </summary>
+    private const float CloseGap = 20f;
+
+    /// <summary>The bodies of two resting dice lie closer on the felt than <see cref="CloseGap"/> is long where they lie.</summary>
+    private static bool IsClose(DiceVisual a, DiceVisual b)
+    {
+        var middle = (a.Node.Position + b.Node.Position) / 2f;
+        var unit = Camera.Main is { } camera ? camera.UnitSizeAt(camera.DepthOf(middle)) : 0.0043f;
+        return GapBetween(a, b) < CloseGap * unit;
+    }
 
     /// <summary>How much a picked die grows.</summary>
     private const float PickedGrowth = 0.25f;
 
-    /// <summary>The gap between the footprints of two dice lying flat, each a square turned about the vertical.</summary>
+    /// <summary>The shortest way between the rounded bodies of two dice lying flat, seen from above; below zero where they overlap.</summary>
     private static float GapBetween(DiceVisual a, DiceVisual b)
     {
-        var (cornersA, cornersB) = (Footprint(a), Footprint(b));
-        return Edges(cornersA).Concat(Edges(cornersB)).Max(axis => Separation(cornersA, cornersB, axis));
+        return Geometry.Distance(Footprint(a), Footprint(b)) - RadiusOf(a) - RadiusOf(b);
 
         static Vector2[] Footprint(DiceVisual die) =>
-            [.. Corners(die, 1f).Select(corner => new Vector2(corner.X, corner.Z))];
+            Geometry.Hull([.. Core(die, 1f).Select(corner => new Vector2(corner.X, corner.Z))]);
     }
 
-    /// <summary>Both dice grown as picked dice grow, the nearer one covers part of the farther one's top face on screen.</summary>
-    private static bool SeenOverlapping(Camera camera, DiceVisual a, DiceVisual b)
+    /// <summary>One die, grown as when picked, covers part of the other's top face on screen, the other as it lies or picked too.</summary>
+    private static bool CoversEither(Camera camera, DiceVisual a, DiceVisual b) =>
+        Covers(camera, a, b, 1f)
+        || Covers(camera, b, a, 1f)
+        || Covers(camera, a, b, Grown(b))
+        || Covers(camera, b, a, Grown(a));
+
+    /// <summary>
+    /// The picked die, nearer the camera than the other's top face and drawn at its picked size, stands over part of that
+    /// face, the other grown by <paramref name="growth"/>.
+    /// </summary>
+    private static bool Covers(Camera camera, DiceVisual picked, DiceVisual other, float growth)
     {
-        var eye = camera.Node.Position;
-        var (nearer, farther) = (a.Node.Position - eye).Length() < (b.Node.Position - eye).Length() ? (a, b) : (b, a);
-        var seenNearer = Grown(nearer).Select(camera.WorldToScreen).ToArray();
-        var farTop = Grown(farther)
-            .OrderByDescending(corner => corner.Y)
-            .Take(4)
-            .Select(camera.WorldToScreen)
-            .ToArray();
-        return Edges(seenNearer).Concat(Edges(farTop)).All(axis => Separation(seenNearer, farTop, axis) < 0f);
+        var top = TopFace(other, growth);
+        var topMiddle = top.Aggregate(Vector3.Zero, (sum, corner) => sum + corner) / top.Length;
+        if (camera.DepthOf(picked.Node.Position) >= camera.DepthOf(topMiddle))
+            return false;
 
-        static IEnumerable<Vector3> Grown(DiceVisual die)
-        {
-            var scale = die.Node.WorldScale.X;
-            return Corners(die, (scale + PickedGrowth) / scale);
-        }
+        var growthOfPicked = Grown(picked);
+        var body = Geometry.Hull([.. Core(picked, growthOfPicked).Select(camera.WorldToScreen)]);
+        var face = Geometry.Hull([.. top.Select(camera.WorldToScreen)]);
+        // The line round a picked die is drawn outside its body, over whatever lies beside it.
+        var radius = RadiusOf(picked) * growthOfPicked / camera.UnitSizeAt(camera.DepthOf(picked.Node.Position));
+        return Geometry.Distance(body, face) < radius + DiceVisual.OutlineWidth;
     }
 
-    /// <summary>The eight corners of a die's body, grown by a factor about its middle.</summary>
+    private static float Grown(DiceVisual die)
+    {
+        var scale = die.Node.WorldScale.X;
+        return (scale + PickedGrowth) / scale;
+    }
+
+    /// <summary>The flat top of a die's body, grown by a factor about its middle: its core's top, lifted by the rounding.</summary>
+    private static Vector3[] TopFace(DiceVisual die, float growth) =>
+        [
+            .. Core(die, growth)
+                .OrderByDescending(corner => corner.Y)
+                .Take(4)
+                .Select(corner => corner + Vector3.Up * RadiusOf(die) * growth),
+        ];
+
+    /// <summary>The eight corners of the box that a die's rounded body is swept round, grown by a factor about its middle.</summary>
+    private static IEnumerable<Vector3> Core(DiceVisual die, float growth) =>
+        Corners(die, growth * (1f - 2f * DiceModel.Rounding));
+
+    /// <summary>The radius of the rounding of a die's edges, in the world.</summary>
+    private static float RadiusOf(DiceVisual die) => DiceVisual.Size * die.Node.WorldScale.X * DiceModel.Rounding;
+
+    /// <summary>The eight corners of a die's box, grown by a factor about its middle.</summary>
     private static IEnumerable<Vector3> Corners(DiceVisual die, float growth)
     {
-        var half = EdgeOf(die) / 2f * growth / die.Node.WorldScale.X;
+        var half = DiceVisual.Size / 2f * growth;
         return Enumerable
             .Range(0, 8)
             .Select(i => new Vector3((i & 1) * 2 - 1, ((i >> 1) & 1) * 2 - 1, ((i >> 2) & 1) * 2 - 1))
             .Select(corner => die.Node.ToWorld(corner * half));
-    }
-
-    private static float EdgeOf(DiceVisual die) =>
-        ((die.Collider as BoxCollider)?.Size.X ?? 1f) * die.Node.WorldScale.X;
-
-    /// <summary>The normals of every line between two points of a set, the sides of its outline among them.</summary>
-    private static IEnumerable<Vector2> Edges(Vector2[] points) =>
-        from i in Enumerable.Range(0, points.Length)
-        from j in Enumerable.Range(i + 1, points.Length - i - 1)
-        let side = points[j] - points[i]
-        where side.Length() > 1e-6f
-        select new Vector2(-side.Y, side.X) / side.Length();
-
-    /// <summary>How far apart two point sets lie along an axis; below zero where their shadows on it overlap.</summary>
-    private static float Separation(Vector2[] a, Vector2[] b, Vector2 axis)
-    {
-        var (onA, onB) = (a.Select(p => Vector2.Dot(p, axis)).ToList(), b.Select(p => Vector2.Dot(p, axis)).ToList());
-        return Math.Max(onB.Min() - onA.Max(), onA.Min() - onB.Max());
     }
 
     /// <summary>Seen from the camera, the nearer die stands over the middle of the other's top face.</summary>
@@ -211,6 +267,9 @@ public sealed class ThrowTrial(GameDriver game)
         return point.X > min.X && point.X < max.X && point.Y > min.Y && point.Y < max.Y;
     }
 
+    /// <summary>A die that is not lying flat leans on a die closer than this.</summary>
+    private const float LeaningGap = 0.03f;
+
     /// <summary>Tipped more than about 3.6 degrees, or raised this far off the felt, a die is not lying flat.</summary>
     private const float Tipped = 0.002f;
     private const float Raised = 0.02f;
@@ -221,7 +280,7 @@ public sealed class ThrowTrial(GameDriver game)
         var node = die.Node;
         var upright = Math.Max(Math.Abs(node.Right.Y), Math.Max(Math.Abs(node.Up.Y), Math.Abs(node.Forward.Y)));
         var isFlat = Corners(die, 1f).Min(corner => corner.Y) < Raised && 1f - upright <= Tipped;
-        return die != other && !isFlat && GapBetween(die, other) < TouchingGap;
+        return die != other && !isFlat && GapBetween(die, other) < LeaningGap;
     }
 
     private static bool IsOn(DiceVisual upper, DiceVisual lower)

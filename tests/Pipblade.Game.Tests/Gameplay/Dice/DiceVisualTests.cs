@@ -186,6 +186,49 @@ public sealed class DiceVisualTests : GameTest
     }
 
     [Theory]
+    [InlineData(0.005f, false)]
+    [InlineData(0.04f, false)]
+    [InlineData(0.04f, true)]
+    public void DiceThatCameToRestTooCloseSlideApartGentlyAndAPickedOneStaysWhereItIs(float gap, bool firstIsPicked)
+    {
+        // Two dice that stopped in the same moment, each while the other was still moving, so neither kept clear.
+        var edge = DiceVisual.Size;
+        List<DiceVisual> dice =
+        [
+            Place(Plain, new Vector3(0f, edge / 2, 0f)),
+            Place(Plain, new Vector3(edge + gap, edge / 2, 0.1f)),
+        ];
+        dice.ForEach(die => die.SettleDice());
+        if (firstIsPicked)
+            dice[0].Select();
+        var (faces, picked, last, longestStep) = (
+            dice.ConvertAll(die => die.TopFaceType),
+            dice[0].Node.Position,
+            dice[1].Node.Position,
+            0f
+        );
+
+        Game.TryRunUntil(
+            () =>
+            {
+                (longestStep, last) = (
+                    MathF.Max(longestStep, Vector3.Distance(last, dice[1].Node.Position)),
+                    dice[1].Node.Position
+                );
+                return false;
+            },
+            1f
+        );
+
+        Assert.True(GapBetween(dice[0], dice[1]) >= 0.09f, $"only {GapBetween(dice[0], dice[1])} apart");
+        Assert.Equal(faces, dice.Select(die => die.TopFaceType));
+        Assert.All(dice, die => Assert.True(die.WasSettled && !die.IsRolling));
+        Assert.True(longestStep < 0.1f, $"it jumped {longestStep} in a frame");
+        if (firstIsPicked)
+            Assert.True(Vector3.Distance(picked, dice[0].Node.Position) < 0.005f, "the picked die moved");
+    }
+
+    [Theory]
     [InlineData(0f, true)]
     [InlineData(5f, false)]
     public void ADieThatRestsTippedIsProppedUpAndIsNudgedRatherThanSettled(float tipped, bool settles)

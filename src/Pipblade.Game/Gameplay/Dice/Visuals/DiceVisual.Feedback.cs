@@ -3,7 +3,8 @@ namespace Pipblade.Game.Gameplay.Dice.Visuals;
 // What a die shows when it is picked, scores, shines or speaks.
 public sealed partial class DiceVisual
 {
-    private const float OutlineWidth = 10f;
+    /// <summary>The width of the line round a picked die, in screen units.</summary>
+    public const float OutlineWidth = 10f;
     private const float SelectGrowth = 0.25f;
     private const float SelectDuration = 0.25f;
     private const float PulsePower = 0.25f;

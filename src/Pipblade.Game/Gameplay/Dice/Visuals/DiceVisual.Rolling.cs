@@ -41,6 +41,7 @@ public sealed partial class DiceVisual
     public void SettleDice()
     {
         MarkSettled();
+        WatchSpacing();
         if (Rigidbody.Constraints != BodyConstraints.All)
             FreezeRotationConstraints();
 
@@ -59,7 +60,10 @@ public sealed partial class DiceVisual
             );
     }
 
-    /// <summary>Marks a die that was put down where a save found it as settled, without telling the board.</summary>
+    /// <summary>
+    /// Marks a die that was put down where a save found it as settled, without telling the board. It stays where the
+    /// save has it, and slides only if another shoves it.
+    /// </summary>
     public void RestoreSettledState()
     {
         MarkSettled();
@@ -107,7 +111,8 @@ public sealed partial class DiceVisual
 
     private void MarkSettled()
     {
-        WasSettled = true;
+        // A settled die may yet be shoved, or find a neighbour stopped beside it, and slides clear afresh.
+        (WasSettled, _slides) = (true, 0);
         Rigidbody.Mass = _originalMass * SettledMassFactor;
         FadeSideFaces(SettledSideAlpha);
     }

@@ -8,8 +8,20 @@ public sealed partial class DiceVisual
     /// <summary>The gap left between two resting dice once both have grown as picked dice grow.</summary>
     private const float Elbowroom = 0.04f;
 
-    /// <summary>Where a tray has no such room, the gap left between two resting dice as they are.</summary>
-    private const float Apart = 0.035f;
+    /// <summary>
+    /// Where a tray has no such room, the gap left between two resting dice as they are: wide enough for a line of felt
+    /// to show between them.
+    /// </summary>
+    private const float Apart = 0.1f;
+
+    /// <summary>A settled die that lies still looks this often for a neighbour that has come to rest too near it.</summary>
+    private const float SpacingCheckInterval = 0.1f;
+
+    /// <summary>
+    /// For this long after it settles, or after it last slid clear, a die looks for such a neighbour; one that comes
+    /// to rest near it later looks for itself.
+    /// </summary>
+    private const float SpacingWatch = 1.5f;
 
     /// <summary>A die that slides clear aims this much further from its neighbours, so that it need not slide again.</summary>
     private const float SlideMargin = 0.015f;
@@ -53,6 +65,8 @@ public sealed partial class DiceVisual
     private Vector2? _slideTo;
     private bool _wasShoved;
     private double _slideEndsAt;
+    private double _nextSpacingCheck;
+    private double _watchesSpacingUntil;
 
     /// <summary>Lying on the tray, not rolling: a die that others must keep clear of.</summary>
     private bool IsResting =>
@@ -69,14 +83,10 @@ public sealed partial class DiceVisual
         var isCoasting = !IsRolling || (velocity.Length() <= CoastingSpeed && tumble <= CoastingTumble);
         if (_slides >= MostSlides || !isCoasting)
             return false;
-        if (Node.Parent is not { } parent)
+        if (Node.Parent is null)
             return false;
 
-        var neighbours = parent
-            .Children.Select(child => child == Node ? null : child.Get<DiceVisual>())
-            .OfType<DiceVisual>()
-            .Where(other => other.IsResting)
-            .ToList();
+        var neighbours = Neighbours();
         var coast = velocity * velocity.Length() / (2f * FeltGrip);
         var room =
             Room(neighbours, coast, isPicked: true, keepsOffRim: true)
@@ -115,9 +125,57 @@ public sealed partial class DiceVisual
         else if (_wasShoved)
         {
             _wasShoved = false;
-            TrySlideClear();
+            if (TrySlideClear())
+                WatchSpacing();
+        }
+        else if (Time.Elapsed >= _nextSpacingCheck && Time.Elapsed < _watchesSpacingUntil)
+        {
+            // Two dice that stop at the same moment each judged the other still moving; the one that looks first
+            // moves gently apart. A picked die stays where the player picked it.
+            _nextSpacingCheck = Time.Elapsed + SpacingCheckInterval;
+            if (!IsSelected && IsCrowded() && TrySlideClear())
+                WatchSpacing();
         }
     }
+
+    /// <summary>Looks for a neighbour that rests too near, from the next frame and for a while.</summary>
+    private void WatchSpacing() =>
+        (_nextSpacingCheck, _watchesSpacingUntil) = (0, Time.Elapsed + SlideTime + SpacingWatch);
+
+    /// <summary>Whether a resting neighbour lies closer than <see cref="Apart"/>.</summary>
+    private bool IsCrowded()
+    {
+        if (Node.Parent is not { } parent)
+            return false;
+
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            // Dice whose middles lie further apart than their half diagonals and the gap are clear of each other.
+            if (
+                children[i] != Node
+                && children[i].Get<DiceVisual>() is { IsResting: true } other
+                && (Flat(other.Node.Position) - Flat(Node.Position)).Length()
+                    < Size * (_originalScale + other._originalScale) * MathF.Sqrt(0.5f) + Apart
+                && GapTo(other, Vector2.Zero, isPicked: false) < Apart
+            )
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The other dice that lie resting on the same tray.</summary>
+    private List<DiceVisual> Neighbours() =>
+        Node.Parent is not { } parent
+            ? []
+            :
+            [
+                .. parent
+                    .Children.Select(child => child == Node ? null : child.Get<DiceVisual>())
+                    .OfType<DiceVisual>()
+                    .Where(other => other.IsResting),
+            ];
 
     /// <summary>
     /// Leads a sliding die on to its room, slowing as the felt would, only more firmly, and stops it there; false once

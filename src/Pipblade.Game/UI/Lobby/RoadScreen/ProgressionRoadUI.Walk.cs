@@ -59,7 +59,7 @@ public sealed partial class ProgressionRoadUI
         if (element is not null)
         {
             await element.Arrive();
-            _currentRoadElement = element;
+            (_currentRoadElement, _gateReached) = (element, null);
             await ScrollToElement(element);
         }
 
@@ -72,6 +72,7 @@ public sealed partial class ProgressionRoadUI
         {
             if (element is not null)
                 await element.Leave();
+            _gateReached = gate;
             await gate.Arrive();
             await ScrollToIndex(gate.Node.SiblingIndex, Ease.OutQuad);
         }

@@ -15,6 +15,10 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
     private int _totalRewards;
     private int _currentActiveRewardIndex;
 
+    // A gate that the last reward has led to: the figurine waits on its threshold, clear of the realm's name, until it
+    // walks on to the realm's first dungeon.
+    private ProgressionRoadGateElementUI? _gateReached;
+
     /// <summary>The road has moved or been tapped, or something has opened over it: time for a bubble to go.</summary>
     public event Action? OnScrolled;
 
@@ -66,6 +70,9 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
             .Sized(FigurineSize)
             .OutOfLayout();
         _figurine.RectNode.Pivot = new Vector2(0.5f, 0.05f);
+        _gateReached = _biomes
+            .Select(biome => biome.Gate)
+            .FirstOrDefault(gate => gate?.State == RoadElementState.Current);
         if (Config.ProgressionRoadTutorialData != "")
             Service.Tutorial.StartTutorial(Config.ProgressionRoadTutorialData);
 
@@ -153,8 +160,8 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
 
     protected override void OnLateUpdate()
     {
-        if (_currentRoadElement is not null)
-            _figurine?.Node.Position = _currentRoadElement.StandingPlace;
+        if ((_gateReached ?? _currentRoadElement) is { } standing)
+            _figurine?.Node.Position = standing.StandingPlace;
     }
 
     private static async FrameTask LightUp(IEnumerable<ProgressionPremiumElementUI> elements, float interval)

@@ -3,8 +3,6 @@ namespace Pipblade.Game.UI.Lobby.RoadScreen;
 /// <summary>The progression road's screen: a tab of the lobby, and where a run ends when it has earned something.</summary>
 public sealed class ProgressionRoadWindow : Window
 {
-    private const float HeaderHeight = 300f;
-
     private KitButton _charmButton = null!;
     private KitButton _premiumPassButton = null!;
     private Badge _premiumBadge = null!;
@@ -34,8 +32,14 @@ public sealed class ProgressionRoadWindow : Window
         var road = window.ProgressionRoadUI = ProgressionRoadUI.Build(window);
         window.RectNode.AddParticles(Fx.Motes).UsesUnscaledTime = true;
 
-        var header = window.Child("Header").Dock(Anchor.Top, HeaderHeight).Blocking();
+        var header = window.Child("Header").Dock(Anchor.Top, RoadLook.HeaderHeight).Blocking();
         header.Image("Road/Header").Stretch(new Insets(Bottom: -40f)).KeepsAspect = false;
+        // The header's band turned over closes the road's foot, so that nothing of the road shows below the tab bar's
+        // line: the tab bar stands in front of it in the lobby, and it frames the road alone during a walk.
+        var foot = window.Child("Foot").Dock(Anchor.Bottom, LobbyLayout.TabBarHeight).Blocking();
+        var band = foot.Image("Road/Header").Stretch(new Insets(Top: -40f));
+        band.KeepsAspect = false;
+        band.RectNode.LocalScale = new Vector3(1f, -1f, 1f);
         var line = header.Child("Tracks").At(Anchor.Bottom, 0f, 84f);
         // The tracks' names are labels, not buttons: a flat pill with the track's colour in its word.
         TrackName(line, "Common.Free", Tone.Green).At(-RoadLook.TrackOffset, 0f);

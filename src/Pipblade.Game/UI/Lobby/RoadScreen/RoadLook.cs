@@ -3,17 +3,34 @@ namespace Pipblade.Game.UI.Lobby.RoadScreen;
 /// <summary>The road's measures, and the pictures that stand for its rewards there and in their explanations.</summary>
 public static class RoadLook
 {
-    public const float ElementHeight = 400f;
-    public const float GateHeight = 800f;
+    /// <summary>The road's screen is the whole picture, its header over the top and the lobby's tab bar over the foot.</summary>
+    public const float HeaderHeight = 300f;
+
+    /// <summary>How many of the road's pieces stand between the header and the tab bar.</summary>
+    public const int RowsInView = 3;
+
+    // Every piece of the road, a gate (with its realm's name) or a dungeon's element, is one row tall, and the column's
+    // two paddings together are the view's height V = 1920, the lower one ending on the tab bar's line B = 176. The
+    // content is then B + N·h + (V − B) for N pieces of height h, and the scroll's range is what exceeds the view: N·h.
+    // At the share i / N of that range the content stands i·h lower than at the road's foot, so the tab bar's line
+    // meets the foot of piece i and the header's line, 3h above it, the head of piece i + 2: pieces i .. i + 2 stand
+    // whole between the bars, i − 1 and those before lie behind the tab bar or below the screen, i + 3 and those after
+    // under the header or above it, and at the road's far end the padding shows above its last piece. The bars leave
+    // V − 300 − 176 = 1444 units between them, three rows of 481⅓. Whatever the window's size, the picture is these
+    // units scaled, so the rows' edges fall on the same pixels as the bars' edges.
+    public const float RowHeight = (Screen.Height - HeaderHeight - LobbyLayout.TabBarHeight) / RowsInView;
+
+    /// <summary>How far above its gate's foot a realm's scenery begins: behind the bank of cloud, where the last realm's ends.</summary>
+    public const float RealmSeam = 120f;
 
     /// <summary>From the middle of the screen to either track's rewards.</summary>
     public const float TrackOffset = 350f;
 
-    /// <summary>What the road's ends leave free, to come clear of the header and the tab bar.</summary>
-    public const float TopRoom = 460f;
+    /// <summary>What the road's foot leaves free behind the tab bar.</summary>
+    public const float BottomRoom = LobbyLayout.TabBarHeight;
 
-    /// <inheritdoc cref="TopRoom"/>
-    public const float BottomRoom = 220f;
+    /// <summary>What its far end leaves free: with <see cref="BottomRoom"/>, one view's height.</summary>
+    public const float TopRoom = Screen.Height - BottomRoom;
 
     extension(SceneObject parent)
     {

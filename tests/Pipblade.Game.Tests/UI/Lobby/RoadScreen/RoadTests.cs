@@ -86,6 +86,103 @@ public sealed class RoadTests : RoadTest
         Assert.Equal(endsARealm ? RoadElementState.Completed : RoadElementState.Current, standing.State);
     }
 
+    /// <summary>
+    /// Wherever the road rests, each gate and element stands whole between the header and the tab bar, or lies wholly
+    /// behind them, in the pixels of windows from the smallest to a large one, and the figurine stands in view.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_every_rest_the_road_shows_only_whole_pieces_and_the_figurine_between_its_bars(bool endsARealm)
+    {
+        Game.StartInLobby(
+            InSecondRealm,
+            () => Game.ReachRoad(Service.Level.Funnel.Biomes[0].LoopedDungeons.Count - (endsARealm ? 0 : 2))
+        );
+        Game.OpenTab<MenuProgressionRoadButton>();
+        Game.Run(0.2f);
+
+        var road = Game.WaitFor<ProgressionRoadUI>();
+        var window = Game.WaitFor<ProgressionRoadWindow>().Node;
+        var top = window.Children.OfType<RectNode>().Single(node => node.Name == "Header").ScreenRect.Min.Y;
+        var bar = Game.WaitFor<HomeWindow>()
+            .Node.GetAllInChildren<Image>()
+            .Single(image => image.Node.Name == "Lobby/TabBar");
+        var bottom = bar.RectNode.ScreenRect.Max.Y;
+        var pieces = road
+            .Container.Children.OfType<RectNode>()
+            .Where(node => node.Get<LayoutItem>()?.IsIgnored != true)
+            .ToList();
+        Assert.Equal(Service.Level.Funnel.Biomes.Sum(biome => biome.LoopedDungeons.Count + 1), pieces.Count);
+        var hero = Service.HeroFigurineService.EquippedHeroData.HeroIcon;
+        var figurine = road.Container.Children.OfType<RectNode>().Single(node => node.Get<Image>()?.Picture == hero);
+        AssertInView(figurine.ScreenRect);
+
+        int[] pictureHeights = [480, 533, 600, 960, 1056, 1080, 1333, 1440, 2160];
+        foreach (var index in Enumerable.Range(0, pieces.Count))
+        {
+            Game.Await(road.ScrollToIndex(index, Ease.OutQuad, 0.05f));
+            var shown = 0;
+            foreach (var piece in pieces.Select(piece => piece.ScreenRect))
+            {
+                // The share's arithmetic in floats leaves an edge a few ten-thousandths of a unit off: a hundredth of
+                // a pixel is allowed, at most, for it.
+                foreach (var height in pictureHeights)
+                {
+                    float Pixel(float y) => y / Screen.Height * height;
+                    var (low, high, floor, ceiling) = (
+                        Pixel(piece.Min.Y),
+                        Pixel(piece.Max.Y),
+                        Pixel(bottom),
+                        Pixel(top)
+                    );
+                    Assert.True(
+                        high <= floor + 0.01f
+                            || low >= ceiling - 0.01f
+                            || (low >= floor - 0.01f && high <= ceiling + 0.01f),
+                        $"At rest {index} a piece from {piece.Min.Y} to {piece.Max.Y} is cut at {height} pixels high"
+                    );
+                }
+
+                shown += piece.Min.Y >= bottom - 0.01f && piece.Max.Y <= top + 0.01f ? 1 : 0;
+            }
+
+            Assert.Equal(Math.Min(RoadLook.RowsInView, pieces.Count - index), shown);
+        }
+
+        void AssertInView(Rect rect)
+        {
+            Assert.InRange(rect.Min.Y, bottom, top);
+            Assert.InRange(rect.Max.Y, bottom, top);
+        }
+    }
+
+    [Fact]
+    public void A_rewards_bubble_stands_between_the_header_and_the_tab_bar_in_every_row()
+    {
+        Game.StartInLobby(InSecondRealm).OpenTab<MenuProgressionRoadButton>();
+        var element = Game.ShowRoadElement(7);
+        var road = Game.WaitFor<ProgressionRoadUI>();
+        var premium = element.PremiumRewardView!;
+        var bar = Game.WaitFor<HomeWindow>()
+            .Node.GetAllInChildren<Image>()
+            .Single(image => image.Node.Name == "Lobby/TabBar");
+        var (bottom, top) = (bar.RectNode.ScreenRect.Max.Y, Screen.Height - RoadLook.HeaderHeight);
+
+        foreach (var row in Enumerable.Range(0, RoadLook.RowsInView))
+        {
+            Game.Await(road.ScrollToIndex(element.Node.SiblingIndex - row, Ease.OutQuad, 0.05f));
+            Game.Press(premium);
+            Game.Run(0.5f);
+
+            var bubble = Assert.Single(premium.Node.GetAllInChildren<RoadBubble>()).RectNode.ScreenRect;
+            Assert.InRange(bubble.Min.Y, bottom, top);
+            Assert.InRange(bubble.Max.Y, bottom, top);
+            Game.Press(premium);
+            Assert.Empty(premium.Node.GetAllInChildren<RoadBubble>());
+        }
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 0)]

@@ -13,7 +13,7 @@ public sealed class BiomeBackgroundUI : Component
     public void Setup(BiomeData biome)
     {
         _scenery.Picture = biome.DungeonEnviroBackground ?? biome.LobbyBackground?.Sky ?? _scenery.Picture;
-        this.Tall(RoadLook.GateHeight + RoadLook.ElementHeight * biome.LoopedDungeons.Count);
+        this.Tall(RoadLook.RowHeight * (biome.LoopedDungeons.Count + 1));
     }
 
     public void SetLocked(bool isLocked) => _darkOverlay.SetActive(isLocked);
@@ -21,7 +21,9 @@ public sealed class BiomeBackgroundUI : Component
     [Template]
     private static BiomeBackgroundUI Build()
     {
-        var background = Composing.Root<BiomeBackgroundUI>().Dock(Anchor.Bottom, RoadLook.GateHeight);
+        var background = Composing
+            .Root<BiomeBackgroundUI>()
+            .Dock(Anchor.Bottom, RoadLook.RowHeight, gap: RoadLook.RealmSeam);
         background._scenery = background.Image("Kit/Backdrop").Stretch().With(it => it.KeepsAspect = false);
         background._darkOverlay = background.Solid(Theme.Ink).Faded(Darkness);
         return background;

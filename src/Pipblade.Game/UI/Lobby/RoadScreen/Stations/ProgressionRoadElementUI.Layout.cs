@@ -23,7 +23,7 @@ public abstract partial class ProgressionRoadElementUI
     protected static T Compose<T>(Action<T, RectNode> drawArt, Func<T, string?> captionKey)
         where T : ProgressionRoadElementUI, new()
     {
-        var element = ComposeTrail<T>(RoadLook.ElementHeight);
+        var element = ComposeTrail<T>(RoadLook.RowHeight);
         element._button = element.Pressable("Reward", element.ButtonListner).Sized(280f, 340f);
         var prize = element.Prize = element._button.RectNode;
         element.AddLooks(state => prize.Prize(art => drawArt(element, art), isPremium: false, state));

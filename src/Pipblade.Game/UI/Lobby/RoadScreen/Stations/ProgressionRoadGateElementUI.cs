@@ -14,7 +14,8 @@ public sealed class ProgressionRoadGateElementUI : ProgressionRoadElementUI
     private BiomeBackgroundUI? _background;
     private int _biomeNo;
 
-    protected override float Footing => -90f;
+    /// <summary>The figurine stands on the gate's threshold, just above the ribbon.</summary>
+    protected override float Footing => -70f;
 
     public override void Setup(
         ProgressionRoadUI road,
@@ -69,27 +70,34 @@ public sealed class ProgressionRoadGateElementUI : ProgressionRoadElementUI
             (image.Hue, image.Grey, image.Color) = (setting.Hue, Math.Clamp(-setting.Saturation, 0f, 1f), brightness);
     }
 
+    /// <summary>
+    /// One row of the road, like every piece of it: from the foot, the bank of cloud with the realm's name on its
+    /// ribbon, the gate standing in it, drawn to keep its top inside the row, and a brazier on either side.
+    /// </summary>
     [Template]
     private static ProgressionRoadGateElementUI Build()
     {
-        var gate = ComposeTrail<ProgressionRoadGateElementUI>(RoadLook.GateHeight);
-        gate._glowImage = gate.Glow(Color.White.WithAlpha(0.55f), 1000f).At(0f, 40f);
+        const float ribbonLine = 104f;
+        const float gateMiddle = 290f;
+        var gate = ComposeTrail<ProgressionRoadGateElementUI>(RoadLook.RowHeight);
+        gate._glowImage = gate.Glow(Color.White.WithAlpha(0.55f), 640f).At(Anchor.Bottom, 0f, gateMiddle);
         gate.AddFlank(-1f);
         gate.AddFlank(1f);
-        gate._clouds = gate.Clouds(Color.White).At(Anchor.Bottom, 0f, 70f);
-        gate._gateImage = gate.Image().Sized(660f).At(0f, 50f);
+        gate._clouds = gate.Clouds(Color.White).At(Anchor.Bottom, 0f, 138f).Tall(320f);
+        gate._clouds.KeepsAspect = false;
+        gate._gateImage = gate.Image().Sized(400f).At(Anchor.Bottom, 0f, gateMiddle);
         gate.Prize = gate._gateImage.RectNode;
-        gate._padlock = gate.Prize.Icon("Lock", 170f).Node;
-        gate._biomeText = gate.Ribbon().At(Anchor.Bottom, 0f, 70f).Wide(720f).Label;
+        gate._padlock = gate.Prize.Icon("Lock", 124f).Node;
+        gate._biomeText = gate.Ribbon().At(Anchor.Bottom, 0f, ribbonLine).Wide(900f).Scaled(0.8f).Label;
         gate.AddLooks(_ => null);
-        gate.Point.At(Anchor.Bottom, -300f, 88f);
+        gate.Point.At(Anchor.Bottom, -300f, ribbonLine);
         return gate;
     }
 
     private void AddFlank(float side)
     {
-        _spikes.Add(this.Image("Road/Spikes").At(Anchor.Bottom, side * 390f, 230f));
-        var brazier = this.Child("Brazier").At(Anchor.Bottom, side * 430f, 260f);
+        _spikes.Add(this.Image("Road/Spikes").At(Anchor.Bottom, side * 400f, 170f).Scaled(0.72f));
+        var brazier = this.Child("Brazier").At(Anchor.Bottom, side * 425f, 196f).Scaled(0.72f);
         _bigFires.Add(Flame(0f, 140f, 0.5f));
         _smallFires.Add(Flame(-40f, 76f, 0.37f));
         _smallFires.Add(Flame(42f, 66f, 0.43f));

@@ -1,19 +1,27 @@
 namespace Pipblade.Game.UI.Lobby.RoadScreen.Stations;
 
-/// <summary>A few words under a prize. It goes as soon as the road moves, or anything else on it is tapped.</summary>
+/// <summary>A few words by a prize. It goes as soon as the road moves, or anything else on it is tapped.</summary>
 public sealed class RoadBubble : Component
 {
+    /// <summary>From the prize's middle to the bubble's near edge.</summary>
+    private const float Drop = 180f;
+
     private Label _text = null!;
+    private RectNode _tail = null!;
     private ProgressionRoadUI? _road;
 
-    /// <summary>It hangs below, because the road is drawn from the bottom up.</summary>
+    /// <summary>
+    /// It hangs below its prize, or, for a prize in the row just above the tab bar, which would hide it there, stands
+    /// above it. It is drawn over the road's other rows either way.
+    /// </summary>
     public static RoadBubble Build(SceneObject prize)
     {
-        var frame = prize.Bubble().At(0f, -180f).Pivoted(Anchor.Top).Wide(330f).FitHeight().Hidden().PoppingIn();
+        var frame = prize.Bubble().Wide(330f).FitHeight().Hidden().PoppingIn().SortedAt(1);
         frame.AsColumn(padding: 28f);
-        frame.Image("Kit/BubbleTail").At(Anchor.Top, 0f, 4f).Turned(180f).OutOfLayout();
         var bubble = frame.Node.Add<RoadBubble>();
+        bubble._tail = frame.Image("Kit/BubbleTail").OutOfLayout().RectNode;
         bubble._text = frame.Label(TextStyle.Small);
+        bubble.Hang(above: false);
         return bubble;
     }
 
@@ -29,6 +37,9 @@ public sealed class RoadBubble : Component
         (_road, _text.Text) = (road, text);
         road.OnScrolled += Hide;
         SetActive(true);
+        RectNode.RebuildLayout();
+        var prize = (RectNode)Node.Parent!;
+        Hang(above: prize.ScreenRect.Center.Y - Drop - RectNode.Size.Y < RoadLook.BottomRoom);
     }
 
     public void Toggle(ProgressionRoadUI road, CurrencyType currency) =>
@@ -38,5 +49,11 @@ public sealed class RoadBubble : Component
     {
         _road?.OnScrolled -= Hide;
         SetActive(false);
+    }
+
+    private void Hang(bool above)
+    {
+        this.At(0f, above ? Drop : -Drop).Pivoted(above ? Anchor.Bottom : Anchor.Top);
+        _tail.At(above ? Anchor.Bottom : Anchor.Top, 0f, above ? -4f : 4f).Turned(above ? 0f : 180f);
     }
 }
