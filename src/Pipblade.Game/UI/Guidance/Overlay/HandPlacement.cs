@@ -15,8 +15,12 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// <summary>How far along the edge from the middle the fingertip may rest, as shares of the edge.</summary>
     private static readonly float[] AlongEdge = [0f, -0.15f, 0.15f, -0.3f, 0.3f, -0.42f, 0.42f];
 
-    /// <summary>The hand's sizes, the full one first; the smaller only where it hides clearly less.</summary>
-    private static readonly float[] Sizes = [1f, 0.8f, 0.65f];
+    /// <summary>
+    /// The hand's sizes, the full one first; the smaller only where it hides clearly less. The smallest fits the narrow
+    /// gap between a list's last row and the tab bar under it, so that it points at a tab from above rather than lying
+    /// over the tab beside it.
+    /// </summary>
+    private static readonly float[] Sizes = [1f, 0.8f, 0.65f, 0.5f];
 
     /// <summary>A text or die hidden by more than this share is hidden, whatever its size.</summary>
     private const float MostHidden = 0.1f;
