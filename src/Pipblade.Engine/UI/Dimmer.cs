@@ -19,6 +19,13 @@ public sealed class Dimmer : Graphic
     /// <summary>The width of the band round the hole in which the cover fades in.</summary>
     public float Softness { get; set; } = 22f;
 
+    /// <summary>
+    /// Where a hole's soft band may reach, in the cover's own space, for a hole whose middle lies within it: past this
+    /// edge the band is shaded fully, so that a hole beside an edge of the picture lights nothing beyond it. The hole
+    /// itself is always left clear.
+    /// </summary>
+    public Rect? SoftWithin { get; set; }
+
     private Rect? HoleArea =>
         Hole is { IsActiveInHierarchy: true } && Hole.BoundsIn(Node) is { Width: > 0f, Height: > 0f } area
             ? area
@@ -45,7 +52,7 @@ public sealed class Dimmer : Graphic
         }
 
         var frames = holes.ConvertAll(hole => hole.Inflate(Softness));
-        if (frames.Count == 1)
+        if (frames.Count == 1 && !IsBounded(holes[0]))
         {
             FillAround(list, cover, frames[0]);
             DrawRim(list, holes[0], frames[0]);
@@ -166,11 +173,16 @@ public sealed class Dimmer : Graphic
             var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
             var inset = Vector2.Abs(point - hole.Center) - (hole.Size / 2f - new Vector2(radius));
             var outside = Vector2.Max(inset, Vector2.Zero).Length() - radius;
-            cover = MathF.Min(cover, Math.Clamp(outside / Softness, 0f, 1f));
+            var fade = Math.Clamp(outside / Softness, 0f, 1f);
+            if (outside > 0f && IsBounded(hole) && SoftWithin?.Contains(point) == false)
+                fade = 1f;
+            cover = MathF.Min(cover, fade);
         }
 
         return cover;
     }
+
+    private bool IsBounded(Rect hole) => SoftWithin?.Contains(hole.Center) == true;
 
     private void Fill(DrawList list, Vector2 min, Vector2 max)
     {

@@ -167,6 +167,25 @@ public sealed class PointerTests : CanvasTest
         );
     }
 
+    [Fact]
+    public void A_holes_soft_band_stops_at_the_edge_that_bounds_it_and_never_cuts_the_hole()
+    {
+        var dimmer = Canvas.Child<Dimmer>().Stretch();
+        dimmer.Color = Color.Black;
+        // The hole reaches 5 units past the bound's upper edge, at y = 80; a hole outside the bound keeps its band.
+        dimmer.Hole = dimmer.Child().At(0, 10).Sized(150);
+        dimmer.Lit.Add(dimmer.Child().At(0, 400).Sized(100));
+        dimmer.SoftWithin = Rect.FromCorners(new Vector2(-300, -300), new Vector2(300, 80));
+        var shade = DrawnShade(dimmer);
+
+        // Within the hole, also past the bound, nothing; beside it inside the bound the band fades in as ever; past the
+        // bound, beside the hole, the cover is whole at once.
+        Assert.True(shade(new Vector2(0, 83)) < 0.01f, "in the hole");
+        Assert.InRange(shade(new Vector2(-86, 0)), 0.3f, 0.7f);
+        Assert.InRange(shade(new Vector2(0, 92)), 0.9f, 1.01f);
+        Assert.InRange(shade(new Vector2(0, 400 - 50 - 11)), 0.3f, 0.7f);
+    }
+
     /// <summary>Whether the dimmer, drawn, lays any of its cover on each of these points of its own.</summary>
     private static bool[] Covered(Dimmer dimmer, params Vector2[] points)
     {

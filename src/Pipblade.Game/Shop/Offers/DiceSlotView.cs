@@ -6,6 +6,7 @@ public sealed class DiceSlotView : Component
     private const float Side = 150f;
 
     private Node _diceVisualParent = null!;
+    private Image _changedEmblem = null!;
 
     public event Action OnButtonClickedAction = delegate { };
 
@@ -48,11 +49,20 @@ public sealed class DiceSlotView : Component
             return;
 
         die.KillTweens();
+        // The sign of a change stays behind as the die leaves.
+        if (_changedEmblem.Node.IsActive)
+            _changedEmblem.TweenAlpha(0f, duration / 4f);
         die.TweenMove(bag.EntryPoint.Position, duration);
         die.TweenScale(0f, duration / 2f).Delayed(shrinksLate ? duration / 2f : 0f);
     }
 
-    /// <summary>Changes the die, with a bounce, or with a puff if it breaks.</summary>
+    /// <summary>Whether the die has been changed here, and shows it by the modifier's emblem.</summary>
+    public bool IsMarkedAsChanged => _changedEmblem.Node.IsActive;
+
+    /// <summary>
+    /// Changes the die, with a bounce, or with a puff if it breaks. A changed die wears the modifier's emblem while it
+    /// waits.
+    /// </summary>
     public void Apply(ModifierData modifier)
     {
         if (UIDiceVisual is not { } die)
@@ -63,7 +73,12 @@ public sealed class DiceSlotView : Component
         if (modifier.BreaksDice)
             ConfigsData.BoardConfig.PoofFX.PlayAt(Node.Position, (RectNode?)Node.Parent, scale: 0.5f);
         else
+        {
             Fx.Sparkle.PlayAt(Node.Position, (RectNode?)Node.Parent);
+            _changedEmblem.Picture = modifier.Icon;
+            _changedEmblem.Alpha = 1f;
+            _changedEmblem.SetActive(modifier.Icon is not null);
+        }
         _diceVisualParent.KillTweens(complete: true);
         _diceVisualParent.PunchScale(Side * 0.4f, 0.35f);
     }
@@ -73,6 +88,8 @@ public sealed class DiceSlotView : Component
     {
         var slot = Composing.Root<DiceSlotView>().Sized(Side);
         slot._diceVisualParent = slot.Node.AddChild(new Node("Die") { LocalScale = new Vector3(Side) });
+        // In front of the die, on its lower right: the sign that the die has been changed, and by what.
+        slot._changedEmblem = slot.Image().At(Anchor.BottomRight, -4f, 4f).Sized(Side * 0.7f).PoppingIn(0.3f).Hidden();
         return slot.OnClick(() => slot.OnButtonClickedAction());
     }
 }

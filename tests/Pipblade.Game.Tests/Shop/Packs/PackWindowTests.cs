@@ -124,6 +124,10 @@ public sealed class PackWindowTests : ShopTest
         var pack = Open(PackOf(modifier));
 
         DoubleClick(pack.Cards[0]);
+        // Each die that changed wears the modifier's emblem until it leaves; a broken one goes up in a puff instead.
+        var slots = ((ModifierPackWindow)pack).DiceSlotViews;
+        Game.Run(0.5f);
+        Assert.Equal(changed, slots.Count(slot => slot.IsMarkedAsChanged));
         Game.WaitUntilGone<PackWindow>();
 
         // One die is on the shop's anvil all the while.

@@ -60,6 +60,48 @@ public sealed class HudTests : BattleTest
         Assert.Equal(["0", "0"], Game.VisibleTexts(Hud.SwordView).Take(2));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void The_swinging_sword_stays_inside_the_picture_whichever_enemy_it_strikes(int target)
+    {
+        Game.StartBattle(Sparring with { Enemies = ["Slime", "Sporecap"], EnemyHealth = 900, Faces = "55523" });
+        Game.WaitForHand();
+        Game.Run(4f);
+        Game.Pick("555");
+        Game.PressPlay();
+        Game.RunUntil(() => ClassicBoardMode.Current is { IsWaitingForTarget: true });
+        Game.Press(Game.Enemies[target]);
+
+        var picture = Hud
+            .SwordView.Node.GetAllInChildren<Image>()
+            .Single(image => image.Node.Parent?.Name == "Body" && image.RectNode.SizeDelta.X > 900f)
+            .RectNode;
+        var body = picture.Parent!;
+        var (left, right, swinging) = (float.MaxValue, float.MinValue, 0);
+        for (var frame = 0; frame < 240; frame++)
+        {
+            Game.Step();
+            // At rest the blade lies level along its line; it leaps while it swings.
+            if (body.LocalPosition.Y < 1f)
+                continue;
+            swinging++;
+            // The ends of the blade: the pommel's and the point's.
+            foreach (var share in new[] { 0.005f, 0.995f })
+            {
+                var area = picture.Rect;
+                var x = picture
+                    .LocalAreaOnScreen(new Rect(area.Min + area.Size * new Vector2(share, 0.5f), Vector2.Zero))
+                    .Min.X;
+                (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+            }
+        }
+
+        Assert.True(swinging > 20, $"The sword swung for {swinging} frames");
+        Assert.InRange(left, 0f, Screen.Width);
+        Assert.InRange(right, 0f, Screen.Width);
+    }
+
     [Fact]
     public void The_invitation_to_pick_survives_a_restart_and_makes_way_for_the_hint()
     {
@@ -77,6 +119,28 @@ public sealed class HudTests : BattleTest
 
         Game.Run(2f);
         Assert.Equal(1f, fade.Alpha);
+    }
+
+    [Fact]
+    public void A_hand_picked_before_the_last_die_settles_keeps_the_strip_and_the_invitation_waits_on_the_far_rim()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.WaitForHand();
+        Game.Run(8f);
+        Game.Pick("3");
+        // The last die of the hand comes to rest only now.
+        Board.NotifyDiceSettled(Board.DiceOnBoard.Last());
+        Game.Run(0.5f);
+
+        var invitations = Game.FindAll<Label>()
+            .Where(label => label.Key == "Battle.SelectDice" && label.Node.IsActiveInHierarchy)
+            .ToList();
+        var name = Game.FindAll<Label>()
+            .Single(label =>
+                label.Text == "High Die" && label.Node.Parent?.Name == "HintLine" && label.Node.IsActiveInHierarchy
+            );
+        var raised = Assert.Single(invitations).RectNode.ScreenRect;
+        Assert.True(raised.Min.Y > name.RectNode.ScreenRect.Max.Y + 700f, $"{raised} over {name.RectNode.ScreenRect}");
     }
 
     [Fact]

@@ -72,6 +72,37 @@ public sealed class HomeWindowTests : GameTest
         Assert.Equal(isStoreOpen ? [] : ["After 1-1"], Game.VisibleTexts(Game.WaitFor<MenuGearButton>()));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_locks_caption_stands_on_one_line_at_full_size_inside_the_narrowest_tab(string language)
+    {
+        Game.StartInLobby();
+        // The lobby is built anew in the chosen language, as the settings' language window has it.
+        Texts.Language = language;
+        Service.Sequence.StartSequence(new ReloadLobbySequence());
+        Game.Run(2f);
+
+        foreach (
+            var tab in new HomeScreenButtonBase[] { Game.WaitFor<MenuIAPShopButton>(), Game.WaitFor<MenuGearButton>() }
+        )
+        {
+            var caption = Game.FindAll<Label>()
+                .Single(label => label.Node.IsUnder(tab.Node) && label.Text.Contains("1-"));
+            var (box, slot) = (caption.RectNode.ScreenRect, tab.RectNode.ScreenRect);
+            Assert.StartsWith(Texts.Format("Lobby.Tab.OpensAfter", 1, 1)[..4], caption.Text);
+            Assert.Equal(
+                (1, Theme.SmallestText, false),
+                (caption.LineCount, caption.FittedFontSize, caption.Overflows)
+            );
+            Assert.True(
+                caption.PreferredWidth <= box.Width,
+                $"{caption.Text}: {caption.PreferredWidth} in {box.Width}"
+            );
+            Assert.True(box.Min.X >= slot.Min.X && box.Max.X <= slot.Max.X, $"{box} outside {slot}");
+        }
+    }
+
     [Fact]
     public void The_gear_dot_follows_the_wallet_while_another_tab_is_selected()
     {

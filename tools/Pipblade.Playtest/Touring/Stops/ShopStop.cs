@@ -39,7 +39,11 @@ public sealed class ShopStop : TourStop
 
         game.PressBuy(packs[2]);
         tour.Shoot("ModifierPack", after: 1.4f);
-        game.TakeFromPack(game.WaitFor<PackWindow>());
+        // The dice that the modifier changed, lit before they go back into the bag.
+        var modifiers = game.WaitFor<ModifierPackWindow>();
+        game.Press(modifiers.Cards[0]);
+        tour.Shoot("ModifierPackChanged", after: 0.5f);
+        game.RunUntil(() => modifiers.IsDestroyed);
 
         Equip("SunCrown");
         game.PressBuy(packs[1]);

@@ -2,7 +2,8 @@ namespace Pipblade.Game.UI.Battle.Hands;
 
 public sealed partial class CombinationView
 {
-    public const float Height = 76f;
+    /// <summary>Low enough for a row to stand whole between the tray's near rim and the sword.</summary>
+    public const float Height = 66f;
     public const float Width = 980f;
 
     /// <summary>The part of the row that it can bring in by itself: the dice and the level.</summary>

@@ -11,8 +11,13 @@ public sealed partial class CombinationsView
     // Just over the tray's far rim, where the dice do not reach and the enemy's feet are not yet.
     private const float UnlockedY = 1250f;
 
-    // The list's lower left corner, from the screen's lower right. Folded, all rows lie on one another just off the screen.
-    private static readonly Vector2 FoldedPlace = new(CombinationView.FoldedOverhang, 362f);
+    // The list's lower left corner, from the screen's lower right. Folded, all rows lie on one another just off the screen,
+    // so that a row that comes in stands on the line of the combination's name, between the tray's near rim and the
+    // sword, touching neither.
+    private static readonly Vector2 FoldedPlace = new(
+        CombinationView.FoldedOverhang,
+        BaseGameplayWindow.HintLine - CombinationView.Height / 2f
+    );
     private static readonly Vector2 SpreadPlace = new(
         CombinationView.SlideWidth - (Screen.Width + CombinationView.Width) / 2f,
         470f

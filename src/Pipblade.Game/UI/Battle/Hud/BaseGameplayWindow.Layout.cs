@@ -2,14 +2,24 @@ namespace Pipblade.Game.UI.Battle.Hud;
 
 public abstract partial class BaseGameplayWindow
 {
-    // Heights above the screen's lower edge.
-    private const float ButtonsLine = 104f;
-    private const float SwordLine = 284f;
-    private const float HintLine = 402f;
-    private const float PromptLine = 1215f;
-    private const float SelectDiceRise = 62f;
+    // Heights above the screen's lower edge. Under the tray's near rim, whose lower edge lies at about 390, the strip
+    // of words and the hand's row stand on the dark ground between the rim and the blade, touching neither; the sword
+    // is drawn a little smaller than its picture, so that its guard clears the buttons below.
+    private const float ButtonsLine = 86f;
 
-    private static readonly Vector2 ActionSize = new(390f, 140f);
+    // The bag stands a little higher than the buttons, so that its count stays clear of the screen's edge.
+    private const float BagLine = 104f;
+    private const float SwordLine = 249f;
+    private const float SwordScale = 0.85f;
+
+    /// <summary>The strip of words under the tray, which the hand's row shares.</summary>
+    internal const float HintLine = 349f;
+    private const float PromptLine = 1215f;
+
+    /// <summary>Where the golden second sword of a double hit stands beside the first: it shows along the blade's far edge and point.</summary>
+    private static readonly Vector2 EchoOffset = new(20f, 6f);
+
+    private static readonly Vector2 ActionSize = new(390f, 116f);
 
     /// <summary>What stands along the top edge. It makes way for the currency bar, into which loot flies.</summary>
     protected RectNode TopLine { get; private set; } = null!;
@@ -35,9 +45,12 @@ public abstract partial class BaseGameplayWindow
         hud.BuildTopBar(showsHealth, showsLevel);
         hud.BuildActions();
         hud.ModeLayer = hud.Child("Mode").Stretch();
-        hud.SwordViewTwo = SwordView.Build(hud, isEcho: true).At(Anchor.Bottom, 14f, SwordLine + 30f);
+        hud.SwordViewTwo = SwordView
+            .Build(hud, isEcho: true)
+            .At(Anchor.Bottom, EchoOffset.X, SwordLine + EchoOffset.Y)
+            .Scaled(SwordScale);
         hud.SwordViewTwo.Group().Alpha = 0f;
-        hud.SwordView = SwordView.Build(hud).At(Anchor.Bottom, 0f, SwordLine);
+        hud.SwordView = SwordView.Build(hud).At(Anchor.Bottom, 0f, SwordLine).Scaled(SwordScale);
         hud._doubleHitMessage = hud.Badge("Battle.DoubleHit", Tone.Gold)
             .At(Anchor.BottomRight, -84f, SwordLine - 52f)
             .PoppingIn(0.2f)
@@ -71,7 +84,7 @@ public abstract partial class BaseGameplayWindow
     }
 
     /// <summary>The bag, in the lower left corner.</summary>
-    protected GameplayBagView AddBag() => GameplayBagView.Build(ModeLayer).At(Anchor.BottomLeft, 112f, ButtonsLine);
+    protected GameplayBagView AddBag() => GameplayBagView.Build(ModeLayer).At(Anchor.BottomLeft, 112f, BagLine);
 
     private void BuildTopBar(bool showsHealth, bool showsLevel)
     {
@@ -129,6 +142,8 @@ public abstract partial class BaseGameplayWindow
         _hintLine = this.Child("HintLine").At(Anchor.Bottom, 0f, HintLine).Group();
         _combinationNameText = Hint(null, TextStyle.Name with { Size = 46f }).PoppingIn(0.6f);
         _selectDiceText = Hint("Battle.SelectDice", TextStyle.Number with { Size = 38f }).Pulsing(0.03f, 1.6f).RectNode;
+        // While a picked hand's name holds the strip, the invitation waits on the tray's far rim, on a pill of its own.
+        _selectDiceRaised = Prompt("Battle.SelectDice", "Pointer");
 
         _rerollDiceInfoText = Prompt("Battle.RerollHint", "Reroll");
         _collectRewardsCTAText = Prompt("Battle.CollectLoot", "Pointer");

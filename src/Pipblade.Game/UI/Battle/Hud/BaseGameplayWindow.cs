@@ -11,6 +11,7 @@ public abstract partial class BaseGameplayWindow : Window
 
     private Label _combinationNameText = null!;
     private RectNode _selectDiceText = null!;
+    private Node _selectDiceRaised = null!;
     private CanvasGroup _hintLine = null!;
     private Node _collectRewardsCTAText = null!;
     private Node _dungeonInfoHolder = null!;
@@ -43,7 +44,9 @@ public abstract partial class BaseGameplayWindow : Window
     public void ShowRerollPowerUpText(bool show)
     {
         _rerollDiceInfoText.SetActive(show);
-        _selectDiceText.SetActive(!show);
+        // The reroll's hint stands on the far rim in the invitation's stead while it shows.
+        _selectDiceText.SetActive(!show && !_combinationNameText.Node.IsActive);
+        _selectDiceRaised.SetActive(!show && _combinationNameText.Node.IsActive);
     }
 
     public void OnPlayButtonClicked()
@@ -168,6 +171,7 @@ public abstract partial class BaseGameplayWindow : Window
     {
         UpdateWindowState();
         _selectDiceText.SetActive(false);
+        _selectDiceRaised.SetActive(false);
         var name = Board.CurrentCombinationType.LocalizedName();
         // Switching it off first makes a new name pop.
         if (name != _combinationNameText.Text)
@@ -182,10 +186,11 @@ public abstract partial class BaseGameplayWindow : Window
         if (Board.DiceOnBoard.Count(die => die.WasSettled) != Service.Player.Stats.HandSize)
             return;
 
-        // It stands below the charm slots, clear of them, where the name of a combination stands. The last die may
-        // settle under a hand already picked, whose name holds that line: then it stands a line above.
-        _selectDiceText.AnchoredPosition = new Vector2(0f, _combinationNameText.Node.IsActive ? SelectDiceRise : 0f);
-        _selectDiceText.SetActive(true);
+        // It stands under the tray, where the name of a combination stands. The last die may settle under a hand already
+        // picked, whose name holds that line: then it waits on the tray's far rim instead.
+        var isNamed = _combinationNameText.Node.IsActive;
+        _selectDiceText.SetActive(!isNamed);
+        _selectDiceRaised.SetActive(isNamed);
     }
 
     private void ListenDoubleHitConsumed() => Tween.After(SecondSwordLinger, ShowDoubleHit).For(this);

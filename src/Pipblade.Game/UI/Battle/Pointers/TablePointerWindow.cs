@@ -65,6 +65,9 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
     /// <summary>The upright rectangle that a target is drawn over on the screen, where it is known.</summary>
     protected virtual Rect? DrawnArea(T target) => null;
 
+    /// <summary>The upright area on the screen that the light round a target within it stops at, where there is one.</summary>
+    protected virtual Rect? LitWithin => null;
+
     /// <summary>Whether a target that has been tapped stays lit under the lesson's shade, as long as it is where the tap left it.</summary>
     protected virtual bool StaysLit(T target) => false;
 
@@ -74,7 +77,11 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
 
     protected override void OnDestroy()
     {
-        Service.UI.TryGetWindow<TutorialWindow>()?.KeepLit([]);
+        if (Service.UI.TryGetWindow<TutorialWindow>() is { } lesson)
+        {
+            lesson.KeepLit([]);
+            lesson.LightWithin(null);
+        }
         _gesture.StopListening();
         Service.Tutorial.OnTutorialCompleted -= OnTapped;
     }
@@ -99,6 +106,7 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
 
         if (_tutorialHandTarget.IsAlive())
             _tutorialHandParent.ScreenPosition = _tutorialHandTarget.ScreenPosition;
+        Service.UI.TryGetWindow<TutorialWindow>()?.LightWithin(LitWithin);
         FollowTaken();
     }
 

@@ -6,8 +6,14 @@ public sealed partial class SwordView
     private const string HitTrigger = "Hit";
     private const float SwingTime = 0.95f;
 
-    /// <summary>How far above the sword the enemies stand.</summary>
-    private const float Reach = 1130f;
+    /// <summary>How high above the screen's lower edge the sword cuts, across the enemies.</summary>
+    private const float EnemiesLine = 1414f;
+
+    /// <summary>How near the picture's side edges any part of the swinging sword or its slash comes.</summary>
+    private const float EdgeMargin = 12f;
+
+    // The ends of the blade and of the guard, as shares of the sword's picture from its lower left corner.
+    private static readonly Vector2[] Extremes = [new(0.005f, 0.5f), new(0.995f, 0.5f), new(0.21f, 0f), new(0.21f, 1f)];
 
     // Places on the blade are measured from the grip, about which the sword swings.
     private static readonly Vector2 Grip = new(-380f, 0f);
@@ -18,6 +24,7 @@ public sealed partial class SwordView
     private static readonly Vector2 MultiplierPlace = BladeMiddle + new Vector2(156f, 0f);
     private static readonly Vector2 CrossPlace = BladeMiddle + new Vector2(0f, 4f);
     private const float PlateWidth = 236f;
+    private const float FireBadgeTextSize = 36f;
 
     /// <summary>Adds a sword to a template. An echo is the golden second sword of a double hit, with no numbers of its own.</summary>
     public static SwordView Build(SceneObject parent, bool isEcho = false)
@@ -91,7 +98,8 @@ public sealed partial class SwordView
 
         var fire = _multiplierParent.Badge(tone: Tone.Gold).At(Anchor.BottomRight, -18f, -4f).Tall(54f).PoppingIn(0.2f);
         fire.Icon("Fire", 66f).At(Anchor.Left, -14f, 8f).OutOfLayout();
-        (_multiFireParent, _multiFireText) = (fire.Hidden().Node, fire.Label);
+        // The sword is drawn a little smaller than its picture: the badge's words are set larger to make up for it.
+        (_multiFireParent, _multiFireText) = (fire.Hidden().Node, fire.Label.FontSized(FireBadgeTextSize));
     }
 
     private void BuildTotal(RectNode flight)
@@ -151,7 +159,6 @@ public sealed partial class SwordView
     private KeyedClip Swing(RectNode arm, RectNode body, RectNode flight, CanvasGroup numbers)
     {
         var rest = flight.AnchoredPosition;
-        var target = new Vector2(0f, Reach);
         return new KeyedClip(SwingTime)
             .Track(
                 share => arm.At(_aim * share, 0f),
@@ -184,10 +191,41 @@ public sealed partial class SwordView
                 (0.56f, 0.72f),
                 (SwingTime, 1f, Ease.InOutCubic)
             )
-            .Slide(flight, (0f, rest), (0.22f, rest - new Vector2(0f, 30f)), (0.4f, target, Ease.InCubic))
+            .Drive(_ => KeepInside(arm))
+            .Slide(
+                flight,
+                (0f, rest),
+                (0.22f, rest - new Vector2(0f, 30f)),
+                (0.4f, new Vector2(0f, Reach), Ease.InCubic)
+            )
             .Scale(flight, (0f, 1f), (0.22f, 1.15f), (0.39f, 0.6f), (0.4f, 0f))
             .Track(alpha => numbers.Alpha = alpha, (0f, 0f), (0.8f, 0f), (SwingTime, 1f))
             .Hook(SwingTime, () => ReturnTotal(flight, rest));
+    }
+
+    /// <summary>The enemies' line in the sword's own space, wherever the sword stands and however large it is drawn.</summary>
+    private float Reach => (EnemiesLine - RectNode.ScreenPosition.Y) / DrawnScale;
+
+    /// <summary>Screen units to one unit of the sword's own space.</summary>
+    private float DrawnScale =>
+        MathF.Max(0.01f, RectNode.LocalAreaOnScreen(new Rect(Vector2.Zero, Vector2.One * 100f)).Width / 100f);
+
+    /// <summary>Slides the arm along so that the whole sword, however it is turned, stays inside what is drawn.</summary>
+    private void KeepInside(RectNode arm)
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        var picture = _swordVisualImage.RectNode;
+        var area = picture.Rect;
+        foreach (var share in Extremes)
+        {
+            var x = picture.LocalAreaOnScreen(new Rect(area.Min + area.Size * share, Vector2.Zero)).Min.X;
+            (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+        }
+
+        var (least, most) = (EdgeMargin - left, Screen.Width - EdgeMargin - right);
+        var shift = least > most ? (least + most) / 2f : Math.Clamp(0f, least, most);
+        if (shift != 0f)
+            arm.AnchoredPosition += new Vector2(shift / DrawnScale, 0f);
     }
 
     private static void ReturnTotal(RectNode flight, Vector2 rest)

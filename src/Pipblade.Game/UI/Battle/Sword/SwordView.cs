@@ -8,6 +8,10 @@ public sealed partial class SwordView : Component
     private const long FireDamage = 250;
     private const float PunchStrength = 0.28f;
     private const float WhooshDelay = 0.35f;
+    private const float WhooshGrowth = 1.12f;
+
+    /// <summary>The share of the slash's width, from its left end, that is all but clear.</summary>
+    private const float WhooshFadedShare = 0.25f;
     private const float ApplyEffectDuration = 1f;
     private const float ExplainedScale = 1.4f;
     private const float ExplainTime = 0.25f;
@@ -45,6 +49,8 @@ public sealed partial class SwordView : Component
     private int _currentDamage;
     private float _currentMultiplier;
     private Tween? _activationEffectTween;
+
+    /// <summary>How far across the sword leaps to its target, in its own space.</summary>
     private float _aim;
 
     public Label TotalDamageText { get; private set; } = null!;
@@ -63,7 +69,7 @@ public sealed partial class SwordView : Component
     public void SwingSword()
     {
         _totalDamageParent.LocalScale = Vector3.One;
-        _aim = AimAtTarget();
+        _aim = AimAtTarget() / DrawnScale;
         _swingAnimator.Trigger(HitTrigger);
         Tween.After(WhooshDelay, PlayWhoosh).Unscaled().For(this);
     }
@@ -216,9 +222,16 @@ public sealed partial class SwordView : Component
     private void PlayWhoosh()
     {
         const float duration = 0.32f;
-        _swordWhooshFx.At(_aim, Reach + 30f).SetActive(true);
+        // Its bright right end stays inside the picture; its left end fades out, and may run a little off.
+        var half = _swordWhooshFx.RectNode.SizeDelta.X * WhooshGrowth / 2f * DrawnScale;
+        var centre = Math.Clamp(
+            Screen.Center.X + _aim * DrawnScale,
+            half * (1f - WhooshFadedShare) + EdgeMargin,
+            Screen.Width - half - EdgeMargin
+        );
+        _swordWhooshFx.At((centre - Screen.Center.X) / DrawnScale, Reach + 30f).SetActive(true);
         _swordWhooshFx.TweenFill(1f, duration / 4f).From(0.2f);
-        _swordWhooshFx.Node.TweenScale(1.12f, duration).From(new Vector3(0.95f));
+        _swordWhooshFx.Node.TweenScale(WhooshGrowth, duration).From(new Vector3(0.95f));
         _swordWhooshFx
             .TweenAlpha(0f, duration)
             .From(1f)

@@ -87,6 +87,16 @@ public sealed partial class TutorialWindow : Window
     }
 
     /// <summary>Leaves these areas lit beside the target, such as the dice that the lesson has had picked.</summary>
+    /// <summary>Keeps the light round a target that stands inside a screen area from reaching past it; null lifts that.</summary>
+    public void LightWithin(Rect? screenArea)
+    {
+        var node = _overlay.RectNode;
+        _overlay.SoftWithin =
+            screenArea is { } area && node.ScreenToLocal(area.Min) is { } min && node.ScreenToLocal(area.Max) is { } max
+                ? Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max))
+                : null;
+    }
+
     public void KeepLit(IEnumerable<RectNode> areas)
     {
         _overlay.Lit.Clear();

@@ -5,6 +5,8 @@ public abstract partial class HomeScreenButtonBase
     /// <summary>How far a lock's tip, with the margin round its bubble, reaches down over its tab.</summary>
     private const float TipOverBar = 13f;
 
+    private const float LockCaptionWidth = 140f;
+
     /// <summary>Adds a tab to a bar.</summary>
     public static T Build<T>(SceneObject bar, string icon, string captionKey)
         where T : HomeScreenButtonBase, new()
@@ -34,12 +36,12 @@ public abstract partial class HomeScreenButtonBase
         Button = Node.Add(new SquashButton { Body = looks }).OnClick(OnClick);
         var locked = looks.Child("Locked").Stretch().Hidden();
         locked.Icon("Lock", 76f).At(0f, 30f).Faded(0.75f);
-        // No wider than the narrowest tab, an eighth of the bar, so that neighbouring captions never run together.
+        // One line, a little narrower than the narrowest tab (a seventh of the bar, beside a selected one), so that
+        // neighbouring captions never run together.
         _lockCaption = locked
-            .Label(TextStyle.Caption with { Size = Theme.SmallestText, Color = Theme.SoftText })
+            .Label(TextStyle.Caption with { Size = Theme.SmallestText, Color = Theme.SoftText, Wraps = false })
             .At(0f, -44f)
-            .Sized(124f, 72f);
-        _lockCaption.Wraps = true;
+            .Sized(LockCaptionWidth, 44f);
         _lockedState = locked;
         _deSelectedState = looks.Icon(icon, 116f).At(0f, -4f).Node;
         _notificationDot = looks.Dot().At(46f, 44f).Hidden().Node;
