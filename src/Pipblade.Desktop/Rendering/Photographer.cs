@@ -86,6 +86,9 @@ public sealed partial class Photographer : IDisposable
     /// </summary>
     public (long Bytes, int Made, long Copied) LastUploads => _renderer.LastUploads;
 
+    /// <inheritdoc cref="SceneComposer.SlowestDraw"/>
+    public (Renderer? Renderer, double Milliseconds) SlowestDraw => _renderer.SlowestDraw;
+
     /// <summary>
     /// Draws as <see cref="Draw"/> does, but waits for the card after its calls, to say how long each part took. The
     /// wait keeps the card from working on one frame while the next is composed, so the whole is somewhat slower.
@@ -110,7 +113,11 @@ public sealed partial class Photographer : IDisposable
             Stopwatch.GetElapsedTime(composed, submitted).TotalMilliseconds,
             Stopwatch.GetElapsedTime(submitted, finished).TotalMilliseconds,
             Stopwatch.GetElapsedTime(finished, swapped).TotalMilliseconds
-        );
+        )
+        {
+            Pictures = _renderer.PicturesMilliseconds,
+            Layer = _renderer.LayerMilliseconds,
+        };
     }
 
     /// <summary>Draws the current stage into a PNG file, making its folder if need be, with every picture painted.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -113,6 +114,15 @@ internal sealed class StageRenderer : IDisposable
     /// <inheritdoc cref="GpuTextures.LastUploads"/>
     public (long Bytes, int Made, long Copied) LastUploads => _textures.LastUploads;
 
+    /// <inheritdoc cref="SceneComposer.SlowestDraw"/>
+    public (Renderer? Renderer, double Milliseconds) SlowestDraw => _composer.SlowestDraw;
+
+    /// <summary>What the last <see cref="Compose"/> spent waiting for pictures being painted and handing them over.</summary>
+    public double PicturesMilliseconds { get; private set; }
+
+    /// <summary>What the last <see cref="Submit"/> spent on its calls before the window's own batches: the mesh layer's and the held picture's.</summary>
+    public double LayerMilliseconds { get; private set; }
+
     /// <param name="complete">Waits for every picture to be painted, as a screenshot must.</param>
     public void Draw(Letterbox box, bool complete = false)
     {
@@ -124,7 +134,9 @@ internal sealed class StageRenderer : IDisposable
     public void Compose(Letterbox box, bool complete = false)
     {
         _composer.Compose(box.Scale);
+        var composed = Stopwatch.GetTimestamp();
         _textures.Synchronise(complete ? Timeout.InfiniteTimeSpan : PaintWait);
+        PicturesMilliseconds = Stopwatch.GetElapsedTime(composed).TotalMilliseconds;
         // A picture shown at a new size is drawn at another that is painted while its own is being painted: a
         // screenshot draws it at its own, now that it is there.
         if (complete && _textures.LastUploads.Bytes > 0)
@@ -139,6 +151,7 @@ internal sealed class StageRenderer : IDisposable
     public void Submit(Letterbox box, bool complete = false)
     {
         AfterBatch?.Invoke(-2);
+        var started = Stopwatch.GetTimestamp();
         if (_warmStep < WarmSteps)
             Warm(box, _warmStep++);
 
@@ -146,6 +159,7 @@ internal sealed class StageRenderer : IDisposable
         _meshes.BeginFrame(Lighting.Current);
         var places = DrawLayer(box, complete);
         Hold(box, complete);
+        LayerMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         AfterBatch?.Invoke(-1);
 
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);

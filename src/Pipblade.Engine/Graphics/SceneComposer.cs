@@ -12,8 +12,15 @@ public sealed class SceneComposer(DrawList list)
     private Camera? _camera;
     private int _visited;
 
+    /// <summary>While set, each frame notes which of its renderers took longest to draw, for measuring.</summary>
+    public static bool TimesDraws { get; set; }
+
+    /// <summary>With <see cref="TimesDraws"/>, the renderer that took longest in the last frame, and its milliseconds.</summary>
+    public (Renderer? Renderer, double Milliseconds) SlowestDraw { get; private set; }
+
     public void Compose(float pixelScale)
     {
+        SlowestDraw = default;
         _camera = Camera.Main;
         _visited = 0;
         _items.Clear();
@@ -163,7 +170,16 @@ public sealed class SceneComposer(DrawList list)
         list.Transform = renderer.Node.LocalToWorld;
         try
         {
-            renderer.Draw(list);
+            if (TimesDraws)
+            {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                renderer.Draw(list);
+                var took = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                if (took > SlowestDraw.Milliseconds)
+                    SlowestDraw = (renderer, took);
+            }
+            else
+                renderer.Draw(list);
         }
         catch (Exception error)
         {

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pipblade.Engine.UI;
 
 /// <summary>Covers its rectangle, to the eye and to the pointer, except for a hole with soft, round corners.</summary>
@@ -58,7 +60,36 @@ public sealed class Dimmer : Graphic
             DrawRim(list, holes[0], frames[0]);
         }
         else
-            FillAround(list, cover, holes, frames);
+        {
+            if (_shade is not { } shade || !shade.Fits(cover, holes, CornerRadius, Softness, SoftWithin))
+                _shade = shade = LayOut(cover, holes, frames);
+            foreach (var (min, max) in shade.Fills)
+                Fill(list, min, max);
+            if (shade.Shaded.Length > 0)
+                list.DrawTriangles(list.Rasterize(null, Vector2.One), shade.Shaded, Color);
+        }
+    }
+
+    /// <summary>The cover round several holes as last laid out, kept while the holes stay where they are.</summary>
+    private ShadeLayout? _shade;
+
+    /// <summary>What covers all but several holes: the cells filled whole, and the triangles that shade the rest.</summary>
+    private sealed record ShadeLayout(
+        Rect Cover,
+        Rect[] Holes,
+        float CornerRadius,
+        float Softness,
+        Rect? SoftWithin,
+        List<(Vector2 Min, Vector2 Max)> Fills,
+        Vertex[] Shaded
+    )
+    {
+        public bool Fits(Rect cover, List<Rect> holes, float cornerRadius, float softness, Rect? softWithin) =>
+            cover == Cover
+            && cornerRadius == CornerRadius
+            && softness == Softness
+            && softWithin == SoftWithin
+            && CollectionsMarshal.AsSpan(holes).SequenceEqual(Holes);
     }
 
     /// <summary>Covers all but one frame, in four bands.</summary>
@@ -75,13 +106,14 @@ public sealed class Dimmer : Graphic
     }
 
     /// <summary>
-    /// Covers all but several holes as one: the cover is cut along the edges of the holes and of their frames, each
+    /// Lays out the cover round several holes as one: the cover is cut along the edges of the holes and of their frames, each
     /// cell outside every frame is filled, and each cell inside one is shaded by the nearest hole, so that holes close
     /// together join without a seam and nothing is drawn within a hole's straight edges.
     /// </summary>
-    private void FillAround(DrawList list, Rect cover, List<Rect> holes, List<Rect> frames)
+    private ShadeLayout LayOut(Rect cover, List<Rect> holes, List<Rect> frames)
     {
         var shaded = new List<Vertex>();
+        var fills = new List<(Vector2 Min, Vector2 Max)>();
         float[] Cuts(float min, float max, Func<Rect, (float, float)> edges) =>
             [
                 .. frames
@@ -111,7 +143,7 @@ public sealed class Dimmer : Graphic
                     start = column;
                 else if (!isOpen && start >= 0)
                 {
-                    Fill(list, new Vector2(xs[start], ys[row]), new Vector2(xs[column], ys[row + 1]));
+                    fills.Add((new Vector2(xs[start], ys[row]), new Vector2(xs[column], ys[row + 1])));
                     start = -1;
                 }
 
@@ -124,8 +156,7 @@ public sealed class Dimmer : Graphic
             }
         }
 
-        if (shaded.Count > 0)
-            list.DrawTriangles(list.Rasterize(null, Vector2.One), [.. shaded], Color);
+        return new ShadeLayout(cover, [.. holes], CornerRadius, Softness, SoftWithin, fills, [.. shaded]);
     }
 
     /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>
@@ -135,36 +166,100 @@ public sealed class Dimmer : Graphic
     private void Shade(List<Vertex> triangles, Rect cell, List<Rect> holes)
     {
         var (columns, rows) = ((int)MathF.Ceiling(cell.Width / ShadeStep), (int)MathF.Ceiling(cell.Height / ShadeStep));
-        var corners = new Vertex[(columns + 1) * (rows + 1)];
-        for (var row = 0; row <= rows; row++)
-        for (var column = 0; column <= columns; column++)
+        // The corners of the row of squares being drawn, above and below it, each weighed when first needed.
+        var (above, below) = (new Vertex[columns + 1], new Vertex[columns + 1]);
+        var (aboveKnown, belowKnown) = (new bool[columns + 1], new bool[columns + 1]);
+        // Only a cell within a hole can lie where it is clear.
+        var clear = Clearings(holes, cell.Center);
+        for (var row = 0; row < rows; row++)
         {
-            var point = cell.Min + cell.Size * new Vector2((float)column / columns, (float)row / rows);
-            corners[row * (columns + 1) + column] = new Vertex(
-                point.WithZ(),
-                new Vector2(0.5f),
-                Color.White.WithAlpha(CoverAt(point, holes))
-            );
+            // A whole row that lies where a hole is clear has nothing to draw.
+            var isRowClear = clear.Count > 0 && IsClear(Place(0, row), Place(columns, row + 1), clear);
+            for (var column = 0; column < columns && !isRowClear; column++)
+            {
+                // A square that lies wholly where some hole is clear is left undrawn, its corners unweighed: a hole
+                // that opens wide as it closes on its target would otherwise weigh every corner of the screen.
+                if (clear.Count > 0 && IsClear(Place(column, row), Place(column + 1, row + 1), clear))
+                    continue;
+
+                var (a, b, c, d) = (
+                    Corner(above, aboveKnown, column, row),
+                    Corner(above, aboveKnown, column + 1, row),
+                    Corner(below, belowKnown, column + 1, row + 1),
+                    Corner(below, belowKnown, column, row + 1)
+                );
+                if (a.Color.A <= 0f && b.Color.A <= 0f && c.Color.A <= 0f && d.Color.A <= 0f)
+                    continue;
+                triangles.AddRange([a, b, c, a, c, d]);
+            }
+
+            (above, below, aboveKnown, belowKnown) = (below, above, belowKnown, aboveKnown);
+            Array.Clear(belowKnown);
         }
 
-        for (var row = 0; row < rows; row++)
-        for (var column = 0; column < columns; column++)
+        Vector2 Place(int column, int row) =>
+            cell.Min + cell.Size * new Vector2((float)column / columns, (float)row / rows);
+
+        Vertex Corner(Vertex[] corners, bool[] isKnown, int column, int row)
         {
-            var first = row * (columns + 1) + column;
-            var (a, b, c, d) = (
-                corners[first],
-                corners[first + 1],
-                corners[first + columns + 2],
-                corners[first + columns + 1]
-            );
-            if (a.Color.A <= 0f && b.Color.A <= 0f && c.Color.A <= 0f && d.Color.A <= 0f)
-                continue;
-            triangles.AddRange([a, b, c, a, c, d]);
+            if (!isKnown[column])
+            {
+                var point = Place(column, row);
+                corners[column] = new Vertex(
+                    point.WithZ(),
+                    new Vector2(0.5f),
+                    Color.White.WithAlpha(CoverAt(point, holes))
+                );
+                isKnown[column] = true;
+            }
+
+            return corners[column];
         }
     }
 
+    /// <summary>
+    /// How far within its straight edges a point must lie to be taken as clear of the cover: more than a rounding of
+    /// the distances that <see cref="CoverAt"/> weighs.
+    /// </summary>
+    private const float ClearMargin = 0.01f;
+
+    /// <summary>
+    /// Where each hole that holds a point is surely clear of the cover: the two bands across it, one between its
+    /// rounded corners each way, each a little narrowed.
+    /// </summary>
+    private List<Rect> Clearings(List<Rect> holes, Vector2 within)
+    {
+        var clear = new List<Rect>();
+        foreach (var hole in holes)
+        {
+            if (!hole.Contains(within))
+                continue;
+            var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
+            foreach (
+                var inset in (Vector2[])[new(radius + ClearMargin, ClearMargin), new(ClearMargin, radius + ClearMargin)]
+            )
+            {
+                if (hole.Width > 2f * inset.X && hole.Height > 2f * inset.Y)
+                    clear.Add(Rect.FromCorners(hole.Min + inset, hole.Max - inset));
+            }
+        }
+
+        return clear;
+    }
+
+    private static bool IsClear(Vector2 min, Vector2 max, List<Rect> clear)
+    {
+        foreach (var area in clear)
+        {
+            if (min.X >= area.Min.X && min.Y >= area.Min.Y && max.X <= area.Max.X && max.Y <= area.Max.Y)
+                return true;
+        }
+
+        return false;
+    }
+
     /// <summary>How much of the cover lies at a point: none within a hole, all beyond the soft band round every hole.</summary>
-    private float CoverAt(Vector2 point, IEnumerable<Rect> holes)
+    private float CoverAt(Vector2 point, List<Rect> holes)
     {
         var cover = 1f;
         foreach (var hole in holes)

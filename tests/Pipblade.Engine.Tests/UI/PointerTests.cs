@@ -186,6 +186,32 @@ public sealed class PointerTests : CanvasTest
         Assert.InRange(shade(new Vector2(0, 400 - 50 - 11)), 0.3f, 0.7f);
     }
 
+    [Fact]
+    public void The_shade_round_lit_areas_follows_them_when_they_move_or_change()
+    {
+        var dimmer = Canvas.Child<Dimmer>().Stretch();
+        dimmer.Color = Color.Black;
+        dimmer.Hole = dimmer.Child().At(250, 0).Sized(150);
+        var lit = dimmer.Child().At(-250, 0).Sized(150);
+        dimmer.Lit.Add(lit);
+        Assert.Equal([false, true], Covered(dimmer, new(-250, 0), new(-250, 400)));
+
+        lit.At(-250, 400);
+        Assert.Equal([true, false], Covered(dimmer, new(-250, 0), new(-250, 400)));
+
+        lit.Sized(150, 600);
+        Assert.Equal([false, false, true], Covered(dimmer, new(-250, 200), new(-250, 600), new(-250, -200)));
+
+        dimmer.Lit.Add(dimmer.Child().At(-250, -500).Sized(150));
+        Assert.Equal([false, true], Covered(dimmer, new(-250, -500), new(-250, -200)));
+
+        // Bounding the soft band lays the shade out anew: past the bound the band is covered whole.
+        var band = new Vector2(-250, -500 - 75 - 11);
+        Assert.InRange(DrawnShade(dimmer)(band), 0.05f, 0.95f);
+        dimmer.SoftWithin = Rect.FromCorners(new Vector2(-400, -580), new Vector2(400, 800));
+        Assert.True(DrawnShade(dimmer)(band) > 0.9f);
+    }
+
     /// <summary>Whether the dimmer, drawn, lays any of its cover on each of these points of its own.</summary>
     private static bool[] Covered(Dimmer dimmer, params Vector2[] points)
     {

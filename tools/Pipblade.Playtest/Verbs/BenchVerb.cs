@@ -43,7 +43,13 @@ public sealed class BenchVerb()
         DefaultValueFactory = _ => 0,
     };
 
-    public override IEnumerable<Option> Options => [_frames, _runSeconds, _battles, _driftMinutes];
+    private readonly Option<string?> _trail = new("--trail")
+    {
+        Description =
+            "A file to write each frame of the bot's run to, with where its time went, to set two runs side by side.",
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _runSeconds, _battles, _driftMinutes, _trail];
 
     /// <summary>By the device's own clock, which is what the process's start is told by.</summary>
     private static TimeSpan SinceLaunch(DateTime launched) => TimeProvider.System.GetUtcNow().UtcDateTime - launched;
@@ -239,6 +245,8 @@ public sealed class BenchVerb()
         var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
         var seconds = run.Get(_runSeconds);
         meter.Trail = [];
+        SceneComposer.TimesDraws = true;
+        meter.TrailScreens = run.Get(_trail) is null ? null : [];
         meter.Mark = () => Service.Level.CurrentDungeon is not null;
         var frames = meter.Measure(
             () =>
@@ -255,7 +263,10 @@ public sealed class BenchVerb()
                 $"slow: {slow.Milliseconds:0.0} ms, of which the step {slow.StepMilliseconds:0.0} ms: {screen}"
             );
         ReportOpening(run, meter.Trail);
-        (meter.Trail, meter.Mark) = (null, null);
+        if (run.Get(_trail) is { } trailPath && meter.TrailScreens is { } screens)
+            WriteTrail(trailPath, meter.Trail, screens);
+        (meter.Trail, meter.TrailScreens, meter.Mark) = (null, null, null);
+        SceneComposer.TimesDraws = false;
         var median = FrameSample.Median(frames);
         run.Figure("start_s", Math.Round(press.TotalSeconds, 2));
         run.Figure("worst_ms", Math.Round(frames.Max(frame => frame.Milliseconds), 1));
@@ -287,7 +298,8 @@ public sealed class BenchVerb()
             var (frame, parts, uploaded, _) = trail[at];
             Console.WriteLine(
                 $"opening frame {at - first}: ms={frame.Milliseconds:0.0} step_ms={frame.StepMilliseconds:0.0} "
-                    + $"compose_ms={parts.Compose:0.0} calls_ms={parts.Calls:0.0} swap_ms={parts.Swap:0.0} "
+                    + $"compose_ms={parts.Compose:0.0} pictures_ms={parts.Pictures:0.0} calls_ms={parts.Calls:0.0} "
+                    + $"layer_ms={parts.Layer:0.0} swap_ms={parts.Swap:0.0} "
                     + $"uploaded_kb={uploaded >> 10}"
             );
         }
@@ -295,6 +307,25 @@ public sealed class BenchVerb()
         var opening = trail[first..Math.Min(first + After + 1, trail.Count)];
         run.Figure("opening_ms", Math.Round(opening.Max(frame => frame.Frame.Milliseconds), 1));
         run.Figure("opening_step_ms", Math.Round(opening.Max(frame => frame.Frame.StepMilliseconds), 1));
+    }
+
+    /// <summary>Each frame of the run, one a line, tab-separated, with what was on the screen.</summary>
+    private static void WriteTrail(
+        string path,
+        List<(FrameSample Frame, FrameParts Parts, long Uploaded, bool IsMarked)> trail,
+        List<string> screens
+    )
+    {
+        using var file = new StreamWriter(path);
+        file.WriteLine("at\tms\tstep_ms\tcompose_ms\tpictures_ms\tcalls_ms\tlayer_ms\tswap_ms\tuploaded_kb\tscreen");
+        for (var at = 0; at < trail.Count; at++)
+        {
+            var (frame, parts, uploaded, _) = trail[at];
+            file.WriteLine(
+                $"{at}\t{frame.Milliseconds:0.0}\t{frame.StepMilliseconds:0.0}\t{parts.Compose:0.0}\t{parts.Pictures:0.0}\t"
+                    + $"{parts.Calls:0.0}\t{parts.Layer:0.0}\t{parts.Swap:0.0}\t{uploaded >> 10}\t{screens[at]}"
+            );
+        }
     }
 
     /// <summary>Three enemies before a full table: first as the battle waits for the player, then as hands score.</summary>

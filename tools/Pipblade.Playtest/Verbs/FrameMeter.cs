@@ -32,6 +32,9 @@ public sealed class FrameMeter(Photographer photographer)
     /// <inheritdoc cref="Trail"/>
     public Func<bool>? Mark { get; set; }
 
+    /// <summary>While set, what was on the screen at each frame kept in <see cref="Trail"/>.</summary>
+    public List<string>? TrailScreens { get; set; }
+
     /// <summary>Draws and times each frame that the game plays from now on.</summary>
     public void Attach(GameDriver game) => (game.BeforeFrame, game.AfterFrame) = (Begin, End);
 
@@ -273,6 +276,8 @@ public sealed class FrameMeter(Photographer photographer)
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
         // Taken before the bare scene's frame draws over them.
         var (drawn, uploads) = (photographer.LastParts, photographer.LastUploads);
+        var (list, slowest) = (photographer.List, photographer.SlowestDraw);
+        var (vertices, batches, meshes) = (list.Vertices.Length, list.Batches.Length, list.Meshes.Length);
         if (_samples is not { } samples || _counts?.Invoke() == false)
             return;
 
@@ -288,6 +293,7 @@ public sealed class FrameMeter(Photographer photographer)
         );
         samples.Add(frame);
         Trail?.Add((frame, drawn, uploads.Bytes, Mark?.Invoke() == true));
+        TrailScreens?.Add(_describe?.Invoke() ?? "");
         if (
             _describe is not null
             && (Slowest.Count < SlowestKept || frame.Milliseconds > Slowest[^1].Frame.Milliseconds)
@@ -296,8 +302,10 @@ public sealed class FrameMeter(Photographer photographer)
             // Slowest first, and of two alike the earlier.
             var at = Slowest.FindIndex(kept => kept.Frame.Milliseconds < frame.Milliseconds);
             var where = parts is null
-                ? $" (composing {drawn.Compose:0.0} ms with {uploads.Bytes >> 10} KB of pictures handed over and "
-                    + $"{uploads.Made} textures made, {uploads.Copied >> 10} KB moved, the calls {drawn.Calls:0.0} ms, the swap {drawn.Swap:0.0} ms)"
+                ? $" (composing {drawn.Compose:0.0} ms, {drawn.Pictures:0.0} of them on pictures, with {uploads.Bytes >> 10} KB of pictures handed over and "
+                    + $"{uploads.Made} textures made, {uploads.Copied >> 10} KB moved, the calls {drawn.Calls:0.0} ms ({drawn.Layer:0.0} of them on the layer), the swap {drawn.Swap:0.0} ms; "
+                    + $"{batches} batches, {meshes} meshes, {vertices} flat vertices; the slowest to draw "
+                    + $"{slowest.Renderer?.GetType().Name} on {slowest.Renderer?.Node.Name}, {slowest.Milliseconds:0.0} ms)"
                 : "";
             Slowest.Insert(at < 0 ? Slowest.Count : at, (frame, _describe() + where));
             if (Slowest.Count > SlowestKept)
