@@ -56,6 +56,48 @@ public sealed class RoadTests : RoadTest
             Game.FindAll<ProgressionRoadElementUI>().ConvertAll(element => element.State);
     }
 
+    /// <summary>
+    /// A point on the trail is drawn only where it carries its number: ahead of the player, and on rewards reached but
+    /// not yet collected. The collected ones, and a gate walked to at a realm's end, show none, during the walk and after.
+    /// </summary>
+    [Fact]
+    public void Only_the_points_still_ahead_show_and_each_carries_its_number()
+    {
+        Game.StartOnRoad(InSecondRealm, collected: 1);
+        var gates = Game.FindAll<ProgressionRoadGateElementUI>();
+        Game.WalkRoad(until: () => gates[1].State == RoadElementState.Current);
+        Game.Run(1f);
+        AssertPoints();
+        Assert.Empty(Shown(gates[1]));
+
+        Game.WalkRoad();
+        Game.RunUntil(() => Service.GameFlow.State == GameState.Lobby);
+        AssertPoints();
+
+        void AssertPoints()
+        {
+            foreach (var element in Game.FindAll<ProgressionRoadElementUI>())
+            {
+                var labels = Shown(element);
+                if (element.IsReached)
+                    Assert.Empty(labels);
+                else
+                    Assert.Equal(
+                        element is ProgressionRoadGateElementUI ? 1 : 2,
+                        Assert.Single(labels).Split('-').Length
+                    );
+            }
+        }
+
+        static List<string> Shown(ProgressionRoadElementUI element) =>
+            element
+                .Node.Children.Single(node => node.Name == "Point")
+                .GetAllInChildren<Label>()
+                .Where(label => label.Node.IsActiveInHierarchy)
+                .Select(label => label.Text)
+                .ToList();
+    }
+
     /// <summary>Every gate and element is an equal share of the scroll range, counted from the road's foot.</summary>
     [Theory]
     [InlineData(false)]

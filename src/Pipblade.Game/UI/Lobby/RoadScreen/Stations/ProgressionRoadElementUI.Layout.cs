@@ -44,11 +44,13 @@ public abstract partial class ProgressionRoadElementUI
     protected void AddLooks(Func<RoadElementState, Node?> addPrize)
     {
         Point = this.Child("Point");
-        ActiveState = Look(RoadElementState.Unlocked, Tone.Blue);
-        UpcomingState = Look(RoadElementState.NotCompleted, Tone.Panel);
-        CompleteState = Look(RoadElementState.Completed, Tone.Gold);
+        ActiveState = NumberedLook(RoadElementState.Unlocked, Tone.Blue);
+        UpcomingState = NumberedLook(RoadElementState.NotCompleted, Tone.Panel);
+        // The number is written only on the looks of what is still to be collected, so the collected look has no point:
+        // where the player has been, the golden trail runs on, and a gate's ribbon keeps its realm's name alone.
+        CompleteState = new ProgressionElementStateUI(addPrize(RoadElementState.Completed), null, null);
 
-        ProgressionElementStateUI Look(RoadElementState state, Tone tone)
+        ProgressionElementStateUI NumberedLook(RoadElementState state, Tone tone)
         {
             var disc = Point.Image($"Kit/Discs/{tone}").Sized(136f).Hidden();
             var number = disc.Label(TextStyle.Number).Stretch((14f, 0f, 14f, 6f));

@@ -47,7 +47,7 @@ public abstract partial class ProgressionRoadElementUI : Component
     {
         (Road, RewardData) = (road, rewardData);
         foreach (var look in new[] { ActiveState, UpcomingState })
-            look.LevelIndexText.Text = dungeon == NoDungeon ? $"{biome}" : $"{biome}-{dungeon}";
+            look.LevelIndexText?.Text = dungeon == NoDungeon ? $"{biome}" : $"{biome}-{dungeon}";
         if (dungeon != NoDungeon)
             Wind(dungeon);
         if (premiumRewardData is not null)
