@@ -255,7 +255,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
                     shown += AreaOf(raster);
             }
 
-            if (shown < fewest && shown <= page.Width * page.Height * TidiedShare)
+            if (shown < fewest && shown <= page.Width * page.Height * TidiedShare && FitsOnNewest(pages, page))
                 (least, fewest) = (page, shown);
         }
 
@@ -372,18 +372,54 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             page = StartPage(pages);
 
         var shelves = pages.Shelves;
-        var shelf = shelves.Find(row =>
-            row.Height >= height && row.Height <= height * 1.5f && row.Used + width <= page.Width
-        );
+        var shelf = ShelfFor(shelves, page.Width, width, height);
         if (shelf is null)
         {
-            if (pages.Bottom + height > page.Height)
+            if (BottomOf(shelves) + height > page.Height)
                 page = StartPage(pages);
-            shelves.Add(shelf = new Shelf(pages.Bottom, height));
+            shelves.Add(shelf = new Shelf(BottomOf(shelves), height));
         }
 
         shelf.Used += width;
         return (page, shelf.Used - width, shelf.Top);
+    }
+
+    private static Shelf? ShelfFor(List<Shelf> shelves, int pageWidth, int width, int height) =>
+        shelves.Find(row => row.Height >= height && row.Height <= height * 1.5f && row.Used + width <= pageWidth);
+
+    private static int BottomOf(List<Shelf> shelves) => shelves is [.., var last] ? last.Top + last.Height : 0;
+
+    /// <summary>
+    /// Whether the shown rasters of <paramref name="page"/> all fit in the room left on the newest page, packed as
+    /// <see cref="Pack"/> would pack them. Moving them when they do not would open a page to take the rest, and that page
+    /// would in turn be half empty: an idle screen would then have a page made and one let go at every tidying.
+    /// </summary>
+    private bool FitsOnNewest(Pages pages, Texture page)
+    {
+        if (pages.Page is not { IsReleased: false } newest)
+            return false;
+        var shelves = pages.Shelves.ConvertAll(row => new Shelf(row.Top, row.Height) { Used = row.Used });
+        foreach (var raster in pages.Placed[page])
+        {
+            if (raster.Texture != page || !IsShown(raster))
+                continue;
+            var (width, height) = (
+                (int)raster.Pixels.Width + 2 * raster.Margin,
+                (int)raster.Pixels.Height + 2 * raster.Margin
+            );
+            height = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
+            var shelf = ShelfFor(shelves, newest.Width, width, height);
+            if (shelf is null)
+            {
+                if (BottomOf(shelves) + height > newest.Height)
+                    return false;
+                shelves.Add(shelf = new Shelf(BottomOf(shelves), height));
+            }
+
+            shelf.Used += width;
+        }
+
+        return true;
     }
 
     private Texture StartPage(Pages pages)
@@ -445,7 +481,6 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         public Texture? Emptied { get; set; }
 
         public List<Shelf> Shelves { get; } = [];
-        public int Bottom => Shelves is [.., var last] ? last.Top + last.Height : 0;
     }
 
     private sealed record Shelf(int Top, int Height)

@@ -148,6 +148,35 @@ public sealed class PictureTests : StageTest
         Assert.Equal(2 * 4L * 1024 * 1024, list.Textures.Bytes);
     }
 
+    [Fact]
+    public void A_mostly_unshown_page_stays_while_its_shown_pictures_would_not_fit_on_the_newest()
+    {
+        // Two full pages; the newest stays whole on the screen, the first with one of its nine.
+        var list = new DrawList(new TextureCache());
+        var composer = new SceneComposer(list);
+        var sprites = Enumerable
+            .Range(0, 18)
+            .Select(_ =>
+                new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = Square(), Size = new Vector2(600) })
+            )
+            .ToList();
+        Frame(list, composer, 0.5f);
+        var pages = list.Textures.Patches.Select(patch => patch.Texture).Distinct().ToList();
+        Assert.Equal(2, pages.Count);
+
+        foreach (var (sprite, i) in sprites.Select((sprite, i) => (sprite, i)))
+            sprite.Node.SetActive(i is 0 or >= 9);
+        list.Textures.Patches.Clear();
+        for (var frame = 0; frame < TextureCache.SparedFrames + 60; frame++)
+            Frame(list, composer, 0.5f);
+
+        // Moving it would open a third page for one picture, to be half empty in its turn.
+        Assert.Empty(list.Textures.Copies);
+        Assert.Empty(list.Textures.Patches);
+        Assert.Equal(pages.ToHashSet(), list.Batches.ToArray().Select(batch => batch.Texture).ToHashSet());
+        Assert.Equal(2 * 4L * 1024 * 1024, list.Textures.Bytes);
+    }
+
     /// <summary>A frame as the window draws it when a painter is late: composed before anything new is painted.</summary>
     [Fact]
     public void A_picture_grown_past_its_raster_is_drawn_at_its_old_size_until_the_new_one_is_painted()

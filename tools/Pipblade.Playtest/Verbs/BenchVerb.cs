@@ -79,7 +79,7 @@ public sealed class BenchVerb()
             Console.WriteLine(
                 $"memory after {name}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, "
                     + $"of which the heap {heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB held; "
-                    + $"{Generations(heap)}) and the textures {photographer.List.Textures.Bytes >> 20} MB{ResidentKinds()}"
+                    + $"{Generations(heap)}) and the painted pictures' textures (pages and rasters of their own; not the offscreen pictures, window buffers or depth) {photographer.List.Textures.Bytes >> 20} MB{ResidentKinds()}"
             );
         }
 
