@@ -1,0 +1,50 @@
+namespace Pipblade.Playtest.Touring.Stops;
+
+/// <summary>
+/// The bag opened while a changed die waits on the shop's anvil, which keeps it out of the bag, and again once the shop
+/// has been left and the die has gone back, showing what it has become.
+/// </summary>
+public sealed class AnvilBagStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.StartShoppingRun(essence: 900, new LevelProgress(2, 2, 1));
+        game.OpenShop(Modifier("LoadedStamp"), Modifier("SteelPlating"), ShopMoves.OfferNamed("DicePack"));
+        game.Run(1f);
+        game.PressBuy(game.Shop.Offers[0]);
+        game.Run(0.5f);
+        game.PressBuy(game.Shop.Offers[1]);
+        game.Run(1f);
+        game.Press("Bag");
+        tour.Shoot("BagWhileOnAnvil", after: 0.8f);
+        Service.UI.TryClose<BagContentWindow>();
+        game.Run(0.5f);
+        game.LeaveShop();
+        game.OpenShop(ShopMoves.OfferNamed("DicePack"));
+        game.Run(1f);
+        game.Press("Bag");
+        tour.Shoot("BagAfterLeaving", after: 0.8f);
+        var steel = game.FindAll<DiceInBagView>().Last();
+        game.Hold(steel, 1f, () => tour.Shoot("BagHeld", after: 0f));
+    }
+
+    private static SingleModifierShopOfferConfig Modifier(string name)
+    {
+        var modifier = Stage
+            .Require<ContentStore>()
+            .InFolder<ModifierConfig>("Configs/Modifiers/")
+            .Single(config => config.Name == name);
+        return new()
+        {
+            Price = 20,
+            Rewards =
+            [
+                new RiggedModifierLootboxReward
+                {
+                    ModifierConfig = modifier,
+                    ModifierEffect = modifier.ModifierEffects[0],
+                },
+            ],
+        };
+    }
+}
