@@ -6,6 +6,7 @@ public sealed class DiceSlotView : Component
     private const float Side = 150f;
 
     private Node _diceVisualParent = null!;
+    private Image _changedBadge = null!;
     private Image _changedEmblem = null!;
 
     public event Action OnButtonClickedAction = delegate { };
@@ -50,14 +51,17 @@ public sealed class DiceSlotView : Component
 
         die.KillTweens();
         // The sign of a change stays behind as the die leaves.
-        if (_changedEmblem.Node.IsActive)
+        if (_changedBadge.Node.IsActive)
+        {
+            _changedBadge.TweenAlpha(0f, duration / 4f);
             _changedEmblem.TweenAlpha(0f, duration / 4f);
+        }
         die.TweenMove(bag.EntryPoint.Position, duration);
         die.TweenScale(0f, duration / 2f).Delayed(shrinksLate ? duration / 2f : 0f);
     }
 
     /// <summary>Whether the die has been changed here, and shows it by the modifier's emblem.</summary>
-    public bool IsMarkedAsChanged => _changedEmblem.Node.IsActive;
+    public bool IsMarkedAsChanged => _changedBadge.Node.IsActive;
 
     /// <summary>
     /// Changes the die, with a bounce, or with a puff if it breaks. A changed die wears the modifier's emblem while it
@@ -76,8 +80,8 @@ public sealed class DiceSlotView : Component
         {
             Fx.Sparkle.PlayAt(Node.Position, (RectNode?)Node.Parent);
             _changedEmblem.Picture = modifier.Icon;
-            _changedEmblem.Alpha = 1f;
-            _changedEmblem.SetActive(modifier.Icon is not null);
+            (_changedBadge.Alpha, _changedEmblem.Alpha) = (1f, 1f);
+            _changedBadge.SetActive(modifier.Icon is not null);
         }
         _diceVisualParent.KillTweens(complete: true);
         _diceVisualParent.PunchScale(Side * 0.4f, 0.35f);
@@ -88,8 +92,14 @@ public sealed class DiceSlotView : Component
     {
         var slot = Composing.Root<DiceSlotView>().Sized(Side);
         slot._diceVisualParent = slot.Node.AddChild(new Node("Die") { LocalScale = new Vector3(Side) });
-        // In front of the die, on its lower right: the sign that the die has been changed, and by what.
-        slot._changedEmblem = slot.Image().At(Anchor.BottomRight, -4f, 4f).Sized(Side * 0.7f).PoppingIn(0.3f).Hidden();
+        // In front of the die, on its lower right: the sign that the die has been changed, and by what. The emblem sits
+        // on a disc, as a badge, since some modifiers' emblems are dice themselves and would read as a second die.
+        slot._changedBadge = slot.Image("Kit/Discs/Panel")
+            .At(Anchor.BottomRight, -4f, 4f)
+            .Sized(Side * 0.5f)
+            .PoppingIn(0.3f)
+            .Hidden();
+        slot._changedEmblem = slot._changedBadge.Image().Sized(Side * 0.36f);
         return slot.OnClick(() => slot.OnButtonClickedAction());
     }
 }
