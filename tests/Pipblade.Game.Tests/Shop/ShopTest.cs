@@ -31,22 +31,8 @@ public abstract class ShopTest : GameTest
     protected static SingleCharmShopOfferConfig CharmOffer(string name, int price = 50) =>
         new() { Price = price, Rewards = [new RiggedCharmLootboxReward { CharmConfig = Charm(name) }] };
 
-    protected static SingleModifierShopOfferConfig ModifierOffer(string name)
-    {
-        var modifier = Modifier(name);
-        return new()
-        {
-            Price = 20,
-            Rewards =
-            [
-                new RiggedModifierLootboxReward
-                {
-                    ModifierConfig = modifier,
-                    ModifierEffect = modifier.ModifierEffects[0],
-                },
-            ],
-        };
-    }
+    protected static SingleModifierShopOfferConfig ModifierOffer(string name) =>
+        SingleModifierShopOfferConfig.Rigged(Modifier(name), price: 20);
 
     /// <summary>Equips the first of four charms, which is as many as the first table holds.</summary>
     protected static void FillTable(int count = 4)

@@ -28,7 +28,23 @@ public sealed class SingleCharmAllRaritiesShopOfferConfig : SingleCharmShopOffer
 }
 
 /// <summary>One modifier for the die on the shop's anvil.</summary>
-public sealed class SingleModifierShopOfferConfig : ShopOfferConfig;
+public sealed class SingleModifierShopOfferConfig : ShopOfferConfig
+{
+    /// <summary>An offer that always holds this modifier with its first effect.</summary>
+    public static SingleModifierShopOfferConfig Rigged(ModifierConfig modifier, int price) =>
+        new()
+        {
+            Price = price,
+            Rewards =
+            [
+                new RiggedModifierLootboxReward
+                {
+                    ModifierConfig = modifier,
+                    ModifierEffect = modifier.ModifierEffects[0],
+                },
+            ],
+        };
+}
 
 /// <summary>A potion.</summary>
 public sealed class HealingShopOfferConfig : ShopOfferConfig;

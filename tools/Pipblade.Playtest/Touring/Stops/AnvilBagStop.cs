@@ -28,23 +28,12 @@ public sealed class AnvilBagStop : TourStop
         game.Hold(steel, 1f, () => tour.Shoot("BagHeld", after: 0f));
     }
 
-    private static SingleModifierShopOfferConfig Modifier(string name)
-    {
-        var modifier = Stage
-            .Require<ContentStore>()
-            .InFolder<ModifierConfig>("Configs/Modifiers/")
-            .Single(config => config.Name == name);
-        return new()
-        {
-            Price = 20,
-            Rewards =
-            [
-                new RiggedModifierLootboxReward
-                {
-                    ModifierConfig = modifier,
-                    ModifierEffect = modifier.ModifierEffects[0],
-                },
-            ],
-        };
-    }
+    private static SingleModifierShopOfferConfig Modifier(string name) =>
+        SingleModifierShopOfferConfig.Rigged(
+            Stage
+                .Require<ContentStore>()
+                .InFolder<ModifierConfig>("Configs/Modifiers/")
+                .Single(config => config.Name == name),
+            price: 20
+        );
 }
