@@ -112,18 +112,23 @@ public sealed class PictureTests : StageTest
         Assert.Equal(page, Assert.Single(list.Textures.Patches).Texture.Width);
     }
 
+    /// <summary>Squares large enough that, at half the canvas's size, nine fill a page.</summary>
+    private static List<SpriteRenderer> PageSquares(int count) =>
+        [
+            .. Enumerable
+                .Range(0, count)
+                .Select(_ =>
+                    new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = Square(), Size = new Vector2(600) })
+                ),
+        ];
+
     [Fact]
     public void A_page_left_mostly_unshown_hands_its_shown_pictures_to_the_newest_and_is_let_go()
     {
         // At half the canvas's size, pages are 1024 pixels wide and hold nine of these, margins and all.
         var list = new DrawList(new TextureCache());
         var composer = new SceneComposer(list);
-        var sprites = Enumerable
-            .Range(0, 19)
-            .Select(_ =>
-                new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = Square(), Size = new Vector2(600) })
-            )
-            .ToList();
+        var sprites = PageSquares(19);
         Frame(list, composer, 0.5f);
         var pages = list.Textures.Patches.Select(patch => patch.Texture).ToList();
         var (first, second, newest) = (pages[0], pages[9], pages[18]);
@@ -154,12 +159,7 @@ public sealed class PictureTests : StageTest
         // Two full pages; the newest stays whole on the screen, the first with one of its nine.
         var list = new DrawList(new TextureCache());
         var composer = new SceneComposer(list);
-        var sprites = Enumerable
-            .Range(0, 18)
-            .Select(_ =>
-                new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = Square(), Size = new Vector2(600) })
-            )
-            .ToList();
+        var sprites = PageSquares(18);
         Frame(list, composer, 0.5f);
         var pages = list.Textures.Patches.Select(patch => patch.Texture).Distinct().ToList();
         Assert.Equal(2, pages.Count);

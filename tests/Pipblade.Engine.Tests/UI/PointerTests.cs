@@ -135,8 +135,7 @@ public sealed class PointerTests : CanvasTest
     [Fact]
     public void A_dimmer_leaves_its_hole_and_lit_areas_clear_to_the_eye_and_covers_the_rest()
     {
-        var dimmer = Canvas.Child<Dimmer>().Stretch();
-        dimmer.Color = Color.Black;
+        var dimmer = BlackDimmer();
         dimmer.Hole = dimmer.Child().At(250, 0).Sized(150);
         dimmer.Lit.Add(dimmer.Child().At(-250, 0).Sized(150));
         dimmer.Lit.Add(dimmer.Child().At(-250, 120).Sized(150));
@@ -153,8 +152,7 @@ public sealed class PointerTests : CanvasTest
     [Fact]
     public void Lit_areas_close_to_the_hole_or_to_each_other_do_not_shade_one_another()
     {
-        var dimmer = Canvas.Child<Dimmer>().Stretch();
-        dimmer.Color = Color.Black;
+        var dimmer = BlackDimmer();
         dimmer.Hole = dimmer.Child().At(250, 0).Sized(150);
         dimmer.Lit.Add(dimmer.Child().At(410, 0).Sized(150));
         dimmer.Lit.Add(dimmer.Child().At(-250, 0).Sized(150));
@@ -170,8 +168,7 @@ public sealed class PointerTests : CanvasTest
     [Fact]
     public void A_holes_soft_band_stops_at_the_edge_that_bounds_it_and_never_cuts_the_hole()
     {
-        var dimmer = Canvas.Child<Dimmer>().Stretch();
-        dimmer.Color = Color.Black;
+        var dimmer = BlackDimmer();
         // The hole reaches 5 units past the bound's upper edge, at y = 80; a hole outside the bound keeps its band.
         dimmer.Hole = dimmer.Child().At(0, 10).Sized(150);
         dimmer.Lit.Add(dimmer.Child().At(0, 400).Sized(100));
@@ -189,8 +186,7 @@ public sealed class PointerTests : CanvasTest
     [Fact]
     public void The_shade_round_lit_areas_follows_them_when_they_move_or_change()
     {
-        var dimmer = Canvas.Child<Dimmer>().Stretch();
-        dimmer.Color = Color.Black;
+        var dimmer = BlackDimmer();
         dimmer.Hole = dimmer.Child().At(250, 0).Sized(150);
         var lit = dimmer.Child().At(-250, 0).Sized(150);
         dimmer.Lit.Add(lit);
@@ -212,6 +208,14 @@ public sealed class PointerTests : CanvasTest
         Assert.True(DrawnShade(dimmer)(band) > 0.9f);
     }
 
+    /// <summary>A dimmer over the whole canvas, black, so that its cover reads straight off its alpha.</summary>
+    private Dimmer BlackDimmer()
+    {
+        var dimmer = Canvas.Child<Dimmer>().Stretch();
+        dimmer.Color = Color.Black;
+        return dimmer;
+    }
+
     /// <summary>Whether the dimmer, drawn, lays any of its cover on each of these points of its own.</summary>
     private static bool[] Covered(Dimmer dimmer, params Vector2[] points)
     {
@@ -227,8 +231,7 @@ public sealed class PointerTests : CanvasTest
     [InlineData(-400f, 500f, 0f)] // far apart
     public void Lit_areas_join_under_one_shade_without_a_seam_or_a_double_cover(float x, float apartX, float apartY)
     {
-        var dimmer = Canvas.Child<Dimmer>().Stretch();
-        dimmer.Color = Color.Black;
+        var dimmer = BlackDimmer();
         var first = new Vector2(x, 0);
         var second = first + new Vector2(apartX, apartY);
         dimmer.Hole = dimmer.Child().At(first.X, first.Y).Sized(150);
