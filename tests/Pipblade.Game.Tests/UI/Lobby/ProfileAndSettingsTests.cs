@@ -85,6 +85,32 @@ public sealed class ProfileAndSettingsTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Each_flag_names_its_own_language_in_that_language_on_the_window(string language)
+    {
+        Game.StartInLobby();
+        Texts.Language = language;
+        Game.Press("Settings");
+        Game.Press("Settings.Language");
+        Game.Run(0.5f);
+
+        var panel = Game.WaitFor<LanguagePopupWindow>().Node.GetInChildren<PopupFrame>()!.RectNode.ScreenRect;
+        var names = Game.FindAll<LanguageButton>().Select(button => button.NameLabel).ToList();
+        Assert.Equal(["English", "Español"], names.Select(name => name.PlainText));
+        Assert.All(
+            names,
+            name =>
+            {
+                var rect = name.RectNode.ScreenRect;
+                Assert.False(name.Overflows);
+                Assert.True(name.FittedFontSize >= Theme.SmallestText, $"{name.FittedFontSize}");
+                Assert.True(panel.Contains(rect.Min) && panel.Contains(rect.Max), $"{rect} outside {panel}");
+            }
+        );
+    }
+
     [Fact]
     public void The_player_can_sign_in_and_out_and_delete_the_account()
     {
