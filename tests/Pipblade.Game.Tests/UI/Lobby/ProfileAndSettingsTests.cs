@@ -96,17 +96,22 @@ public sealed class ProfileAndSettingsTests : GameTest
         Game.Press("Settings.Language");
         Game.Run(0.5f);
 
-        var panel = Game.WaitFor<LanguagePopupWindow>().Node.GetInChildren<PopupFrame>()!.RectNode.ScreenRect;
-        var names = Game.FindAll<LanguageButton>().Select(button => button.NameLabel).ToList();
-        Assert.Equal(["English", "Español"], names.Select(name => name.PlainText));
+        var frame = Game.WaitFor<LanguagePopupWindow>().Node.GetInChildren<PopupFrame>()!;
+        var (panel, title) = (frame.RectNode.ScreenRect, frame.Ribbon.RectNode.ScreenRect);
+        var buttons = Game.FindAll<LanguageButton>();
+        Assert.Equal(["English", "Español"], buttons.Select(button => button.NameLabel.PlainText));
         Assert.All(
-            names,
-            name =>
+            buttons,
+            button =>
             {
+                var (name, flag) = (button.NameLabel, button.Node.GetInChildren<Image>()!.RectNode.ScreenRect);
                 var rect = name.RectNode.ScreenRect;
                 Assert.False(name.Overflows);
                 Assert.True(name.FittedFontSize >= Theme.SmallestText, $"{name.FittedFontSize}");
                 Assert.True(panel.Contains(rect.Min) && panel.Contains(rect.Max), $"{rect} outside {panel}");
+                // Under its own flag, and the flag under the title.
+                Assert.InRange(rect.Center.X - flag.Center.X, -1f, 1f);
+                Assert.False(rect.Overlaps(flag) || flag.Overlaps(title), $"{rect}, {flag}, {title}");
             }
         );
     }

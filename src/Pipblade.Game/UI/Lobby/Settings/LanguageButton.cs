@@ -25,12 +25,12 @@ public sealed class LanguageButton : Component
     {
         var language = new LanguageButton();
         var button = parent.Pressable("Language", language.OnButtonClicked);
-        var flag = button.Child("Flag").At(Anchor.Top, 0f, 0f).Sized(FlagWidth, FlagHeight);
+        var flag = button.Child("Flag").Pin(Anchor.Top).Sized(FlagWidth, FlagHeight);
         language._flagIcon = flag.Image().Stretch();
         language._selectedOutline = flag.Selection().Node;
         language.NameLabel = button
             .Label(TextStyle.Caption with { Size = 36f })
-            .At(Anchor.Bottom, 0f, 0f)
+            .Pin(Anchor.Bottom)
             .Sized(FlagWidth + 24f, NameHeight);
         return button.Node.Add(language);
     }
