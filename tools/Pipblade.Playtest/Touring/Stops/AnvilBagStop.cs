@@ -15,6 +15,8 @@ public sealed class AnvilBagStop : TourStop
         game.Run(0.5f);
         game.PressBuy(game.Shop.Offers[1]);
         game.Run(1f);
+        // The changed die on the anvil, wearing its emblem: it takes no press, so it must not look as if it did.
+        tour.Shoot("ChangedAnvil", after: 0.8f);
         game.Press("Bag");
         tour.Shoot("BagWhileOnAnvil", after: 0.8f);
         Service.UI.TryClose<BagContentWindow>();
