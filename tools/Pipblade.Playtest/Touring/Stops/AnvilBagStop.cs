@@ -22,8 +22,11 @@ public sealed class AnvilBagStop : TourStop
         Service.UI.TryClose<BagContentWindow>();
         game.Run(0.5f);
         game.LeaveShop();
-        game.OpenShop(ShopMoves.OfferNamed("DicePack"));
+        game.OpenShop(ShopMoves.OfferNamed("DicePack"), ShopMoves.OfferNamed("RareDie"));
         game.Run(1f);
+        // A die on a card explains itself while held, clear of the card's rarity and name.
+        var card = game.Shop.Offers.Select(offer => offer.CurrentShopOffer).OfType<SingleDiceShopOffer>().Single();
+        game.Hold(card.UiDiceVisual, 1f, () => tour.Shoot("CardDieHeld", after: 0f));
         game.Press("Bag");
         tour.Shoot("BagAfterLeaving", after: 0.8f);
         var steel = game.FindAll<DiceInBagView>().Last();
