@@ -104,6 +104,8 @@ public sealed class TutorialDungeonTests : GameTest
 
         var shade = Assert.Single(Game.FindAll<Dimmer>(), dimmer => dimmer.Node.IsActiveInHierarchy);
         Assert.Equal(2, shade.Lit.Count);
+        // Lit round, as a die is, and not as a button's rounded rectangle.
+        Assert.True(shade.Roundness > 0.5f);
         Assert.All(
             Game.Board.SelectedDice,
             die => Assert.Contains(shade.Lit, area => IsJustRound(area.ScreenRect, die.ScreenArea))
