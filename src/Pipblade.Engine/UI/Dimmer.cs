@@ -22,12 +22,15 @@ public sealed class Dimmer : Graphic
     public float Softness { get; set; } = 22f;
 
     /// <summary>
-    /// How round each hole is, as a share of half its shorter side: at 1 a square hole is a circle. Where this gives a
-    /// smaller radius than <see cref="CornerRadius"/>, that holds. Round holes also fade in over a band as wide as
-    /// <see cref="SoftShare"/> of their shorter side, and holes that touch or overlap merge in one smooth outline, with
-    /// no crease where they meet.
+    /// How round the hole is, as a share of half its shorter side: at 1 a square hole is a circle. Where this gives a
+    /// smaller radius than <see cref="CornerRadius"/>, that holds. A round hole also fades in over a band as wide as
+    /// <see cref="SoftShare"/> of its shorter side, and round holes that touch or overlap merge in one smooth outline,
+    /// with no crease where they meet.
     /// </summary>
     public float Roundness { get; set; }
+
+    /// <summary>How round the areas lit beside the hole are, as <see cref="Roundness"/> is for the hole.</summary>
+    public float LitRoundness { get; set; }
 
     /// <summary>The soft band round a round hole, as a share of its shorter side, where that is wider than <see cref="Softness"/>.</summary>
     public float SoftShare { get; set; } = 0.2f;
@@ -55,6 +58,11 @@ public sealed class Dimmer : Graphic
             return;
 
         var cover = RectNode.Rect;
+        _roundness.Clear();
+        foreach (var lit in Lit.Where(lit => lit is { IsActiveInHierarchy: true }))
+            _roundness[lit.BoundsIn(Node)] = LitRoundness;
+        if (HoleArea is { } hole)
+            _roundness[hole] = MathF.Max(Roundness, _roundness.GetValueOrDefault(hole));
         var holes = Lit.Where(lit => lit is { IsActiveInHierarchy: true })
             .Select(lit => lit.BoundsIn(Node))
             .Where(area => area is { Width: > 0f, Height: > 0f })
@@ -68,8 +76,9 @@ public sealed class Dimmer : Graphic
         }
 
         // A round hole's merge with a neighbour reaches a little past its soft band.
-        var merging = holes.Count > 1 && Roundness > 0f ? 1f + MergeReach / 4f : 1f;
-        var frames = holes.ConvertAll(hole => hole.Inflate(SoftnessOf(hole) * merging));
+        var frames = holes.ConvertAll(hole =>
+            hole.Inflate(SoftnessOf(hole) * (holes.Count > 1 && RoundnessOf(hole) > 0f ? 1f + MergeReach / 4f : 1f))
+        );
         if (frames.Count == 1 && !IsBounded(holes[0]))
         {
             FillAround(list, cover, frames[0]);
@@ -77,7 +86,8 @@ public sealed class Dimmer : Graphic
         }
         else
         {
-            if (_shade is not { } shade || !shade.Fits(cover, holes, (CornerRadius, Roundness), Softness, SoftWithin))
+            var rounding = (CornerRadius, Roundness, LitRoundness);
+            if (_shade is not { } shade || !shade.Fits(cover, holes, rounding, Softness, SoftWithin))
                 _shade = shade = LayOut(cover, holes, frames);
             foreach (var (min, max) in shade.Fills)
                 Fill(list, min, max);
@@ -93,7 +103,7 @@ public sealed class Dimmer : Graphic
     private sealed record ShadeLayout(
         Rect Cover,
         Rect[] Holes,
-        (float Radius, float Roundness) Rounding,
+        (float Radius, float Roundness, float LitRoundness) Rounding,
         float Softness,
         Rect? SoftWithin,
         List<(Vector2 Min, Vector2 Max)> Fills,
@@ -103,7 +113,7 @@ public sealed class Dimmer : Graphic
         public bool Fits(
             Rect cover,
             List<Rect> holes,
-            (float Radius, float Roundness) rounding,
+            (float Radius, float Roundness, float LitRoundness) rounding,
             float softness,
             Rect? softWithin
         ) =>
@@ -178,7 +188,8 @@ public sealed class Dimmer : Graphic
             }
         }
 
-        return new ShadeLayout(cover, [.. holes], (CornerRadius, Roundness), Softness, SoftWithin, fills, [.. shaded]);
+        var rounding = (CornerRadius, Roundness, LitRoundness);
+        return new ShadeLayout(cover, [.. holes], rounding, Softness, SoftWithin, fills, [.. shaded]);
     }
 
     /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>
@@ -295,7 +306,7 @@ public sealed class Dimmer : Graphic
             if (outside > 0f && IsBounded(hole) && SoftWithin?.Contains(point) == false)
                 continue;
             var bands = outside / SoftnessOf(hole);
-            apart = Roundness > 0f ? SmoothMin(apart, bands) : MathF.Min(apart, bands);
+            apart = RoundnessOf(hole) > 0f ? SmoothMin(apart, bands) : MathF.Min(apart, bands);
         }
 
         return Math.Clamp(apart, 0f, 1f);
@@ -312,12 +323,22 @@ public sealed class Dimmer : Graphic
     private float RadiusOf(Rect hole)
     {
         var half = MathF.Min(hole.Width, hole.Height) / 2f;
-        return MathF.Min(MathF.Max(CornerRadius, Roundness * half), half);
+        return MathF.Min(MathF.Max(CornerRadius, RoundnessOf(hole) * half), half);
     }
 
     /// <summary>The width of the band round a hole in which the cover fades in.</summary>
     private float SoftnessOf(Rect hole) =>
-        Roundness > 0f ? MathF.Max(Softness, SoftShare * MathF.Min(hole.Width, hole.Height)) : Softness;
+        RoundnessOf(hole) > 0f
+            ? Math.Clamp(SoftShare * MathF.Min(hole.Width, hole.Height), Softness, SoftestRound)
+            : Softness;
+
+    /// <summary>The widest band a round hole fades in over, however large: a large light is no softer than a die's.</summary>
+    private const float SoftestRound = 56f;
+
+    private float RoundnessOf(Rect hole) => _roundness.GetValueOrDefault(hole);
+
+    /// <summary>How round each hole being drawn is, by where it lies.</summary>
+    private readonly Dictionary<Rect, float> _roundness = [];
 
     private bool IsBounded(Rect hole) => SoftWithin?.Contains(hole.Center) == true;
 

@@ -281,7 +281,7 @@ public sealed class PointerTests : CanvasTest
     public void A_round_hole_is_lit_as_a_circle_fitted_to_it_with_a_band_as_soft_as_it_is_large(bool isBeside)
     {
         var dimmer = BlackDimmer();
-        dimmer.Roundness = 1f;
+        (dimmer.Roundness, dimmer.LitRoundness) = (1f, 1f);
         dimmer.Hole = dimmer.Child().At(0, 0).Sized(200);
         if (isBeside)
             dimmer.Lit.Add(dimmer.Child().At(0, -600).Sized(100));
@@ -299,7 +299,7 @@ public sealed class PointerTests : CanvasTest
     public void Round_holes_that_overlap_merge_in_one_smooth_outline_without_a_crease_or_a_step()
     {
         var dimmer = BlackDimmer();
-        dimmer.Roundness = 1f;
+        (dimmer.Roundness, dimmer.LitRoundness) = (1f, 1f);
         dimmer.Hole = dimmer.Child().At(-80, 0).Sized(200);
         dimmer.Lit.Add(dimmer.Child().At(80, 0).Sized(200));
         var shade = DrawnShade(dimmer);

@@ -110,7 +110,8 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
         if (Service.UI.TryGetWindow<TutorialWindow>() is { } lesson)
         {
             lesson.LightWithin(LitWithin);
-            lesson.LightRound(true);
+            // Round round a piece pointed at, and not where the light rests on the whole tray between taps.
+            lesson.LightRound(_pointedAt.IsAlive() && lesson.IsLighting(_locator));
         }
         FollowTaken();
     }

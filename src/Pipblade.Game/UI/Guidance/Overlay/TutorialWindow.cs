@@ -97,10 +97,14 @@ public sealed partial class TutorialWindow : Window
     }
 
     /// <summary>
-    /// Lights the target and what is kept lit beside it round and softly, as a spotlight fitted to a die or a piece on
-    /// the table, rather than as the rounded rectangle fitted to a button.
+    /// Lights the target round and softly, as a spotlight fitted to a die or a piece on the table, rather than as the
+    /// rounded rectangle fitted to a button. What is kept lit beside it, the dice picked, is always lit so.
     /// </summary>
     public void LightRound(bool isRound) => _overlay.Roundness = isRound ? RoundLight : 0f;
+
+    /// <summary>Whether the present target is this node, lit just round itself rather than over a larger area.</summary>
+    public bool IsLighting(Node node) =>
+        _highlight is { } highlight && highlight.Button.Node == node && !highlight.Step.OverrideMaskSize;
 
     /// <summary>How round a light fitted to a thing on the table is: a die's box, turned, is lit nearly as a circle.</summary>
     private const float RoundLight = 0.75f;
