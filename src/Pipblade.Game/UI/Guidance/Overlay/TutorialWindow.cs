@@ -86,7 +86,6 @@ public sealed partial class TutorialWindow : Window
         _hole.Node.PunchScale(SpotlightNudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
     }
 
-    /// <summary>Leaves these areas lit beside the target, such as the dice that the lesson has had picked.</summary>
     /// <summary>Keeps the light round a target that stands inside a screen area from reaching past it; null lifts that.</summary>
     public void LightWithin(Rect? screenArea)
     {
@@ -97,6 +96,7 @@ public sealed partial class TutorialWindow : Window
                 : null;
     }
 
+    /// <summary>Leaves these areas lit beside the target, such as the dice that the lesson has had picked.</summary>
     public void KeepLit(IEnumerable<RectNode> areas)
     {
         _overlay.Lit.Clear();
