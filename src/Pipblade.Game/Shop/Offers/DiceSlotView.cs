@@ -60,9 +60,6 @@ public sealed class DiceSlotView : Component
         die.TweenScale(0f, duration / 2f).Delayed(shrinksLate ? duration / 2f : 0f);
     }
 
-    /// <summary>Whether the die has been changed here, and shows it by the modifier's emblem.</summary>
-    public bool IsMarkedAsChanged => _changedBadge.Node.IsActive;
-
     /// <summary>
     /// Changes the die, with a bounce, or with a puff if it breaks. A changed die wears the modifier's emblem while it
     /// waits.
