@@ -33,7 +33,6 @@ public sealed class DiceSlotView : Component, IClickHandler
 
     /// <summary>The die comes out of the bag, and shrinks to its resting size once it is here.</summary>
     /// <param name="flightScale">The size that the die grows to as it leaves the bag.</param>
-    /// <param name="restScale">The size that it settles to once it is in place.</param>
     /// <param name="restScale">When given, the die then moves into the slot's centre and settles to this size.</param>
     public void FlyIn(GameplayBagView bag, float duration, float flightScale, float? restScale = null)
     {
