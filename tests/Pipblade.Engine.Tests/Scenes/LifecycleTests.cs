@@ -20,6 +20,26 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_rehearsed_copy_runs_no_hook_and_leaves_the_next_one_whole()
+    {
+        var template = new Template<Probe>(() =>
+        {
+            var root = Make("a");
+            Make("b", root.Node);
+            return root;
+        });
+
+        template.Rehearse();
+        Step();
+        Assert.Equal("", TakeCalls());
+        Assert.Empty(Stage.Root.Children);
+
+        template.Instantiate();
+        Step();
+        Assert.Equal("a.create a.enable b.create b.enable a.start b.start a.update b.update", TakeCalls());
+    }
+
+    [Fact]
     public void An_earlier_stage_made_current_again_finds_its_own_nodes_and_locals()
     {
         Make("mine").Node.Spawn();
