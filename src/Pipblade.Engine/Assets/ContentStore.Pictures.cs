@@ -70,7 +70,21 @@ public sealed partial class ContentStore
         var path = $"{ArtFolder}/{name}{PictureExtension}";
         try
         {
-            return Exists(path) ? new Picture(name, ReadText(path)) : null;
+            if (!Exists(path))
+                return null;
+
+            var picture = new Picture(name, ReadText(path));
+            if (picture.SmallName is { } small)
+            {
+                picture.Small =
+                    FindPicture(small)
+                    ?? throw new ContentException(
+                        new ContentLocation(path, 1),
+                        $"There is no picture named '{small}' to draw it small."
+                    );
+            }
+
+            return picture;
         }
         catch (XmlException error)
         {

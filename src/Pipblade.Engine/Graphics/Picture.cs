@@ -9,6 +9,9 @@ namespace Pipblade.Engine.Graphics;
 /// A piece of vector art. Loading one reads only its size and its nine-slice border (the root's <c>data-border</c>: one
 /// number, or left, top, right and bottom); it is painted when it is first drawn, at the size it has on the screen.
 /// Its text is read into a recording once, by whichever thread needs it first: a painter, or one reading ahead.
+/// As a font is hinted, a picture may name a bolder drawing of itself for the smallest sizes: the root's
+/// <c>data-small</c> names it, and <c>data-small-below</c> the pixels that the picture's natural width covers on a screen
+/// too small for it, where the bolder drawing is painted instead.
 /// </summary>
 public sealed class Picture : IAsset
 {
@@ -35,6 +38,13 @@ public sealed class Picture : IAsset
             [var left, var top, var right, var bottom] => new SliceBorder(left, top, right, bottom),
             _ => throw Malformed(reader, "needs one or four numbers in data-border"),
         };
+        SmallName = reader.GetAttribute("data-small");
+        SmallBelow = Numbers(reader, "data-small-below") switch
+        {
+            [] when SmallName is null => 0,
+            [> 0 and var pixels] when SmallName is not null => (int)pixels,
+            _ => throw Malformed(reader, "needs data-small and data-small-below together, a width in pixels"),
+        };
     }
 
     public string Name { get; }
@@ -42,6 +52,18 @@ public sealed class Picture : IAsset
     /// <summary>The natural size in screen units: that of the view box.</summary>
     public Vector2 Size { get; }
     public SliceBorder Border { get; }
+
+    /// <summary>The name of the drawing for the smallest sizes, if it has one.</summary>
+    public string? SmallName { get; }
+
+    /// <summary>
+    /// The pixels of the screen that its natural width must cover for it to be painted; on a smaller screen, where it
+    /// covers fewer, <see cref="Small"/> is painted instead, however large or tilted the picture is shown.
+    /// </summary>
+    public int SmallBelow { get; }
+
+    /// <summary>The drawing named by <see cref="SmallName"/>, of the same view box, set by whoever loads the picture.</summary>
+    public Picture? Small { get; set; }
 
     public override string ToString() => Name;
 
@@ -72,6 +94,9 @@ public sealed class Picture : IAsset
     /// </remarks>
     internal Raster RasterFor(TextureCache textures, Vector2 shown, float pixelScale, bool repeats)
     {
+        if (Small is { } small && Size.X * pixelScale < SmallBelow)
+            return small.RasterFor(textures, shown * (small.Size / Size), pixelScale, repeats);
+
         var key = (Width: Pixels(Size.X, shown.X, pixelScale), Height: Pixels(Size.Y, shown.Y, pixelScale), repeats);
         if (_rasters.TryGetValue(key, out var exact) && exact.Raster.IsValid)
             return exact.IsPainted ? exact.Raster : StandIn(key) ?? exact.Raster;

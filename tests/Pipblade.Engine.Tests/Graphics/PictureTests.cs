@@ -22,6 +22,8 @@ public sealed class PictureTests : StageTest
     [InlineData("viewBox='0 0 0 10'")]
     [InlineData("viewBox='0 0 10 10' data-border='1 2'")]
     [InlineData("viewBox='0 0 10 10' data-border='wide'")]
+    [InlineData("viewBox='0 0 10 10' data-small='Bold'")]
+    [InlineData("viewBox='0 0 10 10' data-small-below='45'")]
     public void A_malformed_header_is_refused_by_name(string attributes) =>
         Assert.Contains("Square", Assert.Throws<XmlException>(() => Square(attributes)).Message);
 
@@ -39,6 +41,30 @@ public sealed class PictureTests : StageTest
         var patch = Assert.Single(list.Textures.Patches);
         Assert.Equal(pixels + 2, patch.Width);
         Assert.All(patch.Pixels.Span.ToArray().Chunk(4), pixel => Assert.Equal([128, 0, 0, 128], pixel));
+    }
+
+    [Theory]
+    [InlineData(0.3f, 100f, true)]
+    [InlineData(0.3f, 400f, true)]
+    [InlineData(0.5f, 20f, false)]
+    public void On_a_small_screen_its_bolder_drawing_is_painted_however_large_it_is_shown(
+        float pixelScale,
+        float units,
+        bool isBold
+    )
+    {
+        var picture = Square("viewBox='-50 -50 100 100' data-small='Bold' data-small-below='45'");
+        picture.Small = new Picture(
+            "Bold",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 100 100'><rect width='100' height='100' fill='blue'/></svg>"
+        );
+        var list = new DrawList(new TextureCache());
+        new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = picture, Size = new Vector2(units) });
+
+        Frame(list, new SceneComposer(list), pixelScale);
+
+        var pixel = Assert.Single(list.Textures.Patches).Pixels.Span[^4..].ToArray();
+        Assert.Equal(isBold ? [0, 0, 255, 255] : [128, 0, 0, 128], pixel);
     }
 
     [Fact]

@@ -6,6 +6,9 @@ public static class Theme
     /// <summary>The smallest text that can be read in a half-size window.</summary>
     public const float SmallestText = 30f;
 
+    /// <summary>The least room between a text and the screen's edge, so that the edge never seems to cut it.</summary>
+    public const float EdgeMargin = 32f;
+
     /// <summary>The smallest side of anything that can be pressed.</summary>
     public const float TouchSize = 96f;
 

@@ -228,6 +228,28 @@ public sealed class DiceVisualTests : GameTest
             Assert.True(Vector3.Distance(picked, dice[0].Node.Position) < 0.005f, "the picked die moved");
     }
 
+    [Fact]
+    public void DiceRestoredFromASaveStayWhereTheSaveHasThemThoughTheyLieClose()
+    {
+        // As near as two dice that came to rest together, which would slide apart had they just settled.
+        var edge = DiceVisual.Size;
+        List<DiceVisual> dice =
+        [
+            Place(Plain, new Vector3(0f, edge / 2, 0f)),
+            Place(Plain, new Vector3(edge + 0.04f, edge / 2, 0.1f)),
+        ];
+        dice.ForEach(die => die.RestoreSettledState());
+        var saved = dice.ConvertAll(die => die.Node.Position);
+
+        Game.Run(2.5f);
+
+        Assert.All(
+            dice.Zip(saved),
+            pair =>
+                Assert.True(Vector3.Distance(pair.First.Node.Position, pair.Second) < 0.005f, "a restored die moved")
+        );
+    }
+
     [Theory]
     [InlineData(0f, true)]
     [InlineData(5f, false)]

@@ -42,6 +42,29 @@ public sealed class ResultsTests : BattleTest
     }
 
     [Fact]
+    public void The_results_wait_until_the_last_enemy_has_been_seen_to_fall()
+    {
+        Game.StartBattle(new() { Level = new(1, 3, 2), Enemies = ["Slime"] });
+        Game.WaitForTurn();
+        var enemy = Game.Enemies.Single();
+        enemy.SetHealth(1);
+        Game.PickBest();
+        Game.PressPlay();
+        Game.RunUntil(() => !enemy.IsLiving);
+        var fell = Game.Frames;
+        Game.RunUntil(() => Game.Find<ClassicLevelCompletedWindow>() is not null);
+
+        // Its bar shrinks away after the pause that follows every death, once the fall itself has played.
+        var death = MathF.Max(
+            EnemyAnimations.FallLength,
+            ConfigsData.EnemiesConfig.EnemyDeactiveAfterDeathDelay + 0.25f
+        );
+        Assert.InRange((Game.Frames - fell) * GameDriver.FrameTime, death - GameDriver.FrameTime, death + 1f);
+        Assert.Equal(0f, enemy.DeathTimeLeft);
+        Assert.True(enemy.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void Quitting_over_the_results_keeps_neither_loot_nor_pay_since_the_fight_is_fought_again()
     {
         Game.Start().StartBattle(new() { Level = new LevelProgress(1, 4, 1) - 1, Enemies = ["Slime"] });

@@ -85,6 +85,37 @@ public sealed class ProfileAndSettingsTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Each_flag_names_its_own_language_in_that_language_on_the_window(string language)
+    {
+        Game.StartInLobby();
+        Texts.Language = language;
+        Game.Press("Settings");
+        Game.Press("Settings.Language");
+        Game.Run(0.5f);
+
+        var frame = Game.WaitFor<LanguagePopupWindow>().Node.GetInChildren<PopupFrame>()!;
+        var (panel, title) = (frame.RectNode.ScreenRect, frame.Ribbon.RectNode.ScreenRect);
+        var buttons = Game.FindAll<LanguageButton>();
+        Assert.Equal(["English", "Español"], buttons.Select(button => button.NameLabel.PlainText));
+        Assert.All(
+            buttons,
+            button =>
+            {
+                var (name, flag) = (button.NameLabel, button.Node.GetInChildren<Image>()!.RectNode.ScreenRect);
+                var rect = name.RectNode.ScreenRect;
+                Assert.False(name.Overflows);
+                Assert.True(name.FittedFontSize >= Theme.SmallestText, $"{name.FittedFontSize}");
+                Assert.True(panel.Contains(rect.Min) && panel.Contains(rect.Max), $"{rect} outside {panel}");
+                // Under its own flag, and the flag under the title.
+                Assert.InRange(rect.Center.X - flag.Center.X, -1f, 1f);
+                Assert.False(rect.Overlaps(flag) || flag.Overlaps(title), $"{rect}, {flag}, {title}");
+            }
+        );
+    }
+
     [Fact]
     public void The_player_can_sign_in_and_out_and_delete_the_account()
     {

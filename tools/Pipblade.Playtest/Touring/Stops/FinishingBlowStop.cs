@@ -32,6 +32,11 @@ public sealed class FinishingBlowStop : TourStop
         tour.Shoot("Blessed", after: 0.8f);
         game.RunUntil(() => game.Board.RoomTotalDamage > 0);
         tour.Shoot("Strike", after: 0.02f);
+        // The enemy is seen to fall, and its bar to shrink away, before the results cover the board.
+        tour.Shoot("Falling", after: 0.3f);
+        tour.Shoot("Fallen", after: 0.6f);
+        game.WaitFor<ClassicLevelCompletedWindow>();
+        tour.Shoot("Results", after: 0.3f);
     }
 
     private static void Bless()

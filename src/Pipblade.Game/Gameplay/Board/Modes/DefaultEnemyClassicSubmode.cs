@@ -63,7 +63,8 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
 
     public override void HandleGameWin()
     {
-        var timeline = BoardManager.RunRoomExit();
+        // The results would hide the last enemy in the middle of its fall: they wait until it has been seen to die.
+        var timeline = BoardManager.RunRoomExit().InsertCallback(FallingTimeLeft(), null);
         if (TryRestoreHP())
             timeline.AppendInterval(RestoredHealthPause);
         timeline.AppendCallback(ResetEnemyEffects).AppendCallback(Service.GameFlow.WinCurrentGameMode);
@@ -99,6 +100,13 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
             (enemy.EnemyConfig as BossConfig)?.BossSpawnEffectRewards.ForEach(reward => reward.RevertReward(null));
         }
     }
+
+    private float FallingTimeLeft() =>
+        BoardManager
+            .CurrentDungeon.EnemyParent.GetAllInChildren<EnemyVisual>()
+            .Select(body => body.DeathTimeLeft)
+            .DefaultIfEmpty(0f)
+            .Max();
 
     private void SettleRound(Action otherwise)
     {

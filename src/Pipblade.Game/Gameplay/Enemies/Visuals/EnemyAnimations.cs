@@ -18,6 +18,9 @@ public static class EnemyAnimations
     /// <summary>Gapes and snaps shut, in 0.6 seconds.</summary>
     public const string Bite = nameof(Bite);
 
+    /// <summary>How long a fall lasts, from the blow to the flattened body fading away.</summary>
+    public const float FallLength = 0.75f;
+
     private const string Enter = nameof(Enter);
 
     private static readonly Vector2 Rest = Vector2.One;
@@ -130,7 +133,7 @@ public static class EnemyAnimations
         );
 
     private static KeyedClip Falling(Node body, SpriteRenderer sprite, SpriteRenderer shadow, SpriteRenderer frost) =>
-        new KeyedClip(0.75f)
+        new KeyedClip(FallLength)
             .Track(flash => sprite.Flash = flash, (0f, 1f), (0.18f, 0f), (0.45f, 0f), (0.7f, 1f))
             .Track(grey => sprite.Grey = grey, (0f, 0f), (0.3f, 0.85f))
             .Move(body, (0f, Vector3.Zero), (0.18f, Lift(0.36f), Ease.OutQuad), (0.38f, Vector3.Zero, Ease.InQuad))
@@ -141,9 +144,9 @@ public static class EnemyAnimations
                 (0.18f, Stretch(0.16f), Ease.OutQuad),
                 (0.38f, Rest),
                 (0.48f, Stretch(-0.42f), Ease.OutQuad),
-                (0.75f, new Vector2(1.5f, 0.06f), Ease.InQuad)
+                (FallLength, new Vector2(1.5f, 0.06f), Ease.InQuad)
             )
-            .Track(alpha => sprite.Color = shadow.Color = Color.White.WithAlpha(alpha), (0.6f, 1f), (0.75f, 0f))
+            .Track(alpha => sprite.Color = shadow.Color = Color.White.WithAlpha(alpha), (0.6f, 1f), (FallLength, 0f))
             .Hook(0f, () => frost.SetActive(false));
 
     private static Action<float> Trembling(Node body, float length) =>

@@ -12,6 +12,9 @@ public partial class EnemyVisual
     private static readonly Vector3 TextOffset = new(0f, 1f, 0f);
     private static readonly Color Ice = Color.Hex(0x9fe4ff);
 
+    /// <summary>Runs from the killing blow until the body has fallen and its bar has shrunk away.</summary>
+    private Tween? _dying;
+
     /// <summary>The middle of the drawing, where effects on the enemy play.</summary>
     public Node Model { get; private set; } = null!;
 
@@ -25,6 +28,12 @@ public partial class EnemyVisual
 
     /// <summary>Where effects that change the enemy's damage fly to.</summary>
     public Node DamageInfoTransform => _stats.DamageInfoHolder;
+
+    /// <summary>Seconds until its fall and the shrinking of its bar are over: 0 while it lives and once they are.</summary>
+    public float DeathTimeLeft =>
+        _dying is { IsComplete: false, IsKilled: false } dying
+            ? MathF.Max(dying.TotalDuration - dying.Elapsed, 0f)
+            : 0f;
 
     private Vector3 TextPosition => _stand.Position + TextOffset;
 
@@ -118,10 +127,11 @@ public partial class EnemyVisual
         Fall();
         _poisonFx.SetActive(false);
         _bossAbilityView.Hide();
-        _stats
-            .Node.TweenScale(0f, StatsShrinkDuration)
-            .Eased(Ease.InBack)
-            .Delayed(MathF.Max(ConfigsData.EnemiesConfig.EnemyDeactiveAfterDeathDelay, 0f));
+        var shrinkAfter = MathF.Max(ConfigsData.EnemiesConfig.EnemyDeactiveAfterDeathDelay, 0f);
+        _stats.Node.TweenScale(0f, StatsShrinkDuration).Eased(Ease.InBack).Delayed(shrinkAfter);
+        _dying = Tween
+            .After(MathF.Max(EnemyAnimations.FallLength, shrinkAfter + StatsShrinkDuration), static () => { })
+            .For(this);
     }
 
     private void Freeze(Material? material)

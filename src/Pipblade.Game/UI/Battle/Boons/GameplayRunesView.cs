@@ -6,6 +6,16 @@ public sealed class GameplayRunesView : Component
     private const float SlideDuration = 0.25f;
     private const int RunesPerColumn = 5;
     private const float TextGap = 14f;
+    private const float DrawerPadding = 6f;
+    private const float TabLift = 4f;
+    private const float NoteTextWidth = 760f;
+    private const float TailWidth = 64f;
+    private const float TailHeight = 44f;
+    private const float TailOverlap = 10f;
+    private const float TailRise = 44f;
+
+    /// <summary>The note's left edge: right of the tab once it has slid out by its width, with room for the tail.</summary>
+    private const float NoteLeft = Theme.TouchSize * 2f + 4f + TailHeight - TailOverlap;
 
     private readonly List<RuneGameplayView> _runeGameplayViews = [];
     private RectNode _runesContainer = null!;
@@ -13,6 +23,7 @@ public sealed class GameplayRunesView : Component
     private RectNode _showRunesButton = null!;
     private Node _showRunesButtonToggleVisual = null!;
     private Node _noRunesNote = null!;
+    private Node _drawerPlate = null!;
 
     public bool IsShown => !_showRunesButtonToggleVisual.IsActive;
 
@@ -20,16 +31,30 @@ public sealed class GameplayRunesView : Component
     {
         var view = parent.Child<GameplayRunesView>("Runes").Sized(0f);
         view._runesContainer = view.Child("Drawer").Pin(Anchor.TopLeft, 0f, 0f).FitWidth().FitHeight();
-        view._runesContainer.AsRow(0f, Anchor.TopLeft, padding: 6f);
-        view._runesContainer.Plate(Tone.Panel.Edge.WithAlpha(0.82f)).OutOfLayout().Stretch(new Insets(Left: -60f));
+        view._runesContainer.AsRow(0f, Anchor.TopLeft, padding: DrawerPadding);
+        view._drawerPlate = view
+            ._runesContainer.Plate(Tone.Panel.Edge.WithAlpha(0.82f))
+            .OutOfLayout()
+            .Stretch(new Insets(Left: -60f))
+            .Node;
         view._runesGrid = view._runesContainer.Row(0f, Anchor.TopLeft).RectNode;
-        // Opened before any rune is won, the drawer says what it is for, rather than slide out empty.
-        var note = view._runesContainer.Child("NoRunes").Sized(460f, 124f);
-        note.Label("Battle.Runes.None", TextStyle.Small with { Size = 34f }).Stretch((22f, 0f)).Aligned(Anchor.Left);
+        // Opened before any rune is won, the drawer says what it is for, rather than slide out empty. It says so in a
+        // bubble beside its tab, over the tray's far rim and the enemies' feet, and not over the dice.
+        var note = view._runesContainer.Child("NoRunes").FitWidth().FitHeight();
+        note.AsRow(padding: new Insets(Left: NoteLeft - DrawerPadding));
+        var bubble = note.Bubble().FitWidth().FitHeight();
+        bubble.AsRow(padding: (30f, 18f));
+        bubble.Label("Battle.Runes.None", TextStyle.Body with { Size = 34f }).FitWidth(200f, NoteTextWidth).FitHeight();
+        // The tail points back at the tab.
+        note.Image("Kit/BubbleTail")
+            .At(Anchor.BottomLeft, NoteLeft - DrawerPadding - TailHeight / 2f + TailOverlap, TailRise)
+            .Sized(TailWidth, TailHeight)
+            .Turned(-90f)
+            .OutOfLayout();
         view._noRunesNote = note;
 
         var tab = view.Pressable("ShowRunes", view.OnShowRunesClicked)
-            .Pin(Anchor.BottomLeft, 0f, 4f)
+            .Pin(Anchor.BottomLeft, 0f, TabLift)
             .Sized(Theme.TouchSize);
         tab.Image("Kit/Discs/Panel").Sized(84f);
         tab.Icon("ChevronLeft", 48f);
@@ -63,9 +88,14 @@ public sealed class GameplayRunesView : Component
             }
         }
 
-        _noRunesNote.SetActive(columns.Count == 0);
+        var isEmpty = columns.Count == 0;
+        _noRunesNote.SetActive(isEmpty);
+        _drawerPlate.SetActive(!isEmpty);
+        // The runes hang from the tab's foot; the note rises from the tab's middle, where the tray's felt begins.
+        var lift = isEmpty ? TabLift + Theme.TouchSize / 2f - DrawerPadding : 0f;
+        _runesContainer.Pin(isEmpty ? Anchor.BottomLeft : Anchor.TopLeft, 0f, lift);
         _runesContainer.RebuildLayout();
-        _runesContainer.AnchoredPosition = new Vector2(IsShown ? 0f : -_runesContainer.Size.X, 0f);
+        _runesContainer.AnchoredPosition = new Vector2(IsShown ? 0f : -_runesContainer.Size.X, lift);
     }
 
     public void TriggerRuneEffect(RuneData runeData)

@@ -26,6 +26,12 @@ public static class RoadLook
     /// <summary>From the middle of the screen to either track's rewards.</summary>
     public const float TrackOffset = 350f;
 
+    /// <summary>How far a prize gives way to the trail's bend, towards the screen's edge or away from it.</summary>
+    public const float PrizeSidestep = 15f;
+
+    /// <summary>A prize's caption, as wide as leaves the screen's margin beside it when the prize steps out.</summary>
+    public const float CaptionWidth = 2f * (Screen.Width / 2f - TrackOffset - PrizeSidestep - Theme.EdgeMargin);
+
     /// <summary>What the road's foot leaves free behind the tab bar.</summary>
     public const float BottomRoom = LobbyLayout.TabBarHeight;
 
@@ -58,9 +64,15 @@ public static class RoadLook
             return prize;
         }
 
-        /// <summary>The name or the amount on the front of a plinth, narrow enough to stay on the screen wherever the trail bends.</summary>
+        /// <summary>
+        /// The name or the amount on the front of a plinth, narrow enough to keep the screen's margin wherever the trail
+        /// bends. A name too long for one line at the smallest size takes two, a little smaller.
+        /// </summary>
         public Label PrizeCaption(string? key) =>
-            parent.Label(key, TextStyle.Caption with { Size = 38f }).At(0f, -136f).Sized(316f, 52f);
+            parent
+                .Label(key, TextStyle.Caption with { Size = 38f, Wraps = true })
+                .At(0f, -136f)
+                .Sized(CaptionWidth, 76f);
 
         /// <summary>The emblem of a kind of reward, about 300 across.</summary>
         public void FeatureArt(DungeonRewardType kind)

@@ -54,7 +54,9 @@ public sealed class LanguagePopupWindow : Window
     {
         var window = Composing.Root<LanguagePopupWindow>().Stretch();
         var popup = window.PopupColumn("Settings.Language", window.Close, spacing: 44f);
-        window._languageButtonsParent = popup.Grid(Math.Clamp(Languages.Count, 1, 3), 240f, 171f, 36f).RectNode;
+        window._languageButtonsParent = popup
+            .Grid(Math.Clamp(Languages.Count, 1, 3), LanguageButton.FlagWidth, LanguageButton.Height, 36f)
+            .RectNode;
         popup.Button("Common.Confirm", Tone.Green, window.OnAcceptButtonClicked);
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }

@@ -364,7 +364,7 @@ public sealed class RoadTests : RoadTest
     }
 
     [Fact]
-    public void The_captions_of_both_tracks_stay_on_the_screen_in_the_longer_language()
+    public void The_captions_of_both_tracks_keep_clear_of_the_screens_edges_in_the_longer_language()
     {
         Game.StartInLobby(InSecondRealm);
         Texts.Language = "es";
@@ -382,8 +382,9 @@ public sealed class RoadTests : RoadTest
             var rect = label.RectNode;
             var half = MathF.Min(label.PreferredWidth, rect.Size.X) / 2f;
             var middle = screen.ToLocal(rect.WorldCenter).X;
-            Assert.InRange(middle - half, screen.Rect.Min.X, screen.Rect.Max.X);
-            Assert.InRange(middle + half, screen.Rect.Min.X, screen.Rect.Max.X);
+            Assert.False(label.Overflows, label.Text);
+            Assert.InRange(middle - half, screen.Rect.Min.X + Theme.EdgeMargin, screen.Rect.Max.X - Theme.EdgeMargin);
+            Assert.InRange(middle + half, screen.Rect.Min.X + Theme.EdgeMargin, screen.Rect.Max.X - Theme.EdgeMargin);
         }
     }
 

@@ -133,15 +133,13 @@ public abstract partial class ProgressionRoadElementUI : Component
         return Tween.Between(from, to, Config.FillDuration, fill => Trail.Fill = fill).Eased(Ease.Linear).For(this);
     }
 
-    /// <summary>
-    /// Bends the trail the other way from the dungeon before. The prizes give way to it a little: no further than keeps
-    /// their captions, 316 across, 17 inside the screen's edge.
-    /// </summary>
+    /// <summary>Bends the trail the other way from the dungeon before. The prizes give way to it a little.</summary>
     private void Wind(int dungeon)
     {
         (Trail.Bend, Trail.StartsStraight) = (dungeon % 2 == 0 ? -Bend : Bend, dungeon == 1);
         Point.At(Trail.Bend, 0f);
-        Prize.At(Trail.Bend / 8f - RoadLook.TrackOffset, 0f);
-        _premiumRewardHolder?.At(Trail.Bend / 8f + RoadLook.TrackOffset, 0f);
+        var sidestep = MathF.Sign(Trail.Bend) * RoadLook.PrizeSidestep;
+        Prize.At(sidestep - RoadLook.TrackOffset, 0f);
+        _premiumRewardHolder?.At(sidestep + RoadLook.TrackOffset, 0f);
     }
 }
