@@ -42,10 +42,14 @@ public static class TemplateExtensions
         /// <summary>
         /// Builds a copy and lets it go, having looked up the per-frame hooks of its components' classes: nothing of it
         /// reaches the stage, but the next build finds its code run once, and the first spawn finds those classes known.
+        /// Its sparks' chance is drawn aside, so that every later one falls as it would have.
         /// </summary>
         public void Rehearse()
         {
-            foreach (var component in RootOf(template.Build()).GetAllInChildren<Component>(includeInactive: true))
+            SceneObject built;
+            using (CosmeticRng.Aside())
+                built = template.Build();
+            foreach (var component in RootOf(built).GetAllInChildren<Component>(includeInactive: true))
                 ComponentSchedule.Learn(component.GetType());
         }
 

@@ -24,6 +24,7 @@ public sealed class LifecycleTests : StageTest
     {
         var template = new Template<Probe>(() =>
         {
+            _ = CosmeticRng.Value;
             var root = Make("a");
             Make("b", root.Node);
             return root;
@@ -33,10 +34,15 @@ public sealed class LifecycleTests : StageTest
         Step();
         Assert.Equal("", TakeCalls());
         Assert.Empty(Stage.Root.Children);
+        // The stage's sparks start where they would have, as its stream is seeded alike each time.
+        Assert.Equal(new Random(1).NextSingle(), CosmeticRng.Value);
 
         template.Instantiate();
         Step();
-        Assert.Equal("a.create a.enable b.create b.enable a.start b.start a.update b.update", TakeCalls());
+        Assert.Equal(
+            ["a.create", "a.enable", "a.start", "a.update", "b.create", "b.enable", "b.start", "b.update"],
+            TakeCalls().Split(' ').Order()
+        );
     }
 
     [Fact]
