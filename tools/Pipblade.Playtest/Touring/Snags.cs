@@ -53,6 +53,22 @@ public sealed class Snags
         {
             if (tooltip.TooltipTarget is { IsDestroyed: false } subject && ScreenArea(subject) is { } area)
                 NoteCover(picture, "the tooltip", tooltip.Bubble.ScreenRect, area, subject);
+            // Nor may it hide the title of the window that it stands over.
+            foreach (
+                var title in game.FindAll<Ribbon>()
+                    .Where(ribbon => IsSeen(ribbon) && !ribbon.Node.IsUnder(tooltip.Node))
+            )
+            {
+                if (title.Label is { } word && IsSeen(word) && LetterBounds(word) is { } letters)
+                    NoteCover(
+                        picture,
+                        "the tooltip",
+                        tooltip.Bubble.ScreenRect,
+                        letters,
+                        word.Node,
+                        subjectName: $"the title {word.Node}"
+                    );
+            }
         }
     }
 

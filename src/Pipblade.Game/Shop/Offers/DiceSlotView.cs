@@ -1,7 +1,11 @@
 namespace Pipblade.Game.Shop.Offers;
 
 /// <summary>A place where a die from the bag waits for a modifier.</summary>
-public sealed class DiceSlotView : Component
+/// <remarks>
+/// A click on the slot raises <see cref="OnButtonClickedAction"/>, and nothing in the game answers it; so the slot is no
+/// button, with no press or hover look, and the die on it looks no more pressable than it is.
+/// </remarks>
+public sealed class DiceSlotView : Component, IClickHandler
 {
     private const float Side = 150f;
 
@@ -14,6 +18,8 @@ public sealed class DiceSlotView : Component
     public static ITemplate<DiceSlotView> Template { get; } = new Template<DiceSlotView>(Build);
 
     public UIDiceVisual? UIDiceVisual { get; private set; }
+
+    public void OnClick(PointerEvent pointer) => OnButtonClickedAction();
 
     public UIDiceVisual Setup(DiceData diceData)
     {
@@ -100,6 +106,6 @@ public sealed class DiceSlotView : Component
             .PoppingIn(0.3f)
             .Hidden();
         slot._changedEmblem = slot._changedBadge.Image().Sized(Side * 0.36f);
-        return slot.OnClick(() => slot.OnButtonClickedAction());
+        return slot;
     }
 }

@@ -1,8 +1,47 @@
 namespace Pipblade.Game.UI.Tooltips;
 
-/// <summary>Works out where a tooltip goes.</summary>
+/// <summary>
+/// Works out where a tooltip goes: beside the thing it explains, on the screen, and clear of the thing itself, of the
+/// window's title and, as far as it can, of the texts, dice and controls round it.
+/// </summary>
 public static class TooltipPlacement
 {
+    /// <summary>How far a bubble keeps from the thing it explains, and from a text it steps past.</summary>
+    public const float Gap = 12f;
+
+    /// <summary>How far past its subject's edge a bubble may be taken to find room, so that it still plainly belongs to it.</summary>
+    public const float Reach = 420f;
+
+    /// <summary>What a bubble over the thing it explains costs: it hides what it is meant to explain.</summary>
+    public const float SubjectWeight = 100f;
+
+    /// <summary>A window's title: what the whole screen is.</summary>
+    public const float TitleWeight = 20f;
+
+    /// <summary>A text beside the subject, such as its own name or rarity.</summary>
+    public const float TextWeight = 4f;
+
+    /// <summary>A die or a picture that the player looks for.</summary>
+    public const float PictureWeight = 3f;
+
+    /// <summary>A control, a bar of the battle or a balance.</summary>
+    public const float ControlWeight = 1.5f;
+
+    /// <summary>A thing covered by more than this share of it, or of the bubble if that is smaller, is covered.</summary>
+    public const float MostCovered = 0.1f;
+
+    /// <summary>What a move costs per screen unit, so that of two clear places the nearer wins.</summary>
+    private const float MoveCost = 0.001f;
+
+    /// <summary>Faint or hidden things do not count.</summary>
+    private const float FaintestSeen = 0.05f;
+
+    /// <summary>Titles are drawn at least this large.</summary>
+    private const float TitleSize = 54f;
+
+    /// <summary>The radius of a screen's die, whose edges are one unit, in its own units: it is drawn turned.</summary>
+    private const float ScreenDieRadius = 0.8f;
+
     /// <summary>Where the target is seen: through its canvas if it is part of a screen, else through the game's camera.</summary>
     public static Vector2 ScreenPointOf(Node target, bool isUiSpace) =>
         isUiSpace || Canvas.Of(target) is { IsOverlay: true } || Service.Camera.Camera is not { } camera
@@ -10,6 +49,188 @@ public static class TooltipPlacement
             : camera.WorldToScreen(target.Position);
 
     /// <summary>The shortest move that brings a box back inside the screen.</summary>
-    public static Vector2 ShiftOntoScreen(Rect box) =>
-        Vector2.Max(-box.Min, Vector2.Zero) - Vector2.Max(box.Max - Screen.Size, Vector2.Zero);
+    public static Vector2 ShiftOntoScreen(Rect box) => ShiftInto(box, Screen.Rect);
+
+    /// <summary>The shortest move that brings a box back inside another, as far as it fits.</summary>
+    public static Vector2 ShiftInto(Rect box, Rect frame) =>
+        Vector2.Max(frame.Min - box.Min, Vector2.Zero) - Vector2.Max(box.Max - frame.Max, Vector2.Zero);
+
+    /// <summary>Something that a bubble should not lie over, and how much it matters.</summary>
+    public readonly record struct KeptClear(Rect Area, float Weight);
+
+    /// <summary>
+    /// The move, from where a bubble first stands, that puts it where it hides least: where it stands, or just above,
+    /// below, left or right of its subject, stepping on past the texts and controls in the way up to
+    /// <see cref="Reach"/>, each kept inside <paramref name="screen"/>. Where two places hide as little, the one moved
+    /// least wins, and the first tried of those: the bubble where it stands, then above the subject.
+    /// </summary>
+    public static Vector2 Place(Rect bubble, Rect subject, IReadOnlyList<KeptClear> kept, Rect screen)
+    {
+        var (best, bestCost) = (Vector2.Zero, float.MaxValue);
+        foreach (var move in Moves(bubble, subject, kept))
+        {
+            var shift = move + ShiftInto(Moved(bubble, move), screen);
+            var cost = Cost(Moved(bubble, shift), subject, kept) + MoveCost * shift.Length();
+            if (cost < bestCost - 1e-4f)
+                (best, bestCost) = (shift, cost);
+        }
+
+        return best;
+    }
+
+    /// <summary>How badly a bubble at <paramref name="bubble"/> gets in the way.</summary>
+    public static float Cost(Rect bubble, Rect subject, IReadOnlyList<KeptClear> kept)
+    {
+        var cost = SubjectWeight * Covering(bubble, subject);
+        foreach (var thing in kept)
+            cost += thing.Weight * Covering(bubble, thing.Area);
+        return cost;
+    }
+
+    /// <summary>The share of the smaller of the two that the bubble lies over, and a whole one more if that is more than a sliver.</summary>
+    private static float Covering(Rect bubble, Rect area)
+    {
+        var overlap = Area(bubble.Intersect(area));
+        var smaller = MathF.Min(Area(bubble), Area(area));
+        if (overlap <= 0f || smaller <= 0f)
+            return 0f;
+
+        var share = overlap / smaller;
+        return share > MostCovered ? 1f + share : share;
+    }
+
+    /// <summary>The moves to try: none, then each side of the subject, and on past what stands in the way there.</summary>
+    private static IEnumerable<Vector2> Moves(Rect bubble, Rect subject, IReadOnlyList<KeptClear> kept)
+    {
+        yield return Vector2.Zero;
+        var centred = subject.Center - bubble.Center;
+        foreach (var side in (Vector2[])[Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX])
+        {
+            // The bubble's near edge just past the subject's edge on that side, and its middle in line with the subject's.
+            var along = side.Y != 0f ? Vector2.Zero : new Vector2(0f, centred.Y);
+            var start = side switch
+            {
+                { Y: > 0f } => subject.Max.Y + Gap - bubble.Min.Y,
+                { Y: < 0f } => bubble.Max.Y - (subject.Min.Y - Gap),
+                { X: < 0f } => bubble.Max.X - (subject.Min.X - Gap),
+                _ => subject.Max.X + Gap - bubble.Min.X,
+            };
+            var limit = start + Reach;
+            var distance = start;
+            for (var step = 0; step < 6 && distance <= limit; step++)
+            {
+                var move = along + side * distance;
+                yield return move;
+                // On past the farthest edge of what it would lie over.
+                var placed = Moved(bubble, move);
+                var further = distance;
+                foreach (var thing in kept)
+                {
+                    if (Covering(placed, thing.Area) <= 0f)
+                        continue;
+                    var past = side switch
+                    {
+                        { Y: > 0f } => thing.Area.Max.Y + Gap - bubble.Min.Y,
+                        { Y: < 0f } => bubble.Max.Y - (thing.Area.Min.Y - Gap),
+                        { X: < 0f } => bubble.Max.X - (thing.Area.Min.X - Gap),
+                        _ => thing.Area.Max.X + Gap - bubble.Min.X,
+                    };
+                    further = MathF.Max(further, past);
+                }
+
+                if (further <= distance)
+                    break;
+                distance = further;
+            }
+        }
+    }
+
+    private static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+    private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);
+
+    /// <summary>Where a tooltip's target is seen on the screen; null for a thing whose extent is not known.</summary>
+    public static Rect? SubjectArea(Node target)
+    {
+        if (target is RectNode rect)
+            return rect.ScreenRect;
+        if (target.Get<DiceVisual>() is { } die)
+            return die.ScreenArea;
+        if (target.Get<UIDiceVisual>() is null)
+            return null;
+
+        var canvas = Canvas.Of(target);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in (Vector2[])[new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)])
+        {
+            var world = target.ToWorld((corner * ScreenDieRadius).WithZ());
+            var seen = canvas?.WorldToScreen(world) ?? Camera.Main?.WorldToScreen(world) ?? world.XY;
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+
+        return Rect.FromCorners(min, max);
+    }
+
+    /// <summary>
+    /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, pictures, controls and
+    /// bars, but for those under the tooltip itself and under its target, which counts as a whole.
+    /// </summary>
+    public static List<KeptClear> KeptClearAreas(Rect subject, Node tooltip, Node target)
+    {
+        var kept = new List<KeptClear>();
+        foreach (var label in Stage.Current.Root.GetAllInChildren<Label>())
+        {
+            if (label.Node.IsUnder(tooltip) || label.Node.IsUnder(target) || !IsSeen(label))
+                continue;
+            if (TextArea(label) is { } area)
+                kept.Add(new KeptClear(area, IsTitle(label) ? TitleWeight : TextWeight));
+        }
+
+        foreach (var part in HandPlacement.NeededAreas(subject, null, tooltip, target))
+            kept.Add(new KeptClear(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight));
+        return kept;
+    }
+
+    /// <summary>A window's title: a ribbon's word, or a text drawn as large as one.</summary>
+    private static bool IsTitle(Label label) =>
+        label.Node.GetInParents<Ribbon>() is not null
+        || (label.FittedFontSize > 0f ? label.FittedFontSize : label.FontSize) >= TitleSize;
+
+    private static bool IsSeen(Label label)
+    {
+        if (!label.Node.IsActiveInHierarchy || !label.IsRunning || label.Alpha * label.Color.A < FaintestSeen)
+            return false;
+        if (label.VisibleCharacters <= 0 || label.PlainText.Trim().Length == 0)
+            return false;
+
+        var alpha = 1f;
+        for (var node = label.Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { IsRunning: true } group)
+                alpha *= group.Alpha;
+        }
+
+        return alpha >= FaintestSeen;
+    }
+
+    /// <summary>Where the letters are seen, which may be far less than the label's frame; none if a list's frame hides them.</summary>
+    private static Rect? TextArea(Label label)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var count = Math.Min(label.CharacterCount, label.VisibleCharacters);
+        for (var i = 0; i < count; i++)
+        {
+            var cell = label.CharacterRect(i);
+            if (cell.Width <= 0f || cell.Height <= 0f)
+                continue;
+            (min, max) = (Vector2.Min(min, cell.Min), Vector2.Max(max, cell.Max));
+        }
+
+        if (min.X > max.X)
+            return null;
+        var area = label.RectNode.LocalAreaOnScreen(Rect.FromCorners(min, max));
+        var shown = HandPlacement.ShownArea(label.Node);
+        var seen = area.Intersect(shown);
+        return seen.Width > 0f && seen.Height > 0f ? seen : null;
+    }
 }

@@ -12,6 +12,15 @@ public sealed partial class TooltipWindow : Window
     private UIAnimation _tooltipAnimation = null!;
     private Image _tail = null!;
 
+    /// <summary>How far from the bubble's corners its tail may stand, clear of their rounding.</summary>
+    private const float TailRoom = 60f;
+
+    /// <summary>How far a bubble may be raised and keep its tail.</summary>
+    private const float TailReach = 100f;
+
+    /// <summary>Where the tail stands over the holder's point, tucked under the bubble's lower edge.</summary>
+    private const float TailHeight = 6f;
+
     public Node? TooltipTarget { get; private set; }
 
     /// <summary>The bubble, where it stands once it has been kept on the screen.</summary>
@@ -65,13 +74,32 @@ public sealed partial class TooltipWindow : Window
     [GeneratedRegex(@"([+-]?\d+,\d+)(?!.*[+-]?\d+,\d+)")]
     private static partial Regex LastCommaNumber();
 
+    /// <summary>
+    /// Keeps the bubble on the screen and off what it would hide: the thing it explains, the window's title, and as far as
+    /// it can the texts, dice and controls round it. The tail points at the target from a bubble that stands above it.
+    /// </summary>
     private void KeepOnScreen()
     {
         _tooltipContent.AnchoredPosition = Vector2.Zero;
         _tooltipContent.RebuildLayout();
-        var shift = TooltipPlacement.ShiftOntoScreen(_tooltipContent.ScreenRect);
+        var bubble = _tooltipContent.ScreenRect;
+        var shift =
+            TooltipTarget is { } target && TooltipPlacement.SubjectArea(target) is { } subject
+                ? TooltipPlacement.Place(
+                    bubble,
+                    subject,
+                    TooltipPlacement.KeptClearAreas(subject, Node, target),
+                    Screen.Rect
+                )
+                : TooltipPlacement.ShiftOntoScreen(bubble);
         _tooltipContent.AnchoredPosition = shift;
         TooltipShift = shift.WithZ();
-        _tail.SetActive(shift.Y == 0f);
+        // Raised a little over its subject, the bubble keeps its tail, which still points down at the target; moved down,
+        // to a side or past something between them, it has none, which would point at that.
+        var holder = _tooltipHolder.ScreenPosition.X;
+        var shown = _tooltipContent.ScreenRect;
+        var isOver = shift.Y >= 0f && holder > shown.Min.X + TailRoom && holder < shown.Max.X - TailRoom;
+        _tail.SetActive(shift.Y == 0f || isOver && shift.Y <= TailReach);
+        _tail.RectNode.AnchoredPosition = new Vector2(0f, TailHeight + shift.Y);
     }
 }

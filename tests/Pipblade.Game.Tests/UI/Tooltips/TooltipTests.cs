@@ -31,6 +31,60 @@ public sealed class TooltipTests : GameTest
         Assert.True(text.Min.X > 0f && text.Max.X < Screen.Width);
     }
 
+    /// <summary>
+    /// A thing held near each edge, small or large, with its name just above it, as a card's rarity stands over its die,
+    /// on a screen whose window has its title near the top. The canvas has the same units at every window size, so
+    /// these hold for the smallest window as for a full screen.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, 120f, false)]
+    [InlineData(0f, 0f, 400f, true)]
+    [InlineData(-440f, 300f, 120f, true)]
+    [InlineData(440f, -300f, 120f, true)]
+    [InlineData(-430f, -600f, 160f, false)]
+    [InlineData(0f, 540f, 200f, false)]
+    [InlineData(300f, 560f, 160f, true)]
+    [InlineData(0f, -840f, 120f, false)]
+    public void A_tooltip_covers_neither_what_it_explains_nor_its_name_nor_the_title(
+        float x,
+        float y,
+        float size,
+        bool isLong
+    )
+    {
+        var board = Board();
+        var title = board.Ribbon("Bag.Title").At(0f, 830f);
+        var target = board.Child("Held").At(x, y).Sized(size);
+        var name = board.Label(TextStyle.Caption).At(x, y + size / 2f + 60f).Sized(200f, 50f);
+        name.Text = "Rare";
+        Game.Step();
+        var tooltip = TooltipWindow.Open();
+
+        tooltip.Setup(isLong ? "Long enough to need most of the screen's width, and two lines" : "Rare", target, true);
+        Game.Run(0.5f);
+
+        var bubble = tooltip.Bubble.ScreenRect;
+        Assert.True(Holds(Screen.Rect, bubble), $"{bubble} leaves the screen");
+        foreach (
+            var (what, area) in (ReadOnlySpan<(string, Rect)>)
+                [
+                    ("the thing held", target.ScreenRect),
+                    ("its name", name.RectNode.ScreenRect),
+                    ("the title", title.RectNode.ScreenRect),
+                ]
+        )
+            Assert.False(
+                bubble.Overlaps(area) && bubble.Intersect(area) is { Width: > 1f, Height: > 1f },
+                $"{bubble} covers {what}"
+            );
+    }
+
+    private static bool Holds(Rect outer, Rect inner) =>
+        inner.Min.X >= outer.Min.X - 0.5f
+        && inner.Min.Y >= outer.Min.Y - 0.5f
+        && inner.Max.X <= outer.Max.X + 0.5f
+        && inner.Max.Y <= outer.Max.Y + 0.5f;
+
     [Fact]
     public void A_hold_explains_a_button_without_pressing_it_even_beside_a_locked_element()
     {

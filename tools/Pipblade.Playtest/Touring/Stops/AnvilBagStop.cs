@@ -15,13 +15,18 @@ public sealed class AnvilBagStop : TourStop
         game.Run(0.5f);
         game.PressBuy(game.Shop.Offers[1]);
         game.Run(1f);
+        // The changed die on the anvil, wearing its emblem: it takes no press, so it must not look as if it did.
+        tour.Shoot("ChangedAnvil", after: 0.8f);
         game.Press("Bag");
         tour.Shoot("BagWhileOnAnvil", after: 0.8f);
         Service.UI.TryClose<BagContentWindow>();
         game.Run(0.5f);
         game.LeaveShop();
-        game.OpenShop(ShopMoves.OfferNamed("DicePack"));
+        game.OpenShop(ShopMoves.OfferNamed("DicePack"), ShopMoves.OfferNamed("RareDie"));
         game.Run(1f);
+        // A die on a card explains itself while held, clear of the card's rarity and name.
+        var card = game.Shop.Offers.Select(offer => offer.CurrentShopOffer).OfType<SingleDiceShopOffer>().Single();
+        game.Hold(card.UiDiceVisual, 1f, () => tour.Shoot("CardDieHeld", after: 0f));
         game.Press("Bag");
         tour.Shoot("BagAfterLeaving", after: 0.8f);
         var steel = game.FindAll<DiceInBagView>().Last();

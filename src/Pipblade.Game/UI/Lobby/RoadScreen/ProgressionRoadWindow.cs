@@ -5,7 +5,7 @@ public sealed class ProgressionRoadWindow : Window
 {
     private KitButton _charmButton = null!;
     private KitButton _premiumPassButton = null!;
-    private Badge _premiumBadge = null!;
+    private Image _premiumBadge = null!;
     private bool _showsPremium;
 
     public event Action? OnAnimFinished;
@@ -41,7 +41,8 @@ public sealed class ProgressionRoadWindow : Window
         band.KeepsAspect = false;
         band.RectNode.LocalScale = new Vector3(1f, -1f, 1f);
         var line = header.Child("Tracks").At(Anchor.Bottom, 0f, 84f);
-        // The tracks' names are labels, not buttons: a flat pill with the track's colour in its word.
+        // The tracks' names are labels, not buttons: the word in the track's colour on a flat, faint patch, with none of
+        // a button's raised edge, outline or answer to the pointer, so that only the Premium button looks pressable.
         TrackName(line, "Common.Free", Tone.Green).At(-RoadLook.TrackOffset, 0f);
         window._premiumBadge = TrackName(line, "Road.Premium", Tone.Gold).At(RoadLook.TrackOffset, 0f);
         line.Label("Road.Title", TextStyle.Title with { Size = 54f }).At(-20f, 0f).Sized(360f, 80f);
@@ -55,11 +56,12 @@ public sealed class ProgressionRoadWindow : Window
         return window;
     }
 
-    private static Badge TrackName(SceneObject line, string key, Tone tone)
+    private static Image TrackName(SceneObject line, string key, Tone tone)
     {
-        var badge = line.Badge(key, Tone.Panel).Scaled(1.35f);
-        badge.Label.Color = tone.Light;
-        return badge;
+        var patch = line.Plate(Theme.Ink.WithAlpha(0.35f)).Named("Track").Tall(80f).FitWidth(min: 80f).RoundEnds();
+        patch.AsRow(padding: (26f, 0f));
+        patch.Label(key, TextStyle.Heading with { Size = 44f, Color = tone.Light });
+        return patch;
     }
 
     private static void OpenPremiumPass() => Service.UI.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Default);

@@ -60,7 +60,7 @@ public sealed class RoomTests : GameTest
     public void A_rest_at_full_health_says_that_it_heals_nothing_and_still_sleeps(bool isFull)
     {
         var camp = Open<CampNodeWindow>(() => Service.Player.AddHealth(isFull ? Service.Player.MaxHealth : 0));
-        Assert.Equal(isFull, Game.VisibleTexts(camp).Contains("Health already full. Rest anyway?"));
+        Assert.Equal(isFull, Game.VisibleTexts(camp).Contains("Health already full. Choose a rest to move on."));
         Assert.Equal(!isFull, Game.VisibleTexts(camp).Contains("How long will you rest?"));
 
         Game.Press("SleepOption");
