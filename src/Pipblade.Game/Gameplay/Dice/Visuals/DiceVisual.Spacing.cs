@@ -228,15 +228,21 @@ public sealed partial class DiceVisual
         {
             // Two dice drawn far apart need no closer look.
             var round = Rounding + other.Rounding + gap;
-            return (other.Middle - Middle).Length() - Reach - other.Reach >= round || GapTo(other) >= round;
+            return (other.Middle - Middle).Length() - Reach - other.Reach >= round || BoxGapTo(other) >= round;
         }
+
+        /// <summary>How far apart the two outlines lie; below zero where they overlap.</summary>
+        public float GapTo(Drawn other) =>
+            MathF.Max((other.Middle - Middle).Length() - Reach - other.Reach, BoxGapTo(other))
+            - Rounding
+            - other.Rounding;
 
         /// <summary>
         /// The widest shadow between the two boxes across any edge of either: the outline of a box seen in perspective
         /// is made of its own edges, so this is the gap between the outlines, or a little less where two corners face
         /// each other; below zero where they overlap.
         /// </summary>
-        private float GapTo(Drawn other)
+        private float BoxGapTo(Drawn other)
         {
             var gap = float.MinValue;
             foreach (var corners in (Vector2[][])[Corners, other.Corners])
@@ -346,29 +352,40 @@ public sealed partial class DiceVisual
     }
 
     /// <summary>
-    /// Where a die that would stop against a neighbour, and finds no room, should slide to stand as far from its
-    /// neighbours as it can, so that it leans on none; null when it would touch none, or could stand no further off.
+    /// Where a die that would stop too near a neighbour, and finds no room, should slide to stand as far from its
+    /// neighbours as it can, as they are drawn, so that as much felt as can shows round it and it leans on none; null
+    /// when it stands apart already, or could stand no further off. With no camera, it only keeps from touching.
     /// </summary>
     private Vector2? Roomiest(List<DiceVisual> neighbours, Vector2 coast)
     {
         if (neighbours.Count == 0)
             return null;
 
+        var camera = Camera.Main;
+        var drawn = camera is null ? [] : neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero));
+        var (enough, better) = camera is null ? (0f, SearchStep / 2f) : (ScreenApart, ScreenSlideMargin);
         var (best, widest) = ((Vector2?)null, Nearest(coast));
-        for (var ring = 1; widest < 0f && ring <= SearchRings; ring++)
+        for (var ring = 1; widest < enough && ring <= SearchRings; ring++)
         {
             for (var step = 0; step < SearchBearings; step++)
             {
                 var (sin, cos) = MathF.SinCos(step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
-                if (IsOnFelt(slide, keepsOffRim: false) && Nearest(slide) is var gap && gap > widest + SearchStep / 2f)
+                if (IsOnFelt(slide, keepsOffRim: false) && Nearest(slide) is var gap && gap > widest + better)
                     (best, widest) = (slide, gap);
             }
         }
 
         return best;
 
-        float Nearest(Vector2 offset) => neighbours.Min(other => GapTo(other, offset, isPicked: false));
+        float Nearest(Vector2 offset)
+        {
+            if (camera is null)
+                return neighbours.Min(other => GapTo(other, offset, isPicked: false));
+
+            var mine = Drawn.Of(camera, this, offset);
+            return drawn.Min(mine.GapTo);
+        }
     }
 
     /// <summary>
