@@ -22,6 +22,23 @@ public sealed class Dimmer : Graphic
     public float Softness { get; set; } = 22f;
 
     /// <summary>
+    /// How round the hole is, as a share of half its shorter side: at 1 a square hole is a circle. Where this gives a
+    /// smaller radius than <see cref="CornerRadius"/>, that holds. A round hole also fades in over a band as wide as
+    /// <see cref="SoftShare"/> of its shorter side, and round holes that touch or overlap merge in one smooth outline,
+    /// with no crease where they meet.
+    /// </summary>
+    public float Roundness { get; set; }
+
+    /// <summary>How round the areas lit beside the hole are, as <see cref="Roundness"/> is for the hole.</summary>
+    public float LitRoundness { get; set; }
+
+    /// <summary>The soft band round a round hole, as a share of its shorter side, where that is wider than <see cref="Softness"/>.</summary>
+    public float SoftShare { get; set; } = 0.2f;
+
+    /// <summary>How far apart, in soft bands, two round holes' outlines must be for the smooth merge to leave them as they are.</summary>
+    private const float MergeReach = 0.8f;
+
+    /// <summary>
     /// Where a hole's soft band may reach, in the cover's own space, for a hole whose middle lies within it: past this
     /// edge the band is shaded fully, so that a hole beside an edge of the picture lights nothing beyond it. The hole
     /// itself is always left clear.
@@ -41,6 +58,11 @@ public sealed class Dimmer : Graphic
             return;
 
         var cover = RectNode.Rect;
+        _roundness.Clear();
+        foreach (var lit in Lit.Where(lit => lit is { IsActiveInHierarchy: true }))
+            _roundness[lit.BoundsIn(Node)] = LitRoundness;
+        if (HoleArea is { } hole)
+            _roundness[hole] = MathF.Max(Roundness, _roundness.GetValueOrDefault(hole));
         var holes = Lit.Where(lit => lit is { IsActiveInHierarchy: true })
             .Select(lit => lit.BoundsIn(Node))
             .Where(area => area is { Width: > 0f, Height: > 0f })
@@ -53,7 +75,10 @@ public sealed class Dimmer : Graphic
             return;
         }
 
-        var frames = holes.ConvertAll(hole => hole.Inflate(Softness));
+        // A round hole's merge with a neighbour reaches a little past its soft band.
+        var frames = holes.ConvertAll(hole =>
+            hole.Inflate(SoftnessOf(hole) * (holes.Count > 1 && RoundnessOf(hole) > 0f ? 1f + MergeReach / 4f : 1f))
+        );
         if (frames.Count == 1 && !IsBounded(holes[0]))
         {
             FillAround(list, cover, frames[0]);
@@ -61,7 +86,8 @@ public sealed class Dimmer : Graphic
         }
         else
         {
-            if (_shade is not { } shade || !shade.Fits(cover, holes, CornerRadius, Softness, SoftWithin))
+            var rounding = (CornerRadius, Roundness, LitRoundness);
+            if (_shade is not { } shade || !shade.Fits(cover, holes, rounding, Softness, SoftWithin))
                 _shade = shade = LayOut(cover, holes, frames);
             foreach (var (min, max) in shade.Fills)
                 Fill(list, min, max);
@@ -77,16 +103,22 @@ public sealed class Dimmer : Graphic
     private sealed record ShadeLayout(
         Rect Cover,
         Rect[] Holes,
-        float CornerRadius,
+        (float Radius, float Roundness, float LitRoundness) Rounding,
         float Softness,
         Rect? SoftWithin,
         List<(Vector2 Min, Vector2 Max)> Fills,
         Vertex[] Shaded
     )
     {
-        public bool Fits(Rect cover, List<Rect> holes, float cornerRadius, float softness, Rect? softWithin) =>
+        public bool Fits(
+            Rect cover,
+            List<Rect> holes,
+            (float Radius, float Roundness, float LitRoundness) rounding,
+            float softness,
+            Rect? softWithin
+        ) =>
             cover == Cover
-            && cornerRadius == CornerRadius
+            && rounding == Rounding
             && softness == Softness
             && softWithin == SoftWithin
             && CollectionsMarshal.AsSpan(holes).SequenceEqual(Holes);
@@ -156,7 +188,8 @@ public sealed class Dimmer : Graphic
             }
         }
 
-        return new ShadeLayout(cover, [.. holes], CornerRadius, Softness, SoftWithin, fills, [.. shaded]);
+        var rounding = (CornerRadius, Roundness, LitRoundness);
+        return new ShadeLayout(cover, [.. holes], rounding, Softness, SoftWithin, fills, [.. shaded]);
     }
 
     /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>
@@ -234,7 +267,7 @@ public sealed class Dimmer : Graphic
         {
             if (!hole.Contains(within))
                 continue;
-            var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
+            var radius = RadiusOf(hole);
             foreach (
                 var inset in (Vector2[])[new(radius + ClearMargin, ClearMargin), new(ClearMargin, radius + ClearMargin)]
             )
@@ -261,21 +294,51 @@ public sealed class Dimmer : Graphic
     /// <summary>How much of the cover lies at a point: none within a hole, all beyond the soft band round every hole.</summary>
     private float CoverAt(Vector2 point, List<Rect> holes)
     {
-        var cover = 1f;
+        // How far out of the holes the point lies, in soft bands: round holes near each other merge smoothly.
+        var apart = float.MaxValue;
         foreach (var hole in holes)
         {
             // The distance from the hole's rounded outline, as the single hole's rim fades.
-            var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
+            var radius = RadiusOf(hole);
             var inset = Vector2.Abs(point - hole.Center) - (hole.Size / 2f - new Vector2(radius));
-            var outside = Vector2.Max(inset, Vector2.Zero).Length() - radius;
-            var fade = Math.Clamp(outside / Softness, 0f, 1f);
+            var outside =
+                Vector2.Max(inset, Vector2.Zero).Length() + MathF.Min(MathF.Max(inset.X, inset.Y), 0f) - radius;
             if (outside > 0f && IsBounded(hole) && SoftWithin?.Contains(point) == false)
-                fade = 1f;
-            cover = MathF.Min(cover, fade);
+                continue;
+            var bands = outside / SoftnessOf(hole);
+            apart = RoundnessOf(hole) > 0f ? SmoothMin(apart, bands) : MathF.Min(apart, bands);
         }
 
-        return cover;
+        return Math.Clamp(apart, 0f, 1f);
     }
+
+    /// <summary>The lesser of two distances, rounded off where they are close, so that two outlines join in a curve.</summary>
+    private static float SmoothMin(float a, float b)
+    {
+        var near = MathF.Max(MergeReach - MathF.Abs(a - b), 0f) / MergeReach;
+        return MathF.Min(a, b) - near * near * MergeReach / 4f;
+    }
+
+    /// <summary>The radius of a hole's rounded corners.</summary>
+    private float RadiusOf(Rect hole)
+    {
+        var half = MathF.Min(hole.Width, hole.Height) / 2f;
+        return MathF.Min(MathF.Max(CornerRadius, RoundnessOf(hole) * half), half);
+    }
+
+    /// <summary>The width of the band round a hole in which the cover fades in.</summary>
+    private float SoftnessOf(Rect hole) =>
+        RoundnessOf(hole) > 0f
+            ? Math.Clamp(SoftShare * MathF.Min(hole.Width, hole.Height), Softness, SoftestRound)
+            : Softness;
+
+    /// <summary>The widest band a round hole fades in over, however large: a large light is no softer than a die's.</summary>
+    private const float SoftestRound = 56f;
+
+    private float RoundnessOf(Rect hole) => _roundness.GetValueOrDefault(hole);
+
+    /// <summary>How round each hole being drawn is, by where it lies.</summary>
+    private readonly Dictionary<Rect, float> _roundness = [];
 
     private bool IsBounded(Rect hole) => SoftWithin?.Contains(hole.Center) == true;
 
@@ -288,7 +351,7 @@ public sealed class Dimmer : Graphic
     /// <summary>Fills what lies between the rounded hole and the upright frame round it.</summary>
     private void DrawRim(DrawList list, Rect hole, Rect frame)
     {
-        var radius = MathF.Min(CornerRadius, MathF.Min(hole.Width, hole.Height) / 2f);
+        var (radius, softness) = (RadiusOf(hole), SoftnessOf(hole));
         var white = list.Rasterize(null, Vector2.One);
         var previous = RimPoint(RimPoints - 1);
         for (var i = 0; i < RimPoints; i++)
@@ -309,7 +372,7 @@ public sealed class Dimmer : Graphic
             var (direction, uv) = (new Vector2(cos, sin), new Vector2(0.5f));
             return (
                 new Vertex((centre + direction * radius).WithZ(), uv, Color.White.WithAlpha(0f)),
-                new Vertex(centre + direction * (radius + Softness), uv),
+                new Vertex(centre + direction * (radius + softness), uv),
                 new Vertex(frame.Center + outward * frame.Size / 2f, uv)
             );
         }

@@ -275,6 +275,55 @@ public sealed class PointerTests : CanvasTest
         }
     }
 
+    [Theory]
+    [InlineData(false)] // alone, drawn round its rim
+    [InlineData(true)] // beside a second hole, laid out with it
+    public void A_round_hole_is_lit_as_a_circle_fitted_to_it_with_a_band_as_soft_as_it_is_large(bool isBeside)
+    {
+        var dimmer = BlackDimmer();
+        (dimmer.Roundness, dimmer.LitRoundness) = (1f, 1f);
+        dimmer.Hole = dimmer.Child().At(0, 0).Sized(200);
+        if (isBeside)
+            dimmer.Lit.Add(dimmer.Child().At(0, -600).Sized(100));
+        var shade = DrawnShade(dimmer);
+
+        // Clear within the circle, shaded in the square's corners, which a rounded rectangle would leave clear.
+        Assert.True(shade(new Vector2(60, 60)) < 0.01f);
+        Assert.True(shade(new Vector2(95, 95)) > 0.2f, $"{shade(new Vector2(95, 95))} in the corner");
+        // The band is a fifth of the hole wide, not the few units round a button: halfway across it, half the cover.
+        Assert.InRange(shade(new Vector2(100 + 20, 0)), 0.4f, 0.6f);
+        Assert.InRange(shade(new Vector2(0, 100 + 48)), 0.99f, 1.01f);
+    }
+
+    [Fact]
+    public void Round_holes_that_overlap_merge_in_one_smooth_outline_without_a_crease_or_a_step()
+    {
+        var dimmer = BlackDimmer();
+        (dimmer.Roundness, dimmer.LitRoundness) = (1f, 1f);
+        dimmer.Hole = dimmer.Child().At(-80, 0).Sized(200);
+        dimmer.Lit.Add(dimmer.Child().At(80, 0).Sized(200));
+        var shade = DrawnShade(dimmer);
+        var merged = new Vector2(0, 72);
+
+        // Where the two circles' outlines cross, just outside both, the merge fills in the notch between them.
+        var (outsideBoth, alone) = (shade(merged), MathF.Sqrt(80 * 80 + 72 * 72) - 100f);
+        Assert.True(alone > 0f);
+        Assert.True(outsideBoth < alone / 40f - 0.05f, $"{outsideBoth} in the notch, {alone / 40f} for one circle");
+
+        // Walked across, it never jumps: neither a seam where the holes meet nor a step at the edge of the bands.
+        for (var y = -170f; y <= 170f; y += 9.7f)
+        {
+            var previous = shade(new Vector2(-260, y));
+            for (var x = -260f + 1.3f; x <= 260f; x += 1.3f)
+            {
+                var cover = shade(new Vector2(x, y));
+                Assert.True(cover <= 1.01f, $"laid twice ({cover}) at {x}, {y}");
+                Assert.True(MathF.Abs(cover - previous) <= 1.3f / 40f * 1.6f + 0.01f, $"a step at {x}, {y}");
+                previous = cover;
+            }
+        }
+    }
+
     /// <summary>How much of a dimmer's cover is drawn at each of its points, adding up all that is drawn there.</summary>
     private static Func<Vector2, float> DrawnShade(Dimmer dimmer)
     {

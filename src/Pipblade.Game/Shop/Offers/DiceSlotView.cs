@@ -33,7 +33,6 @@ public sealed class DiceSlotView : Component, IClickHandler
 
     /// <summary>The die comes out of the bag, and shrinks to its resting size once it is here.</summary>
     /// <param name="flightScale">The size that the die grows to as it leaves the bag.</param>
-    /// <param name="restScale">The size that it settles to once it is in place.</param>
     /// <param name="restScale">When given, the die then moves into the slot's centre and settles to this size.</param>
     public void FlyIn(GameplayBagView bag, float duration, float flightScale, float? restScale = null)
     {
@@ -65,9 +64,6 @@ public sealed class DiceSlotView : Component, IClickHandler
         die.TweenMove(bag.EntryPoint.Position, duration);
         die.TweenScale(0f, duration / 2f).Delayed(shrinksLate ? duration / 2f : 0f);
     }
-
-    /// <summary>Whether the die has been changed here, and shows it by the modifier's emblem.</summary>
-    public bool IsMarkedAsChanged => _changedBadge.Node.IsActive;
 
     /// <summary>
     /// Changes the die, with a bounce, or with a puff if it breaks. A changed die wears the modifier's emblem while it

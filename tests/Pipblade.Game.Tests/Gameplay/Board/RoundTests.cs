@@ -124,18 +124,30 @@ public sealed class RoundTests : BattleTest
     }
 
     [Theory]
-    [InlineData(null, false)]
-    [InlineData("Narrative.Discard", false)]
-    [InlineData("Narrative.EnemyAttack", true)]
-    public void The_monster_and_its_stats_are_kept_in_sight_while_a_line_speaks_of_it(string? line, bool isKept)
+    [InlineData(null, false, false)]
+    [InlineData("Narrative.Discard", false, false)]
+    [InlineData("Narrative.Welcome.2", true, false)] // "A slime bars our way."
+    [InlineData("Narrative.WeakHand", true, false)] // "Two fives won't fell this brute."
+    [InlineData("Narrative.FinishIt", true, false)] // "It's on its last legs."
+    [InlineData("Narrative.EnemyAttack", true, true)] // "Your wounds follow you from fight to fight."
+    [InlineData("Narrative.EnemyAttackLives", true, true)]
+    public void The_monster_and_the_players_health_are_kept_in_sight_while_a_line_speaks_of_them(
+        string? line,
+        bool isKept,
+        bool isHealthKept
+    )
     {
         Game.StartBattle(Sparring);
         var enemy = Game.Enemies[0];
-        var kept = HandPlacement
-            .NeededAreas(default, line)
+        var needed = HandPlacement.NeededAreas(default, line);
+        var kept = needed
             .Where(part => part.Node.IsUnder(enemy.Node) || part.Node == enemy.Node)
             .Where(part => part.Rank == InSight.Picture)
             .ToList();
+
+        // The player's own bar is always needed as a bar, and as much as a picture while a line speaks of wounds.
+        var health = Assert.Single(needed, part => part.Node.Get<HealthView>() is not null);
+        Assert.Equal(isHealthKept ? InSight.Picture : InSight.Bar, health.Rank);
 
         // The figure where it stands, and its health bar over it, which tells how near it is to falling.
         Assert.Equal(isKept ? 2 : 0, kept.Count);

@@ -79,6 +79,39 @@ public sealed class LootTests : BattleTest
         Assert.True(ConfigsData.LootServiceConfig.BetweenLootDelay <= 0.5f, "a tap could end the wait early");
     }
 
+    [Fact]
+    public void The_cast_that_tells_the_player_to_take_the_loot_stands_clear_of_every_piece()
+    {
+        Game.Start().StartBattle(new() { Level = new LevelProgress(2, 3, 1) - 1, Enemies = ["Slime"] });
+        Service.Tutorial.SkipAll(except: "AfterLootDropAppearOnTableTutorialConfig");
+        Game.WinBattle();
+        var narrative = Game.WaitFor<NarrativeView>();
+        Game.RunUntil(() => narrative.SpokenLine == "Narrative.Loot");
+        // Every piece has landed, and the cast has looked again at where they lie.
+        Game.Run(2.5f);
+
+        // Each piece is needed as a picture while the line is spoken, where it is drawn, its worth beneath it.
+        var loot = Game.FindAll<LootVisual>();
+        var pieces = HandPlacement
+            .NeededAreas(default, narrative.SpokenLine, narrative.Node)
+            .Where(part => part.Node.GetInParents<LootVisual>() is not null && part.Rank == InSight.Picture)
+            .Select(part => part.Area)
+            .ToList();
+        Assert.NotEmpty(loot);
+        Assert.All(
+            loot,
+            piece => Assert.Contains(pieces, area => area.Contains(Camera.Main!.WorldToScreen(piece.Node.Position)))
+        );
+        var cast = narrative
+            .CharacterLeft.PrefabParent.GetAllInChildren<Image>()
+            .Where(image => image.Node.Name == Portraits.FigureName)
+            .Select(image => image.RectNode.ScreenRect)
+            .Append(narrative.TextView.RectNode.ScreenRect)
+            .ToList();
+        Assert.Equal(2, cast.Count);
+        Assert.All(pieces, piece => Assert.DoesNotContain(cast, cover => cover.Overlaps(piece)));
+    }
+
     [Theory]
     [InlineData(false, 30)]
     [InlineData(true, 15)]

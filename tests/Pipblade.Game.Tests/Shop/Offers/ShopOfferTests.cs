@@ -214,20 +214,24 @@ public sealed class ShopOfferTests : ShopTest
         var die = ((SingleDiceShopOffer)Cards[0].CurrentShopOffer).UiDiceVisual;
         var cramped = new List<string>();
 
-        foreach (var charm in ConfigsData.CharmConfigs.Configs)
-            Check(() => card.Describe(new CharmData(charm)));
-        foreach (var material in ConfigsData.DiceConfigs.Configs)
+        foreach (var language in ConfigsData.LocalizationConfig.LocalizationDatas.Select(data => data.Key))
         {
-            die.Setup(DiceData.Of(material));
-            Check(() => card.Describe(die, Texts.Get("Modifier.Evens.Applied")));
-            Check(() =>
-                card.Describe(
-                    new ModifierData(
-                        Modifier("CommonGlaze"),
-                        new RiggedChangeMaterialModifierEffect { DiceConfig = material }
+            Texts.Language = language;
+            foreach (var charm in ConfigsData.CharmConfigs.Configs)
+                Check(() => card.Describe(new CharmData(charm)));
+            foreach (var material in ConfigsData.DiceConfigs.Configs)
+            {
+                die.Setup(DiceData.Of(material));
+                Check(() => card.Describe(die, Texts.Get("Modifier.Evens.Applied")));
+                Check(() =>
+                    card.Describe(
+                        new ModifierData(
+                            Modifier("CommonGlaze"),
+                            new RiggedChangeMaterialModifierEffect { DiceConfig = material }
+                        )
                     )
-                )
-            );
+                );
+            }
         }
 
         Assert.Empty(cramped);
@@ -236,7 +240,9 @@ public sealed class ShopOfferTests : ShopTest
         {
             describe();
             cramped.AddRange(
-                card.Node.GetAllInChildren<Label>().Where(label => label.Overflows).Select(label => label.PlainText)
+                card.Node.GetAllInChildren<Label>()
+                    .Where(label => label.Overflows)
+                    .Select(label => $"{Texts.Language}: {label.PlainText}")
             );
         }
     }

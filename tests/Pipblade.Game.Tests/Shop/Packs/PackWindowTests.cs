@@ -127,7 +127,16 @@ public sealed class PackWindowTests : ShopTest
         // Each die that changed wears the modifier's emblem until it leaves; a broken one goes up in a puff instead.
         var slots = ((ModifierPackWindow)pack).DiceSlotViews;
         Game.Run(0.5f);
-        Assert.Equal(changed, slots.Count(slot => slot.IsMarkedAsChanged));
+        var config = Modifier(modifier);
+        var emblem = config.Icon(config.ModifierEffects[0]);
+        Assert.NotNull(emblem);
+        Assert.Equal(
+            changed,
+            slots.Count(slot =>
+                slot.Node.GetAllInChildren<Image>()
+                    .Exists(image => image.Picture == emblem && image.Alpha > 0f && image.Node.IsActiveInHierarchy)
+            )
+        );
         Game.WaitUntilGone<PackWindow>();
 
         // One die is on the shop's anvil all the while.

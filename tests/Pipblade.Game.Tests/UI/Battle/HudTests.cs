@@ -2,6 +2,27 @@ namespace Pipblade.Game.Tests.UI.Battle;
 
 public sealed class HudTests : BattleTest
 {
+    /// <summary>How near the picture's side edges the swinging sword and its slash may come.</summary>
+    private const float Margin = 12f;
+
+    // The outermost places of what the sword's and the slash's pictures draw, as shares from their lower left corners:
+    // the pommel's end and the point; the guard's two tips; the slash's bright right tip and, where its faded left
+    // quarter ends, the top and foot of its crescent.
+    private static readonly (string, Vector2)[] SwordEnds =
+    [
+        ("pommel", new(0.007f, 0.5f)),
+        ("point", new(0.995f, 0.5f)),
+        ("guard's upper tip", new(0.213f, 0.98f)),
+        ("guard's lower tip", new(0.213f, 0.02f)),
+    ];
+
+    private static readonly (string, Vector2)[] SlashEnds =
+    [
+        ("right tip", new(0.989f, 0.118f)),
+        ("crescent's top at its left quarter", new(0.25f, 0.718f)),
+        ("crescent's foot at its left quarter", new(0.25f, 0.226f)),
+    ];
+
     private static BattleSetup Veteran => Sparring with { Level = new(1, 5, 2), Faces = "66213" };
     private ClassicGameplayWindow Hud => Game.WaitFor<ClassicGameplayWindow>();
     private static int Gems => (int)Service.Wallet.GetAmountOf(CurrencyType.Gems);
@@ -73,33 +94,43 @@ public sealed class HudTests : BattleTest
         Game.RunUntil(() => ClassicBoardMode.Current is { IsWaitingForTarget: true });
         Game.Press(Game.Enemies[target]);
 
-        var picture = Hud
-            .SwordView.Node.GetAllInChildren<Image>()
-            .Single(image => image.Node.Parent?.Name == "Body" && image.RectNode.SizeDelta.X > 900f)
-            .RectNode;
-        var body = picture.Parent!;
-        var (left, right, swinging) = (float.MaxValue, float.MinValue, 0);
+        var images = Hud.SwordView.Node.GetAllInChildren<Image>(includeInactive: true);
+        var sword = images.Single(image => image.Picture?.Name == "Battle/Sword").RectNode;
+        var slash = images.Single(image => image.Picture?.Name == "Battle/Slash").RectNode;
+        var body = sword.Parent!;
+        var (swinging, slashing) = (0, 0);
         for (var frame = 0; frame < 240; frame++)
         {
             Game.Step();
             // At rest the blade lies level along its line; it leaps while it swings.
-            if (body.LocalPosition.Y < 1f)
-                continue;
-            swinging++;
-            // The ends of the blade: the pommel's and the point's.
-            foreach (var share in new[] { 0.005f, 0.995f })
+            if (body.LocalPosition.Y >= 1f)
             {
-                var area = picture.Rect;
-                var x = picture
-                    .LocalAreaOnScreen(new Rect(area.Min + area.Size * new Vector2(share, 0.5f), Vector2.Zero))
-                    .Min.X;
-                (left, right) = (MathF.Min(left, x), MathF.Max(right, x));
+                swinging++;
+                AssertInside(sword, "sword", SwordEnds);
+            }
+
+            if (slash.IsActiveInHierarchy)
+            {
+                slashing++;
+                AssertInside(slash, "slash", SlashEnds);
             }
         }
 
         Assert.True(swinging > 20, $"The sword swung for {swinging} frames");
-        Assert.InRange(left, 0f, Screen.Width);
-        Assert.InRange(right, 0f, Screen.Width);
+        Assert.True(slashing > 5, $"The slash showed for {slashing} frames");
+
+        void AssertInside(RectNode picture, string what, (string Name, Vector2 Share)[] places)
+        {
+            var area = picture.Rect;
+            foreach (var (name, share) in places)
+            {
+                var x = picture.LocalAreaOnScreen(new Rect(area.Min + area.Size * share, Vector2.Zero)).Min.X;
+                Assert.True(
+                    x >= Margin - 0.01f && x <= Screen.Width - Margin + 0.01f,
+                    $"The {what}'s {name} stands at {x} on a picture {Screen.Width} wide"
+                );
+            }
+        }
     }
 
     [Fact]

@@ -154,6 +154,28 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.Equal(bubble.Text.FontSize, bubble.Text.FittedFontSize);
     }
 
+    [Fact]
+    public void Where_the_full_bubble_would_reach_over_a_bar_one_as_short_as_its_lines_stands_clear_of_it()
+    {
+        var (dialog, _, usual) = UsualStand("Short", line: "Narrative.HoldDone");
+
+        // A bar across the middle of the bubble's upper edge, lower than the bubble of a single line reaches.
+        var bar = Page.Child("Health").Sized(300f, 40f).With(new KeptInSight { Rank = InSight.Bar });
+        bar.AnchoredPosition = new Vector2(usual.Center.X, usual.Max.Y - 30f) - Screen.Center;
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(1.5f);
+
+        var bubble = Game.WaitFor<NarrativeTextView>();
+        var now = bubble.RectNode.ScreenRect;
+        Assert.True(Hidden(usual, bar.ScreenRect) > 0.5f);
+        Assert.Equal(0f, Hidden(now, bar.ScreenRect));
+        // As wide as ever, at its place at the foot, and holding its whole line.
+        Assert.Equal(usual.Width, now.Width, 1f);
+        Assert.Equal(usual.Min.Y, now.Min.Y, 1f);
+        Assert.False(bubble.Text.Overflows);
+        Assert.Equal(bubble.Text.FontSize, bubble.Text.FittedFontSize);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -213,9 +235,13 @@ public sealed class NarrativeTests : GuidanceTest
     /// A greeting by Sir Pip, with where he and his bubble stand to give it on a clear screen after
     /// <paramref name="seconds"/>: played once and hidden again, so that a test can put something there and play it anew.
     /// </summary>
-    private (NarrativeDialogConfig Dialog, Rect Figure, Rect Bubble) UsualStand(string id, float seconds = 1f)
+    private (NarrativeDialogConfig Dialog, Rect Figure, Rect Bubble) UsualStand(
+        string id,
+        float seconds = 1f,
+        string line = Greeting
+    )
     {
-        var dialog = Dialog(id, new SlideIn { CharacterLeftVisualNew = Pip }, new TextDialog { Speech = [Greeting] });
+        var dialog = Dialog(id, new SlideIn { CharacterLeftVisualNew = Pip }, new TextDialog { Speech = [line] });
         Service.Narrative.Play(dialog, () => _ended++);
         Game.Run(seconds);
         var stand = (dialog, Figure().ScreenRect, Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect);

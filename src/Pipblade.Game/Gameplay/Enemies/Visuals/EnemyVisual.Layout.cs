@@ -58,7 +58,15 @@ public partial class EnemyVisual
     }
 
     /// <summary>The lesson's lines that speak of the monster that stands in the fight.</summary>
-    private static readonly string[] SpokenOfIn = ["Narrative.EnemyAttack", "Narrative.EnemyAttackLives"];
+    private static readonly string[] SpokenOfIn =
+    [
+        "Narrative.Welcome.2",
+        "Narrative.WeakHand",
+        "Narrative.EnemyAttack",
+        "Narrative.FinishIt",
+        "Narrative.EnemyAttackLives",
+        "Narrative.TreasureChest",
+    ];
 
     /// <summary>The upright rectangle that its picture is drawn over on the screen.</summary>
     public Rect FigureOnScreen

@@ -65,6 +65,27 @@ public sealed class LootLook : Component
         look._amountText = stand.WorldLabel(TextHeight);
         look._amountText.Node.LocalPosition = new Vector3(0f, -Size * 0.46f, -0.2f);
         look._amountText.Order = 3;
+        // The line that tells the player to take the loot keeps the cast off every piece it speaks of.
+        stand.Add(new KeptInSight { SpokenOfIn = SpokenOfIn, SeenArea = () => SeenArea(stand) });
         return look;
+    }
+
+    /// <summary>The lesson's lines that ask the player to take the loot on the table.</summary>
+    private static readonly string[] SpokenOfIn = ["Narrative.Loot"];
+
+    /// <summary>The upright rectangle on the screen that the piece and its worth beneath it are drawn over.</summary>
+    private static Rect SeenArea(Node stand)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var (low, high) = (-Size * 0.46f - TextHeight / 2f, Size / 2f);
+        for (var i = 0; i < 4; i++)
+        {
+            var corner = new Vector3(Size * ((i & 1) - 0.5f), (i >> 1) == 0 ? low : high, 0f);
+            var world = stand.ToWorld(corner);
+            var seen = Camera.Main?.WorldToScreen(world) ?? world.XY;
+            (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+        }
+
+        return Rect.FromCorners(min, max);
     }
 }

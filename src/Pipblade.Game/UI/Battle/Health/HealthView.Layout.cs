@@ -6,7 +6,14 @@ public partial class HealthView
     public static HealthView Build(SceneObject parent)
     {
         var view = parent.Child<HealthView>("Health").Sized(410f, 96f);
-        view.Node.Add(new KeptInSight { Rank = InSight.Bar });
+        // The lines about the player's wounds keep it in sight as the monster that dealt them is.
+        view.Node.Add(
+            new KeptInSight
+            {
+                Rank = InSight.Bar,
+                WithFigureIn = ["Narrative.EnemyAttack", "Narrative.EnemyAttackLives"],
+            }
+        );
         view._bar = view.Bar().Stretch((56f, 16f, 0f, 16f));
         view._bar.Value = 0f;
         view._bar.Label.Hidden();

@@ -81,6 +81,7 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
         {
             lesson.KeepLit([]);
             lesson.LightWithin(null);
+            lesson.LightRound(false);
         }
         _gesture.StopListening();
         Service.Tutorial.OnTutorialCompleted -= OnTapped;
@@ -106,7 +107,12 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
 
         if (_tutorialHandTarget.IsAlive())
             _tutorialHandParent.ScreenPosition = _tutorialHandTarget.ScreenPosition;
-        Service.UI.TryGetWindow<TutorialWindow>()?.LightWithin(LitWithin);
+        if (Service.UI.TryGetWindow<TutorialWindow>() is { } lesson)
+        {
+            lesson.LightWithin(LitWithin);
+            // Round round a piece pointed at, and not where the light rests on the whole tray between taps.
+            lesson.LightRound(_pointedAt.IsAlive() && lesson.IsLighting(_locator));
+        }
         FollowTaken();
     }
 

@@ -88,10 +88,11 @@ public sealed partial class NarrativeView
     {
         var isAtTop = target is not null;
         _stance = Stance.Usual(isAtTop);
-        // A narrower bubble is as tall as the dialog's tallest line needs at its width.
+        // A narrower bubble is as tall as the dialog's tallest line needs at its width, and so may be a full one.
         var lines = Service.Narrative.Lines.Select(Texts.Get).ToList();
         foreach (var width in Stance.NarrowWidths)
-            _shapes[width] = TextView.ShapeToFit(width, lines, BubbleHeight);
+            _shapes[width] = TextView.ShapeToFit(width, lines, ShortestBubble);
+        _shortShape = TextView.ShapeToFit(BubbleWidth, lines, ShortestBubble);
         _fruitlessLook = null;
         _search = null;
         _castShade.Alpha = 0f;
@@ -393,7 +394,14 @@ public sealed partial class NarrativeView
     private float HeightOf(Stance stance) => ShapeOf(stance).Height;
 
     private (float Height, bool IsAboveMark) ShapeOf(Stance stance) =>
-        stance.IsNarrow && _shapes.TryGetValue(stance.BubbleWidth, out var shape) ? shape : (BubbleHeight, false);
+        stance.IsNarrow && _shapes.TryGetValue(stance.BubbleWidth, out var shape) ? shape
+        : stance.IsShort && _shortShape.Height < BubbleHeight ? _shortShape
+        : (BubbleHeight, false);
+
+    private (float Height, bool IsAboveMark) _shortShape = (BubbleHeight, false);
+
+    /// <summary>How tall a full bubble no taller than its lines need stands at least: as tall as two lines need.</summary>
+    private const float ShortestBubble = 200f;
 
     private readonly Dictionary<float, (float Height, bool IsAboveMark)> _shapes = [];
     private Vector2 _placesOnScreen;
@@ -534,6 +542,12 @@ public sealed partial class NarrativeView
 
         public bool IsNarrow => BubbleWidth < NarrativeView.BubbleWidth;
 
+        /// <summary>Whether the full bubble is only as tall as the dialog's lines need, so that it reaches less far in.</summary>
+        public bool IsShort { get; init; }
+
+        /// <summary>How far in from the edge a bubble no taller than its lines need may stand.</summary>
+        private static readonly float[] ShortSteps = [0f, 30f, 60f, 120f];
+
         /// <summary>
         /// The widths of the narrower bubbles, which stand to one side, flush with the full one's edge: a text is laid
         /// out anew for each, and the bubble grows taller to hold it.
@@ -597,6 +611,20 @@ public sealed partial class NarrativeView
                     }
                 }
 
+                // A bubble no taller than its lines finds room between what lies near the edge and what lies further in.
+                foreach (var inwards in ShortSteps)
+                {
+                    foreach (var across in Sideways)
+                    {
+                        foreach (var size in Sizes)
+                            yield return new(edge, inwards, size, across)
+                            {
+                                IsOtherEdge = edge != isAtTop,
+                                IsShort = true,
+                            };
+                    }
+                }
+
                 // A narrower bubble to one side finds room beside what the full one would cover, with the speaker
                 // under it, if need be under its far end.
                 foreach (var width in NarrowWidths)
@@ -635,6 +663,7 @@ public sealed partial class NarrativeView
             + Rise * 0.3f
             + Inwards * 0.5f
             + (IsOtherEdge ? 300f : 0f)
+            + (IsShort ? 20f : 0f)
             + (NarrativeView.BubbleWidth - BubbleWidth) * 0.3f;
     }
 }

@@ -17,8 +17,9 @@ public sealed partial class KeptInSight : Component
     public IReadOnlyList<string>? SpokenOfIn { get; init; }
 
     /// <summary>
-    /// The lines that speak of the figure it belongs to, such as a monster's own health bar: while one of those is
-    /// spoken, it is needed as much as a picture kept in sight, as the figure is.
+    /// The lines that speak of it or of the figure it belongs to, such as a monster's own health bar, or the player's
+    /// while a line speaks of their wounds: while one of those is spoken, it is needed as much as a picture kept in
+    /// sight, as the figure is.
     /// </summary>
     public IReadOnlyList<string>? WithFigureIn { get; init; }
 

@@ -10,6 +10,7 @@ public sealed partial class TutorialWindow
         window._guard = window.Child("Guard").Stretch().Blocking();
         window._guard.Add(new MissedTap { Window = window });
         window._overlay = window.Child<Dimmer>("Cover").Stretch().Hidden();
+        window._overlay.LitRoundness = RoundLight;
         window._overlay.Node.Add(new MissedTap { Window = window });
         window._scrollPassthrough = window._overlay.Node.Add<TutorialScrollPassthrough>();
         window._maskHolder = window._overlay.Child("Target");

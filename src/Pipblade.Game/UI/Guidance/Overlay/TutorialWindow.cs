@@ -86,7 +86,6 @@ public sealed partial class TutorialWindow : Window
         _hole.Node.PunchScale(SpotlightNudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
     }
 
-    /// <summary>Leaves these areas lit beside the target, such as the dice that the lesson has had picked.</summary>
     /// <summary>Keeps the light round a target that stands inside a screen area from reaching past it; null lifts that.</summary>
     public void LightWithin(Rect? screenArea)
     {
@@ -97,6 +96,20 @@ public sealed partial class TutorialWindow : Window
                 : null;
     }
 
+    /// <summary>
+    /// Lights the target round and softly, as a spotlight fitted to a die or a piece on the table, rather than as the
+    /// rounded rectangle fitted to a button. What is kept lit beside it, the dice picked, is always lit so.
+    /// </summary>
+    public void LightRound(bool isRound) => _overlay.Roundness = isRound ? RoundLight : 0f;
+
+    /// <summary>Whether the present target is this node, lit just round itself rather than over a larger area.</summary>
+    public bool IsLighting(Node node) =>
+        _highlight is { } highlight && highlight.Button.Node == node && !highlight.Step.OverrideMaskSize;
+
+    /// <summary>How round a light fitted to a thing on the table is: a die's box, turned, is lit nearly as a circle.</summary>
+    private const float RoundLight = 0.75f;
+
+    /// <summary>Leaves these areas lit beside the target, such as the dice that the lesson has had picked.</summary>
     public void KeepLit(IEnumerable<RectNode> areas)
     {
         _overlay.Lit.Clear();

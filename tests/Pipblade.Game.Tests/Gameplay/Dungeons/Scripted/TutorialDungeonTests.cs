@@ -98,12 +98,15 @@ public sealed class TutorialDungeonTests : GameTest
         var hole = Assert.IsType<TutorialWindow>(Game.Find<TutorialWindow>()).Pointing?.Target.ScreenRect;
         Assert.NotNull(hole);
         Assert.Contains(Game.Board.DiceOnBoard, die => !die.IsSelected && IsJustRound(hole.Value, die.ScreenArea));
+        // Lit round, as a die is, and not as a button's rounded rectangle.
+        Assert.True(Assert.Single(Game.FindAll<Dimmer>(), dimmer => dimmer.Node.IsActiveInHierarchy).Roundness > 0.5f);
 
         Game.FollowLessons(() => BoardManager.Current is { SelectedDice.Count: 2 });
         Game.Run(1f);
 
         var shade = Assert.Single(Game.FindAll<Dimmer>(), dimmer => dimmer.Node.IsActiveInHierarchy);
         Assert.Equal(2, shade.Lit.Count);
+        Assert.True(shade.LitRoundness > 0.5f);
         Assert.All(
             Game.Board.SelectedDice,
             die => Assert.Contains(shade.Lit, area => IsJustRound(area.ScreenRect, die.ScreenArea))

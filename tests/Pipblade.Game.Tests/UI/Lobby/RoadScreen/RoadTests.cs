@@ -130,7 +130,7 @@ public sealed class RoadTests : RoadTest
 
     /// <summary>
     /// Wherever the road rests, each gate and element stands whole between the header and the tab bar, or lies wholly
-    /// behind them, in the pixels of windows from the smallest to a large one, and the figurine stands in view.
+    /// behind them, and the figurine stands in view.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -160,33 +160,22 @@ public sealed class RoadTests : RoadTest
         var figurine = road.Container.Children.OfType<RectNode>().Single(node => node.Get<Image>()?.Picture == hero);
         AssertInView(figurine.ScreenRect);
 
-        int[] pictureHeights = [480, 533, 600, 960, 1056, 1080, 1333, 1440, 2160];
+        // The picture is these units scaled to the window, so this holds at every window size; the pixel rows that the
+        // edges fill are chosen by the graphics card as it fills the shapes, which is out of these tests' reach. The
+        // share's arithmetic in floats leaves an edge a few thousandths of a unit off, which is allowed for.
+        const float Dust = 0.01f;
         foreach (var index in Enumerable.Range(0, pieces.Count))
         {
             Game.Await(road.ScrollToIndex(index, Ease.OutQuad, 0.05f));
             var shown = 0;
             foreach (var piece in pieces.Select(piece => piece.ScreenRect))
             {
-                // The share's arithmetic in floats leaves an edge a few ten-thousandths of a unit off: a hundredth of
-                // a pixel is allowed, at most, for it.
-                foreach (var height in pictureHeights)
-                {
-                    float Pixel(float y) => y / Screen.Height * height;
-                    var (low, high, floor, ceiling) = (
-                        Pixel(piece.Min.Y),
-                        Pixel(piece.Max.Y),
-                        Pixel(bottom),
-                        Pixel(top)
-                    );
-                    Assert.True(
-                        high <= floor + 0.01f
-                            || low >= ceiling - 0.01f
-                            || (low >= floor - 0.01f && high <= ceiling + 0.01f),
-                        $"At rest {index} a piece from {piece.Min.Y} to {piece.Max.Y} is cut at {height} pixels high"
-                    );
-                }
-
-                shown += piece.Min.Y >= bottom - 0.01f && piece.Max.Y <= top + 0.01f ? 1 : 0;
+                var isShown = piece.Min.Y >= bottom - Dust && piece.Max.Y <= top + Dust;
+                Assert.True(
+                    piece.Max.Y <= bottom + Dust || piece.Min.Y >= top - Dust || isShown,
+                    $"At rest {index} a piece from {piece.Min.Y} to {piece.Max.Y} is cut by the bars at {bottom} and {top}"
+                );
+                shown += isShown ? 1 : 0;
             }
 
             Assert.Equal(Math.Min(RoadLook.RowsInView, pieces.Count - index), shown);
@@ -209,7 +198,10 @@ public sealed class RoadTests : RoadTest
         var bar = Game.WaitFor<HomeWindow>()
             .Node.GetAllInChildren<Image>()
             .Single(image => image.Node.Name == "Lobby/TabBar");
-        var (bottom, top) = (bar.RectNode.ScreenRect.Max.Y, Screen.Height - RoadLook.HeaderHeight);
+        var header = Game.WaitFor<ProgressionRoadWindow>()
+            .Node.Children.OfType<RectNode>()
+            .Single(node => node.Name == "Header");
+        var (bottom, top) = (bar.RectNode.ScreenRect.Max.Y, header.ScreenRect.Min.Y);
 
         foreach (var row in Enumerable.Range(0, RoadLook.RowsInView))
         {

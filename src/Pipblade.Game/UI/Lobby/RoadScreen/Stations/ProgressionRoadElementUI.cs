@@ -93,6 +93,9 @@ public abstract partial class ProgressionRoadElementUI : Component
 
     public virtual void ClaimFx()
     {
+        // The upcoming look's point lies outside its prize (an element just reached shows the blue prize on it), and
+        // the claim puts it out too: left lit, the reward just collected would keep the numbered disc that marks the
+        // points still ahead, and read otherwise than the same element does once the road is opened again.
         ShowLook(RoadElementState.Completed);
         if (CompleteState.ElementRef is { } prize)
             Service.UI.PunchScale(
