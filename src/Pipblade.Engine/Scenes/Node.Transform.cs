@@ -4,6 +4,7 @@ public partial class Node
 {
     private Matrix4x4 _localToWorld;
     private Quaternion _rotation;
+    private Vector3 _worldScale;
 
     /// <summary>The turn and scale from the world into this node's space, about its origin; no translation.</summary>
     private Matrix4x4 _worldToLocal;
@@ -82,13 +83,25 @@ public partial class Node
     /// <summary>The product of the scales from here up; exact unless a turned child stands under an uneven scale.</summary>
     public Vector3 WorldScale
     {
-        get => _parent is null ? LocalScale : _parent.WorldScale * LocalScale;
+        get
+        {
+            if ((_fresh & Fresh.WorldScale) == 0)
+            {
+                _worldScale = _parent is null ? LocalScale : _parent.WorldScale * LocalScale;
+                _fresh |= Fresh.WorldScale;
+            }
+
+            return _worldScale;
+        }
         set => LocalScale = _parent is null ? value : Divide(value, _parent.WorldScale);
     }
 
     public Vector3 Right => Rotation.Rotate(Vector3.UnitX);
     public Vector3 Up => Rotation.Rotate(Vector3.UnitY);
     public Vector3 Forward => Rotation.Rotate(Vector3.UnitZ);
+
+    /// <summary>The way the node faces, as the interface's walks between spaces take it.</summary>
+    internal Vector3 FacingWrittenOut => Rotation.RotateWrittenOut(Vector3.UnitZ);
 
     public Matrix4x4 LocalToWorld
     {
@@ -129,7 +142,7 @@ public partial class Node
     private Vector3 WalkToLocal(Vector3 worldPoint)
     {
         var inParent = _parent?.WalkToLocal(worldPoint) ?? worldPoint;
-        return Divide(Quaternion.Inverse(LocalRotation).Rotate(inParent - LocalPosition), LocalScale);
+        return Divide(Quaternion.Inverse(LocalRotation).RotateWrittenOut(inParent - LocalPosition), LocalScale);
     }
 
     private void KeepWorldToLocal()
@@ -183,6 +196,7 @@ public partial class Node
         LocalToWorld = 1,
         Rotation = 2,
         WorldToLocal = 4,
+        WorldScale = 8,
     }
 
     private protected readonly record struct Pose(Vector3 Position, Quaternion Rotation, Vector3 Scale, Vector2 Size);
