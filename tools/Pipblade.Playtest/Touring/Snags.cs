@@ -38,7 +38,23 @@ public sealed class Snags
         {
             if (lesson.Pointing is { } pointing && Art(pointing.Hand) is { } hand)
             {
-                NoteCover(picture, "the lesson's hand", hand, pointing.Target.ScreenRect, pointing.Target);
+                // A hand that points at the part of a card that a tap presses, its price, lies over the card as it
+                // must: it may not hide that part, nor the card's words or picture.
+                if (lesson.PressedArea is { } pressed && pointing.Subject.Get<TutorialButton>()?.Button is { } button)
+                {
+                    NoteCover(picture, "the lesson's hand", hand, pressed, button.Node);
+                    foreach (var face in HandPlacement.FaceAreas(pointing.Subject, button.Node))
+                        NoteCover(
+                            picture,
+                            "the lesson's hand",
+                            hand,
+                            face,
+                            pointing.Subject,
+                            subjectName: $"the face of {pointing.Subject}"
+                        );
+                }
+                else
+                    NoteCover(picture, "the lesson's hand", hand, pointing.Target.ScreenRect, pointing.Target);
                 NoteNeighboursCovered(game, picture, hand, lesson.Node, pointing);
             }
         }

@@ -99,6 +99,26 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     }
 
     /// <summary>
+    /// Where the words and the item's picture of a card are seen, but for those of the part of it that is pressed: what
+    /// a hand pointing at that part, over the card, must leave clear.
+    /// </summary>
+    public static List<Rect> FaceAreas(Node card, Node pressed)
+    {
+        var areas = new List<Rect>();
+        foreach (var label in card.GetAllInChildren<Label>())
+        {
+            if (IsSeen(label) && !label.Node.IsUnder(pressed) && TextArea(label) is { } area)
+                areas.Add(area);
+        }
+
+        foreach (var face in card.GetAllInChildren<ItemCard>())
+            areas.Add(face.PictureArea);
+        if (card.Get<ItemCard>() is { } own)
+            areas.Add(own.PictureArea);
+        return areas;
+    }
+
+    /// <summary>
     /// Where the dice and the pictures kept in sight are seen, but for those under the nodes left out and the die that
     /// <paramref name="target"/> lies over: what a player looks for, which nothing that explains it may hide.
     /// </summary>
