@@ -21,6 +21,9 @@ public sealed class Snags
     /// <summary>A lesson's cast, bubble or hand over a control, a bar of the battle or a balance that the player needs.</summary>
     public SortedSet<string> CoveredControls { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>A lesson's cast over a figure that the player watches, such as a monster that the line does not name.</summary>
+    public SortedSet<string> CoveredFigures { get; } = new(StringComparer.Ordinal);
+
     /// <summary>A lesson's hand over a text or die beside the one it points at.</summary>
     public SortedSet<string> CoveredNearby { get; } = new(StringComparer.Ordinal);
 
@@ -436,6 +439,12 @@ public sealed class Snags
             narrative.SpokenLine,
             lesson is null ? [narrative.Node] : [narrative.Node, lesson.Node]
         );
+        needed.AddRange(
+            HandPlacement.WatchedAreas(
+                narrative.SpokenLine,
+                lesson is null ? [narrative.Node] : [narrative.Node, lesson.Node]
+            )
+        );
         foreach (var (what, cover) in covers)
         {
             if (subject is { } lit)
@@ -448,7 +457,12 @@ public sealed class Snags
                     cover,
                     part.Area,
                     part.Node,
-                    part.Rank is InSight.Picture or InSight.Spoken ? Covered : CoveredControls,
+                    part.Rank switch
+                    {
+                        InSight.Picture or InSight.Spoken => Covered,
+                        InSight.Watched => CoveredFigures,
+                        _ => CoveredControls,
+                    },
                     subjectName: $"{Needed(part.Rank)} {part.Node}"
                 );
             }
@@ -462,6 +476,7 @@ public sealed class Snags
             InSight.Picture => "a die or a picture that the player looks for,",
             InSight.Bar => "a bar that tells how the battle stands,",
             InSight.Control => "a control,",
+            InSight.Watched => "a figure that the player watches,",
             _ => "a balance,",
         };
 

@@ -171,6 +171,27 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
         return areas;
     }
 
+    /// <summary>
+    /// The figures that the player watches and that <paramref name="line"/> does not keep in sight, such as the monsters
+    /// of a fight while the lesson speaks of the dice, but for those under the nodes left out.
+    /// </summary>
+    public static List<Needed> WatchedAreas(string? line, params ReadOnlySpan<Node> leftOut)
+    {
+        var skipped = leftOut.ToArray();
+        var areas = new List<Needed>();
+        foreach (var kept in Stage.Current.Root.GetAllInChildren<KeptInSight>())
+        {
+            if (
+                kept is { IsWatched: true, SeenArea: { } seen, Node.IsActiveInHierarchy: true }
+                && !kept.IsKeptWhile(line)
+                && !skipped.Any(other => kept.Node.IsUnder(other) || other.IsUnder(kept.Node))
+            )
+                areas.Add(new Needed(seen(), InSight.Watched, kept.Node));
+        }
+
+        return areas;
+    }
+
     /// <summary>A part of the screen that a player needs to see, how much, and what it is.</summary>
     public readonly record struct Needed(Rect Area, InSight Rank, Node Node);
 
