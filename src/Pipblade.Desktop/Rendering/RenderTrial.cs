@@ -55,4 +55,7 @@ public enum RenderTrial
     /// before, even where none of its triangles reaches the area or an opaque run drawn later covers it there.
     /// </summary>
     DrawHidden = 512,
+
+    /// <summary>Blends the runs of flat triangles that are wholly opaque, such as the backdrop, as it did before.</summary>
+    BlendOpaque = 1024,
 }

@@ -33,6 +33,7 @@ public sealed class IdleCostVerb()
         RenderTrial.LitHeldDepths,
         RenderTrial.DenserLayer | RenderTrial.LitHeldDepths,
         RenderTrial.LeaveLargeFlats,
+        RenderTrial.BlendOpaque,
     ];
 
     private readonly Option<int> _frames = new("--frames")
