@@ -30,9 +30,26 @@ public static class CosmeticRng
         return new Vector3(cos * radius, y, sin * radius) * MathF.Cbrt(Value);
     }
 
+    /// <summary>
+    /// Until disposed, chance is drawn from a stream of its own, so that what is built meanwhile and let go, such as a
+    /// rehearsal of a battle's pieces, leaves the stage's stream where it was and every later spark as it would be.
+    /// </summary>
+    public static IDisposable Aside()
+    {
+        var state = Stage.Local<State>();
+        var kept = state.Random;
+        state.Random = new Random(1);
+        return new Restore(state, kept);
+    }
+
     private sealed class State
     {
         // A fixed seed makes two photographs of the same moment alike.
-        public Random Random { get; } = new(1);
+        public Random Random { get; set; } = new(1);
+    }
+
+    private sealed class Restore(State state, Random kept) : IDisposable
+    {
+        public void Dispose() => state.Random = kept;
     }
 }

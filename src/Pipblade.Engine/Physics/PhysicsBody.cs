@@ -103,6 +103,16 @@ public sealed class PhysicsBody : Component
 
     public void Stop() => (Velocity, AngularVelocity) = (Vector3.Zero, Vector3.Zero);
 
+    /// <summary>Stops the body where it is shown, rather than where the last step left it, up to a step further on.</summary>
+    public void StopWhereShown()
+    {
+        var (position, rotation) = (Node.Position, Node.Rotation);
+        (_previousPosition, _position, _shownPosition) = (position, position, position);
+        (_previousRotation, _rotation, _shownRotation) = (rotation, rotation, rotation);
+        IsChanged = true;
+        Stop();
+    }
+
     /// <summary>Takes the outcome of a physics step.</summary>
     internal void Advance(Vector3 position, Quaternion rotation, Vector3 velocity, Vector3 angularVelocity)
     {

@@ -33,6 +33,9 @@ internal sealed class ComponentSchedule
         [],
     ];
 
+    /// <summary>Looks up, once for a class, which per-frame hooks it overrides, as its first scheduled component would.</summary>
+    public static void Learn(Type type) => OverriddenHooks.GetOrAdd(type, FindOverrides);
+
     public void Add(Component component)
     {
         if (!component.HasStarted)

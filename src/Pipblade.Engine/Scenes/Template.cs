@@ -39,6 +39,20 @@ public static class TemplateExtensions
             return product;
         }
 
+        /// <summary>
+        /// Builds a copy and lets it go, having looked up the per-frame hooks of its components' classes: nothing of it
+        /// reaches the stage, but the next build finds its code run once, and the first spawn finds those classes known.
+        /// Its sparks' chance is drawn aside, so that every later one falls as it would have.
+        /// </summary>
+        public void Rehearse()
+        {
+            SceneObject built;
+            using (CosmeticRng.Aside())
+                built = template.Build();
+            foreach (var component in RootOf(built).GetAllInChildren<Component>(includeInactive: true))
+                ComponentSchedule.Learn(component.GetType());
+        }
+
         /// <summary>Builds a copy at a place in the world; its hooks already see it there.</summary>
         public T Instantiate(Vector3 position, Quaternion rotation, Node? parent = null)
         {

@@ -20,6 +20,32 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_rehearsed_copy_runs_no_hook_and_leaves_the_next_one_whole()
+    {
+        var template = new Template<Probe>(() =>
+        {
+            _ = CosmeticRng.Value;
+            var root = Make("a");
+            Make("b", root.Node);
+            return root;
+        });
+
+        template.Rehearse();
+        Step();
+        Assert.Equal("", TakeCalls());
+        Assert.Empty(Stage.Root.Children);
+        // The stage's sparks start where they would have, as its stream is seeded alike each time.
+        Assert.Equal(new Random(1).NextSingle(), CosmeticRng.Value);
+
+        template.Instantiate();
+        Step();
+        Assert.Equal(
+            ["a.create", "a.enable", "a.start", "a.update", "b.create", "b.enable", "b.start", "b.update"],
+            TakeCalls().Split(' ').Order()
+        );
+    }
+
+    [Fact]
     public void An_earlier_stage_made_current_again_finds_its_own_nodes_and_locals()
     {
         Make("mine").Node.Spawn();

@@ -49,6 +49,12 @@ public sealed class Snags
             NoteCastOverSubjects(game, picture, narrative);
         }
 
+        foreach (var tooltip in game.FindAll<DungeonStepToolTipWindow>())
+        {
+            if (tooltip.Target is { IsDestroyed: false } room && ScreenArea(room) is { } area)
+                NoteCover(picture, "the room's tooltip", tooltip.Bubble.ScreenRect, area, room);
+        }
+
         foreach (var tooltip in game.FindAll<TooltipWindow>())
         {
             if (tooltip.TooltipTarget is { IsDestroyed: false } subject && ScreenArea(subject) is { } area)
@@ -93,6 +99,7 @@ public sealed class Snags
         {
             RectNode rect => rect.ScreenRect,
             _ when node.Get<DiceVisual>() is { } die => die.ScreenArea,
+            _ when node.Get<CharmVisual>() is { } charm => charm.ScreenArea,
             _ => null,
         };
 

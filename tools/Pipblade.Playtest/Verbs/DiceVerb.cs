@@ -36,6 +36,7 @@ public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measu
         run.Figure("stacked", trial.Stacked);
         run.Figure("hidden", trial.Hidden);
         run.Figure("close", trial.Close);
+        run.Figure("touching", trial.Touching);
         run.Figure("covering", trial.Covering);
         run.Figure("crowded_hands", trial.CrowdedHands);
         run.Figure("faces", string.Join('/', trial.FaceCounts));

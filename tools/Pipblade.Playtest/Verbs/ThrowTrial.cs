@@ -36,8 +36,14 @@ public sealed class ThrowTrial(GameDriver game)
     /// </summary>
     public int Leaning { get; private set; }
 
-    /// <summary>Pairs of settled dice whose bodies rest closer than <see cref="CloseGap"/>, so that they read as touching.</summary>
+    /// <summary>
+    /// Pairs of settled dice whose bodies, as the camera draws them, rest closer than <see cref="CloseGap"/> on the
+    /// screen, so that they read as touching.
+    /// </summary>
     public int Close { get; private set; }
+
+    /// <summary>Of the close pairs, those whose ink lines meet on the screen, with no felt at all between them.</summary>
+    public int Touching { get; private set; }
 
     /// <summary>
     /// Pairs of settled dice of which one, grown as a picked die grows, would stand over part of the other's top face on
@@ -147,15 +153,16 @@ public sealed class ThrowTrial(GameDriver game)
         Leaning += settled.Count(die =>
             settled.Exists(other => IsOn(die, other) || Hides(die, other) || LeansOn(die, other))
         );
-        var (close, covering) = (0, 0);
+        var (close, touching, covering) = (0, 0, 0);
         for (var i = 0; i < settled.Count; i++)
         for (var j = i + 1; j < settled.Count; j++)
         {
-            close += IsClose(settled[i], settled[j]) ? 1 : 0;
+            var gap = Gap(settled[i], settled[j]);
+            (close, touching) = (close + (gap < CloseGap ? 1 : 0), touching + (gap < TouchingGap ? 1 : 0));
             covering += Camera.Main is { } camera && CoversEither(camera, settled[i], settled[j]) ? 1 : 0;
         }
 
-        (Close, Covering) = (Close + close, Covering + covering);
+        (Close, Touching, Covering) = (Close + close, Touching + touching, Covering + covering);
         CrowdedHands += close + covering > 0 ? 1 : 0;
     }
 
@@ -165,13 +172,30 @@ public sealed class ThrowTrial(GameDriver game)
     /// </summary>
     private const float CloseGap = 20f;
 
-    /// <summary>The bodies of two resting dice lie closer on the felt than <see cref="CloseGap"/> is long where they lie.</summary>
-    private static bool IsClose(DiceVisual a, DiceVisual b)
-    {
-        var middle = (a.Node.Position + b.Node.Position) / 2f;
-        var unit = Camera.Main is { } camera ? camera.UnitSizeAt(camera.DepthOf(middle)) : 0.0043f;
-        return GapBetween(a, b) < CloseGap * unit;
-    }
+    /// <summary>Closer than this, the ink lines round two dice meet.</summary>
+    private static readonly float TouchingGap = 2f * Outline.Ink.Width;
+
+    /// <summary>
+    /// How far apart the outlines of two resting dice lie, drawn through the camera, in screen units:
+    /// where the camera looks down at a slant, the farther die's near side and the nearer one's top close the gap that
+    /// the felt leaves between their feet.
+    /// </summary>
+    private static float Gap(DiceVisual a, DiceVisual b) =>
+        Camera.Main is { } camera ? ScreenGap(camera, a, b) : GapBetween(a, b) / 0.0043f;
+
+    /// <summary>The shortest way between the rounded bodies of two dice as the camera draws them, in screen units.</summary>
+    private static float ScreenGap(Camera camera, DiceVisual a, DiceVisual b) =>
+        Geometry.Distance(Silhouette(camera, a), Silhouette(camera, b))
+        - ScreenRadius(camera, a)
+        - ScreenRadius(camera, b);
+
+    /// <summary>The outline of the box that a die's body is swept round, on the screen.</summary>
+    private static Vector2[] Silhouette(Camera camera, DiceVisual die) =>
+        Geometry.Hull([.. Core(die, 1f).Select(camera.WorldToScreen)]);
+
+    /// <summary>The rounding of a die's edges, on the screen where the die lies.</summary>
+    private static float ScreenRadius(Camera camera, DiceVisual die) =>
+        RadiusOf(die) / camera.UnitSizeAt(camera.DepthOf(die.Node.Position));
 
     /// <summary>How much a picked die grows.</summary>
     private const float PickedGrowth = 0.25f;

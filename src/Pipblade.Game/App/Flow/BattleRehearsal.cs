@@ -11,8 +11,16 @@ public static class BattleRehearsal
 {
     private static readonly Action[] Pieces =
     [
-        () => _ = Service.Table.EquippedTableConfig.Prefab.Build(),
+        () => Service.Table.EquippedTableConfig.Prefab.Rehearse(),
         () => Service.UI.BuildAside<ClassicGameplayWindow>(),
+        // The campaign's next dungeon, which a new player's first battle opens with its lessons' window.
+        () => Service.Level.CurrentDungeonPrefab.Template.Rehearse(),
+        () => Service.UI.BuildAside<GameplayDiceTutorialWindow>(),
+        () =>
+        {
+            EnemyVisual.Ordinary.Rehearse();
+            _ = EnemyFormation.Positions(1);
+        },
     ];
 
     public static async FrameTask Run()

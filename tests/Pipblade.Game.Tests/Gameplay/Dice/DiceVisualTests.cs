@@ -185,21 +185,38 @@ public sealed class DiceVisualTests : GameTest
         Assert.True(GapBetween(dice[0], dice[1]) >= 0.03f, $"only {GapBetween(dice[0], dice[1])} apart");
     }
 
-    [Theory]
-    [InlineData(0.005f, false)]
-    [InlineData(0.04f, false)]
-    [InlineData(0.04f, true)]
-    public void DiceThatCameToRestTooCloseSlideApartGentlyAndAPickedOneStaysWhereItIs(float gap, bool firstIsPicked)
+    public enum Pick
     {
-        // Two dice that stopped in the same moment, each while the other was still moving, so neither kept clear.
+        None,
+        FirstBefore,
+        SecondWhileSliding,
+    }
+
+    [Theory]
+    [InlineData(0.005f, false, Pick.None)]
+    [InlineData(0.04f, false, Pick.None)]
+    [InlineData(0.04f, false, Pick.FirstBefore)]
+    [InlineData(0.1f, true, Pick.None)]
+    [InlineData(0.04f, true, Pick.SecondWhileSliding)]
+    public void DiceThatCameToRestTooCloseSlideApartGentlyUntilFeltShowsBetweenThemAndAPickedOneStaysWhereItIs(
+        float gap,
+        bool oneBehindTheOther,
+        Pick pick
+    )
+    {
+        // Two dice that stopped in the same moment, each while the other was still moving, so neither kept clear. One
+        // behind the other, the nearer one's top and the farther one's near side are drawn across the felt between them.
         var edge = DiceVisual.Size;
+        var camera = Camera.Main!;
+        var away = oneBehindTheOther ? camera.Node.Forward with { Y = 0f } : camera.Node.Right with { Y = 0f };
+        var across = oneBehindTheOther ? camera.Node.Right with { Y = 0f } : camera.Node.Forward with { Y = 0f };
         List<DiceVisual> dice =
         [
             Place(Plain, new Vector3(0f, edge / 2, 0f)),
-            Place(Plain, new Vector3(edge + gap, edge / 2, 0.1f)),
+            Place(Plain, away.Normalized * (edge + gap) + across.Normalized * 0.1f + Vector3.Up * edge / 2),
         ];
         dice.ForEach(die => die.SettleDice());
-        if (firstIsPicked)
+        if (pick == Pick.FirstBefore)
             dice[0].Select();
         var (faces, picked, last, longestStep) = (
             dice.ConvertAll(die => die.TopFaceType),
@@ -207,6 +224,12 @@ public sealed class DiceVisualTests : GameTest
             dice[1].Node.Position,
             0f
         );
+        if (pick == Pick.SecondWhileSliding)
+        {
+            Assert.True(Game.TryRunUntil(() => Vector3.Distance(last, dice[1].Node.Position) > 0.02f, 1f));
+            (picked, last) = (dice[1].Node.Position, dice[1].Node.Position);
+            dice[1].Select();
+        }
 
         Game.TryRunUntil(
             () =>
@@ -220,12 +243,42 @@ public sealed class DiceVisualTests : GameTest
             1f
         );
 
-        Assert.True(GapBetween(dice[0], dice[1]) >= 0.09f, $"only {GapBetween(dice[0], dice[1])} apart");
         Assert.Equal(faces, dice.Select(die => die.TopFaceType));
         Assert.All(dice, die => Assert.True(die.WasSettled && !die.IsRolling));
         Assert.True(longestStep < 0.1f, $"it jumped {longestStep} in a frame");
-        if (firstIsPicked)
+        if (pick == Pick.SecondWhileSliding)
+        {
+            Assert.True(
+                Vector3.Distance(picked, dice[1].Node.Position) < 0.005f,
+                $"it slid on {Vector3.Distance(picked, dice[1].Node.Position)} once picked"
+            );
+            return;
+        }
+
+        // Past the ink lines round both, 7 units each, felt shows between them on the screen.
+        Assert.True(GapBetween(dice[0], dice[1]) >= 0.09f, $"only {GapBetween(dice[0], dice[1])} apart");
+        Assert.True(DrawnGap(camera, dice[0], dice[1]) > 20f, $"drawn {DrawnGap(camera, dice[0], dice[1])} apart");
+        if (pick == Pick.FirstBefore)
             Assert.True(Vector3.Distance(picked, dice[0].Node.Position) < 0.005f, "the picked die moved");
+    }
+
+    /// <summary>
+    /// How far apart the two dice are drawn, at least: the gap between their shadows on the line between their drawn
+    /// middles, each body's points its edges' ends and mid-points, less the rounding.
+    /// </summary>
+    private static float DrawnGap(Camera camera, DiceVisual a, DiceVisual b)
+    {
+        var axis = Vector2.Normalize(camera.WorldToScreen(b.Node.Position) - camera.WorldToScreen(a.Node.Position));
+        var along = (Points(a).Min() - Points(b).Max(), Points(b).Min() - Points(a).Max());
+        var rounding = DiceVisual.Size * DiceModel.Rounding / camera.UnitSizeAt(camera.DepthOf(a.Node.Position));
+        return MathF.Max(along.Item1, along.Item2) - 2f * rounding;
+
+        IEnumerable<float> Points(DiceVisual die) =>
+            from x in new[] { -1f, 0f, 1f }
+            from y in new[] { -1f, 0f, 1f }
+            from z in new[] { -1f, 0f, 1f }
+            let corner = new Vector3(x, y, z) * (DiceVisual.Size * (0.5f - DiceModel.Rounding))
+            select Vector2.Dot(camera.WorldToScreen(die.Node.Position + die.Node.Rotation.Rotate(corner)), axis);
     }
 
     [Fact]

@@ -47,6 +47,7 @@ public sealed partial class DiceVisual
     public void Select()
     {
         IsSelected = true;
+        EndSlide();
         ResizeTo(_originalScale + SelectGrowth, SelectDuration);
         Service.Feedbacks.Play(HapticType.Light);
     }

@@ -9,10 +9,21 @@ public sealed partial class DiceVisual
     private const float Elbowroom = 0.04f;
 
     /// <summary>
-    /// Where a tray has no such room, the gap left between two resting dice as they are: wide enough for a line of felt
-    /// to show between them.
+    /// Where a tray has no such room, the gap left between two resting dice as they are, on the felt, where no camera
+    /// draws them.
     /// </summary>
     private const float Apart = 0.1f;
+
+    /// <summary>
+    /// The gap left between two resting dice as the camera draws them, in screen units: past the ink lines round both
+    /// (7 units each), a line of felt shows between them. The camera looks down at a slant, so two dice one behind the
+    /// other need more room on the felt than two side by side: the nearer one's top and the farther one's near side
+    /// both reach into the gap.
+    /// </summary>
+    private const float ScreenApart = 26f;
+
+    /// <summary>A die that slides clear aims this much further from its neighbours on the screen, in screen units.</summary>
+    private const float ScreenSlideMargin = 4f;
 
     /// <summary>A settled die that lies still looks this often for a neighbour that has come to rest too near it.</summary>
     private const float SpacingCheckInterval = 0.1f;
@@ -138,11 +149,21 @@ public sealed partial class DiceVisual
         }
     }
 
+    /// <summary>A die that is picked as it slides clear stops where it is: a picked die stays where the player picked it.</summary>
+    private void EndSlide()
+    {
+        if (_slideTo is null)
+            return;
+
+        _slideTo = null;
+        Rigidbody.StopWhereShown();
+    }
+
     /// <summary>Looks for a neighbour that rests too near, from the next frame and for a while.</summary>
     private void WatchSpacing() =>
         (_nextSpacingCheck, _watchesSpacingUntil) = (0, Time.Elapsed + SlideTime + SpacingWatch);
 
-    /// <summary>Whether a resting neighbour lies closer than <see cref="Apart"/>.</summary>
+    /// <summary>Whether a resting neighbour lies closer than <see cref="ScreenApart"/> on the screen.</summary>
     private bool IsCrowded()
     {
         if (Node.Parent is not { } parent)
@@ -151,18 +172,106 @@ public sealed partial class DiceVisual
         var children = parent.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            // Dice whose middles lie further apart than their half diagonals and the gap are clear of each other.
+            // Dice whose middles lie further apart than their half diagonals and a die's length are clear of each other.
             if (
                 children[i] != Node
                 && children[i].Get<DiceVisual>() is { IsResting: true } other
                 && (Flat(other.Node.Position) - Flat(Node.Position)).Length()
-                    < Size * (_originalScale + other._originalScale) * MathF.Sqrt(0.5f) + Apart
-                && GapTo(other, Vector2.Zero, isPicked: false) < Apart
+                    < Size * (_originalScale + other._originalScale) * MathF.Sqrt(0.5f) + Size
+                && !KeepsApart(other, Vector2.Zero, margin: 0f)
             )
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the die, moved by <paramref name="offset"/>, and the other, both as they lie, stand apart as the camera
+    /// draws them, by <see cref="ScreenApart"/> and <paramref name="margin"/> screen units; with no camera, apart on the
+    /// felt.
+    /// </summary>
+    private bool KeepsApart(DiceVisual other, Vector2 offset, float margin) =>
+        Camera.Main is { } camera
+            ? Drawn.Of(camera, this, offset).IsApart(Drawn.Of(camera, other, Vector2.Zero), ScreenApart + margin)
+            : GapTo(other, offset, isPicked: false) >= Apart + margin * Apart / ScreenApart;
+
+    /// <summary>A die at its resting size as the camera draws it, in screen units.</summary>
+    /// <param name="Corners">The corners of the box that its rounded body is swept round.</param>
+    /// <param name="Middle">Where its middle is drawn.</param>
+    /// <param name="Reach">How far its farthest corner is drawn from its middle.</param>
+    /// <param name="Rounding">How thick the rounding round that box is drawn.</param>
+    private readonly record struct Drawn(Vector2[] Corners, Vector2 Middle, float Reach, float Rounding)
+    {
+        /// <summary>The die, moved by <paramref name="offset"/> on the felt.</summary>
+        public static Drawn Of(Camera camera, DiceVisual die, Vector2 offset)
+        {
+            var half = Size * die._originalScale * (1f - 2f * DiceModel.Rounding) / 2f;
+            var (rotation, middle) = (die.Node.Rotation, die.Node.Position + new Vector3(offset.X, 0f, offset.Y));
+            var corners = new Vector2[8];
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) * 2 - 1, ((i >> 1) & 1) * 2 - 1, ((i >> 2) & 1) * 2 - 1) * half;
+                corners[i] = camera.WorldToScreen(middle + rotation.Rotate(corner));
+            }
+
+            var seen = camera.WorldToScreen(middle);
+            var reach = 0f;
+            foreach (var corner in corners)
+                reach = MathF.Max(reach, (corner - seen).Length());
+            var rounding = Size * die._originalScale * DiceModel.Rounding / camera.UnitSizeAt(camera.DepthOf(middle));
+            return new Drawn(corners, seen, reach, rounding);
+        }
+
+        /// <summary>Whether the two outlines lie at least <paramref name="gap"/> apart.</summary>
+        public bool IsApart(Drawn other, float gap)
+        {
+            // Two dice drawn far apart need no closer look.
+            var round = Rounding + other.Rounding + gap;
+            return (other.Middle - Middle).Length() - Reach - other.Reach >= round || BoxGapTo(other) >= round;
+        }
+
+        /// <summary>How far apart the two outlines lie; below zero where they overlap.</summary>
+        public float GapTo(Drawn other) =>
+            MathF.Max((other.Middle - Middle).Length() - Reach - other.Reach, BoxGapTo(other))
+            - Rounding
+            - other.Rounding;
+
+        /// <summary>
+        /// The widest shadow between the two boxes across any edge of either: the outline of a box seen in perspective
+        /// is made of its own edges, so this is the gap between the outlines, or a little less where two corners face
+        /// each other; below zero where they overlap.
+        /// </summary>
+        private float BoxGapTo(Drawn other)
+        {
+            var gap = float.MinValue;
+            foreach (var corners in (Vector2[][])[Corners, other.Corners])
+            {
+                for (var i = 0; i < 8; i++)
+                {
+                    for (var bit = 1; bit < 8; bit <<= 1)
+                    {
+                        var edge = corners[i | bit] - corners[i];
+                        if ((i & bit) != 0 || edge.LengthSquared() < 1e-6f)
+                            continue;
+
+                        var axis = new Vector2(-edge.Y, edge.X).Normalized;
+                        var (a, b) = (Shadow(Corners, axis), Shadow(other.Corners, axis));
+                        gap = MathF.Max(gap, MathF.Max(b.Min - a.Max, a.Min - b.Max));
+                    }
+                }
+            }
+
+            return gap;
+        }
+
+        private static (float Min, float Max) Shadow(Vector2[] corners, Vector2 axis)
+        {
+            var (min, max) = (float.MaxValue, float.MinValue);
+            foreach (var corner in corners)
+                (min, max) = (MathF.Min(min, Vector2.Dot(corner, axis)), MathF.Max(max, Vector2.Dot(corner, axis)));
+            return (min, max);
+        }
     }
 
     /// <summary>The other dice that lie resting on the same tray.</summary>
@@ -201,17 +310,15 @@ public sealed partial class DiceVisual
 
     /// <summary>
     /// Where the die, which would stop after <paramref name="coast"/>, should slide instead so as to keep its distance
-    /// from its neighbours, grown as picked or as they are, and if <paramref name="keepsOffRim"/> to keep its picked size
+    /// from its neighbours as they are drawn, and if <paramref name="isPicked"/> grown as picked as well, and if <paramref name="keepsOffRim"/> to keep its picked size
     /// clear of the rim: null when it keeps them already or the tray has no such room;
     /// else the slide that ends nearest to where it would stop, and a little clearer than needed.
     /// </summary>
     private Vector2? Room(List<DiceVisual> neighbours, Vector2 coast, bool isPicked, bool keepsOffRim)
     {
-        var gap = isPicked ? Elbowroom : Apart;
-        if (
-            (!keepsOffRim || IsOnFelt(coast, keepsOffRim))
-            && neighbours.TrueForAll(other => GapTo(other, coast, isPicked) >= gap)
-        )
+        var camera = Camera.Main;
+        var drawn = camera is null ? [] : neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero));
+        if ((!keepsOffRim || IsOnFelt(coast, keepsOffRim)) && Fits(coast, 0f))
             return null;
 
         var turn = Rng.Range(0f, MathF.Tau);
@@ -221,41 +328,64 @@ public sealed partial class DiceVisual
             {
                 var (sin, cos) = MathF.SinCos(turn + step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
-                if (
-                    IsOnFelt(slide, keepsOffRim)
-                    && neighbours.TrueForAll(other => GapTo(other, slide, isPicked) >= gap + SlideMargin)
-                )
+                if (IsOnFelt(slide, keepsOffRim) && Fits(slide, 1f))
                     return slide;
             }
         }
 
         return null;
+
+        // Grown as picked, the dice keep their elbowroom on the felt; as they lie, they stand apart on the screen.
+        bool Fits(Vector2 offset, float margins)
+        {
+            if (
+                isPicked
+                && !neighbours.TrueForAll(other => GapTo(other, offset, true) >= Elbowroom + margins * SlideMargin)
+            )
+                return false;
+            if (camera is null)
+                return neighbours.TrueForAll(other => KeepsApart(other, offset, margins * ScreenSlideMargin));
+
+            var mine = Drawn.Of(camera, this, offset);
+            return drawn.TrueForAll(other => mine.IsApart(other, ScreenApart + margins * ScreenSlideMargin));
+        }
     }
 
     /// <summary>
-    /// Where a die that would stop against a neighbour, and finds no room, should slide to stand as far from its
-    /// neighbours as it can, so that it leans on none; null when it would touch none, or could stand no further off.
+    /// Where a die that would stop too near a neighbour, and finds no room, should slide to stand as far from its
+    /// neighbours as it can, as they are drawn, so that as much felt as can shows round it and it leans on none; null
+    /// when it stands apart already, or could stand no further off. With no camera, it only keeps from touching.
     /// </summary>
     private Vector2? Roomiest(List<DiceVisual> neighbours, Vector2 coast)
     {
         if (neighbours.Count == 0)
             return null;
 
+        var camera = Camera.Main;
+        var drawn = camera is null ? [] : neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero));
+        var (enough, better) = camera is null ? (0f, SearchStep / 2f) : (ScreenApart, ScreenSlideMargin);
         var (best, widest) = ((Vector2?)null, Nearest(coast));
-        for (var ring = 1; widest < 0f && ring <= SearchRings; ring++)
+        for (var ring = 1; widest < enough && ring <= SearchRings; ring++)
         {
             for (var step = 0; step < SearchBearings; step++)
             {
                 var (sin, cos) = MathF.SinCos(step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
-                if (IsOnFelt(slide, keepsOffRim: false) && Nearest(slide) is var gap && gap > widest + SearchStep / 2f)
+                if (IsOnFelt(slide, keepsOffRim: false) && Nearest(slide) is var gap && gap > widest + better)
                     (best, widest) = (slide, gap);
             }
         }
 
         return best;
 
-        float Nearest(Vector2 offset) => neighbours.Min(other => GapTo(other, offset, isPicked: false));
+        float Nearest(Vector2 offset)
+        {
+            if (camera is null)
+                return neighbours.Min(other => GapTo(other, offset, isPicked: false));
+
+            var mine = Drawn.Of(camera, this, offset);
+            return drawn.Min(mine.GapTo);
+        }
     }
 
     /// <summary>

@@ -116,7 +116,7 @@ public sealed partial class UIService : IService
     /// build finds its code run once.
     /// </summary>
     public void BuildAside<T>()
-        where T : Window => _ = _templates[KeyOf(typeof(T))].Build();
+        where T : Window => _templates[KeyOf(typeof(T))].Rehearse();
 
     public bool IsPointerOverUI() => PointerDispatcher.Hit(Pointer.Position) is not null;
 
