@@ -48,9 +48,9 @@ internal sealed unsafe class FlatPainter : IDisposable
     }
 
     /// <summary>
-    /// Draws a triangle with both programs, with the depths tested and not, blended and not, as <see cref="Draw"/> does,
-    /// so that a software renderer builds its code for them before a busy frame meets them. It leaves the buffer's
-    /// first vertices undefined, so it comes before the frame's <see cref="Upload"/>.
+    /// Draws a triangle with both programs, with the depths tested and not, as <see cref="Draw"/> does, so that a
+    /// software renderer builds its code for them before a busy frame meets them. It leaves the buffer's first
+    /// vertices undefined, so it comes before the frame's <see cref="Upload"/>.
     /// </summary>
     public void Warm()
     {
@@ -66,7 +66,6 @@ internal sealed unsafe class FlatPainter : IDisposable
             foreach (var isFiltered in (ReadOnlySpan<bool>)[false, true])
             {
                 Draw(0, triangle.Length, testsDepth, isFiltered, isOpaque: false);
-                Draw(0, triangle.Length, testsDepth, isFiltered, isOpaque: true);
             }
         }
     }

@@ -56,6 +56,10 @@ public enum RenderTrial
     /// </summary>
     DrawHidden = 512,
 
-    /// <summary>Blends the runs of flat triangles that are wholly opaque, such as the backdrop, as it did before.</summary>
-    BlendOpaque = 1024,
+    /// <summary>
+    /// Draws the runs of flat triangles that are wholly opaque, such as the backdrop, without blending; checked against
+    /// frames drawn blended, it changes no pixel. The backdrop still tests depths, so the software renderer takes no
+    /// quicker way for it.
+    /// </summary>
+    UnblendedOpaque = 1024,
 }

@@ -707,7 +707,7 @@ internal sealed class StageRenderer : IDisposable
     /// </summary>
     private bool IsOpaque(in DrawBatch batch)
     {
-        if ((Trial & RenderTrial.BlendOpaque) != 0 || !_textures.IsOpaque(batch.Texture))
+        if ((Trial & RenderTrial.UnblendedOpaque) == 0 || !_textures.IsOpaque(batch.Texture))
             return false;
         foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
         {

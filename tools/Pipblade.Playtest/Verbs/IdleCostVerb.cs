@@ -33,7 +33,7 @@ public sealed class IdleCostVerb()
         RenderTrial.LitHeldDepths,
         RenderTrial.DenserLayer | RenderTrial.LitHeldDepths,
         RenderTrial.LeaveLargeFlats,
-        RenderTrial.BlendOpaque,
+        RenderTrial.UnblendedOpaque,
     ];
 
     private readonly Option<int> _frames = new("--frames")
@@ -176,7 +176,7 @@ public sealed class IdleCostVerb()
     /// <summary>
     /// Draws each of some frames twice, first with the mesh layer's areas kept from the frame before where nothing in
     /// them changed, then with every area drawn again, and counts the pixels in which the two differ; likewise with the
-    /// layer drawing what nothing of shows, and with the opaque runs blended.
+    /// layer drawing what nothing of shows, and with the opaque runs drawn unblended.
     /// </summary>
     private static void Check(VerbRun run, Photographer photographer, GameDriver game)
     {
@@ -219,12 +219,12 @@ public sealed class IdleCostVerb()
             game.Step();
             photographer.Trial = RenderTrial.None;
             var shown = photographer.Capture();
-            photographer.Trial = RenderTrial.BlendOpaque;
+            photographer.Trial = RenderTrial.UnblendedOpaque;
             blended = Math.Max(blended, Differing(shown, photographer.Capture()));
         }
 
         Console.WriteLine(
-            $"over {Frames} frames, at most {blended} pixels differ from a frame whose opaque runs are blended"
+            $"over {Frames} frames, at most {blended} pixels differ from a frame whose opaque runs are drawn unblended"
         );
         run.Figure("opaque_pixels_differing", blended);
     }
