@@ -139,6 +139,9 @@ public static class TooltipPlacement
                 { X: < 0f } => bubble.Max.X - (subject.Min.X - Gap),
                 _ => subject.Max.X + Gap - bubble.Min.X,
             };
+            // Snug against the subject first, where the bubble's own margin is the only gap: a bubble that fits there,
+            // between its subject and what stands beyond, is as close as it can be.
+            yield return along + side * (start - Gap);
             var limit = start + Reach;
             var distance = start;
             for (var step = 0; step < 6 && distance <= limit; step++)

@@ -15,6 +15,7 @@ public sealed class CharmDragger
     private readonly CharmSlot _ownSlot;
     private readonly float _depth;
     private CharmVisual? _displaced;
+    private Node? _displacedFrom;
     private Tween? _stepAside;
 
     public CharmDragger(CharmVisual charm, CharmsHolder holder)
@@ -63,23 +64,34 @@ public sealed class CharmDragger
         return nearest is null || nearest == _ownSlot || Service.Charms.IsSlotLocked(nearest.SlotIndex) ? null : nearest;
     }
 
-    /// <summary>Moves the charm that a drop would displace over to the dragged one's slot, and any other back to its own.</summary>
+    /// <summary>
+    /// Moves the charm that a drop would displace over to the dragged one's slot, and any other back to its own. It is
+    /// carried by that slot meanwhile, which is drawn over the others, and under the dragged charm.
+    /// </summary>
     private void StandAside(CharmVisual? displaced)
     {
         if (displaced == _displaced)
             return;
 
         PutBack();
-        _displaced = displaced;
-        if (displaced is not null)
-            _stepAside = displaced.Node.TweenMove(_ownSlot.CharmVisualParent.Position, StepAsideDuration);
+        if (displaced is null || !displaced.Node.Parent.IsAlive())
+            return;
+
+        (_displaced, _displacedFrom) = (displaced, displaced.Node.Parent);
+        displaced.Node.SetParent(_ownSlot.CharmVisualParent);
+        displaced.Node.SendToBack();
+        _stepAside = displaced.Node.TweenLocalMove(Vector3.Zero, StepAsideDuration);
     }
 
     private void PutBack()
     {
         _stepAside?.Kill();
-        if (_displaced.IsAlive())
+        if (_displaced.IsAlive() && _displacedFrom.IsAlive())
+        {
+            _displaced.Node.SetParent(_displacedFrom, keepWorldPose: false);
             _displaced.Node.LocalPosition = Vector3.Zero;
-        (_displaced, _stepAside) = (null, null);
+        }
+
+        (_displaced, _displacedFrom, _stepAside) = (null, null, null);
     }
 }
