@@ -176,9 +176,7 @@ public static class TooltipPlacement
 
     /// <summary>How far apart two boxes stand at their nearest, 0 where they touch or overlap.</summary>
     private static float Apart(Rect one, Rect other) =>
-        Vector2
-            .Max(Vector2.Max(other.Min - one.Max, one.Min - other.Max), Vector2.Zero)
-            .Length();
+        Vector2.Max(Vector2.Max(other.Min - one.Max, one.Min - other.Max), Vector2.Zero).Length();
 
     private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);
 

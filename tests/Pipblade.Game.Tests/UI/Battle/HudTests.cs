@@ -52,7 +52,10 @@ public sealed class HudTests : BattleTest
         {
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
             for (var i = 0; i < label.CharacterCount; i++)
-                (min, max) = (Vector2.Min(min, label.CharacterRect(i).Min), Vector2.Max(max, label.CharacterRect(i).Max));
+                (min, max) = (
+                    Vector2.Min(min, label.CharacterRect(i).Min),
+                    Vector2.Max(max, label.CharacterRect(i).Max)
+                );
             return label.RectNode.LocalAreaOnScreen(Rect.FromCorners(min, max));
         }
     }

@@ -61,7 +61,9 @@ public sealed class CharmDragger
     private CharmSlot? DropSlot()
     {
         var nearest = _holder.CharmSlots.MinBy(slot => Vector3.Distance(slot.Node.Position, _charm.Node.Position));
-        return nearest is null || nearest == _ownSlot || Service.Charms.IsSlotLocked(nearest.SlotIndex) ? null : nearest;
+        return nearest is null || nearest == _ownSlot || Service.Charms.IsSlotLocked(nearest.SlotIndex)
+            ? null
+            : nearest;
     }
 
     /// <summary>
