@@ -52,11 +52,10 @@ public sealed class TourTests : GameTest
     public void A_hand_pointing_at_a_cards_price_over_the_card_is_measured_against_the_price_and_the_cards_face()
     {
         Game.StartAsNewPlayer();
-        // The bot would buy the card before the hand has come, so it stands back once the lesson has begun.
         new Bot(Game, new SensibleStrategy(new Random(1)), new Tally()).PlayUntil(() =>
             Service.Tutorial.CurrentTutorialDataConfig?.Name == "FirstShopPurchaseTutorial"
+            && Service.UI.TryGetWindow<TutorialWindow>()?.Pointing is not null
         );
-        Game.RunUntil(() => Service.UI.TryGetWindow<TutorialWindow>()?.Pointing is not null);
         Game.Run(1f);
 
         var snags = new Snags();

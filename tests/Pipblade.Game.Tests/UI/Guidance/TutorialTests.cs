@@ -47,18 +47,6 @@ public sealed class TutorialTests : GuidanceTest
     }
 
     [Fact]
-    public void A_tap_on_the_target_before_the_hand_has_come_is_taken_as_the_lessons_own()
-    {
-        Start("Lesson", Step(Kind.Tap), Manual);
-        Game.Run(0.1f);
-        Assert.Null(Service.UI.TryGetWindow<TutorialWindow>()?.Pointing);
-
-        Game.Tap(_target.Node.ScreenPosition);
-        Assert.Equal(["target"], _events);
-        Assert.Equal(Kind.WaitForManualStep, Tutorials.CurrentTutorialStepData?.UITutorialInteractionType);
-    }
-
-    [Fact]
     public void A_tap_beside_the_hole_makes_the_hand_and_the_light_throb_and_the_lesson_waits_where_it_was()
     {
         Start("Lesson", Step(Kind.Tap), Manual);

@@ -26,7 +26,6 @@ public sealed partial class CombinationsView
     );
 
     private LineLayout _list = null!;
-    private bool _isBesideSpeaker;
 
     /// <summary>Adds the list to a template, over everything added so far. Its button goes into <paramref name="buttonParent"/>.</summary>
     public static CombinationsView Build(SceneObject parent, SceneObject buttonParent)
@@ -59,7 +58,6 @@ public sealed partial class CombinationsView
     /// </summary>
     private void PlaceUnlockedText(bool besideSpeaker)
     {
-        _isBesideSpeaker = besideSpeaker;
         var text = _unlockedCombinationText;
         text.Wraps = false;
         text.MinFontSize = Theme.SmallestText;

@@ -149,20 +149,11 @@ public sealed partial class CombinationsView : Component
             .OnComplete(AnimateCombinationUnlocked);
     }
 
-    /// <summary>A lesson's speaker may be about to step onto the tray, just as the name shows, or while it does.</summary>
-    private static bool IsSpeakerDue => Service.Narrative.IsPlaying || Service.Tutorial.IsTutorialRunning;
-
     private void ShowUnlockedText()
     {
-        PlaceUnlockedText(besideSpeaker: IsSpeakerDue);
+        // A lesson's speaker may be about to step onto the tray, just as the name shows.
+        PlaceUnlockedText(besideSpeaker: Service.Narrative.IsPlaying || Service.Tutorial.IsTutorialRunning);
         _unlockedCombinationText.SetActive(true);
-    }
-
-    // A lesson that begins while the name shows, as after a tap that came before its hand, finds it stepped aside.
-    protected override void OnUpdate()
-    {
-        if (!_isBesideSpeaker && _unlockedCombinationText.Node.IsActive && IsSpeakerDue)
-            PlaceUnlockedText(besideSpeaker: true);
     }
 
     private void EndCelebration()

@@ -186,11 +186,6 @@ public sealed partial class TutorialWindow : Window
         _placement = null;
         _overlay.SetActive(true);
         _overlay.Color = Color.Clear;
-        // The hole lies over the target from the start, and takes a tap there as soon as the target would: while the
-        // dimming fades in round it, no clear layer over the whole screen swallows the tap of a player who already
-        // knows where to go. The hole is measured again once the target has come to rest, and the hand shows then.
-        _hole.RectNode.Size = HoleSize(highlight);
-        _hole.Interactable = true;
         Follow(highlight);
 
         this.KillTweens();

@@ -127,12 +127,7 @@ public sealed class TutorialDungeonTests : GameTest
         var bot = NewBot();
         foreach (var lesson in (string[])["FirstShopPurchaseTutorial", "SecondShopPurchaseTutorial"])
         {
-            // A tap on the card is taken before the hand has come, so the bot stands back once the step has begun.
-            bot.PlayUntil(() =>
-                Tutorials.CurrentTutorialDataConfig?.Name == lesson
-                && Tutorials.CurrentTutorialStepData?.UITutorialInteractionType == UITutorialInteractionType.Tap
-            );
-            Game.RunUntil(() => Pointing() is not null);
+            bot.PlayUntil(() => Tutorials.CurrentTutorialDataConfig?.Name == lesson && Pointing() is not null);
             Game.Run(1f);
 
             var (hand, _, card) = Pointing()!.Value;
