@@ -76,10 +76,8 @@ public sealed class DungeonMapTests : GameTest
         Assert.Empty(Nodes.OfType<AngelRoomViewNew>());
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_mystery_closes_its_row_turns_into_the_real_room_and_comes_back_when_that_is_done(bool pressedAgain)
+    [Fact]
+    public void A_mystery_closes_its_row_turns_into_the_real_room_and_comes_back_when_that_is_done()
     {
         ForceMystery(new DevilRoomData());
         Game.OpenMap(new LevelProgress(1, 3, 2));
@@ -87,13 +85,8 @@ public sealed class DungeonMapTests : GameTest
         var mystery = Game.OpenNodes().OfType<RandomRoomViewNew>().Single();
 
         Game.Press(mystery);
-        // While it flickers, only the mystery answers: a second press shows the room at once.
-        Assert.Equal([mystery], Game.OpenNodes());
-        if (pressedAgain)
-            Game.Press(mystery);
-        else
-            Game.RunUntil(() => Game.OpenNodes() is [DevilRoomViewNew]);
-        Assert.IsType<DevilRoomViewNew>(Assert.Single(Game.OpenNodes()));
+        Assert.Empty(Game.OpenNodes());
+        Game.RunUntil(() => Game.OpenNodes().Count > 0);
         var revealed = Game.EnterNode<DevilRoomViewNew>();
         Game.Answer(Bargain.Leave);
 
