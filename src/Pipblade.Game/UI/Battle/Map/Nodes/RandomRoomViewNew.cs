@@ -9,9 +9,6 @@ public sealed class RandomRoomViewNew : DungeonRoomViewNew
 
     private DungeonRoomViewNew? _spawnedRoomView;
 
-    /// <summary>The flicker through emblems, while it runs.</summary>
-    private Timeline? _roll;
-
     public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
     {
         base.Setup(index, branchNo, overrideIsConnected);
@@ -23,22 +20,15 @@ public sealed class RandomRoomViewNew : DungeonRoomViewNew
         _spawnedRoomView = null;
     }
 
-    /// <summary>The first press starts the flicker; one while it runs cuts it short and shows the room at once.</summary>
     protected override void Enter()
     {
-        if (_roll.IsAlive())
-        {
-            _roll.Kill();
-            SpawnResolvedRoom();
-            return;
-        }
-
         Node.GetInParents<BranchedDungeonView>()?.FocusOnSelectedRoom();
+        OpenRoomButton.Interactable = false;
 
         // The emblems are only a show: the room was settled when the run began.
         var options = ConfigsData.RoomDataOptionsConfig.RoomDataOptions;
         var emblems = options.ToDictionary(option => option, option => TemplateOf(option.RoomData)?.Build().Icon);
-        var roll = _roll = new Timeline().For(this);
+        var roll = new Timeline().For(this);
         foreach (var step in Enumerable.Range(0, RollsAmount))
             roll.AppendCallback(() => ShowEmblem(emblems[options.RandomElementByWeight()], step))
                 .AppendInterval(BetweenRollsDelay);
@@ -57,8 +47,6 @@ public sealed class RandomRoomViewNew : DungeonRoomViewNew
 
     private void SpawnResolvedRoom()
     {
-        _roll = null;
-        OpenRoomButton.Interactable = false;
         if (TemplateOf(Service.Level.CurrentLevelData.RoomData) is not { } template)
             return;
 
