@@ -62,6 +62,8 @@ public sealed class Snags
             }
         }
 
+        NoteHitNumbersOverBars(game, picture);
+
         foreach (var narrative in game.FindAll<NarrativeView>().Where(view => view.IsRunning))
         {
             NoteCastOverTexts(game, picture, narrative);
@@ -93,6 +95,34 @@ public sealed class Snags
                         word.Node,
                         subjectName: $"the title {word.Node}"
                     );
+            }
+        }
+    }
+
+    /// <summary>
+    /// The number of a hit over an enemy's damage or health bar: over the very bar whose loss it tells, or another's. A
+    /// number that has faded out or shrunk away hides nothing.
+    /// </summary>
+    private void NoteHitNumbersOverBars(GameDriver game, string picture)
+    {
+        var bars = game.FindAll<EnemyStatsView>().Where(bar => bar.IsRunning && IsSeen(bar.Node)).ToList();
+        foreach (var number in game.FindAll<DamageView>())
+        {
+            if (!number.IsRunning || !IsSeen(number.Label) || number.SeenArea() is not { } letters)
+                continue;
+
+            var text = number.Label.PlainText.Trim();
+            foreach (var bar in bars)
+            {
+                var whose = bar.Node == number.Explains ? "the bar it tells of" : "the bar";
+                NoteCover(
+                    picture,
+                    $"the hit's number \"{text}\"",
+                    letters,
+                    bar.RectNode.ScreenRect,
+                    bar.Node,
+                    subjectName: $"{whose} of {bar.Node.GetInParents<EnemyVisual>()?.EnemyConfig?.Name ?? bar.Node.ToString()}"
+                );
             }
         }
     }

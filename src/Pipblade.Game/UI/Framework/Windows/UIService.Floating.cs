@@ -5,11 +5,12 @@ public sealed partial class UIService
     private readonly Dictionary<Node, DamageView> _damageReceivers = [];
 
     /// <summary>Floats a text in the world.</summary>
-    public void ShowDamage(Vector3 position, string text)
+    public DamageView ShowDamage(Vector3 position, string text)
     {
         var view = SpawnDamageView(receiver: null);
         view.Node.Position = position;
         view.ShowDamage(text);
+        return view;
     }
 
     /// <summary>Floats a number on <paramref name="receiver"/>; with <paramref name="stack"/>, hits in quick succession add up.</summary>
