@@ -63,6 +63,7 @@ public sealed class Snags
         }
 
         NoteHitNumbersOverBars(game, picture);
+        NotePointsOverDice(game, picture);
 
         foreach (var narrative in game.FindAll<NarrativeView>().Where(view => view.IsRunning))
         {
@@ -123,6 +124,29 @@ public sealed class Snags
                     bar.Node,
                     subjectName: $"{whose} of {bar.Node.GetInParents<EnemyVisual>()?.EnemyConfig?.Name ?? bar.Node.ToString()}"
                 );
+            }
+        }
+    }
+
+    /// <summary>A die's points, as they rise, over the face of a die: the one that scored them, or another.</summary>
+    private void NotePointsOverDice(GameDriver game, string picture)
+    {
+        var dice = game.FindAll<DiceVisual>().Where(die => die.Node.IsActiveInHierarchy).ToList();
+        foreach (var points in game.FindAll<UIDamageView>())
+        {
+            if (
+                points.Explains?.Get<DiceVisual>() is not { } scorer
+                || !points.IsRunning
+                || !IsSeen(points.Label)
+                || points.LetterArea() is not { } letters
+            )
+                continue;
+
+            var text = points.Label.PlainText.Trim();
+            foreach (var die in dice)
+            {
+                var whose = die == scorer ? "the die that scored them" : "another die";
+                NoteCover(picture, $"the points \"{text}\"", letters, die.ScreenArea, die.Node, subjectName: whose);
             }
         }
     }

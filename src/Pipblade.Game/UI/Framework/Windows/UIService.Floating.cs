@@ -30,6 +30,27 @@ public sealed partial class UIService
     public void ShowUIDamage(Vector3 worldPosition, string text, bool unscaledTime = false) =>
         ShowOnOverlay(_config.UIDamageViewPrefab, worldPosition, text, unscaledTime);
 
+    /// <summary>
+    /// Floats a text over the interface beside what it tells of, clear of <paramref name="kept"/> where there is room:
+    /// a die's points rise where they hide neither that die's face nor another's.
+    /// </summary>
+    public UIDamageView ShowUIDamageBeside(Node explains, Rect subject, string text, IReadOnlyList<Rect> kept)
+    {
+        var view = Service.Pools.Spawn(_config.UIDamageViewPrefab, GetCanvas(WindowGroup.Overlay).Node);
+        view.SetupBeside(explains, subject, text, kept);
+        return view;
+    }
+
+    /// <summary>Where the floating texts of the overlay are seen now and will be seen as they rise.</summary>
+    public List<Rect> FloatingTextAreas() =>
+        [
+            .. GetCanvas(WindowGroup.Overlay)
+                .Node.GetAllInChildren<UIDamageView>()
+                .Where(view => view.IsRunning)
+                .Select(view => view.FlightArea())
+                .OfType<Rect>(),
+        ];
+
     public UIDamageView GetShowUIDamage(Vector3 worldPosition, string text) =>
         ShowOnOverlay(_config.UIDamageViewPrefab, worldPosition, text, unscaledTime: false);
 
