@@ -151,9 +151,15 @@ public sealed partial class CombinationsView : Component
 
     private void ShowUnlockedText()
     {
-        // A lesson's speaker may be about to step onto the tray, just as the name shows.
-        PlaceUnlockedText(besideSpeaker: Service.Narrative.IsPlaying || Service.Tutorial.IsTutorialRunning);
+        PlaceUnlockedText();
         _unlockedCombinationText.SetActive(true);
+    }
+
+    /// <summary>A lesson's speaker or hand that comes in while the name shows does not stand on it: the name steps aside.</summary>
+    protected override void OnUpdate()
+    {
+        if (_unlockedCombinationText.Node.IsActive && HiddenByUnlockedText(AroundUnlockedText()) > 0f)
+            PlaceUnlockedText();
     }
 
     private void EndCelebration()
