@@ -162,13 +162,10 @@ public sealed partial class CombinationsView
             return kept;
 
         kept.AddRange(HandPlacement.LetterAreas(Node));
-        kept.AddRange(
-            HandPlacement
-                .NeededAreas(default, null, Node)
-                .Select(needed => needed.Area)
-        );
+        kept.AddRange(HandPlacement.NeededAreas(default, null, Node).Select(needed => needed.Area));
         return kept;
     }
+
     /// <summary>Whether it is faded in far enough to be seen: a speaker waiting for its place is not.</summary>
     private static bool IsShown(Node node)
     {

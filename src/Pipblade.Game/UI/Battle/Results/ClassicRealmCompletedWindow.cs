@@ -49,7 +49,9 @@ public sealed class ClassicRealmCompletedWindow : ClassicLevelCompletedWindow
         // Each star's sparkle goes off behind the stars and no wider than their row, so that it lights the star up
         // without hiding it, the title over it or the challenges under it.
         for (var i = 0; i < StarCount; i++)
-            _starSparkles.Add(stars.Child("Sparkle").At(StarPlace(i).X, StarPlace(i).Y).Scaled(SparkleScale).AddParticles(Fx.Sparkle));
+            _starSparkles.Add(
+                stars.Child("Sparkle").At(StarPlace(i).X, StarPlace(i).Y).Scaled(SparkleScale).AddParticles(Fx.Sparkle)
+            );
         for (var i = 0; i < StarCount; i++)
         {
             var side = i - StarCount / 2;

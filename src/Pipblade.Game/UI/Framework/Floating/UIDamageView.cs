@@ -96,7 +96,10 @@ public sealed class UIDamageView : FloatingText
         {
             var further = step * (size.Y + Gap);
             var over = subject.Max.Y + Gap + size.Y / 2f + further;
-            var (left, right) = (subject.Min.X - Gap - size.X / 2f - further, subject.Max.X + Gap + size.X / 2f + further);
+            var (left, right) = (
+                subject.Min.X - Gap - size.X / 2f - further,
+                subject.Max.X + Gap + size.X / 2f + further
+            );
             yield return new Vector2(subject.Center.X, over);
             yield return new Vector2(right - size.X / 2f, over);
             yield return new Vector2(left + size.X / 2f, over);
