@@ -128,10 +128,13 @@ public sealed class Snags
         }
     }
 
-    /// <summary>A die's points, as they rise, over the face of a die: the one that scored them, or another.</summary>
+    /// <summary>
+    /// A die's points, as they rise, over the face of a die: the one that scored them, or another. A die that is broken
+    /// or being eaten has no face left to read.
+    /// </summary>
     private void NotePointsOverDice(GameDriver game, string picture)
     {
-        var dice = game.FindAll<DiceVisual>().Where(die => die.Node.IsActiveInHierarchy).ToList();
+        var dice = game.FindAll<DiceVisual>().Where(die => die.Node.IsActiveInHierarchy && !die.IsGone).ToList();
         foreach (var points in game.FindAll<UIDamageView>())
         {
             if (

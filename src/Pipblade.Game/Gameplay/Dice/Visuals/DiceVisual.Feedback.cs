@@ -183,7 +183,7 @@ public sealed partial class DiceVisual
         kept.AddRange(Service.UI.FloatingTextAreas());
         foreach (var die in Stage.Current.Root.GetAllInChildren<DiceVisual>())
         {
-            if (die != this && die.Node.IsActiveInHierarchy)
+            if (die != this && die.Node.IsActiveInHierarchy && !die.IsGone)
                 kept.Add(die.PulsingArea);
         }
 
