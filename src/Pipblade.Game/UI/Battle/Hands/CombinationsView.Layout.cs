@@ -8,7 +8,7 @@ public sealed partial class CombinationsView
     private const float UnlockedStep = 40f;
 
     /// <summary>The room kept round a speaker's figure, so that the name does not seem to stand under its feet.</summary>
-    private const float SpeakerMargin = 30f;
+    private const float SpeakerMargin = 80f;
 
     /// <summary>What a thing hidden costs, beyond the area: more than any distance from the usual place.</summary>
     private const float Hidden = 1e6f;
@@ -74,7 +74,7 @@ public sealed partial class CombinationsView
             return;
 
         var (best, least) = ((X: 0f, Lift: 0f, Width: UnlockedWidth), float.MaxValue);
-        foreach (var width in (float[])[UnlockedWidth, 760f, 580f])
+        foreach (var width in (float[])[UnlockedWidth, 760f, 580f, 500f])
         {
             foreach (var lift in (float[])[0f, 30f, 60f])
             {
