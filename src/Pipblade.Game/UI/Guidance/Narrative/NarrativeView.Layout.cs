@@ -134,18 +134,14 @@ public sealed partial class NarrativeView
         );
         // A monster that the line does not speak of is still watched: the cast keeps off it where it finds the room.
         needed.AddRange(HandPlacement.WatchedAreas(SpokenLine, leftOut));
-        var seen = new Seen(HandPlacement.LetterAreas(Node), needed)
-        {
-            Speakers = Speakers(),
-            Talking = TalkingSide(),
-        };
+        var seen = new Seen(HandPlacement.LetterAreas(Node), needed) { Speakers = Speakers(), Talking = TalkingSide() };
         // The bubble is judged as it stands once it has opened, however far it has opened yet.
         var scale = TextView.Node.LocalScale;
         TextView.Node.LocalScale = Vector3.One;
         var present = CostOf(_stance, target, subject, seen);
         TextView.Node.LocalScale = scale;
         // Where it stands clear of everything, it stays.
-        if (present - _stance.Departure < WatchedHidden)
+        if (present - _stance.Departure < LeastNoticed)
         {
             Show(_stance);
             return;
@@ -221,7 +217,7 @@ public sealed partial class NarrativeView
     {
         // A better stance only for a better reason than its looks, so that the cast does not hop about; where none
         // is better, as on a screen crowded with text, it looks again less often.
-        var isBetter = lowest <= present - WatchedHidden / 2f;
+        var isBetter = lowest <= present - LeastNoticed / 2f;
         _stance = isBetter ? best : _stance;
         if (!isBetter)
             (_nextLook, _fruitlessLook) = (Time.UnscaledElapsed + LongLookInterval, look);
@@ -461,7 +457,8 @@ public sealed partial class NarrativeView
     private const float Breath = 24f;
 
     /// <summary>
-    /// Where no stance keeps clear of everything, the least needed is hidden: first a monster that the line does not
+    /// A stance clear of everything is taken wherever it stands; where there is none, the least needed is hidden:
+    /// first a monster that the line does not
     /// speak of (nothing of it is needed then, though its bars are), then a balance of the top bar, then a
     /// control, then a bar or box of the battle, then a letter of a text (the figure's alone: what the bubble lies over
     /// is not read anyway); rather than a few letters, the speakers stand at the foot while the thing spoken of is high
@@ -473,19 +470,32 @@ public sealed partial class NarrativeView
         {
             InSight.Spoken => HidesSubject,
             InSight.Picture => HidesKept,
-            InSight.Bar => 600f,
-            InSight.Control => 400f,
+            InSight.Bar => BeyondDeparture + 600f,
+            InSight.Control => BeyondDeparture + 400f,
             _ => BalanceHidden,
         };
 
     /// <summary>
-    /// What standing over the whole of a monster that the line does not speak of costs: the least of all, and yet
-    /// enough that the cast looks for a stance clear of it, and takes one a little further from the usual.
+    /// What standing over the whole of a monster that the line does not speak of costs: the least of what the player
+    /// needs to see, and yet more than any stance departs by, so that the cast takes any stance clear of it.
     /// </summary>
-    private const float WatchedHidden = 100f;
+    private const float WatchedHidden = BeyondDeparture;
 
-    /// <summary>What hiding a balance costs: more than most stances depart from another by.</summary>
-    private const float BalanceHidden = 200f;
+    /// <summary>
+    /// A stance that hides less than this stays where it stands; one that costs less by half as much is better, and
+    /// nothing less is worth a move.
+    /// </summary>
+    private const float LeastNoticed = 100f;
+
+    /// <summary>What hiding a balance costs, the least of what the player needs to see.</summary>
+    private const float BalanceHidden = BeyondDeparture + 200f;
+
+    /// <summary>
+    /// More than the farthest stance departs from the usual one by: whatever the player needs to see costs at least
+    /// this, hidden, so that the cast takes any stance that keeps clear of it, even at the other edge or deep in from
+    /// its own, before one that hides it.
+    /// </summary>
+    private const float BeyondDeparture = 1000f;
 
     /// <summary>What standing at the foot of the screen costs while the thing spoken of is high on it: less than a die.</summary>
     private const float AwayFromSubject = 5e4f;
@@ -507,8 +517,8 @@ public sealed partial class NarrativeView
     /// <summary>What a die or a picture that a player looks for costs, hidden: more than the letters of a few lines.</summary>
     private const float HidesKept = 1e5f;
 
-    /// <summary>What a letter hidden costs: more than any stance departs from the usual one.</summary>
-    private const float HidesLetter = 1000f;
+    /// <summary>What a letter hidden costs: more than any stance departs from the usual one, and than a bar hidden.</summary>
+    private const float HidesLetter = BeyondDeparture + 1000f;
 
     /// <summary>What hiding the thing spoken of, or a figure cut by the edge, costs: more than the letters of a screen.</summary>
     private const float HidesSubject = 1e7f;
