@@ -514,11 +514,14 @@ public sealed partial class NarrativeView
     /// <summary>A thing hidden by more than this share is hidden, whatever its size.</summary>
     private const float MostHidden = 0.1f;
 
-    /// <summary>What a die or a picture that a player looks for costs, hidden: more than the letters of a few lines.</summary>
+    /// <summary>What a die or a picture that a player looks for costs, hidden: more than the letters of a word or two.</summary>
     private const float HidesKept = 1e5f;
 
-    /// <summary>What a letter hidden costs: more than any stance departs from the usual one, and than a bar hidden.</summary>
-    private const float HidesLetter = BeyondDeparture + 1000f;
+    /// <summary>
+    /// What a letter hidden costs: more than any stance departs from the usual one, and than the few controls and bars
+    /// that a stance could hide instead, for a text under a speaker cannot be read.
+    /// </summary>
+    private const float HidesLetter = 1e4f;
 
     /// <summary>What hiding the thing spoken of, or a figure cut by the edge, costs: more than the letters of a screen.</summary>
     private const float HidesSubject = 1e7f;
