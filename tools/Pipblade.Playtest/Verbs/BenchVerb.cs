@@ -90,7 +90,9 @@ public sealed class BenchVerb()
             Console.WriteLine(
                 $"memory after {name}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, "
                     + $"of which the heap {heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB held; "
-                    + $"{Generations(heap)}) and the painted pictures' textures (pages and rasters of their own; not the offscreen pictures, window buffers or depth) {photographer.List.Textures.Bytes >> 20} MB{ResidentKinds()}"
+                    + $"{Generations(heap)}), the painted pictures' textures (pages and rasters of their own) {photographer.List.Textures.Bytes >> 20} MB, "
+                    + $"on the card {CardMemory.Pictures >> 20} MB of pictures, {CardMemory.Offscreen >> 20} MB of offscreen pictures and {CardMemory.Depth >> 20} MB of their depths "
+                    + $"(at most {CardMemory.Most >> 20} MB together; not the window's buffers){ResidentKinds()}"
             );
         }
 
