@@ -344,7 +344,7 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
-    public void A_row_that_comes_in_by_itself_ends_inside_the_screen_and_short_of_the_hint()
+    public void A_row_that_comes_in_by_itself_ends_inside_the_margin_and_short_of_the_hint()
     {
         Game.StartBattle(Sparring with { Faces = "66213" });
         Game.Run(8f);
@@ -359,7 +359,7 @@ public sealed class HudTests : BattleTest
         Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
         Game.RunUntil(() => Game.VisibleTexts(Hud).Contains("Five of a Kind Unlocked!"));
         var (unlocked, unlockedShows) = Shown(CombinationType.FiveOfAKind);
-        Assert.InRange(unlocked.Max.X, Screen.Width - 60f, Screen.Width - 1f);
+        Assert.InRange(unlocked.Max.X, Screen.Width - 60f, Screen.Width - Theme.EdgeMargin + 0.5f);
         Assert.True(unlocked.Min.X > hintEnd, $"The row starts at {unlocked.Min.X}, the hint ends at {hintEnd}");
         Assert.Contains("Lv 1", unlockedShows);
 
@@ -368,7 +368,7 @@ public sealed class HudTests : BattleTest
         Game.Pick("66");
         Game.Run(0.5f);
         var (picked, pickedShows) = Shown(CombinationType.Pair);
-        Assert.InRange(picked.Max.X, Screen.Width - 40f, Screen.Width - 1f);
+        Assert.InRange(picked.Max.X, Screen.Width - 40f, Screen.Width - Theme.EdgeMargin + 0.5f);
         Assert.DoesNotContain("Lv 1", pickedShows);
 
         // The plate of a row and the texts that it shows, all of them over it.
