@@ -49,7 +49,13 @@ public sealed class BenchVerb()
             "A file to write each frame of the bot's run to, with where its time went, to set two runs side by side.",
     };
 
-    public override IEnumerable<Option> Options => [_frames, _runSeconds, _battles, _driftMinutes, _trail];
+    private readonly Option<bool> _headlessOnly = new("--headless-only")
+    {
+        Description = "Only the headless bot's battles, with no window: to profile or compare its speed alone.",
+    };
+
+    public override IEnumerable<Option> Options =>
+        [_frames, _runSeconds, _battles, _driftMinutes, _trail, _headlessOnly];
 
     /// <summary>By the device's own clock, which is what the process's start is told by.</summary>
     private static TimeSpan SinceLaunch(DateTime launched) => TimeProvider.System.GetUtcNow().UtcDateTime - launched;
@@ -62,6 +68,11 @@ public sealed class BenchVerb()
         // As the game itself does.
         NativeHeap.KeepLargeBlocksApart();
         GameHost.WarmUp(ContentStore.Locate());
+        if (run.Get(_headlessOnly))
+        {
+            MeasureBattles(run);
+            return;
+        }
         if (RendererThreads.Pin() is { } threads)
             Console.WriteLine($"a software renderer draws on {threads} threads");
         using var photographer = OpenWindow();
@@ -79,7 +90,9 @@ public sealed class BenchVerb()
             Console.WriteLine(
                 $"memory after {name}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, "
                     + $"of which the heap {heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB held; "
-                    + $"{Generations(heap)}) and the painted pictures' textures (pages and rasters of their own; not the offscreen pictures, window buffers or depth) {photographer.List.Textures.Bytes >> 20} MB{ResidentKinds()}"
+                    + $"{Generations(heap)}), the painted pictures' textures (pages and rasters of their own) {photographer.List.Textures.Bytes >> 20} MB, "
+                    + $"on the card {CardMemory.Pictures >> 20} MB of pictures, {CardMemory.Offscreen >> 20} MB of offscreen pictures and {CardMemory.Depth >> 20} MB of their depths "
+                    + $"(at most {CardMemory.Most >> 20} MB together; not the window's buffers){ResidentKinds()}"
             );
         }
 
