@@ -217,6 +217,8 @@ public sealed class BenchVerb()
     {
         var game = run.NewGame();
         game.ShortestSceneLoad = new GameOptions { DataFolder = "" }.ShortestSceneLoad;
+        // As a player's frames do, these leave the drive to the save writer.
+        game.WaitsForSaves = false;
         meter.Attach(game);
         game.Launch();
         var lastFrame = Stopwatch.GetTimestamp();

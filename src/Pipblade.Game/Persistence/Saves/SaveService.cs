@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 
@@ -32,6 +33,9 @@ public sealed partial class SaveService : IService
     /// <summary>Why the last write failed, or null while writing works.</summary>
     private string? _writeFault;
 
+    /// <summary>How each write handed to the save writer went, in order: null for one that worked.</summary>
+    private readonly ConcurrentQueue<Exception?> _written = new();
+
     public SaveService()
     {
         Files.Recovered += TellRecovery;
@@ -50,11 +54,31 @@ public sealed partial class SaveService : IService
 
     public SaveFiles Files { get; } = OpenFiles();
 
-    /// <summary>Whether the last write of the save failed.</summary>
-    public bool IsFailingToSave => _writeFault is not null;
+    /// <summary>Whether the last write of the save that has reached the disk failed.</summary>
+    public bool IsFailingToSave
+    {
+        get
+        {
+            TellWrites();
+            return _writeFault is not null;
+        }
+    }
 
     /// <summary>Takes the oldest of what the player has yet to be told about their save.</summary>
-    public bool TryTakeNotice([NotNullWhen(true)] out SaveNotice? notice) => _notices.TryDequeue(out notice);
+    public bool TryTakeNotice([NotNullWhen(true)] out SaveNotice? notice)
+    {
+        TellWrites();
+        return _notices.TryDequeue(out notice);
+    }
+
+    public void OnUpdate() => TellWrites();
+
+    /// <summary>Waits until the saves asked for so far are on the disk, or have failed, and takes in how each went.</summary>
+    public void WaitForWrites()
+    {
+        SaveWriter.Drain();
+        TellWrites();
+    }
 
     /// <summary>The registered objects, in registration order.</summary>
     public IReadOnlyList<ISaveable> Saveables => _saveables;
@@ -119,8 +143,9 @@ public sealed partial class SaveService : IService
         PreviousGameVersion = GameHost.Version;
         try
         {
-            await Files.SaveAsync(saveName, GetSaveContainers());
-            NoteWriteWorked();
+            Files.SaveSoon(saveName, GetSaveContainers(), _written.Enqueue);
+            await Background.Run(SaveWriter.Drain);
+            TellWrites();
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
@@ -217,13 +242,32 @@ public sealed partial class SaveService : IService
     {
         try
         {
-            Files.Save(saveName, _saveContainers);
-            NoteWriteWorked();
+            Files.SaveSoon(saveName, _saveContainers, _written.Enqueue);
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
             Log.Error(error.Message);
             NoteWriteFailed(error);
+        }
+    }
+
+    /// <summary>
+    /// Tells, on the game's thread, how the writes that the save writer finished went, as a write on the frame would
+    /// have: a failure of the disk is logged and noted for the player, any other failure is raised here.
+    /// </summary>
+    private void TellWrites()
+    {
+        while (_written.TryDequeue(out var failure))
+        {
+            if (failure is null)
+                NoteWriteWorked();
+            else if (SaveDisk.IsDiskFailure(failure))
+            {
+                Log.Error(failure.Message);
+                NoteWriteFailed(failure);
+            }
+            else
+                SaveWriter.Rethrow(failure);
         }
     }
 
