@@ -49,6 +49,23 @@ public sealed class TourTests : GameTest
     }
 
     [Fact]
+    public void A_hand_pointing_at_a_cards_price_over_the_card_is_measured_against_the_price_and_the_cards_face()
+    {
+        Game.StartAsNewPlayer();
+        new Bot(Game, new SensibleStrategy(new Random(1)), new Tally()).PlayUntil(() =>
+            Service.Tutorial.CurrentTutorialDataConfig?.Name == "FirstShopPurchaseTutorial"
+            && Service.UI.TryGetWindow<TutorialWindow>()?.Pointing is not null
+        );
+        Game.Run(1f);
+
+        var snags = new Snags();
+        snags.Inspect(Game, "Shop");
+
+        Assert.Empty(snags.Covered);
+        Assert.Empty(snags.CoveredNearby);
+    }
+
+    [Fact]
     public void Pressing_each_control_names_the_one_whose_handler_changes_nothing()
     {
         var tour = new Tour(_ => { }) { Presses = new ControlPresses() };

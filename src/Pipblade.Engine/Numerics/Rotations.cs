@@ -60,6 +60,26 @@ public static class Rotations
 
         public Vector3 Rotate(Vector3 direction) => Vector3.Transform(direction, q);
 
+        /// <summary>
+        /// <see cref="Rotate"/> written out, for the interface's walks between spaces: the library's transform has
+        /// ahead-compiled code that the runtime turns down on processors with fused multiply-add, and so has every
+        /// method it is inlined into. It may differ from <see cref="Rotate"/> in the last bit, so the simulation and
+        /// the dice keep to that one.
+        /// </summary>
+        internal Vector3 RotateWrittenOut(Vector3 direction)
+        {
+            var (x2, y2, z2) = (q.X + q.X, q.Y + q.Y, q.Z + q.Z);
+            var (wx, wy, wz) = (q.W * x2, q.W * y2, q.W * z2);
+            var (xx, xy, xz) = (q.X * x2, q.X * y2, q.X * z2);
+            var (yy, yz, zz) = (q.Y * y2, q.Y * z2, q.Z * z2);
+            var (x, y, z) = (direction.X, direction.Y, direction.Z);
+            return new Vector3(
+                x * (1f - yy - zz) + y * (xy - wz) + z * (xz + wy),
+                x * (xy + wz) + y * (1f - xx - zz) + z * (yz - wx),
+                x * (xz - wy) + y * (yz + wx) + z * (1f - xx - yy)
+            );
+        }
+
         /// <summary>The angle to <paramref name="other"/> in degrees.</summary>
         public float AngleTo(Quaternion other) =>
             float.RadiansToDegrees(2f * MathF.Acos(MathF.Min(MathF.Abs(Quaternion.Dot(q, other)), 1f)));

@@ -16,7 +16,7 @@ public static class ScreenGeometry
         public Vector2? ScreenToLocal(Vector2 screenPoint)
         {
             var ray = Canvas.Of(node)?.ScreenRay(screenPoint) ?? Camera.Main?.ScreenRay(screenPoint);
-            return ray?.HitPlane(node.Position, node.Forward) is { } point ? node.ToLocal(point).XY : null;
+            return ray?.HitPlane(node.Position, node.FacingWrittenOut) is { } point ? node.ToLocal(point).XY : null;
         }
     }
 
@@ -46,7 +46,7 @@ public static class ScreenGeometry
 
         // The way through the world would lose precision: a canvas unit is about a thousandth of a world unit.
         for (var node = from; node is not null && node != to; node = node.Parent)
-            point = node.LocalPosition + node.LocalRotation.Rotate(point * node.LocalScale);
+            point = node.LocalPosition + node.LocalRotation.RotateWrittenOut(point * node.LocalScale);
         return point;
     }
 

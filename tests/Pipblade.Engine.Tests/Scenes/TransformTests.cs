@@ -18,6 +18,34 @@ public sealed class TransformTests : StageTest
     }
 
     [Fact]
+    public void A_small_space_far_out_in_the_world_takes_world_points_back_precisely()
+    {
+        var canvas = new Node("canvas")
+        {
+            LocalPosition = new(40, 90, -60),
+            LocalEulerAngles = new(55, 10, 0),
+            LocalScale = new(0.001f),
+        }.Spawn();
+        var panel = canvas.AddChild(new Node("panel") { LocalPosition = new(300, -500, 0), LocalScale = new(2, 3, 1) });
+        var label = panel.AddChild(
+            new Node("label") { LocalPosition = new(-40, 20, 0), LocalEulerAngles = new(0, 0, 35) }
+        );
+
+        foreach (var point in (Vector3[])[new(0, 0, 0), new(123.5f, -77.25f, 0), new(-260, 310, 4)])
+        {
+            var world = label.ToWorld(point);
+            Assert.True(
+                Vector3.Distance(point, label.ToLocal(world)) < 0.01f,
+                $"{point} came back as {label.ToLocal(world)}"
+            );
+        }
+
+        canvas.LocalPosition += new Vector3(1, 0, 0);
+        var moved = panel.ToLocal(canvas.ToWorld(new Vector3(300 - 1000, -500, 0)));
+        Assert.True(Vector3.Distance(new Vector3(-500, 0, 0), moved) < 0.01f, $"found {moved}");
+    }
+
+    [Fact]
     public void Moving_to_another_parent_keeps_the_world_pose()
     {
         var node = new Node("die") { LocalPosition = new(1, 2, 3), LocalEulerAngles = new(10, 20, 30) }.Spawn();

@@ -78,6 +78,35 @@ public sealed class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void What_the_pointer_reaches_follows_an_ancestor_that_moves_turns_or_scales()
+    {
+        var outer = Canvas.Child().Sized(800);
+        var target = outer.Child().Sized(400).Turned(30).Child().Sized(100, 40).At(100, 0).Blocking();
+        Vector2 Seen(float x, float y) => Canvas.WorldToScreen(target.ToWorld(new Vector3(x, y, 0)));
+
+        Action[] changes =
+        [
+            () => { },
+            () => outer.LocalPosition += new Vector3(200, 0, 0),
+            () => outer.LocalRotation = Quaternion.Euler(0, 0, 45),
+            () => outer.LocalScale = new Vector3(0.5f),
+            () => outer.LocalScale = new Vector3(0, 0, 1),
+            () => outer.LocalScale = Vector3.One,
+        ];
+        var before = Vector2.Zero;
+        for (var i = 0; i < changes.Length; i++)
+        {
+            changes[i]();
+            var isFlat = outer.LocalScale.X == 0;
+            // Near a corner, and inside the turned rectangle's bounds on the screen but outside the rectangle.
+            Assert.Equal(isFlat ? [] : [target], PointerDispatcher.HitAll(Seen(45, 15)));
+            Assert.Empty(PointerDispatcher.HitAll(Seen(0, 30)));
+            Assert.True(i == 0 || PointerDispatcher.HitAll(before) is [], $"still reached after change {i}");
+            before = Seen(0, 0);
+        }
+    }
+
+    [Fact]
     public void A_release_elsewhere_ends_the_press_and_the_hover_without_a_click()
     {
         var button = Recorded(Canvas.Clickable("Ok").Sized(200));

@@ -21,6 +21,9 @@ public sealed class Snags
     /// <summary>A lesson's cast, bubble or hand over a control, a bar of the battle or a balance that the player needs.</summary>
     public SortedSet<string> CoveredControls { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>A lesson's cast over a figure that the player watches, such as a monster that the line does not name.</summary>
+    public SortedSet<string> CoveredFigures { get; } = new(StringComparer.Ordinal);
+
     /// <summary>A lesson's hand over a text or die beside the one it points at.</summary>
     public SortedSet<string> CoveredNearby { get; } = new(StringComparer.Ordinal);
 
@@ -38,7 +41,23 @@ public sealed class Snags
         {
             if (lesson.Pointing is { } pointing && Art(pointing.Hand) is { } hand)
             {
-                NoteCover(picture, "the lesson's hand", hand, pointing.Target.ScreenRect, pointing.Target);
+                // A hand that points at the part of a card that a tap presses, its price, lies over the card as it
+                // must: it may not hide that part, nor the card's words or picture.
+                if (lesson.PressedArea is { } pressed && pointing.Subject.Get<TutorialButton>()?.Button is { } button)
+                {
+                    NoteCover(picture, "the lesson's hand", hand, pressed, button.Node);
+                    foreach (var face in HandPlacement.FaceAreas(pointing.Subject, button.Node))
+                        NoteCover(
+                            picture,
+                            "the lesson's hand",
+                            hand,
+                            face,
+                            pointing.Subject,
+                            subjectName: $"the face of {pointing.Subject}"
+                        );
+                }
+                else
+                    NoteCover(picture, "the lesson's hand", hand, pointing.Target.ScreenRect, pointing.Target);
                 NoteNeighboursCovered(game, picture, hand, lesson.Node, pointing);
             }
         }
@@ -47,6 +66,12 @@ public sealed class Snags
         {
             NoteCastOverTexts(game, picture, narrative);
             NoteCastOverSubjects(game, picture, narrative);
+        }
+
+        foreach (var tooltip in game.FindAll<DungeonStepToolTipWindow>())
+        {
+            if (tooltip.Target is { IsDestroyed: false } room && ScreenArea(room) is { } area)
+                NoteCover(picture, "the room's tooltip", tooltip.Bubble.ScreenRect, area, room);
         }
 
         foreach (var tooltip in game.FindAll<TooltipWindow>())
@@ -93,6 +118,7 @@ public sealed class Snags
         {
             RectNode rect => rect.ScreenRect,
             _ when node.Get<DiceVisual>() is { } die => die.ScreenArea,
+            _ when node.Get<CharmVisual>() is { } charm => charm.ScreenArea,
             _ => null,
         };
 
@@ -420,6 +446,12 @@ public sealed class Snags
             narrative.SpokenLine,
             lesson is null ? [narrative.Node] : [narrative.Node, lesson.Node]
         );
+        needed.AddRange(
+            HandPlacement.WatchedAreas(
+                narrative.SpokenLine,
+                lesson is null ? [narrative.Node] : [narrative.Node, lesson.Node]
+            )
+        );
         foreach (var (what, cover) in covers)
         {
             if (subject is { } lit)
@@ -432,7 +464,12 @@ public sealed class Snags
                     cover,
                     part.Area,
                     part.Node,
-                    part.Rank is InSight.Picture or InSight.Spoken ? Covered : CoveredControls,
+                    part.Rank switch
+                    {
+                        InSight.Picture or InSight.Spoken => Covered,
+                        InSight.Watched => CoveredFigures,
+                        _ => CoveredControls,
+                    },
                     subjectName: $"{Needed(part.Rank)} {part.Node}"
                 );
             }
@@ -446,6 +483,7 @@ public sealed class Snags
             InSight.Picture => "a die or a picture that the player looks for,",
             InSight.Bar => "a bar that tells how the battle stands,",
             InSight.Control => "a control,",
+            InSight.Watched => "a figure that the player watches,",
             _ => "a balance,",
         };
 

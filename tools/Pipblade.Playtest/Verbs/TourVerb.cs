@@ -83,6 +83,7 @@ public sealed class TourVerb()
         Report(run, "dead_controls", "dead control", tour.Snags.DeadControls, fails: true);
         Report(run, "covered_nearby", "covered nearby", tour.Snags.CoveredNearby, fails: true);
         Report(run, "covered_controls", "covered control", tour.Snags.CoveredControls);
+        Report(run, "covered_figures", "covered figure", tour.Snags.CoveredFigures);
         if (only.Length == 0)
             Report(run, "not_shown", "not shown", [.. tour.WindowsNotShown]);
     }

@@ -96,7 +96,7 @@ internal sealed class HitMap
                 Targets.Add(
                     new Target(rect, area, bounds, scope.Layer, Targets.Count, scope.Alpha >= FaintestVisible)
                     {
-                        Plane = (Canvas.Of(rect), rect.Position, rect.Forward),
+                        Plane = (Canvas.Of(rect), rect.Position, rect.FacingWrittenOut),
                     }
                 );
         }

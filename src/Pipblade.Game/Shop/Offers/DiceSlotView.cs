@@ -9,6 +9,17 @@ public sealed class DiceSlotView : Component, IClickHandler
 {
     private const float Side = 150f;
 
+    /// <summary>The badge's side beside the slot's, and the emblem's beside the badge's.</summary>
+    private const float BadgeShare = 0.5f;
+
+    private const float EmblemShare = 0.72f;
+
+    /// <summary>
+    /// The least side, in screen units, that the badge is drawn at however small its slot, so that its emblem still reads
+    /// as one and not as a dot.
+    /// </summary>
+    public const float SmallestBadge = 75f;
+
     private Node _diceVisualParent = null!;
     private Image _changedBadge = null!;
     private Image _changedEmblem = null!;
@@ -83,11 +94,30 @@ public sealed class DiceSlotView : Component, IClickHandler
             Fx.Sparkle.PlayAt(Node.Position, (RectNode?)Node.Parent);
             _changedEmblem.Picture = modifier.Icon;
             (_changedBadge.Alpha, _changedEmblem.Alpha) = (1f, 1f);
+            SizeBadge();
             _changedBadge.SetActive(modifier.Icon is not null);
         }
         _diceVisualParent.KillTweens(complete: true);
         _diceVisualParent.PunchScale(Side * 0.4f, 0.35f);
     }
+
+    /// <summary>
+    /// The badge is half the slot, but no smaller on the screen than <see cref="SmallestBadge"/>: a larger one keeps its
+    /// inner corner where it was and grows outwards, past the die's corner, so that it hides no more of the die's face.
+    /// </summary>
+    private void SizeBadge()
+    {
+        var drawn = RectNode.ScreenRect.Width / Side;
+        var side = Side * BadgeShare;
+        var grown = drawn > 0f ? MathF.Max(side, SmallestBadge / drawn) : side;
+        var badge = _changedBadge.RectNode;
+        badge.Size = new Vector2(grown);
+        badge.AnchoredPosition = BadgeAt + new Vector2(grown - side, side - grown) / 2f;
+        _changedEmblem.RectNode.Size = new Vector2(grown * EmblemShare);
+    }
+
+    /// <summary>The badge's middle at its own size: just inside the slot's lower right corner.</summary>
+    private static Vector2 BadgeAt => new(-4f, 4f);
 
     [Template]
     private static DiceSlotView Build()
@@ -97,11 +127,11 @@ public sealed class DiceSlotView : Component, IClickHandler
         // In front of the die, on its lower right: the sign that the die has been changed, and by what. The emblem sits
         // on a disc, as a badge, since some modifiers' emblems are dice themselves and would read as a second die.
         slot._changedBadge = slot.Image("Kit/Discs/Panel")
-            .At(Anchor.BottomRight, -4f, 4f)
-            .Sized(Side * 0.5f)
+            .At(Anchor.BottomRight, BadgeAt.X, BadgeAt.Y)
+            .Sized(Side * BadgeShare)
             .PoppingIn(0.3f)
             .Hidden();
-        slot._changedEmblem = slot._changedBadge.Image().Sized(Side * 0.36f);
+        slot._changedEmblem = slot._changedBadge.Image().Sized(Side * BadgeShare * EmblemShare);
         return slot;
     }
 }

@@ -20,6 +20,9 @@ public sealed class ItemCard : Component
 
     public Vector3 ItemPosition => MeshObjectsParent.Position;
 
+    /// <summary>Where the item is seen on the screen, a die, a charm or an icon alike: the largest of them fills it.</summary>
+    public Rect PictureArea => _icon.RectNode.ScreenRect;
+
     /// <summary>Covers its parent with a blank card.</summary>
     public static ItemCard Build(SceneObject parent)
     {

@@ -7,7 +7,7 @@ public sealed partial class DungeonStepToolTipWindow
     {
         var window = Composing.Root<DungeonStepToolTipWindow>().Stretch();
         var holder = window._tooltipHolder = window.Child("Holder");
-        holder.Image("Kit/BubbleTail").At(0f, -6f).Sized(64f, 44f);
+        window._tail = holder.Image("Kit/BubbleTail").At(0f, TailHeight).Sized(64f, 44f);
         var bubble = holder.Bubble().Pin(Anchor.Bottom).Wide(600f).FitHeight();
         bubble.AsColumn(16f, padding: (36f, 30f));
         window._bubble = bubble.RectNode;

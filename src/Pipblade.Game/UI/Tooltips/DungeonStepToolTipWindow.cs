@@ -5,6 +5,19 @@ public sealed partial class DungeonStepToolTipWindow : Window
 {
     private RectNode _tooltipHolder = null!;
     private RectNode _bubble = null!;
+    private Image _tail = null!;
+
+    /// <summary>How far the bubble keeps from the screen's edges.</summary>
+    private const float ScreenMargin = 12f;
+
+    /// <summary>How far from the bubble's corners its tail may stand, clear of their rounding.</summary>
+    private const float TailRoom = 60f;
+
+    /// <summary>How far a bubble may be raised and keep its tail.</summary>
+    private const float TailReach = 100f;
+
+    /// <summary>Where the tail stands under the holder's point, just under the bubble's lower edge.</summary>
+    private const float TailHeight = -6f;
     private Label _headerText = null!;
     private Label _descriptionText = null!;
     private Node _statsGroup = null!;
@@ -16,8 +29,14 @@ public sealed partial class DungeonStepToolTipWindow : Window
     private Label _abilityNameText = null!;
     private Label _abilityDescriptionText = null!;
 
+    /// <summary>The room explained.</summary>
+    public Node? Target { get; private set; }
+
+    public RectNode Bubble => _bubble;
+
     public void SetUp(DungeonRoomData? room, Node target, bool isUiSpace)
     {
+        Target = target;
         _tooltipHolder.ScreenPosition =
             TooltipPlacement.ScreenPointOf(target, isUiSpace) + ConfigsData.TooltipConfig.DungeonTooltipOffset.XY;
         // A camp is a fight too: it may end in an ambush.
@@ -26,10 +45,27 @@ public sealed partial class DungeonStepToolTipWindow : Window
         else
             ShowPlace(room);
 
-        // The outer columns of the map lie too near the edges for a centred bubble.
         _bubble.RebuildLayout();
-        _bubble.AnchoredPosition += TooltipPlacement.ShiftOntoScreen(_bubble.ScreenRect.Inflate(12f));
+        Place(target);
         _tooltipHolder.PoppingIn(from: 0.6f);
+    }
+
+    /// <summary>
+    /// Over the room as a rule, but on the screen (the outer columns of the map lie too near the edges for a centred
+    /// bubble) and off the room itself and the other rooms' names, as any tooltip. The tail points down at the room
+    /// only from a bubble that still stands over it, and follows it up a little way.
+    /// </summary>
+    private void Place(Node target)
+    {
+        var box = _bubble.ScreenRect.Inflate(ScreenMargin);
+        var shift = TooltipPlacement.SubjectArea(target) is { } subject
+            ? TooltipPlacement.Place(box, subject, TooltipPlacement.KeptClearAreas(subject, Node, target), Screen.Rect)
+            : TooltipPlacement.ShiftOntoScreen(box);
+        _bubble.AnchoredPosition += shift;
+        var (point, shown) = (_tooltipHolder.ScreenPosition.X, _bubble.ScreenRect);
+        var isOver = point > shown.Min.X + TailRoom && point < shown.Max.X - TailRoom;
+        _tail.SetActive(shift.Y is >= 0f and <= TailReach && isOver);
+        _tail.RectNode.AnchoredPosition = new Vector2(0f, TailHeight + shift.Y);
     }
 
     private static string DifficultyKey(EnemyType type) =>

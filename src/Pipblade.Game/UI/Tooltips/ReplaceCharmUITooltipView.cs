@@ -20,6 +20,10 @@ public sealed class ReplaceCharmUITooltipView : Component
     {
         Service.UI.TryClose<TooltipWindow>();
         var tooltip = TooltipWindow.Open();
+        // The buttons stand under the charm while the bubble stands over it, and both move by the same shift.
+        var buttons = (RectNode)Node.Children[0];
+        var offset = ConfigsData.TooltipConfig.TooltipOffset.XY;
+        tooltip.Companion = (Node, Rect.Around(buttons.AnchoredPosition - offset, buttons.Size));
         tooltip.Setup(charm, isUiSpace: false);
         StandAt(TooltipPlacement.ScreenPointOf(charm.Node, isUiSpace: false) + tooltip.TooltipShift.XY);
     }

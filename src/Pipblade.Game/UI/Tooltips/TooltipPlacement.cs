@@ -62,21 +62,35 @@ public static class TooltipPlacement
     /// The move, from where a bubble first stands, that puts it where it hides least: where it stands, or just above,
     /// below, left or right of its subject, stepping on past the texts and controls in the way up to
     /// <see cref="Reach"/>, each kept inside <paramref name="screen"/>. Where two places hide as little, the one moved
-    /// least wins, and the first tried of those: the bubble where it stands, then above the subject.
+    /// least wins, and the first tried of those: the bubble where it stands, then above the subject. A panel that goes
+    /// with the bubble, such as the buttons that answer it, moves with it, and what it hides counts as well.
     /// </summary>
-    public static Vector2 Place(Rect bubble, Rect subject, IReadOnlyList<KeptClear> kept, Rect screen)
+    public static Vector2 Place(
+        Rect bubble,
+        Rect subject,
+        IReadOnlyList<KeptClear> kept,
+        Rect screen,
+        Rect? companion = null
+    )
     {
         var (best, bestCost) = (Vector2.Zero, float.MaxValue);
         foreach (var move in Moves(bubble, subject, kept))
         {
-            var shift = move + ShiftInto(Moved(bubble, move), screen);
+            var shift = move + ShiftInto(Moved(Together(bubble, companion), move), screen);
             var cost = Cost(Moved(bubble, shift), subject, kept) + MoveCost * shift.Length();
+            if (companion is { } panel)
+                cost += Cost(Moved(panel, shift), subject, kept);
             if (cost < bestCost - 1e-4f)
                 (best, bestCost) = (shift, cost);
         }
 
         return best;
     }
+
+    private static Rect Together(Rect box, Rect? other) =>
+        other is { } second
+            ? Rect.FromCorners(Vector2.Min(box.Min, second.Min), Vector2.Max(box.Max, second.Max))
+            : box;
 
     /// <summary>How badly a bubble at <paramref name="bubble"/> gets in the way.</summary>
     public static float Cost(Rect bubble, Rect subject, IReadOnlyList<KeptClear> kept)
@@ -156,6 +170,8 @@ public static class TooltipPlacement
             return rect.ScreenRect;
         if (target.Get<DiceVisual>() is { } die)
             return die.ScreenArea;
+        if (target.Get<CharmVisual>() is { } charm)
+            return charm.ScreenArea;
         if (target.Get<UIDiceVisual>() is null)
             return null;
 
@@ -175,18 +191,21 @@ public static class TooltipPlacement
     /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, pictures, controls and
     /// bars, but for those under the tooltip itself and under its target, which counts as a whole.
     /// </summary>
-    public static List<KeptClear> KeptClearAreas(Rect subject, Node tooltip, Node target)
+    public static List<KeptClear> KeptClearAreas(Rect subject, Node tooltip, Node target, Node? companion = null)
     {
         var kept = new List<KeptClear>();
         foreach (var label in Stage.Current.Root.GetAllInChildren<Label>())
         {
             if (label.Node.IsUnder(tooltip) || label.Node.IsUnder(target) || !IsSeen(label))
                 continue;
+            if (companion is not null && label.Node.IsUnder(companion))
+                continue;
             if (TextArea(label) is { } area)
                 kept.Add(new KeptClear(area, IsTitle(label) ? TitleWeight : TextWeight));
         }
 
-        foreach (var part in HandPlacement.NeededAreas(subject, null, tooltip, target))
+        Node[] leftOut = companion is null ? [tooltip, target] : [tooltip, target, companion];
+        foreach (var part in HandPlacement.NeededAreas(subject, null, leftOut))
             kept.Add(new KeptClear(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight));
         return kept;
     }

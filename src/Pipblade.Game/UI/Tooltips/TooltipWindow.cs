@@ -31,6 +31,12 @@ public sealed partial class TooltipWindow : Window
 
     public string Text => _tooltipValueText.Text;
 
+    /// <summary>
+    /// A panel that stands with the bubble and moves by the same shift, and its box round the holder's point; the bubble
+    /// is placed so that neither hides what it should not.
+    /// </summary>
+    public (Node Panel, Rect Box)? Companion { get; set; }
+
     private static Vector2 Offset => ConfigsData.TooltipConfig.TooltipOffset.XY;
 
     public static TooltipWindow Open() => Service.UI.CreateWindow<TooltipWindow>(WindowGroup.Overlay);
@@ -83,13 +89,17 @@ public sealed partial class TooltipWindow : Window
         _tooltipContent.AnchoredPosition = Vector2.Zero;
         _tooltipContent.RebuildLayout();
         var bubble = _tooltipContent.ScreenRect;
+        Rect? panel = Companion is { Box: var box }
+            ? new Rect(_tooltipHolder.ScreenPosition + box.Min, box.Size)
+            : null;
         var shift =
             TooltipTarget is { } target && TooltipPlacement.SubjectArea(target) is { } subject
                 ? TooltipPlacement.Place(
                     bubble,
                     subject,
-                    TooltipPlacement.KeptClearAreas(subject, Node, target),
-                    Screen.Rect
+                    TooltipPlacement.KeptClearAreas(subject, Node, target, Companion?.Panel),
+                    Screen.Rect,
+                    panel
                 )
                 : TooltipPlacement.ShiftOntoScreen(bubble);
         _tooltipContent.AnchoredPosition = shift;

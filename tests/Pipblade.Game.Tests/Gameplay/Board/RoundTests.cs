@@ -149,8 +149,10 @@ public sealed class RoundTests : BattleTest
         var health = Assert.Single(needed, part => part.Node.Get<HealthView>() is not null);
         Assert.Equal(isHealthKept ? InSight.Picture : InSight.Bar, health.Rank);
 
-        // The figure where it stands, and its health bar over it, which tells how near it is to falling.
+        // The figure where it stands, and its health bar over it, which tells how near it is to falling; a line that
+        // speaks of something else leaves the figure watched.
         Assert.Equal(isKept ? 2 : 0, kept.Count);
+        Assert.Equal(!isKept, HandPlacement.WatchedAreas(line).Any(part => part.Node.IsUnder(enemy.Node)));
         if (isKept)
         {
             var figure = Camera.Main!.WorldToScreen(enemy.Node.Position + Vector3.Up * 0.6f);

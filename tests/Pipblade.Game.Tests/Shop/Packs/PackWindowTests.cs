@@ -130,12 +130,29 @@ public sealed class PackWindowTests : ShopTest
         var config = Modifier(modifier);
         var emblem = config.Icon(config.ModifierEffects[0]);
         Assert.NotNull(emblem);
-        Assert.Equal(
-            changed,
-            slots.Count(slot =>
-                slot.Node.GetAllInChildren<Image>()
-                    .Exists(image => image.Picture == emblem && image.Alpha > 0f && image.Node.IsActiveInHierarchy)
+        var badges = slots
+            .Select(slot =>
+                (
+                    Slot: slot.RectNode.ScreenRect,
+                    Emblem: slot.Node.GetAllInChildren<Image>()
+                        .Find(image => image.Picture == emblem && image.Alpha > 0f && image.Node.IsActiveInHierarchy)
+                )
             )
+            .Where(badge => badge.Emblem is not null)
+            .ToList();
+        Assert.Equal(changed, badges.Count);
+        // The pack's slots are small, but the badge reads, and it grows away from the die's face.
+        Assert.All(
+            badges,
+            badge =>
+            {
+                var disc = ((RectNode)badge.Emblem!.Node.Parent!).ScreenRect;
+                Assert.InRange(disc.Width, DiceSlotView.SmallestBadge - 0.5f, DiceSlotView.SmallestBadge + 0.5f);
+                Assert.True(
+                    disc.Min.X > badge.Slot.Center.X && disc.Max.Y < badge.Slot.Center.Y,
+                    $"{disc} in {badge.Slot}"
+                );
+            }
         );
         Game.WaitUntilGone<PackWindow>();
 

@@ -79,6 +79,88 @@ public sealed class TooltipTests : GameTest
             );
     }
 
+    /// <summary>
+    /// A charm's bubble first stands over it, where a text lies here. The buttons that answer a replacement stand under
+    /// the charm and move as the bubble does, so that the pair can step off the charm but, this wide, not off the text.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_charms_tooltip_and_its_buttons_keep_off_the_charm_and_the_text_over_it(bool isReplacing)
+    {
+        var page = Board();
+        Game.EquipCharms("Whetstone", "HotPepper");
+        var holder = Service.Table.SpawnUITable(Service.Table.EquippedTableConfig, page);
+        Game.Step();
+        var charm = holder.CharmSlots[1].CharmVisual!;
+        var point = TooltipPlacement.ScreenPointOf(charm.Node, isUiSpace: false);
+        var text = page.Label(TextStyle.Caption).Sized(300f, 50f);
+        text.RectNode.ScreenPosition = point + new Vector2(0f, 200f);
+        text.Text = "Pick your dice";
+        var panel = ReplaceCharmUITooltipView.Build(page);
+        Game.Step();
+
+        if (isReplacing)
+        {
+            panel.Node.SetActive(true);
+            panel.Setup(charm);
+        }
+        else
+            TooltipWindow.Open().Setup(charm, isUiSpace: false);
+        Game.Run(0.5f);
+
+        var tooltip = Tooltip!;
+        var bubble = tooltip.Bubble.ScreenRect;
+        Assert.True(Holds(Screen.Rect, bubble), $"{bubble} leaves the screen");
+        List<(string, Rect)> kept = [("the charm", charm.ScreenArea)];
+        var boxes = new List<Rect> { bubble };
+        if (isReplacing)
+        {
+            boxes.Add(((RectNode)panel.Node.Children[0]).ScreenRect);
+            Assert.Equal(point + tooltip.TooltipShift.XY, panel.Node.ScreenPosition);
+        }
+        else
+            kept.Add(("the text", text.RectNode.ScreenRect));
+
+        foreach (var box in boxes)
+        {
+            foreach (var (what, area) in kept)
+                Assert.False(
+                    box.Overlaps(area) && box.Intersect(area) is { Width: > 1f, Height: > 1f },
+                    $"{box} covers {what}"
+                );
+        }
+    }
+
+    /// <summary>A room at the top of the map, where its bubble cannot stand over it, and rooms with a name over them.</summary>
+    [Theory]
+    [InlineData(0f, 880f)]
+    [InlineData(0f, 0f)]
+    [InlineData(-440f, -300f)]
+    public void A_rooms_tooltip_keeps_off_the_room_and_the_name_over_it_on_the_screen(float x, float y)
+    {
+        var board = Board();
+        var room = board.Child("Room").At(x, y).Sized(160f);
+        var name = board.Label(TextStyle.Caption).At(x, y + 240f).Sized(200f, 50f);
+        name.Text = "Shop";
+        Game.Step();
+        var tooltip = Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay);
+
+        tooltip.SetUp(new CombatRoomData(), room, isUiSpace: true);
+        Game.Run(0.5f);
+
+        var bubble = tooltip.Bubble.ScreenRect;
+        Assert.True(Holds(Screen.Rect, bubble), $"{bubble} leaves the screen");
+        foreach (
+            var (what, area) in (ReadOnlySpan<(string, Rect)>)
+                [("the room", room.ScreenRect), ("its name", name.RectNode.ScreenRect.Intersect(Screen.Rect))]
+        )
+            Assert.False(
+                bubble.Overlaps(area) && bubble.Intersect(area) is { Width: > 1f, Height: > 1f },
+                $"{bubble} covers {what}"
+            );
+    }
+
     private static bool Holds(Rect outer, Rect inner) =>
         inner.Min.X >= outer.Min.X - 0.5f
         && inner.Min.Y >= outer.Min.Y - 0.5f

@@ -160,3 +160,15 @@ public sealed class DragLessonStop : TourStop
         game.Await(window.CloseTask);
     }
 }
+
+/// <summary>A lesson that speaks of the dice in a fight against two enemies, which the player watches all the same.</summary>
+public sealed class PackLessonStop : LessonStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        const string lesson = "TapAndHoldTutorial";
+        game.StartBattle(new BattleSetup { Enemies = ["Slime", "Sporecap"], EnemyHealth = 180 });
+        Service.Tutorial.StartTutorial(lesson, ignoreCompleted: true);
+        ShootUntilEndOf(lesson, game, tour);
+    }
+}

@@ -34,6 +34,26 @@ public sealed partial class CharmVisual : Component, IBoardInteractable
 
     public int InteractionPriority => 0;
 
+    /// <summary>The upright rectangle that the medallion is drawn over on the screen; it always faces the eye.</summary>
+    public Rect ScreenArea
+    {
+        get
+        {
+            var half = _body.WorldScale.X / 2f;
+            var canvas = Canvas.Of(Node);
+            var (across, up) = Camera.Main?.Node is { } eye ? (eye.Right, eye.Up) : (Vector3.UnitX, Vector3.UnitY);
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f)])
+            {
+                var corner = _body.Position + across * (half * x) + up * (half * y);
+                var seen = canvas?.WorldToScreen(corner) ?? Camera.Main?.WorldToScreen(corner) ?? corner.XY;
+                (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            }
+
+            return Rect.FromCorners(min, max);
+        }
+    }
+
     private RarityColorData? RarityLook => ConfigsData.ColorsConfig.GetRarityColorData(CharmData.CharmConfig.Rarity);
 
     private bool HasPointerStrayed =>

@@ -149,8 +149,15 @@ public partial class EnemyVisual
         _frost.Flash = 1f;
         _frost.SetActive(false);
         _animator = EnemyAnimations.AddTo(body, _sprite, _shadow, _frost);
-        // The lines that speak of the monster itself keep the cast off it.
-        body.Add(new KeptInSight { SpokenOfIn = SpokenOfIn, SeenArea = () => FigureOnScreen });
+        // The lines that speak of the monster itself keep the cast off it; over it in the others, it is still watched.
+        body.Add(
+            new KeptInSight
+            {
+                SpokenOfIn = SpokenOfIn,
+                IsWatched = true,
+                SeenArea = () => FigureOnScreen,
+            }
+        );
 
         Model = _figure.AddChild(new Node("Model"));
         _shieldObj = AddSprite(Model, "Shield", "Enemies/Marks/Ward");

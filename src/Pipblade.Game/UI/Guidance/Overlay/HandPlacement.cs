@@ -99,6 +99,26 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     }
 
     /// <summary>
+    /// Where the words and the item's picture of a card are seen, but for those of the part of it that is pressed: what
+    /// a hand pointing at that part, over the card, must leave clear.
+    /// </summary>
+    public static List<Rect> FaceAreas(Node card, Node pressed)
+    {
+        var areas = new List<Rect>();
+        foreach (var label in card.GetAllInChildren<Label>())
+        {
+            if (IsSeen(label) && !label.Node.IsUnder(pressed) && TextArea(label) is { } area)
+                areas.Add(area);
+        }
+
+        foreach (var face in card.GetAllInChildren<ItemCard>())
+            areas.Add(face.PictureArea);
+        if (card.Get<ItemCard>() is { } own)
+            areas.Add(own.PictureArea);
+        return areas;
+    }
+
+    /// <summary>
     /// Where the dice and the pictures kept in sight are seen, but for those under the nodes left out and the die that
     /// <paramref name="target"/> lies over: what a player looks for, which nothing that explains it may hide.
     /// </summary>
@@ -146,6 +166,27 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
         {
             if (IsApart(control) && !marked.Any(control.IsUnder) && !target.Contains(control.ScreenRect.Center))
                 areas.Add(new Needed(control.ScreenRect, InSight.Control, control));
+        }
+
+        return areas;
+    }
+
+    /// <summary>
+    /// The figures that the player watches and that <paramref name="line"/> does not keep in sight, such as the monsters
+    /// of a fight while the lesson speaks of the dice, but for those under the nodes left out.
+    /// </summary>
+    public static List<Needed> WatchedAreas(string? line, params ReadOnlySpan<Node> leftOut)
+    {
+        var skipped = leftOut.ToArray();
+        var areas = new List<Needed>();
+        foreach (var kept in Stage.Current.Root.GetAllInChildren<KeptInSight>())
+        {
+            if (
+                kept is { IsWatched: true, SeenArea: { } seen, Node.IsActiveInHierarchy: true }
+                && !kept.IsKeptWhile(line)
+                && !skipped.Any(other => kept.Node.IsUnder(other) || other.IsUnder(kept.Node))
+            )
+                areas.Add(new Needed(seen(), InSight.Watched, kept.Node));
         }
 
         return areas;

@@ -35,6 +35,12 @@ public sealed partial class KeptInSight : Component
     /// </summary>
     public Func<Rect>? SeenArea { get; init; }
 
+    /// <summary>
+    /// Whether the player watches it even while the lesson speaks of something else, as they do a monster in the fight,
+    /// so that a cast that stands over it while no line keeps it is seen and counted.
+    /// </summary>
+    public bool IsWatched { get; init; }
+
     /// <summary>Whether it is to be kept in sight while <paramref name="line"/> is spoken, if any is.</summary>
     public bool IsKeptWhile(string? line) => SpokenOfIn is not { } lines || line is not null && lines.Contains(line);
 
@@ -81,4 +87,7 @@ public enum InSight
 
     /// <summary>The balances of the currencies along the top.</summary>
     Currency,
+
+    /// <summary>A figure that the player watches, such as a monster in the fight, while the line speaks of another thing.</summary>
+    Watched,
 }

@@ -245,10 +245,15 @@ public sealed partial class TutorialWindow : Window
     /// </summary>
     private HandPlacement ChoosePlacement(Highlight highlight, HandPlacement? present)
     {
-        var hole = HoleSize(highlight);
+        // A card is lit whole, but the hand points at the price that a tap on it presses, and may lie over the rest
+        // of the card as long as it leaves the card's own words and picture clear.
+        var pressed = PressedPartOf(highlight);
+        var aimed = pressed ?? Rect.Around(Vector2.Zero, HoleSize(highlight));
         var (across, down) = (highlight.Step.MirrorHand ? -1f : 1f, _maskHolder.ScreenPosition.Y < HandRoom ? -1f : 1f);
-        var target = _maskHolder.LocalAreaOnScreen(Rect.Around(Vector2.Zero, hole));
+        var target = _maskHolder.LocalAreaOnScreen(aimed);
         var readable = HandPlacement.ReadableAreas(target, Node, highlight.Button.Node);
+        if (pressed is not null)
+            readable.AddRange(HandPlacement.FaceAreas(highlight.Button.Node, highlight.Button.Button!.Node));
         var controls = HandPlacement.ControlAreas(target, Node, highlight.Button.Node);
         float CostOf(HandPlacement placement)
         {
@@ -257,14 +262,44 @@ public sealed partial class TutorialWindow : Window
         }
 
         var (best, lowest) = (default(HandPlacement), float.MaxValue);
-        foreach (var placement in HandPlacement.Candidates(hole, across, down))
+        foreach (var around in HandPlacement.Candidates(aimed.Size, across, down))
         {
+            var placement = around with { Fingertip = around.Fingertip + aimed.Center };
             if (CostOf(placement) is var cost && cost < lowest)
                 (best, lowest) = (placement, cost);
         }
 
         return present is { } kept && lowest >= BetterBy * CostOf(kept) ? kept : best;
     }
+
+    /// <summary>
+    /// Where in the hole, from its middle, lies the part that a tap into it presses, where that is a smaller part of the
+    /// target lit, such as a card's price.
+    /// </summary>
+    private Rect? PressedPartOf(Highlight highlight)
+    {
+        var target = highlight.Button;
+        if (
+            highlight.Step.IsWorldSpace
+            || highlight.Step.OverrideMaskSize
+            || target.IsDestroyed
+            || target.Button?.Node is not RectNode { IsActiveInHierarchy: true } pressed
+            || pressed == target.Node
+            || !pressed.IsUnder(target.Node)
+        )
+            return null;
+
+        var area = pressed.ScreenRect;
+        return _maskHolder.ScreenToLocal(area.Min) is { } min && _maskHolder.ScreenToLocal(area.Max) is { } max
+            ? Rect.FromCorners(Vector2.Min(min, max), Vector2.Max(min, max))
+            : null;
+    }
+
+    /// <summary>Where on the screen the part that the hand points at lies, if it is a smaller part of the target lit.</summary>
+    public Rect? PressedArea =>
+        _highlight is { } highlight && PressedPartOf(highlight) is { } pressed
+            ? _maskHolder.LocalAreaOnScreen(pressed)
+            : null;
 
     /// <summary>All that the bouncing hand passes over on the screen, from where it rests to where it springs.</summary>
     private Rect HandSweep(HandPlacement placement)

@@ -22,6 +22,9 @@ public abstract partial class RealmCard
         _biomeLengthText = this.Label(TextStyle.Subtitle with { Size = 40f })
             .At(Anchor.Top, 0f, -440f)
             .Sized(700f, 56f);
+        // The realm's name and length tell where the next run goes: a lesson's cast keeps off them.
+        _nameRibbon.Node.Add(new KeptInSight());
+        _biomeLengthText.Node.Add(new KeptInSight());
         _biomeDescriptionText = this.Label(TextStyle.Body).At(Anchor.Top, 0f, -1412f).Sized(960f, 96f);
         _lockedContent = BuildLockedFace();
         _unlockedContent = BuildUnlockedFace();

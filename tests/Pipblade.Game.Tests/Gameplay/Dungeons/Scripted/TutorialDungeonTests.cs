@@ -121,6 +121,37 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     [Fact]
+    public void In_each_guided_shop_the_hand_points_at_the_price_that_buys_the_card_and_leaves_its_name_and_picture_clear()
+    {
+        Game.StartAsNewPlayer();
+        var bot = NewBot();
+        foreach (var lesson in (string[])["FirstShopPurchaseTutorial", "SecondShopPurchaseTutorial"])
+        {
+            bot.PlayUntil(() => Tutorials.CurrentTutorialDataConfig?.Name == lesson && Pointing() is not null);
+            Game.Run(1f);
+
+            var (hand, _, card) = Pointing()!.Value;
+            var price = Assert.IsAssignableFrom<RectNode>(card.Get<TutorialButton>()!.Button!.Node);
+            var tip = hand.ScreenPosition;
+            Assert.True(
+                price.ScreenRect.Contains(tip),
+                $"{lesson}: the fingertip at {tip}, the price at {price.ScreenRect}"
+            );
+            // The card's kind, name and text, and its die or charm.
+            var words = card.GetAllInChildren<Label>()
+                .Where(label => !label.Node.IsUnder(price) && label.PlainText.Trim().Length > 0)
+                .Select(label => label.RectNode.ScreenRect);
+            var face = card.GetAllInChildren<ItemCard>().Single();
+            var art = hand.GetAllInChildren<Image>().Select(image => image.RectNode.ScreenRect).ToList();
+            foreach (var kept in words.Append(face.PictureArea))
+                Assert.DoesNotContain(art, drawn => drawn.Intersect(kept) is { Width: > 1f, Height: > 1f });
+        }
+
+        static (RectNode Hand, RectNode Target, Node Subject)? Pointing() =>
+            Service.UI.TryGetWindow<TutorialWindow>()?.Pointing;
+    }
+
+    [Fact]
     public void A_lesson_fight_closed_after_a_hit_resumes_with_the_health_from_before_it()
     {
         Game.With(new HealthSystemRemoteConfig { HealthSystemEnabled = true }).StartAsNewPlayer();
