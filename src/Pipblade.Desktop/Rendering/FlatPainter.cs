@@ -22,11 +22,17 @@ internal sealed unsafe class FlatPainter : IDisposable
             Rlgl.UpdateVertexBuffer(_buffer, first, vertices.Length * sizeof(BatchVertex), 0);
     }
 
-    public void Draw(in DrawBatch batch) =>
-        Draw(batch.FirstVertex, batch.VertexCount, batch.TestsDepth, batch.IsFiltered);
+    /// <param name="isOpaque">
+    /// Every pixel of the batch is wholly opaque, its texture's and its colours' alike: drawn without blending, it comes
+    /// out the same, and a software renderer need not read what lies under it.
+    /// </param>
+    public void Draw(in DrawBatch batch, bool isOpaque = false) =>
+        Draw(batch.FirstVertex, batch.VertexCount, batch.TestsDepth, batch.IsFiltered, isOpaque);
 
-    private void Draw(int first, int count, bool testsDepth, bool isFiltered)
+    private void Draw(int first, int count, bool testsDepth, bool isFiltered, bool isOpaque)
     {
+        if (isOpaque)
+            Rlgl.DisableColorBlend();
         if (testsDepth)
             Rlgl.EnableDepthTest();
         else
@@ -37,6 +43,8 @@ internal sealed unsafe class FlatPainter : IDisposable
         (isFiltered ? _filtered : _plain).Use();
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(first, count);
+        if (isOpaque)
+            Rlgl.EnableColorBlend();
     }
 
     /// <summary>
@@ -57,7 +65,7 @@ internal sealed unsafe class FlatPainter : IDisposable
         {
             foreach (var isFiltered in (ReadOnlySpan<bool>)[false, true])
             {
-                Draw(0, triangle.Length, testsDepth, isFiltered);
+                Draw(0, triangle.Length, testsDepth, isFiltered, isOpaque: false);
             }
         }
     }

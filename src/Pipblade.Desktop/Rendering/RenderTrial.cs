@@ -55,4 +55,11 @@ public enum RenderTrial
     /// before, even where none of its triangles reaches the area or an opaque run drawn later covers it there.
     /// </summary>
     DrawHidden = 512,
+
+    /// <summary>
+    /// Draws the runs of flat triangles that are wholly opaque, such as the backdrop, without blending; checked against
+    /// frames drawn blended, it changes no pixel. The backdrop still tests depths, so the software renderer takes no
+    /// quicker way for it.
+    /// </summary>
+    UnblendedOpaque = 1024,
 }

@@ -347,7 +347,7 @@ internal sealed class StageRenderer : IDisposable
                     if (batch.MeshIndex is { } mesh)
                         _meshes.Draw(List.Meshes[mesh]);
                     else
-                        _flat.Draw(batch);
+                        _flat.Draw(batch, IsOpaque(batch));
                     AfterBatch?.Invoke(LayerBatches + at);
                 }
             }
@@ -691,14 +691,31 @@ internal sealed class StageRenderer : IDisposable
         if (batch.MeshIndex is { } index)
             _meshes.Draw(List.Meshes[index]);
         else
-            _flat.Draw(batch);
+            _flat.Draw(batch, IsOpaque(batch));
     }
 
     private void DrawFlat(in DrawBatch batch, Rect clip)
     {
         ClipTo(clip);
         _textures.Bind(batch.Texture);
-        _flat.Draw(batch);
+        _flat.Draw(batch, IsOpaque(batch));
+    }
+
+    /// <summary>
+    /// Whether every pixel of a run of flat triangles is wholly opaque: its texture has no pixel that lets anything
+    /// through, and its colours none either. Blending then changes nothing of what it draws.
+    /// </summary>
+    private bool IsOpaque(in DrawBatch batch)
+    {
+        if ((Trial & RenderTrial.UnblendedOpaque) == 0 || !_textures.IsOpaque(batch.Texture))
+            return false;
+        foreach (ref readonly var vertex in List.Vertices.Slice(batch.FirstVertex, batch.VertexCount))
+        {
+            if (vertex.Color >> 24 != 0xff)
+                return false;
+        }
+
+        return true;
     }
 
     /// <summary>Clears the depths within <paramref name="pixels"/>, leaving the colours.</summary>

@@ -33,6 +33,7 @@ public sealed class IdleCostVerb()
         RenderTrial.LitHeldDepths,
         RenderTrial.DenserLayer | RenderTrial.LitHeldDepths,
         RenderTrial.LeaveLargeFlats,
+        RenderTrial.UnblendedOpaque,
     ];
 
     private readonly Option<int> _frames = new("--frames")
@@ -174,7 +175,8 @@ public sealed class IdleCostVerb()
 
     /// <summary>
     /// Draws each of some frames twice, first with the mesh layer's areas kept from the frame before where nothing in
-    /// them changed, then with every area drawn again, and counts the pixels in which the two differ.
+    /// them changed, then with every area drawn again, and counts the pixels in which the two differ; likewise with the
+    /// layer drawing what nothing of shows, and with the opaque runs drawn unblended.
     /// </summary>
     private static void Check(VerbRun run, Photographer photographer, GameDriver game)
     {
@@ -210,6 +212,21 @@ public sealed class IdleCostVerb()
             $"over {Frames} frames, at most {hidden} pixels differ from a frame whose layer draws what nothing of shows"
         );
         run.Figure("hidden_pixels_differing", hidden);
+
+        var blended = 0;
+        for (var i = 0; i < Frames; i++)
+        {
+            game.Step();
+            photographer.Trial = RenderTrial.None;
+            var shown = photographer.Capture();
+            photographer.Trial = RenderTrial.UnblendedOpaque;
+            blended = Math.Max(blended, Differing(shown, photographer.Capture()));
+        }
+
+        Console.WriteLine(
+            $"over {Frames} frames, at most {blended} pixels differ from a frame whose opaque runs are drawn unblended"
+        );
+        run.Figure("opaque_pixels_differing", blended);
     }
 
     private static int Differing(byte[] one, byte[] other)

@@ -34,8 +34,6 @@ public static class TooltipPlacement
     private const float MoveCost = 0.001f;
 
     /// <summary>Faint or hidden things do not count.</summary>
-    private const float FaintestSeen = 0.05f;
-
     /// <summary>Titles are drawn at least this large.</summary>
     private const float TitleSize = 54f;
 
@@ -215,39 +213,13 @@ public static class TooltipPlacement
         label.Node.GetInParents<Ribbon>() is not null
         || (label.FittedFontSize > 0f ? label.FittedFontSize : label.FontSize) >= TitleSize;
 
-    private static bool IsSeen(Label label)
-    {
-        if (!label.Node.IsActiveInHierarchy || !label.IsRunning || label.Alpha * label.Color.A < FaintestSeen)
-            return false;
-        if (label.VisibleCharacters <= 0 || label.PlainText.Trim().Length == 0)
-            return false;
-
-        var alpha = 1f;
-        for (var node = label.Node; node is not null; node = node.Parent)
-        {
-            if (node.Get<CanvasGroup>() is { IsRunning: true } group)
-                alpha *= group.Alpha;
-        }
-
-        return alpha >= FaintestSeen;
-    }
+    private static bool IsSeen(Label label) => label.IsRunning && HandPlacement.IsSeen(label);
 
     /// <summary>Where the letters are seen, which may be far less than the label's frame; none if a list's frame hides them.</summary>
     private static Rect? TextArea(Label label)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        var count = Math.Min(label.CharacterCount, label.VisibleCharacters);
-        for (var i = 0; i < count; i++)
-        {
-            var cell = label.CharacterRect(i);
-            if (cell.Width <= 0f || cell.Height <= 0f)
-                continue;
-            (min, max) = (Vector2.Min(min, cell.Min), Vector2.Max(max, cell.Max));
-        }
-
-        if (min.X > max.X)
+        if (HandPlacement.TextArea(label) is not { } area)
             return null;
-        var area = label.RectNode.LocalAreaOnScreen(Rect.FromCorners(min, max));
         var shown = HandPlacement.ShownArea(label.Node);
         var seen = area.Intersect(shown);
         return seen.Width > 0f && seen.Height > 0f ? seen : null;

@@ -94,6 +94,42 @@ public sealed class RunRewardTests : BattleTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_rune_tab_answers_over_a_whole_touch_square_that_covers_no_other_control(bool isOpen)
+    {
+        Game.StartBattle(Sparring);
+        var drawer = Game.WaitFor<GameplayRunesView>();
+        if (isOpen)
+            Game.Press("ShowRunes");
+        Game.Run(0.5f);
+
+        var tab = drawer.Node.GetAllInChildren<SquashButton>().Single(button => button.Node.Name == "ShowRunes");
+        var area = tab.RectNode.ScreenRect;
+        Assert.True(
+            area.Width >= Theme.TouchSize - 0.5f && area.Height >= Theme.TouchSize - 0.5f && area.Min.X >= -0.5f,
+            $"The tab answers over {area}"
+        );
+        foreach (var x in new[] { 0.02f, 0.5f, 0.98f })
+        {
+            foreach (var y in new[] { 0.02f, 0.5f, 0.98f })
+            {
+                var point = area.Min + area.Size * new Vector2(x, y);
+                Assert.True(
+                    PointerDispatcher.Hit(point)?.IsUnder(tab.Node) == true,
+                    $"A tap at {point} misses the tab"
+                );
+            }
+        }
+
+        var others = ReachableControl
+            .FindAll()
+            .Where(control => !control.Node.IsUnder(tab.Node) && control.Node.Get<Control>() is not null)
+            .Where(control => control.Node.ScreenRect.Overlaps(area));
+        Assert.Empty(others);
+    }
+
     [Fact]
     public void The_round_waits_for_the_last_projectile_which_can_win_the_room()
     {

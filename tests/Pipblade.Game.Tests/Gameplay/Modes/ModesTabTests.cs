@@ -14,7 +14,7 @@ public sealed class ModesTabTests : ModeTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_treasure_hunts_card_is_dimmed_while_its_floor_waits_for_a_realm(bool isOpen)
+    public void The_treasure_hunts_card_is_dimmed_and_locked_while_its_floor_waits_for_a_realm(bool isOpen)
     {
         (isOpen ? Game.StartInLobby(ModeMoves.AllModesOpen) : Game.StartInLobby()).OpenTab<MenuModesButton>();
         var card = Game.WaitFor<TreasureHuntGameModeView>();
@@ -22,6 +22,18 @@ public sealed class ModesTabTests : ModeTest
 
         Assert.Equal(!isOpen, card.Node.GetAllInChildren<Image>().Exists(image => image.Node.Name == "Closed"));
         Assert.Equal(isOpen, Game.VisibleTexts(card).Contains(Texts.Get("Modes.Enter")));
+        // The same lock, in the same place, as over a locked card's picture.
+        var picture = PictureLock(card);
+        Assert.Equal(isOpen, picture is null);
+        if (PictureLock(Game.WaitFor<GoldMineGameModeView>()) is { } locked && picture is { } shown)
+            Assert.Equal(Offset(locked), Offset(shown));
+
+        Image? PictureLock(GameModeView view) =>
+            view
+                .Node.GetAllInChildren<Image>()
+                .SingleOrDefault(image => image.Picture == Theme.Icon("Lock") && image.RectNode.Size.X >= 150f);
+        Vector2 Offset(Image image) =>
+            image.RectNode.ScreenRect.Min - image.Node.GetInParents<GameModeView>()!.RectNode.ScreenRect.Min;
     }
 
     [Fact]

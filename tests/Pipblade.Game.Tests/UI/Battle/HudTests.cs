@@ -301,6 +301,48 @@ public sealed class HudTests : BattleTest
         Assert.All(Game.FindAll<CombinationView>(), row => Assert.True(row.IsSelected));
     }
 
+    [Theory]
+    [InlineData("en", false)]
+    [InlineData("en", true)]
+    [InlineData("es", false)]
+    [InlineData("es", true)]
+    public void The_unlocked_name_stays_on_one_line_in_its_room_over_the_dice(string language, bool isSpeaking)
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Texts.Language = language;
+        Game.Run(8f);
+        if (isSpeaking)
+            Service.Narrative.Play(ConfigsData.NarrativeGlobalConfig.Dialogs[0], null);
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        var list = Game.WaitFor<CombinationsView>();
+        var rows = Game.FindAll<CombinationView>();
+        Game.RunUntil(() => Unlocked() is not null);
+        Game.Run(0.5f);
+        var line = Unlocked()!;
+
+        var dice = Board.DiceOnBoard.Select(die => die.ScreenArea).ToList();
+        var longest = Enum.GetValues<CombinationType>()
+            .Where(type => type != CombinationType.None)
+            .Select(type => Texts.Format("{0} Unlocked!", type.LocalizedName()))
+            .MaxBy(text => text.Length)!;
+        line.Text = longest;
+        var room = line.RectNode.ScreenRect;
+        var cells = Enumerable.Range(0, line.CharacterCount).Select(line.CharacterRect).ToList();
+        var inkWidth = cells.Max(cell => cell.Max.X) - cells.Min(cell => cell.Min.X);
+        var ink = Rect.Around(room.Center, new Vector2(inkWidth, line.FittedFontSize));
+
+        Assert.True(line.LineCount == 1 && !line.Overflows, $"\"{longest}\" takes {line.LineCount} lines in {room}");
+        Assert.InRange(line.FittedFontSize, Theme.SmallestText, TextStyle.Title.Size);
+        Assert.True(ink.Min.X >= 0f && ink.Max.X <= Screen.Width, $"\"{longest}\" lies at {ink}");
+        Assert.DoesNotContain(dice, die => die.Overlaps(ink));
+
+        Label? Unlocked() =>
+            list
+                .Node.GetAllInChildren<Label>()
+                .SingleOrDefault(label => !rows.Exists(row => label.Node.IsUnder(row.Node)));
+    }
+
     [Fact]
     public void A_row_that_comes_in_by_itself_ends_inside_the_screen_and_short_of_the_hint()
     {

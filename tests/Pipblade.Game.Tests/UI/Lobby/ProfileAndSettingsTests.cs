@@ -191,4 +191,32 @@ public sealed class ProfileAndSettingsTests : GameTest
 
         Assert.False(AnalyticsConsent.IsGiven);
     }
+
+    [Theory]
+    [InlineData("Settings.Privacy", "Common.Ok")]
+    [InlineData("Settings.Language", null)]
+    public void A_window_opened_over_the_settings_shows_the_only_cross_until_it_closes(string entry, string? leave)
+    {
+        Game.StartInLobby();
+        Game.Press("Settings");
+        var settings = Cross(Game.WaitFor<SettingsWindowSimple>());
+        Game.Press(entry);
+        Game.Run(0.5f);
+        var upper = Service.UI.CurrentWindows[^1];
+        Assert.True(Cross(upper).Node.IsActiveInHierarchy);
+        Assert.False(settings.Node.IsActiveInHierarchy);
+
+        if (leave is null)
+            Game.Press(Cross(upper));
+        else
+            Game.Press(leave);
+        Game.RunUntil(() => !Service.UI.CurrentWindows.Contains(upper));
+        Assert.True(settings.Node.IsActiveInHierarchy);
+        Game.Press(settings);
+        Game.Run(0.5f);
+        Assert.Null(Service.UI.TryGetWindow<SettingsWindowSimple>());
+
+        static KitButton Cross(Window window) =>
+            window.Node.GetAllInChildren<PopupFrame>(includeInactive: true)[0].CloseButton;
+    }
 }

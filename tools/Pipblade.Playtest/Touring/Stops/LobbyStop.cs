@@ -61,5 +61,8 @@ public sealed class SettingsStop : TourStop
         tour.ShootWindow<DeleteAccountPopup>();
         tour.ShootWindow<LanguagePopupWindow>();
         tour.ShootWindow<PrivacyWindow>();
+        game.Press("Settings.Privacy");
+        tour.Shoot("PrivacyOverSettings", after: 0.5f);
+        game.Press("Common.Ok");
     }
 }

@@ -41,6 +41,9 @@ public sealed class RoadStop : TourStop
 
         game.ShowRoadElement(Service.Level.MaxContinuousDungeonNo());
         tour.Shoot("End");
+        game.Scroll(road, -1000f);
+        game.Scroll(road, 1000f);
+        tour.Shoot("EndByHand", after: 0.5f);
     }
 }
 

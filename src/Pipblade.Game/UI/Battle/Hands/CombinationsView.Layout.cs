@@ -7,6 +7,8 @@ public sealed partial class CombinationsView
     // The lesson's speaker stands on the tray's left corner, out to about 130 units left of the middle.
     private const float UnlockedBesideSpeakerX = 230f;
     private const float UnlockedBesideSpeakerWidth = 580f;
+    private const float UnlockedWidth = 960f;
+    private const float UnlockedHeight = 80f;
 
     // Just over the tray's far rim, where the dice do not reach and the enemy's feet are not yet.
     private const float UnlockedY = 1250f;
@@ -50,17 +52,20 @@ public sealed partial class CombinationsView
     }
 
     /// <summary>
-    /// White, as all of the game's words, over the tray's far edge; while a speaker stands on its left corner, in two lines to the speaker's right, so that
-    /// the speaker's feet do not hide the name.
+    /// White, as all of the game's words, on one line over the tray's far edge; while a speaker stands on its left corner,
+    /// to the speaker's right, so that the speaker's feet do not hide the name. A second line would come down onto the
+    /// rim and the dice, so a long name shrinks instead, as far as the smallest text.
     /// </summary>
     private void PlaceUnlockedText(bool besideSpeaker)
     {
         var text = _unlockedCombinationText;
-        text.Wraps = besideSpeaker;
+        text.Wraps = false;
+        text.MinFontSize = Theme.SmallestText;
         if (besideSpeaker)
-            text.At(Anchor.Bottom, UnlockedBesideSpeakerX, UnlockedY + 30f).Sized(UnlockedBesideSpeakerWidth, 170f);
+            text.At(Anchor.Bottom, UnlockedBesideSpeakerX, UnlockedY + 30f)
+                .Sized(UnlockedBesideSpeakerWidth, UnlockedHeight);
         else
-            text.At(Anchor.Bottom, 0f, UnlockedY).Sized(960f, 100f);
+            text.At(Anchor.Bottom, 0f, UnlockedY).Sized(UnlockedWidth, UnlockedHeight);
     }
 
     private void Spread(float share)

@@ -304,7 +304,8 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
 
     private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);
 
-    private static bool IsSeen(Label label)
+    /// <summary>Whether a label's letters can be seen at all: shown, faded in, and not emptied.</summary>
+    internal static bool IsSeen(Label label)
     {
         if (!label.Node.IsActiveInHierarchy || label.Alpha * label.Color.A < FaintestSeen)
             return false;
@@ -322,7 +323,7 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     }
 
     /// <summary>Where the letters themselves are seen, which may be far less than the label's frame.</summary>
-    private static Rect? TextArea(Label label)
+    internal static Rect? TextArea(Label label)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         var count = Math.Min(label.CharacterCount, label.VisibleCharacters);

@@ -15,6 +15,12 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
     private int _totalRewards;
     private int _currentActiveRewardIndex;
 
+    // The highest share that the player may scroll to by hand: the one that stands the last piece in the top row, so
+    // that the sky the top padding leaves above it is not scrolled into, unless the road itself has gone higher.
+    // Once the player scrolls back from there, the limit follows them down to that row.
+    private float _handLimit = 1f;
+    private Tween? _glide;
+
     // A gate that the last reward has led to: the figurine waits on its threshold, clear of the realm's name, until it
     // walks on to the realm's first dungeon.
     private ProgressionRoadGateElementUI? _gateReached;
@@ -82,7 +88,30 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
 
         this.RebuildLayout();
         _scrollRect.VerticalPosition = (float)_currentActiveRewardIndex / _totalRewards;
-        _scrollRect.Scrolled += _ => OnScrolled?.Invoke();
+        _handLimit = HandLimitBeside(_scrollRect.VerticalPosition);
+        _scrollRect.Scrolled += _ =>
+        {
+            KeepToLastRow();
+            OnScrolled?.Invoke();
+        };
+    }
+
+    /// <summary>The share at which the last piece stands in the top row between the bars.</summary>
+    private float LastRowShare =>
+        _totalRewards > 0 ? (float)Math.Max(_totalRewards - RoadLook.RowsInView, 0) / _totalRewards : 0f;
+
+    private float HandLimitBeside(float share) => MathF.Max(LastRowShare, share);
+
+    private void KeepToLastRow()
+    {
+        if (_glide is { IsKilled: false, IsComplete: false })
+            return;
+
+        var at = _scrollRect.VerticalPosition;
+        if (at > _handLimit + 0.0001f)
+            _scrollRect.VerticalPosition = _handLimit;
+        else
+            _handLimit = HandLimitBeside(at);
     }
 
     /// <summary>The element of a dungeon, by its realm and its place there, each counted from 0.</summary>
@@ -103,7 +132,8 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
         _scrollRect.KillTweens();
         _scrollRect.StopMovement();
         var to = _totalRewards > 0 ? Maths.Clamp01((float)index / _totalRewards) : 0f;
-        await Tween
+        _handLimit = HandLimitBeside(MathF.Max(to, _scrollRect.VerticalPosition));
+        var glide = _glide = Tween
             .Between(
                 _scrollRect.VerticalPosition,
                 to,
@@ -112,6 +142,9 @@ public sealed partial class ProgressionRoadUI : Component, IClickHandler
             )
             .Eased(ease)
             .For(_scrollRect);
+        await glide;
+        if (!IsDestroyed && _glide == glide)
+            _handLimit = HandLimitBeside(_scrollRect.VerticalPosition);
     }
 
     public async FrameTask ScrollToElement(ProgressionRoadElementUI element)

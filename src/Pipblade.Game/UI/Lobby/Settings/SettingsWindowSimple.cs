@@ -6,12 +6,25 @@ public sealed class SettingsWindowSimple : Window
     private const float RowHeight = 124f;
 
     private Button _languageButton = null!;
+    private Node _closeButton = null!;
 
-    public static void OpenPrivacyPolicy() => Service.UI.CreateWindow<PrivacyWindow>(WindowGroup.Overlay);
+    public static PrivacyWindow OpenPrivacyPolicy() => Service.UI.CreateWindow<PrivacyWindow>(WindowGroup.Overlay);
 
-    public static void OnLanguageButtonClicked() => Service.UI.CreateWindow<LanguagePopupWindow>(WindowGroup.Overlay);
+    public static LanguagePopupWindow OnLanguageButtonClicked() =>
+        Service.UI.CreateWindow<LanguagePopupWindow>(WindowGroup.Overlay);
 
     public static void RestorePurchases() => Service.IAPService.RestorePurchase();
+
+    /// <summary>
+    /// Opens a window over this one, and puts this one's cross away until it closes, so that a single close shows at a
+    /// time.
+    /// </summary>
+    private void OpenOver(Func<Window> open)
+    {
+        var upper = open();
+        _closeButton.SetActive(false);
+        upper.Closing += () => _closeButton.SetActive(true);
+    }
 
     // A new language rebuilds the lobby, which must not happen over a run.
     protected override void OnCreate() => _languageButton.SetActive(Service.GameFlow.State == GameState.Lobby);
@@ -29,8 +42,9 @@ public sealed class SettingsWindowSimple : Window
             .Node.SendToBack();
         popup.Divider();
 
-        window._languageButton = Entry("Settings.Language", "Globe", OnLanguageButtonClicked);
-        Entry("Settings.Privacy", "Eye", OpenPrivacyPolicy);
+        window._closeButton = popup.CloseButton.Node;
+        window._languageButton = Entry("Settings.Language", "Globe", () => window.OpenOver(OnLanguageButtonClicked));
+        Entry("Settings.Privacy", "Eye", () => window.OpenOver(OpenPrivacyPolicy));
         Entry("Settings.Restore", "Reroll", RestorePurchases);
         AuthenticationView.Build(popup);
         popup.Label(TextStyle.Hint).Showing($"v{GameHost.Version}");

@@ -54,11 +54,14 @@ public abstract partial class GameModeView
         return shade;
     }
 
+    /// <summary>The lock drawn over a closed card's picture.</summary>
+    protected static void LockOver(SceneObject shade) => shade.Icon("Lock", 150f).At(Anchor.Left, 204f);
+
     private void BuildLock(bool isSeen)
     {
         _lockedOverlay = this.Child("Locked").Stretch();
         var cover = Shade(_lockedOverlay).Blocking();
-        cover.Icon("Lock", 150f).At(Anchor.Left, 204f);
+        LockOver(cover);
         var notice = cover.Pill().Pin(Anchor.BottomRight, -18f, 20f).Sized(590f, 114f);
         _lockedOverlayText = notice.Label(TextStyle.Name with { Size = 36f }).Stretch((24f, 0f));
         cover.SetActive(isSeen);

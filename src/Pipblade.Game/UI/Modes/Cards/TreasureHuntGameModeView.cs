@@ -2,7 +2,7 @@ namespace Pipblade.Game.UI.Modes.Cards;
 
 /// <summary>
 /// The card of the treasure hunt. It is always open: the entry window shows the floor. While that floor waits for a
-/// realm, the card is dimmed and says so in place of its Enter, and a press still shows the floor.
+/// realm, the card is dimmed and locked and says so in place of its Enter, and a press still shows the floor.
 /// </summary>
 public sealed class TreasureHuntGameModeView : GameModeView
 {
@@ -15,8 +15,10 @@ public sealed class TreasureHuntGameModeView : GameModeView
     public static TreasureHuntGameModeView Build(SceneObject parent)
     {
         var card = BuildCard<TreasureHuntGameModeView>(parent, "TreasureHunt", "Treasure/SunkenOpen", showsLock: false);
-        // Dimmed as a locked card is, though without its lock: a press still shows the floor and what opens it.
-        card._closedShade = Shade(card.Face).Named("Closed").Node;
+        // Dimmed and locked over its picture as a locked card is, though a press still shows the floor and what opens it.
+        var shade = Shade(card.Face).Named("Closed");
+        LockOver(shade);
+        card._closedShade = shade.Node;
         var notice = card.Face.Pill().Named("FloorClosed").Pin(Anchor.BottomRight, -18f, 20f).Sized(590f, 114f);
         notice.AsRow(14f, padding: (24f, 0f));
         notice.Icon("Lock", 64f);

@@ -188,6 +188,41 @@ public sealed class RoadTests : RoadTest
         }
     }
 
+    /// <summary>
+    /// The wheel and the hand stop with the last piece in the top row, rather than in the sky that the far padding
+    /// leaves above it; the road's own moves still reach every piece's share, and the hand may stay there until it
+    /// scrolls back.
+    /// </summary>
+    [Fact]
+    public void By_hand_the_road_stops_at_its_last_row_and_its_own_moves_still_reach_every_share()
+    {
+        Game.StartInLobby(InSecondRealm, () => Game.ReachRoad(1));
+        Game.OpenTab<MenuProgressionRoadButton>();
+        Game.Run(0.2f);
+        var road = Game.WaitFor<ProgressionRoadUI>();
+        var view = road.Node.GetAllInChildren<ScrollView>().Single();
+        var slots = Service.Level.Funnel.Biomes.Sum(biome => biome.LoopedDungeons.Count + 1);
+        var lastRow = (float)(slots - RoadLook.RowsInView) / slots;
+
+        Game.Scroll(road, 1000f);
+        Game.Run(0.2f);
+        Assert.Equal(lastRow, view.VerticalPosition, 0.001f);
+        foreach (var by in new[] { 900f, -900f, 900f })
+        {
+            Game.Drag(road, new Vector2(0f, by), seconds: 0.1f);
+            Game.Run(1f);
+            Assert.InRange(view.VerticalPosition, 0f, lastRow + 0.001f);
+        }
+
+        Game.Await(road.ScrollToIndex(slots - 1, Ease.OutQuad, 0.05f));
+        Game.Run(0.2f);
+        Assert.Equal((float)(slots - 1) / slots, view.VerticalPosition, 0.001f);
+        Game.Scroll(road, -1000f);
+        Game.Scroll(road, 1000f);
+        Game.Run(0.2f);
+        Assert.Equal(lastRow, view.VerticalPosition, 0.001f);
+    }
+
     [Fact]
     public void A_rewards_bubble_stands_between_the_header_and_the_tab_bar_in_every_row()
     {
