@@ -72,15 +72,6 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         return Load(fileName, LoadFromFile, Log.Alert, $"No valid save data found for '{fileName}'.");
     }
 
-    public async FrameTask SaveAsync(string fileName, Dictionary<string, SaveData> records)
-    {
-        SaveWriter.Drain();
-        TryCreateSavesDirectory();
-        var bytes = SavePayload.Serialize(records);
-        await Background.Run(() => SaveToFile(GetTempFilePath(fileName), bytes));
-        ReplaceOriginWithTemp(fileName);
-    }
-
     public async FrameTask<Dictionary<string, SaveData>> LoadAsync(string fileName)
     {
         await Background.Run(SaveWriter.Drain);
@@ -98,6 +89,8 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         }
 
         var nothingFound = $"No valid save data found for '{fileName}'. Returning default value.";
+        // A save asked for while the files were read may be on its way: the files are not set aside under its feet.
+        SaveWriter.Drain();
         return Load(fileName, path => reads[path].Result, Log.Error, nothingFound);
     }
 

@@ -33,8 +33,11 @@ public sealed partial class SaveService : IService
     /// <summary>Why the last write failed, or null while writing works.</summary>
     private string? _writeFault;
 
-    /// <summary>How each write handed to the save writer went, in order: null for one that worked.</summary>
-    private readonly ConcurrentQueue<Exception?> _written = new();
+    /// <summary>
+    /// How each write handed to the save writer went, in order, with the frame that asked for it: null for one that
+    /// worked.
+    /// </summary>
+    private readonly ConcurrentQueue<(int Frame, Exception? Failure)> _written = new();
 
     public SaveService()
     {
@@ -77,7 +80,7 @@ public sealed partial class SaveService : IService
     public void WaitForWrites()
     {
         SaveWriter.Drain();
-        TellWrites();
+        TellWrites(all: true);
     }
 
     /// <summary>The registered objects, in registration order.</summary>
@@ -143,9 +146,9 @@ public sealed partial class SaveService : IService
         PreviousGameVersion = GameHost.Version;
         try
         {
-            Files.SaveSoon(saveName, GetSaveContainers(), _written.Enqueue);
+            Files.SaveSoon(saveName, GetSaveContainers(), Heard(Time.Frame));
             await Background.Run(SaveWriter.Drain);
-            TellWrites();
+            TellWrites(all: true);
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
@@ -242,7 +245,7 @@ public sealed partial class SaveService : IService
     {
         try
         {
-            Files.SaveSoon(saveName, _saveContainers, _written.Enqueue);
+            Files.SaveSoon(saveName, _saveContainers, Heard(Time.Frame));
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
@@ -251,14 +254,20 @@ public sealed partial class SaveService : IService
         }
     }
 
+    private Action<Exception?> Heard(int frame) => failure => _written.Enqueue((frame, failure));
+
     /// <summary>
     /// Tells, on the game's thread, how the writes that the save writer finished went, as a write on the frame would
-    /// have: a failure of the disk is logged and noted for the player, any other failure is raised here.
+    /// have: a failure of the disk is logged and noted for the player, any other failure is raised here. Only writes
+    /// asked for before this frame are told, unless <paramref name="all"/>: how soon the drive is done with one asked
+    /// for on this frame must not change what the rest of the frame sees, or a run would not repeat from its seed.
     /// </summary>
-    private void TellWrites()
+    private void TellWrites(bool all = false)
     {
-        while (_written.TryDequeue(out var failure))
+        while (_written.TryPeek(out var heard) && (all || heard.Frame < Time.Frame))
         {
+            _written.TryDequeue(out _);
+            var failure = heard.Failure;
             if (failure is null)
                 NoteWriteWorked();
             else if (SaveDisk.IsDiskFailure(failure))

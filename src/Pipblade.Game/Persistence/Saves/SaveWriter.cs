@@ -31,7 +31,8 @@ public static class SaveWriter
             if (index >= 0)
                 Waiting.RemoveAt(index);
 
-            Waiting.Add(new(file, write, written, ++_handedOver));
+            // The write runs in the flow of whoever asked for it, so that what it logs reaches that game's log.
+            Waiting.Add(new(file, write, written, ++_handedOver, ExecutionContext.Capture()));
             if (_isRunning)
                 return;
             _isRunning = true;
@@ -73,7 +74,10 @@ public static class SaveWriter
             Exception? failure = null;
             try
             {
-                job.Write();
+                if (job.Flow is { } flow)
+                    ExecutionContext.Run(flow, static write => ((Action)write!)(), job.Write);
+                else
+                    job.Write();
             }
             catch (Exception error)
             {
@@ -98,5 +102,11 @@ public static class SaveWriter
     /// <summary>Raises on the caller's thread a failure that a write met on the writer's, with its own trace.</summary>
     public static void Rethrow(Exception failure) => ExceptionDispatchInfo.Capture(failure).Throw();
 
-    private sealed record Job(string File, Action Write, Action<Exception?> Written, long Number);
+    private sealed record Job(
+        string File,
+        Action Write,
+        Action<Exception?> Written,
+        long Number,
+        ExecutionContext? Flow
+    );
 }

@@ -69,6 +69,22 @@ public sealed class SaveWriterTests : GameTest
     }
 
     [Fact]
+    public void How_a_write_went_is_told_on_the_frame_after_the_one_that_asked_however_soon_the_drive_is_done()
+    {
+        Game.ProvidePlatform = () => Stage.Provide<SaveDisk>(_disk);
+        Game.Start();
+        _disk.Failure = new IOException("No room");
+        Service.Save.Commit();
+        SaveWriter.Drain();
+        Assert.False(Service.Save.IsFailingToSave);
+        Assert.False(Service.Save.TryTakeNotice(out _));
+
+        Game.Step();
+        Assert.True(Service.Save.IsFailingToSave);
+        Game.ExpectError("No room");
+    }
+
+    [Fact]
     public void Quitting_waits_for_the_saves_on_their_way_to_the_disk()
     {
         Game.ProvidePlatform = () => Stage.Provide<SaveDisk>(_disk);
