@@ -45,20 +45,21 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     }
 
     /// <summary>
-    /// Makes the save's bytes now and leaves the drive's part, the write, the flush and the renames, to the save writer.
-    /// <paramref name="written"/> hears on the writer's thread how it went. Whatever reads the save back first waits for
-    /// it, so that it finds these records.
+    /// Makes the save's bytes now and leaves the rest, their compression, the write, the flush and the renames, to the
+    /// save writer. <paramref name="written"/> hears on the writer's thread how it went. Whatever reads the save back
+    /// first waits for it, so that it finds these records.
     /// </summary>
     /// <exception cref="IOException">The folder cannot be made.</exception>
     public void SaveSoon(string fileName, Dictionary<string, SaveData> records, Action<Exception?> written)
     {
         TryCreateSavesDirectory();
-        var bytes = SavePayload.Compress(SavePayload.Serialize(records).Span);
+        // The records are taken now; squeezing their bytes is no work for the frame.
+        var serialized = SavePayload.Serialize(records);
         SaveWriter.Enqueue(
             GetOriginalFilePath(fileName),
             () =>
             {
-                disk.Write(GetTempFilePath(fileName), bytes);
+                SaveToFile(GetTempFilePath(fileName), serialized);
                 ReplaceOriginWithTemp(fileName);
             },
             written
