@@ -17,7 +17,13 @@ public static class SaveWriter
 
     /// <summary>The number of the write under way, or 0.</summary>
     private static long _writing;
-    private static bool _isRunning;
+
+    /// <summary>
+    /// Started with the first write and kept for the process: starting a thread waits until it runs, which on a busy
+    /// machine takes longer than the write it would spare the frame. It is a background thread, so that it never keeps
+    /// a process alive; what ends the game drains the queue first.
+    /// </summary>
+    private static Thread? _writer;
 
     /// <summary>
     /// Queues a write of the whole file named by <paramref name="file"/>. <paramref name="written"/> is called on the
@@ -25,6 +31,7 @@ public static class SaveWriter
     /// </summary>
     public static void Enqueue(string file, Action write, Action<Exception?> written)
     {
+        Thread? starting = null;
         lock (Gate)
         {
             var index = Waiting.FindIndex(job => job.File == file);
@@ -33,13 +40,13 @@ public static class SaveWriter
 
             // The write runs in the flow of whoever asked for it, so that what it logs reaches that game's log.
             Waiting.Add(new(file, write, written, ++_handedOver, ExecutionContext.Capture()));
-            if (_isRunning)
-                return;
-            _isRunning = true;
+            Monitor.PulseAll(Gate);
+            if (_writer is null)
+                starting = _writer = new Thread(WriteAll) { Name = "Save writer", IsBackground = true };
         }
 
-        // Not a background thread: a process that ends with writes still queued waits for them.
-        new Thread(WriteAll) { Name = "Save writer", IsBackground = false }.Start();
+        // Without the asker's flow, which the thread would otherwise hold, and the game with it, for as long as it runs.
+        starting?.UnsafeStart();
     }
 
     /// <summary>Waits until every write handed over so far is on the disk, or has failed.</summary>
@@ -60,11 +67,8 @@ public static class SaveWriter
             Job job;
             lock (Gate)
             {
-                if (Waiting.Count == 0)
-                {
-                    _isRunning = false;
-                    return;
-                }
+                while (Waiting.Count == 0)
+                    Monitor.Wait(Gate);
 
                 job = Waiting[0];
                 Waiting.RemoveAt(0);
