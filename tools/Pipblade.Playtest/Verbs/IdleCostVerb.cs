@@ -16,6 +16,9 @@ public sealed class IdleCostVerb()
     )
 {
     private const int SettlingFrames = 120;
+
+    // Frames drawn twice, by the game's way and by a trial's, in the check that a trial changes no pixel.
+    private const int CheckedFrames = 60;
     private const double PacedRate = 60;
 
     private static readonly RenderTrial[] Trials =
@@ -125,7 +128,7 @@ public sealed class IdleCostVerb()
                 photographer.Trial = trial;
                 game.Step(2);
                 var before = photographer.LayerCounts;
-                var (scene, bare) = meter.MeasureWorkBeside(
+                var (scene, bare, sceneThreads, bareThreads) = meter.MeasureWorkBeside(
                     content,
                     frames,
                     SettlingFrames,
@@ -142,6 +145,8 @@ public sealed class IdleCostVerb()
                         + $"frames {FrameSample.Median(sceneFrames):0.00} against {FrameSample.Median(bareFrames):0.00} ms; "
                         + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; load {Load()}"
                 );
+                if (sceneThreads is { } sceneSplit && bareThreads is { } bareSplit)
+                    Console.WriteLine($"  a frame's processor time in ms: {sceneSplit}; the bare scene's: {bareSplit}");
                 Add(cpu, trial, scene / bare);
                 Add(limit, trial, ratio);
             }
@@ -180,9 +185,8 @@ public sealed class IdleCostVerb()
     /// </summary>
     private static void Check(VerbRun run, Photographer photographer, GameDriver game)
     {
-        const int Frames = 60;
         var (worst, kept) = (0, 0L);
-        for (var i = 0; i < Frames; i++)
+        for (var i = 0; i < CheckedFrames; i++)
         {
             photographer.Trial = RenderTrial.KeepLayer | RenderTrial.CutAreas;
             game.Step();
@@ -194,39 +198,36 @@ public sealed class IdleCostVerb()
         }
 
         Console.WriteLine(
-            $"over {Frames} frames, {kept} areas kept; at most {worst} pixels differ from a frame drawn whole"
+            $"over {CheckedFrames} frames, {kept} areas kept; at most {worst} pixels differ from a frame drawn whole"
         );
         run.Figure("kept_pixels_differing", worst);
 
-        var hidden = 0;
-        for (var i = 0; i < Frames; i++)
-        {
-            game.Step();
-            photographer.Trial = RenderTrial.None;
-            var shown = photographer.Capture();
-            photographer.Trial = RenderTrial.DrawHidden;
-            hidden = Math.Max(hidden, Differing(shown, photographer.Capture()));
-        }
-
+        var hidden = MostDifferingFromWhole(game, photographer, RenderTrial.DrawHidden);
         Console.WriteLine(
-            $"over {Frames} frames, at most {hidden} pixels differ from a frame whose layer draws what nothing of shows"
+            $"over {CheckedFrames} frames, at most {hidden} pixels differ from a frame whose layer draws what nothing of shows"
         );
         run.Figure("hidden_pixels_differing", hidden);
 
-        var blended = 0;
-        for (var i = 0; i < Frames; i++)
+        var blended = MostDifferingFromWhole(game, photographer, RenderTrial.UnblendedOpaque);
+        Console.WriteLine(
+            $"over {CheckedFrames} frames, at most {blended} pixels differ from a frame whose opaque runs are drawn unblended"
+        );
+        run.Figure("opaque_pixels_differing", blended);
+    }
+
+    // The most pixels by which a frame drawn on the trial differs from the same frame drawn as the game draws it.
+    private static int MostDifferingFromWhole(GameDriver game, Photographer photographer, RenderTrial trial)
+    {
+        var most = 0;
+        for (var i = 0; i < CheckedFrames; i++)
         {
             game.Step();
             photographer.Trial = RenderTrial.None;
             var shown = photographer.Capture();
-            photographer.Trial = RenderTrial.UnblendedOpaque;
-            blended = Math.Max(blended, Differing(shown, photographer.Capture()));
+            photographer.Trial = trial;
+            most = Math.Max(most, Differing(shown, photographer.Capture()));
         }
-
-        Console.WriteLine(
-            $"over {Frames} frames, at most {blended} pixels differ from a frame whose opaque runs are drawn unblended"
-        );
-        run.Figure("opaque_pixels_differing", blended);
+        return most;
     }
 
     private static int Differing(byte[] one, byte[] other)
