@@ -40,6 +40,12 @@ public sealed partial class DiceVisual
 
     public bool IsSelected { get; private set; }
 
+    /// <summary>The size the die grows to when picked: less than the full growth where a neighbour lies close.</summary>
+    public float PickedScale { get; private set; } = 1f;
+
+    /// <summary>The size the die would grow to if it were picked now.</summary>
+    public float ScaleWhenPicked => _originalScale + RoomToGrow(SelectGrowth);
+
     public bool IsContainedInCombo => _model.Body.Halo.Color == Config.SelectedDiceOutlineColor;
 
     private static BoardConfig Config => ConfigsData.BoardConfig;
@@ -48,7 +54,8 @@ public sealed partial class DiceVisual
     {
         IsSelected = true;
         EndSlide();
-        ResizeTo(_originalScale + SelectGrowth, SelectDuration);
+        PickedScale = ScaleWhenPicked;
+        ResizeTo(PickedScale, SelectDuration);
         Service.Feedbacks.Play(HapticType.Light);
     }
 
@@ -114,7 +121,7 @@ public sealed partial class DiceVisual
                 Node.KillTweens(complete: true);
                 SetOutline(true, Config.FlashDiceOutlineColor);
             })
-            .Join(Node.TweenScale(_originalScale * UnlockFlashScale, duration))
+            .Join(Node.TweenScale(_originalScale + RoomToGrow(_originalScale * (UnlockFlashScale - 1f)), duration))
             .AppendInterval(UnlockFlashHold)
             .Join(Glint(times: 3))
             .AppendCallback(ClearOutline)
