@@ -25,14 +25,14 @@ public sealed partial class DiceVisual
     private const float FloatTextLift = 1f;
     private const float SideFadeDuration = 0.15f;
 
-    // A die left out of the hand reads as out of play: faded toward a light grey, with a trace of its own colour left
-    // so that a dark material stays itself, and its top face still reads. Darkening it instead would turn a ruby or
-    // any dark die to a black one.
-    private const float NotCountingGrey = 0.6f;
-    private const float NotCountingFade = 0.4f;
+    // A die left out of the hand reads as out of play by its grey outline, and is dimmed a little besides: a touch of
+    // its colour taken out and its light lowered, no more, so that a ruby stays a ruby and a white die stays white.
+    // Fading it toward a grey, or darkening it far, would make it look like another kind of die.
+    private const float NotCountingGrey = 0.2f;
+    private const float NotCountingFade = 0f;
 
-    /// <summary>The light grey that it fades to, of what is switched off: a white die must grey as well.</summary>
-    private static readonly Color NotCountingTint = Color.Hex(0xd4d2e0);
+    /// <summary>What the lit surface of a die out of play is multiplied by: a little dimmer, the hue untouched.</summary>
+    private static readonly Color NotCountingTint = new(0.8f, 0.8f, 0.8f);
 
     private ParticleEmitter _rerollFx = null!;
     private Timeline? _unlockFlash;
