@@ -30,7 +30,11 @@ public abstract class PackShopOffer(ShopOfferView view, ShopOfferConfig config) 
         {
             foreach (var reward in ShopOfferConfig.GetShopOfferRewards(contents))
             {
-                if (contents.Count < wanted && reward.CanReceive(contents) && reward.GetRewardResult(contents) is { } result)
+                if (
+                    contents.Count < wanted
+                    && reward.CanReceive(contents)
+                    && reward.GetRewardResult(contents) is { } result
+                )
                     contents.Add(result);
             }
         }

@@ -323,8 +323,7 @@ public sealed partial class DiceVisual
         bool Clears(DiceVisual other, float by) =>
             Drawn
                 .Of(camera, this, Vector2.Zero, _originalScale + by)
-                .GapTo(Drawn.Of(camera, other, Vector2.Zero, other._originalScale + by))
-            >= GrownScreenApart;
+                .GapTo(Drawn.Of(camera, other, Vector2.Zero, other._originalScale + by)) >= GrownScreenApart;
     }
 
     /// <summary>The other dice that lie resting on the same tray.</summary>
