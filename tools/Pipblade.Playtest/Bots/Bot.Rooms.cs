@@ -43,7 +43,7 @@ public sealed partial class Bot
     {
         if (room.Node.GetInChildren<ShopOffersView>() is { IsReplacing: true })
             return GiveUpCharm();
-        if (Press("Common.Continue"))
+        if (Press("Common.Continue", "CursedChest.ChooseAgain"))
             return true;
 
         if (

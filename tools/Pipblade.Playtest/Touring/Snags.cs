@@ -62,6 +62,9 @@ public sealed class Snags
             }
         }
 
+        NoteHitNumbersOverBars(game, picture);
+        NotePointsOverDice(game, picture);
+
         foreach (var narrative in game.FindAll<NarrativeView>().Where(view => view.IsRunning))
         {
             NoteCastOverTexts(game, picture, narrative);
@@ -93,6 +96,60 @@ public sealed class Snags
                         word.Node,
                         subjectName: $"the title {word.Node}"
                     );
+            }
+        }
+    }
+
+    /// <summary>
+    /// The number of a hit over an enemy's damage or health bar: over the very bar whose loss it tells, or another's. A
+    /// number that has faded out or shrunk away hides nothing.
+    /// </summary>
+    private void NoteHitNumbersOverBars(GameDriver game, string picture)
+    {
+        var bars = game.FindAll<EnemyStatsView>().Where(bar => bar.IsRunning && IsSeen(bar.Node)).ToList();
+        foreach (var number in game.FindAll<DamageView>())
+        {
+            if (!number.IsRunning || !IsSeen(number.Label) || number.SeenArea() is not { } letters)
+                continue;
+
+            var text = number.Label.PlainText.Trim();
+            foreach (var bar in bars)
+            {
+                var whose = bar.Node == number.Explains ? "the bar it tells of" : "the bar";
+                NoteCover(
+                    picture,
+                    $"the hit's number \"{text}\"",
+                    letters,
+                    bar.RectNode.ScreenRect,
+                    bar.Node,
+                    subjectName: $"{whose} of {bar.Node.GetInParents<EnemyVisual>()?.EnemyConfig?.Name ?? bar.Node.ToString()}"
+                );
+            }
+        }
+    }
+
+    /// <summary>
+    /// A die's points, as they rise, over the face of a die: the one that scored them, or another. A die that is broken
+    /// or being eaten has no face left to read.
+    /// </summary>
+    private void NotePointsOverDice(GameDriver game, string picture)
+    {
+        var dice = game.FindAll<DiceVisual>().Where(die => die.Node.IsActiveInHierarchy && !die.IsGone).ToList();
+        foreach (var points in game.FindAll<UIDamageView>())
+        {
+            if (
+                points.Explains?.Get<DiceVisual>() is not { } scorer
+                || !points.IsRunning
+                || !IsSeen(points.Label)
+                || points.LetterArea() is not { } letters
+            )
+                continue;
+
+            var text = points.Label.PlainText.Trim();
+            foreach (var die in dice)
+            {
+                var whose = die == scorer ? "the die that scored them" : "another die";
+                NoteCover(picture, $"the points \"{text}\"", letters, die.ScreenArea, die.Node, subjectName: whose);
             }
         }
     }

@@ -6,7 +6,11 @@ namespace Pipblade.Game.UI.Modes;
 /// </summary>
 public abstract class ModeResultWindow : Window
 {
+    /// <summary>Where the confetti bursts from, over the middle of the screen.</summary>
+    private static readonly Vector3 ConfettiBurst = new(0f, 520f, 0f);
+
     private Node _celebration = null!;
+    private ParticleEmitter _confetti = null!;
 
     protected Ribbon Title { get; private set; } = null!;
     protected Image Art { get; private set; } = null!;
@@ -30,6 +34,9 @@ public abstract class ModeResultWindow : Window
         window.Message = popup.Label(TextStyle.Subtitle);
         window.RewardsContainer = popup.Row(24f).RectNode;
         window.ContinueButton = popup.Button(buttonKey, Tone.Green, window.Close).Named("Continue").Sized(480f, 160f);
+        // Over the picture and under the words: the title, the prizes and the button stand in front of the confetti.
+        window._confetti = stage.Child("Confetti").AddParticles(Fx.Confetti);
+        window.Title.Node.BringToFront();
         return window.With(new ScaleWithFadeWindowFader { Target = popup.Node });
     }
 
@@ -38,7 +45,10 @@ public abstract class ModeResultWindow : Window
         var (sounds, isWin) = (ConfigsData.Feedbacks, _celebration.IsActive);
         Service.Audio.PlaySound(isWin ? sounds.LevelWinSound : sounds.LevelFailSound);
         if (isWin)
-            this.Child("Confetti").At(0f, 520f).AddParticles(Fx.Confetti).Play();
+        {
+            _confetti.Node.Position = Node.ToWorld(ConfettiBurst);
+            _confetti.Play();
+        }
     }
 
     protected void Grant(CurrencyPair reward, TransactionPlacement placement)

@@ -43,6 +43,27 @@ public sealed class EnemyVisualTests : EnemyTest
         Assert.True(over.Min(renderer => renderer.Order) > figures.Max(renderer => renderer.Order));
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 2)]
+    public void A_hits_number_rises_under_the_bar_of_the_enemy_hit_and_over_no_bar(int count, int hit)
+    {
+        var enemies = Fight(count);
+        enemies[hit].TakeDamage(123);
+        var number = Assert.Single(Game.FindAll<DamageView>());
+        var bar = enemies[hit].StatsArea.ScreenRect;
+
+        foreach (var moment in (float[])[0f, 0.25f, 0.5f, 0.75f])
+        {
+            Game.Run(moment == 0f ? 0f : 0.25f);
+            var letters = number.SeenArea() ?? throw new InvalidOperationException("The number shows no letters.");
+            Assert.InRange(letters.Center.X, bar.Min.X, bar.Max.X);
+            Assert.True(letters.Max.Y < bar.Min.Y, $"At {moment} s the number {letters} reaches the bar {bar}.");
+            foreach (var enemy in enemies)
+                Assert.False(letters.Overlaps(enemy.StatsArea.ScreenRect), $"{letters} lies over {enemy}'s bar.");
+        }
+    }
+
     [Fact]
     public void An_enemy_dies_once_and_overflow_does_not_chain()
     {

@@ -54,9 +54,13 @@ public sealed class TreasureHuntTests : ModeTest
         Game.PressPlay();
         Game.RunUntil(() => Damage > 0);
 
-        var hit = (new Vector3(0f, 1.9f, 1.5f), NumberFormatter.FormatWithSpaces(Damage));
-        var numbers = Game.FindAll<DamageView>().Where(view => view.Node.IsActive);
-        Assert.Equal([hit, hit], numbers.Select(view => (view.Node.Position, view.Label.Text)));
+        // One over the other, so that they read as one number, under the chest's bar.
+        var numbers = Game.FindAll<DamageView>().Where(view => view.Node.IsActive).ToList();
+        Assert.Equal(2, numbers.Count);
+        Assert.Equal(numbers[0].Node.Position, numbers[1].Node.Position);
+        Assert.All(numbers, view => Assert.Equal(NumberFormatter.FormatWithSpaces(Damage), view.Label.Text));
+        var bar = Game.FindAll<TreasureChestVisual>().Single().StatsArea.ScreenRect;
+        Assert.True(numbers[0].SeenArea(risen: true)?.Max.Y < bar.Min.Y);
     }
 
     [Fact]

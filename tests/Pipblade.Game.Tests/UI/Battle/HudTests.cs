@@ -27,6 +27,39 @@ public sealed class HudTests : BattleTest
     private ClassicGameplayWindow Hud => Game.WaitFor<ClassicGameplayWindow>();
     private static int Gems => (int)Service.Wallet.GetAmountOf(CurrencyType.Gems);
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(55)]
+    public void The_health_lost_rises_beside_the_bar_and_never_over_it(int lost)
+    {
+        Game.StartBattle(Sparring);
+        Game.Run(3f);
+        var bar = Hud.HealthView.RectNode.ScreenRect;
+
+        Service.Player.AddHealth(-lost);
+        var text = $"-{lost}";
+        Game.RunUntil(() => Game.Find<UIDamageView>() is { Label.PlainText: var shown } && shown == text);
+        var number = Game.Find<UIDamageView>()!.Label;
+        for (var frame = 0; frame < 60 && number.IsRunning; frame++)
+        {
+            var drawn = Letters(number);
+            Assert.False(drawn.Overlaps(bar), $"{text} at {drawn} lies over the bar at {bar}");
+            Assert.True(drawn.Max.X <= Screen.Width, $"{text} at {drawn} leaves the screen");
+            Game.Step();
+        }
+
+        static Rect Letters(Label label)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var i = 0; i < label.CharacterCount; i++)
+                (min, max) = (
+                    Vector2.Min(min, label.CharacterRect(i).Min),
+                    Vector2.Max(max, label.CharacterRect(i).Max)
+                );
+            return label.RectNode.LocalAreaOnScreen(Rect.FromCorners(min, max));
+        }
+    }
+
     [Fact]
     public void The_buttons_the_name_and_the_sword_follow_the_pick()
     {
@@ -344,7 +377,7 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
-    public void A_row_that_comes_in_by_itself_ends_inside_the_screen_and_short_of_the_hint()
+    public void A_row_that_comes_in_by_itself_ends_inside_the_margin_and_short_of_the_hint()
     {
         Game.StartBattle(Sparring with { Faces = "66213" });
         Game.Run(8f);
@@ -359,7 +392,7 @@ public sealed class HudTests : BattleTest
         Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
         Game.RunUntil(() => Game.VisibleTexts(Hud).Contains("Five of a Kind Unlocked!"));
         var (unlocked, unlockedShows) = Shown(CombinationType.FiveOfAKind);
-        Assert.InRange(unlocked.Max.X, Screen.Width - 60f, Screen.Width - 1f);
+        Assert.InRange(unlocked.Max.X, Screen.Width - 60f, Screen.Width - Theme.EdgeMargin + 0.5f);
         Assert.True(unlocked.Min.X > hintEnd, $"The row starts at {unlocked.Min.X}, the hint ends at {hintEnd}");
         Assert.Contains("Lv 1", unlockedShows);
 
@@ -368,7 +401,7 @@ public sealed class HudTests : BattleTest
         Game.Pick("66");
         Game.Run(0.5f);
         var (picked, pickedShows) = Shown(CombinationType.Pair);
-        Assert.InRange(picked.Max.X, Screen.Width - 40f, Screen.Width - 1f);
+        Assert.InRange(picked.Max.X, Screen.Width - 40f, Screen.Width - Theme.EdgeMargin + 0.5f);
         Assert.DoesNotContain("Lv 1", pickedShows);
 
         // The plate of a row and the texts that it shows, all of them over it.

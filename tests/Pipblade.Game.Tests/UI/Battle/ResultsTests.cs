@@ -4,6 +4,27 @@ public sealed class ResultsTests : BattleTest
 {
     private static int Essence => Service.Wallet.GetAmountOf(CurrencyType.Essence);
 
+    [Fact]
+    public void The_confetti_falls_over_the_hero_and_under_every_word_and_button()
+    {
+        Game.StartBattle(new() { Enemies = ["Slime"] });
+        Game.WinBattle();
+        var window = Game.WaitFor<ClassicLevelCompletedWindow>();
+        Game.RunUntil(() => Game.CanPress("Continue"));
+
+        // Drawn in the order of the window's tree: what comes later lies over what comes before.
+        var drawn = window.Node.GetAllInChildren<Renderer>();
+        var confetti = drawn.FindIndex(renderer =>
+            renderer is ParticleEmitter emitter && emitter.Effect.Name.EndsWith("Confetti", StringComparison.Ordinal)
+        );
+        var hero = drawn.FindIndex(renderer =>
+            renderer is Image { Picture: { } picture }
+            && picture.Name.EndsWith("SirPipCheering", StringComparison.Ordinal)
+        );
+        Assert.InRange(hero, 0, confetti - 1);
+        Assert.All(drawn.OfType<Label>(), label => Assert.True(drawn.IndexOf(label) > confetti, $"{label.Node}"));
+    }
+
     [Theory]
     [InlineData(1, 3, 2, 3)]
     [InlineData(1, 1, 7, 3)] // the training's boss: the looting chest, and no realm bar to wait for

@@ -42,6 +42,31 @@ public sealed class FloatingTests : GameTest
     }
 
     [Theory]
+    [InlineData(540f, 900f, false)] // in the open: straight over it
+    [InlineData(540f, 900f, true)] // a die over it: beside it instead
+    [InlineData(60f, 900f, true)] // at the screen's edge as well
+    public void Points_rise_over_their_die_or_else_clear_of_it_and_of_what_is_kept(float x, float y, bool isCrowded)
+    {
+        var die = Rect.Around(new Vector2(x, y), new Vector2(120f));
+        Rect[] kept = isCrowded ? [Rect.Around(new Vector2(x, y + 170f), new Vector2(120f))] : [];
+        var points = Service.UI.ShowUIDamageBeside(Overlay.Node, die, "+12", kept);
+
+        var flight = points.FlightArea() ?? throw new InvalidOperationException("The points show no letters.");
+        Assert.True(
+            Screen.Rect.Contains(flight.Min) && Screen.Rect.Contains(flight.Max),
+            $"{flight} leaves the screen."
+        );
+        Assert.False(flight.Overlaps(die), $"{flight} rises over its die {die}.");
+        foreach (var area in kept)
+            Assert.False(flight.Overlaps(area), $"{flight} rises over {area}.");
+        if (!isCrowded)
+            Assert.Equal(die.Center.X, flight.Center.X, 1f);
+
+        Game.Run(0.6f);
+        Assert.False((points.LetterArea() ?? default).Overlaps(die));
+    }
+
+    [Theory]
     [InlineData(0, 3, 3)]
     [InlineData(3, 0, 0)]
     public void A_count_reports_only_its_rises(int start, int end, int rises)

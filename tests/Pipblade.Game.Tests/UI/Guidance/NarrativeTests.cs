@@ -132,6 +132,52 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.True(Hidden(stand, part.ScreenRect) < 0.1f && Hidden(bubble, part.ScreenRect) == 0f);
     }
 
+    [Theory]
+    // A monster that the line does not speak of, as the dice's lessons leave one in the fight.
+    [InlineData(false)]
+    // Controls all along the foot, as high as the cast would reach there: only the other edge is clear of them.
+    [InlineData(true)]
+    public void The_cast_takes_a_stance_clear_of_a_monster_or_of_controls_however_far_from_the_usual_one(bool isRow)
+    {
+        var (dialog, figure, usual) = UsualStand(isRow ? "Row" : "Monster");
+
+        var parts = new List<RectNode>();
+        if (isRow)
+        {
+            for (var x = 60f; x < Screen.Width - 200f; x += 200f)
+            {
+                var button = Page.Button(null, Tone.Green, () => { }).Sized(180f, usual.Max.Y + 200f).RectNode;
+                button.AnchoredPosition = new Vector2(x + 90f, (usual.Max.Y + 200f) / 2f) - Screen.Center;
+                parts.Add(button);
+            }
+        }
+        else
+        {
+            var monster = Page.Child("Monster").Sized(300f, 280f);
+            monster.AnchoredPosition = usual.Center - Screen.Center;
+            monster.Add(
+                new KeptInSight
+                {
+                    SpokenOfIn = ["Narrative.EnemyAttack"],
+                    IsWatched = true,
+                    SeenArea = () => monster.ScreenRect,
+                }
+            );
+            parts.Add(monster);
+        }
+
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(1.5f);
+
+        var (stand, bubble) = (Figure().ScreenRect, Game.WaitFor<NarrativeTextView>().RectNode.ScreenRect);
+        Assert.Contains(parts, part => Hidden(usual, part.ScreenRect) > 0.1f || Hidden(figure, part.ScreenRect) > 0.1f);
+        Assert.All(
+            parts,
+            part => Assert.True(Hidden(stand, part.ScreenRect) < 0.1f && Hidden(bubble, part.ScreenRect) < 0.1f)
+        );
+        Assert.Equal(isRow, bubble.Center.Y > Screen.Center.Y);
+    }
+
     [Fact]
     public void Where_the_full_bubble_would_hide_a_picture_a_narrower_one_stands_beside_it_holding_the_whole_line()
     {

@@ -4,6 +4,8 @@ namespace Pipblade.Playtest.Touring.Stops;
 public abstract class LessonStop : TourStop
 {
     private int _shots;
+    private int _unlocks;
+    private bool _isUnlockedNameShot;
 
     /// <summary>Follows the lessons until this one is over.</summary>
     protected void ShootUntilEndOf(string lesson, GameDriver game, Tour tour)
@@ -13,9 +15,11 @@ public abstract class LessonStop : TourStop
         game.FollowLessons(() =>
         {
             var tutorials = Service.Tutorial;
+            ShootUnlockedName(game, tour);
             if (tutorials.CurrentTutorialStepData is { } step && step != shown && IsWorthSeeing(step))
             {
                 shown = step;
+                ShootUnlockedName(game, tour);
                 var isSpoken = step.DialogName.Length > 0;
                 tour.Shoot($"{++_shots:00}-{tutorials.CurrentTutorialDataConfig?.Name}", after: isSpoken ? 2.6f : 0.7f);
             }
@@ -28,6 +32,26 @@ public abstract class LessonStop : TourStop
 
             return tutorials.IsTutorialCompleted(lesson) && !tutorials.IsTutorialRunning;
         });
+    }
+
+    /// <summary>
+    /// The name of a combination that the throw has just unlocked, once the lesson that it starts has brought in its
+    /// speaker or hand beside it.
+    /// </summary>
+    private void ShootUnlockedName(GameDriver game, Tour tour)
+    {
+        if (game.Find<CombinationsView>() is not { } list)
+            return;
+
+        if (list.IsCelebrating && list.UnlockedName is null && !_isUnlockedNameShot)
+            game.RunUntil(() => list.UnlockedName is not null || !list.IsCelebrating);
+        if (list.UnlockedName is null)
+            _isUnlockedNameShot = false;
+        else if (!_isUnlockedNameShot)
+        {
+            _isUnlockedNameShot = true;
+            tour.Shoot($"{_shots:00}-Unlocked{++_unlocks}", after: 0.5f, isPressable: false);
+        }
     }
 
     /// <summary>Photographs a moment between lessons, numbered among their pictures.</summary>

@@ -18,8 +18,13 @@ public abstract class SideBoardMode : BaseBoardMode
             GameplayWindow.Close();
     }
 
-    protected static void ShowFloatingDamage(long damage) =>
-        Service.UI.ShowDamage(HitNumberPosition, NumberFormatter.FormatWithSpaces(damage));
+    /// <param name="target">What was hit, if it shows a bar: the number stands under the bar, as the target's own does.</param>
+    protected static void ShowFloatingDamage(long damage, EnemyVisual? target = null)
+    {
+        var number = Service.UI.ShowDamage(HitNumberPosition, NumberFormatter.FormatWithSpaces(damage));
+        if (target is not null)
+            number.KeepUnder(target.StatsArea);
+    }
 
     protected void RaiseLastThrowFinished() => OnLastThrowFinished();
 }

@@ -22,8 +22,10 @@ public sealed partial class DiceVisual
     private const float SettledSideAlpha = 0.22f;
 
     // A floating number starts this many die sizes over the die's middle: clear of its face, tilted or not.
-    private const float FloatTextLift = 1f;
     private const float SideFadeDuration = 0.15f;
+
+    /// <summary>How much a scoring die swells, as a share of its size, which its neighbours' points keep clear of.</summary>
+    private const float ScoringPulse = 0.15f;
 
     // A die left out of the hand reads as out of play by its grey outline, and is dimmed a little besides: a touch of
     // its colour taken out and its light lowered, no more, so that a ruby stays a ruby and a white die stays white.
@@ -178,12 +180,25 @@ public sealed partial class DiceVisual
 
     public void AnimateImmuneText() => AnimateText(Texts.Get("ImmuneDice.FloatText"));
 
-    /// <summary>Rises from just over the die, as the camera sees it, so that its face stays readable underneath.</summary>
+    /// <summary>
+    /// Rises from just over the die, as the camera sees it, so that its face stays readable underneath; where that
+    /// would hide another die's face, a word on the screen or another text on its way up, from beside it instead.
+    /// </summary>
     private void FloatText(string text, TextColorType color)
     {
-        var up = Service.Camera.Camera?.Node.Up ?? Vector3.UnitY;
-        Service.UI.ShowUIDamage(Node.Position + up * (Size * FloatTextLift), text.WrapIntoColor(color));
+        var kept = HandPlacement.LetterAreas();
+        kept.AddRange(Service.UI.FloatingTextAreas());
+        foreach (var die in Stage.Current.Root.GetAllInChildren<DiceVisual>())
+        {
+            if (die != this && die.Node.IsActiveInHierarchy && !die.IsGone)
+                kept.Add(die.PulsingArea);
+        }
+
+        Service.UI.ShowUIDamageBeside(Node, PulsingArea, text.WrapIntoColor(color), kept);
     }
+
+    /// <summary>Where it is drawn, with room for the pulse of a die that scores.</summary>
+    private Rect PulsingArea => ScreenArea.Inflate(ScreenArea.Width * ScoringPulse / 2f);
 
     private void ClearOutline()
     {

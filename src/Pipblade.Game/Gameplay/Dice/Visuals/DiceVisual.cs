@@ -6,6 +6,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     private readonly LongPress _press = new();
     private DiceModel _model = null!;
     private Node? _decorations;
+    private bool _isEaten;
     private Vector3? _scaleBeforeEffects;
     private float _originalScale = 1f;
 
@@ -34,6 +35,9 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     public bool IsDuplicated { get; set; }
     public bool IsBlankDice { get; private set; }
     public bool IsBroken => !VisualHolder.IsActive;
+
+    /// <summary>Broken, or shrinking into the mouth of an enemy that eats it: its face is no longer read.</summary>
+    public bool IsGone => IsBroken || _isEaten;
 
     /// <summary>Whether a boss shrugs this die's material off.</summary>
     public bool IsImmune =>
@@ -119,6 +123,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
             return;
 
         Service.Bag.RemoveFromBag(DiceData);
+        _isEaten = true;
         VisualHolder.KillTweens();
         var enemies = ConfigsData.EnemiesConfig;
         VisualHolder.TweenScale(enemies.EatEndScale, enemies.EatScaleDuration).OnComplete(() => Vanish(enemies.EatFx));

@@ -107,7 +107,8 @@ public partial class EnemyVisual
 
     private void ShowHit(long damage)
     {
-        Service.UI.ShowDamage(HitNumberPosition, NumberFormatter.FormatWithSpaces(damage));
+        // Under the bar whose loss it tells, over the enemy that was hit, and never over the bar itself.
+        Service.UI.ShowDamage(HitNumberPosition, NumberFormatter.FormatWithSpaces(damage)).KeepUnder(StatsArea);
         SpawnFx(Fx.HitBurst, Model.Position);
     }
 

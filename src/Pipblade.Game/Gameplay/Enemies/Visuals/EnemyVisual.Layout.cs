@@ -41,6 +41,9 @@ public partial class EnemyVisual
     /// <summary>The bar and numbers over its head.</summary>
     protected EnemyStatsView Stats => _stats;
 
+    /// <summary>Where its damage and health bar stand, which the number of a hit keeps clear of.</summary>
+    public RectNode StatsArea => _stats.RectNode;
+
     /// <summary>Draws it as a picture that is cropped to the figure, with the feet on its lower edge.</summary>
     public void SetLook(Picture picture, float size = 1f)
     {

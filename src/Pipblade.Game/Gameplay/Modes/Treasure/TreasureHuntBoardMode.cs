@@ -22,7 +22,7 @@ public sealed class TreasureHuntBoardMode(TreasureHuntGameMode hunt) : SideBoard
     public override void OnDamageDealt()
     {
         // The chest floats the hit as well, at the same point, so that the two read as one number.
-        ShowFloatingDamage(BoardManager.CurrentTotalDamage);
+        ShowFloatingDamage(BoardManager.CurrentTotalDamage, CurrentChestVisual);
         CurrentChestVisual?.TakeDamage(BoardManager.CurrentTotalDamage);
         AddModeDamage(BoardManager.CurrentTotalDamage);
     }

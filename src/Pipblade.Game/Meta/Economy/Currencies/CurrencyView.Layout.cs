@@ -7,11 +7,13 @@ public sealed partial class CurrencyView
     private const float AmountLeft = 86f;
     private const float AmountRight = 70f;
 
-    /// <summary>Adds a view of that currency to a template.</summary>
+    /// <summary>Adds a view of that currency to a template. Held, it names the currency and says what it is for.</summary>
     public static CurrencyView Build(SceneObject parent, CurrencyType currency)
     {
         var view = parent.Child<CurrencyView>($"{currency}").Sized(310f, 96f);
         view._currencyType = currency;
+        // An icon alone does not say what an unfamiliar currency is: Amber's, for one, is a plain hexagon.
+        view.Node.Add<TooltipOnHoldShower>().Setup(currency);
 
         view.Pill().Stretch((20f, 12f, 8f, 12f));
         view._iconImage = view.Image(Theme.Icon(currency)).At(Anchor.Left, 42f).Sized(88f);

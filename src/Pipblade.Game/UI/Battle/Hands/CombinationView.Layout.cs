@@ -6,8 +6,11 @@ public sealed partial class CombinationView
     public const float Height = 66f;
     public const float Width = 980f;
 
-    /// <summary>The part of the row that it can bring in by itself: the dice and the level.</summary>
-    public const float SlideWidth = 390f;
+    /// <summary>
+    /// The part of the row that it can bring in by itself: the dice and the level, with the screen's margin beyond
+    /// them.
+    /// </summary>
+    public const float SlideWidth = FoldedOverhang + EdgeInset + LevelTabWidth;
 
     private const int DiceInARow = 5;
 
@@ -15,14 +18,13 @@ public sealed partial class CombinationView
     public const float FoldedOverhang = 8f;
 
     // Folded, a plate ends at least this far inside the screen's edge, wherever the row has slid to: a row comes in and
-    // goes out with its plate whole, each die showing as the plate reaches it.
-    private const float EdgeInset = 10f;
+    // goes out with its plate whole, each die showing as the plate reaches it, and at rest it keeps the screen's margin.
+    private const float EdgeInset = Theme.EdgeMargin;
     private const float DieHalf = 24f;
 
-    // Picked, a row shows only its first width / 1.42, less the little that it hangs off the edge when folded; come in
-    // all the way by itself, as for an unlock, its width less that. Its plate ends a little short of the screen's edge
-    // in both, after the dice or after the level, and grows to the whole row only when the list is spread. Come in all
-    // the way, the row still stops short of the hint that stands in the middle of the same line.
+    // Picked, a row comes in as far as its dice; come in all the way by itself, as for an unlock, as far as its level.
+    // Its plate ends at the screen's margin in both, after the dice or after the level, and grows to the whole row only
+    // when the list is spread.
     private const float FirstDieX = 30f;
     private const float DieSpacing = 48f;
     private const float DiceTabWidth = 256f;

@@ -7,7 +7,9 @@ public sealed partial class CombinationView : Component
 
     private const float HintAnimationDuration = 0.5f;
     private const float HintDistance = 100f;
-    private const float PickedShare = 1f / 1.42f;
+
+    /// <summary>How far a row slides in for the dice picked: its dice, and the margin off the screen's edge.</summary>
+    private const float PickedShare = (FoldedOverhang + EdgeInset + DiceTabWidth) / SlideWidth;
 
     private Label _damageValueText = null!;
     private Label _multiplierValueText = null!;

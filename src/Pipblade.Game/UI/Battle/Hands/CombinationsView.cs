@@ -19,7 +19,11 @@ public sealed partial class CombinationsView : Component
     /// <summary>Whether a row has come in unasked, with a hint or an unlock.</summary>
     public bool IsAnnouncing => IsCelebrating || _combinationsViews.Exists(static view => view.IsHinting);
 
-    private bool IsCelebrating => _unlockCombinationSequence is not null;
+    /// <summary>Whether it is celebrating a combination that has just been unlocked.</summary>
+    public bool IsCelebrating => _unlockCombinationSequence is not null;
+
+    /// <summary>The name of the combination just unlocked while it shows, as "Pair Unlocked!".</summary>
+    public Label? UnlockedName => _unlockedCombinationText.Node.IsActive ? _unlockedCombinationText : null;
 
     public void HideCombinations()
     {
@@ -151,9 +155,15 @@ public sealed partial class CombinationsView : Component
 
     private void ShowUnlockedText()
     {
-        // A lesson's speaker may be about to step onto the tray, just as the name shows.
-        PlaceUnlockedText(besideSpeaker: Service.Narrative.IsPlaying || Service.Tutorial.IsTutorialRunning);
+        PlaceUnlockedText();
         _unlockedCombinationText.SetActive(true);
+    }
+
+    /// <summary>A lesson's speaker or hand that comes in while the name shows does not stand on it: the name steps aside.</summary>
+    protected override void OnUpdate()
+    {
+        if (_unlockedCombinationText.Node.IsActive && HiddenByUnlockedText(AroundUnlockedText()) > 0f)
+            PlaceUnlockedText();
     }
 
     private void EndCelebration()

@@ -4,6 +4,9 @@ public partial class ClassicLevelCompletedWindow
 {
     protected const float ContentWidth = 880f;
 
+    /// <summary>Where the confetti bursts from, over the middle of the screen: about the hero's head.</summary>
+    private static readonly Vector3 ConfettiBurst = new(0f, 520f, 0f);
+
     private KitButton _continueButton = null!;
     private Node _continueSocket = null!;
     private Ribbon _levelCompleteRibbon = null!;
@@ -32,6 +35,9 @@ public partial class ClassicLevelCompletedWindow
         emblem.Glow(Tone.Gold.Base.WithAlpha(0.45f), 1100f).At(0f, -30f);
         emblem.Rays(Tone.Gold.Light.WithAlpha(0.5f), emblemHeight * 2.1f).At(0f, -30f);
         drawEmblem(emblem);
+        // Over the picture and under the words: the confetti flies up round the hero and flutters down behind the
+        // title, the rows and the button, so that it never hides a number or a control.
+        window._confetti = emblem.Child("Confetti").Scaled(1.6f).AddParticles(Fx.Confetti);
         window._levelCompleteRibbon = column.Ribbon("Results.Victory", Tone.Green).Wide(ContentWidth);
         window.DungeonCompleteRibbon = column.Ribbon("Results.RealmCleared").Wide(ContentWidth);
         window._position = RunPositionView.Build(column);
@@ -46,7 +52,6 @@ public partial class ClassicLevelCompletedWindow
             .Button("Common.Continue", Tone.Green, window.OnContinue)
             .Named("Continue")
             .Sized(520f, 156f);
-        window._confetti = window.Child("Confetti").At(0f, 520f).Scaled(1.6f).AddParticles(Fx.Confetti);
         return window.With(new ScaleWithFadeWindowFader { Target = column.Node, FadeInTime = 0.2f });
     }
 

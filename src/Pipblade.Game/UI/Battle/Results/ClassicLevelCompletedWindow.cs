@@ -51,6 +51,7 @@ public partial class ClassicLevelCompletedWindow : Window
     {
         _position.ShowCurrentLevel();
         Service.Audio.PlaySound(ConfigsData.Feedbacks.LevelWinSound);
+        _confetti.Node.Position = Node.ToWorld(ConfettiBurst);
         _confetti.Play();
     }
 

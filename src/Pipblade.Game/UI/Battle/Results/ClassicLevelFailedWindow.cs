@@ -36,7 +36,8 @@ public sealed class ClassicLevelFailedWindow : Window
     private static ClassicLevelFailedWindow Build()
     {
         var window = Composing.Root<ClassicLevelFailedWindow>().Stretch();
-        window.Shade().Faded(0.93f);
+        // Wholly opaque: the run is over, and the words of the map or the fight behind would read as the panel's own.
+        window.Shade().Color = Theme.Shade.WithAlpha(1f);
         window.Pattern();
         var column = window.Column(26f).Wide(ContentWidth);
         (window._normalDefeat, window._normalDefeatTitle) = Defeat(column, "Results/BrokenHeart", "Results.Defeat");

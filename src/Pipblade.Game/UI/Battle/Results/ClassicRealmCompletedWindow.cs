@@ -12,9 +12,11 @@ public sealed class ClassicRealmCompletedWindow : ClassicLevelCompletedWindow
     private const float BeforeTicksDelay = 0.5f;
     private const float PunchScalePower = 0.15f;
     private const float PunchDuration = 0.3f;
+    private const float SparkleScale = 0.55f;
 
     private readonly List<StarChallengeView> _starChallengeViews = [];
     private readonly List<Image> _starIcons = [];
+    private readonly List<ParticleEmitter> _starSparkles = [];
     private Node _starsParent = null!;
     private Node _starRewardsContainer = null!;
 
@@ -44,20 +46,30 @@ public sealed class ClassicRealmCompletedWindow : ClassicLevelCompletedWindow
     private void BuildStars(SceneObject column)
     {
         var stars = column.Child("Stars").Sized(ContentWidth, 190f);
+        // Each star's sparkle goes off behind the stars and no wider than their row, so that it lights the star up
+        // without hiding it, the title over it or the challenges under it.
+        for (var i = 0; i < StarCount; i++)
+            _starSparkles.Add(
+                stars.Child("Sparkle").At(StarPlace(i).X, StarPlace(i).Y).Scaled(SparkleScale).AddParticles(Fx.Sparkle)
+            );
         for (var i = 0; i < StarCount; i++)
         {
             var side = i - StarCount / 2;
             _starIcons.Add(
-                stars
-                    .Icon("StarEmpty", side == 0 ? 190f : 150f)
-                    .At(side * 200f, side == 0 ? 0f : -14f)
-                    .Turned(side * -12f)
+                stars.Icon("StarEmpty", side == 0 ? 190f : 150f).At(StarPlace(i).X, StarPlace(i).Y).Turned(side * -12f)
             );
         }
 
         var challenges = column.Column(8f).StretchX();
         _starChallengeViews.AddRange(_starIcons.Select(_ => StarChallengeView.Build(challenges)));
         (_starsParent, _starRewardsContainer) = (stars, challenges.Node);
+    }
+
+    /// <summary>The middle star stands a little higher than the two beside it.</summary>
+    private static Vector2 StarPlace(int index)
+    {
+        var side = index - StarCount / 2;
+        return new Vector2(side * 200f, side == 0 ? 0f : -14f);
     }
 
     private void AppendStars(Timeline timeline, int biomeId)
@@ -70,7 +82,7 @@ public sealed class ClassicRealmCompletedWindow : ClassicLevelCompletedWindow
                 .AppendCallback(() =>
                 {
                     star.Picture = Theme.Icon("Star");
-                    star.RectNode.AddParticles(Fx.Sparkle).Play();
+                    _starSparkles[index].Play();
                     Service.Audio.PlaySound(nameof(AudiosConfig.CharmCount), pitch: 1f + index * 0.2f);
                 })
                 .Append(star.Node.TweenScaleX(StarStretch, StarStretchDuration).Eased(Ease.OutSine))

@@ -23,6 +23,12 @@ public abstract class FloatingText : Component, IPoolable
 
     protected bool UsesUnscaledTime { get; set; }
 
+    /// <summary>How far it rises, in its own units.</summary>
+    protected float FlyDistance => _flyDistance;
+
+    /// <summary>How far it has risen so far.</summary>
+    protected float Risen => _movingRoot.AnchoredPosition.Y;
+
     public void ShowDamage(string text)
     {
         Label.Text = text;

@@ -5,11 +5,12 @@ public sealed partial class UIService
     private readonly Dictionary<Node, DamageView> _damageReceivers = [];
 
     /// <summary>Floats a text in the world.</summary>
-    public void ShowDamage(Vector3 position, string text)
+    public DamageView ShowDamage(Vector3 position, string text)
     {
         var view = SpawnDamageView(receiver: null);
         view.Node.Position = position;
         view.ShowDamage(text);
+        return view;
     }
 
     /// <summary>Floats a number on <paramref name="receiver"/>; with <paramref name="stack"/>, hits in quick succession add up.</summary>
@@ -28,6 +29,27 @@ public sealed partial class UIService
     /// <summary>Floats a text over the interface, from where a point of the world is seen.</summary>
     public void ShowUIDamage(Vector3 worldPosition, string text, bool unscaledTime = false) =>
         ShowOnOverlay(_config.UIDamageViewPrefab, worldPosition, text, unscaledTime);
+
+    /// <summary>
+    /// Floats a text over the interface beside what it tells of, clear of <paramref name="kept"/> where there is room:
+    /// a die's points rise where they hide neither that die's face nor another's.
+    /// </summary>
+    public UIDamageView ShowUIDamageBeside(Node explains, Rect subject, string text, IReadOnlyList<Rect> kept)
+    {
+        var view = Service.Pools.Spawn(_config.UIDamageViewPrefab, GetCanvas(WindowGroup.Overlay).Node);
+        view.SetupBeside(explains, subject, text, kept);
+        return view;
+    }
+
+    /// <summary>Where the floating texts of the overlay are seen now and will be seen as they rise.</summary>
+    public List<Rect> FloatingTextAreas() =>
+        [
+            .. GetCanvas(WindowGroup.Overlay)
+                .Node.GetAllInChildren<UIDamageView>()
+                .Where(view => view.IsRunning)
+                .Select(view => view.FlightArea())
+                .OfType<Rect>(),
+        ];
 
     public UIDamageView GetShowUIDamage(Vector3 worldPosition, string text) =>
         ShowOnOverlay(_config.UIDamageViewPrefab, worldPosition, text, unscaledTime: false);

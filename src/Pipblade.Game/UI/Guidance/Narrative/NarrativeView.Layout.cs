@@ -126,25 +126,22 @@ public sealed partial class NarrativeView
         _nextLook = Time.UnscaledElapsed + LookInterval;
         var subject = SubjectArea();
         var lesson = Service.UI.TryGetWindow<TutorialWindow>()?.Node;
-        var seen = new Seen(
-            HandPlacement.LetterAreas(Node),
-            HandPlacement.NeededAreas(
-                subject ?? Rect.Around(target ?? new Vector2(-1e6f), Vector2.Zero),
-                SpokenLine,
-                lesson is null ? [Node] : [Node, lesson]
-            )
-        )
-        {
-            Speakers = Speakers(),
-            Talking = TalkingSide(),
-        };
+        Node[] leftOut = lesson is null ? [Node] : [Node, lesson];
+        var needed = HandPlacement.NeededAreas(
+            subject ?? Rect.Around(target ?? new Vector2(-1e6f), Vector2.Zero),
+            SpokenLine,
+            leftOut
+        );
+        // A monster that the line does not speak of is still watched: the cast keeps off it where it finds the room.
+        needed.AddRange(HandPlacement.WatchedAreas(SpokenLine, leftOut));
+        var seen = new Seen(HandPlacement.LetterAreas(Node), needed) { Speakers = Speakers(), Talking = TalkingSide() };
         // The bubble is judged as it stands once it has opened, however far it has opened yet.
         var scale = TextView.Node.LocalScale;
         TextView.Node.LocalScale = Vector3.One;
         var present = CostOf(_stance, target, subject, seen);
         TextView.Node.LocalScale = scale;
         // Where it stands clear of everything, it stays.
-        if (present - _stance.Departure < LeastHidden)
+        if (present - _stance.Departure < LeastNoticed)
         {
             Show(_stance);
             return;
@@ -220,7 +217,7 @@ public sealed partial class NarrativeView
     {
         // A better stance only for a better reason than its looks, so that the cast does not hop about; where none
         // is better, as on a screen crowded with text, it looks again less often.
-        var isBetter = lowest <= present - LeastHidden / 2f;
+        var isBetter = lowest <= present - LeastNoticed / 2f;
         _stance = isBetter ? best : _stance;
         if (!isBetter)
             (_nextLook, _fruitlessLook) = (Time.UnscaledElapsed + LongLookInterval, look);
@@ -280,7 +277,14 @@ public sealed partial class NarrativeView
         foreach (var letter in seen.Letters)
             hash.Add(Rounded(letter));
         foreach (var part in seen.Needed)
-            hash.Add((Rounded(part.Area), part.Rank));
+        {
+            // A monster breathes as it stands: its figure is told to within a breath, so that a look at a screen that
+            // has not changed but for that is not taken for a new one.
+            if (part.Rank == InSight.Watched)
+                hash.Add((Coarse(part.Area), part.Rank));
+            else
+                hash.Add((Rounded(part.Area), part.Rank));
+        }
         hash.Add(target is { } point ? ((int)point.X, (int)point.Y) : default);
         hash.Add(subject is { } area ? Rounded(area) : default);
         hash.Add((_stance, Speakers().Length));
@@ -288,6 +292,14 @@ public sealed partial class NarrativeView
 
         static (int, int, int, int) Rounded(Rect rect) =>
             ((int)rect.Min.X, (int)rect.Min.Y, (int)rect.Max.X, (int)rect.Max.Y);
+
+        static (int, int, int, int) Coarse(Rect rect) =>
+            (
+                (int)(rect.Min.X / Breath),
+                (int)(rect.Min.Y / Breath),
+                (int)(rect.Max.X / Breath),
+                (int)(rect.Max.Y / Breath)
+            );
     }
 
     /// <summary>How much the searches for a stance have weighed in each frame since the game started, and how long it took.</summary>
@@ -428,15 +440,26 @@ public sealed partial class NarrativeView
             cost += HidesSubject;
         foreach (var part in needed)
         {
-            if (Hides(cover, part.Area))
-                cost += CostOfHiding(part.Rank);
+            if (!Hides(cover, part.Area))
+                continue;
+
+            // A monster costs by how much of it is hidden, so that the cast leaves the more of the fight in sight.
+            cost +=
+                part.Rank == InSight.Watched
+                    ? WatchedHidden * Area(cover.Intersect(part.Area)) / Area(part.Area)
+                    : CostOfHiding(part.Rank);
         }
 
         return cost;
     }
 
+    /// <summary>How far a monster's figure moves as it breathes, about.</summary>
+    private const float Breath = 24f;
+
     /// <summary>
-    /// Where no stance keeps clear of everything, the least needed is hidden: first a balance of the top bar, then a
+    /// A stance clear of everything is taken wherever it stands; where there is none, the least needed is hidden:
+    /// first a monster that the line does not
+    /// speak of (nothing of it is needed then, though its bars are), then a balance of the top bar, then a
     /// control, then a bar or box of the battle, then a letter of a text (the figure's alone: what the bubble lies over
     /// is not read anyway); rather than a few letters, the speakers stand at the foot while the thing spoken of is high
     /// on the screen; then a die or a picture kept in sight; and never, as the thing spoken of, a part that the line
@@ -447,13 +470,32 @@ public sealed partial class NarrativeView
         {
             InSight.Spoken => HidesSubject,
             InSight.Picture => HidesKept,
-            InSight.Bar => 600f,
-            InSight.Control => 400f,
-            _ => LeastHidden,
+            InSight.Bar => BeyondDeparture + 600f,
+            InSight.Control => BeyondDeparture + 400f,
+            _ => BalanceHidden,
         };
 
-    /// <summary>What hiding the least needed part costs, a balance: more than any stance departs from another by.</summary>
-    private const float LeastHidden = 200f;
+    /// <summary>
+    /// What standing over the whole of a monster that the line does not speak of costs: the least of what the player
+    /// needs to see, and yet more than any stance departs by, so that the cast takes any stance clear of it.
+    /// </summary>
+    private const float WatchedHidden = BeyondDeparture;
+
+    /// <summary>
+    /// A stance that hides less than this stays where it stands; one that costs less by half as much is better, and
+    /// nothing less is worth a move.
+    /// </summary>
+    private const float LeastNoticed = 100f;
+
+    /// <summary>What hiding a balance costs, the least of what the player needs to see.</summary>
+    private const float BalanceHidden = BeyondDeparture + 200f;
+
+    /// <summary>
+    /// More than the farthest stance departs from the usual one by: whatever the player needs to see costs at least
+    /// this, hidden, so that the cast takes any stance that keeps clear of it, even at the other edge or deep in from
+    /// its own, before one that hides it.
+    /// </summary>
+    private const float BeyondDeparture = 1000f;
 
     /// <summary>What standing at the foot of the screen costs while the thing spoken of is high on it: less than a die.</summary>
     private const float AwayFromSubject = 5e4f;
@@ -472,11 +514,14 @@ public sealed partial class NarrativeView
     /// <summary>A thing hidden by more than this share is hidden, whatever its size.</summary>
     private const float MostHidden = 0.1f;
 
-    /// <summary>What a die or a picture that a player looks for costs, hidden: more than the letters of a few lines.</summary>
+    /// <summary>What a die or a picture that a player looks for costs, hidden: more than the letters of a word or two.</summary>
     private const float HidesKept = 1e5f;
 
-    /// <summary>What a letter hidden costs: more than any stance departs from the usual one.</summary>
-    private const float HidesLetter = 1000f;
+    /// <summary>
+    /// What a letter hidden costs: more than any stance departs from the usual one, and than the few controls and bars
+    /// that a stance could hide instead, for a text under a speaker cannot be read.
+    /// </summary>
+    private const float HidesLetter = 1e4f;
 
     /// <summary>What hiding the thing spoken of, or a figure cut by the edge, costs: more than the letters of a screen.</summary>
     private const float HidesSubject = 1e7f;
@@ -576,7 +621,7 @@ public sealed partial class NarrativeView
             MathF.Abs(TailX(direction) - BubbleShift) <= BubbleWidth / 2f - TailRoom;
 
         private static readonly float[] Sizes = [1f, 0.9f, 0.8f, 0.7f, 0.6f, 0.5f];
-        private static readonly float[] Steps = [0f, 30f, 60f, 90f, 120f, 180f, 240f, 300f, 360f];
+        private static readonly float[] Steps = [0f, 30f, 60f, 90f, 120f, 180f, 240f, 300f, 360f, 420f];
         private static readonly float[] Sideways = [0f, 80f, 160f, 240f, 320f, 400f];
 
         /// <summary>Whether it stands at the edge that the subject's place chose.</summary>

@@ -34,13 +34,15 @@ public abstract partial class HomeScreenButtonBase
     {
         var looks = this.Child("Looks").Stretch().Pivoted(Anchor.Bottom);
         Button = Node.Add(new SquashButton { Body = looks }).OnClick(OnClick);
+        // The tab's own picture, dimmed under a lock, says what is locked; the caption under it says what opens it.
         var locked = looks.Child("Locked").Stretch().Hidden();
-        locked.Icon("Lock", 76f).At(0f, 30f).Faded(0.75f);
-        // One line, a little narrower than the narrowest tab (a seventh of the bar, beside a selected one), so that
-        // neighbouring captions never run together.
+        locked.Icon(icon, 96f).At(0f, 26f).Faded(0.4f);
+        locked.Icon("Lock", 60f).At(30f, 8f);
+        // One line in the white of every caption, a little narrower than the narrowest tab (a seventh of the bar,
+        // beside a selected one), so that neighbouring captions never run together.
         _lockCaption = locked
-            .Label(TextStyle.Caption with { Size = Theme.SmallestText, Color = Theme.SoftText, Wraps = false })
-            .At(0f, -44f)
+            .Label(TextStyle.Caption with { Size = Theme.SmallestText, Wraps = false })
+            .At(0f, -50f)
             .Sized(LockCaptionWidth, 44f);
         _lockedState = locked;
         _deSelectedState = looks.Icon(icon, 116f).At(0f, -4f).Node;

@@ -46,7 +46,6 @@ public sealed partial class ChestRewardContent
             .Label("Chest.TapToOpen", TextStyle.Subtitle)
             .Dock(Anchor.Bottom, 64f, gap: 110f)
             .Pulsing();
-        content._confettiFx = content.RectNode.AddParticles(Fx.Confetti);
         content._flash = content.Solid(Color.White).Faded(0f);
         content._animator = content.BuildAnimator();
         return content;
@@ -65,6 +64,8 @@ public sealed partial class ChestRewardContent
         _packIconImage = _chestBody.Image().Stretch();
         _packOpenIconImage = _chestBody.Image().Stretch().Hidden();
         _totalRewardInfo = _chest.Badge().At(290f, 330f).Scaled(1.8f);
+        // Over the chest and under the cards, the words and the buttons, which it never hides.
+        _confettiFx = RectNode.AddParticles(Fx.Confetti);
 
         _revealedCardFrame = this.Child("RevealedCard");
         _revealedCardFrame.Group().BlocksInput = false;

@@ -7,6 +7,9 @@ public sealed class TutorialDungeonTests : GameTest
 
     private static readonly LevelProgress FirstShop = new(1, 1, 3);
 
+    /// <summary>How far a name keeps from a speaker's figure, so that it does not seem to lie at the speaker's feet.</summary>
+    private const float Clearance = 60f;
+
     private static TutorialService Tutorials => Service.Tutorial;
 
     [Theory]
@@ -32,26 +35,86 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     [Fact]
-    public void The_first_unlocked_combination_shows_whole_and_clear_of_Sir_Pips_corner()
+    public void The_unlocked_combinations_show_whole_and_clear_of_the_lessons_speaker_and_hand()
     {
         Game.StartAsNewPlayer();
-        Label? unlocked = null;
-        Game.FollowLessons(() =>
-            (unlocked = Game.FindAll<Label>().FirstOrDefault(label => label.PlainText == "Pair Unlocked!")) is not null
-        );
-        var text = unlocked!;
-        var shown = text.RectNode.ScreenRect;
-        Game.RunUntil(() =>
+        var faults = new List<string>();
+        var names = new HashSet<string>(StringComparer.Ordinal);
+        void Check()
         {
-            if (text.Node.IsActiveInHierarchy)
-                shown = text.RectNode.ScreenRect;
-            return !text.Node.IsActiveInHierarchy;
+            if (Game.Find<CombinationsView>()?.UnlockedName is not { } name || LettersOf(name) is not { } letters)
+                return;
+
+            names.Add(name.PlainText);
+            if (name.Overflows || !Screen.Rect.Contains(letters.Min) || !Screen.Rect.Contains(letters.Max))
+                faults.Add($"\"{name.PlainText}\" at {letters} does not show whole");
+            foreach (var (what, area) in LessonsCast())
+            {
+                if (letters.Overlaps(area.Inflate(Clearance)))
+                    faults.Add($"{what} at {area} stands over \"{name.PlainText}\" at {letters}");
+            }
+        }
+
+        // The first fight unlocks the pair, the second three of a kind, each while a lesson speaks or points.
+        Game.FollowLessons(() =>
+        {
+            Check();
+            return Service.GameFlow.State == GameState.Won;
+        });
+        NewBot()
+            .PlayUntil(() =>
+            {
+                Check();
+                return Tutorials.IsTutorialRunning;
+            });
+        Game.FollowLessons(() =>
+        {
+            Check();
+            return names.Count == 2 && Game.Find<CombinationsView>()?.UnlockedName is null;
         });
 
-        // As it rests before it goes. Sir Pip stands on the tray's left corner, out to some 40 % of the screen's width.
-        Assert.False(text.Overflows);
-        Assert.InRange(shown.Min.X, Screen.Width * 0.4f, Screen.Width);
-        Assert.InRange(shown.Max.X, 0f, Screen.Width);
+        Assert.Equal(["Pair Unlocked!", "Three of a Kind Unlocked!"], names.Order(StringComparer.Ordinal));
+        Assert.Empty(faults.Distinct());
+    }
+
+    private static Rect? LettersOf(Label label)
+    {
+        Rect? union = null;
+        for (var i = 0; i < label.CharacterCount; i++)
+        {
+            var cell = label.RectNode.LocalAreaOnScreen(label.CharacterRect(i));
+            union = union is { } so
+                ? Rect.FromCorners(Vector2.Min(so.Min, cell.Min), Vector2.Max(so.Max, cell.Max))
+                : cell;
+        }
+
+        return union;
+    }
+
+    /// <summary>The lesson's speakers, as their figures are seen, and its pointing hand.</summary>
+    private List<(string What, Rect Area)> LessonsCast()
+    {
+        var cast = new List<(string, Rect)>();
+        foreach (var narrative in Game.FindAll<NarrativeView>().Where(view => view.IsRunning))
+        {
+            foreach (var side in (NarrativeCharacterView[])[narrative.CharacterLeft, narrative.CharacterRight])
+            {
+                var isShown = side.PrefabParent.GetInParents<CanvasGroup>() is not { Alpha: < 0.05f };
+                foreach (var image in side.PrefabParent.GetAllInChildren<Image>())
+                {
+                    if (isShown && image.Node.Name == Portraits.FigureName)
+                        cast.Add(("The speaker", image.RectNode.ScreenRect));
+                }
+            }
+        }
+
+        foreach (var lesson in Game.FindAll<TutorialWindow>())
+        {
+            if (lesson.Pointing is { } pointing)
+                cast.Add(("The hand", pointing.Hand.ScreenRect));
+        }
+
+        return cast;
     }
 
     [Fact]

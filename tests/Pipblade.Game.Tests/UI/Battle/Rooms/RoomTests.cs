@@ -183,7 +183,7 @@ public sealed class RoomTests : GameTest
         );
         Assert.Contains("100% Chance", Game.VisibleTexts());
         PressTwice("Accept");
-        Game.Press("Common.Continue");
+        Game.Press("CursedChest.ChooseAgain");
         Assert.Equal(Room, Service.Level.CurrentLevel);
 
         PressTwice("Gems");

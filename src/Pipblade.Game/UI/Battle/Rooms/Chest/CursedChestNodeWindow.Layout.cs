@@ -15,7 +15,7 @@ public sealed partial class CursedChestNodeWindow
     private Label _cursedDiceChanceText = null!;
     private Label _youGotText = null!;
     private Label _verdictText = null!;
-    private Button _continueButton = null!;
+    private KitButton _continueButton = null!;
 
     [Template]
     private static CursedChestNodeWindow Build()

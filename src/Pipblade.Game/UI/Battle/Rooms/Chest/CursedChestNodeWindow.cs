@@ -68,6 +68,8 @@ public sealed partial class CursedChestNodeWindow : BargainNodeWindow
         _youGotText.Text = Texts.Format(YouGotTextFormat, material.DiceMaterialNameLocalized);
         _youGotText.Color = _isCursedDiceSelected ? Tone.Red.Light : Tone.Gold.Light;
         _verdictText.Text = Texts.Get(_isCursedDiceSelected ? "CursedChest.Cursed" : "CursedChest.Lucky");
+        // After a cursed die the same button leads back to the choice, and says so.
+        _continueButton.Label.Key = _isCursedDiceSelected ? "CursedChest.ChooseAgain" : "Common.Continue";
         _resultStep.SetActive(true);
         (_isCursedDiceSelected ? Fx.Puff : Fx.Confetti).PlayAt(_chestRewardParent.Position, RectNode);
         Service.Audio.PlaySound(
