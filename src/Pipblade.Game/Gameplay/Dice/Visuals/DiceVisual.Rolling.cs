@@ -100,8 +100,12 @@ public sealed partial class DiceVisual
     /// </summary>
     public void HoldInPlace()
     {
-        if (WasSettled && !_isOnCanvas && !Rigidbody.IsKinematic)
-            Rigidbody.Constraints = Pinned;
+        if (!WasSettled || _isOnCanvas || Rigidbody.IsKinematic)
+            return;
+
+        // One still sliding clear stops where it is.
+        EndSlide();
+        Rigidbody.Constraints = Pinned;
     }
 
     /// <summary>Lets a pinned die slide again, free to turn only about the vertical.</summary>
