@@ -22,12 +22,17 @@ public sealed class DiceFlashStop : TourStop
             foreach (var (die, config) in dice.Zip(group))
                 die.Setup(DiceData.Of(config));
             tour.Shoot($"Rest{index + 1}");
-            // Picked, all but the six out of the hand: each dimmed a little, and still its own material.
-            game.SetFaces(OnlyTheSixScores);
-            game.Pick(OnlyTheSixScores[..group.Length]);
-            tour.Shoot($"Picked{index + 1}");
-            board.DeselectAllDice();
-            game.Run(0.3f);
+            // The first materials picked, all but the six out of the hand: each dimmed a little, and still itself.
+            // Later ones include dice whose faces are their own.
+            var faces = OnlyTheSixScores[..group.Length];
+            if (index == 0)
+            {
+                game.SetFaces(faces);
+                game.Pick(faces);
+                tour.Shoot($"Picked{index + 1}");
+                board.DeselectAllDice();
+                game.Run(0.3f);
+            }
             foreach (var die in dice.Take(group.Length))
                 die.UnlockedCombinationFlash();
             tour.Shoot($"Flash{index + 1}", after: GlintPeak, isPressable: false);
