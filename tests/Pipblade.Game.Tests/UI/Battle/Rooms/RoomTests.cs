@@ -71,7 +71,10 @@ public sealed class RoomTests : GameTest
     public void A_rest_at_full_health_says_that_it_heals_nothing_and_still_sleeps(bool isFull)
     {
         var camp = Open<CampNodeWindow>(() => Service.Player.AddHealth(isFull ? Service.Player.MaxHealth : 0));
-        Assert.Equal(isFull, Game.VisibleTexts(camp).Contains("Health already full: a rest heals nothing, and each one risks a fight."));
+        Assert.Equal(
+            isFull,
+            Game.VisibleTexts(camp).Contains("Health already full: a rest heals nothing, and each one risks a fight.")
+        );
         Assert.Equal(!isFull, Game.VisibleTexts(camp).Contains("How long will you rest?"));
 
         Game.Press("SleepOption");
