@@ -97,7 +97,10 @@ internal sealed unsafe class GpuTextures : IDisposable
         {
             _opaque.Remove(texture);
             if (_ids.Remove(texture, out var id))
+            {
                 Rlgl.UnloadTexture(id);
+                CardMemory.AddPictures(-CardMemory.Of(texture.Width, texture.Height));
+            }
         }
 
         Cache.Patches.Clear();
@@ -180,7 +183,11 @@ internal sealed unsafe class GpuTextures : IDisposable
         return Rlgl.LoadTexture(&pixel, 1, 1, Format, 1);
     }
 
-    private static uint Create(Texture texture) => Create(texture.Width, texture.Height, texture.Repeats);
+    private static uint Create(Texture texture)
+    {
+        CardMemory.AddPictures(CardMemory.Of(texture.Width, texture.Height));
+        return Create(texture.Width, texture.Height, texture.Repeats);
+    }
 
     private static uint Create(int width, int height, bool repeats)
     {

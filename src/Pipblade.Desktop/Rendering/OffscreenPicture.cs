@@ -41,6 +41,8 @@ internal sealed unsafe class OffscreenPicture(string whenRefused, SharedDepth de
             Dispose();
             Framebuffer = Rlgl.LoadFramebuffer();
             Color = Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+            if (Color != 0)
+                CardMemory.AddOffscreen(CardMemory.Of(size.Width, size.Height));
             Raylib.SetTextureFilter(new Texture2D { Id = Color, Mipmaps = 1 }, TextureFilter.Bilinear);
             Raylib.SetTextureWrap(new Texture2D { Id = Color, Mipmaps = 1 }, TextureWrap.Clamp);
             Rlgl.FramebufferAttach(
@@ -79,7 +81,10 @@ internal sealed unsafe class OffscreenPicture(string whenRefused, SharedDepth de
         }
 
         if (Color != 0)
+        {
             Rlgl.UnloadTexture(Color);
+            CardMemory.AddOffscreen(-CardMemory.Of(Size.Width, Size.Height));
+        }
         (Framebuffer, Color, Size, _depth) = (0, 0, (0, 0), -1);
     }
 }
@@ -121,6 +126,7 @@ internal sealed class SharedDepth : IDisposable
         Dispose();
         Id = Rlgl.LoadTextureDepth(size.Item1, size.Item2, false);
         _size = Id == 0 ? default : size;
+        CardMemory.AddDepth(CardMemory.Of(_size.Width, _size.Height));
         Generation++;
         return Id;
     }
@@ -146,7 +152,10 @@ internal sealed class SharedDepth : IDisposable
             Bind(framebuffer, 0);
         _holders.Clear();
         if (Id != 0)
+        {
             Rlgl.UnloadTexture(Id);
+            CardMemory.AddDepth(-CardMemory.Of(_size.Width, _size.Height));
+        }
         (Id, _size) = (0, default);
     }
 

@@ -68,6 +68,9 @@ public sealed partial class Photographer : IDisposable
     /// <summary>The areas of the mesh layer laid again as they were, and those drawn, since the window opened.</summary>
     public (long Kept, long Drawn) LayerCounts => _renderer.LayerCounts;
 
+    /// <inheritdoc cref="StageRenderer.LayerAreas"/>
+    public IReadOnlyList<Rect> LayerAreas => _renderer.LayerAreas;
+
     /// <summary>Brings the window onto the screen, where the game's own would be, so that each frame reaches it.</summary>
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 

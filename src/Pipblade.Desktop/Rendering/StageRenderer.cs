@@ -114,6 +114,9 @@ internal sealed class StageRenderer : IDisposable
     /// <inheritdoc cref="GpuTextures.LastUploads"/>
     public (long Bytes, int Made, long Copied) LastUploads => _textures.LastUploads;
 
+    /// <summary>The last frame's areas of the mesh layer, in the window's pixels.</summary>
+    public IReadOnlyList<Rect> LayerAreas => _areas;
+
     /// <inheritdoc cref="SceneComposer.SlowestDraw"/>
     public (Renderer? Renderer, double Milliseconds) SlowestDraw => _composer.SlowestDraw;
 

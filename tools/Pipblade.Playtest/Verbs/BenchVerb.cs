@@ -49,7 +49,13 @@ public sealed class BenchVerb()
             "A file to write each frame of the bot's run to, with where its time went, to set two runs side by side.",
     };
 
-    public override IEnumerable<Option> Options => [_frames, _runSeconds, _battles, _driftMinutes, _trail];
+    private readonly Option<bool> _headlessOnly = new("--headless-only")
+    {
+        Description = "Only the headless bot's battles, with no window: to profile or compare its speed alone.",
+    };
+
+    public override IEnumerable<Option> Options =>
+        [_frames, _runSeconds, _battles, _driftMinutes, _trail, _headlessOnly];
 
     /// <summary>By the device's own clock, which is what the process's start is told by.</summary>
     private static TimeSpan SinceLaunch(DateTime launched) => TimeProvider.System.GetUtcNow().UtcDateTime - launched;
@@ -62,6 +68,11 @@ public sealed class BenchVerb()
         // As the game itself does.
         NativeHeap.KeepLargeBlocksApart();
         GameHost.WarmUp(ContentStore.Locate());
+        if (run.Get(_headlessOnly))
+        {
+            MeasureBattles(run);
+            return;
+        }
         if (RendererThreads.Pin() is { } threads)
             Console.WriteLine($"a software renderer draws on {threads} threads");
         using var photographer = OpenWindow();
@@ -79,7 +90,9 @@ public sealed class BenchVerb()
             Console.WriteLine(
                 $"memory after {name}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, "
                     + $"of which the heap {heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB held; "
-                    + $"{Generations(heap)}) and the painted pictures' textures (pages and rasters of their own; not the offscreen pictures, window buffers or depth) {photographer.List.Textures.Bytes >> 20} MB{ResidentKinds()}"
+                    + $"{Generations(heap)}), the painted pictures' textures (pages and rasters of their own) {photographer.List.Textures.Bytes >> 20} MB, "
+                    + $"on the card {CardMemory.Pictures >> 20} MB of pictures, {CardMemory.Offscreen >> 20} MB of offscreen pictures and {CardMemory.Depth >> 20} MB of their depths "
+                    + $"(at most {CardMemory.Most >> 20} MB together; not the window's buffers){ResidentKinds()}"
             );
         }
 
@@ -217,6 +230,10 @@ public sealed class BenchVerb()
     {
         var game = run.NewGame();
         game.ShortestSceneLoad = new GameOptions { DataFolder = "" }.ShortestSceneLoad;
+        // As a player's frames do, these leave the drive to the save writer, and the saves wait for the drive.
+        game.WaitsForSaves = false;
+        var saves = new WatchedDisk(game);
+        game.ProvidePlatform = () => Stage.Provide<SaveDisk>(saves);
         meter.Attach(game);
         game.Launch();
         var lastFrame = Stopwatch.GetTimestamp();
@@ -248,6 +265,8 @@ public sealed class BenchVerb()
         SceneComposer.TimesDraws = true;
         meter.TrailScreens = run.Get(_trail) is null ? null : [];
         meter.Mark = () => Service.Level.CurrentDungeon is not null;
+        var firstFrame = game.Frames;
+        saves.Frames.Clear();
         var frames = meter.Measure(
             () =>
             {
@@ -276,6 +295,31 @@ public sealed class BenchVerb()
         run.Figure("run_ms", Math.Round(median, 2));
         run.Figure("hitch_ms", Math.Round(FrameSample.Percentile(frames, HitchShare), 1));
         run.Figure("hitch_ratio", Math.Round(FrameSample.Percentile(frames, HitchShare) / median, 1));
+        // Every frame is measured, so the frame under way when a write began is found by its number.
+        var saving = saves
+            .Frames.Select(frame => frame - firstFrame)
+            .Where(at => at >= 0 && at < frames.Count)
+            .Distinct()
+            .Select(at => frames[(int)at])
+            .ToList();
+        run.Figure("save_frames", saving.Count);
+        if (saving.Count > 0)
+        {
+            run.Figure("save_worst_ms", Math.Round(saving.Max(frame => frame.Milliseconds), 1));
+            run.Figure("save_median_ms", Math.Round(FrameSample.Median(saving), 1));
+        }
+    }
+
+    /// <summary>The player's disk, writing through to the drive, that notes the frame under way as each write begins.</summary>
+    private sealed class WatchedDisk(GameDriver game) : SaveDisk
+    {
+        public System.Collections.Concurrent.ConcurrentQueue<long> Frames { get; } = new();
+
+        public override void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            Frames.Enqueue(game.Frames);
+            base.Write(path, bytes);
+        }
     }
 
     /// <summary>

@@ -116,9 +116,10 @@ public sealed class FrameMeter(Photographer photographer)
     /// <summary>
     /// The processor time, in milliseconds, that a frame by <paramref name="frame"/> takes at <paramref name="rate"/>
     /// frames a second, and that a frame of the bare scene takes, in turns of a second each: on a busy machine that
-    /// cannot keep the pace, this holds better than the share of a core.
+    /// cannot keep the pace, this holds better than the share of a core. Where threads can be told apart, also how
+    /// each frame's time falls among them.
     /// </summary>
-    public (double Scene, double Bare) MeasureWorkBeside(
+    public (double Scene, double Bare, ThreadTimes? SceneThreads, ThreadTimes? BareThreads) MeasureWorkBeside(
         ContentStore content,
         int frames,
         int settling,
@@ -130,19 +131,22 @@ public sealed class FrameMeter(Photographer photographer)
         using var process = Process.GetCurrentProcess();
         var turn = Math.Max((int)rate, 1);
         var (scene, reference, played) = (0.0, 0.0, 0);
+        var (sceneThreads, bareThreads) = (new ThreadTimes?(default), new ThreadTimes?(default));
         for (; played < frames; played += turn)
         {
-            reference += Work(() => Paced(turn, rate, () => DrawBare(bare)));
-            scene += Work(() => Paced(turn, rate, frame));
+            reference += Work(() => Paced(turn, rate, () => DrawBare(bare)), ref bareThreads);
+            scene += Work(() => Paced(turn, rate, frame), ref sceneThreads);
         }
 
-        return (scene / played, reference / played);
+        return (scene / played, reference / played, sceneThreads?.Over(played), bareThreads?.Over(played));
 
-        double Work(Action turnOf)
+        double Work(Action turnOf, ref ThreadTimes? threads)
         {
             process.Refresh();
             var before = process.TotalProcessorTime;
+            var threadsBefore = ThreadTimes.Now();
             turnOf();
+            threads = ThreadTimes.Now() is { } after && threadsBefore is { } then ? threads + (after - then) : null;
             process.Refresh();
             return (process.TotalProcessorTime - before).TotalMilliseconds;
         }

@@ -128,7 +128,7 @@ public sealed class IdleCostVerb()
                 photographer.Trial = trial;
                 game.Step(2);
                 var before = photographer.LayerCounts;
-                var (scene, bare) = meter.MeasureWorkBeside(
+                var (scene, bare, sceneThreads, bareThreads) = meter.MeasureWorkBeside(
                     content,
                     frames,
                     SettlingFrames,
@@ -145,6 +145,8 @@ public sealed class IdleCostVerb()
                         + $"frames {FrameSample.Median(sceneFrames):0.00} against {FrameSample.Median(bareFrames):0.00} ms; "
                         + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; load {Load()}"
                 );
+                if (sceneThreads is { } sceneSplit && bareThreads is { } bareSplit)
+                    Console.WriteLine($"  a frame's processor time in ms: {sceneSplit}; the bare scene's: {bareSplit}");
                 Add(cpu, trial, scene / bare);
                 Add(limit, trial, ratio);
             }

@@ -115,6 +115,11 @@ internal static class LayerSurvey
                 + $"the layer's {times.Where(t => t.Key >= LayerOffset).Sum(t => Median(t.Value)):0.00} ms"
         );
         Console.WriteLine($"flat triangles cover {100 * total / (width * (double)height):0}% of the picture in all");
+        var areas = photographer.LayerAreas;
+        Console.WriteLine(
+            $"the mesh layer's {areas.Count} areas cover {100 * areas.Sum(area => area.Width * area.Height) / (width * (double)height):0.0}% "
+                + $"of the picture: {string.Join(", ", areas.Select(area => $"{area.Width:0}x{area.Height:0} at {area.Min.X:0},{area.Min.Y:0}"))}"
+        );
     }
 
     private static double Median(List<double>? values) =>

@@ -34,6 +34,8 @@ public sealed partial class DungeonStepToolTipWindow : Window
 
     public RectNode Bubble => _bubble;
 
+    protected override void OnCreate() => TooltipWindow.GoesUnderLaterWindows(this);
+
     public void SetUp(DungeonRoomData? room, Node target, bool isUiSpace)
     {
         Target = target;

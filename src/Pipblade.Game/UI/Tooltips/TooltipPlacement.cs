@@ -33,6 +33,14 @@ public static class TooltipPlacement
     /// <summary>What a move costs per screen unit, so that of two clear places the nearer wins.</summary>
     private const float MoveCost = 0.001f;
 
+    /// <summary>
+    /// What each screen unit between a bubble and its subject costs, past the gap that it always keeps. A bubble far from
+    /// what it explains reads as another thing's, and lies over whatever is there instead: stepping past a text or a
+    /// control is worth it, but a bubble that would have to go a tall card's height away for a clear place stays close
+    /// and covers a little instead.
+    /// </summary>
+    private const float DistanceCost = 0.02f;
+
     /// <summary>Faint or hidden things do not count.</summary>
     /// <summary>Titles are drawn at least this large.</summary>
     private const float TitleSize = 54f;
@@ -75,7 +83,11 @@ public static class TooltipPlacement
         foreach (var move in Moves(bubble, subject, kept))
         {
             var shift = move + ShiftInto(Moved(Together(bubble, companion), move), screen);
-            var cost = Cost(Moved(bubble, shift), subject, kept) + MoveCost * shift.Length();
+            var placed = Moved(bubble, shift);
+            var cost =
+                Cost(placed, subject, kept)
+                + MoveCost * shift.Length()
+                + DistanceCost * MathF.Max(Apart(placed, subject) - Gap, 0f);
             if (companion is { } panel)
                 cost += Cost(Moved(panel, shift), subject, kept);
             if (cost < bestCost - 1e-4f)
@@ -127,6 +139,9 @@ public static class TooltipPlacement
                 { X: < 0f } => bubble.Max.X - (subject.Min.X - Gap),
                 _ => subject.Max.X + Gap - bubble.Min.X,
             };
+            // Snug against the subject first, where the bubble's own margin is the only gap: a bubble that fits there,
+            // between its subject and what stands beyond, is as close as it can be.
+            yield return along + side * (start - Gap);
             var limit = start + Reach;
             var distance = start;
             for (var step = 0; step < 6 && distance <= limit; step++)
@@ -158,6 +173,10 @@ public static class TooltipPlacement
     }
 
     private static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+    /// <summary>How far apart two boxes stand at their nearest, 0 where they touch or overlap.</summary>
+    private static float Apart(Rect one, Rect other) =>
+        Vector2.Max(Vector2.Max(other.Min - one.Max, one.Min - other.Max), Vector2.Zero).Length();
 
     private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);
 

@@ -77,6 +77,24 @@ public sealed partial class TooltipWindow : Window
             Close();
     }
 
+    protected override void OnCreate() => GoesUnderLaterWindows(this);
+
+    /// <summary>
+    /// Closes a bubble when a window opens below the overlay, which the bubble would be drawn over: it explained what
+    /// was there before.
+    /// </summary>
+    public static void GoesUnderLaterWindows(Window bubble)
+    {
+        bubble.Opening += () => Service.UI.NewWindowOpened += CloseUnder;
+        bubble.Closing += () => Service.UI.NewWindowOpened -= CloseUnder;
+
+        void CloseUnder(Window opened)
+        {
+            if (opened != bubble && !opened.Node.IsUnder(Service.UI.GetCanvas(WindowGroup.Overlay).Node))
+                bubble.Close();
+        }
+    }
+
     [GeneratedRegex(@"([+-]?\d+,\d+)(?!.*[+-]?\d+,\d+)")]
     private static partial Regex LastCommaNumber();
 

@@ -55,6 +55,38 @@ public sealed class CharmHandlingTests : GameTest
     }
 
     [Fact]
+    public void The_charm_that_a_drop_would_displace_stands_aside_while_the_drag_is_over_it()
+    {
+        ShowRack();
+        Service.Camera.EnableCamera(CameraPlacement.Main);
+        Game.Step();
+        var pepper = Slots[1].CharmVisual!;
+        var (from, over) = (Slots[0].Node.ScreenPosition, Slots[1].Node.ScreenPosition + new Vector2(20f, 120f));
+        var feed = InputFeed.Current;
+
+        feed.Press(from);
+        Game.Step();
+        for (var step = 1; step <= 15; step++)
+        {
+            feed.Move(Vector2.Lerp(from, over, step / 15f));
+            Game.Step();
+        }
+
+        Game.Run(0.5f);
+        Assert.True(
+            Vector3.Distance(pepper.Node.Position, Slots[0].CharmVisualParent.Position) < 0.01f,
+            $"The displaced charm stands at {pepper.Node.Position}, not in the dragged one's slot"
+        );
+
+        feed.Move(from);
+        Game.Run(0.5f);
+        Assert.Equal(Vector3.Zero, pepper.Node.LocalPosition);
+        feed.Release(from);
+        Game.Step();
+        Assert.Equal("0:Whetstone 1:HotPepper", Game.EquippedCharms);
+    }
+
+    [Fact]
     public void In_a_battle_charms_can_be_read_but_not_moved()
     {
         Game.StartBattle(new BattleSetup { Prepare = () => Game.EquipCharms("Whetstone", "HotPepper") });

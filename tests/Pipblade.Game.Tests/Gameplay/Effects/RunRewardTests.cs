@@ -66,7 +66,7 @@ public sealed class RunRewardTests : BattleTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void The_rune_drawer_opened_without_runes_says_what_it_is_for(bool hasRune)
+    public void The_rune_drawer_opened_without_runes_says_what_it_is_for_until_the_next_press(bool hasRune)
     {
         Game.StartBattle(
             Sparring with
@@ -92,6 +92,11 @@ public sealed class RunRewardTests : BattleTest
                 .RectNode.ScreenRect;
             Assert.True(shown.Min.X >= 0f && shown.Max.X <= Screen.Width, $"The note lies at {shown}");
         }
+
+        // A press elsewhere takes the note away, as it would a tooltip; a drawer of runes stays open until its tab.
+        Game.Tap(Screen.Rect.Center);
+        Game.Run(0.5f);
+        Assert.Equal(hasRune, drawer.IsShown);
     }
 
     [Theory]

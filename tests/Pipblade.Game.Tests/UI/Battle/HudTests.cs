@@ -27,6 +27,39 @@ public sealed class HudTests : BattleTest
     private ClassicGameplayWindow Hud => Game.WaitFor<ClassicGameplayWindow>();
     private static int Gems => (int)Service.Wallet.GetAmountOf(CurrencyType.Gems);
 
+    [Theory]
+    [InlineData(4)]
+    [InlineData(55)]
+    public void The_health_lost_rises_beside_the_bar_and_never_over_it(int lost)
+    {
+        Game.StartBattle(Sparring);
+        Game.Run(3f);
+        var bar = Hud.HealthView.RectNode.ScreenRect;
+
+        Service.Player.AddHealth(-lost);
+        var text = $"-{lost}";
+        Game.RunUntil(() => Game.Find<UIDamageView>() is { Label.PlainText: var shown } && shown == text);
+        var number = Game.Find<UIDamageView>()!.Label;
+        for (var frame = 0; frame < 60 && number.IsRunning; frame++)
+        {
+            var drawn = Letters(number);
+            Assert.False(drawn.Overlaps(bar), $"{text} at {drawn} lies over the bar at {bar}");
+            Assert.True(drawn.Max.X <= Screen.Width, $"{text} at {drawn} leaves the screen");
+            Game.Step();
+        }
+
+        static Rect Letters(Label label)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var i = 0; i < label.CharacterCount; i++)
+                (min, max) = (
+                    Vector2.Min(min, label.CharacterRect(i).Min),
+                    Vector2.Max(max, label.CharacterRect(i).Max)
+                );
+            return label.RectNode.LocalAreaOnScreen(Rect.FromCorners(min, max));
+        }
+    }
+
     [Fact]
     public void The_buttons_the_name_and_the_sword_follow_the_pick()
     {

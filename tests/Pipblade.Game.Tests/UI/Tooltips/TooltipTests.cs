@@ -215,6 +215,22 @@ public sealed class TooltipTests : GameTest
         Assert.Null(Tooltip);
     }
 
+    /// <summary>The overlay draws over every other window, so a bubble left open would lie over one opened after it.</summary>
+    [Fact]
+    public void A_window_that_opens_after_a_tooltip_closes_it()
+    {
+        var locked = Board().Child<LockerOnHoldTooltipShower>().Sized(200f);
+        locked.Setup("Reach realm 2");
+        Game.Step();
+        Game.Tap(locked.Node.ScreenPosition);
+        Game.Run(0.5f);
+        Assert.NotNull(Tooltip);
+
+        Service.UI.CreateWindow<AreYouSureExitPopupWindow>(WindowGroup.Popup);
+        Game.Step();
+        Assert.Null(Tooltip);
+    }
+
     [Theory]
     [InlineData(typeof(ShopRoomData), "Shop", false)]
     [InlineData(typeof(TreasureHuntRoomData), "Treasure", false)]

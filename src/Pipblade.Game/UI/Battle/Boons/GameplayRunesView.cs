@@ -133,6 +133,19 @@ public sealed class GameplayRunesView : Component
 
     protected override void OnStart() => Setup();
 
+    // The note of an empty drawer is only a word about the tab: a press anywhere else takes it away, as it would a
+    // tooltip, rather than leave it over the tray until the tab is pressed again. A drawer of runes stays until then.
+    protected override void OnUpdate()
+    {
+        if (
+            Pointer.WasPressed
+            && IsShown
+            && _noRunesNote.IsActive
+            && !_showRunesButton.ScreenRect.Contains(Pointer.Position)
+        )
+            HideRunesPanel();
+    }
+
     private static Tween Slide(RectNode rect, float x)
     {
         rect.KillTweens(complete: true);

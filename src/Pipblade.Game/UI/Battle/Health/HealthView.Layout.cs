@@ -2,10 +2,13 @@ namespace Pipblade.Game.UI.Battle.Health;
 
 public partial class HealthView
 {
+    /// <summary>The view's width, the heart's end to the bar's.</summary>
+    public const float Width = 410f;
+
     /// <summary>Adds the player's health to a template.</summary>
     public static HealthView Build(SceneObject parent)
     {
-        var view = parent.Child<HealthView>("Health").Sized(410f, 96f);
+        var view = parent.Child<HealthView>("Health").Sized(Width, 96f);
         // The lines about the player's wounds keep it in sight as the monster that dealt them is.
         view.Node.Add(
             new KeptInSight

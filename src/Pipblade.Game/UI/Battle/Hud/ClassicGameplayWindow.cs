@@ -5,8 +5,13 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
 {
     private const float ReviveFeedbackTime = 3f;
 
-    /// <summary>Under the end of the bar, from where the number rises clear of the bar's own.</summary>
-    private static readonly Vector3 LostHealthOffset = new(150f, -110f, 0f);
+    /// <summary>
+    /// Under and just past the end of the bar, from where the number rises to stand beside the bar, clear of its end and
+    /// of its own numbers.
+    /// </summary>
+    private static readonly Vector3 LostHealthOffset = new(HealthView.Width / 2f + LostHealthGap, -110f, 0f);
+
+    private const float LostHealthGap = 18f;
 
     private Node _commonHeal = null!;
     private Node _superHeal = null!;
@@ -69,6 +74,8 @@ public sealed partial class ClassicGameplayWindow : BaseGameplayWindow
             Texts.Format("Battle.HealthLost", lost)
         );
         text.SetFontSize(ConfigsData.BoardConfig.TextFontSize);
+        // Its near edge, not its middle, at that point, however many figures it has.
+        text.Node.ScreenPosition += new Vector2(text.Label.PreferredWidth / 2f, 0f);
     }
 
     private void ShowCommonHeal() => _commonHeal.SetActive(true);

@@ -9,9 +9,17 @@ public abstract class DungeonMapView : Component
     private Label _dungeonCaption = null!;
     private Label _dungeonText = null!;
     private Tween? _scrollTween;
+    private bool _isShown;
+    private float _settlesAt;
 
     protected static LevelService Level => Service.Level;
     protected static int CurrentRow => Level.GetCurrentLevel().LevelId;
+
+    /// <summary>
+    /// Whether the map is still gliding to the room to enter after a window over it has closed. Its rooms take no tap
+    /// until it comes to rest: a player aims at a room where it stood, and the glide would carry it from under the tap.
+    /// </summary>
+    public bool IsSettling => Time.Elapsed < _settlesAt;
 
     protected ScrollView ScrollRect { get; private set; } = null!;
     protected RectNode RoomsContainer => ScrollRect.Content;
@@ -46,6 +54,7 @@ public abstract class DungeonMapView : Component
 
         _dungeonInfoHolder.SetActive(Level.IsInEndlessMode || Level.CurrentLevel > LastLevelWithoutCounter);
         Service.UI.WindowClosed += ListenWindowClosed;
+        _isShown = true;
     }
 
     protected override void OnDestroy() => Service.UI.WindowClosed -= ListenWindowClosed;
@@ -74,6 +83,8 @@ public abstract class DungeonMapView : Component
         ScrollRect.VerticalPosition = from;
         var target = PositionThatCentres(CurrentActiveRoomItem);
         var feedback = ConfigsData.Feedbacks;
+        if (_isShown)
+            _settlesAt = Time.Elapsed + feedback.ScrollDelay + feedback.ScrollDuration;
         await FrameTask.Delay(feedback.ScrollDelay);
         if (IsDestroyed)
             return;

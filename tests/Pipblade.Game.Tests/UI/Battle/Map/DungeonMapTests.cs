@@ -166,6 +166,24 @@ public sealed class DungeonMapTests : GameTest
         Assert.Contains(door, Game.VisibleTexts(window));
     }
 
+    /// <summary>The map glides on to the next row as a room's window closes; a tap aimed while it moves would land anywhere.</summary>
+    [Fact]
+    public void After_a_rooms_window_the_rooms_take_no_tap_until_the_map_has_come_to_rest()
+    {
+        Game.OpenMap(Brook(1));
+        var angel = Game.EnterNode(Game.OpenNodes().Single());
+        Game.WaitFor<AngelNodeWindow>().Close();
+        Game.RunUntil(() => Game.IsOnMap && Game.OpenNodes() is [var next] && next != angel);
+
+        var shop = Game.OpenNodes().Single();
+        Game.Press(shop);
+        Game.Run(0.1f);
+        Assert.Null(Game.Find<ShopWindow>());
+
+        Game.WaitForMap().EnterNode(shop);
+        Game.WaitFor<ShopWindow>();
+    }
+
     [Fact]
     public void The_older_map_leads_through_a_shop_into_the_fight_on_its_card()
     {

@@ -340,6 +340,26 @@ public sealed class RoadTests : RoadTest
         Assert.Contains(Game.Warnings, warning => warning.Contains("Missing RoadElementUI Prefab"));
     }
 
+    /// <summary>The bubble would otherwise stay over the road's header and be drawn over a window opened from it.</summary>
+    [Fact]
+    public void A_prizes_bubble_goes_with_a_press_elsewhere_or_a_window_over_the_road()
+    {
+        Game.StartInLobby(InSecondRealm).OpenTab<MenuProgressionRoadButton>();
+        var prize = Game.ShowRoadElement(1).PremiumRewardView!;
+        Game.Press(prize);
+        Assert.NotNull(Game.Find<RoadBubble>());
+
+        var title = Stage.Current.Root.GetAllInChildren<Label>().First(label => label.Text == Texts.Get("Road.Title"));
+        Game.Tap(title.RectNode.ScreenPosition);
+        Assert.Null(Game.Find<RoadBubble>());
+
+        Game.Press(prize);
+        Assert.NotNull(Game.Find<RoadBubble>());
+        Service.UI.CreateWindow<AreYouSureExitPopupWindow>(WindowGroup.Popup);
+        Game.Step();
+        Assert.Null(Game.Find<RoadBubble>());
+    }
+
     [Fact]
     public void Each_premium_reward_is_claimed_once_and_only_with_the_pass()
     {

@@ -99,7 +99,7 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
 
     private void OnRoomClicked()
     {
-        if (_showedToolTip)
+        if (_showedToolTip || Node.GetInParents<DungeonMapView>() is { IsSettling: true })
             return;
 
         Level.CurrentBranchNo = BranchNo;

@@ -1,6 +1,9 @@
 namespace Pipblade.Game.UI.Lobby.RoadScreen.Stations;
 
-/// <summary>A few words by a prize. It goes as soon as the road moves, or anything else on it is tapped.</summary>
+/// <summary>
+/// A few words by a prize. It goes as soon as the road moves, anything but its prize is pressed, or a window opens over
+/// the road, which it would otherwise be drawn over.
+/// </summary>
 public sealed class RoadBubble : Component
 {
     /// <summary>From the prize's middle to the bubble's near edge.</summary>
@@ -36,6 +39,7 @@ public sealed class RoadBubble : Component
         road.BubbleInfoActive();
         (_road, _text.Text) = (road, text);
         road.OnScrolled += Hide;
+        Service.UI.NewWindowOpened += HideUnder;
         SetActive(true);
         RectNode.RebuildLayout();
         var prize = (RectNode)Node.Parent!;
@@ -48,8 +52,20 @@ public sealed class RoadBubble : Component
     public void Hide()
     {
         _road?.OnScrolled -= Hide;
+        Service.UI.NewWindowOpened -= HideUnder;
         SetActive(false);
     }
+
+    // A press on the prize itself toggles the bubble when it is let go.
+    protected override void OnUpdate()
+    {
+        if (Pointer.WasPressed && !((RectNode)Node.Parent!).ScreenRect.Contains(Pointer.Position))
+            Hide();
+    }
+
+    protected override void OnDestroy() => Service.UI.NewWindowOpened -= HideUnder;
+
+    private void HideUnder(Window opened) => Hide();
 
     private void Hang(bool above)
     {
