@@ -21,7 +21,7 @@ public sealed partial class DiceVisual
     private const float GlintDuration = 0.5f;
     private const float SettledSideAlpha = 0.22f;
 
-    // A floating number starts this many die sizes over the die's middle: clear of its face, tilted or not.
+    // How quickly the side faces fade to their settled look, or back.
     private const float SideFadeDuration = 0.15f;
 
     /// <summary>How much a scoring die swells, as a share of its size, which its neighbours' points keep clear of.</summary>

@@ -22,6 +22,7 @@ public sealed class UIDamageView : FloatingText
     /// <summary>Plays the text from a screen point, moved sideways as far as it takes to keep all of it on the screen.</summary>
     public void Setup(Vector2 screenPoint, string text, bool unscaledTime)
     {
+        Explains = null;
         UsesUnscaledTime = unscaledTime;
         ShowDamage(text);
         var reach = MathF.Min(Label.PreferredWidth / 2f + EdgeMargin, Screen.Center.X);
@@ -126,6 +127,8 @@ public sealed class UIDamageView : FloatingText
     public override void OnSpawn()
     {
         base.OnSpawn();
+        // A view back from the pool tells of nothing until it is placed again.
+        Explains = null;
         Node.LocalScale = Vector3.One;
         SetFontSize(_originalFontSize);
     }
