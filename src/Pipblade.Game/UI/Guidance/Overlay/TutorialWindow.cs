@@ -114,7 +114,7 @@ public sealed partial class TutorialWindow : Window
     {
         _overlay.Lit.Clear();
         _overlay.Lit.AddRange(areas);
-        _overlay.Lit.AddRange(_news.Select(news => news.Light));
+        _overlay.Lit.AddRange(_news.Select(news => news.Light).Where(light => light.IsActive));
     }
 
     /// <summary>
@@ -126,9 +126,7 @@ public sealed partial class TutorialWindow : Window
         if (_news.Exists(news => news.Text == text))
             return;
 
-        var light = _overlay.Child("News");
-        _news.Add((text, light));
-        _overlay.Lit.Add(light);
+        _news.Add((text, _overlay.Child("News").Hidden()));
         FollowNews();
     }
 
@@ -157,12 +155,18 @@ public sealed partial class TutorialWindow : Window
                 && cover.ScreenToLocal(area.Max) is { } max
             )
             {
+                if (!light.IsActive)
+                    _overlay.Lit.Add(light);
                 light.SetActive(true);
                 light.Size = Vector2.Abs(max - min);
                 light.ScreenPosition = area.Center;
             }
-            else
+            else if (light.IsActive)
+            {
+                // Out of the lesson's lights while it does not show, as though it had never been.
+                _overlay.Lit.Remove(light);
                 light.SetActive(false);
+            }
         }
     }
 
