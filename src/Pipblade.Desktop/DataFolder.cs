@@ -70,7 +70,15 @@ public sealed class DataFolder : IDisposable
     /// <exception cref="LaunchException">The folder cannot be written to, or another game holds it.</exception>
     public static DataFolder? ClaimIfPresent(string path) => Directory.Exists(path) ? Claim(path) : null;
 
-    public void Dispose() => _hold.Dispose();
+    /// <summary>
+    /// Lets the folder go once the saves still on their way to it are written, however the game ended: a copy that
+    /// starts next must find them, and must not read a save as it is being replaced.
+    /// </summary>
+    public void Dispose()
+    {
+        SaveWriter.Drain();
+        _hold.Dispose();
+    }
 
     private static string CreateWritable(string path)
     {

@@ -48,6 +48,35 @@ public sealed class DesktopTests
     }
 
     [Fact]
+    public void A_data_folder_is_let_go_only_once_the_saves_on_their_way_to_it_are_written()
+    {
+        var path = Directory.CreateTempSubdirectory().FullName;
+        var folder = DataFolder.Claim(path);
+        using var drive = new ManualResetEventSlim();
+        var isWritten = false;
+        SaveWriter.Enqueue(
+            Path.Combine(path, "held"),
+            () =>
+            {
+                drive.Wait(TimeSpan.FromSeconds(10));
+                isWritten = true;
+            },
+            _ => { }
+        );
+
+        var letGo = new Thread(folder.Dispose);
+        letGo.Start();
+        Assert.False(letGo.Join(TimeSpan.FromMilliseconds(200)));
+        Assert.Throws<LaunchException>(() => DataFolder.Claim(path));
+
+        drive.Set();
+        Assert.True(letGo.Join(TimeSpan.FromSeconds(10)));
+        Assert.True(isWritten);
+        DataFolder.Claim(path).Dispose();
+        Directory.Delete(path, recursive: true);
+    }
+
+    [Fact]
     public void Closing_the_log_on_a_full_disk_does_not_fail_the_exit()
     {
         var path = Directory.CreateTempSubdirectory().FullName;

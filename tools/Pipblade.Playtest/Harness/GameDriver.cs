@@ -60,6 +60,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>Runs at each start, to provide stand-ins for platform services.</summary>
     public Action? ProvidePlatform { get; set; }
 
+    /// <summary>
+    /// Whether each frame first waits for the saves of the frames before it, so that what a save's write tells comes on
+    /// the same frame however busy the drive is, and a run repeats from its seed. Off where frames are timed.
+    /// </summary>
+    public bool WaitsForSaves { get; set; } = true;
+
     /// <summary>Runs before every frame, whoever asked for it.</summary>
     public Action? BeforeFrame { get; set; }
 
@@ -146,10 +152,21 @@ public sealed partial class GameDriver : IDisposable
         );
     }
 
-    /// <summary>Stops the game where it is, as a killed process. The data folder stays.</summary>
+    /// <summary>
+    /// Stops the game where it is, as a killed process. The data folder stays, with the saves already handed to the
+    /// save writer, so that what a test does to the files next meets no write still under way.
+    /// </summary>
     public void Kill()
     {
+        SaveWriter.Drain();
         _host?.Dispose();
+        _host = null;
+    }
+
+    /// <summary>Ends the game as the player closing its window does.</summary>
+    public void Quit()
+    {
+        _host?.Quit();
         _host = null;
     }
 
@@ -174,6 +191,8 @@ public sealed partial class GameDriver : IDisposable
             Service.IAPService.WasAppStartFullScreenPopupShowAttemptMade = true;
         BeforeFrame?.Invoke();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
+        if (WaitsForSaves)
+            SaveWriter.Drain();
         Host.Step(seconds);
         Frames++;
         AfterFrame?.Invoke();

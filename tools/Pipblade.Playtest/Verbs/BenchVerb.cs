@@ -230,6 +230,10 @@ public sealed class BenchVerb()
     {
         var game = run.NewGame();
         game.ShortestSceneLoad = new GameOptions { DataFolder = "" }.ShortestSceneLoad;
+        // As a player's frames do, these leave the drive to the save writer, and the saves wait for the drive.
+        game.WaitsForSaves = false;
+        var saves = new WatchedDisk(game);
+        game.ProvidePlatform = () => Stage.Provide<SaveDisk>(saves);
         meter.Attach(game);
         game.Launch();
         var lastFrame = Stopwatch.GetTimestamp();
@@ -261,6 +265,8 @@ public sealed class BenchVerb()
         SceneComposer.TimesDraws = true;
         meter.TrailScreens = run.Get(_trail) is null ? null : [];
         meter.Mark = () => Service.Level.CurrentDungeon is not null;
+        var firstFrame = game.Frames;
+        saves.Frames.Clear();
         var frames = meter.Measure(
             () =>
             {
@@ -289,6 +295,31 @@ public sealed class BenchVerb()
         run.Figure("run_ms", Math.Round(median, 2));
         run.Figure("hitch_ms", Math.Round(FrameSample.Percentile(frames, HitchShare), 1));
         run.Figure("hitch_ratio", Math.Round(FrameSample.Percentile(frames, HitchShare) / median, 1));
+        // Every frame is measured, so the frame under way when a write began is found by its number.
+        var saving = saves
+            .Frames.Select(frame => frame - firstFrame)
+            .Where(at => at >= 0 && at < frames.Count)
+            .Distinct()
+            .Select(at => frames[(int)at])
+            .ToList();
+        run.Figure("save_frames", saving.Count);
+        if (saving.Count > 0)
+        {
+            run.Figure("save_worst_ms", Math.Round(saving.Max(frame => frame.Milliseconds), 1));
+            run.Figure("save_median_ms", Math.Round(FrameSample.Median(saving), 1));
+        }
+    }
+
+    /// <summary>The player's disk, writing through to the drive, that notes the frame under way as each write begins.</summary>
+    private sealed class WatchedDisk(GameDriver game) : SaveDisk
+    {
+        public System.Collections.Concurrent.ConcurrentQueue<long> Frames { get; } = new();
+
+        public override void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            Frames.Enqueue(game.Frames);
+            base.Write(path, bytes);
+        }
     }
 
     /// <summary>

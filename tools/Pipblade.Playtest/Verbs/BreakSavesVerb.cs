@@ -203,6 +203,8 @@ public sealed partial class BreakSavesVerb()
             game.Await(Service.Get<AuthService>().SignIn());
             game.Run(1f);
             Service.Player.ChangePlayerName(MarkOf(BackupName));
+            // On the disk before the next save, which would otherwise replace it in the writer's queue.
+            Service.Save.WaitForWrites();
             Service.Player.ChangePlayerName(MarkOf(MainName));
             game.Kill();
             game.TakeErrors();

@@ -39,6 +39,7 @@ public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measu
         run.Figure("touching", trial.Touching);
         run.Figure("covering", trial.Covering);
         run.Figure("crowded_hands", trial.CrowdedHands);
+        run.Figure("shoved", trial.Shoved);
         run.Figure("faces", string.Join('/', trial.FaceCounts));
         run.Figure("chi2", Math.Round(trial.ChiSquared, 2));
         run.Figure("median_s", Math.Round(trial.SecondsAt(0.5), 2));
@@ -51,6 +52,8 @@ public sealed class DiceVerb() : Verb("dice", "Throws dice on the tray and measu
             run.Fail($"With seed {run.Seed}, the faces did not come up equally often.");
         if (trial.Leaning > 0)
             run.Fail($"With seed {run.Seed}, {trial.Leaning} settled dice leant on, lay on or hid another die.");
+        if (trial.Shoved > 0)
+            run.Fail($"With seed {run.Seed}, {trial.Shoved} kept dice were moved by the dice thrown after a discard.");
         if (trial.Stuck + trial.Flipped > 0)
             run.Fail(
                 $"With seed {run.Seed}, {trial.Stuck} throws never settled and {trial.Flipped} settled dice turned over."

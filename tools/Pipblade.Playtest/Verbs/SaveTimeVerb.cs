@@ -4,9 +4,10 @@ using System.Diagnostics;
 namespace Pipblade.Playtest.Verbs;
 
 /// <summary>
-/// Times the write of a real save on this machine's disk, as the frame waits for it: as the game makes it, as it was
-/// made before the folder was synced after the rename, unflushed, and with the folder synced on the frame. The ways
-/// take turns, so that all meet the same load.
+/// Times the write of a real save on this machine's disk, as the frame waits for it: as the game makes it, handing the
+/// drive's part to the save writer; written on the frame, flushed and its folder synced after; as it was made before
+/// the folder was synced after the rename; unflushed; and with the folder synced on the frame. The ways take turns, so
+/// that all meet the same load.
 /// </summary>
 public sealed class SaveTimeVerb()
     : Verb("save-time", "Times a save's write, synced to the drive, against one not synced.")
@@ -28,6 +29,7 @@ public sealed class SaveTimeVerb()
         var folder = Path.Combine(game.DataFolder, "timed");
         (string Name, SaveFiles Files, List<double> Times)[] ways =
         [
+            ("queued", new SaveFiles(folder, new SaveDisk()), []),
             ("unflushed", new SaveFiles(folder, new SaveDisk { IsDurable = false }), []),
             ("before", new SaveFiles(folder, new FolderUnsyncedDisk()), []),
             ("after", new SaveFiles(folder, new SaveDisk()), []),
@@ -38,8 +40,13 @@ public sealed class SaveTimeVerb()
             foreach (var (_, files, times) in ways)
             {
                 var started = Stopwatch.GetTimestamp();
-                files.Save(SaveService.DefaultSave, records);
+                if (times == ways[0].Times)
+                    files.SaveSoon(SaveService.DefaultSave, records, _ => { });
+                else
+                    files.Save(SaveService.DefaultSave, records);
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                // The writer's work is done before the next way is timed, so that none waits for another's.
+                SaveWriter.Drain();
             }
         }
 
@@ -50,7 +57,8 @@ public sealed class SaveTimeVerb()
             run.Figure($"{name}_p95_ms", Math.Round(Quantile(times, 0.95), 2));
         }
 
-        run.Figure("ratio", Math.Round(Quantile(ways[2].Times, 0.5) / Quantile(ways[1].Times, 0.5), 2));
+        run.Figure("ratio", Math.Round(Quantile(ways[3].Times, 0.5) / Quantile(ways[2].Times, 0.5), 2));
+        run.Figure("queued_ratio", Math.Round(Quantile(ways[0].Times, 0.5) / Quantile(ways[3].Times, 0.5), 2));
         game.Kill();
     }
 

@@ -54,6 +54,9 @@ public sealed class ThrowTrial(GameDriver game)
     /// <summary>Hands, after a throw or after a discard, with at least one close or covering pair.</summary>
     public int CrowdedHands { get; private set; }
 
+    /// <summary>Kept dice that the dice thrown after a discard moved or turned, so that the player lost track of them.</summary>
+    public int Shoved { get; private set; }
+
     /// <summary>Solid dice that were seen outside the tray.</summary>
     public int Escaped { get; private set; }
 
@@ -113,6 +116,8 @@ public sealed class ThrowTrial(GameDriver game)
         var kept = dice.Take(KeptInDiscard).ToList();
         dice.Skip(KeptInDiscard).ToList().ForEach(die => die.Node.Destroy());
         game.Step();
+        var keptAt = kept.ConvertAll(die => (die.Node.Position, die.Node.Rotation));
+        kept.ForEach(die => die.HoldInPlace());
         var rethrown = game.Throw(_tray, count - kept.Count);
         // A die that a new one shoved is counted once it has come to rest again.
         List<DiceVisual> hand = [.. kept, .. rethrown];
@@ -126,6 +131,7 @@ public sealed class ThrowTrial(GameDriver game)
             Patience
         );
         CountStacked(hand);
+        Shoved += kept.Where((die, i) => !LiesAsItDid(die, keptAt[i])).Count();
         hand.ForEach(die => die.Node.Destroy());
         game.Step();
 
@@ -144,6 +150,14 @@ public sealed class ThrowTrial(GameDriver game)
             return faces.Count == count;
         }
     }
+
+    /// <summary>Moved further than this, or turned further than about a degree, a kept die is seen to have been shoved.</summary>
+    private const float ShovedDistance = 0.01f;
+    private const float ShovedTurn = 0.99996f;
+
+    private static bool LiesAsItDid(DiceVisual die, (Vector3 Position, Quaternion Rotation) was) =>
+        (die.Node.Position - was.Position).Length() <= ShovedDistance
+        && MathF.Abs(Quaternion.Dot(die.Node.Rotation, was.Rotation)) >= ShovedTurn;
 
     private void CountStacked(List<DiceVisual> dice)
     {
@@ -197,9 +211,6 @@ public sealed class ThrowTrial(GameDriver game)
     private static float ScreenRadius(Camera camera, DiceVisual die) =>
         RadiusOf(die) / camera.UnitSizeAt(camera.DepthOf(die.Node.Position));
 
-    /// <summary>How much a picked die grows.</summary>
-    private const float PickedGrowth = 0.25f;
-
     /// <summary>The shortest way between the rounded bodies of two dice lying flat, seen from above; below zero where they overlap.</summary>
     private static float GapBetween(DiceVisual a, DiceVisual b)
     {
@@ -235,11 +246,8 @@ public sealed class ThrowTrial(GameDriver game)
         return Geometry.Distance(body, face) < radius + DiceVisual.OutlineWidth;
     }
 
-    private static float Grown(DiceVisual die)
-    {
-        var scale = die.Node.WorldScale.X;
-        return (scale + PickedGrowth) / scale;
-    }
+    /// <summary>A die picked where it lies grows less than the full growth beside a close neighbour.</summary>
+    private static float Grown(DiceVisual die) => die.ScaleWhenPicked / die.Node.WorldScale.X;
 
     /// <summary>The flat top of a die's body, grown by a factor about its middle: its core's top, lifted by the rounding.</summary>
     private static Vector3[] TopFace(DiceVisual die, float growth) =>

@@ -59,10 +59,14 @@ public sealed class GameHost : IDisposable
 
     public void Step(float seconds) => Stage.Step(seconds);
 
-    /// <summary>Ends the game as the player closing it does. Nothing is saved: the game saves as it goes.</summary>
+    /// <summary>
+    /// Ends the game as the player closing it does. Nothing is saved: the game saves as it goes, and the saves still on
+    /// their way to the disk are waited for.
+    /// </summary>
     public void Quit()
     {
         Stage.AnnounceQuit();
+        SaveWriter.Drain();
         Dispose();
     }
 

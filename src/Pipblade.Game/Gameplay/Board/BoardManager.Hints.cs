@@ -16,6 +16,14 @@ public sealed partial class BoardManager
         if (isTooEarly || _selectedDice.Count > 0)
             return;
 
+        // Time spent reading a speaker or a lesson, as at a boss's arrival, is no hesitation over the dice: the hint
+        // looks again a full wait later, rather than flash over the tray as the dialog closes.
+        if (Service.Narrative.IsPlaying || Service.Tutorial.IsTutorialRunning)
+        {
+            ArmHint();
+            return;
+        }
+
         var faces = TopFaces(_diceOnBoard);
         var type = Service.Combinations.FindBestCombinationType(ref faces);
         Flash(faces, _diceOnBoard, die => die.CombinationHintFlash());

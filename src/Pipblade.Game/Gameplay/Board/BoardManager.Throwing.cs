@@ -42,6 +42,9 @@ public sealed partial class BoardManager
     /// <summary>Throws as many of <paramref name="amount"/> dice as the bag holds.</summary>
     public void ThrowDice(int amount)
     {
+        // The dice that the player kept stay where he left them while the new ones land among them.
+        foreach (var die in _diceOnBoard)
+            die.HoldInPlace();
         if (FindRecordedThrow() is { } recorded)
         {
             ReplayThrow(recorded);

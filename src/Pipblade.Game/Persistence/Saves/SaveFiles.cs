@@ -29,30 +29,53 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
     public string GetBackupFilePath(string fileName) => GetOriginalFilePath(fileName) + ".bak";
 
-    public bool Exists(string fileName) =>
-        File.Exists(GetOriginalFilePath(fileName)) || File.Exists(GetBackupFilePath(fileName));
+    public bool Exists(string fileName)
+    {
+        SaveWriter.Drain();
+        return File.Exists(GetOriginalFilePath(fileName)) || File.Exists(GetBackupFilePath(fileName));
+    }
 
+    /// <summary>Writes the save before it returns, after the writes queued before it.</summary>
     public void Save(string fileName, Dictionary<string, SaveData> records)
     {
+        SaveWriter.Drain();
         TryCreateSavesDirectory();
         SaveToFile(GetTempFilePath(fileName), SavePayload.Serialize(records));
         ReplaceOriginWithTemp(fileName);
     }
 
-    /// <summary>The main file, else the backup, else the main file in its uncompressed legacy form, else nothing.</summary>
-    public Dictionary<string, SaveData> Load(string fileName) =>
-        Load(fileName, LoadFromFile, Log.Alert, $"No valid save data found for '{fileName}'.");
-
-    public async FrameTask SaveAsync(string fileName, Dictionary<string, SaveData> records)
+    /// <summary>
+    /// Makes the save's bytes now and leaves the rest, their compression, the write, the flush and the renames, to the
+    /// save writer. <paramref name="written"/> hears on the writer's thread how it went. Whatever reads the save back
+    /// first waits for it, so that it finds these records.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be made.</exception>
+    public void SaveSoon(string fileName, Dictionary<string, SaveData> records, Action<Exception?> written)
     {
         TryCreateSavesDirectory();
-        var bytes = SavePayload.Serialize(records);
-        await Background.Run(() => SaveToFile(GetTempFilePath(fileName), bytes));
-        ReplaceOriginWithTemp(fileName);
+        // The records are taken now; squeezing their bytes is no work for the frame.
+        var serialized = SavePayload.Serialize(records);
+        SaveWriter.Enqueue(
+            GetOriginalFilePath(fileName),
+            () =>
+            {
+                SaveToFile(GetTempFilePath(fileName), serialized);
+                ReplaceOriginWithTemp(fileName);
+            },
+            written
+        );
+    }
+
+    /// <summary>The main file, else the backup, else the main file in its uncompressed legacy form, else nothing.</summary>
+    public Dictionary<string, SaveData> Load(string fileName)
+    {
+        SaveWriter.Drain();
+        return Load(fileName, LoadFromFile, Log.Alert, $"No valid save data found for '{fileName}'.");
     }
 
     public async FrameTask<Dictionary<string, SaveData>> LoadAsync(string fileName)
     {
+        await Background.Run(SaveWriter.Drain);
         var reads = new Dictionary<string, FrameTask<byte[]?>>();
         foreach (var path in new[] { GetOriginalFilePath(fileName), GetBackupFilePath(fileName) })
         {
@@ -67,11 +90,14 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         }
 
         var nothingFound = $"No valid save data found for '{fileName}'. Returning default value.";
+        // A save asked for while the files were read may be on its way: the files are not set aside under its feet.
+        SaveWriter.Drain();
         return Load(fileName, path => reads[path].Result, Log.Error, nothingFound);
     }
 
     public void Delete(string fileName)
     {
+        SaveWriter.Drain();
         string[] paths = [GetOriginalFilePath(fileName), GetBackupFilePath(fileName), GetTempFilePath(fileName)];
         foreach (var path in paths.Where(File.Exists))
             disk.Delete(path);
@@ -79,6 +105,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
 
     public void DeleteAll()
     {
+        SaveWriter.Drain();
         if (Directory.Exists(GetDirectoryPath()))
             Directory.Delete(GetDirectoryPath(), recursive: true);
     }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 
@@ -32,6 +33,12 @@ public sealed partial class SaveService : IService
     /// <summary>Why the last write failed, or null while writing works.</summary>
     private string? _writeFault;
 
+    /// <summary>
+    /// How each write handed to the save writer went, in order, with the frame that asked for it: null for one that
+    /// worked.
+    /// </summary>
+    private readonly ConcurrentQueue<(int Frame, Exception? Failure)> _written = new();
+
     public SaveService()
     {
         Files.Recovered += TellRecovery;
@@ -50,11 +57,31 @@ public sealed partial class SaveService : IService
 
     public SaveFiles Files { get; } = OpenFiles();
 
-    /// <summary>Whether the last write of the save failed.</summary>
-    public bool IsFailingToSave => _writeFault is not null;
+    /// <summary>Whether the last write of the save that has reached the disk failed.</summary>
+    public bool IsFailingToSave
+    {
+        get
+        {
+            TellWrites();
+            return _writeFault is not null;
+        }
+    }
 
     /// <summary>Takes the oldest of what the player has yet to be told about their save.</summary>
-    public bool TryTakeNotice([NotNullWhen(true)] out SaveNotice? notice) => _notices.TryDequeue(out notice);
+    public bool TryTakeNotice([NotNullWhen(true)] out SaveNotice? notice)
+    {
+        TellWrites();
+        return _notices.TryDequeue(out notice);
+    }
+
+    public void OnUpdate() => TellWrites();
+
+    /// <summary>Waits until the saves asked for so far are on the disk, or have failed, and takes in how each went.</summary>
+    public void WaitForWrites()
+    {
+        SaveWriter.Drain();
+        TellWrites(all: true);
+    }
 
     /// <summary>The registered objects, in registration order.</summary>
     public IReadOnlyList<ISaveable> Saveables => _saveables;
@@ -119,8 +146,9 @@ public sealed partial class SaveService : IService
         PreviousGameVersion = GameHost.Version;
         try
         {
-            await Files.SaveAsync(saveName, GetSaveContainers());
-            NoteWriteWorked();
+            Files.SaveSoon(saveName, GetSaveContainers(), Heard(Time.Frame));
+            await Background.Run(SaveWriter.Drain);
+            TellWrites(all: true);
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
@@ -217,13 +245,38 @@ public sealed partial class SaveService : IService
     {
         try
         {
-            Files.Save(saveName, _saveContainers);
-            NoteWriteWorked();
+            Files.SaveSoon(saveName, _saveContainers, Heard(Time.Frame));
         }
         catch (Exception error) when (SaveDisk.IsDiskFailure(error))
         {
             Log.Error(error.Message);
             NoteWriteFailed(error);
+        }
+    }
+
+    private Action<Exception?> Heard(int frame) => failure => _written.Enqueue((frame, failure));
+
+    /// <summary>
+    /// Tells, on the game's thread, how the writes that the save writer finished went, as a write on the frame would
+    /// have: a failure of the disk is logged and noted for the player, any other failure is raised here. Only writes
+    /// asked for before this frame are told, unless <paramref name="all"/>: how soon the drive is done with one asked
+    /// for on this frame must not change what the rest of the frame sees, or a run would not repeat from its seed.
+    /// </summary>
+    private void TellWrites(bool all = false)
+    {
+        while (_written.TryPeek(out var heard) && (all || heard.Frame < Time.Frame))
+        {
+            _written.TryDequeue(out _);
+            var failure = heard.Failure;
+            if (failure is null)
+                NoteWriteWorked();
+            else if (SaveDisk.IsDiskFailure(failure))
+            {
+                Log.Error(failure.Message);
+                NoteWriteFailed(failure);
+            }
+            else
+                SaveWriter.Rethrow(failure);
         }
     }
 

@@ -21,17 +21,29 @@ public abstract class PackShopOffer(ShopOfferView view, ShopOfferConfig config) 
 
     private List<LootboxRewardResult> DrawContents()
     {
-        // Each item is rolled beside those before it, which keeps a charm or a die from coming twice. A reward with
-        // nothing left to give adds nothing.
+        // Each item is rolled beside those before it, which keeps a charm, a die or a modifier from coming twice: the
+        // draw of the pack's rewards may name one twice, and one that the items so far rule out is drawn again, a few
+        // rounds at most. A reward with nothing left to give adds nothing.
         var contents = new List<LootboxRewardResult>();
-        foreach (var reward in ShopOfferConfig.GetShopOfferRewards([]))
+        var wanted = ShopOfferConfig.RewardsCount;
+        for (var round = 0; round < DrawRounds && contents.Count < wanted; round++)
         {
-            if (reward.GetRewardResult(contents) is { } result)
-                contents.Add(result);
+            foreach (var reward in ShopOfferConfig.GetShopOfferRewards(contents))
+            {
+                if (
+                    contents.Count < wanted
+                    && reward.CanReceive(contents)
+                    && reward.GetRewardResult(contents) is { } result
+                )
+                    contents.Add(result);
+            }
         }
 
         return contents;
     }
+
+    /// <summary>Draws of the pack's rewards, after which a pack that can fill no more places opens with fewer items.</summary>
+    private const int DrawRounds = 4;
 }
 
 public sealed class DicePackShopOffer(ShopOfferView view, ShopOfferConfig config) : PackShopOffer(view, config)

@@ -52,7 +52,14 @@ public sealed class ModifierPackWindow : PackWindow
             return;
 
         _selectedModifierData = null;
+        var changed = _diceSlotViews.Count(slot => slot.UIDiceVisual is not null);
         _diceSlotViews.ForEach(slot => slot.Apply(modifier));
+        // The prompt now says what became of the dice, since a die that takes a new material no longer looks like itself.
+        Prompt.Text = Texts.Format(
+            modifier.BreaksDice ? "Pack.ModifierBroke" : "Pack.ModifierChanged",
+            modifier.ModifierConfig.NameLocalized,
+            changed
+        );
         Settle();
         if (modifier.BreaksDice)
             CloseIn(BrokenPause);

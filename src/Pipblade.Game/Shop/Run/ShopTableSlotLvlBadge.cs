@@ -10,6 +10,17 @@ public sealed class ShopTableSlotLvlBadge : Component
     public void Setup(int slotId) =>
         _levelText.Text = Texts.Format("Battle.Level", Service.Table.GetTableSlotLevel(slotId));
 
+    /// <summary>The slot's level as a title, then what it multiplies, as the other tooltips put a name over a description.</summary>
+    public static string Meaning(int slotId)
+    {
+        var table = Service.Table;
+        var multiplier = SwordView.FormatMultiplier(table.GetTableSlotCharmMultiplier(slotId));
+        return Texts.Format("Tooltip.TableSlot.Title", table.GetTableSlotLevel(slotId))
+            + Environment.NewLine
+            + Environment.NewLine
+            + Texts.Format("Tooltip.TableSlot.Body", multiplier);
+    }
+
     [Template]
     private static ShopTableSlotLvlBadge Build()
     {

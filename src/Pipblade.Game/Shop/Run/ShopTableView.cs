@@ -28,7 +28,14 @@ public sealed class ShopTableView : Component
             return;
 
         foreach (var slot in table.CharmSlots)
-            ShopTableSlotLvlBadge.Template.Instantiate(slot.Node).Setup(slot.SlotIndex);
+        {
+            var badge = ShopTableSlotLvlBadge.Template.Instantiate(slot.Node);
+            badge.Setup(slot.SlotIndex);
+            // Held, the badge and a bare socket say whose level it is, and what it does to a charm set there.
+            var meaning = ShopTableSlotLvlBadge.Meaning(slot.SlotIndex);
+            badge.Node.Add<TooltipOnHoldShower>().Setup(meaning);
+            slot.EmptyMark.Add<TooltipOnHoldShower>().Setup(meaning);
+        }
     }
 
     /// <summary>There is only ever one table, and a pack of charms borrows it.</summary>

@@ -115,12 +115,16 @@ public sealed class RoundTests : BattleTest
                 Assert.True(resting.Contains(Camera.Main!.WorldToScreen(die.Node.Position + axis * side * half)));
         }
 
+        var restingScale = die.Node.WorldScale.X;
         Game.Press(die);
         Game.Step(1);
 
+        // A die grows by a quarter at most, less beside a close neighbour, but always to its picked size at once.
         Assert.True(die.IsSelected);
-        Assert.InRange(die.ScreenArea.Width / resting.Width, 1.2f, 1.3f);
-        Assert.InRange(die.ScreenArea.Height / resting.Height, 1.2f, 1.3f);
+        var growth = die.PickedScale / restingScale;
+        Assert.InRange(growth, 1f, 1.25f);
+        Assert.InRange(die.ScreenArea.Width / resting.Width, growth - 0.05f, growth + 0.05f);
+        Assert.InRange(die.ScreenArea.Height / resting.Height, growth - 0.05f, growth + 0.05f);
     }
 
     [Theory]

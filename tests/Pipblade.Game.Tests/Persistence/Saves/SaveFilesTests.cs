@@ -207,6 +207,7 @@ public sealed class SaveFilesTests : GameTest
 
         (_disk.StepsLeft, _disk.Failure) = (0, (Exception)Activator.CreateInstance(failure, "No room")!);
         Service.Save.Commit();
+        Service.Save.WaitForWrites();
         Game.ExpectError("No room");
 
         _disk.StepsLeft = int.MaxValue;
@@ -381,6 +382,7 @@ public sealed class SaveFilesTests : GameTest
         (_disk.StepsLeft, _disk.Failure) = (0, (Exception)Activator.CreateInstance(failure, arguments)!);
         Service.Save.Commit();
         Service.Save.Commit();
+        Service.Save.WaitForWrites();
         Assert.Contains(Game.TakeErrors(), error => error.Contains(message, StringComparison.Ordinal));
         Game.Run(1f);
         var told = Told(SaveNoticeKind.SavingFails);

@@ -51,7 +51,9 @@ public sealed class SpecialFileTests : GameTest
         Game.StartInLobby();
         Game.Await(Service.Get<AuthService>().SignIn());
         Service.Wallet.Add(CurrencyType.Amber, 7, TransactionPlacement.Unknown);
+        // Each write waited for, so that the second does not replace the first and the backup holds the amber too.
         Service.Save.Commit();
+        Service.Save.WaitForWrites();
         Service.Save.Commit();
         Game.Kill();
 
@@ -81,6 +83,7 @@ public sealed class SpecialFileTests : GameTest
                 Game.Await(Service.Get<CloudSaveService>().SynchronizeData(ignoreInterval: true));
                 amber = Service.Wallet.GetAmountOf(CurrencyType.Amber);
                 Service.Save.Commit();
+                Service.Save.WaitForWrites();
                 isSaving = !Service.Save.IsFailingToSave;
             })
         )

@@ -183,6 +183,35 @@ public sealed class PackWindowTests : ShopTest
         Assert.Equal(6, pack.DiceSlotViews.Count(slot => slot.UIDiceVisual?.DiceData.DiceConfig.Name == "Steel"));
     }
 
+    [Fact]
+    public void A_modifier_pack_offers_no_modifier_twice_and_says_what_its_choice_did()
+    {
+        StartRun();
+        // One modifier far likelier than the rest would fill the pack with itself.
+        var offer = new ModifierPackShopOfferConfig
+        {
+            RewardsCount = 3,
+            Rewards =
+            [
+                new ModifierLootboxReward { ModifierConfig = Modifier("EvenChisel"), Weight = 100 },
+                new ModifierLootboxReward { ModifierConfig = Modifier("OddChisel"), Weight = 1 },
+                new ModifierLootboxReward { ModifierConfig = Modifier("SteelPlating"), Weight = 1 },
+            ],
+        };
+        var pack = Open(offer);
+        var modifiers = pack.Cards.Cast<ModifierEffectView>().Select(card => card.ModifierData.ModifierConfig).ToList();
+        Assert.Equal(3, modifiers.Count);
+        Assert.Equal(modifiers.Distinct(), modifiers);
+
+        DoubleClick(pack.Cards[0]);
+        Game.Run(0.5f);
+        var said = pack.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList();
+        Assert.Contains(
+            said,
+            text => text.Contains(modifiers[0].NameLocalized, StringComparison.Ordinal) && text.Contains('6')
+        );
+    }
+
     private static ModifierPackShopOfferConfig PackOf(string name)
     {
         var modifier = Modifier(name);

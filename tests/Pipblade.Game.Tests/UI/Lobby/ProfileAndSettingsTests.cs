@@ -144,10 +144,10 @@ public sealed class ProfileAndSettingsTests : GameTest
             Game.Press("Account.SignIn");
             Game.RunUntil(() => auth.IsAuthenticated);
             Game.WaitUntilGone<SynchronizationWindow>();
-            OpenSettings();
+            // Signing in rebuilt the lobby, which closed the settings: they are back, with the account as it now is.
+            Game.RunUntil(() => Game.CanPress("Account.SignOut"));
         }
 
-        // Signing in may rebuild the lobby, which closes the settings.
         void OpenSettings()
         {
             Game.Run(1f);

@@ -55,9 +55,9 @@ public sealed class SettingsStop : TourStop
         tour.Shoot("SignedOut");
         game.Press("Account.SignIn");
         game.WaitUntilGone<SynchronizationWindow>();
-        game.Run(1f);
-        game.Press("Settings");
-        tour.Shoot("SignedIn");
+        // The lobby is built again, and the settings come back over it to show the account.
+        game.RunUntil(() => game.CanPress("Account.SignOut"));
+        tour.Shoot("SignedIn", after: 0.5f);
         tour.ShootWindow<DeleteAccountPopup>();
         tour.ShootWindow<LanguagePopupWindow>();
         tour.ShootWindow<PrivacyWindow>();

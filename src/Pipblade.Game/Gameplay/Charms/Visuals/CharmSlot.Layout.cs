@@ -53,8 +53,10 @@ public sealed partial class CharmSlot
     {
         var node = rack.Child(nameof(CharmSlot)).At(position.X, position.Y).Sized(width);
         node.Image(look.Socket).Stretch();
-        var mark = node.Image(Theme.Icon("Charm")).Sized(width * EmptyMarkShare).Tinted(EmptyMarkColor);
-        return Build(node, Vector3.Up * width * 0.03f, width, mark.Node);
+        // The mark stands in the middle of a layer as large as the socket, so that the whole of a bare socket can be held.
+        var bare = node.Child("Empty").Stretch();
+        bare.Image(Theme.Icon("Charm")).Sized(width * EmptyMarkShare).Tinted(EmptyMarkColor);
+        return Build(node, Vector3.Up * width * 0.03f, width, bare);
     }
 
     private static CharmSlot Build(Node node, Vector3 stand, float width, Node emptyMark)

@@ -26,6 +26,9 @@ public sealed partial class CharmSlot : Component
     }
 
     public bool IsEmpty => CharmVisual is null;
+
+    /// <summary>What is seen of the socket while no charm or chain is in it.</summary>
+    public Node EmptyMark => _emptyMark;
     public bool ShowsLock => _lockerVisualParent.IsActive;
 
     public void SetSlotIndex(int index) => SlotIndex = index;

@@ -27,20 +27,26 @@ public sealed partial class DiceVisual
     /// <summary>How much a scoring die swells, as a share of its size, which its neighbours' points keep clear of.</summary>
     private const float ScoringPulse = 0.15f;
 
-    // A die left out of the hand reads as out of play: faded toward a light grey, with a trace of its own colour left
-    // so that a dark material stays itself, and its top face still reads. Darkening it instead would turn a ruby or
-    // any dark die to a black one.
-    private const float NotCountingGrey = 0.6f;
-    private const float NotCountingFade = 0.4f;
+    // A die left out of the hand reads as out of play by its grey outline, and is dimmed a little besides: a touch of
+    // its colour taken out and its light lowered, no more, so that a ruby stays a ruby and a white die stays white.
+    // Fading it toward a grey, or darkening it far, would make it look like another kind of die.
+    private const float NotCountingGrey = 0.2f;
+    private const float NotCountingFade = 0f;
 
-    /// <summary>The light grey that it fades to, of what is switched off: a white die must grey as well.</summary>
-    private static readonly Color NotCountingTint = Color.Hex(0xd4d2e0);
+    /// <summary>What the lit surface of a die out of play is multiplied by: a little dimmer, the hue untouched.</summary>
+    private static readonly Color NotCountingTint = new(0.8f, 0.8f, 0.8f);
 
     private ParticleEmitter _rerollFx = null!;
     private Timeline? _unlockFlash;
     private Tween? _hintFlash;
 
     public bool IsSelected { get; private set; }
+
+    /// <summary>The size the die grows to when picked: less than the full growth where a neighbour lies close.</summary>
+    public float PickedScale { get; private set; } = 1f;
+
+    /// <summary>The size the die would grow to if it were picked now.</summary>
+    public float ScaleWhenPicked => _originalScale + RoomToGrow(SelectGrowth);
 
     public bool IsContainedInCombo => _model.Body.Halo.Color == Config.SelectedDiceOutlineColor;
 
@@ -50,7 +56,8 @@ public sealed partial class DiceVisual
     {
         IsSelected = true;
         EndSlide();
-        ResizeTo(_originalScale + SelectGrowth, SelectDuration);
+        PickedScale = ScaleWhenPicked;
+        ResizeTo(PickedScale, SelectDuration);
         Service.Feedbacks.Play(HapticType.Light);
     }
 
@@ -116,7 +123,7 @@ public sealed partial class DiceVisual
                 Node.KillTweens(complete: true);
                 SetOutline(true, Config.FlashDiceOutlineColor);
             })
-            .Join(Node.TweenScale(_originalScale * UnlockFlashScale, duration))
+            .Join(Node.TweenScale(_originalScale + RoomToGrow(_originalScale * (UnlockFlashScale - 1f)), duration))
             .AppendInterval(UnlockFlashHold)
             .Join(Glint(times: 3))
             .AppendCallback(ClearOutline)

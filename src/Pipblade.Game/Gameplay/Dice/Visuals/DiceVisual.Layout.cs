@@ -13,7 +13,7 @@ public sealed partial class DiceVisual
     {
         get
         {
-            var scale = MathF.Max(Node.LocalScale.X, IsSelected ? _originalScale + SelectGrowth : _originalScale);
+            var scale = MathF.Max(Node.LocalScale.X, IsSelected ? PickedScale : _originalScale);
             // The edges are rounded, so a turned die is drawn over less than its box: its body is the box's core
             // with a ball of the rounding's radius swept round it, and the ball reaches as far every way it is seen.
             var radius = Size * scale * DiceModel.Rounding;

@@ -93,6 +93,30 @@ public sealed partial class DiceVisual
             Rigidbody.Constraints = BodyConstraints.RotationX | BodyConstraints.RotationZ;
     }
 
+    /// <summary>
+    /// Holds a settled die where it lies and as it is turned while new dice are thrown among the kept ones, so that
+    /// they bounce off it and move it not at all: the player finds what he kept where he left it. Sliding clear, or
+    /// thrown again, it is free once more.
+    /// </summary>
+    public void HoldInPlace()
+    {
+        if (!WasSettled || _isOnCanvas || Rigidbody.IsKinematic)
+            return;
+
+        // One still sliding clear stops where it is.
+        EndSlide();
+        Rigidbody.Constraints = Pinned;
+    }
+
+    /// <summary>Lets a pinned die slide again, free to turn only about the vertical.</summary>
+    private void Unpin()
+    {
+        if (Rigidbody.Constraints == Pinned)
+            FreezeRotationConstraints();
+    }
+
+    private const BodyConstraints Pinned = BodyConstraints.All;
+
     /// <summary>Takes a settled die out of the physics, so that tweens can move it.</summary>
     public void DisableCollision() => SetSolid(false);
 
@@ -112,7 +136,7 @@ public sealed partial class DiceVisual
     private void MarkSettled()
     {
         // A settled die may yet be shoved, or find a neighbour stopped beside it, and slides clear afresh.
-        (WasSettled, _slides) = (true, 0);
+        (WasSettled, _slides, _settledAt) = (true, 0, Time.Elapsed);
         Rigidbody.Mass = _originalMass * SettledMassFactor;
         FadeSideFaces(SettledSideAlpha);
     }
@@ -138,7 +162,7 @@ public sealed partial class DiceVisual
     private void CheckRolling()
     {
         // A frozen die is being led along a recorded throw, and may brush the felt with the wrong face up.
-        if (Collider.IsTrigger || Rigidbody.Constraints == BodyConstraints.All)
+        if (Collider.IsTrigger || (!WasSettled && Rigidbody.Constraints == BodyConstraints.All))
             return;
         if (WasSettled)
         {

@@ -22,6 +22,15 @@ public sealed partial class DiceVisual
     /// </summary>
     private const float ScreenApart = 26f;
 
+    /// <summary>
+    /// The least gap, in screen units, that a grown die leaves to a neighbour's body, both grown: room for the ink lines
+    /// of both and the line round a picked die, which may meet the other's line but reaches no further.
+    /// </summary>
+    private static readonly float GrownScreenApart = 2f * Outline.Ink.Width + OutlineWidth;
+
+    /// <summary>Halvings in the search for how far a die may grow; the last is finer than a pixel.</summary>
+    private const int GrowthSearchSteps = 10;
+
     /// <summary>A die that slides clear aims this much further from its neighbours on the screen, in screen units.</summary>
     private const float ScreenSlideMargin = 4f;
 
@@ -78,6 +87,7 @@ public sealed partial class DiceVisual
     private double _slideEndsAt;
     private double _nextSpacingCheck;
     private double _watchesSpacingUntil;
+    private double _settledAt;
 
     /// <summary>Lying on the tray, not rolling: a die that others must keep clear of.</summary>
     private bool IsResting =>
@@ -173,9 +183,12 @@ public sealed partial class DiceVisual
         for (var i = 0; i < children.Count; i++)
         {
             // Dice whose middles lie further apart than their half diagonals and a die's length are clear of each other.
+            // A die that came to rest earlier keeps its place: the newcomer makes room.
             if (
                 children[i] != Node
                 && children[i].Get<DiceVisual>() is { IsResting: true } other
+                && other.WasSettled
+                && other._settledAt <= _settledAt
                 && (Flat(other.Node.Position) - Flat(Node.Position)).Length()
                     < Size * (_originalScale + other._originalScale) * MathF.Sqrt(0.5f) + Size
                 && !KeepsApart(other, Vector2.Zero, margin: 0f)
@@ -203,10 +216,11 @@ public sealed partial class DiceVisual
     /// <param name="Rounding">How thick the rounding round that box is drawn.</param>
     private readonly record struct Drawn(Vector2[] Corners, Vector2 Middle, float Reach, float Rounding)
     {
-        /// <summary>The die, moved by <paramref name="offset"/> on the felt.</summary>
-        public static Drawn Of(Camera camera, DiceVisual die, Vector2 offset)
+        /// <summary>The die, moved by <paramref name="offset"/> on the felt, at its resting size or at <paramref name="scale"/>.</summary>
+        public static Drawn Of(Camera camera, DiceVisual die, Vector2 offset, float? scale = null)
         {
-            var half = Size * die._originalScale * (1f - 2f * DiceModel.Rounding) / 2f;
+            var size = Size * (scale ?? die._originalScale);
+            var half = size * (1f - 2f * DiceModel.Rounding) / 2f;
             var (rotation, middle) = (die.Node.Rotation, die.Node.Position + new Vector3(offset.X, 0f, offset.Y));
             var corners = new Vector2[8];
             for (var i = 0; i < 8; i++)
@@ -219,7 +233,7 @@ public sealed partial class DiceVisual
             var reach = 0f;
             foreach (var corner in corners)
                 reach = MathF.Max(reach, (corner - seen).Length());
-            var rounding = Size * die._originalScale * DiceModel.Rounding / camera.UnitSizeAt(camera.DepthOf(middle));
+            var rounding = size * DiceModel.Rounding / camera.UnitSizeAt(camera.DepthOf(middle));
             return new Drawn(corners, seen, reach, rounding);
         }
 
@@ -274,6 +288,44 @@ public sealed partial class DiceVisual
         }
     }
 
+    /// <summary>
+    /// How much of <paramref name="growth"/> the die may grow by where it lies, picked or shining, without its body or
+    /// the line drawn round it coming over a neighbour: the whole of it where there is room, less beside a close
+    /// neighbour. Each pair is judged as if both grew alike, so two picked neighbours never cover each other, whichever
+    /// was picked first, and a die grows the same whatever is picked beside it.
+    /// </summary>
+    private float RoomToGrow(float growth)
+    {
+        if (Camera.Main is not { } camera)
+            return growth;
+
+        foreach (var other in Neighbours())
+        {
+            if (growth <= 0f)
+                break;
+            if (Clears(other, growth))
+                continue;
+
+            var (low, high) = (0f, growth);
+            if (!Clears(other, low))
+                return 0f;
+            for (var i = 0; i < GrowthSearchSteps; i++)
+            {
+                var middle = (low + high) / 2f;
+                (low, high) = Clears(other, middle) ? (middle, high) : (low, middle);
+            }
+
+            growth = low;
+        }
+
+        return growth;
+
+        bool Clears(DiceVisual other, float by) =>
+            Drawn
+                .Of(camera, this, Vector2.Zero, _originalScale + by)
+                .GapTo(Drawn.Of(camera, other, Vector2.Zero, other._originalScale + by)) >= GrownScreenApart;
+    }
+
     /// <summary>The other dice that lie resting on the same tray.</summary>
     private List<DiceVisual> Neighbours() =>
         Node.Parent is not { } parent
@@ -303,6 +355,7 @@ public sealed partial class DiceVisual
             return false;
         }
 
+        Unpin();
         var heading = left.Normalized * MathF.Sqrt(2f * SlideGrip * left.Length());
         Rigidbody.Velocity = new Vector3(heading.X, Rigidbody.Velocity.Y, heading.Y);
         return true;

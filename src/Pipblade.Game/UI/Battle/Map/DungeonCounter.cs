@@ -23,6 +23,15 @@ public static class DungeonCounter
     /// <summary>The word that stands before <see cref="Number"/>.</summary>
     public static string CaptionKey => IsTraining ? "Map.Training" : "Map.Dungeon";
 
+    /// <summary>
+    /// The words before <see cref="NumberOfAll"/> where there is room for them: a realm's dungeon names its realm, as the
+    /// locks ("Realm 1 Dungeon 4") and the road ("1-4") do, so that the three read as one count.
+    /// </summary>
+    public static string Caption =>
+        IsTraining || Service.Level.IsInEndlessMode
+            ? Texts.Get(CaptionKey)
+            : Texts.Format("Map.Dungeon.InRealm", Service.Level.GetCurrentLevel().BiomeNo);
+
     /// <summary>The number out of how many there are of its kind.</summary>
     public static string NumberOfAll
     {

@@ -35,7 +35,7 @@ public abstract class DungeonMapView : Component
         if (!ShowRooms())
             return;
 
-        _dungeonCaption.Key = DungeonCounter.CaptionKey;
+        _dungeonCaption.Text = DungeonCounter.Caption;
         _dungeonText.Text = DungeonCounter.NumberOfAll;
         ScrollToCenter().Forget();
     }

@@ -30,7 +30,7 @@ public sealed class RunPositionView : Component
     public void ShowCurrentLevel()
     {
         var levels = Service.Level;
-        _dungeonCaption.Key = DungeonCounter.CaptionKey;
+        _dungeonCaption.Text = DungeonCounter.Caption;
         _dungeonNoText.Text = DungeonCounter.NumberOfAll;
         _enemyNoIcon.Picture = Theme.Icon(levels.IsBranched ? "Flag" : "Skull");
         if (!levels.IsBranched)

@@ -18,7 +18,8 @@ public sealed class AbilityTests : BattleTest
         ["Flurry"] = _ => HealthLost == 12,
         ["Spite"] = _ => HealthLost == 12,
         ["Ambush"] = _ => HealthLost == 12,
-        ["Regrowth"] = game => game.Enemies is [{ Health: 5000 }, { Health: 1000 }],
+        // The hand takes a few hundred, as the lucky charm rolls; the regrowth gives back 300 of it.
+        ["Regrowth"] = game => game.Enemies is [{ Health: > 4700 }, { Health: 1000 }],
         ["Mend"] = game => game.Enemies is [{ Health: < 5000 }, { Health: 1400 }],
         ["Shell"] = game => game.Enemies[0] is { Health: 5000, ShieldCount: 0 },
         ["Harden"] = game => game.Enemies[0] is { Health: < 5000, ShieldCount: 1 },

@@ -43,6 +43,17 @@ public sealed class RoomTests : GameTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void At_full_health_the_angels_video_says_that_it_heals_nothing(bool isFull)
+    {
+        var angel = Open<AngelNodeWindow>(() => Service.Player.AddHealth(isFull ? Service.Player.MaxHealth : 0));
+        var texts = Game.VisibleTexts(angel);
+        Assert.Equal(isFull, texts.Contains("Both (heals nothing)"));
+        Assert.Equal(!isFull, texts.Contains("Take both"));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(20)]
     public void A_rest_can_be_left_only_with_all_its_health(int hearts)
@@ -60,7 +71,10 @@ public sealed class RoomTests : GameTest
     public void A_rest_at_full_health_says_that_it_heals_nothing_and_still_sleeps(bool isFull)
     {
         var camp = Open<CampNodeWindow>(() => Service.Player.AddHealth(isFull ? Service.Player.MaxHealth : 0));
-        Assert.Equal(isFull, Game.VisibleTexts(camp).Contains("Health already full. Choose a rest to move on."));
+        Assert.Equal(
+            isFull,
+            Game.VisibleTexts(camp).Contains("Health already full: a rest heals nothing, and each one risks a fight.")
+        );
         Assert.Equal(!isFull, Game.VisibleTexts(camp).Contains("How long will you rest?"));
 
         Game.Press("SleepOption");

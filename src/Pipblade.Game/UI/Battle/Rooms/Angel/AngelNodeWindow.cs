@@ -19,6 +19,9 @@ public sealed partial class AngelNodeWindow : Window
         _fullHealthNote.SetActive(isFull);
         _healthCard.Tone = isFull ? Tone.Panel : Tone.Green;
         (_healthIcon.Color, _healthIcon.Grey) = isFull ? (Tone.Grey.Base, 0.7f) : (Color.White, 0f);
+        // The video still gives both, but at full health one of the two is worth nothing, and its label says so.
+        if (isFull && _rewardVideoButton.RvButton is KitButton video)
+            video.Label.Text = Texts.Get("Angel.BothFull");
         _essenceAmountText.Text =
             $"+{Config.AngelEssence.Amount} {ConfigsData.Wallet.GetCurrencyData(Config.AngelEssence.CurrencyType).TextSpriteId}";
     }

@@ -41,7 +41,10 @@ public sealed partial class CampNodeWindow
     {
         var step = _restOptionsContainer = this.Child("Choice").Stretch();
         step.Image("Tutorial/SirPip").Sized(330f, 372f).At(300f, -150f).Breathing(0.02f, 2.4f);
-        _chooseARestText = step.Label("Camp.Choose", TextStyle.Heading).At(0f, -260f).Sized(940f, 70f);
+        // Two lines' room, for what a rest at full health risks and heals.
+        _chooseARestText = step.Label("Camp.Choose", TextStyle.Heading with { Wraps = true })
+            .At(0f, -248f)
+            .Sized(940f, 124f);
         var options = step.Column(20f).Pin(Anchor.Bottom, 0f, 70f);
         _sleepOptionViews =
         [
