@@ -15,6 +15,9 @@ public sealed partial class CombinationsView
     private const float UnlockedWidth = 960f;
     private const float UnlockedHeight = 80f;
 
+    /// <summary>How far the light round the name reaches past its words.</summary>
+    private const float LightRoom = 30f;
+
     // Just over the tray's far rim, where the dice do not reach and the enemy's feet are not yet.
     private const float UnlockedY = 1250f;
 
@@ -52,6 +55,7 @@ public sealed partial class CombinationsView
         view.Spread(0f);
 
         view._unlockedCombinationText = view.Label(TextStyle.Title).PoppingIn(from: 0.3f).Hidden();
+        view._unlockedLight = view._unlockedCombinationText.RectNode.Child("Light");
         view.PlaceUnlockedText(0f, 0f, UnlockedWidth);
         return view;
     }
@@ -123,6 +127,9 @@ public sealed partial class CombinationsView
         var text = _unlockedCombinationText;
         text.At(Anchor.Bottom, x, UnlockedY + lift).Sized(width, UnlockedHeight);
         text.RectNode.RebuildLayout();
+        // The light fits the words, a little round them, rather than the whole width they may take.
+        var words = MathF.Min(text.PreferredWidth, width);
+        _unlockedLight.Size = new Vector2(words + 2f * LightRoom, UnlockedHeight);
     }
 
     /// <summary>

@@ -10,6 +10,9 @@ public sealed partial class CombinationsView : Component
     private readonly Queue<(CombinationType Type, List<FaceType> Faces)> _unlockedCombinationsQueue = [];
     private List<CombinationView> _combinationsViews = [];
     private Label _unlockedCombinationText = null!;
+
+    /// <summary>Where the name's words stand, lit through a lesson's dimming.</summary>
+    private RectNode _unlockedLight = null!;
     private Node _hideCombinationsButton = null!;
     private KitButton _showCombinationsButton = null!;
     private BoardManager? _board;
@@ -157,13 +160,22 @@ public sealed partial class CombinationsView : Component
     {
         PlaceUnlockedText();
         _unlockedCombinationText.SetActive(true);
+        LightUnlockedText();
     }
+
+    /// <summary>A lesson under way leaves the name lit, so that it reads as brightly as it does outside one.</summary>
+    private void LightUnlockedText() => Service.UI.TryGetWindow<TutorialWindow>()?.LightWhileShown(_unlockedLight);
 
     /// <summary>A lesson's speaker or hand that comes in while the name shows does not stand on it: the name steps aside.</summary>
     protected override void OnUpdate()
     {
-        if (_unlockedCombinationText.Node.IsActive && HiddenByUnlockedText(AroundUnlockedText()) > 0f)
+        if (!_unlockedCombinationText.Node.IsActive)
+            return;
+
+        if (HiddenByUnlockedText(AroundUnlockedText()) > 0f)
             PlaceUnlockedText();
+        // A lesson may come in while the name shows.
+        LightUnlockedText();
     }
 
     private void EndCelebration()

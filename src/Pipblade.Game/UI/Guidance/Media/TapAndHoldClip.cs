@@ -10,8 +10,14 @@ public static class TapAndHoldClip
     private const float Release = 2.8f;
     private const float PressedScale = 0.84f;
 
-    private static readonly Vector2 DiePlace = new(-190f, -90f);
-    private static readonly Vector2 CharmPlace = new(190f, -90f);
+    private static readonly Vector2 DiePlace = new(-190f, -60f);
+    private static readonly Vector2 CharmPlace = new(190f, -60f);
+
+    /// <summary>
+    /// Where the fingertip rests from the middle of what it holds: against its right side, the hand lying off to the
+    /// lower right, so that the die's face and the charm's picture stay in sight while they are held.
+    /// </summary>
+    private static readonly Vector2 Reach = new(80f, -10f);
 
     [Template(nameof(TapAndHoldClip))]
     private static RectNode Build()
@@ -26,10 +32,10 @@ public static class TapAndHoldClip
         hand.Image("Tutorial/Hand").Pin(Anchor.TopLeft, -10f, 0f);
         clip.Slide(
                 hand,
-                (0f, CharmPlace),
-                (Press - 0.1f, DiePlace, Ease.InOutQuad),
-                (Scene, DiePlace),
-                (Scene + Press - 0.1f, CharmPlace, Ease.InOutQuad)
+                (0f, CharmPlace + Reach),
+                (Press - 0.1f, DiePlace + Reach, Ease.InOutQuad),
+                (Scene, DiePlace + Reach),
+                (Scene + Press - 0.1f, CharmPlace + Reach, Ease.InOutQuad)
             )
             .Scale(hand, [.. Holding(0f), .. Holding(Scene)]);
         stage.Add(new KeyedAnimator { UsesUnscaledTime = true }).State("Loop", clip);

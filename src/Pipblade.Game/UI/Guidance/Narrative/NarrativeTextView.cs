@@ -102,7 +102,7 @@ public sealed class NarrativeTextView : Component
     {
         RightArrow.SetActive(rightIsTalking);
         LeftArrow.SetActive(!rightIsTalking);
-        ScaleTo(Vector3.One, duration, Ease.OutBack);
+        ScaleTo(Vector3.One, duration, Ease.OutBack, PopOvershoot);
         Text.Text = "";
         ContinueMark.SetActive(false);
     }
@@ -138,10 +138,16 @@ public sealed class NarrativeTextView : Component
             FinishText();
     }
 
-    private void ScaleTo(Vector3 scale, float duration, Ease ease)
+    /// <summary>
+    /// How far the bubble pops past its size as it opens: some 3 %, so that a bubble as wide as the screen allows stays
+    /// inside its margins, where the usual spring of a tenth would reach both edges.
+    /// </summary>
+    private const float PopOvershoot = 0.9f;
+
+    private void ScaleTo(Vector3 scale, float duration, Ease ease, float overshoot = Easing.DefaultOvershoot)
     {
         _currentTween?.Complete();
         if (Vector3.DistanceSquared(Node.LocalScale, scale) >= SameScale)
-            _currentTween = Node.TweenScale(scale, duration).Eased(ease).Unscaled();
+            _currentTween = Node.TweenScale(scale, duration).Eased(ease, overshoot).Unscaled();
     }
 }

@@ -440,7 +440,8 @@ public sealed partial class NarrativeView
             cost += HidesSubject;
         foreach (var part in needed)
         {
-            if (!Hides(cover, part.Area))
+            // A die is whole or not at all: a figure's feet on its edge read as standing on it.
+            if (!Hides(cover, part.Area, part.Rank == InSight.Picture ? LeastOfADie : MostHidden))
                 continue;
 
             // A monster costs by how much of it is hidden, so that the cast leaves the more of the fight in sight.
@@ -504,15 +505,18 @@ public sealed partial class NarrativeView
         (subjectArea?.Center ?? target) is { } point && point.Y > Screen.Center.Y;
 
     /// <summary>Whether <paramref name="cover"/> lies over more than a sliver of <paramref name="area"/>, or of itself where it is the smaller.</summary>
-    private static bool Hides(Rect cover, Rect area)
+    private static bool Hides(Rect cover, Rect area, float share = MostHidden)
     {
         var overlap = cover.Intersect(area);
         var smaller = MathF.Min(Area(cover), Area(area));
-        return overlap.Width > 0f && overlap.Height > 0f && smaller > 0f && Area(overlap) > MostHidden * smaller;
+        return overlap.Width > 0f && overlap.Height > 0f && smaller > 0f && Area(overlap) > share * smaller;
     }
 
     /// <summary>A thing hidden by more than this share is hidden, whatever its size.</summary>
     private const float MostHidden = 0.1f;
+
+    /// <summary>A die under more than this share of it, or of what lies over it, is hidden.</summary>
+    private const float LeastOfADie = 0.02f;
 
     /// <summary>What a die or a picture that a player looks for costs, hidden: more than the letters of a word or two.</summary>
     private const float HidesKept = 1e5f;

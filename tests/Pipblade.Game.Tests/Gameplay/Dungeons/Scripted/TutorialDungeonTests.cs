@@ -35,7 +35,7 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     [Fact]
-    public void The_unlocked_combinations_show_whole_and_clear_of_the_lessons_speaker_and_hand()
+    public void The_unlocked_combinations_show_whole_lit_and_clear_of_the_lessons_speaker_and_hand()
     {
         Game.StartAsNewPlayer();
         var faults = new List<string>();
@@ -52,6 +52,13 @@ public sealed class TutorialDungeonTests : GameTest
             {
                 if (letters.Overlaps(area.Inflate(Clearance)))
                     faults.Add($"{what} at {area} stands over \"{name.PlainText}\" at {letters}");
+            }
+
+            // The lesson dims the battle round what it points at, but not the news of what the throw unlocked.
+            foreach (var cover in Game.FindAll<Dimmer>().Where(cover => cover.Node.IsActiveInHierarchy))
+            {
+                if (!cover.Lit.Exists(lit => lit.IsActiveInHierarchy && lit.ScreenRect.Contains(letters.Center)))
+                    faults.Add($"\"{name.PlainText}\" lies under the lesson's dimming");
             }
         }
 
