@@ -1,6 +1,8 @@
 uniform sampler2D sheet;
 
+#ifdef SAMPLED
 centroid in vec2 texel;
+#endif
 in vec2 centreTexel;
 in vec4 tint;
 flat in vec3 greyHueFlash;
@@ -15,9 +17,12 @@ void main()
     vec2 size = vec2(textureSize(sheet, 0));
     vec2 at = centreTexel * size;
     vec4 color = texture(sheet, (floor(at) + 0.5 + (fract(at) - 0.5) * (4.0 / 3.0)) / size);
-#else
+#elif defined(SAMPLED)
     vec2 reach = 0.5 / vec2(textureSize(sheet, 0));
     vec4 color = texture(sheet, clamp(centreTexel, texel - reach, texel + reach));
+#else
+    // One sample a pixel lies at its centre, which the centroid would be too.
+    vec4 color = texture(sheet, centreTexel);
 #endif
 #ifdef FILTERED
     const vec3 greyAxis = vec3(0.57735);
