@@ -1,6 +1,6 @@
 namespace Pipblade.Desktop.Rendering;
 
-/// <summary>What the renderer's textures hold on the card, by what they are for, in bytes.</summary>
+/// <summary>What the renderer's textures hold on the card, by what they are for, in bytes of four-byte pixels.</summary>
 /// <remarks>
 /// A software renderer keeps them in the process's own memory, so these are a share of its resident size. Counted as
 /// they are made and let go, on the thread that draws.
@@ -13,7 +13,7 @@ public static class CardMemory
     /// <summary>The offscreen pictures that meshes are drawn into, smoothed or held.</summary>
     public static long Offscreen { get; private set; }
 
-    /// <summary>The depths that the offscreen pictures share, in two bytes a pixel or four.</summary>
+    /// <summary>The depths that the offscreen pictures share.</summary>
     public static long Depth { get; private set; }
 
     public static long Total => Pictures + Offscreen + Depth;

@@ -92,20 +92,10 @@ internal sealed unsafe class OffscreenPicture(string whenRefused, SharedDepth de
 /// <summary>
 /// The depths that the offscreen pictures draw into, one for all: each picture's depths matter only while it is drawn
 /// into, and each is drawn whole before another is, so one buffer as large as the largest of them serves every one.
-/// They are kept in two bytes a pixel where the card allows, half of what a depth texture takes: they are only ever
-/// tested against, never read as a picture, and the meshes drawn into them lie far enough apart in depth for that.
 /// </summary>
 internal sealed class SharedDepth : IDisposable
 {
     private const int Step = 64;
-
-    private const uint Depth16 = 0x81A5;
-
-    /// <summary>The renderer's own kind for attaching a buffer rather than a texture, which its binding leaves unnamed.</summary>
-    private const FramebufferAttachTextureType AttachBuffer = (FramebufferAttachTextureType)200;
-
-    /// <summary>Whether <see cref="Id"/> is a buffer of two bytes a pixel rather than a depth texture.</summary>
-    private bool _isBuffer;
 
     public uint Id { get; private set; }
 
@@ -134,12 +124,9 @@ internal sealed class SharedDepth : IDisposable
 
         var size = (Grown(Math.Max(width, _size.Width)), Grown(Math.Max(height, _size.Height)));
         Dispose();
-        _isBuffer = SampledPicture.Calls is not null;
-        Id = _isBuffer
-            ? SampledPicture.Storage(SampledPicture.Calls!, Depth16, 0, size)
-            : Rlgl.LoadTextureDepth(size.Item1, size.Item2, false);
+        Id = Rlgl.LoadTextureDepth(size.Item1, size.Item2, false);
         _size = Id == 0 ? default : size;
-        CardMemory.AddDepth(Bytes);
+        CardMemory.AddDepth(CardMemory.Of(_size.Width, _size.Height));
         Generation++;
         return Id;
     }
@@ -166,23 +153,18 @@ internal sealed class SharedDepth : IDisposable
         _holders.Clear();
         if (Id != 0)
         {
-            if (_isBuffer)
-                SampledPicture.Calls!.Delete(Id);
-            else
-                Rlgl.UnloadTexture(Id);
-            CardMemory.AddDepth(-Bytes);
+            Rlgl.UnloadTexture(Id);
+            CardMemory.AddDepth(-CardMemory.Of(_size.Width, _size.Height));
         }
         (Id, _size) = (0, default);
     }
 
-    private long Bytes => CardMemory.Of(_size.Width, _size.Height) / (_isBuffer ? 2 : 1);
-
-    private void Bind(uint framebuffer, uint depths) =>
+    private static void Bind(uint framebuffer, uint depths) =>
         Rlgl.FramebufferAttach(
             framebuffer,
             depths,
             FramebufferAttachType.Depth,
-            _isBuffer ? AttachBuffer : FramebufferAttachTextureType.Texture2D,
+            FramebufferAttachTextureType.Texture2D,
             0
         );
 }

@@ -43,7 +43,8 @@ internal sealed unsafe partial class SampledPicture(string whenRefused) : IDispo
             Height: SharedDepth.Grown(Math.Max(height, Size.Height))
         );
         Dispose();
-        if (Calls is not { } gl)
+        _gl ??= Gl.Load();
+        if (_gl is not { } gl)
             return Refuse();
         Framebuffer = Rlgl.LoadFramebuffer();
         if (Framebuffer == 0)
@@ -92,23 +93,17 @@ internal sealed unsafe partial class SampledPicture(string whenRefused) : IDispo
         return false;
     }
 
-    /// <summary>The driver's calls for pictures that the renderer's binding does not offer, or null if it has none.</summary>
-    internal static Gl? Calls => _gl ??= Gl.Load();
-
-    private static uint Storage(Gl gl, uint format, (int Width, int Height) size) => Storage(gl, format, Samples, size);
-
-    /// <summary>Makes a buffer on the card for a framebuffer to draw into, of this many samples a pixel (0 for one).</summary>
-    internal static uint Storage(Gl gl, uint format, int samples, (int Width, int Height) size)
+    private static uint Storage(Gl gl, uint format, (int Width, int Height) size)
     {
         var buffer = gl.Make();
         gl.Bind(Renderbuffer, buffer);
-        gl.Store(Renderbuffer, samples, format, size.Width, size.Height);
+        gl.Store(Renderbuffer, Samples, format, size.Width, size.Height);
         gl.Bind(Renderbuffer, 0);
         return buffer;
     }
 
     /// <summary>The driver's calls for sampled pictures, found by name in the current context.</summary>
-    internal sealed partial class Gl
+    private sealed partial class Gl
     {
         private delegate* unmanaged<int, uint*, void> _gen;
         private delegate* unmanaged<int, uint*, void> _delete;
