@@ -5,6 +5,14 @@ public abstract class DungeonMapView : Component
 {
     private static readonly LevelProgress LastLevelWithoutCounter = new(1, 1, 4);
 
+    private const float RibbonWidth = 700f;
+    private const float TitleGap = 16f;
+
+    /// <summary>What the ribbon's folded ends take on each side, and the face's own margin inside them.</summary>
+    private const float RibbonEnd = 100f;
+    private const float FaceMargin = 24f;
+    private const float ScreenMargin = 20f;
+
     private RectNode _dungeonInfoHolder = null!;
     private Label _dungeonCaption = null!;
     private Label _dungeonText = null!;
@@ -37,6 +45,7 @@ public abstract class DungeonMapView : Component
 
         _dungeonCaption.Text = DungeonCounter.Caption;
         _dungeonText.Text = DungeonCounter.NumberOfAll;
+        FitRibbon();
         ScrollToCenter().Forget();
     }
 
@@ -102,8 +111,8 @@ public abstract class DungeonMapView : Component
         ScrollRect = rooms.Stretch();
         this.Image("Map/EdgeShade").Dock(Anchor.Top, 340f).KeepsAspect = false;
 
-        var ribbon = this.Ribbon().At(Anchor.Top, 0f, -112f).Wide(700f);
-        var title = ribbon.Row(16f).Stretch((100f, 10f, 100f, 44f));
+        var ribbon = this.Ribbon().At(Anchor.Top, 0f, -112f).Wide(RibbonWidth);
+        var title = ribbon.Row(TitleGap).Stretch((RibbonEnd, 10f, RibbonEnd, 44f));
         var style = TextStyle.Title with { Size = 58f };
         _dungeonCaption = title.Label("Map.Dungeon", style);
         _dungeonText = title.Label(style);
@@ -114,6 +123,15 @@ public abstract class DungeonMapView : Component
             false;
         HealthView.Build(this).Pin(Anchor.BottomLeft, 30f, 30f);
         CurrencyView.Build(this, CurrencyType.Essence).Pin(Anchor.BottomRight, -24f, 30f);
+    }
+
+    // The title stays on the ribbon's face, whatever the language makes of it: the ribbon grows for a longer one, up to
+    // the screen's width.
+    private void FitRibbon()
+    {
+        var words = _dungeonCaption.PreferredWidth + TitleGap + _dungeonText.PreferredWidth;
+        var wanted = words + 2f * (RibbonEnd + FaceMargin);
+        _dungeonInfoHolder.Wide(Math.Clamp(wanted, RibbonWidth, Screen.Width - 2f * ScreenMargin));
     }
 
     private float PositionThatCentres(RectNode room)
