@@ -24,8 +24,7 @@ public static class EnemyAnimations
     /// </summary>
     public const float FallLength = 0.95f;
 
-    /// <summary>When the body lies flat, and starts to fade as its bar shrinks.</summary>
-    private const float FlatAt = 0.75f;
+    /// <summary>When the body, sinking flat, starts to fade.</summary>
     private const float FadeFrom = 0.6f;
 
     private const string Enter = nameof(Enter);
@@ -151,7 +150,7 @@ public static class EnemyAnimations
                 (0.18f, Stretch(0.16f), Ease.OutQuad),
                 (0.38f, Rest),
                 (0.48f, Stretch(-0.42f), Ease.OutQuad),
-                (FlatAt, new Vector2(1.5f, 0.06f), Ease.InQuad)
+                (FallLength, new Vector2(1.5f, 0.06f), Ease.InQuad)
             )
             .Track(
                 alpha => sprite.Color = shadow.Color = Color.White.WithAlpha(alpha),
