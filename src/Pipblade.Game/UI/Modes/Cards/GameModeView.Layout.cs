@@ -28,10 +28,11 @@ public abstract partial class GameModeView
             .Pin(Anchor.TopLeft, TextLeft, -24f)
             .Sized(560f, 72f)
             .Aligned(Anchor.Left);
-        // The pitch keeps the card's margin on its right, as the button does, and room for three lines at body size.
+        // The pitch keeps the card's margin on its right, as the button does, and stays above the lock's notice; a long
+        // one takes a smaller size to keep to two lines there.
         face.Label($"Modes.{mode}.Pitch", TextStyle.Body with { Size = 36f })
             .Pin(Anchor.TopLeft, TextLeft, -96f)
-            .Sized(1000f - TextLeft - PitchMargin, 118f)
+            .Sized(1000f - TextLeft - PitchMargin, 92f)
             .Aligned(Anchor.TopLeft);
         card.Footer = face.Child("Footer").Pin(Anchor.BottomLeft, TextLeft, 42f).Sized(290f, 72f);
 
