@@ -77,7 +77,8 @@ public sealed class FloatingTests : GameTest
             Assert.Equal(die.Center.X, flight.Center.X, 1f);
 
         Game.Run(0.6f);
-        Assert.False((points.LetterArea() ?? default).Overlaps(die));
+        var risen = points.LetterArea() ?? throw new InvalidOperationException("The points are gone before they rose.");
+        Assert.False(risen.Overlaps(die), $"{risen} has come down over its die {die}.");
     }
 
     [Theory]
