@@ -7,9 +7,21 @@ internal sealed unsafe class FlatPainter : IDisposable
 {
     private readonly ShaderProgram _plain = new("Flat");
     private readonly ShaderProgram _filtered = new("Flat", "FILTERED");
+
+    /// <summary>The programs for a picture of several samples a pixel, made when first drawn with.</summary>
+    private ShaderProgram? _sampledPlain;
+
+    private ShaderProgram? _sampledFiltered;
     private readonly uint _layout = Rlgl.LoadVertexArray();
     private uint _buffer;
     private int _capacity;
+
+    /// <summary>
+    /// Whether what follows is drawn into a picture of several samples a pixel, where a pixel's centre may lie outside
+    /// the triangle and so its texel on a neighbour in the atlas: each read is then kept within the triangle's texels.
+    /// With one sample a pixel, at its centre, that costs every pixel for nothing.
+    /// </summary>
+    public bool Sampled { get; set; }
 
     public void Upload(ReadOnlySpan<BatchVertex> vertices)
     {
@@ -40,7 +52,7 @@ internal sealed unsafe class FlatPainter : IDisposable
 
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        (isFiltered ? _filtered : _plain).Use();
+        Program(isFiltered).Use();
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(first, count);
         if (isOpaque)
@@ -76,7 +88,18 @@ internal sealed unsafe class FlatPainter : IDisposable
         Rlgl.UnloadVertexArray(_layout);
         _plain.Dispose();
         _filtered.Dispose();
+        _sampledPlain?.Dispose();
+        _sampledFiltered?.Dispose();
     }
+
+    private ShaderProgram Program(bool isFiltered) =>
+        (Sampled, isFiltered) switch
+        {
+            (false, false) => _plain,
+            (false, true) => _filtered,
+            (true, false) => _sampledPlain ??= new("Flat", "SAMPLED"),
+            (true, true) => _sampledFiltered ??= new("Flat", "FILTERED", "SAMPLED"),
+        };
 
     private void Grow(int capacity)
     {

@@ -76,6 +76,9 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     /// </summary>
     public bool Sampled { get; set; }
 
+    /// <summary>Whether this frame's areas are drawn into the picture of several samples a pixel.</summary>
+    public bool DrawsSamples => _scale == 1;
+
     /// <summary>Whether the card could make the offscreen picture; without it, meshes are drawn straight to the window.</summary>
     public bool IsWorking => _picture.IsWorking;
 

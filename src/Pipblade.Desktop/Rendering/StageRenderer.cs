@@ -327,7 +327,10 @@ internal sealed class StageRenderer : IDisposable
                 )
                     continue;
                 if (!isOpen)
+                {
                     _layer.Open();
+                    _flat.Sampled = _layer.DrawsSamples;
+                }
                 isOpen = true;
                 _layer.Begin(box, area, place);
                 for (var at = start; at < end; at++)
@@ -358,6 +361,7 @@ internal sealed class StageRenderer : IDisposable
 
         if (isOpen)
             _layer.Close(box);
+        _flat.Sampled = false;
         return places;
     }
 

@@ -18,8 +18,14 @@ public static class EnemyAnimations
     /// <summary>Gapes and snaps shut, in 0.6 seconds.</summary>
     public const string Bite = nameof(Bite);
 
-    /// <summary>How long a fall lasts, from the blow to the flattened body fading away.</summary>
-    public const float FallLength = 0.75f;
+    /// <summary>
+    /// How long a fall lasts, from the blow to the flattened body fading away: as long as the pause after a death and the
+    /// shrinking of the bar, so that the bar never hangs over an empty place.
+    /// </summary>
+    public const float FallLength = 0.95f;
+
+    /// <summary>When the body, sinking flat, starts to fade.</summary>
+    private const float FadeFrom = 0.6f;
 
     private const string Enter = nameof(Enter);
 
@@ -146,7 +152,11 @@ public static class EnemyAnimations
                 (0.48f, Stretch(-0.42f), Ease.OutQuad),
                 (FallLength, new Vector2(1.5f, 0.06f), Ease.InQuad)
             )
-            .Track(alpha => sprite.Color = shadow.Color = Color.White.WithAlpha(alpha), (0.6f, 1f), (FallLength, 0f))
+            .Track(
+                alpha => sprite.Color = shadow.Color = Color.White.WithAlpha(alpha),
+                (FadeFrom, 1f),
+                (FallLength, 0f)
+            )
             .Hook(0f, () => frost.SetActive(false));
 
     private static Action<float> Trembling(Node body, float length) =>

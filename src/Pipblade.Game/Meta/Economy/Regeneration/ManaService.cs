@@ -43,7 +43,28 @@ public sealed class ManaService() : RegeneratingCurrencyService(CurrencyType.Man
 
     public int GetManaPriceMultiplier() => ManaIapPurchaseCount + 1;
 
-    /// <summary>The price of skipping a wait: 7 for ten minutes, 26 for an hour, and never nothing.</summary>
-    public int CalculateInstantUpgradeManaCost(TimeSpan timeLeft) =>
-        Math.Max(1, (int)(Math.Pow(Math.Max(timeLeft.TotalSeconds, 0), CostExponent) / CostDivisor));
+    /// <summary>
+    /// The price of skipping a wait, the seconds to the power of two thirds over nine, in whole mana: 7 for ten minutes,
+    /// 26 for an hour, and never nothing.
+    /// </summary>
+    public int CalculateInstantUpgradeManaCost(TimeSpan timeLeft)
+    {
+        var seconds = Math.Max(timeLeft.TotalSeconds, 0);
+        var cost = (int)(Math.Pow(seconds, CostExponent) / CostDivisor);
+
+        // The power misses by a hair where the seconds are a whole cube (729 s is 9 mana), so settle the last step
+        // exactly: n mana are due once (9n)³ ≤ seconds².
+        var square = seconds * seconds;
+        while (CubeOfPrice(cost + 1) <= square)
+            cost++;
+        while (cost > 0 && CubeOfPrice(cost) > square)
+            cost--;
+        return Math.Max(1, cost);
+    }
+
+    private static double CubeOfPrice(int mana)
+    {
+        var root = CostDivisor * mana;
+        return root * root * root;
+    }
 }

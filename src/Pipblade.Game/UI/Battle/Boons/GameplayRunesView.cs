@@ -56,10 +56,12 @@ public sealed class GameplayRunesView : Component
         var tab = view.Pressable("ShowRunes", view.OnShowRunesClicked)
             .Pin(Anchor.BottomLeft, 0f, TabLift)
             .Sized(Theme.TouchSize);
-        tab.Image("Kit/Discs/Panel").Sized(84f);
+        // A square key like the other buttons of the battle screen: the rune stone while the drawer is shut, the
+        // chevron that slides it back while it is out.
+        tab.Child("Open").Sized(Theme.TouchSize).Add(new TonedImage("Buttons") { Tone = Tone.Panel });
         tab.Icon("ChevronLeft", 48f);
-        var closed = tab.Image("Kit/Discs/Violet").Sized(88f);
-        closed.Icon("Rune", 66f);
+        var closed = tab.Child("Closed").Sized(Theme.TouchSize).Add(new TonedImage("Buttons") { Tone = Tone.Panel });
+        closed.Icon("Rune", 80f);
         (view._showRunesButton, view._showRunesButtonToggleVisual) = (tab.RectNode, closed.Node);
         return view;
     }

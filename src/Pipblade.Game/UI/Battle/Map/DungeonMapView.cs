@@ -5,6 +5,18 @@ public abstract class DungeonMapView : Component
 {
     private static readonly LevelProgress LastLevelWithoutCounter = new(1, 1, 4);
 
+    private const float RibbonWidth = 700f;
+
+    /// <summary>The widest the ribbon grows: its folded ends stay clear of the buttons in the screen's top corners.</summary>
+    private const float WidestRibbon = 790f;
+
+    private const float TitleGap = 16f;
+    private const float TitleSize = 58f;
+
+    /// <summary>What the ribbon's folded ends take on each side, and the face's own margin inside them.</summary>
+    private const float RibbonEnd = 100f;
+    private const float FaceMargin = 24f;
+
     private RectNode _dungeonInfoHolder = null!;
     private Label _dungeonCaption = null!;
     private Label _dungeonText = null!;
@@ -37,6 +49,7 @@ public abstract class DungeonMapView : Component
 
         _dungeonCaption.Text = DungeonCounter.Caption;
         _dungeonText.Text = DungeonCounter.NumberOfAll;
+        FitRibbon();
         ScrollToCenter().Forget();
     }
 
@@ -102,9 +115,9 @@ public abstract class DungeonMapView : Component
         ScrollRect = rooms.Stretch();
         this.Image("Map/EdgeShade").Dock(Anchor.Top, 340f).KeepsAspect = false;
 
-        var ribbon = this.Ribbon().At(Anchor.Top, 0f, -112f).Wide(700f);
-        var title = ribbon.Row(16f).Stretch((100f, 10f, 100f, 44f));
-        var style = TextStyle.Title with { Size = 58f };
+        var ribbon = this.Ribbon().At(Anchor.Top, 0f, -112f).Wide(RibbonWidth);
+        var title = ribbon.Row(TitleGap).Stretch((RibbonEnd, 10f, RibbonEnd, 44f));
+        var style = TextStyle.Title with { Size = TitleSize };
         _dungeonCaption = title.Label("Map.Dungeon", style);
         _dungeonText = title.Label(style);
         _dungeonInfoHolder = ribbon.RectNode;
@@ -114,6 +127,24 @@ public abstract class DungeonMapView : Component
             false;
         HealthView.Build(this).Pin(Anchor.BottomLeft, 30f, 30f);
         CurrencyView.Build(this, CurrencyType.Essence).Pin(Anchor.BottomRight, -24f, 30f);
+    }
+
+    // The title stays on the ribbon's face, whatever the language makes of it: the ribbon grows for a longer one, as far
+    // as the corners' buttons allow, and past that the words take a smaller size.
+    private void FitRibbon()
+    {
+        foreach (var label in (ReadOnlySpan<Label>)[_dungeonCaption, _dungeonText])
+            label.FontSize = TitleSize;
+        var words = _dungeonCaption.PreferredWidth + TitleGap + _dungeonText.PreferredWidth;
+        var width = Math.Clamp(words + 2f * (RibbonEnd + FaceMargin), RibbonWidth, WidestRibbon);
+        _dungeonInfoHolder.Wide(width);
+        var room = width - 2f * (RibbonEnd + FaceMargin);
+        if (words <= room)
+            return;
+
+        var size = MathF.Max(TitleSize * (room - TitleGap) / (words - TitleGap), Theme.SmallestText);
+        foreach (var label in (ReadOnlySpan<Label>)[_dungeonCaption, _dungeonText])
+            label.FontSize = size;
     }
 
     private float PositionThatCentres(RectNode room)

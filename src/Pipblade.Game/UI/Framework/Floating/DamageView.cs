@@ -74,8 +74,25 @@ public sealed class DamageView : FloatingText
 
     private static float RandomOffset() => CosmeticRng.Range(-Scatter, Scatter);
 
+    /// <summary>
+    /// The ink round a hit's number, thicker than a label's: the number stands over the enemy's own drawing, however
+    /// light, and reads there by its ink alone.
+    /// </summary>
+    private const float InkWidth = 0.17f;
+
+    /// <summary>
+    /// A fading number lets the art through and its ink goes first, so over a light enemy it would hang there as a pale
+    /// ghost: this one stays whole about as long as a fading one is seen, and goes out quickly.
+    /// </summary>
+    private const float QuickFade = 0.12f;
+    private const float Hold = 0.18f;
+
     [Template]
     private static DamageView Build() =>
         Build<DamageView>(fontSize: 120f, flyDistance: 110f)
-            .With(view => (view.Label.IsBillboard, view.Label.Order) = (true, OverParticles));
+            .With(view =>
+            {
+                (view.Label.IsBillboard, view.Label.Order) = (true, OverParticles);
+                (view.Label.OutlineWidth, view.FadeTime, view.HoldTime) = (InkWidth, QuickFade, Hold);
+            });
 }

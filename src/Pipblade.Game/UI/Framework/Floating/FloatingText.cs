@@ -6,7 +6,6 @@ namespace Pipblade.Game.UI.Framework.Floating;
 public abstract class FloatingText : Component, IPoolable
 {
     private const float FlyTime = 0.5f;
-    private const float FadeTime = 0.3f;
     private const float HideDelay = 0.4f;
     private const float EndSize = 0.9f;
     private const float PunchSize = 0.15f;
@@ -22,6 +21,12 @@ public abstract class FloatingText : Component, IPoolable
     public Label Label { get; private set; } = null!;
 
     protected bool UsesUnscaledTime { get; set; }
+
+    /// <summary>How long it takes to fade once it has risen.</summary>
+    protected float FadeTime { get; set; } = 0.3f;
+
+    /// <summary>How long it stays, risen and whole, before it fades.</summary>
+    protected float HoldTime { get; set; }
 
     /// <summary>How far it rises, in its own units.</summary>
     protected float FlyDistance => _flyDistance;
@@ -78,7 +83,7 @@ public abstract class FloatingText : Component, IPoolable
         ResetLook();
         Label.Scaled(1f);
         _movingRoot.AnchoredPosition = Vector2.Zero;
-        _fly = Play(_movingRoot.TweenAnchoredY(_flyDistance, FlyTime)).OnComplete(() => Hide(delay: 0f));
+        _fly = Play(_movingRoot.TweenAnchoredY(_flyDistance, FlyTime)).OnComplete(() => Hide(HoldTime));
     }
 
     private void Hide(float delay)

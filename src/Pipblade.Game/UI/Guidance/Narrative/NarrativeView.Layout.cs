@@ -55,7 +55,9 @@ public sealed partial class NarrativeView
     {
         var bubble = cast.Bubble().Pin(Anchor.Bottom, 0f, BubbleRise).Sized(BubbleWidth, BubbleHeight);
         // A margin above and below even a four-line text, which the label shrinks to keep.
-        var text = bubble.Label(TextStyle.Body).FontSized(44f).Stretch((56f, 38f, 56f, 46f));
+        // Its lines start at one edge: the whole line is laid out before it types, and a centred one, revealed letter by
+        // letter, would seem to start each line indented and to shift when the line is done.
+        var text = bubble.Label(TextStyle.Body).FontSized(44f).Stretch((56f, 38f, 56f, 46f)).Aligned(Anchor.Left);
         // The mark to go on sits in the bubble's corner, below the third line, and bobs without leaving the bubble, so
         // that it reads as the bubble's own and not as a pointer at what lies under it.
         var mark = bubble.Child("Continue").At(Anchor.BottomRight, -62f, 48f);

@@ -3,6 +3,7 @@ namespace Pipblade.Game.UI.Modes.Cards;
 public abstract partial class GameModeView
 {
     private const float TextLeft = 400f;
+    private const float PitchMargin = 64f;
 
     /// <summary>The card's lower line, left of its button, for a timer or the like.</summary>
     protected RectNode Footer { get; private set; } = null!;
@@ -27,9 +28,11 @@ public abstract partial class GameModeView
             .Pin(Anchor.TopLeft, TextLeft, -24f)
             .Sized(560f, 72f)
             .Aligned(Anchor.Left);
-        face.Label($"Modes.{mode}.Pitch", TextStyle.Small)
-            .Pin(Anchor.TopLeft, TextLeft, -98f)
-            .Sized(570f, 88f)
+        // The pitch keeps the card's margin on its right, as the button does, and stays above the lock's notice; a long
+        // one takes a smaller size to keep to two lines there.
+        face.Label($"Modes.{mode}.Pitch", TextStyle.Body with { Size = 36f })
+            .Pin(Anchor.TopLeft, TextLeft, -96f)
+            .Sized(1000f - TextLeft - PitchMargin, 92f)
             .Aligned(Anchor.TopLeft);
         card.Footer = face.Child("Footer").Pin(Anchor.BottomLeft, TextLeft, 42f).Sized(290f, 72f);
 

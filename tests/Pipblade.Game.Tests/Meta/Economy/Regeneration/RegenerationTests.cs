@@ -67,7 +67,12 @@ public sealed class RegenerationTests : GameTest
     [InlineData(3600, 26)]
     [InlineData(600, 7)]
     [InlineData(27, 1)]
+    [InlineData(0, 1)]
     [InlineData(-5, 1)]
+    // Whole cubes land exactly on a whole price, which a power of two thirds misses by a hair.
+    [InlineData(729, 9)]
+    [InlineData(5832, 36)]
+    [InlineData(216000, 400)]
     public void Skipping_a_wait_costs_less_than_in_proportion(int seconds, int mana)
     {
         Game.Start();

@@ -230,4 +230,34 @@ public sealed class DungeonMapTests : GameTest
         InputFeed.Current.Release(node.Node.ScreenPosition);
         Game.WaitUntilGone<DungeonStepToolTipWindow>();
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_title_stands_on_the_ribbons_face_in_every_language_and_clear_of_the_corners(string language)
+    {
+        Game.OpenMap(new LevelProgress(1, 3, 1));
+        Texts.Language = language;
+        var map = Game.WaitFor<DungeonMapView>();
+        map.Setup();
+        Game.Run(0.5f);
+        var ribbon = map.Node.GetInChildren<Ribbon>()!;
+
+        // The folded ends take a hundred units on each side; the corners' buttons stand within the outer 140.
+        var outline = ribbon.RectNode.ScreenRect;
+        var (faceLeft, faceRight) = (outline.Min.X + 100f, outline.Max.X - 100f);
+        Assert.InRange(outline.Min.X, 140f, Screen.Width / 2f);
+        var title = Game.FindAll<Label>().Where(label => label.Node.IsUnder(ribbon.Node) && label.CharacterCount > 0);
+        var letters = title
+            .SelectMany(label =>
+                Enumerable
+                    .Range(0, label.CharacterCount)
+                    .Select(i => label.RectNode.LocalAreaOnScreen(label.CharacterRect(i)))
+            )
+            .ToList();
+        Assert.NotEmpty(letters);
+        Assert.All(letters, letter => Assert.InRange(letter.Min.X, faceLeft, faceRight));
+        Assert.All(letters, letter => Assert.InRange(letter.Max.X, faceLeft, faceRight));
+        Assert.All(title, label => Assert.True(label.FontSize >= Theme.SmallestText));
+    }
 }
