@@ -20,7 +20,10 @@ public sealed partial class NarrativeView
     private static NarrativeView Build()
     {
         var view = Composing.Root<NarrativeView>().With(new Canvas { SortingOrder = SortingOrder });
-        view._darken = view.Solid(Theme.Shade).Named("Darken").Node;
+        var darken = view.Child<Dimmer>("Darken").Stretch();
+        darken.Color = Theme.Shade;
+        view._darken = darken.Node;
+        view._news = new LitNews(darken);
         view.Clickable("NarrativeTap", view.OnClick).Stretch();
 
         view._cast = view.Child("Cast");

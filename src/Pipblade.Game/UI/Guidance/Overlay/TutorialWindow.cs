@@ -114,61 +114,16 @@ public sealed partial class TutorialWindow : Window
     {
         _overlay.Lit.Clear();
         _overlay.Lit.AddRange(areas);
-        _overlay.Lit.AddRange(_news.Select(news => news.Light).Where(light => light.IsActive));
+        _overlay.Lit.AddRange(_news.Shown);
     }
 
     /// <summary>
     /// Leaves this text lit whenever it shows, whatever the lesson lights: news that the battle announces, such as a
     /// combination just unlocked, is read in full brightness rather than put out of the way with the rest.
     /// </summary>
-    public void LightWhileShown(RectNode text)
-    {
-        if (_news.Exists(news => news.Text == text))
-            return;
+    public void LightWhileShown(RectNode text) => _news.LightWhileShown(text);
 
-        _news.Add((text, _overlay.Child("News").Hidden()));
-        FollowNews();
-    }
-
-    /// <summary>The texts lit whenever they show, each with the light over it on the cover.</summary>
-    private readonly List<(RectNode Text, RectNode Light)> _news = [];
-
-    private void FollowNews()
-    {
-        for (var i = _news.Count - 1; i >= 0; i--)
-        {
-            var (text, light) = _news[i];
-            if (!text.IsAlive())
-            {
-                _overlay.Lit.Remove(light);
-                light.Destroy();
-                _news.RemoveAt(i);
-                continue;
-            }
-
-            var cover = _overlay.RectNode;
-            var area = text.ScreenRect;
-            if (
-                text.IsActiveInHierarchy
-                && area is { Width: > 0f, Height: > 0f }
-                && cover.ScreenToLocal(area.Min) is { } min
-                && cover.ScreenToLocal(area.Max) is { } max
-            )
-            {
-                if (!light.IsActive)
-                    _overlay.Lit.Add(light);
-                light.SetActive(true);
-                light.Size = Vector2.Abs(max - min);
-                light.ScreenPosition = area.Center;
-            }
-            else if (light.IsActive)
-            {
-                // Out of the lesson's lights while it does not show, as though it had never been.
-                _overlay.Lit.Remove(light);
-                light.SetActive(false);
-            }
-        }
-    }
+    private LitNews _news = null!;
 
     /// <summary>Leaves the game to the player for the rest of this step.</summary>
     public void LetInputThrough() => _guard.SetActive(false);
@@ -220,7 +175,7 @@ public sealed partial class TutorialWindow : Window
     {
         if (_highlight is { } highlight)
             Follow(highlight);
-        FollowNews();
+        _news.Follow();
     }
 
     private void StayOverCurrencyBar(Window window)

@@ -98,12 +98,14 @@ public sealed class TutorialDungeonTests : GameTest
         return union;
     }
 
-    /// <summary>The lesson's speakers, as their figures are seen, and its pointing hand.</summary>
+    /// <summary>The lesson's speakers, as their figures are seen, its bubble once open, and its pointing hand.</summary>
     private List<(string What, Rect Area)> LessonsCast()
     {
         var cast = new List<(string, Rect)>();
         foreach (var narrative in Game.FindAll<NarrativeView>().Where(view => view.IsRunning))
         {
+            if (narrative.TextView.Node.LocalScale.X > 0.99f)
+                cast.Add(("The bubble", narrative.TextView.RectNode.ScreenRect.Inflate(-Clearance)));
             foreach (var side in (NarrativeCharacterView[])[narrative.CharacterLeft, narrative.CharacterRight])
             {
                 var isShown = side.PrefabParent.GetInParents<CanvasGroup>() is not { Alpha: < 0.05f };
