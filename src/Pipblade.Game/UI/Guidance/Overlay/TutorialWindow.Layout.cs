@@ -24,7 +24,7 @@ public sealed partial class TutorialWindow
         window._handRest = window._handArt.AnchoredPosition;
 
         window._scrollArrow = window._overlay.Child("ScrollArrow").Hidden();
-        window._scrollArrow.PointingArrow();
+        window._scrollArrowArt = window._scrollArrow.PointingArrow().Node;
         return window;
     }
 }

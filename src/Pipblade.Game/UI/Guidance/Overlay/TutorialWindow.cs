@@ -31,6 +31,9 @@ public sealed partial class TutorialWindow : Window
     /// <summary>Where the hand's picture rests inside its parent, before the bounce moves it.</summary>
     private Vector2 _handRest;
     private RectNode _scrollArrow = null!;
+
+    /// <summary>The arrow's picture, which throbs on its own: the arrow's scale says which way it points.</summary>
+    private Node _scrollArrowArt = null!;
     private TutorialScrollPassthrough _scrollPassthrough = null!;
     private Highlight? _highlight;
     private HandPlacement? _placement;
@@ -73,15 +76,29 @@ public sealed partial class TutorialWindow : Window
 
     /// <summary>
     /// The hand throbs at its target, after a tap that missed it: without an answer a player takes the game for frozen.
+    /// Where the hand does not show, as while the arrow says which way to scroll to the target, or while the target
+    /// cannot yet be pressed, the arrow and the light round the target throb instead.
     /// </summary>
     public void NudgeHand()
     {
-        if (Pointing is null)
+        if (_highlight is null)
             return;
 
-        _hand.Node.KillTweens(complete: true);
-        _hand.Node.PunchScale(NudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
+        if (Pointing is not null)
+        {
+            _hand.Node.KillTweens(complete: true);
+            _hand.Node.PunchScale(NudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
+        }
+        else if (_scrollArrow.IsActiveInHierarchy)
+        {
+            _scrollArrowArt.KillTweens(complete: true);
+            _scrollArrowArt.PunchScale(NudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
+        }
+
         // The light round the target swells with it, which shows the place even to one who looks past the hand.
+        if (_overlay.Hole != _hole.RectNode || _hole.RectNode.Size.X > Screen.Width)
+            return;
+
         _hole.Node.KillTweens(complete: true);
         _hole.Node.PunchScale(SpotlightNudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
     }
