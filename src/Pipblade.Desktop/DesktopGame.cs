@@ -65,6 +65,7 @@ internal sealed class DesktopGame : IDisposable
             Raylib.SwapScreenBuffer();
         }
 
+        _quit.Leave();
         KeepPlacement();
         _game.Quit();
     }

@@ -145,6 +145,38 @@ public sealed class DesktopTests
     }
 
     [Fact]
+    public void A_game_that_is_leaving_has_the_wind_down_to_write_what_it_keeps()
+    {
+        var ends = 0;
+        using var quit = new QuitSignals(
+            onDeadline: () => Interlocked.Increment(ref ends),
+            grace: TimeSpan.FromMilliseconds(10),
+            windDown: TimeSpan.FromHours(1)
+        );
+        quit.Leave();
+
+        // A drive that takes long over the last writes: well past the frame's grace, the game is still let be.
+        Terminate();
+        Assert.True(SpinWait.SpinUntil(() => quit.IsAsked, TimeSpan.FromSeconds(30)));
+        Assert.False(SpinWait.SpinUntil(() => ends > 0, TimeSpan.FromMilliseconds(300)));
+
+        Terminate();
+        Assert.True(SpinWait.SpinUntil(() => ends > 0, TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
+    public void A_wind_down_that_never_ends_is_ended_all_the_same()
+    {
+        using var ended = new ManualResetEventSlim();
+        using var quit = new QuitSignals(onDeadline: ended.Set, windDown: TimeSpan.FromMilliseconds(600));
+        quit.Leave();
+
+        Terminate();
+
+        Assert.True(ended.Wait(TimeSpan.FromSeconds(30)));
+    }
+
+    [Fact]
     public void The_deadline_ends_the_game_even_when_the_log_is_what_is_stuck()
     {
         using var stuck = new ManualResetEventSlim();

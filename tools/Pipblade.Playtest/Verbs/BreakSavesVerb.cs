@@ -35,7 +35,7 @@ public sealed partial class BreakSavesVerb()
     {
         Description =
             "A published game or an unpacked package: the variants that put a special file in place are also started as its process, "
-            + "on $DISPLAY, and must quit within a second of SIGTERM.",
+            + "on $DISPLAY, and must quit cleanly after SIGTERM, within the time it gives itself to write what it keeps.",
     };
 
     public override IEnumerable<Option> Options => [_variants, _jobs, _shard, _game];
@@ -263,11 +263,15 @@ public sealed partial class BreakSavesVerb()
                 using (var term = Process.Start("kill", ["-TERM", $"{game.Id}"]))
                     term.WaitForExit();
                 var asked = Stopwatch.StartNew();
-                if (!game.WaitForExit(TimeSpan.FromSeconds(1)))
+                // A game that fails to stop by its own deadline ends itself with 1, which is told below; one that is
+                // still there a second after that deadline hangs.
+                if (!game.WaitForExit(Pipblade.Desktop.QuitSignals.WindDown + TimeSpan.FromSeconds(1)))
                 {
                     var quits = game.WaitForExit(TimeSpan.FromSeconds(10));
                     game.Kill(entireProcessTree: true);
-                    var after = quits ? $"{asked.ElapsedMilliseconds} ms" : "over 11 s, and was killed";
+                    var after = quits
+                        ? $"{asked.ElapsedMilliseconds} ms"
+                        : $"over {asked.Elapsed.TotalSeconds:0} s, and was killed";
                     return new(false, true, false, false, false, $"the process quit {after} after SIGTERM");
                 }
 

@@ -10,15 +10,6 @@ public sealed partial class CharmsService
     public event Action<int> OnFavoriteCharmUpgraded = delegate { };
     public event Action OnFavoriteCharmUpgradeStarted = delegate { };
 
-    [Saveable, Initializable]
-    public List<FavoriteCharmsSlotSaveData> FavoriteCharmsSlotSaveDatas { get; private set; } = NewFavoriteSlots();
-
-    [Saveable]
-    public int CurrentTimedUpgradeSlotId { get; private set; } = NoSlot;
-
-    [Saveable]
-    public DateTime CurrentUpgradeFinishTime { get; private set; }
-
     public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;
 
     private static CharmsConfig Config => ConfigsData.CharmsConfig;

@@ -29,6 +29,16 @@ public sealed partial class CharmsService : IService, ISaveable, ITimedUpgradeSe
     [Saveable("LockedSlotsSaveable"), Initializable]
     public HashSet<int> LockedSlots { get; private set; } = [];
 
+    // The favourite slots come between the locks and the charms in the saved record.
+    [Saveable, Initializable]
+    public List<FavoriteCharmsSlotSaveData> FavoriteCharmsSlotSaveDatas { get; private set; } = NewFavoriteSlots();
+
+    [Saveable]
+    public int CurrentTimedUpgradeSlotId { get; private set; } = NoSlot;
+
+    [Saveable]
+    public DateTime CurrentUpgradeFinishTime { get; private set; }
+
     [Saveable]
     private List<SaveData> EquippedCharmsSaveData
     {

@@ -5,12 +5,6 @@ public sealed partial class CombinationsService
     public event Action<CombinationType> OnCombinationUpgraded = delegate { };
     public event Action OnCombinationUpgradeStarted = delegate { };
 
-    [Saveable]
-    public CombinationType CurrentTimedUpgradeCombinationType { get; private set; }
-
-    [Saveable]
-    public DateTime CurrentUpgradeFinishTime { get; private set; }
-
     public TimeSpan UpgradeTimeLeft => CurrentUpgradeFinishTime - Service.ServerTime.ServerTimeUTC;
 
     /// <summary>A combination without an upgrade track is at its highest level from the start.</summary>

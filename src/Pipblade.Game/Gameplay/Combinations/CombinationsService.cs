@@ -31,6 +31,13 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
     [Saveable, Initializable]
     public Dictionary<string, ComboSaveData> AllComboData { get; private set; } = [];
 
+    /// <summary><see cref="CombinationType.None"/> while no timed upgrade is running.</summary>
+    [Saveable]
+    public CombinationType CurrentTimedUpgradeCombinationType { get; private set; }
+
+    [Saveable]
+    public DateTime CurrentUpgradeFinishTime { get; private set; }
+
     [Saveable, Initializable]
     public List<CombinationType> UnlockedCombinationTypes { get; private set; } = [];
 

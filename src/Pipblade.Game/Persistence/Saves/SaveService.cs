@@ -141,12 +141,18 @@ public sealed partial class SaveService : IService
     /// </summary>
     public IDisposable HoldWrites() => new WriteHold(this);
 
-    public async FrameTask SaveGameAsync(string saveName)
+    public FrameTask SaveGameAsync(string saveName)
     {
         PreviousGameVersion = GameHost.Version;
+        return SaveAsync(saveName, GetSaveContainers());
+    }
+
+    /// <summary>Writes the records off the frame, and is done once they are on the disk or have failed.</summary>
+    public async FrameTask SaveAsync(string saveName, Dictionary<string, SaveData> records)
+    {
         try
         {
-            Files.SaveSoon(saveName, GetSaveContainers(), Heard(Time.Frame));
+            Files.SaveSoon(saveName, records, Heard(Time.Frame));
             await Background.Run(SaveWriter.Drain);
             TellWrites(all: true);
         }

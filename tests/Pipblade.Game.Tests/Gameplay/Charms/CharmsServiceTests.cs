@@ -124,6 +124,32 @@ public sealed class CharmsServiceTests : GameTest
     }
 
     [Fact]
+    public void The_saved_records_of_charms_table_and_blessings_keep_their_properties_in_order()
+    {
+        Game.Start();
+        Game.EquipCharms("Whetstone");
+
+        Assert.Equal(
+            [
+                "LockedSlotsSaveable",
+                "FavoriteCharmsSlotSaveDatas",
+                "CurrentTimedUpgradeSlotId",
+                "CurrentUpgradeFinishTime",
+                "EquippedCharmsSaveData",
+            ],
+            Charms.GetSaveData().Select(property => property.Name)
+        );
+        var equipped = Assert.Single(Charms.GetSaveData().GetProperty<List<SaveData>>("EquippedCharmsSaveData")!);
+        Assert.Equal(["SlotIndexSaveable", "TimesTriggered", "CharmDataName"], equipped.Select(entry => entry.Name));
+        Assert.Equal(
+            ["EquippedTableName", "TableSlotLevels", "CurrentTimedUpgradeSlotId", "CurrentUpgradeFinishTime"],
+            Service.Table.GetSaveData().Select(property => property.Name)
+        );
+        var blessing = Service.BlessingsService.GetSaveData().GetProperty<List<SaveData>>("AllBlessingsSaveData")![0];
+        Assert.Equal(["TimesIncremented", "EffectConfigNameSave", "IsActive"], blessing.Select(entry => entry.Name));
+    }
+
+    [Fact]
     public void The_road_unlocks_every_charm_in_the_end()
     {
         Game.Start();

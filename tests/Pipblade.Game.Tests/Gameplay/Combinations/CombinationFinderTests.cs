@@ -87,6 +87,60 @@ public sealed class CombinationFinderTests : GameTest
         Assert.Equal(expected, BlankCombinationFinder.GetPromisingFaceTypes(Hands.Of(shown)).Digits());
 
     [Fact]
+    public void The_high_dice_rule_leaves_an_empty_hand_as_the_callers_own_list()
+    {
+        var empty = new List<FaceType>();
+        var faces = empty;
+
+        Assert.False(Service.Combinations.GetCombinationFinder(HighDice)!.TryFindCombination(ref faces));
+        Assert.Same(empty, faces);
+    }
+
+    [Theory]
+    [InlineData("651", 1, "6 5 1")]
+    [InlineData("651", 2, "66 65 61 56 55 51 16 15 11")]
+    [InlineData("65", 0, "")]
+    public void Blank_dice_try_every_sequence_of_candidates_the_first_changing_slowest(
+        string candidates,
+        int blanks,
+        string expected
+    ) =>
+        Assert.Equal(
+            expected,
+            string.Join(
+                ' ',
+                BlankCombinationFinder.GenerateLimitedCombinations(Hands.Of(candidates), blanks).Select(Hands.Digits)
+            )
+        );
+
+    [Fact]
+    public void Five_candidates_for_four_blank_dice_are_625_sequences()
+    {
+        var sequences = BlankCombinationFinder.GenerateLimitedCombinations(Hands.Of("65143"), 4);
+
+        Assert.Equal(625, sequences.Count);
+        Assert.Equal(
+            ["6666", "6665", "3334", "3333"],
+            [.. sequences[..2].Concat(sequences[^2..]).Select(Hands.Digits)]
+        );
+    }
+
+    [Theory]
+    [InlineData("55", "33", 2)]
+    [InlineData("3555", "5333", 2)]
+    [InlineData("16", "26", 0)]
+    [InlineData("1234", "3456", 0)]
+    public void Of_two_hands_worth_the_same_the_higher_n_of_a_kind_scores_more(string higher, string lower, int more)
+    {
+        var finder = Service.Combinations.BlankCombinationFinder;
+
+        Assert.Equal(
+            more,
+            finder.CalculateCombinationScore(Hands.Of(higher)) - finder.CalculateCombinationScore(Hands.Of(lower))
+        );
+    }
+
+    [Fact]
     public void Blank_dice_follow_a_change_of_the_rules()
     {
         Assert.Equal("5", FillBlanks("234", 1));

@@ -9,6 +9,20 @@ public sealed class CombinationsServiceTests : GameTest
     private static CombinationsService Combinations => Service.Combinations;
 
     [Fact]
+    public void The_record_keeps_its_members_in_the_order_the_file_has_them()
+    {
+        string[] members =
+        [
+            "AllComboData",
+            "CurrentTimedUpgradeCombinationType",
+            "CurrentUpgradeFinishTime",
+            "UnlockedCombinationTypes",
+        ];
+
+        Assert.Equal(members, Combinations.GetSaveData().Properties.Select(property => property.Name));
+    }
+
+    [Fact]
     public void A_throw_unlocks_every_combination_it_forms_once()
     {
         var unlocked = new List<string>();

@@ -80,18 +80,37 @@ public sealed class BlankCombinationFinder
         return [.. completing.Union(extending).Reverse()];
     }
 
-    private static IEnumerable<List<FaceType>> GenerateLimitedCombinations(List<FaceType> candidates, int blanks) =>
-        blanks == 0
-            ?
-            [
-                [],
-            ]
-            : candidates.SelectMany(
-                _ => GenerateLimitedCombinations(candidates, blanks - 1),
-                List<FaceType> (first, rest) => [first, .. rest]
-            );
+    /// <summary>Every sequence of <paramref name="blanks"/> values from <paramref name="candidates"/>, repeats allowed, the first value changing slowest.</summary>
+    public static List<List<FaceType>> GenerateLimitedCombinations(List<FaceType> candidates, int blanks)
+    {
+        var result = new List<List<FaceType>>();
+        GenerateRecursive(candidates, blanks, [], result);
+        return result;
+    }
 
-    private int CalculateCombinationScore(List<FaceType> faces)
+    public static void GenerateRecursive(
+        List<FaceType> candidates,
+        int remaining,
+        List<FaceType> current,
+        List<List<FaceType>> result
+    )
+    {
+        if (remaining == 0)
+        {
+            result.Add([.. current]);
+            return;
+        }
+
+        foreach (var candidate in candidates)
+        {
+            current.Add(candidate);
+            GenerateRecursive(candidates, remaining - 1, current, result);
+            current.RemoveAt(current.Count - 1);
+        }
+    }
+
+    /// <summary>What the faces are worth as a hand, in thousands, with the face of an n-of-a-kind below to break ties.</summary>
+    public int CalculateCombinationScore(List<FaceType> faces)
     {
         var key = string.Join(',', faces.Order());
         if (_scoreCache.TryGetValue(key, out var cached))

@@ -12,7 +12,7 @@ public abstract class CombinationFinder
     /// Points <paramref name="faceTypes"/> at a new list: the scoring faces on a match, otherwise the faces that are
     /// enabled. The caller's list is never changed.
     /// </summary>
-    public bool TryFindCombination(ref List<FaceType> faceTypes)
+    public virtual bool TryFindCombination(ref List<FaceType> faceTypes)
     {
         var enabled = faceTypes.FindAll(Service.Combinations.IsFaceTypeEnabled);
         var scoring = FindScoringFaces(enabled);

@@ -127,9 +127,9 @@ public sealed class DiceEffectTests : BattleTest
     }
 
     [Theory]
-    [InlineData(0f, 1)]
-    [InlineData(1f, 2)]
-    public void A_twin_makes_its_second_copy_with_the_chance_that_it_shows(float chance, int copies)
+    [InlineData(0f, 2)]
+    [InlineData(1f, 1)]
+    public void A_twin_makes_one_copy_with_its_stored_chance_and_two_otherwise(float chance, int copies)
     {
         var effect = new DoppelgangerDiceEffect { ChanceForSecondDuplicateStatGroup = new() { Stats = [new(chance)] } };
         effect.SettledEffect(Game.StartBattle(Sparring).DiceOnBoard[0], 0.25f);

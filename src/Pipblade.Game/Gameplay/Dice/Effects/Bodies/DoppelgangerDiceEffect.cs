@@ -23,8 +23,8 @@ public sealed class DoppelgangerDiceEffect : DiceEffect
             return;
 
         var timeline = board.NewTimeline().AppendInterval(delay).AppendCallback(() => Duplicate(diceVisual));
-        // The second copy comes with the chance that the description shows, not with the rest of it.
-        if (Rng.Value < ChanceForSecondDuplicate(diceVisual.Material))
+        // The stored chance is that of a lone copy: the second comes with the rest of it, and the description says so.
+        if (Rng.Value >= ChanceForSecondDuplicate(diceVisual.Material))
             timeline.AppendCallback(() => Duplicate(diceVisual));
     }
 
