@@ -29,7 +29,7 @@ public sealed class ItemCard : Component
         var frame = parent.Card().Stretch();
         var card = frame.Node.Add<ItemCard>();
         card._frame = frame;
-        card._kindText = card.Label(TextStyle.Caption with { Size = 42f }).Dock(Anchor.Top, 52f, gap: 20f, margin: 24f);
+        card._kindText = card.Label(TextStyle.Caption with { Size = 36f }).Dock(Anchor.Top, 44f, gap: 28f, margin: 24f);
 
         var stand = card.Child("Stand").At(Anchor.Top, 0f, -174f);
         card._glow = stand.Glow(Color.White, 310f);
