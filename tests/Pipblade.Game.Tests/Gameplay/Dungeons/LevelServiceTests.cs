@@ -128,6 +128,11 @@ public sealed class LevelServiceTests : CampaignTest
 
         Level.SetFromSaveData(new SaveData { { "CurrentLevel", default(LevelProgress) } });
         Assert.Equal(LevelProgress.First, Level.CurrentLevel);
+
+        // A realm with no looped dungeons names none past its others: the level is only raised to 1.
+        Level.UseFunnel(new LevelFunnelData { Biomes = [new() { NonLoopedDungeons = [NewDungeon()] }] });
+        Level.SetFromSaveData(new SaveData { { "CurrentLevel", new LevelProgress(1, 4, 0) } });
+        Assert.Equal(new LevelProgress(1, 4, 1), Level.CurrentLevel);
     }
 
     [Fact]
