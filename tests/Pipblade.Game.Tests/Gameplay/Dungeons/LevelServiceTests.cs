@@ -74,8 +74,8 @@ public sealed class LevelServiceTests : CampaignTest
         // Set up with three rows to a map, but five levels to a straight list in an endless run.
         Assert.Equal(
             [7, 17, 16],
-            new[] { new LevelProgress(1, 3, 1), new LevelProgress(1, 6, 2), new LevelProgress(2, 1, 1) }.Select(
-                level => level.ConvertToOldLevelNo()
+            new[] { new LevelProgress(1, 3, 1), new LevelProgress(1, 6, 2), new LevelProgress(2, 1, 1) }.Select(level =>
+                level.ConvertToOldLevelNo()
             )
         );
     }
