@@ -167,6 +167,15 @@ public sealed class LevelServiceTests : CampaignTest
     }
 
     [Fact]
+    public void A_first_run_converts_the_missing_flat_number_once_and_starts_at_the_beginning()
+    {
+        Game.StartAsNewPlayer();
+
+        Assert.Single(Game.Warnings, warning => warning.Contains("Invalid level number 0, defaulting to 1"));
+        Assert.Equal((LevelProgress.First, LevelProgress.First), (Level.CurrentLevel, Level.HighestCompletedLevel));
+    }
+
+    [Fact]
     public void The_position_survives_a_restart()
     {
         Game.Start();
