@@ -59,6 +59,37 @@ public sealed class LevelServiceTests : CampaignTest
         Assert.Equal(-1, Level.ContinuousDungeonNoToBiomeId(Level.MaxContinuousDungeonNo() + 1));
         Assert.Equal(new LevelProgress(2, 1, 1), Level.ConvertLevelNoToProgress(22));
         Assert.Equal(2, Game.TakeErrors().Count);
+
+        // Its answer is kept, so a number outside the campaign is reported once.
+        Assert.Equal((-1, -1), (Level.LevelNoToBiomeId(99), Level.LevelNoToBiomeId(99)));
+        Assert.Single(Game.TakeErrors());
+    }
+
+    [Fact]
+    public void Flat_numbers_count_whole_passes_as_the_realm_was_set_up_even_in_an_endless_run()
+    {
+        Start();
+        Level.EnableEndlessMode(biomeId: 0, isPlayingPreviousLevels: false);
+
+        // Set up with three rows to a map, but five levels to a straight list in an endless run.
+        Assert.Equal(
+            [7, 17, 16],
+            new[] { new LevelProgress(1, 3, 1), new LevelProgress(1, 6, 2), new LevelProgress(2, 1, 1) }.Select(level =>
+                level.ConvertToOldLevelNo()
+            )
+        );
+    }
+
+    [Fact]
+    public void A_room_past_its_dungeons_last_row_moves_on_without_recording_a_branch()
+    {
+        Start();
+        Level.CurrentLevel = new LevelProgress(1, 1, 4);
+        Level.CurrentBranchNo = 2;
+        Level.IncrementCurrentLevelNo();
+
+        Assert.Equal(new LevelProgress(1, 2, 1), Level.CurrentLevel);
+        Assert.Empty(Level.CompletedLevelBranchNumbersInCurrentDungeon);
     }
 
     [Fact]
@@ -128,6 +159,20 @@ public sealed class LevelServiceTests : CampaignTest
 
         Level.SetFromSaveData(new SaveData { { "CurrentLevel", default(LevelProgress) } });
         Assert.Equal(LevelProgress.First, Level.CurrentLevel);
+
+        // A realm with no looped dungeons names none past its others: the level is only raised to 1.
+        Level.UseFunnel(new LevelFunnelData { Biomes = [new() { NonLoopedDungeons = [NewDungeon()] }] });
+        Level.SetFromSaveData(new SaveData { { "CurrentLevel", new LevelProgress(1, 4, 0) } });
+        Assert.Equal(new LevelProgress(1, 4, 1), Level.CurrentLevel);
+    }
+
+    [Fact]
+    public void A_first_run_converts_the_missing_flat_number_once_and_starts_at_the_beginning()
+    {
+        Game.StartAsNewPlayer();
+
+        Assert.Single(Game.Warnings, warning => warning.Contains("Invalid level number 0, defaulting to 1"));
+        Assert.Equal((LevelProgress.First, LevelProgress.First), (Level.CurrentLevel, Level.HighestCompletedLevel));
     }
 
     [Fact]

@@ -88,6 +88,12 @@ public sealed class BiomeData : ConfigRecord
 
     public DungeonData GetDungeon(DungeonIdData id) => (id.IsLooped ? LoopedDungeons : NonLoopedDungeons)[id.Index];
 
+    /// <summary>Null for a number past the non-looped dungeons of a realm that has no looped ones.</summary>
+    public DungeonData? FindDungeon(int dungeonNo) =>
+        GetDungeonIdData(dungeonNo) is var id && id.Index >= 0
+            ? (id.IsLooped ? LoopedDungeons : NonLoopedDungeons).ElementAtOrDefault(id.Index)
+            : null;
+
     /// <summary>The dungeons played before the one of that number, repeats included.</summary>
     public IEnumerable<DungeonData> GetDungeonsBefore(int dungeonNo) =>
         Enumerable.Range(1, Math.Max(dungeonNo - 1, 0)).Select(GetDungeon);

@@ -3,6 +3,8 @@ namespace Pipblade.Game.Gameplay.Dungeons.Levels;
 // Counts of fights and of levels other than shops, for the screens and for analytics.
 public sealed partial class LevelService
 {
+    // Screens and analytics ask these again and again. Like the flat numbers they stand for, they are never cleared.
+    private readonly Dictionary<int, int> _biomeIds = [];
     private readonly Dictionary<int, int> _noShopLevelNos = [];
 
     public int CurrentEnemyNumberInDungeon =>

@@ -11,10 +11,25 @@ public sealed partial class LevelService
 
         var firstOfBiome = 1 + Funnel.Biomes.Take(progress.BiomeId).Sum(biome => biome.LevelsCount);
         return Funnel.FindBiome(progress.BiomeNo) is { } current
-            ? firstOfBiome
-                + current.GetDungeonsBefore(progress.DungeonNo).Sum(dungeon => dungeon.LevelsCount)
-                + progress.LevelId
+            ? firstOfBiome + CountLevelsBefore(current, progress.DungeonId) + progress.LevelId
             : firstOfBiome;
+    }
+
+    // Whole passes count by the realm's level counts, taken as it was set up; the rest dungeon by dungeon.
+    private static int CountLevelsBefore(BiomeData biome, int dungeonId)
+    {
+        var nonLooped = biome.NonLoopedDungeons;
+        if (dungeonId < nonLooped.Count)
+            return nonLooped.Take(dungeonId).Sum(dungeon => dungeon.LevelsCount);
+
+        var looped = biome.LoopedDungeons;
+        var intoLooped = dungeonId - nonLooped.Count;
+        if (looped.Count == 0)
+            return biome.NonLoopedLevelsCount;
+
+        return biome.NonLoopedLevelsCount
+            + biome.LoopedLevelsCount * (intoLooped / looped.Count)
+            + looped.Take(intoLooped % looped.Count).Sum(dungeon => dungeon.LevelsCount);
     }
 
     public LevelProgress ConvertLevelNoToProgress(int levelNo)
@@ -46,8 +61,14 @@ public sealed partial class LevelService
     }
 
     /// <summary>The number just past the campaign's end belongs to the realm that would come next.</summary>
-    public int LevelNoToBiomeId(int levelNo) =>
-        FindLevel(levelNo)?.BiomeId ?? (levelNo == TotalLevelsCount + 1 ? Funnel.Biomes.Count : ReportNoBiome(levelNo));
+    public int LevelNoToBiomeId(int levelNo)
+    {
+        if (!_biomeIds.TryGetValue(levelNo, out var biomeId))
+            _biomeIds[levelNo] = biomeId =
+                FindLevel(levelNo)?.BiomeId
+                ?? (levelNo == TotalLevelsCount + 1 ? Funnel.Biomes.Count : ReportNoBiome(levelNo));
+        return biomeId;
+    }
 
     /// <summary>Logs a flat number's conversion there and back.</summary>
     public void Test(int levelNo)

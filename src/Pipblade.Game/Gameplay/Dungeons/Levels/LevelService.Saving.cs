@@ -134,7 +134,7 @@ public sealed partial class LevelService
     {
         var biomeNo = Math.Max(Math.Min(level.BiomeNo, Funnel.Biomes.Count), 1);
         var dungeonNo = Math.Max(level.DungeonNo, 1);
-        var levelsCount = Funnel.FindBiome(biomeNo)?.GetDungeon(dungeonNo).LevelsCount ?? int.MaxValue;
+        var levelsCount = Funnel.FindBiome(biomeNo)?.FindDungeon(dungeonNo)?.LevelsCount ?? int.MaxValue;
         return new LevelProgress(biomeNo, dungeonNo, Math.Clamp(level.LevelNo, 1, levelsCount));
     }
 }

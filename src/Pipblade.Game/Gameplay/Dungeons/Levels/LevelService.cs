@@ -95,11 +95,6 @@ public sealed partial class LevelService : IService, ISaveable
     /// <summary>Moves on after a finished room.</summary>
     public void IncrementCurrentLevelNo()
     {
-        if (GetCurrentLevel().LevelNo == CurrentDungeonPrefab.LevelsCount)
-            CompletedLevelBranchNumbersInCurrentDungeon.Clear();
-        else
-            CompletedLevelBranchNumbersInCurrentDungeon.Add(CurrentBranchNo);
-
         if (IsInEndlessMode)
             AdvanceEndless();
         else
@@ -169,25 +164,40 @@ public sealed partial class LevelService : IService, ISaveable
     private void AdvanceEndless()
     {
         var level = CurrentEndlessModeLevel;
-        CurrentEndlessModeLevel =
-            level.LevelNo < CurrentDungeonPrefab.LevelsCount
-                ? level with
-                {
-                    LevelNo = level.LevelNo + 1,
-                }
-                : new LevelProgress(level.BiomeNo, level.DungeonNo + 1, 1);
+        if (level.LevelNo < CurrentDungeonPrefab.LevelsCount)
+        {
+            CompletedLevelBranchNumbersInCurrentDungeon.Add(CurrentBranchNo);
+            CurrentEndlessModeLevel = level with { LevelNo = level.LevelNo + 1 };
+        }
+        else
+        {
+            CompletedLevelBranchNumbersInCurrentDungeon.Clear();
+            CurrentEndlessModeLevel = new LevelProgress(level.BiomeNo, level.DungeonNo + 1, 1);
+        }
+
         HighestEndlessDungeonNo = Math.Max(HighestEndlessDungeonNo, CurrentEndlessModeLevel.DungeonNo);
     }
 
     private void AdvanceCampaign()
     {
-        var completesNewestBiome = IsLastLevelInBiome && !IsRepeatingBiome;
+        var completesNewestBiome =
+            IsLastLevelInBiome && !IsRepeatingBiome && CurrentLevel.LevelNo == CurrentDungeonPrefab.LevelsCount;
         if (CurrentLevel > HighestCompletedLevel)
             HighestCompletedLevel = CurrentLevel;
+        if (CurrentLevel.LevelNo == CurrentDungeonPrefab.LevelsCount)
+            CompletedLevelBranchNumbersInCurrentDungeon.Clear();
 
         // After the campaign's last level, its last dungeon starts again.
         var next = CurrentLevel + 1;
-        CurrentLevel = next.BiomeNo > Funnel.Biomes.Count ? CurrentLevel with { LevelNo = 1 } : next;
+        if (next.BiomeNo > Funnel.Biomes.Count && next.BiomeNo > CurrentLevel.BiomeNo)
+            CurrentLevel = CurrentLevel with { LevelNo = 1 };
+        else
+        {
+            CurrentLevel = next;
+            if (next.LevelNo != 1)
+                CompletedLevelBranchNumbersInCurrentDungeon.Add(CurrentBranchNo);
+        }
+
         if (completesNewestBiome)
             LastStartedBiomeId = CurrentLevel.BiomeId;
     }
