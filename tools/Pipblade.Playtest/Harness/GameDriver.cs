@@ -163,6 +163,16 @@ public sealed partial class GameDriver : IDisposable
         _host = null;
     }
 
+    /// <summary>
+    /// Stops the game as a killed process, there and then: a save handed to the save writer and not yet on the disk is
+    /// left where it is, for a disk that plays dead to show what a player finds after such a kill.
+    /// </summary>
+    public void KillMidSave()
+    {
+        _host?.Dispose();
+        _host = null;
+    }
+
     /// <summary>Ends the game as the player closing its window does.</summary>
     public void Quit()
     {

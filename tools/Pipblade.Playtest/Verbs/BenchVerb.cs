@@ -546,12 +546,15 @@ public sealed class BenchVerb()
     {
         var target = Math.Max(run.Get(_battles), FirstCountedBattle + 1);
         var game = run.NewGame();
+        // As a player's frames do, these leave the drive to the save writer: a frame that waited for each write would
+        // time the drive, and on a busy machine the wake of the writer's thread, rather than the game.
+        game.WaitsForSaves = false;
         Veteran.Save(game, LobbyMoves.FirstOrdinaryDungeon);
         (game.OpensWithFirstBattle, game.MeetsStartOffer, game.HasLessons) = (true, true, false);
         game.Launch();
 
         var (battles, board, heaps) = (0, (BoardManager?)null, new Dictionary<int, long>());
-        var weighing = Spent.Nothing;
+        var (weighing, weighingCollections) = (Spent.Nothing, 0);
         game.AfterFrame = () =>
         {
             if (!Service.WasInitialised || BoardManager.Current is not { } current || current == board)
@@ -559,14 +562,16 @@ public sealed class BenchVerb()
             (board, battles) = (current, battles + 1);
             if (battles is FirstCountedBattle || battles == target)
             {
-                var before = Spent.Now();
+                var (before, collected) = (Spent.Now(), GC.CollectionCount(0));
                 heaps[battles] = WeighHeap();
                 weighing += Spent.Now() - before;
+                weighingCollections += GC.CollectionCount(0) - collected;
             }
         };
 
         var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
         var (started, frames, spentBefore) = (Stopwatch.GetTimestamp(), game.Frames, Spent.Now());
+        var (allocatedBefore, collectionsBefore) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         while (battles < target)
         {
             if (!bot.StartRun(PlayMode.Classic))
@@ -582,6 +587,10 @@ public sealed class BenchVerb()
 
         var real = Stopwatch.GetElapsedTime(started).TotalSeconds;
         var spent = Spent.Now() - spentBefore - weighing;
+        var (allocated, collections) = (
+            GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
+            GC.CollectionCount(0) - collectionsBefore - weighingCollections
+        );
         run.Figure("battles", battles);
         run.Figure("heap_mb_5", heaps[FirstCountedBattle] >> 20);
         run.Figure($"heap_mb_{target}", heaps[target] >> 20);
@@ -594,6 +603,9 @@ public sealed class BenchVerb()
         run.Figure("headless_cpu_speed", Math.Round(played / spent.Processor, 1));
         if (spent.Thread is { } thread)
             run.Figure("headless_thread_speed", Math.Round(played / thread, 1));
+        // Steady whatever the machine's load: what the game's thread allocates, and how often the youngest are collected.
+        run.Figure("headless_alloc_kb_s", Math.Round(allocated / 1024.0 / played, 1));
+        run.Figure("headless_collections_per_min", Math.Round(60.0 * collections / played, 1));
         Console.WriteLine(
             $"headless: {played:0} game seconds in {real:0.00} s, {spent.Processor:0.00} s of the processor, "
                 + (spent.Thread is { } own ? $"{own:0.00} s of them on the game's thread; " : "")

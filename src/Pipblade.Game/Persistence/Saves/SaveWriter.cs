@@ -19,6 +19,12 @@ public static class SaveWriter
     private static long _writing;
 
     /// <summary>
+    /// The writes handed over and neither done nor given way to a newer one, changed under the lock and read without it
+    /// by a drain that has nothing to wait for, as most frames have.
+    /// </summary>
+    private static int _unwritten;
+
+    /// <summary>
     /// Started with the first write and kept for the process: starting a thread waits until it runs, which on a busy
     /// machine takes longer than the write it would spare the frame. It is a background thread, so that it never keeps
     /// a process alive; what ends the game drains the queue first.
@@ -36,10 +42,14 @@ public static class SaveWriter
         {
             var index = Waiting.FindIndex(job => job.File == file);
             if (index >= 0)
+            {
                 Waiting.RemoveAt(index);
+                _unwritten--;
+            }
 
             // The write runs in the flow of whoever asked for it, so that what it logs reaches that game's log.
             Waiting.Add(new(file, write, written, ++_handedOver, ExecutionContext.Capture()));
+            _unwritten++;
             Monitor.PulseAll(Gate);
             if (_writer is null)
                 starting = _writer = new Thread(WriteAll) { Name = "Save writer", IsBackground = true };
@@ -52,6 +62,9 @@ public static class SaveWriter
     /// <summary>Waits until every write handed over so far is on the disk, or has failed.</summary>
     public static void Drain()
     {
+        // Without the lock, which the writer may be holding on a busy machine as it wakes or finishes.
+        if (Volatile.Read(ref _unwritten) == 0)
+            return;
         lock (Gate)
         {
             var due = _handedOver;
@@ -97,6 +110,7 @@ public static class SaveWriter
                 lock (Gate)
                 {
                     _writing = 0;
+                    _unwritten--;
                     Monitor.PulseAll(Gate);
                 }
             }

@@ -106,7 +106,17 @@ public sealed class RoundTests : BattleTest
     public void A_die_is_seen_over_all_that_is_drawn_of_it_and_at_its_picked_size_as_soon_as_it_is_picked()
     {
         Game.StartBattle(Sparring with { Faces = "12345" });
-        var die = Board.DiceOnBoard[0];
+        // The die with the most room round it, which has room to grow the whole quarter.
+        var dice = Board.DiceOnBoard;
+        var (die, room) = dice.Select(die =>
+                (
+                    die,
+                    dice.Where(other => other != die)
+                        .Min(other => Vector3.Distance(other.Node.Position, die.Node.Position))
+                )
+            )
+            .MaxBy(pair => pair.Item2);
+        Assert.True(room > 2f * DiceVisual.Size * die.Node.WorldScale.X, $"the roomiest die lies {room} from another");
         var resting = die.ScreenArea;
         var half = DiceVisual.Size * die.Node.WorldScale.X / 2f;
         foreach (var axis in (Vector3[])[die.Node.Right, die.Node.Up, die.Node.Forward])
@@ -119,10 +129,10 @@ public sealed class RoundTests : BattleTest
         Game.Press(die);
         Game.Step(1);
 
-        // A die grows by a quarter at most, less beside a close neighbour, but always to its picked size at once.
+        // A die grows by a quarter, less only beside a close neighbour, and is drawn at its picked size at once.
         Assert.True(die.IsSelected);
         var growth = die.PickedScale / restingScale;
-        Assert.InRange(growth, 1f, 1.25f);
+        Assert.Equal((restingScale + 0.25f) / restingScale, growth, 0.001f);
         Assert.InRange(die.ScreenArea.Width / resting.Width, growth - 0.05f, growth + 0.05f);
         Assert.InRange(die.ScreenArea.Height / resting.Height, growth - 0.05f, growth + 0.05f);
     }

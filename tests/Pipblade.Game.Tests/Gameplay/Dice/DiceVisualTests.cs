@@ -190,6 +190,7 @@ public sealed class DiceVisualTests : GameTest
         None,
         FirstBefore,
         SecondWhileSliding,
+        BothKept,
     }
 
     [Theory]
@@ -198,6 +199,7 @@ public sealed class DiceVisualTests : GameTest
     [InlineData(0.04f, false, Pick.FirstBefore)]
     [InlineData(0.1f, true, Pick.None)]
     [InlineData(0.04f, true, Pick.SecondWhileSliding)]
+    [InlineData(0.04f, false, Pick.BothKept)] // held as the rest of the hand is thrown again: the newcomers make room
     public void DiceThatCameToRestTooCloseSlideApartGentlyUntilFeltShowsBetweenThemAndAPickedOneStaysWhereItIs(
         float gap,
         bool oneBehindTheOther,
@@ -218,6 +220,9 @@ public sealed class DiceVisualTests : GameTest
         dice.ForEach(die => die.SettleDice());
         if (pick == Pick.FirstBefore)
             dice[0].Select();
+        if (pick == Pick.BothKept)
+            dice.ForEach(die => die.HoldInPlace());
+        var settled = dice.ConvertAll(die => die.Node.Position);
         var (faces, picked, last, longestStep) = (
             dice.ConvertAll(die => die.TopFaceType),
             dice[0].Node.Position,
@@ -246,6 +251,12 @@ public sealed class DiceVisualTests : GameTest
         Assert.Equal(faces, dice.Select(die => die.TopFaceType));
         Assert.All(dice, die => Assert.True(die.WasSettled && !die.IsRolling));
         Assert.True(longestStep < 0.1f, $"it jumped {longestStep} in a frame");
+        if (pick == Pick.BothKept)
+        {
+            Assert.All(dice, (die, i) => Assert.True(Vector3.Distance(settled[i], die.Node.Position) < 0.005f));
+            return;
+        }
+
         if (pick == Pick.SecondWhileSliding)
         {
             Assert.True(

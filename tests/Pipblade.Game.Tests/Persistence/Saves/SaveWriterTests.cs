@@ -102,6 +102,84 @@ public sealed class SaveWriterTests : GameTest
         Assert.Equal(9, Service.Wallet.GetAmountOf(CurrencyType.Amber));
     }
 
+    // Killed with the newest save still queued: before its bytes, halfway through them, or between its two renames.
+    [Theory]
+    [InlineData(Cut.BeforeTheWrite)]
+    [InlineData(Cut.HalfwayThroughTheWrite)]
+    [InlineData(Cut.BetweenTheRenames)]
+    public void A_kill_with_a_save_still_queued_leaves_the_last_save_that_reached_the_disk_whole(Cut cut)
+    {
+        var disk = new DyingDisk();
+        Game.ProvidePlatform = () => Stage.Provide<SaveDisk>(disk);
+        Game.Start();
+        var main = Service.Save.Files.GetOriginalFilePath(SaveService.DefaultSave);
+        Service.Wallet.Add(CurrencyType.Amber, 5, TransactionPlacement.Unknown);
+        Service.Save.Commit();
+        Service.Save.WaitForWrites();
+
+        disk.Cut = cut;
+        Service.Wallet.Add(CurrencyType.Amber, 4, TransactionPlacement.Unknown);
+        Service.Save.Commit();
+        Assert.True(disk.Reached.Wait(TimeSpan.FromSeconds(10)), "The newest save's write was not begun.");
+        Game.KillMidSave();
+        // The process is gone: nothing of it touches the disk again.
+        disk.Die();
+        SaveWriter.Drain();
+
+        Game.ProvidePlatform = null;
+        Game.Start();
+        Assert.Equal(5, Service.Wallet.GetAmountOf(CurrencyType.Amber));
+        Assert.False(Service.Save.TryTakeNotice(out _));
+        // Nothing torn stands under the save's own name, even where the backup alone holds the last save.
+        Service.Save.WaitForWrites();
+        if (File.Exists(main))
+            Assert.NotEmpty(SavePayload.Deserialize(SavePayload.Decompress(File.ReadAllBytes(main))));
+    }
+
+    public enum Cut
+    {
+        None,
+        BeforeTheWrite,
+        HalfwayThroughTheWrite,
+        BetweenTheRenames,
+    }
+
+    /// <summary>A disk that, once cut, stops at that step of the next save until the process dies, and does no more.</summary>
+    private sealed class DyingDisk : SaveDisk
+    {
+        private readonly ManualResetEventSlim _dead = new();
+
+        public DyingDisk() => IsDurable = false;
+
+        public Cut Cut { get; set; }
+        public ManualResetEventSlim Reached { get; } = new();
+
+        public void Die() => _dead.Set();
+
+        public override void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (Cut == Cut.HalfwayThroughTheWrite)
+                File.WriteAllBytes(path, bytes[..(bytes.Length / 2)].ToArray());
+            if (Cut is Cut.BeforeTheWrite or Cut.HalfwayThroughTheWrite)
+                Stop();
+            base.Write(path, bytes);
+        }
+
+        public override void Move(string from, string to)
+        {
+            if (Cut == Cut.BetweenTheRenames && from.EndsWith(".tmp", StringComparison.Ordinal))
+                Stop();
+            base.Move(from, to);
+        }
+
+        private void Stop()
+        {
+            Reached.Set();
+            _dead.Wait(TimeSpan.FromSeconds(10));
+            throw new IOException("The process was killed.");
+        }
+    }
+
     /// <summary>A disk whose writes wait while it is closed, and that keeps what it was asked to write.</summary>
     private sealed class GatedDisk : SaveDisk
     {

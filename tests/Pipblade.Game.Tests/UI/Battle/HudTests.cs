@@ -88,7 +88,8 @@ public sealed class HudTests : BattleTest
         Assert.Equal(["0", "0"], Game.VisibleTexts(Hud.SwordView).Take(2));
         Assert.Equal(["96", "/", "100"], Game.VisibleTexts(Hud.HealthView));
 
-        static bool IsGlowing(CombinationView view) => view.Node.Children[0].Children[0].Children[0].IsActive;
+        static bool IsGlowing(CombinationView view) =>
+            view.Node.Children[0].Children.First(part => part.Name == "Card").Children[0].IsActive;
     }
 
     [Fact]

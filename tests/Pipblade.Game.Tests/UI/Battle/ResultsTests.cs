@@ -1,28 +1,156 @@
+using static System.StringComparison;
+
 namespace Pipblade.Game.Tests.UI.Battle;
 
 public sealed class ResultsTests : BattleTest
 {
     private static int Essence => Service.Wallet.GetAmountOf(CurrencyType.Essence);
 
-    [Fact]
-    public void The_confetti_falls_over_the_hero_and_under_every_word_and_button()
+    /// <summary>
+    /// A window that celebrates, opened as a player meets it: what its particles are, what they go off over, and whether
+    /// they are kept to the row they stand in. Particles that may reach anywhere lie under every word, row and button;
+    /// those kept to a row, under every one that reaches into it.
+    /// </summary>
+    private sealed record Celebration(
+        Node Window,
+        Func<ParticleEmitter, bool> IsParticles,
+        Func<Renderer, bool>? IsUnder,
+        bool IsKeptToItsRow = false
+    );
+
+    private static readonly Dictionary<string, Func<GameDriver, Celebration>> Celebrations = new()
     {
-        Game.StartBattle(new() { Enemies = ["Slime"] });
-        Game.WinBattle();
-        var window = Game.WaitFor<ClassicLevelCompletedWindow>();
-        Game.RunUntil(() => Game.CanPress("Continue"));
+        ["Level"] = game =>
+        {
+            game.StartBattle(new() { Enemies = ["Slime"] });
+            game.WinBattle();
+            var window = game.WaitFor<ClassicLevelCompletedWindow>();
+            game.RunUntil(() => game.CanPress("Continue"));
+            return new(window.Node, IsConfetti, Shows("SirPipCheering"));
+        },
+        ["Realm"] = game => new(RealmClearedAgain(game).Node, IsConfetti, Shows("Trophy")),
+        ["RealmStars"] = game =>
+            new(RealmClearedAgain(game).Node, emitter => emitter.Effect.Name.EndsWith("Sparkle", Ordinal), null, true),
+        ["Mine"] = game =>
+        {
+            game.StartInLobby(ModeMoves.AllModesOpen).EnterGoldMine();
+            game.SetFaces("66666");
+            game.FightToTheEnd();
+            var window = game.WaitFor<GoldMineLevelCompletedWindow>();
+            game.Run(1f);
+            Assert.NotEmpty(game.FindAll<PvpRewardView>());
+            return new(window.Node, IsConfetti, Shows("MineCart"));
+        },
+        ["PvpFinal"] = game =>
+        {
+            game.StartInLobby(ModeMoves.AllModesOpen).EnterPvp();
+            var window = Service.UI.CreateWindow<PvpMatchCompletedWindow>(WindowGroup.Popup);
+            game.Run(2f);
+            return new(window.Node, IsConfetti, renderer => Within(renderer, "Figurine"));
+        },
+        ["Chest"] = game =>
+        {
+            game.StartInLobby();
+            var (look, window) = (
+                ConfigsData.ChestConfigs.Configs[0],
+                Service.UI.CreateWindow<ChestRewardAnimWindow>(WindowGroup.Popup)
+            );
+            LootboxRewardResult[] results =
+            [
+                new CurrencyLootboxRewardResult { CurrencyType = CurrencyType.Coins, Amount = 40 },
+                new CurrencyLootboxRewardResult { CurrencyType = CurrencyType.Gems, Amount = 5 },
+            ];
+            Array.ForEach(results, result => result.Apply());
+            window.Setup(look.ChestIcon, look.ChestIconOpen, results, true);
+            // The first card out, as the rarest are heralded with confetti, with the count of those left on the chest.
+            game.Run(0.5f);
+            game.TapChest();
+            game.Run(1.5f);
+            return new(window.Node, IsConfetti, renderer => Within(renderer, "Body"));
+        },
+    };
+
+    public static TheoryData<string> CelebratingWindows => [.. Celebrations.Keys];
+
+    [Theory]
+    [MemberData(nameof(CelebratingWindows))]
+    public void Celebrating_particles_go_off_over_the_picture_and_under_every_word_row_and_button(string window)
+    {
+        var (root, isParticles, isUnder, isKeptToItsRow) = Celebrations[window](Game);
 
         // Drawn in the order of the window's tree: what comes later lies over what comes before.
-        var drawn = window.Node.GetAllInChildren<Renderer>();
-        var confetti = drawn.FindIndex(renderer =>
-            renderer is ParticleEmitter emitter && emitter.Effect.Name.EndsWith("Confetti", StringComparison.Ordinal)
-        );
-        var hero = drawn.FindIndex(renderer =>
-            renderer is Image { Picture: { } picture }
-            && picture.Name.EndsWith("SirPipCheering", StringComparison.Ordinal)
-        );
-        Assert.InRange(hero, 0, confetti - 1);
-        Assert.All(drawn.OfType<Label>(), label => Assert.True(drawn.IndexOf(label) > confetti, $"{label.Node}"));
+        var drawn = root.GetAllInChildren<Renderer>();
+        var particles = drawn.OfType<ParticleEmitter>().Where(isParticles).ToList();
+        Assert.NotEmpty(particles);
+        var kept = drawn.Where(IsKeptInSight).ToList();
+        Assert.NotEmpty(kept);
+        var under = isUnder is null ? [] : drawn.FindAll(renderer => isUnder(renderer));
+        Assert.Equal(isUnder is not null, under.Count > 0);
+        foreach (var emitter in particles)
+        {
+            var at = drawn.IndexOf(emitter);
+            Assert.All(
+                under,
+                picture => Assert.True(drawn.IndexOf(picture) < at, $"{picture.Node} hides {emitter.Node}.")
+            );
+            Rect? row = isKeptToItsRow && emitter.Node.Parent is RectNode parent ? AreaOf(parent) : null;
+            Assert.All(
+                kept.Where(renderer => drawn.IndexOf(renderer) < at),
+                renderer =>
+                    Assert.True(
+                        row is { } reach && renderer.Node is RectNode rect && !reach.Overlaps(AreaOf(rect)),
+                        $"{emitter.Node} is drawn over {renderer.Node} ({renderer.GetType().Name})."
+                    )
+            );
+        }
+    }
+
+    private static bool IsConfetti(ParticleEmitter emitter) => emitter.Effect.Name.EndsWith("Confetti", Ordinal);
+
+    private static Func<Renderer, bool> Shows(string picture) =>
+        renderer => renderer is Image { Picture: { } shown } && shown.Name.EndsWith(picture, Ordinal);
+
+    /// <summary>A word, or any part of a button, a row of the results or of the table, a prize, a star or a card.</summary>
+    private static bool IsKeptInSight(Renderer renderer) =>
+        renderer is Label
+        || renderer.Node.GetInParents<Button>() is not null
+        || renderer.Node.GetInParents<RewardView>() is not null
+        || renderer.Node.GetInParents<RunPositionView>() is not null
+        || renderer.Node.GetInParents<LootingChestPanel>() is not null
+        || renderer.Node.GetInParents<StarChallengeView>() is not null
+        || renderer.Node.GetInParents<PvpRewardView>() is not null
+        || renderer.Node.GetInParents<PvpPrizeView>() is not null
+        || renderer.Node.GetInParents<PvpLeaderboard>() is not null
+        || renderer.Node.GetInParents<RewardGrid>() is not null
+        || Shows("Star")(renderer)
+        || Shows("StarEmpty")(renderer)
+        || Within(renderer, "Summary")
+        || Within(renderer, "RevealedCard");
+
+    private static bool Within(Renderer renderer, string name)
+    {
+        for (var node = renderer.Node; node is not null; node = node.Parent)
+        {
+            if (node.Name == name)
+                return true;
+        }
+
+        return false;
+    }
+
+    private static Rect AreaOf(RectNode node) => node.LocalAreaOnScreen(node.Rect);
+
+    /// <summary>A realm won a second time, with its stars to count.</summary>
+    private static ClassicRealmCompletedWindow RealmClearedAgain(GameDriver game)
+    {
+        var secondRealm = new LevelProgress(2, 1, 1);
+        game.StartAt(secondRealm);
+        game.ReplayBattle(secondRealm - 1);
+        game.WinBattle();
+        game.CollectLoot();
+        var window = game.WaitFor<ClassicRealmCompletedWindow>();
+        game.RunUntil(() => game.CanPress("Continue"), 20f);
+        return window;
     }
 
     [Theory]

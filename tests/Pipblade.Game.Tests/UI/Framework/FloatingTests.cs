@@ -24,6 +24,20 @@ public sealed class FloatingTests : GameTest
     }
 
     [Fact]
+    public void A_die_s_points_back_from_the_pool_tell_of_no_die_when_a_charm_shows_its_text()
+    {
+        var die = Overlay.Child("Die");
+        var points = Service.UI.ShowUIDamageBeside(die, Rect.Around(Screen.Center, new Vector2(120f)), "+12", []);
+        Assert.Same(die, points.Explains);
+        Game.RunUntil(() => !points.IsRunning);
+
+        Service.UI.ShowUIDamage(Vector3.Zero, "+2 Mult");
+        var charm = Assert.Single(Game.FindAll<UIDamageView>());
+        Assert.Same(points, charm);
+        Assert.Null(charm.Explains);
+    }
+
+    [Fact]
     public void Stacked_hits_add_up_and_a_late_one_keeps_the_number_in_sight()
     {
         var enemy = new Node("Enemy").Spawn();
@@ -63,7 +77,8 @@ public sealed class FloatingTests : GameTest
             Assert.Equal(die.Center.X, flight.Center.X, 1f);
 
         Game.Run(0.6f);
-        Assert.False((points.LetterArea() ?? default).Overlaps(die));
+        var risen = points.LetterArea() ?? throw new InvalidOperationException("The points are gone before they rose.");
+        Assert.False(risen.Overlaps(die), $"{risen} has come down over its die {die}.");
     }
 
     [Theory]

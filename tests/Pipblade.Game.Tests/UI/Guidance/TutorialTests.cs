@@ -46,13 +46,23 @@ public sealed class TutorialTests : GuidanceTest
         Assert.NotEqual("Lesson", Tutorials.CurrentTutorialDataConfig?.Name);
     }
 
-    [Fact]
-    public void A_tap_beside_the_hole_makes_the_hand_and_the_light_throb_and_the_lesson_waits_where_it_was()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_beside_the_hole_makes_the_hand_or_the_light_throb_and_the_lesson_waits_where_it_was(
+        bool isPressable
+    )
     {
         Start("Lesson", Step(Kind.Tap), Manual);
+        // A target that cannot be pressed yet shows no hand: the light round it answers alone.
+        _target.Interactable = isPressable;
         Game.Run(1f);
-        var (hand, hole, _) =
-            Service.UI.TryGetWindow<TutorialWindow>()?.Pointing ?? throw new InvalidOperationException();
+        var window = Service.UI.TryGetWindow<TutorialWindow>() ?? throw new InvalidOperationException();
+        Assert.Equal(isPressable, window.Pointing is not null);
+        var hand = window
+            .Node.GetAllInChildren<CanvasGroup>(includeInactive: true)
+            .First(group => group.Node.Name == "Hand");
+        var hole = window.Node.GetAllInChildren<InvertedMaskButton>().Single().Node;
         var step = Tutorials.CurrentTutorialStepData;
 
         Game.Tap(Screen.Center);
@@ -60,12 +70,13 @@ public sealed class TutorialTests : GuidanceTest
         for (var frame = 0; frame < 60; frame++)
         {
             Game.Run(1f / 60f);
-            (largest, widest) = (MathF.Max(largest, hand.LocalScale.X), MathF.Max(widest, hole.LocalScale.X));
+            (largest, widest) = (MathF.Max(largest, hand.Node.LocalScale.X), MathF.Max(widest, hole.LocalScale.X));
         }
 
-        Assert.InRange(largest, 1.2f, 1.5f);
+        if (isPressable)
+            Assert.InRange(largest, 1.2f, 1.5f);
         Assert.InRange(widest, 1.1f, 1.25f);
-        Assert.Equal((1f, 1f), (MathF.Round(hand.LocalScale.X, 3), MathF.Round(hole.LocalScale.X, 3)));
+        Assert.Equal((1f, 1f), (MathF.Round(hand.Node.LocalScale.X, 3), MathF.Round(hole.LocalScale.X, 3)));
         Assert.Empty(_events);
         Assert.Same(step, Tutorials.CurrentTutorialStepData);
     }

@@ -103,8 +103,10 @@ public sealed partial class DiceVisual
         if (!WasSettled || _isOnCanvas || Rigidbody.IsKinematic)
             return;
 
-        // One still sliding clear stops where it is.
+        // One still sliding clear stops where it is, and one that settled a moment ago no longer looks for room: the
+        // dice thrown among the kept ones make it, and a kept die moves for none.
         EndSlide();
+        _watchesSpacingUntil = 0;
         Rigidbody.Constraints = Pinned;
     }
 

@@ -36,6 +36,7 @@ public sealed partial class CombinationView
         var view = parent.Child<CombinationView>(type.ToString()).Sized(SlideWidth, Height);
         view.CombinationType = type;
         view._animationParent = view.Child("Sliding").Sized(SlideWidth, Height);
+        view._sparkles = view._animationParent.Child("Sparkles").Stretch();
         var card = view._animationParent.Child("Card").Pin(Anchor.Left).Sized(Width, Height);
         view._selectionGlow = view.Following(card.Plate(Tone.Gold.Light), -5f).Hidden().Node;
         var strip = view.Following(

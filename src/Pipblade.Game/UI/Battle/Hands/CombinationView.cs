@@ -26,6 +26,9 @@ public sealed partial class CombinationView : Component
     private Node _unlockedState = null!;
     private Node _disabledCombinationOverlay = null!;
     private Node _lockIcon = null!;
+
+    /// <summary>Behind the row's plate, so that the sparkles of an unlock play round the row and not over its dice or level.</summary>
+    private Node _sparkles = null!;
     private List<DiceIconView> _diceIconViews = [];
     private Tween? _hintAnimSequence;
 
@@ -96,7 +99,7 @@ public sealed partial class CombinationView : Component
             .Append(_lockIcon.TweenScale(0f, 0.1f))
             .AppendCallback(() =>
             {
-                Fx.Sparkle.PlayAt(_lockIcon.Position, _animationParent, Tone.Gold.Light);
+                Fx.Sparkle.PlayAt(_lockIcon.Position, _sparkles, Tone.Gold.Light);
                 ShowUnlocked(true);
             });
 

@@ -55,7 +55,8 @@ public sealed partial class CombinationsView
         view.Spread(0f);
 
         view._unlockedCombinationText = view.Label(TextStyle.Title).PoppingIn(from: 0.3f).Hidden();
-        view._unlockedLight = view._unlockedCombinationText.RectNode.Child("Light");
+        // Read whole while a lesson speaks: its cast and hand keep off the name as they do off a die.
+        view._unlockedLight = view._unlockedCombinationText.RectNode.Child("Light").With(new KeptInSight());
         view.PlaceUnlockedText(0f, 0f, UnlockedWidth);
         return view;
     }

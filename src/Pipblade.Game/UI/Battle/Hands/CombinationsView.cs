@@ -163,8 +163,16 @@ public sealed partial class CombinationsView : Component
         LightUnlockedText();
     }
 
-    /// <summary>A lesson under way leaves the name lit, so that it reads as brightly as it does outside one.</summary>
-    private void LightUnlockedText() => Service.UI.TryGetWindow<TutorialWindow>()?.LightWhileShown(_unlockedLight);
+    /// <summary>
+    /// A lesson under way, or a dialog that darkens the screen, leaves the name lit, so that it reads as brightly as it
+    /// does outside one.
+    /// </summary>
+    private void LightUnlockedText()
+    {
+        Service.UI.TryGetWindow<TutorialWindow>()?.LightWhileShown(_unlockedLight);
+        foreach (var narrative in Stage.Current.Root.GetAllInChildren<NarrativeView>())
+            narrative.LightWhileShown(_unlockedLight);
+    }
 
     /// <summary>A lesson's speaker or hand that comes in while the name shows does not stand on it: the name steps aside.</summary>
     protected override void OnUpdate()

@@ -20,7 +20,10 @@ public sealed partial class NarrativeView
     private static NarrativeView Build()
     {
         var view = Composing.Root<NarrativeView>().With(new Canvas { SortingOrder = SortingOrder });
-        view._darken = view.Solid(Theme.Shade).Named("Darken").Node;
+        var darken = view.Child<Dimmer>("Darken").Stretch();
+        darken.Color = Theme.Shade;
+        view._darken = darken.Node;
+        view._news = new LitNews(darken);
         view.Clickable("NarrativeTap", view.OnClick).Stretch();
 
         view._cast = view.Child("Cast");
@@ -446,15 +449,31 @@ public sealed partial class NarrativeView
             if (!Hides(cover, part.Area, part.Rank == InSight.Picture ? LeastOfADie : MostHidden))
                 continue;
 
-            // A monster costs by how much of it is hidden, so that the cast leaves the more of the fight in sight.
-            cost +=
-                part.Rank == InSight.Watched
-                    ? WatchedHidden * Area(cover.Intersect(part.Area)) / Area(part.Area)
-                    : CostOfHiding(part.Rank);
+            // A monster costs by how much of it is hidden, so that the cast leaves the more of the fight in sight; a
+            // bar, control or balance that no stance keeps clear is hidden as little as may be, and the less of one
+            // that the line speaks of, such as a shopkeeper whose stall leaves no room beside him under the top bar.
+            var share = Area(cover.Intersect(part.Area)) / Area(part.Area);
+            cost += part.Rank switch
+            {
+                InSight.Watched => WatchedHidden * share,
+                InSight.Spoken or InSight.Picture => CostOfHiding(part.Rank),
+                _ when part.Node.Get<KeptInSight>()?.SpokenOfIn is not null => CostOfHiding(part.Rank)
+                    + SpokenOfPartlyHidden * share,
+                _ => CostOfHiding(part.Rank) + PartlyHidden * share,
+            };
         }
 
         return cost;
     }
+
+    /// <summary>
+    /// What hiding the whole of a bar, control or balance costs beyond hiding a sliver of it: less than the least that
+    /// hiding one costs, so that a stance clear of it is still taken first.
+    /// </summary>
+    private const float PartlyHidden = 500f;
+
+    /// <summary>The same for a part kept in sight only while a line speaks of it, which the player looks at as it is spoken.</summary>
+    private const float SpokenOfPartlyHidden = 3f * PartlyHidden;
 
     /// <summary>How far a monster's figure moves as it breathes, about.</summary>
     private const float Breath = 24f;
@@ -597,7 +616,7 @@ public sealed partial class NarrativeView
         public bool IsShort { get; init; }
 
         /// <summary>How far in from the edge a bubble no taller than its lines need may stand.</summary>
-        private static readonly float[] ShortSteps = [0f, 30f, 60f, 120f];
+        private static readonly float[] ShortSteps = [0f, 30f, 60f, 90f, 120f];
 
         /// <summary>
         /// The widths of the narrower bubbles, which stand to one side, flush with the full one's edge: a text is laid

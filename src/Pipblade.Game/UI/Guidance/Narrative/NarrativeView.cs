@@ -76,6 +76,16 @@ public sealed partial class NarrativeView : Component
 
     public void SetDarken(bool isDark) => _darken.SetActive(isDark);
 
+    /// <summary>
+    /// Leaves this text lit whenever it shows, however dark the dialog makes the screen: news that the battle announces
+    /// while Sir Pip speaks, such as a combination just unlocked, reads as brightly as it does without him.
+    /// </summary>
+    public void LightWhileShown(RectNode text) => _news.LightWhileShown(text);
+
+    private LitNews _news = null!;
+
+    protected override void OnLateUpdate() => _news.Follow();
+
     protected override void OnCreate()
     {
         NarrativeEvents.Current.OnNarrativeView += OnNarrativeView;

@@ -11,6 +11,7 @@ public sealed partial class TutorialWindow
         window._guard.Add(new MissedTap { Window = window });
         window._overlay = window.Child<Dimmer>("Cover").Stretch().Hidden();
         window._overlay.LitRoundness = RoundLight;
+        window._news = new LitNews(window._overlay);
         window._overlay.Node.Add(new MissedTap { Window = window });
         window._scrollPassthrough = window._overlay.Node.Add<TutorialScrollPassthrough>();
         window._maskHolder = window._overlay.Child("Target");
@@ -23,7 +24,7 @@ public sealed partial class TutorialWindow
         window._handRest = window._handArt.AnchoredPosition;
 
         window._scrollArrow = window._overlay.Child("ScrollArrow").Hidden();
-        window._scrollArrow.PointingArrow();
+        window._scrollArrowArt = window._scrollArrow.PointingArrow().Node;
         return window;
     }
 }

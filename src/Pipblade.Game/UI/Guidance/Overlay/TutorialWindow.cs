@@ -31,6 +31,9 @@ public sealed partial class TutorialWindow : Window
     /// <summary>Where the hand's picture rests inside its parent, before the bounce moves it.</summary>
     private Vector2 _handRest;
     private RectNode _scrollArrow = null!;
+
+    /// <summary>The arrow's picture, which throbs on its own: the arrow's scale says which way it points.</summary>
+    private Node _scrollArrowArt = null!;
     private TutorialScrollPassthrough _scrollPassthrough = null!;
     private Highlight? _highlight;
     private HandPlacement? _placement;
@@ -73,15 +76,29 @@ public sealed partial class TutorialWindow : Window
 
     /// <summary>
     /// The hand throbs at its target, after a tap that missed it: without an answer a player takes the game for frozen.
+    /// Where the hand does not show, as while the arrow says which way to scroll to the target, or while the target
+    /// cannot yet be pressed, the arrow and the light round the target throb instead.
     /// </summary>
     public void NudgeHand()
     {
-        if (Pointing is null)
+        if (_highlight is null)
             return;
 
-        _hand.Node.KillTweens(complete: true);
-        _hand.Node.PunchScale(NudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
+        if (Pointing is not null)
+        {
+            _hand.Node.KillTweens(complete: true);
+            _hand.Node.PunchScale(NudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
+        }
+        else if (_scrollArrow.IsActiveInHierarchy)
+        {
+            _scrollArrowArt.KillTweens(complete: true);
+            _scrollArrowArt.PunchScale(NudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
+        }
+
         // The light round the target swells with it, which shows the place even to one who looks past the hand.
+        if (_overlay.Hole != _hole.RectNode || _hole.RectNode.Size.X > Screen.Width)
+            return;
+
         _hole.Node.KillTweens(complete: true);
         _hole.Node.PunchScale(SpotlightNudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
     }
@@ -114,61 +131,16 @@ public sealed partial class TutorialWindow : Window
     {
         _overlay.Lit.Clear();
         _overlay.Lit.AddRange(areas);
-        _overlay.Lit.AddRange(_news.Select(news => news.Light).Where(light => light.IsActive));
+        _overlay.Lit.AddRange(_news.Shown);
     }
 
     /// <summary>
     /// Leaves this text lit whenever it shows, whatever the lesson lights: news that the battle announces, such as a
     /// combination just unlocked, is read in full brightness rather than put out of the way with the rest.
     /// </summary>
-    public void LightWhileShown(RectNode text)
-    {
-        if (_news.Exists(news => news.Text == text))
-            return;
+    public void LightWhileShown(RectNode text) => _news.LightWhileShown(text);
 
-        _news.Add((text, _overlay.Child("News").Hidden()));
-        FollowNews();
-    }
-
-    /// <summary>The texts lit whenever they show, each with the light over it on the cover.</summary>
-    private readonly List<(RectNode Text, RectNode Light)> _news = [];
-
-    private void FollowNews()
-    {
-        for (var i = _news.Count - 1; i >= 0; i--)
-        {
-            var (text, light) = _news[i];
-            if (!text.IsAlive())
-            {
-                _overlay.Lit.Remove(light);
-                light.Destroy();
-                _news.RemoveAt(i);
-                continue;
-            }
-
-            var cover = _overlay.RectNode;
-            var area = text.ScreenRect;
-            if (
-                text.IsActiveInHierarchy
-                && area is { Width: > 0f, Height: > 0f }
-                && cover.ScreenToLocal(area.Min) is { } min
-                && cover.ScreenToLocal(area.Max) is { } max
-            )
-            {
-                if (!light.IsActive)
-                    _overlay.Lit.Add(light);
-                light.SetActive(true);
-                light.Size = Vector2.Abs(max - min);
-                light.ScreenPosition = area.Center;
-            }
-            else if (light.IsActive)
-            {
-                // Out of the lesson's lights while it does not show, as though it had never been.
-                _overlay.Lit.Remove(light);
-                light.SetActive(false);
-            }
-        }
-    }
+    private LitNews _news = null!;
 
     /// <summary>Leaves the game to the player for the rest of this step.</summary>
     public void LetInputThrough() => _guard.SetActive(false);
@@ -220,7 +192,7 @@ public sealed partial class TutorialWindow : Window
     {
         if (_highlight is { } highlight)
             Follow(highlight);
-        FollowNews();
+        _news.Follow();
     }
 
     private void StayOverCurrencyBar(Window window)

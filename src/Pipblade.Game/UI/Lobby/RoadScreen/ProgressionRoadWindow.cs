@@ -5,7 +5,7 @@ public sealed class ProgressionRoadWindow : Window
 {
     private KitButton _charmButton = null!;
     private KitButton _premiumPassButton = null!;
-    private Image _premiumBadge = null!;
+    private Label _premiumBadge = null!;
     private bool _showsPremium;
 
     public event Action? OnAnimFinished;
@@ -41,8 +41,8 @@ public sealed class ProgressionRoadWindow : Window
         band.KeepsAspect = false;
         band.RectNode.LocalScale = new Vector3(1f, -1f, 1f);
         var line = header.Child("Tracks").At(Anchor.Bottom, 0f, 84f);
-        // The tracks' names are labels, not buttons: the word in the track's colour on a flat, faint patch, with none of
-        // a button's raised edge, outline or answer to the pointer, so that only the Premium button looks pressable.
+        // The tracks' names are labels, not buttons: the bare word in the track's colour, over the track's column, with
+        // no patch, edge or outline round it, so that only the Premium button looks pressable.
         TrackName(line, "Common.Free", Tone.Green).At(-RoadLook.TrackOffset, 0f);
         window._premiumBadge = TrackName(line, "Road.Premium", Tone.Gold).At(RoadLook.TrackOffset, 0f);
         line.Label("Road.Title", TextStyle.Title with { Size = 54f }).At(-20f, 0f).Sized(360f, 80f);
@@ -56,13 +56,8 @@ public sealed class ProgressionRoadWindow : Window
         return window;
     }
 
-    private static Image TrackName(SceneObject line, string key, Tone tone)
-    {
-        var patch = line.Plate(Theme.Ink.WithAlpha(0.35f)).Named("Track").Tall(80f).FitWidth(min: 80f).RoundEnds();
-        patch.AsRow(padding: (26f, 0f));
-        patch.Label(key, TextStyle.Heading with { Size = 44f, Color = tone.Light });
-        return patch;
-    }
+    private static Label TrackName(SceneObject line, string key, Tone tone) =>
+        line.Label(key, TextStyle.Heading with { Size = 44f, Color = tone.Light }).Named("Track").Sized(300f, 80f);
 
     private static void OpenPremiumPass() => Service.UI.CreateWindow<PremiumPassPopupWindow>(WindowGroup.Default);
 

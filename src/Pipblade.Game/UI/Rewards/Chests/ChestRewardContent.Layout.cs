@@ -16,6 +16,7 @@ public sealed partial class ChestRewardContent
     private Button _nextButton = null!;
     private RectNode _chest = null!;
     private RectNode _chestBody = null!;
+    private RectNode _chestFront = null!;
     private Image _packIconImage = null!;
     private Image _packOpenIconImage = null!;
     private Badge _totalRewardInfo = null!;
@@ -63,9 +64,11 @@ public sealed partial class ChestRewardContent
         _chestBody = _chest.Child("Body").Sized(660f).Pivoted(Anchor.Bottom);
         _packIconImage = _chestBody.Image().Stretch();
         _packOpenIconImage = _chestBody.Image().Stretch().Hidden();
-        _totalRewardInfo = _chest.Badge().At(290f, 330f).Scaled(1.8f);
         // Over the chest and under the cards, the words and the buttons, which it never hides.
         _confettiFx = RectNode.AddParticles(Fx.Confetti);
+        // The count of the cards left goes with the chest, over the confetti.
+        _chestFront = this.Child("ChestFront").At(ClosedPlace.X, ClosedPlace.Y);
+        _totalRewardInfo = _chestFront.Badge().At(290f, 330f).Scaled(1.8f);
 
         _revealedCardFrame = this.Child("RevealedCard");
         _revealedCardFrame.Group().BlocksInput = false;
@@ -148,7 +151,9 @@ public sealed partial class ChestRewardContent
             )
             .Hook(Burst, () => _sparkleFx.Play())
             .Slide(_chest, (Burst + 0.1f, ClosedPlace), (Length, OpenPlace, Ease.InOutQuad))
-            .Scale(_chest, (Burst + 0.1f, 1f), (Length, 0.8f));
+            .Scale(_chest, (Burst + 0.1f, 1f), (Length, 0.8f))
+            .Slide(_chestFront, (Burst + 0.1f, ClosedPlace), (Length, OpenPlace, Ease.InOutQuad))
+            .Scale(_chestFront, (Burst + 0.1f, 1f), (Length, 0.8f));
     }
 
     /// <summary>A card leaps out of the chest, turning once on its way up.</summary>
@@ -184,8 +189,10 @@ public sealed partial class ChestRewardContent
             .Show(_tapInfoText.Node, until: 0f)
             .Scale(_revealedCardFrame, (0f, RevealScale), (Length, 0f, Ease.InBack))
             .Scale(_chest, (0f, 0.8f), (Length, 0f, Ease.InBack))
+            .Scale(_chestFront, (0f, 0.8f), (Length, 0f, Ease.InBack))
             .Show(_revealedCardFrame, until: Length)
             .Show(_chest, until: Length)
+            .Show(_chestFront, until: Length)
             .Show(_summary, from: Length)
             .Slide(_light, (0f, CardPlace), (Length, new Vector2(0f, 110f)))
             .Tint(color => _rays.Color = color, (0f, Tone.Violet.Light.WithAlpha(0.2f)))

@@ -84,6 +84,50 @@ public sealed class TutorialDungeonTests : GameTest
         Assert.Empty(faults.Distinct());
     }
 
+    [Theory]
+    [InlineData("FirstShopTutorial")]
+    [InlineData("SecondShopTutorial")]
+    public void The_shops_lesson_hides_little_of_the_shopkeeper_and_nothing_that_it_speaks_of_or_that_is_pressed(
+        string lesson
+    )
+    {
+        Game.StartAsNewPlayer();
+        NewBot().PlayUntil(() => Tutorials.CurrentTutorialDataConfig?.Name == lesson);
+        Game.Run(3f);
+        var narrative = Game.FindAll<NarrativeView>().Single(view => view.IsRunning);
+        var bubble = narrative.TextView.RectNode.ScreenRect;
+        var cast = LessonsCast().Select(part => part.Area).Prepend(bubble).ToList();
+        var shop = Game.Find<ShopWindow>() ?? throw new InvalidOperationException("No shop");
+
+        var shopkeeper = shop.Node.GetAllInChildren<Shopkeeper>().Single().RectNode.ScreenRect;
+        var hidden = bubble.Intersect(shopkeeper);
+        Assert.InRange(hidden.Width * hidden.Height / (shopkeeper.Width * shopkeeper.Height), 0f, 0.3f);
+        // The balance that the first line names, the cards, the buttons and the bag.
+        var kept = Game.FindAll<ResourcesWindow>()
+            .SelectMany(bar => bar.Node.GetAllInChildren<KeptInSight>())
+            .Where(part => part.Node.Name == "Essence")
+            .Concat(shop.Node.GetAllInChildren<KeptInSight>().Where(part => part.Rank == InSight.Bar))
+            .Select(part => (part.Node.Name, ((RectNode)part.Node).ScreenRect))
+            .Where(part => part.Name != "Bar" && part.Name != "Shopkeeper")
+            .Concat(
+                shop.Node.GetAllInChildren<Button>()
+                    .Where(button => button.Node.IsActiveInHierarchy)
+                    .Select(button => (button.Node.Name, button.RectNode.ScreenRect))
+            );
+        // No more than a sliver of the edge of any.
+        foreach (var (name, area) in kept)
+        {
+            foreach (var cover in cast)
+            {
+                var over = cover.Intersect(area);
+                Assert.False(
+                    over is { Width: > 0f, Height: > 0f } && over.Width * over.Height > 0.1f * area.Width * area.Height,
+                    $"The cast stands over {name}"
+                );
+            }
+        }
+    }
+
     private static Rect? LettersOf(Label label)
     {
         Rect? union = null;
@@ -98,12 +142,14 @@ public sealed class TutorialDungeonTests : GameTest
         return union;
     }
 
-    /// <summary>The lesson's speakers, as their figures are seen, and its pointing hand.</summary>
+    /// <summary>The lesson's speakers, as their figures are seen, its bubble once open, and its pointing hand.</summary>
     private List<(string What, Rect Area)> LessonsCast()
     {
         var cast = new List<(string, Rect)>();
         foreach (var narrative in Game.FindAll<NarrativeView>().Where(view => view.IsRunning))
         {
+            if (narrative.TextView.Node.LocalScale.X > 0.99f)
+                cast.Add(("The bubble", narrative.TextView.RectNode.ScreenRect.Inflate(-Clearance)));
             foreach (var side in (NarrativeCharacterView[])[narrative.CharacterLeft, narrative.CharacterRight])
             {
                 var isShown = side.PrefabParent.GetInParents<CanvasGroup>() is not { Alpha: < 0.05f };

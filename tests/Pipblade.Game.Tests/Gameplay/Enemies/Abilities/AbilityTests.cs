@@ -18,8 +18,11 @@ public sealed class AbilityTests : BattleTest
         ["Flurry"] = _ => HealthLost == 12,
         ["Spite"] = _ => HealthLost == 12,
         ["Ambush"] = _ => HealthLost == 12,
-        // The hand takes a few hundred, as the lucky charm rolls; the regrowth gives back 300 of it.
-        ["Regrowth"] = game => game.Enemies is [{ Health: > 4700 }, { Health: 1000 }],
+        // The hand takes what the lucky charm's roll makes it; the regrowth gives back 6% of 5000, never past the top.
+        ["Regrowth"] = game =>
+            game.Board.RoomTotalDamage is > 0 and var dealt
+            && game.Enemies is [{ Health: var health }, { Health: 1000 }]
+            && health == 5000 - dealt + Math.Min(dealt, 300),
         ["Mend"] = game => game.Enemies is [{ Health: < 5000 }, { Health: 1400 }],
         ["Shell"] = game => game.Enemies[0] is { Health: 5000, ShieldCount: 0 },
         ["Harden"] = game => game.Enemies[0] is { Health: < 5000, ShieldCount: 1 },
