@@ -58,14 +58,14 @@ public sealed partial class BoardManager : ISaveable
     [Saveable, Initializable, SaveLoadOrder(5)]
     private List<SaveData> DiceOnBoardSaveDatas
     {
-        get => ShouldSaveProgression() ? [.. _diceOnBoard.Where(die => die.IsAlive()).Select(Capture)] : [];
+        get => GetDiceOnBoardSaveDatas();
         set => _savedDiceOnBoardData = value;
     }
 
     [Saveable, SaveLoadOrder(6)]
     private List<SaveData> BoardEnemySaveDatas
     {
-        get => (CurrentBoardMode as ClassicBoardMode)?.CurrentEnemies.ConvertAll(enemy => enemy.GetSaveData()) ?? [];
+        get => GetBoardEnemySaveDatas();
         set => (CurrentBoardMode as ClassicBoardMode)?.SetupEnemiesFromSave(value);
     }
 
@@ -95,6 +95,13 @@ public sealed partial class BoardManager : ISaveable
         if (property == nameof(DiceOnBoardSaveDatas))
             _savedDiceOnBoardData = [];
     }
+
+    private List<SaveData> GetDiceOnBoardSaveDatas() =>
+        ShouldSaveProgression() ? [.. _diceOnBoard.Where(die => die.IsAlive()).Select(Capture)] : [];
+
+    /// <summary>Written whether or not the fight is worth resuming.</summary>
+    private List<SaveData> GetBoardEnemySaveDatas() =>
+        (CurrentBoardMode as ClassicBoardMode)?.CurrentEnemies.ConvertAll(enemy => enemy.GetSaveData()) ?? [];
 
     private static SaveData Capture(DiceVisual die) =>
         new()

@@ -30,32 +30,32 @@ public sealed partial class BoardManager
 
     public void RaiseDamageAdded(int points)
     {
-        CurrentPoints += points;
+        ListenCombinationPointsAdded(points);
         OnDamageAdded(points);
     }
 
     public void RaiseMultiplierAdded(float value)
     {
-        CurrentMultiplier += value;
+        ListenMultiplierAdded(value);
         OnMultiplierAdded(value);
     }
 
     public void RaiseMultiplierEnlarged(float factor)
     {
-        CurrentMultiplier *= factor;
+        ListenMultiplierEnlarged(factor);
         OnMultiplierEnlarged(factor);
     }
 
     public void RaiseFireMultiplierAdded(float value)
     {
-        CurrentFireMultiplier += value;
+        ListenFireMultiplierAdded(value);
         OnFireMultiplierAdded(value);
     }
 
     /// <summary>The bonus replaces any earlier one: 0.25 is a quarter more damage, and 0 takes it away again.</summary>
     public void RaiseTotalMultiplierAdded(float bonus)
     {
-        CurrentTotalMultiplier = 1f + bonus;
+        ListenTotalMultiplierAdded(bonus);
         OnTotalMultiplierAdded(bonus);
     }
 
@@ -66,6 +66,17 @@ public sealed partial class BoardManager
             0f,
             CombinationType.None
         );
+
+    // The board's own hearing of each announcement, which comes before anyone else's.
+    private void ListenCombinationPointsAdded(int points) => CurrentPoints += points;
+
+    private void ListenMultiplierAdded(float value) => CurrentMultiplier += value;
+
+    private void ListenMultiplierEnlarged(float factor) => CurrentMultiplier *= factor;
+
+    private void ListenFireMultiplierAdded(float value) => CurrentFireMultiplier += value;
+
+    private void ListenTotalMultiplierAdded(float bonus) => CurrentTotalMultiplier = 1f + bonus;
 
     public void DealDamage()
     {

@@ -41,8 +41,11 @@ public sealed class RigidbodiesThrower : Component
         // Counting physics steps, a slow frame cannot carry an item through the floor before it turns solid.
         _clock += Time.FixedDelta;
         while (_inFlight.TryPeek(out var oldest) && oldest.SolidAt < _clock)
-            _inFlight.Dequeue().Collider.IsTrigger = false;
+            EnableItemCollider();
     }
+
+    /// <summary>Items turn solid in the order they were thrown.</summary>
+    private void EnableItemCollider() => _inFlight.Dequeue().Collider.IsTrigger = false;
 
     private void PassThroughAtFirst(Collider collider)
     {
