@@ -90,6 +90,36 @@ public sealed class GameFlowServiceTests : GameTest
     }
 
     [Fact]
+    public void An_empty_entry_on_the_road_counts_as_a_dungeon_and_unlocks_nothing()
+    {
+        Game.StartInLobby();
+        ConfigsData.ProgressionRoad.BiomeRewards.Clear();
+        ConfigsData.ProgressionRoad.BiomeRewards.Add(
+            new BiomeReward
+            {
+                DungeonRewards =
+                [
+                    new DungeonReward { RewardType = DungeonRewardType.CurrencyReward },
+                    null!,
+                    new DungeonReward { RewardType = DungeonRewardType.UnlockEndlessMode },
+                ],
+            }
+        );
+
+        var flow = new GameFlowService();
+        flow.UnregisterSaveable();
+
+        Assert.Equal(
+            (1, 3),
+            (
+                flow.GetUnlockRealmForGameMode(typeof(EndlessGameMode)),
+                flow.GetUnlockDungeonForGameMode(typeof(EndlessGameMode))
+            )
+        );
+        Assert.Equal(3, ConfigsData.ProgressionRoad.GetUnlockPosition(DungeonRewardType.UnlockPvpMode));
+    }
+
+    [Fact]
     public void The_lobby_offers_coins_again_after_a_run()
     {
         // In the second realm, where the store is open for the coins to lead to.

@@ -78,8 +78,9 @@ public sealed partial class ProgressionRoadConfig : ConfigRecord
         {
             foreach (var reward in biome.DungeonRewards)
             {
+                // An entry left empty still stands for its dungeon.
                 position++;
-                if (reward.RewardType == kind)
+                if (reward?.RewardType == kind)
                     return (true, position);
             }
         }
