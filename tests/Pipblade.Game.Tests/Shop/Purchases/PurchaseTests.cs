@@ -173,6 +173,48 @@ public sealed class PurchaseTests : GameTest
         Assert.EndsWith(" 40", offer.Price!.Text);
     }
 
+    [Fact]
+    public void A_video_offer_counts_its_videos_and_then_rests_on_the_device_clock()
+    {
+        var config = new RVPurchaseConfig
+        {
+            Name = "Tapes",
+            RVCount = 3,
+            HoursDelay = 24f,
+            PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.WoodenKey, Amount = 1 }],
+        };
+        var offer = Offer(config);
+        var keys = Service.Wallet.GetAmountOf(CurrencyType.WoodenKey);
+        List<string> prices = [config.GetPrice()];
+
+        for (var video = 0; video < 3; video++)
+        {
+            Game.Press(offer);
+            Game.WatchVideo();
+            prices.Add(config.GetPrice());
+        }
+
+        // Exactly a day left is still counted in hours. Each jump lets a frame pass too, so a second is never whole.
+        foreach (var wait in (TimeSpan[])[new(0, 30, 30), new(23, 28, 0), TimeSpan.FromSeconds(61)])
+        {
+            Game.Jump(wait);
+            prices.Add(config.GetPrice());
+        }
+
+        Assert.Equal(["0/3", "1/3", "2/3", "24h 00min", "23h 29min", "1min 29s", "28s"], prices);
+        Assert.Equal(keys + 1, Service.Wallet.GetAmountOf(CurrencyType.WoodenKey));
+        Game.Jump(TimeSpan.FromSeconds(29));
+        Assert.True(config.CanPurchase());
+    }
+
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1 000")]
+    [InlineData(1050, "1 050")]
+    [InlineData(123456, "123 456")]
+    public void Large_quantities_are_grouped_in_thousands(int quantity, string text) =>
+        Assert.Equal(text, PurchaseRewardView.ParseAmount(quantity));
+
     private static int[] WithDeal(int[] balances) =>
         [
             .. balances.Zip(
