@@ -142,7 +142,9 @@ public sealed partial class NarrativeView
         needed.AddRange(HandPlacement.WatchedAreas(SpokenLine, leftOut));
         // What the cast stepped aside for has gone: the screen is weighed afresh, though it looks as it did when a
         // search last found nothing better.
-        if (_steppedAsideFrom is { } aside && !aside.All(node => needed.Any(part => part.Node == node)))
+        var isAsideForNothing =
+            _steppedAsideFrom is { } aside && !aside.All(node => needed.Any(part => part.Node == node));
+        if (isAsideForNothing)
             (_steppedAsideFrom, _fruitlessLook) = (null, null);
         var seen = new Seen(HandPlacement.LetterAreas(Node), needed) { Speakers = Speakers(), Talking = TalkingSide() };
         // The bubble is judged as it stands once it has opened, however far it has opened yet.
@@ -150,8 +152,8 @@ public sealed partial class NarrativeView
         TextView.Node.LocalScale = Vector3.One;
         var present = CostOf(_stance, target, subject, seen);
         TextView.Node.LocalScale = scale;
-        // Where it stands clear of everything, it stays.
-        if (present - _stance.Departure < LeastNoticed)
+        // Where it stands clear of everything, it stays, unless it stepped aside for what has gone.
+        if (present - _stance.Departure < LeastNoticed && !isAsideForNothing)
         {
             Show(_stance);
             return;
@@ -170,6 +172,7 @@ public sealed partial class NarrativeView
             _search = new Search(Stance.All(isAtTop), seen, target, subject, IsHigh(target, subject), present, look)
             {
                 Best = _stance,
+                IsAfresh = isAsideForNothing,
             }
         );
     }
@@ -220,17 +223,19 @@ public sealed partial class NarrativeView
         }
 
         _search = null;
-        if (search.Best != _stance && search.Lowest <= search.Present - LeastNoticed / 2f)
+        // Once what the cast stepped aside for has gone, any better stance is taken, such as the usual one again.
+        var margin = search.IsAfresh ? 0f : LeastNoticed / 2f;
+        if (search.Best != _stance && search.Lowest <= search.Present - margin)
             _steppedAsideFrom = StepsAsideFrom(_stance, search.Best, search);
-        Decide(search.Best, search.Lowest, search.Present, search.Look);
+        Decide(search.Best, search.Lowest, search.Present, search.Look, margin);
     }
 
-    private void Decide(Stance best, float lowest, float present, int look)
+    private void Decide(Stance best, float lowest, float present, int look, float margin = LeastNoticed / 2f)
     {
         // A better stance only for a better reason than its looks, so that the cast does not hop about; where none
         // is better, as on a screen crowded with text, it looks again less often, but for whether what it stepped
         // aside for has gone.
-        var isBetter = lowest <= present - LeastNoticed / 2f;
+        var isBetter = best != _stance && lowest <= present - margin;
         _stance = isBetter ? best : _stance;
         if (!isBetter)
         {
@@ -303,6 +308,7 @@ public sealed partial class NarrativeView
         public int Look { get; } = look;
         public int Next { get; set; }
         public Stance Best { get; set; }
+        public bool IsAfresh { get; init; }
         public float Lowest { get; set; } = present;
     }
 
