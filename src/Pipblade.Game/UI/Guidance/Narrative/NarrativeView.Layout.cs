@@ -223,8 +223,10 @@ public sealed partial class NarrativeView
         }
 
         _search = null;
-        // Once what the cast stepped aside for has gone, any better stance is taken, such as the usual one again.
-        var margin = search.IsAfresh ? 0f : LeastNoticed / 2f;
+        // Once what the cast stepped aside for has gone, a better stance that hides nothing is taken however little
+        // better it is, such as the usual one again; any other only by the usual margin.
+        var isClear = search.Lowest - search.Best.Departure < LeastNoticed;
+        var margin = search.IsAfresh && isClear ? 0f : LeastNoticed / 2f;
         if (search.Best != _stance && search.Lowest <= search.Present - margin)
             _steppedAsideFrom = StepsAsideFrom(_stance, search.Best, search);
         Decide(search.Best, search.Lowest, search.Present, search.Look, margin);
@@ -256,6 +258,8 @@ public sealed partial class NarrativeView
         var before = HiddenIn(left, search);
         var after = HiddenIn(taken, search);
         before.ExceptWith(after);
+        // A part kept clear only while a line speaks of it goes out of the reckoning with the line, not off the screen.
+        before.RemoveWhere(node => node.Get<KeptInSight>()?.SpokenOfIn is not null);
         return before.Count > 0 ? [.. before] : null;
     }
 
