@@ -112,6 +112,23 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.True(now.Max.Y <= bubble.Max.Y + 1f);
     }
 
+    [Fact]
+    public void Sir_Pip_goes_back_to_his_usual_place_once_the_picture_he_stepped_aside_for_is_gone()
+    {
+        var (dialog, usual, _) = UsualStand("Back");
+        var picture = Page.Child("News").Sized(180f, 90f).With(new KeptInSight());
+        picture.AnchoredPosition = usual.Center - Screen.Center;
+        Service.Narrative.Play(dialog, () => _ended++);
+        Game.Run(1.5f);
+        var aside = Figure().ScreenRect;
+
+        picture.SetActive(false);
+        Game.Run(1f);
+
+        Assert.True(Hidden(aside, picture.ScreenRect) < 0.1f && MathF.Abs(aside.Min.X - usual.Min.X) > 10f);
+        Assert.True(MathF.Abs(Figure().ScreenRect.Min.X - usual.Min.X) < 1f);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -99,6 +99,7 @@ public sealed partial class NarrativeView
             _shapes[width] = TextView.ShapeToFit(width, lines, ShortestBubble);
         _shortShape = TextView.ShapeToFit(BubbleWidth, lines, ShortestBubble);
         _fruitlessLook = null;
+        _steppedAsideFrom = null;
         _search = null;
         _castShade.Alpha = 0f;
         // What is behind comes to rest in the frame the dialog opens, so the first look is at the next, even where the
@@ -139,14 +140,20 @@ public sealed partial class NarrativeView
         );
         // A monster that the line does not speak of is still watched: the cast keeps off it where it finds the room.
         needed.AddRange(HandPlacement.WatchedAreas(SpokenLine, leftOut));
+        // What the cast stepped aside for has gone: the screen is weighed afresh, though it looks as it did when a
+        // search last found nothing better.
+        var isAsideForNothing =
+            _steppedAsideFrom is { } aside && !aside.All(node => needed.Any(part => part.Node == node));
+        if (isAsideForNothing)
+            (_steppedAsideFrom, _fruitlessLook) = (null, null);
         var seen = new Seen(HandPlacement.LetterAreas(Node), needed) { Speakers = Speakers(), Talking = TalkingSide() };
         // The bubble is judged as it stands once it has opened, however far it has opened yet.
         var scale = TextView.Node.LocalScale;
         TextView.Node.LocalScale = Vector3.One;
         var present = CostOf(_stance, target, subject, seen);
         TextView.Node.LocalScale = scale;
-        // Where it stands clear of everything, it stays.
-        if (present - _stance.Departure < LeastNoticed)
+        // Where it stands clear of everything, it stays, unless it stepped aside for what has gone.
+        if (present - _stance.Departure < LeastNoticed && !isAsideForNothing)
         {
             Show(_stance);
             return;
@@ -165,6 +172,7 @@ public sealed partial class NarrativeView
             _search = new Search(Stance.All(isAtTop), seen, target, subject, IsHigh(target, subject), present, look)
             {
                 Best = _stance,
+                IsAfresh = isAsideForNothing,
             }
         );
     }
@@ -215,20 +223,55 @@ public sealed partial class NarrativeView
         }
 
         _search = null;
-        Decide(search.Best, search.Lowest, search.Present, search.Look);
+        // Once what the cast stepped aside for has gone, a better stance that hides nothing is taken however little
+        // better it is, such as the usual one again; any other only by the usual margin.
+        var isClear = search.Lowest - search.Best.Departure < LeastNoticed;
+        var margin = search.IsAfresh && isClear ? 0f : LeastNoticed / 2f;
+        if (search.Best != _stance && search.Lowest <= search.Present - margin)
+            _steppedAsideFrom = StepsAsideFrom(_stance, search.Best, search);
+        Decide(search.Best, search.Lowest, search.Present, search.Look, margin);
     }
 
-    private void Decide(Stance best, float lowest, float present, int look)
+    private void Decide(Stance best, float lowest, float present, int look, float margin = LeastNoticed / 2f)
     {
         // A better stance only for a better reason than its looks, so that the cast does not hop about; where none
-        // is better, as on a screen crowded with text, it looks again less often.
-        var isBetter = lowest <= present - LeastNoticed / 2f;
+        // is better, as on a screen crowded with text, it looks again less often, but for whether what it stepped
+        // aside for has gone.
+        var isBetter = best != _stance && lowest <= present - margin;
         _stance = isBetter ? best : _stance;
         if (!isBetter)
-            (_nextLook, _fruitlessLook) = (Time.UnscaledElapsed + LongLookInterval, look);
+        {
+            var wait = _steppedAsideFrom is null ? LongLookInterval : LookInterval;
+            (_nextLook, _fruitlessLook) = (Time.UnscaledElapsed + wait, look);
+        }
         else
             _nextLook = Time.UnscaledElapsed + LookInterval;
         Show(_stance);
+    }
+
+    /// <summary>
+    /// The parts that the cast stood over in the stance it leaves and keeps clear of in the one it takes: what it steps
+    /// aside for. None where it moves only for what it had stepped aside for having gone.
+    /// </summary>
+    private Node[]? StepsAsideFrom(Stance left, Stance taken, Search search)
+    {
+        var before = HiddenIn(left, search);
+        var after = HiddenIn(taken, search);
+        before.ExceptWith(after);
+        // A part kept clear only while a line speaks of it goes out of the reckoning with the line, not off the screen.
+        before.RemoveWhere(node => node.Get<KeptInSight>()?.SpokenOfIn is not null);
+        return before.Count > 0 ? [.. before] : null;
+    }
+
+    private HashSet<Node> HiddenIn(Stance stance, Search search)
+    {
+        var hidden = new HashSet<Node>();
+        var scale = TextView.Node.LocalScale;
+        TextView.Node.LocalScale = Vector3.One;
+        CostOf(stance, search.Target, search.Subject, search.Seen, hidden);
+        TextView.Node.LocalScale = scale;
+        Take(_stance);
+        return hidden;
     }
 
     /// <summary>Stands the cast where it is to stand, and shows it, if the first look at the screen kept it hidden.</summary>
@@ -269,6 +312,7 @@ public sealed partial class NarrativeView
         public int Look { get; } = look;
         public int Next { get; set; }
         public Stance Best { get; set; }
+        public bool IsAfresh { get; init; }
         public float Lowest { get; set; } = present;
     }
 
@@ -349,7 +393,7 @@ public sealed partial class NarrativeView
     /// <summary>Where the thing spoken of is lit, if the lesson lights it.</summary>
     private static Rect? SubjectArea() => Service.UI.TryGetWindow<TutorialWindow>()?.HighlightArea;
 
-    private float CostOf(Stance stance, Vector2? target, Rect? subjectArea, Seen seen)
+    private float CostOf(Stance stance, Vector2? target, Rect? subjectArea, Seen seen, HashSet<Node>? hidden = null)
     {
         var (bubble, figures) = Places(stance);
         var cost = stance.Departure;
@@ -361,11 +405,11 @@ public sealed partial class NarrativeView
             cost += AwayFromSubject;
         // The bubble and the speakers alike keep off the thing spoken of, and off what the player needs to see while
         // the lesson speaks: the dice and the like, the bars, the controls and the balances.
-        cost += CoverOf(bubble, target, subjectArea, seen.Needed);
+        cost += CoverOf(bubble, target, subjectArea, seen.Needed, hidden);
         foreach (var side in seen.Speakers)
         {
             var figure = side == CharacterLeft ? figures.Left : figures.Right;
-            cost += CoverOf(figure, target, subjectArea, seen.Needed);
+            cost += CoverOf(figure, target, subjectArea, seen.Needed, hidden);
             if (figure.Min.X < -1f || figure.Max.X > Screen.Width + 1f || figure.Max.Y > Screen.Height + 1f)
                 cost += HidesSubject;
             // Only the letters in the figure's band across the screen can lie under it.
@@ -438,7 +482,13 @@ public sealed partial class NarrativeView
 
     private static float Area(Rect rect) => rect.Width * rect.Height;
 
-    private static float CoverOf(Rect cover, Vector2? target, Rect? subjectArea, List<HandPlacement.Needed> needed)
+    private static float CoverOf(
+        Rect cover,
+        Vector2? target,
+        Rect? subjectArea,
+        List<HandPlacement.Needed> needed,
+        HashSet<Node>? hidden = null
+    )
     {
         var cost = 0f;
         if (target is { } point && cover.Contains(point) || subjectArea is { } subject && Hides(cover, subject))
@@ -448,6 +498,8 @@ public sealed partial class NarrativeView
             // A die is whole or not at all: a figure's feet on its edge read as standing on it.
             if (!Hides(cover, part.Area, part.Rank == InSight.Picture ? LeastOfADie : MostHidden))
                 continue;
+
+            hidden?.Add(part.Node);
 
             // A monster costs by how much of it is hidden, so that the cast leaves the more of the fight in sight; a
             // bar, control or balance that no stance keeps clear is hidden as little as may be, and the less of one

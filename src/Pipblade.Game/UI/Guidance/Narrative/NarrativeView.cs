@@ -17,6 +17,12 @@ public sealed partial class NarrativeView : Component
     /// <summary>The last look at the screen that a search for a better stance came back from empty-handed.</summary>
     private int? _fruitlessLook;
 
+    /// <summary>
+    /// What the stance the cast last stepped away from stood over, such as an unlocked name: once one of them is gone,
+    /// the cast weighs its stances afresh at the next look, and may go back.
+    /// </summary>
+    private Node[]? _steppedAsideFrom;
+
     public NarrativeCharacterView CharacterLeft { get; private set; } = null!;
     public NarrativeCharacterView CharacterRight { get; private set; } = null!;
     public NarrativeTextView TextView { get; private set; } = null!;
