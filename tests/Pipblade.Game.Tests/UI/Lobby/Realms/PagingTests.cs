@@ -13,12 +13,12 @@ public sealed class PagingTests : GameTest
         _screen = Service.UI.GetCanvas(WindowGroup.Overlay).Child().Stretch().Blocking();
     }
 
-    private SnapScrollRect Pages(int count)
+    private SnapScrollRect Pages(int count, float pageWidth = PageWidth)
     {
         var view = _screen.Scroll<SnapScrollRect>(Axis.Horizontal).Sized(PageWidth, 400f);
         view.Content.AsRow();
         for (var i = 0; i < count; i++)
-            view.Content.Child($"Page{i}").Sized(PageWidth, 400f);
+            view.Content.Child($"Page{i}").Sized(pageWidth, 400f);
         view.Content.RebuildLayout();
         view.OnSnapToIndexFinished += _arrivals.Add;
         return view;
@@ -86,6 +86,23 @@ public sealed class PagingTests : GameTest
 
         Assert.Equal([0], _arrivals);
         Assert.Equal(0f, view.HorizontalPosition);
+    }
+
+    [Fact]
+    public void Content_no_wider_than_the_view_is_left_where_it_is_by_every_snap()
+    {
+        var view = Pages(1, pageWidth: PageWidth / 2f);
+        view.MovementType = MovementType.Unrestricted;
+        view.Content.AnchoredPosition += new Vector2(50f, 0f);
+        var at = view.Content.AnchoredPosition;
+
+        view.SetPositionToIndex(0);
+        Assert.Equal(at, view.Content.AnchoredPosition);
+        view.TurnToIndex(0);
+        Game.Run(0.5f);
+
+        Assert.Equal([0], _arrivals);
+        Assert.Equal(at, view.Content.AnchoredPosition);
     }
 
     [Theory]
