@@ -158,10 +158,7 @@ public sealed class WindowTests : GameTest
         var prepared = service.CreateWindow<ReusedVariant>(WindowGroup.Popup);
 
         Assert.NotSame(first, prepared);
-        Assert.Equal(
-            (true, service.GetCanvas(WindowGroup.Popup).Node),
-            (prepared.Node.IsActive, prepared.Node.Parent)
-        );
+        Assert.Equal((true, service.GetCanvas(WindowGroup.Popup).Node), (prepared.Node.IsActive, prepared.Node.Parent));
         Assert.Throws<KeyNotFoundException>(() => service.CreateWindow<ReusedVariant>(WindowGroup.Popup));
     }
 

@@ -19,7 +19,9 @@ public sealed class WindowsConfig : ConfigRecord
             for (var second = first + 1; second < types.Length; second++)
             {
                 if (types[first] == types[second])
-                    pairs.Add($"Windows at {first} and {second} indexes have same type({types[first].Name}) in _windows");
+                    pairs.Add(
+                        $"Windows at {first} and {second} indexes have same type({types[first].Name}) in _windows"
+                    );
             }
         }
 
