@@ -270,10 +270,41 @@ public sealed class NarrativeTests : GuidanceTest
                 hidden++;
         }
 
-        // A search that weighs every stance takes several frames, and the cast stays hidden meanwhile.
-        Assert.InRange(hidden, isCrowded ? 5 : 0, isCrowded ? 30 : 2);
+        // The cast stays hidden until a second look finds the screen as it was, and then while a search that weighs
+        // every stance takes its several frames.
+        Assert.InRange(hidden, isCrowded ? 10 : 0, isCrowded ? 40 : 10);
         Assert.All(seen, place => Assert.Equal(seen[^1], place));
         Assert.True(isCrowded || Hidden(Figure().ScreenRect, part.ScreenRect) < 0.1f);
+    }
+
+    [Fact]
+    public void The_cast_first_shows_once_what_falls_behind_it_has_landed_and_so_opens_where_it_stays()
+    {
+        var (dialog, usual, _) = UsualStand("Landing");
+        // Loot that falls onto the place where Sir Pip would stand, as the boss's does while its lesson opens.
+        var loot = Page.Child("Loot").Sized(180f, 90f).With(new KeptInSight());
+        var rest = usual.Center - Screen.Center;
+        const int falling = 20;
+        loot.AnchoredPosition = rest + new Vector2(0f, 40f * falling);
+        Service.Narrative.Play(dialog, () => _ended++);
+        var view = Game.WaitFor<NarrativeView>();
+        var shade = view.CharacterLeft.Node.Parent!.Get<CanvasGroup>()!;
+        var (seen, typedUnseen) = (new List<Vector2>(), 0);
+        for (var frame = 1; frame < 90; frame++)
+        {
+            loot.AnchoredPosition = rest + new Vector2(0f, 40f * Math.Max(falling - frame, 0));
+            Game.Step();
+            if (shade.Alpha > 0f)
+                seen.Add(view.CharacterLeft.RectNode.AnchoredPosition);
+            else if (view.TextView is { IsPlaying: true, Text.VisibleCharacters: > 0 })
+                typedUnseen++;
+        }
+
+        Assert.NotEmpty(seen);
+        Assert.All(seen, place => Assert.Equal(seen[^1], place));
+        Assert.True(Hidden(Figure().ScreenRect, loot.ScreenRect) < 0.1f);
+        // The line starts where the player can read it.
+        Assert.Equal(0, typedUnseen);
     }
 
     [Theory]

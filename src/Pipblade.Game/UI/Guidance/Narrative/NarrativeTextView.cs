@@ -20,6 +20,9 @@ public sealed class NarrativeTextView : Component
     public float DelayBetweenLetters { get; set; } = 0.1f;
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Holds the typing back, as while the bubble is not yet seen: a line starts where the player can read it.</summary>
+    public bool IsHeld { get; set; }
+
     /// <summary>
     /// How tall the bubble must be, at <paramref name="width"/>, for the tallest of <paramref name="texts"/> to fit at its
     /// full size, and no less than <paramref name="least"/>; and whether it keeps its text above the continue mark, as
@@ -124,7 +127,7 @@ public sealed class NarrativeTextView : Component
 
     protected override void OnUpdate()
     {
-        if (!IsPlaying)
+        if (!IsPlaying || IsHeld)
             return;
 
         _timeSinceLastLetter += Time.UnscaledDelta;

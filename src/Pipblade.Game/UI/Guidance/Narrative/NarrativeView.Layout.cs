@@ -102,6 +102,8 @@ public sealed partial class NarrativeView
         _steppedAsideFrom = null;
         _search = null;
         _castShade.Alpha = 0f;
+        TextView.IsHeld = true;
+        (_openedAt, _lastUnseenLook) = (Time.UnscaledElapsed, null);
         // What is behind comes to rest in the frame the dialog opens, so the first look is at the next, even where the
         // dialog opens from an update that runs before this view's own.
         _nextLook = MathF.BitIncrement(Time.UnscaledElapsed);
@@ -147,6 +149,11 @@ public sealed partial class NarrativeView
         if (isAsideForNothing)
             (_steppedAsideFrom, _fruitlessLook) = (null, null);
         var seen = new Seen(HandPlacement.LetterAreas(Node), needed) { Speakers = Speakers(), Talking = TalkingSide() };
+        // The cast first shows once what is behind it holds still, such as loot that has landed or a monster back from
+        // its blow, so that it opens where it will stay rather than hopping aside a moment later.
+        if (_castShade.Alpha == 0f && !IsStill(Signature(seen, target, subject)))
+            return;
+
         // The bubble is judged as it stands once it has opened, however far it has opened yet.
         var scale = TextView.Node.LocalScale;
         TextView.Node.LocalScale = Vector3.One;
@@ -279,6 +286,29 @@ public sealed partial class NarrativeView
     {
         Take(stance);
         _castShade.Alpha = 1f;
+        TextView.IsHeld = false;
+    }
+
+    /// <summary>How soon after a look the cast that has not yet shown looks again, to learn whether the screen holds still.</summary>
+    private const float StillnessInterval = 0.1f;
+
+    /// <summary>How long the cast waits at most for the screen behind to hold still before it shows all the same.</summary>
+    private const float LongestWaitForStillness = 1f;
+
+    private float _openedAt;
+    private int? _lastUnseenLook;
+
+    /// <summary>
+    /// Whether the screen looks as it did at the last look, a moment ago; if not, the next look comes soon. A screen that
+    /// never holds still, such as one with a monster that never stops moving, is taken as it is after a second.
+    /// </summary>
+    private bool IsStill(int look)
+    {
+        var isStill = look == _lastUnseenLook || Time.UnscaledElapsed - _openedAt >= LongestWaitForStillness;
+        _lastUnseenLook = look;
+        if (!isStill)
+            _nextLook = Time.UnscaledElapsed + StillnessInterval;
+        return isStill;
     }
 
     /// <summary>
