@@ -46,6 +46,35 @@ public sealed class HandPlayTests : BattleTest
     }
 
     [Fact]
+    public void A_die_s_points_rise_clear_of_the_monster_above_it_and_a_charm_s_text_clear_of_its_emblem()
+    {
+        var die = Game.StartBattle(
+            Sparring with
+            {
+                Faces = "66213",
+                Prepare = () => Game.EquipCharms("HotPepper"),
+            }
+        ).DiceOnBoard[0];
+        var monster = Game.Enemies[0].FigureOnScreen;
+        // The die at the back of the tray, just under the monster's feet, where its points would rise over the face.
+        die.DisableCollision();
+        die.Node.Position = die.Node.Position with { X = 0f };
+        while (die.ScreenArea.Max.Y < monster.Min.Y - 40f && die.Node.Position.Z < 10f)
+            die.Node.Position += Vector3.UnitZ * 0.02f;
+        var charm = Game.FindAll<CharmVisual>().Single(visual => visual.Node.IsActiveInHierarchy);
+
+        die.AnimateEssenceText(2);
+        charm.AnimateIncrementText("+2");
+
+        var texts = Game.FindAll<UIDamageView>();
+        var points = texts.Single(text => text.Explains == die.Node).FlightArea()!.Value;
+        var charmText = texts.Single(text => text.Explains != die.Node).FlightArea()!.Value;
+        Assert.True(Screen.Rect.Contains(points.Center) && Screen.Rect.Contains(charmText.Center));
+        Assert.False(points.Overlaps(monster), $"{points} rises over the monster {monster}.");
+        Assert.False(charmText.Overlaps(charm.ScreenArea), $"{charmText} rises over its charm {charm.ScreenArea}.");
+    }
+
+    [Fact]
     public void The_dice_that_scored_end_up_in_the_swords_diamond()
     {
         var die = Game.StartBattle(Sparring with { Faces = "66213" }).DiceOnBoard[1];

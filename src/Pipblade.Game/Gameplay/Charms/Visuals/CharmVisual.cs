@@ -109,7 +109,16 @@ public sealed partial class CharmVisual : Component, IBoardInteractable
 
     public void AnimateEffectText() => AnimateIncrementText(CharmData.GetApplyEffectText());
 
-    public void AnimateIncrementText(string text) => Service.UI.ShowUIDamage(Node.Position, text);
+    /// <summary>
+    /// Rises from over the charm rather than from its middle, so that its emblem stays in sight under the text, and
+    /// clear of the words on the screen and of the texts already on their way up, such as the next charm's.
+    /// </summary>
+    public void AnimateIncrementText(string text)
+    {
+        var kept = HandPlacement.LetterAreas();
+        kept.AddRange(Service.UI.FloatingTextAreas());
+        Service.UI.ShowUIDamageBeside(Node, ScreenArea, text, kept);
+    }
 
     public void OnTouchDown()
     {

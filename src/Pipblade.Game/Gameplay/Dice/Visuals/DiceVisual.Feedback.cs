@@ -194,12 +194,15 @@ public sealed partial class DiceVisual
 
     /// <summary>
     /// Rises from just over the die, as the camera sees it, so that its face stays readable underneath; where that
-    /// would hide another die's face, a word on the screen or another text on its way up, from beside it instead.
+    /// would hide another die's face, a monster, a word on the screen or another text on its way up, from beside it
+    /// instead.
     /// </summary>
     private void FloatText(string text, TextColorType color)
     {
         var kept = HandPlacement.LetterAreas();
         kept.AddRange(Service.UI.FloatingTextAreas());
+        // The monsters too: a die at the back of the tray would otherwise send its points up over a monster's face.
+        kept.AddRange(HandPlacement.WatchedAreas(line: null).Select(monster => monster.Area));
         foreach (var die in Stage.Current.Root.GetAllInChildren<DiceVisual>())
         {
             if (die != this && die.Node.IsActiveInHierarchy && !die.IsGone)
