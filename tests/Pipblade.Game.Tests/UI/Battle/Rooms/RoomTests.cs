@@ -73,7 +73,8 @@ public sealed class RoomTests : GameTest
         var camp = Open<CampNodeWindow>(() => Service.Player.AddHealth(isFull ? Service.Player.MaxHealth : 0));
         Assert.Equal(
             isFull,
-            Game.VisibleTexts(camp).Contains("Health already full: a rest heals nothing, and each one risks a fight.")
+            Game.VisibleTexts(camp)
+                .Contains("Health already full: a rest heals nothing. Pick one to move on; the shorter, the safer.")
         );
         Assert.Equal(!isFull, Game.VisibleTexts(camp).Contains("How long will you rest?"));
 
