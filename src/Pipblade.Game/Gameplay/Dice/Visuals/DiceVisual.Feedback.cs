@@ -22,7 +22,10 @@ public sealed partial class DiceVisual
     private const float GlintBrightening = 0.3f;
     private const float GlintStrength = 0.12f;
     private const float GlintDuration = 0.5f;
-    private const float SettledSideAlpha = 0.22f;
+
+    // Faint enough that a side face's pips, seen beside the top face of a die turned in the tray, are not counted with
+    // them: at a fifth of their strength, a 2 with its side in view read as a 3.
+    private const float SettledSideAlpha = 0.1f;
 
     // How quickly the side faces fade to their settled look, or back.
     private const float SideFadeDuration = 0.15f;
