@@ -39,6 +39,10 @@ public partial class PowerUpButton : Component
         if (!_powerUpConfig.IsUnlocked)
         {
             _button.Interactable = false;
+            // Locked, it answers no press, yet the player still looks at it to learn what opens it: a lesson's hand
+            // or cast that points at the power-up beside it keeps off it as off any control.
+            if (_button.Node.Get<KeptInSight>() is null)
+                _button.Node.Add(new KeptInSight { Rank = InSight.Control });
             _lockObj.SetActive(true);
             _countObject.SetActive(false);
             _buyIcon.SetActive(false);
