@@ -10,6 +10,7 @@ public static class Fx
     public static ParticleEffect HitBurst => Named(nameof(HitBurst));
     public static ParticleEffect Puff => Named(nameof(Puff));
     public static ParticleEffect Sparkle => Named(nameof(Sparkle));
+    public static ParticleEffect TrayShine => Named(nameof(TrayShine));
     public static ParticleEffect Shimmer => Named(nameof(Shimmer));
     public static ParticleEffect Confetti => Named(nameof(Confetti));
     public static ParticleEffect Motes => Named(nameof(Motes));

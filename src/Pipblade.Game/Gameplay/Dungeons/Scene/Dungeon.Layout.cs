@@ -45,7 +45,7 @@ public partial class Dungeon
             }
         );
         // Kept to about three dice across, so that its ring and glow do not wash out the faces that it celebrates.
-        dungeon.ShineFX = root.AddParticles(Fx.Sparkle, Vector3.Up);
+        dungeon.ShineFX = root.AddParticles(Fx.TrayShine, Vector3.Up);
         dungeon.ShineFX.Node.LocalScale = new Vector3(ShineScale);
         return dungeon;
     }
