@@ -108,12 +108,15 @@ public sealed partial class DiceVisual
             return false;
 
         var neighbours = Neighbours();
+        var drawn = Camera.Main is { } camera ? neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero)) : [];
         var coast = velocity * velocity.Length() / (2f * FeltGrip);
-        var room =
-            Room(neighbours, coast, isPicked: true, keepsOffRim: true)
-            ?? Room(neighbours, coast, isPicked: true, keepsOffRim: false)
-            ?? Room(neighbours, coast, isPicked: false, keepsOffRim: false)
-            ?? Roomiest(neighbours, coast);
+        // Each try asks less than the one before, so once the die fits where it would stop, every later one is met too.
+        var (room, fits) = Room(neighbours, drawn, coast, isPicked: true, keepsOffRim: true);
+        if (room is null && !fits)
+            (room, fits) = Room(neighbours, drawn, coast, isPicked: true, keepsOffRim: false);
+        if (room is null && !fits)
+            (room, _) = Room(neighbours, drawn, coast, isPicked: false, keepsOffRim: false);
+        room ??= Roomiest(neighbours, drawn, coast);
         if (room is not { } slide)
             return false;
 
@@ -364,15 +367,21 @@ public sealed partial class DiceVisual
     /// <summary>
     /// Where the die, which would stop after <paramref name="coast"/>, should slide instead so as to keep its distance
     /// from its neighbours as they are drawn, and if <paramref name="isPicked"/> grown as picked as well, and if <paramref name="keepsOffRim"/> to keep its picked size
-    /// clear of the rim: null when it keeps them already or the tray has no such room;
-    /// else the slide that ends nearest to where it would stop, and a little clearer than needed.
+    /// clear of the rim: no slide, and <c>Fits</c>, when it keeps them already; no slide when the tray has no such room;
+    /// else the slide that ends nearest to where it would stop, and a little clearer than needed. The neighbours are
+    /// <paramref name="drawn"/> as the camera draws them, if there is one.
     /// </summary>
-    private Vector2? Room(List<DiceVisual> neighbours, Vector2 coast, bool isPicked, bool keepsOffRim)
+    private (Vector2? Slide, bool Fits) Room(
+        List<DiceVisual> neighbours,
+        List<Drawn> drawn,
+        Vector2 coast,
+        bool isPicked,
+        bool keepsOffRim
+    )
     {
         var camera = Camera.Main;
-        var drawn = camera is null ? [] : neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero));
         if ((!keepsOffRim || IsOnFelt(coast, keepsOffRim)) && Fits(coast, 0f))
-            return null;
+            return (null, true);
 
         var turn = Rng.Range(0f, MathF.Tau);
         for (var ring = 1; ring <= SearchRings; ring++)
@@ -382,11 +391,11 @@ public sealed partial class DiceVisual
                 var (sin, cos) = MathF.SinCos(turn + step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
                 if (IsOnFelt(slide, keepsOffRim) && Fits(slide, 1f))
-                    return slide;
+                    return (slide, false);
             }
         }
 
-        return null;
+        return (null, false);
 
         // Grown as picked, the dice keep their elbowroom on the felt; as they lie, they stand apart on the screen.
         bool Fits(Vector2 offset, float margins)
@@ -409,13 +418,12 @@ public sealed partial class DiceVisual
     /// neighbours as it can, as they are drawn, so that as much felt as can shows round it and it leans on none; null
     /// when it stands apart already, or could stand no further off. With no camera, it only keeps from touching.
     /// </summary>
-    private Vector2? Roomiest(List<DiceVisual> neighbours, Vector2 coast)
+    private Vector2? Roomiest(List<DiceVisual> neighbours, List<Drawn> drawn, Vector2 coast)
     {
         if (neighbours.Count == 0)
             return null;
 
         var camera = Camera.Main;
-        var drawn = camera is null ? [] : neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero));
         var (enough, better) = camera is null ? (0f, SearchStep / 2f) : (ScreenApart, ScreenSlideMargin);
         var (best, widest) = ((Vector2?)null, Nearest(coast));
         for (var ring = 1; widest < enough && ring <= SearchRings; ring++)
