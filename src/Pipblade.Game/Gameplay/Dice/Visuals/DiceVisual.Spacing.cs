@@ -108,7 +108,9 @@ public sealed partial class DiceVisual
             return false;
 
         var neighbours = Neighbours();
-        var drawn = Camera.Main is { } camera ? neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero)) : [];
+        var drawn = Camera.Main is { } camera
+            ? neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero))
+            : [];
         var coast = velocity * velocity.Length() / (2f * FeltGrip);
         // Each try asks less than the one before, so once the die fits where it would stop, every later one is met too.
         var (room, fits) = Room(neighbours, drawn, coast, isPicked: true, keepsOffRim: true);
@@ -380,6 +382,7 @@ public sealed partial class DiceVisual
     )
     {
         var camera = Camera.Main;
+        var theirs = isPicked ? neighbours.ConvertAll(other => other.Footprint(Vector2.Zero, isPicked: true)) : [];
         if ((!keepsOffRim || IsOnFelt(coast, keepsOffRim)) && Fits(coast, 0f))
             return (null, true);
 
@@ -400,11 +403,13 @@ public sealed partial class DiceVisual
         // Grown as picked, the dice keep their elbowroom on the felt; as they lie, they stand apart on the screen.
         bool Fits(Vector2 offset, float margins)
         {
-            if (
-                isPicked
-                && !neighbours.TrueForAll(other => GapTo(other, offset, true) >= Elbowroom + margins * SlideMargin)
-            )
-                return false;
+            if (isPicked)
+            {
+                var footprint = Footprint(offset, isPicked: true);
+                if (!theirs.TrueForAll(other => Gap(footprint, other) >= Elbowroom + margins * SlideMargin))
+                    return false;
+            }
+
             if (camera is null)
                 return neighbours.TrueForAll(other => KeepsApart(other, offset, margins * ScreenSlideMargin));
 
@@ -463,9 +468,12 @@ public sealed partial class DiceVisual
     /// The shortest way from this die's footprint, moved by <paramref name="offset"/>, to the other's, both grown as
     /// picked or as they are; below zero where they overlap.
     /// </summary>
-    private float GapTo(DiceVisual other, Vector2 offset, bool isPicked)
+    private float GapTo(DiceVisual other, Vector2 offset, bool isPicked) =>
+        Gap(Footprint(offset, isPicked), other.Footprint(Vector2.Zero, isPicked));
+
+    /// <summary>The shortest way from one footprint to the other; below zero where they overlap.</summary>
+    private static float Gap(Vector2[] mine, Vector2[] theirs)
     {
-        var (mine, theirs) = (Footprint(offset, isPicked), other.Footprint(Vector2.Zero, isPicked));
         var gap = float.MinValue;
         foreach (var corners in (Vector2[][])[mine, theirs])
         {
@@ -491,14 +499,23 @@ public sealed partial class DiceVisual
     /// <summary>The square that the die, moved by <paramref name="offset"/>, covers on the felt, or would once picked.</summary>
     private Vector2[] Footprint(Vector2 offset, bool isPicked)
     {
-        // Of the body's three axes, the two that lie nearest to the felt.
-        Vector3[] axes = [Node.Right, Node.Up, Node.Forward];
-        var upright = axes.MaxBy(axis => MathF.Abs(axis.Y));
-        var (u, v) = axes.Where(axis => axis != upright).ToArray() switch
+        // Of the body's three axes, the two that lie nearest to the felt: the first that stands most upright is left out.
+        ReadOnlySpan<Vector3> axes = [Node.Right, Node.Up, Node.Forward];
+        var upright = axes[0];
+        foreach (var axis in axes[1..])
         {
-            [var first, var second] => (Flat(first).Normalized, Flat(second).Normalized),
-            _ => (Vector2.UnitX, Vector2.UnitY),
-        };
+            if (MathF.Abs(axis.Y).CompareTo(MathF.Abs(upright.Y)) > 0)
+                upright = axis;
+        }
+
+        var (lying, first, second) = (0, Vector3.Zero, Vector3.Zero);
+        foreach (var axis in axes)
+        {
+            if (axis != upright)
+                (lying, first, second) = (lying + 1, lying == 0 ? axis : first, lying == 1 ? axis : second);
+        }
+
+        var (u, v) = lying == 2 ? (Flat(first).Normalized, Flat(second).Normalized) : (Vector2.UnitX, Vector2.UnitY);
         var half = Size * (_originalScale + (isPicked ? SelectGrowth : 0f)) / 2f;
         var middle = Flat(Node.Position) + offset;
         return [middle + (u + v) * half, middle + (u - v) * half, middle - (u + v) * half, middle - (u - v) * half];
