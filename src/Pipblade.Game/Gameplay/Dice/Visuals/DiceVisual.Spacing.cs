@@ -264,7 +264,8 @@ public sealed partial class DiceVisual
         private float BoxGapTo(Drawn other)
         {
             var gap = float.MinValue;
-            foreach (var corners in (Vector2[][])[Corners, other.Corners])
+            ReadOnlySpan<Vector2[]> both = [Corners, other.Corners];
+            foreach (var corners in both)
             {
                 for (var i = 0; i < 8; i++)
                 {
@@ -475,7 +476,8 @@ public sealed partial class DiceVisual
     private static float Gap(Vector2[] mine, Vector2[] theirs)
     {
         var gap = float.MinValue;
-        foreach (var corners in (Vector2[][])[mine, theirs])
+        ReadOnlySpan<Vector2[]> both = [mine, theirs];
+        foreach (var corners in both)
         {
             for (var i = 0; i < 2; i++)
             {
