@@ -27,7 +27,6 @@ internal static unsafe class DisplayGuard
     public static void Open(int width, int height, string title, bool isQuiet = false)
     {
         _isQuiet = isQuiet;
-        NativeHeaps.Share();
         Raylib.SetTraceLogCallback(&OnWarning);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(width, height, title);
