@@ -65,6 +65,9 @@ public sealed class PowerUpTests : BattleTest
     {
         Game.StartBattle(Sparring);
         Assert.False(Game.CanPress("Shield"));
+        // Still looked at to learn what opens it, so that a lesson's hand beside it keeps off it as off any control.
+        var shield = Game.FindAll<KitButton>().Single(button => button.Node.Name == All.ShieldConfig.Name).RectNode;
+        Assert.Contains(shield.ScreenRect, HandPlacement.ControlAreas(Rect.Around(Vector2.Zero, Vector2.Zero)));
 
         Service.PowerUps.CheatPowerUpAdd(All.DoubleAttackConfig.Name, -5);
         Game.Press("DoubleHit");
