@@ -485,7 +485,8 @@ public sealed class Snags
     private void NoteCastOverSubjects(GameDriver game, string picture, NarrativeView narrative)
     {
         var covers = new List<(string What, Rect Area)>();
-        if (narrative.TextView is { Node.LocalScale.X: > 0.99f, IsRunning: true } bubble)
+        // A bubble that waits, unseen, for the screen behind it to hold still covers nothing yet.
+        if (narrative.TextView is { Node.LocalScale.X: > 0.99f, IsRunning: true } bubble && IsSeen(bubble.Node))
             covers.Add(("the lesson's bubble", bubble.RectNode.ScreenRect));
         foreach (var side in (NarrativeCharacterView[])[narrative.CharacterLeft, narrative.CharacterRight])
         {
