@@ -31,7 +31,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Foldout("PowerUps", false, AddPowerUps);
         var isInBattle = Service.GameFlow.State == GameState.Gameplay;
         screen.Button("Win Game", () => EndBattle(screen, Cheats.WinGame)).Usable(isInBattle);
-        screen.Button("Lose Game", () => EndBattle(screen, Service.GameFlow.LoseGame)).Usable(isInBattle);
+        screen.Button("Lose Game", () => EndBattle(screen, Cheats.LoseGame)).Usable(isInBattle);
 
         (_biomeNumber, _dungeonNumber, _levelNumber) = (level.BiomeNo, level.DungeonNo, level.LevelNo);
         screen.InputField("Biome Number", "Biome", SetBiomeNumber, GetBiomeNumber);

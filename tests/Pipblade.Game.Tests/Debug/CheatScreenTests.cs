@@ -114,6 +114,45 @@ public sealed class CheatScreenTests : BattleTest
         Game.Run(5);
     }
 
+    [Theory]
+    [InlineData("Win Game", true)]
+    [InlineData("Win Game", false)]
+    [InlineData("Lose Game", true)]
+    [InlineData("Start Level", true)]
+    public void An_ending_or_a_jump_in_the_first_lesson_sets_the_lesson_aside_and_the_next_screen_answers(
+        string button,
+        bool isLessonOn
+    )
+    {
+        Game.StartAsNewPlayer();
+        // The script waits a moment before its first lesson, and its next lesson would open over whatever came then.
+        Game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
+        if (isLessonOn)
+            Game.RunUntil(() => Service.Tutorial.IsTutorialRunning);
+
+        if (button == "Start Level")
+            JumpTo("1");
+        else
+        {
+            Game.PressKey(Key.F1);
+            Use(button);
+        }
+        Game.Run(3);
+
+        Assert.False(Service.Tutorial.IsTutorialRunning, Service.Tutorial.CurrentTutorialDataConfig?.Name);
+        Assert.Empty(Game.FindAll<TutorialWindow>());
+        if (button == "Start Level")
+        {
+            Game.EnterNode(Game.OpenNodes()[0]);
+            Game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
+            return;
+        }
+
+        Game.RunUntil(() => Game.CanPress("Continue"));
+        Game.Press("Continue");
+        Game.RunUntil(() => Service.GameFlow.State is GameState.Dungeon or GameState.Lobby);
+    }
+
     [Fact]
     public void The_dormant_menu_opens_on_its_gesture_turns_pages_and_moves_the_clock()
     {
