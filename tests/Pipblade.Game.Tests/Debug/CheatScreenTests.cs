@@ -29,7 +29,7 @@ public sealed class CheatScreenTests : BattleTest
         Use("Add Gems", "-");
         Use("Pair Tokens", "7");
         Use("Pair Level", "3");
-        Use($"Add {powerUp}", "-99");
+        Use($"Add {ConfigsData.PowerUpConfigs.Configs.First(it => it.Name == powerUp).PowerUpNameLocalized}", "-99");
         Use("Hero Index", "1");
 
         Assert.Equal(gems + 25, Service.Wallet.GetAmountOf(CurrencyType.Gems));
@@ -40,6 +40,36 @@ public sealed class CheatScreenTests : BattleTest
                 : default
         );
         Assert.Equal((0, 1), (Service.PowerUps.PowerUps[powerUp], Service.HeroFigurineService.HeroFigurineIndex));
+    }
+
+    [Fact]
+    public void Its_rows_read_as_words_and_a_Go_adds_only_what_was_typed_over_the_balance_shown()
+    {
+        Game.StartInLobby();
+        Game.SetBalance(CurrencyType.Gems, 40);
+        Game.PressKey(Key.F1);
+        Use("> Combinations");
+        Use("> Wallet");
+        var names = Game.FindAll<DDMElement>().Select(element => element.Node.Name).ToHashSet();
+        Assert.Superset(
+            new HashSet<string> { "Add Crowns", "Add Wooden Key", "Five of a Kind Level", "Large Straight Tokens" },
+            names
+        );
+
+        var row = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Add Gems");
+        var (field, go) = (row.Node.GetInChildren<TextField>()!, row.Node.GetAllInChildren<Control>()[^1]);
+        Assert.Equal("40", field.Text);
+        Game.Press(go);
+        Assert.Equal(40, Service.Wallet.GetAmountOf(CurrencyType.Gems));
+
+        // A click starts a new number in place of the balance, and one left empty shows the balance again.
+        Game.Press(field);
+        Game.Press(go);
+        Assert.Equal(("40", 40), (field.Text, Service.Wallet.GetAmountOf(CurrencyType.Gems)));
+        Game.Press(field);
+        Game.Type("25");
+        Game.Press(go);
+        Assert.Equal(("65", 65), (field.Text, Service.Wallet.GetAmountOf(CurrencyType.Gems)));
     }
 
     [Theory]
