@@ -43,7 +43,7 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Fact]
-    public void Its_rows_read_as_words_and_a_Go_adds_only_what_was_typed_over_the_balance_shown()
+    public void Its_rows_read_as_words_and_a_Go_lights_and_adds_only_for_what_was_typed_over_the_balance_shown()
     {
         Game.StartInLobby();
         Game.SetBalance(CurrencyType.Gems, 40);
@@ -59,17 +59,18 @@ public sealed class CheatScreenTests : BattleTest
         var row = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Add Gems");
         var (field, go) = (row.Node.GetInChildren<TextField>()!, row.Node.GetAllInChildren<Control>()[^1]);
         Assert.Equal("40", field.Text);
-        Game.Press(go);
-        Assert.Equal(40, Service.Wallet.GetAmountOf(CurrencyType.Gems));
+        Assert.False(Game.CanPress(go));
 
         // A click starts a new number in place of the balance, and one left empty shows the balance again.
         Game.Press(field);
-        Game.Press(go);
-        Assert.Equal(("40", 40), (field.Text, Service.Wallet.GetAmountOf(CurrencyType.Gems)));
+        Assert.Equal("", field.Text);
+        Game.PressKey(Key.Enter);
+        Assert.Equal(("40", false), (field.Text, Game.CanPress(go)));
         Game.Press(field);
         Game.Type("25");
         Game.Press(go);
         Assert.Equal(("65", 65), (field.Text, Service.Wallet.GetAmountOf(CurrencyType.Gems)));
+        Assert.False(Game.CanPress(go));
     }
 
     [Theory]

@@ -23,13 +23,13 @@ public sealed class DebugScreen(DDMContext page)
     }
 
     /// <summary>
-    /// A field with a button; after a press the field shows <paramref name="shown"/> afresh. The press hands over only
-    /// what was typed since: the number shown is there to be read, and an "Add" row would otherwise add it to itself.
+    /// A field with a button; after a press the field shows <paramref name="shown"/> afresh. The button hands over only
+    /// what was typed since, and is greyed until then: the number shown is there to be read, and an "Add" row would
+    /// otherwise add it to itself.
     /// </summary>
     public void ButtonWithInput(string label, string placeholder, Action<string> onClick, Func<int> shown)
     {
         DDMInputButton? row = null;
-        var isTyped = false;
         row = DDMInputButton.Create(
             page,
             label,
@@ -38,17 +38,15 @@ public sealed class DebugScreen(DDMContext page)
             $"{shown()}",
             typed =>
             {
-                if (!isTyped)
-                    return;
-
                 onClick(typed);
                 row?.Field.SetSilently($"{shown()}");
-                isTyped = false;
+                row?.Usable(false);
             }
         );
         row.ShowWhileEmpty(placeholder);
+        row.Usable(false);
         row.Field.ClearsOnFocus = true;
-        row.Field.Changed += _ => isTyped = true;
+        row.Field.Changed += typed => row.Usable(typed.Length > 0);
     }
 
     public void RadioGroup(IEnumerable<string> options, string selected, Action<string> onSelect)
