@@ -66,6 +66,15 @@ public sealed class TutorialTests : GuidanceTest
         var step = Tutorials.CurrentTutorialStepData;
 
         Game.Tap(Screen.Center);
+        Game.Step();
+        // A word as well, which keeps clear of the light and of the hand.
+        var note = Game.FindAll<Label>().Single(label => label.Key == "Tutorial.MissedTap");
+        Assert.True(note.Node.IsActiveInHierarchy);
+        Assert.False(note.RectNode.ScreenRect.Overlaps(window.HighlightArea!.Value));
+        Assert.True(isPressable ? !note.RectNode.ScreenRect.Overlaps(HandArt()) : window.Pointing is null);
+        Assert.True(
+            Screen.Rect.Contains(note.RectNode.ScreenRect.Min) && Screen.Rect.Contains(note.RectNode.ScreenRect.Max)
+        );
         var (largest, widest) = (0f, 0f);
         for (var frame = 0; frame < 60; frame++)
         {
@@ -79,6 +88,8 @@ public sealed class TutorialTests : GuidanceTest
         Assert.Equal((1f, 1f), (MathF.Round(hand.Node.LocalScale.X, 3), MathF.Round(hole.LocalScale.X, 3)));
         Assert.Empty(_events);
         Assert.Same(step, Tutorials.CurrentTutorialStepData);
+        Game.Run(1.5f);
+        Assert.False(note.Node.IsActiveInHierarchy);
     }
 
     [Fact]
