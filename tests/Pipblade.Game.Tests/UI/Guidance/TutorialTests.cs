@@ -67,14 +67,18 @@ public sealed class TutorialTests : GuidanceTest
 
         Game.Tap(Screen.Center);
         Game.Step();
-        // A word as well, which keeps clear of the light and of the hand.
-        var note = Game.FindAll<Label>().Single(label => label.Key == "Tutorial.MissedTap");
-        Assert.True(note.Node.IsActiveInHierarchy);
-        Assert.False(note.RectNode.ScreenRect.Overlaps(window.HighlightArea!.Value));
-        Assert.True(isPressable ? !note.RectNode.ScreenRect.Overlaps(HandArt()) : window.Pointing is null);
-        Assert.True(
-            Screen.Rect.Contains(note.RectNode.ScreenRect.Min) && Screen.Rect.Contains(note.RectNode.ScreenRect.Max)
-        );
+        // Where the hand shows, a word as well, which keeps clear of the light and of the hand.
+        var note = window
+            .Node.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Key == "Tutorial.MissedTap");
+        Assert.Equal(isPressable, note.Node.IsActiveInHierarchy);
+        if (isPressable)
+        {
+            var drawn = note.RectNode.ScreenRect;
+            Assert.False(drawn.Overlaps(window.HighlightArea!.Value));
+            Assert.False(drawn.Overlaps(HandArt()));
+            Assert.True(Screen.Rect.Contains(drawn.Min) && Screen.Rect.Contains(drawn.Max));
+        }
         var (largest, widest) = (0f, 0f);
         for (var frame = 0; frame < 60; frame++)
         {

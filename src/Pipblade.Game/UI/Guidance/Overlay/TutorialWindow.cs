@@ -115,14 +115,15 @@ public sealed partial class TutorialWindow : Window
 
     /// <summary>
     /// A throb alone reads as nothing to one who looked away from the hand: a word says that the lesson waits for the
-    /// lit place. It stands on the side of the hand and the light with more room, clear of both.
+    /// place it points at. It stands on the side of the hand and the light with more room, clear of both, and only
+    /// while there is a hand to speak of.
     /// </summary>
     private void ShowMissedNote()
     {
-        if (HighlightArea is not { } lit)
+        if (HighlightArea is not { } lit || Pointing is null)
             return;
 
-        var around = _hand.Node.IsActiveInHierarchy ? Union(lit, HandAtFullThrob()) : lit;
+        var around = Union(lit, HandAtFullThrob());
         var note = (RectNode)_missedNote.Node;
         var half = note.Size.Y / 2f + MissedNoteGap;
         var (above, below) = (Screen.Height - around.Max.Y, around.Min.Y);
