@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Globalization;
 using Pipblade.Desktop.Rendering;
 
 namespace Pipblade.Playtest.Verbs;
@@ -259,7 +260,8 @@ public sealed class BenchVerb()
         run.Figure("press_s", Math.Round(press.TotalSeconds, 2));
         run.Figure("start_ratio", Math.Round(press / window, 1));
 
-        var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
+        var tally = new Tally();
+        var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), tally);
         var seconds = run.Get(_runSeconds);
         meter.Trail = [];
         SceneComposer.TimesDraws = true;
@@ -554,12 +556,16 @@ public sealed class BenchVerb()
         game.Launch();
 
         var (battles, board, heaps) = (0, (BoardManager?)null, new Dictionary<int, long>());
+        // The frame on which each battle began: a die that came to rest elsewhere, or a hand scored otherwise, moves
+        // every later one, so two builds that print the same played the same game.
+        var beginnings = new List<long>();
         var (weighing, weighingCollections) = (Spent.Nothing, 0);
         game.AfterFrame = () =>
         {
             if (!Service.WasInitialised || BoardManager.Current is not { } current || current == board)
                 return;
             (board, battles) = (current, battles + 1);
+            beginnings.Add(game.Frames);
             if (battles is FirstCountedBattle || battles == target)
             {
                 var (before, collected) = (Spent.Now(), GC.CollectionCount(0));
@@ -569,7 +575,8 @@ public sealed class BenchVerb()
             }
         };
 
-        var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
+        var tally = new Tally();
+        var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), tally);
         var (started, frames, spentBefore) = (Stopwatch.GetTimestamp(), game.Frames, Spent.Now());
         var (allocatedBefore, collectionsBefore) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
         while (battles < target)
@@ -606,11 +613,21 @@ public sealed class BenchVerb()
         // Steady whatever the machine's load: what the game's thread allocates, and how often the youngest are collected.
         run.Figure("headless_alloc_kb_s", Math.Round(allocated / 1024.0 / played, 1));
         run.Figure("headless_collections_per_min", Math.Round(60.0 * collections / played, 1));
+        run.Figure("headless_digest", Digest(beginnings, tally.ToString()));
         Console.WriteLine(
             $"headless: {played:0} game seconds in {real:0.00} s, {spent.Processor:0.00} s of the processor, "
                 + (spent.Thread is { } own ? $"{own:0.00} s of them on the game's thread; " : "")
                 + $"weighing the heap took {weighing.Real:0.00} s more"
         );
+    }
+
+    /// <summary>A short fingerprint of the battles' first frames and of what the bot met and did, the same in every process.</summary>
+    private static string Digest(List<long> beginnings, string deeds)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var value in beginnings.Append(deeds.Length).Concat(deeds.Select(letter => (long)letter)))
+            hash = (hash ^ (ulong)value) * 1099511628211UL;
+        return hash.ToString("x16", CultureInfo.InvariantCulture);
     }
 
     /// <summary>Time by the clock, the process's processor time and, where the system tells it, the calling thread's.</summary>
@@ -661,7 +678,8 @@ public sealed class BenchVerb()
             return passed >= minutes;
         }
 
-        var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
+        var tally = new Tally();
+        var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), tally);
         while (!IsOver())
         {
             if (!bot.StartRun(PlayMode.Classic))

@@ -108,12 +108,17 @@ public sealed partial class DiceVisual
             return false;
 
         var neighbours = Neighbours();
+        var drawn = Camera.Main is { } camera
+            ? neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero))
+            : [];
         var coast = velocity * velocity.Length() / (2f * FeltGrip);
-        var room =
-            Room(neighbours, coast, isPicked: true, keepsOffRim: true)
-            ?? Room(neighbours, coast, isPicked: true, keepsOffRim: false)
-            ?? Room(neighbours, coast, isPicked: false, keepsOffRim: false)
-            ?? Roomiest(neighbours, coast);
+        // Each try asks less than the one before, so once the die fits where it would stop, every later one is met too.
+        var (room, fits) = Room(neighbours, drawn, coast, isPicked: true, keepsOffRim: true);
+        if (room is null && !fits)
+            (room, fits) = Room(neighbours, drawn, coast, isPicked: true, keepsOffRim: false);
+        if (room is null && !fits)
+            (room, _) = Room(neighbours, drawn, coast, isPicked: false, keepsOffRim: false);
+        room ??= Roomiest(neighbours, drawn, coast);
         if (room is not { } slide)
             return false;
 
@@ -259,7 +264,8 @@ public sealed partial class DiceVisual
         private float BoxGapTo(Drawn other)
         {
             var gap = float.MinValue;
-            foreach (var corners in (Vector2[][])[Corners, other.Corners])
+            ReadOnlySpan<Vector2[]> both = [Corners, other.Corners];
+            foreach (var corners in both)
             {
                 for (var i = 0; i < 8; i++)
                 {
@@ -364,15 +370,22 @@ public sealed partial class DiceVisual
     /// <summary>
     /// Where the die, which would stop after <paramref name="coast"/>, should slide instead so as to keep its distance
     /// from its neighbours as they are drawn, and if <paramref name="isPicked"/> grown as picked as well, and if <paramref name="keepsOffRim"/> to keep its picked size
-    /// clear of the rim: null when it keeps them already or the tray has no such room;
-    /// else the slide that ends nearest to where it would stop, and a little clearer than needed.
+    /// clear of the rim: no slide, and <c>Fits</c>, when it keeps them already; no slide when the tray has no such room;
+    /// else the slide that ends nearest to where it would stop, and a little clearer than needed. The neighbours are
+    /// <paramref name="drawn"/> as the camera draws them, if there is one.
     /// </summary>
-    private Vector2? Room(List<DiceVisual> neighbours, Vector2 coast, bool isPicked, bool keepsOffRim)
+    private (Vector2? Slide, bool Fits) Room(
+        List<DiceVisual> neighbours,
+        List<Drawn> drawn,
+        Vector2 coast,
+        bool isPicked,
+        bool keepsOffRim
+    )
     {
         var camera = Camera.Main;
-        var drawn = camera is null ? [] : neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero));
+        var theirs = isPicked ? neighbours.ConvertAll(other => other.Footprint(Vector2.Zero, isPicked: true)) : [];
         if ((!keepsOffRim || IsOnFelt(coast, keepsOffRim)) && Fits(coast, 0f))
-            return null;
+            return (null, true);
 
         var turn = Rng.Range(0f, MathF.Tau);
         for (var ring = 1; ring <= SearchRings; ring++)
@@ -382,20 +395,22 @@ public sealed partial class DiceVisual
                 var (sin, cos) = MathF.SinCos(turn + step * MathF.Tau / SearchBearings);
                 var slide = coast + new Vector2(cos, sin) * (ring * SearchStep);
                 if (IsOnFelt(slide, keepsOffRim) && Fits(slide, 1f))
-                    return slide;
+                    return (slide, false);
             }
         }
 
-        return null;
+        return (null, false);
 
         // Grown as picked, the dice keep their elbowroom on the felt; as they lie, they stand apart on the screen.
         bool Fits(Vector2 offset, float margins)
         {
-            if (
-                isPicked
-                && !neighbours.TrueForAll(other => GapTo(other, offset, true) >= Elbowroom + margins * SlideMargin)
-            )
-                return false;
+            if (isPicked)
+            {
+                var footprint = Footprint(offset, isPicked: true);
+                if (!theirs.TrueForAll(other => Gap(footprint, other) >= Elbowroom + margins * SlideMargin))
+                    return false;
+            }
+
             if (camera is null)
                 return neighbours.TrueForAll(other => KeepsApart(other, offset, margins * ScreenSlideMargin));
 
@@ -409,13 +424,12 @@ public sealed partial class DiceVisual
     /// neighbours as it can, as they are drawn, so that as much felt as can shows round it and it leans on none; null
     /// when it stands apart already, or could stand no further off. With no camera, it only keeps from touching.
     /// </summary>
-    private Vector2? Roomiest(List<DiceVisual> neighbours, Vector2 coast)
+    private Vector2? Roomiest(List<DiceVisual> neighbours, List<Drawn> drawn, Vector2 coast)
     {
         if (neighbours.Count == 0)
             return null;
 
         var camera = Camera.Main;
-        var drawn = camera is null ? [] : neighbours.ConvertAll(other => Drawn.Of(camera, other, Vector2.Zero));
         var (enough, better) = camera is null ? (0f, SearchStep / 2f) : (ScreenApart, ScreenSlideMargin);
         var (best, widest) = ((Vector2?)null, Nearest(coast));
         for (var ring = 1; widest < enough && ring <= SearchRings; ring++)
@@ -455,11 +469,15 @@ public sealed partial class DiceVisual
     /// The shortest way from this die's footprint, moved by <paramref name="offset"/>, to the other's, both grown as
     /// picked or as they are; below zero where they overlap.
     /// </summary>
-    private float GapTo(DiceVisual other, Vector2 offset, bool isPicked)
+    private float GapTo(DiceVisual other, Vector2 offset, bool isPicked) =>
+        Gap(Footprint(offset, isPicked), other.Footprint(Vector2.Zero, isPicked));
+
+    /// <summary>The shortest way from one footprint to the other; below zero where they overlap.</summary>
+    private static float Gap(Vector2[] mine, Vector2[] theirs)
     {
-        var (mine, theirs) = (Footprint(offset, isPicked), other.Footprint(Vector2.Zero, isPicked));
         var gap = float.MinValue;
-        foreach (var corners in (Vector2[][])[mine, theirs])
+        ReadOnlySpan<Vector2[]> both = [mine, theirs];
+        foreach (var corners in both)
         {
             for (var i = 0; i < 2; i++)
             {
@@ -483,14 +501,23 @@ public sealed partial class DiceVisual
     /// <summary>The square that the die, moved by <paramref name="offset"/>, covers on the felt, or would once picked.</summary>
     private Vector2[] Footprint(Vector2 offset, bool isPicked)
     {
-        // Of the body's three axes, the two that lie nearest to the felt.
-        Vector3[] axes = [Node.Right, Node.Up, Node.Forward];
-        var upright = axes.MaxBy(axis => MathF.Abs(axis.Y));
-        var (u, v) = axes.Where(axis => axis != upright).ToArray() switch
+        // Of the body's three axes, the two that lie nearest to the felt: the first that stands most upright is left out.
+        ReadOnlySpan<Vector3> axes = [Node.Right, Node.Up, Node.Forward];
+        var upright = axes[0];
+        foreach (var axis in axes[1..])
         {
-            [var first, var second] => (Flat(first).Normalized, Flat(second).Normalized),
-            _ => (Vector2.UnitX, Vector2.UnitY),
-        };
+            if (MathF.Abs(axis.Y).CompareTo(MathF.Abs(upright.Y)) > 0)
+                upright = axis;
+        }
+
+        var (lying, first, second) = (0, Vector3.Zero, Vector3.Zero);
+        foreach (var axis in axes)
+        {
+            if (axis != upright)
+                (lying, first, second) = (lying + 1, lying == 0 ? axis : first, lying == 1 ? axis : second);
+        }
+
+        var (u, v) = lying == 2 ? (Flat(first).Normalized, Flat(second).Normalized) : (Vector2.UnitX, Vector2.UnitY);
         var half = Size * (_originalScale + (isPicked ? SelectGrowth : 0f)) / 2f;
         var middle = Flat(Node.Position) + offset;
         return [middle + (u + v) * half, middle + (u - v) * half, middle - (u + v) * half, middle - (u - v) * half];
