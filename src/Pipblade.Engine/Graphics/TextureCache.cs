@@ -92,7 +92,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private Raster Paint(int width, int height, Action<SKCanvas> paint, Pages pages, bool repeats = false)
     {
         var (raster, area, margin) = Place(width, height, repeats, pages);
-        Patches.Add(area with { Pixels = Render(area, margin, paint) });
+        Patches.Add(area with { Pixels = Render(raster, area, margin, paint) });
         return raster;
     }
 
@@ -103,7 +103,9 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false)
     {
         var (raster, area, margin) = Place(width, height, repeats, _pictures);
-        var pixels = Painters.Run<PixelBuffer?>(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
+        var pixels = Painters.Run<PixelBuffer?>(() =>
+            area.Texture.IsReleased ? null : Render(raster, area, margin, paint)
+        );
         _aside.Add(new Aside(raster, area, pixels));
         raster.IsPending = true;
         return raster;
@@ -326,7 +328,8 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             Patches.Add(area with { Pixels = Clear });
     }
 
-    private static unsafe PixelBuffer Render(TexturePatch area, int margin, Action<SKCanvas> paint)
+    /// <summary>Paints the raster's pixels, and notes on it the part of them that is not wholly clear.</summary>
+    private static unsafe PixelBuffer Render(Raster raster, TexturePatch area, int margin, Action<SKCanvas> paint)
     {
         var (width, height) = (area.Width - 2 * margin, area.Height - 2 * margin);
         var stride = area.Width * 4;
@@ -346,9 +349,39 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             throw;
         }
 
+        raster.Visible = VisibleOf(pixels.Span, stride, margin, width, height);
         if (margin > 0)
             RepeatEdges(pixels.Span, stride);
         return pixels;
+    }
+
+    /// <summary>The pixels round all those of the painted area whose alpha is not zero, from its corner.</summary>
+    private static Rect VisibleOf(ReadOnlySpan<byte> pixels, int stride, int margin, int width, int height)
+    {
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice((y + margin) * stride + margin * 4, width * 4);
+            var first = -1;
+            for (var x = 0; x < width; x++)
+            {
+                if (row[4 * x + 3] != 0)
+                {
+                    first = x;
+                    break;
+                }
+            }
+
+            if (first < 0)
+                continue;
+            var last = width - 1;
+            while (row[4 * last + 3] == 0)
+                last--;
+            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+
+        return right <= left ? default : Rect.FromCorners(new Vector2(left, top), new Vector2(right, bottom));
     }
 
     /// <summary>Copies the outermost pixels into the margin, so that filtering never reaches a neighbour on the page.</summary>
