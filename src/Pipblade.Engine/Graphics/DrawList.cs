@@ -201,7 +201,7 @@ public sealed partial class DrawList(TextureCache textures)
             return;
 
         textures.Touch(raster);
-        var filter = Extend(raster.Texture, 3 * (corners.Length - 2), brush);
+        var filter = Extend(raster, 3 * (corners.Length - 2), brush);
         var hub = Project(corners[0], raster, brush, filter);
         var previous = Project(corners[1], raster, brush, filter);
         foreach (var corner in corners[2..])
@@ -216,7 +216,7 @@ public sealed partial class DrawList(TextureCache textures)
     public void DrawTriangles(Raster raster, ReadOnlySpan<Vertex> corners, in Brush brush)
     {
         textures.Touch(raster);
-        var filter = Extend(raster.Texture, corners.Length, brush);
+        var filter = Extend(raster, corners.Length, brush);
         foreach (var corner in corners)
             _vertices.Add(Project(corner, raster, brush, filter));
     }
@@ -262,20 +262,29 @@ public sealed partial class DrawList(TextureCache textures)
     }
 
     /// <summary>Counts more vertices into the last batch, or into a new one if they cannot join it. Returns their filter.</summary>
-    private uint Extend(Texture texture, int count, in Brush brush)
+    private uint Extend(Raster raster, int count, in Brush brush)
     {
+        var texture = raster.Texture;
         var joins =
             Batches is [.., { MeshIndex: null } last]
             && last.Texture == texture
             && last.Clip == Clip
             && last.TestsDepth == _testsDepth;
         if (!joins)
-            _batches.Add(new DrawBatch(texture, Clip) { FirstVertex = _vertices.Count, TestsDepth = _testsDepth });
+            _batches.Add(
+                new DrawBatch(texture, Clip)
+                {
+                    FirstVertex = _vertices.Count,
+                    TestsDepth = _testsDepth,
+                    IsPlain = true,
+                }
+            );
 
         var filter = Pack(new Vector4(brush.Grey, Maths.Wrap(brush.Hue, 360f) / 360f, brush.Flash, 0f));
         ref var batch = ref CollectionsMarshal.AsSpan(_batches)[^1];
         batch.VertexCount += count;
         batch.IsFiltered |= filter != 0;
+        batch.IsPlain &= raster.IsWhite;
         return filter;
     }
 

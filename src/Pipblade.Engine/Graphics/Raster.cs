@@ -35,6 +35,9 @@ public sealed class Raster
     /// </summary>
     internal Rect? Visible { get; set; }
 
+    /// <summary>Whether it is wholly white and opaque, margin and all, as the cache's plain raster is.</summary>
+    internal bool IsWhite { get; init; }
+
     /// <summary>Whether its pixels are still being painted aside, and so not yet on the card.</summary>
     internal bool IsPending { get; set; }
 

@@ -80,7 +80,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     public Raster White =>
         _white is { IsValid: true } && _white.Texture == _pictures.Page
             ? _white
-            : _white = Paint(2, 2, static canvas => canvas.Clear(SKColors.White), _pictures);
+            : _white = Paint(2, 2, static canvas => canvas.Clear(SKColors.White), _pictures, white: true);
 
     /// <summary>Makes a raster of whatever <paramref name="paint"/> draws on a clear canvas of that many pixels.</summary>
     public Raster Paint(int width, int height, Action<SKCanvas> paint, bool repeats = false) =>
@@ -89,9 +89,16 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Makes a raster as <see cref="Paint"/> does, on the pages of letters.</summary>
     internal Raster PaintLetter(int width, int height, Action<SKCanvas> paint) => Paint(width, height, paint, _letters);
 
-    private Raster Paint(int width, int height, Action<SKCanvas> paint, Pages pages, bool repeats = false)
+    private Raster Paint(
+        int width,
+        int height,
+        Action<SKCanvas> paint,
+        Pages pages,
+        bool repeats = false,
+        bool white = false
+    )
     {
-        var (raster, area, margin) = Place(width, height, repeats, pages);
+        var (raster, area, margin) = Place(width, height, repeats, pages, white);
         Patches.Add(area with { Pixels = Render(raster, area, margin, paint) });
         return raster;
     }
@@ -192,17 +199,31 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 
     /// <summary>Finds the place of a raster of that many pixels: the area of a page, or a texture of its own.</summary>
     /// <returns>The raster, and the area that its pixels fill with a margin of this many pixels around them.</returns>
-    private (Raster Raster, TexturePatch Area, int Margin) Place(int width, int height, bool repeats, Pages pages)
+    private (Raster Raster, TexturePatch Area, int Margin) Place(
+        int width,
+        int height,
+        bool repeats,
+        Pages pages,
+        bool white = false
+    )
     {
         (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
         if (repeats || Math.Max(width, height) > LargestPacked)
         {
             var texture = Create(width, height, repeats);
-            return (new Raster(texture, new Rect(0, 0, width, height)), new(texture, 0, 0, width, height, NoPixels), 0);
+            return (
+                new Raster(texture, new Rect(0, 0, width, height)) { IsWhite = white },
+                new(texture, 0, 0, width, height, NoPixels),
+                0
+            );
         }
 
         var (page, x, y) = Pack(pages, width + 2, height + 2);
-        var raster = new Raster(page, new Rect(x + 1, y + 1, width, height), margin: 1) { LastUsed = _frame };
+        var raster = new Raster(page, new Rect(x + 1, y + 1, width, height), margin: 1)
+        {
+            LastUsed = _frame,
+            IsWhite = white,
+        };
         pages.Placed[page].Add(raster);
         return (raster, new(page, x, y, width + 2, height + 2, NoPixels), 1);
     }
