@@ -32,6 +32,12 @@ public sealed class Dimmer : Graphic
     /// <summary>How round the areas lit beside the hole are, as <see cref="Roundness"/> is for the hole.</summary>
     public float LitRoundness { get; set; }
 
+    /// <summary>
+    /// The width of the band in which the cover fades in round the areas lit beside the hole, where it is not the hole's:
+    /// a narrow one leaves what is kept lit as plainly lit wherever it lies, and the soft glow to the hole alone.
+    /// </summary>
+    public float? LitSoftness { get; set; }
+
     /// <summary>The soft band round a round hole, as a share of its shorter side, where that is wider than <see cref="Softness"/>.</summary>
     public float SoftShare { get; set; } = 0.2f;
 
@@ -59,10 +65,17 @@ public sealed class Dimmer : Graphic
 
         var cover = RectNode.Rect;
         _roundness.Clear();
+        _litOnly.Clear();
         foreach (var lit in Lit.Where(lit => lit is { IsActiveInHierarchy: true }))
+        {
             _roundness[lit.BoundsIn(Node)] = LitRoundness;
+            _litOnly.Add(lit.BoundsIn(Node));
+        }
         if (HoleArea is { } hole)
+        {
             _roundness[hole] = MathF.Max(Roundness, _roundness.GetValueOrDefault(hole));
+            _litOnly.Remove(hole);
+        }
         var holes = Lit.Where(lit => lit is { IsActiveInHierarchy: true })
             .Select(lit => lit.BoundsIn(Node))
             .Where(area => area is { Width: > 0f, Height: > 0f })
@@ -87,7 +100,7 @@ public sealed class Dimmer : Graphic
         else
         {
             var rounding = (CornerRadius, Roundness, LitRoundness);
-            if (_shade is not { } shade || !shade.Fits(cover, holes, rounding, Softness, SoftWithin))
+            if (_shade is not { } shade || !shade.Fits(cover, holes, rounding, (Softness, LitSoftness), SoftWithin))
                 _shade = shade = LayOut(cover, holes, frames);
             foreach (var (min, max) in shade.Fills)
                 Fill(list, min, max);
@@ -104,7 +117,7 @@ public sealed class Dimmer : Graphic
         Rect Cover,
         Rect[] Holes,
         (float Radius, float Roundness, float LitRoundness) Rounding,
-        float Softness,
+        (float Hole, float? Lit) Softness,
         Rect? SoftWithin,
         List<(Vector2 Min, Vector2 Max)> Fills,
         Vertex[] Shaded
@@ -114,7 +127,7 @@ public sealed class Dimmer : Graphic
             Rect cover,
             List<Rect> holes,
             (float Radius, float Roundness, float LitRoundness) rounding,
-            float softness,
+            (float Hole, float? Lit) softness,
             Rect? softWithin
         ) =>
             cover == Cover
@@ -189,7 +202,7 @@ public sealed class Dimmer : Graphic
         }
 
         var rounding = (CornerRadius, Roundness, LitRoundness);
-        return new ShadeLayout(cover, [.. holes], rounding, Softness, SoftWithin, fills, [.. shaded]);
+        return new ShadeLayout(cover, [.. holes], rounding, (Softness, LitSoftness), SoftWithin, fills, [.. shaded]);
     }
 
     /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>
@@ -328,9 +341,9 @@ public sealed class Dimmer : Graphic
 
     /// <summary>The width of the band round a hole in which the cover fades in.</summary>
     private float SoftnessOf(Rect hole) =>
-        RoundnessOf(hole) > 0f
-            ? Math.Clamp(SoftShare * MathF.Min(hole.Width, hole.Height), Softness, SoftestRound)
-            : Softness;
+        LitSoftness is { } litSoftness && _litOnly.Contains(hole) ? litSoftness
+        : RoundnessOf(hole) > 0f ? Math.Clamp(SoftShare * MathF.Min(hole.Width, hole.Height), Softness, SoftestRound)
+        : Softness;
 
     /// <summary>The widest band a round hole fades in over, however large: a large light is no softer than a die's.</summary>
     private const float SoftestRound = 56f;
@@ -339,6 +352,9 @@ public sealed class Dimmer : Graphic
 
     /// <summary>How round each hole being drawn is, by where it lies.</summary>
     private readonly Dictionary<Rect, float> _roundness = [];
+
+    /// <summary>The areas being drawn that are lit beside the hole, and are not the hole itself.</summary>
+    private readonly HashSet<Rect> _litOnly = [];
 
     private bool IsBounded(Rect hole) => SoftWithin?.Contains(hole.Center) == true;
 

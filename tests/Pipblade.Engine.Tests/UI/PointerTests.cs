@@ -237,6 +237,25 @@ public sealed class PointerTests : CanvasTest
         Assert.True(DrawnShade(dimmer)(band) > 0.9f);
     }
 
+    [Fact]
+    public void Lit_areas_fade_in_over_their_own_band_while_the_hole_keeps_its_soft_one()
+    {
+        var dimmer = BlackDimmer();
+        (dimmer.Roundness, dimmer.LitRoundness, dimmer.LitSoftness) = (0.75f, 0.75f, 12f);
+        dimmer.Hole = dimmer.Child().At(250, 0).Sized(200);
+        dimmer.Lit.Add(dimmer.Child().At(-250, 0).Sized(200));
+        var shade = DrawnShade(dimmer);
+
+        // 20 units out from each one's side: the hole's band of 40 is half way in, the lit area's of 12 is whole.
+        Assert.InRange(shade(new Vector2(250 + 100 + 20, 0)), 0.3f, 0.7f);
+        Assert.InRange(shade(new Vector2(-250 - 100 - 20, 0)), 0.95f, 1.01f);
+        Assert.InRange(shade(new Vector2(-250 - 100 - 6, 0)), 0.3f, 0.7f);
+
+        // Without a band of their own, lit areas fade in as the hole does.
+        dimmer.LitSoftness = null;
+        Assert.InRange(DrawnShade(dimmer)(new Vector2(-250 - 100 - 20, 0)), 0.3f, 0.7f);
+    }
+
     /// <summary>A dimmer over the whole canvas, black, so that its cover reads straight off its alpha.</summary>
     private Dimmer BlackDimmer()
     {

@@ -64,7 +64,9 @@ public sealed partial class TooltipWindow : Window
     public void Setup(string message, Node target, bool isUiSpace)
     {
         TooltipTarget = target;
-        _tooltipHolder.ScreenPosition = TooltipPlacement.ScreenPointOf(target, isUiSpace) + Offset;
+        // In a screen, only a rectangle is stood off from; any other point of a screen holds the bubble itself.
+        var offset = isUiSpace && target is not Engine.Scenes.RectNode ? Vector2.Zero : Offset;
+        _tooltipHolder.ScreenPosition = TooltipPlacement.ScreenPointOf(target, isUiSpace) + offset;
         _tooltipValueText.Text = message;
         KeepOnScreen();
         _tooltipAnimation.Enabled = true;

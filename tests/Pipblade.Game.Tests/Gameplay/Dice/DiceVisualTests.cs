@@ -448,6 +448,19 @@ public sealed class DiceVisualTests : GameTest
     }
 
     [Theory]
+    [InlineData(0f, true)]
+    [InlineData(5e-6f, true)] // a blend that has all but arrived
+    [InlineData(1e-3f, false)]
+    public void ADieCountsAsInTheComboWhileItsOutlineIsThePickedColour(float off, bool contained)
+    {
+        var die = Place(Plain, Vector3.Up);
+        var picked = ConfigsData.BoardConfig.SelectedDiceOutlineColor;
+        die.SetOutline(true, picked with { R = picked.R - off, B = picked.B + off });
+
+        Assert.Equal(contained, die.IsContainedInCombo);
+    }
+
+    [Theory]
     [InlineData(FaceType.Four, true)]
     [InlineData(FaceType.None, false)]
     public void OnlyAFaceWithAValueShowsThatItIsDisabled(FaceType value, bool shows)

@@ -135,6 +135,32 @@ public sealed class RuneCollectionTests : GameTest
         Assert.Equal(Rune.RuneConfig.UpgradeCosts.Count, Rune.TimesIncremented);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_ready_rune_that_the_coins_do_not_cover_sends_to_the_exchange_and_offers_a_video_unless_timed(
+        bool timed,
+        bool offersVideo
+    )
+    {
+        OpenRunes(timed, level: 1, shards: 100);
+        Game.SetBalance(CurrencyType.Coins, 0);
+        Game.Press(Game.RuneCard(Crown));
+        Assert.False(Game.CanPress("Gear.FreeUpgrade"));
+
+        var level = Rune.TimesIncremented;
+        Game.Press("Gear.Upgrade");
+        Game.WaitFor<ExchangePopup>();
+        Assert.Equal(
+            (level, 100, false),
+            (Rune.TimesIncremented, Rune.ScrapsAmount, Service.RuneService.HasOngoingTimedUpgrade())
+        );
+        var video = Game.Find<RuneDetailsView>()!
+            .Node.GetAllInChildren<RewardVideoButton>(includeInactive: true)
+            .Single();
+        Assert.Equal(offersVideo, video.Node.IsActive);
+    }
+
     [Fact]
     public void The_plainer_collection_unlocks_and_upgrades_on_the_card_and_saves()
     {

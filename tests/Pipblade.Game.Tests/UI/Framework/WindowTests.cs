@@ -144,6 +144,51 @@ public sealed class WindowTests : GameTest
     }
 
     [Fact]
+    public void A_closed_variant_is_shown_again_when_asked_for_by_its_own_class_though_none_is_built_so()
+    {
+        var config = new WindowsConfig
+        {
+            CanvasPrefab = ConfigsData.Windows.CanvasPrefab,
+            DamageViewPrefab = ConfigsData.Windows.DamageViewPrefab,
+            UIDamageViewPrefab = ConfigsData.Windows.UIDamageViewPrefab,
+            AllWindows = [new Template<ReusedVariant>(Composing.Root<ReusedVariant>)],
+        };
+        var service = new UIService(config);
+        var first = service.CreateWindow<Sample>(WindowGroup.Default);
+        var prepared = service.CreateWindow<ReusedVariant>(WindowGroup.Popup);
+
+        Assert.NotSame(first, prepared);
+        Assert.Equal((true, service.GetCanvas(WindowGroup.Popup).Node), (prepared.Node.IsActive, prepared.Node.Parent));
+        Assert.Throws<KeyNotFoundException>(() => service.CreateWindow<ReusedVariant>(WindowGroup.Popup));
+    }
+
+    [Fact]
+    public void Every_pair_of_entries_of_one_class_is_told_in_the_order_of_the_list()
+    {
+        var config = new WindowsConfig
+        {
+            CanvasPrefab = ConfigsData.Windows.CanvasPrefab,
+            DamageViewPrefab = ConfigsData.Windows.DamageViewPrefab,
+            UIDamageViewPrefab = ConfigsData.Windows.UIDamageViewPrefab,
+            AllWindows =
+            [
+                new Template<Variant>(Composing.Root<Variant>),
+                new Template<Sample>(Composing.Root<Sample>),
+                new Template<Sample>(Composing.Root<Sample>),
+                new Template<Variant>(Composing.Root<Variant>),
+            ],
+        };
+
+        Assert.Equal(
+            [
+                "Windows at 0 and 3 indexes have same type(Variant) in _windows",
+                "Windows at 1 and 2 indexes have same type(Sample) in _windows",
+            ],
+            Assert.Throws<InvalidDataException>(config.Validate).Message.Split(Environment.NewLine)
+        );
+    }
+
+    [Fact]
     [Trait("Category", "Smoke")]
     public void Every_window_with_a_template_is_listed_once()
     {
@@ -206,4 +251,7 @@ public sealed class WindowTests : GameTest
     }
 
     private sealed class Variant : Sample, NewUiFacade;
+
+    [Reusable]
+    private sealed class ReusedVariant : Sample, NewUiFacade;
 }

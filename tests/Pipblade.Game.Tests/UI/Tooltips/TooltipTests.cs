@@ -31,6 +31,25 @@ public sealed class TooltipTests : GameTest
         Assert.True(text.Min.X > 0f && text.Max.X < Screen.Width);
     }
 
+    [Theory]
+    [InlineData(true, 130f)]
+    [InlineData(false, 0f)]
+    public void A_tooltip_in_a_screen_stands_off_a_rectangle_by_the_offset_and_on_any_other_point(
+        bool isRectangle,
+        float raised
+    )
+    {
+        var board = Board();
+        var target = isRectangle ? board.Child().At(0f, -200f) : board.AddChild(new Node("Point"));
+        target.ScreenPosition = Screen.Center - new Vector2(0f, 200f);
+        var tooltip = TooltipWindow.Open();
+
+        tooltip.Setup("A note", target, isUiSpace: true);
+
+        var holder = tooltip.Node.Children.Single(child => child.Name == "Holder");
+        Assert.Equal(raised, (holder.ScreenPosition - target.ScreenPosition).Y, 0.5f);
+    }
+
     /// <summary>
     /// A thing held near each edge, small or large, with its name just above it, as a card's rarity stands over its die,
     /// on a screen whose window has its title near the top. The canvas has the same units at every window size, so

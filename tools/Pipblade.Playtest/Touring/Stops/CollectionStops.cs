@@ -20,6 +20,14 @@ public sealed class RuneCollectionStop : TourStop
             window => window.Setup(game.SetRune("CometRune", 99, 0).RuneConfig),
             name: "Max"
         );
+        game.SetBalance(CurrencyType.Coins, 0);
+        game.SetRune("EdgeRune", level: 2, shards: 100);
+        game.Press(game.RuneCard("EdgeRune"));
+        game.Press("Gear.Upgrade");
+        tour.Shoot("Refused", after: 0.6f);
+        Service.UI.TryClose<ExchangePopup>();
+        tour.Shoot("RefusedVideo", after: 0.6f);
+        game.Press("Close");
 
         game.CloseLobby();
         var page = Service.UI.GetCanvas(WindowGroup.Default).Child("Page").Stretch();

@@ -11,6 +11,9 @@ public sealed partial class DiceVisual
     private const float PulseDuration = 0.25f;
     private const float UnlockFlashScale = 1.2f;
 
+    /// <summary>The summed squares of the channels' differences below which two colours are the same.</summary>
+    private const float SameColour = 1e-10f;
+
     /// <summary>How long a die that unlocked a combination stays swollen, three glints long.</summary>
     private const float UnlockFlashHold = 1.5f;
 
@@ -48,7 +51,16 @@ public sealed partial class DiceVisual
     /// <summary>The size the die would grow to if it were picked now.</summary>
     public float ScaleWhenPicked => _originalScale + RoomToGrow(SelectGrowth);
 
-    public bool IsContainedInCombo => _model.Body.Halo.Color == Config.SelectedDiceOutlineColor;
+    /// <summary>Whether the outline is the colour of a die in the combination, to within what a blend leaves over.</summary>
+    public bool IsContainedInCombo
+    {
+        get
+        {
+            var (outline, picked) = (_model.Body.Halo.Color, Config.SelectedDiceOutlineColor);
+            var (r, g, b, a) = (outline.R - picked.R, outline.G - picked.G, outline.B - picked.B, outline.A - picked.A);
+            return r * r + g * g + b * b + a * a < SameColour;
+        }
+    }
 
     private static BoardConfig Config => ConfigsData.BoardConfig;
 

@@ -188,9 +188,12 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
         TooltipWindow.Open().Setup(this, isUiSpace: false);
     }
 
+    /// <summary>Plays an effect from its pool at a point of the world; it goes back a little after it ends.</summary>
+    public static void SpawnFx(ParticleEffect? template, Vector3 position) => template?.PlayAt(position);
+
     private void Vanish(ParticleEffect? fx)
     {
-        fx?.PlayAt(Node.Position + ConfigsData.EnemiesConfig.EatFxOffset);
+        SpawnFx(fx, Node.Position + ConfigsData.EnemiesConfig.EatFxOffset);
         VisualHolder.SetActive(false);
     }
 

@@ -19,6 +19,9 @@ public class ExchangeButton : Component
     /// <summary>The price shown, once there is one.</summary>
     public CurrencyPair? Cost => _costPair;
 
+    /// <summary>A press that the wallet could not cover, once the way to more of the currency is open.</summary>
+    public event Action? Refused;
+
     public void Setup(Action? onClickAction, CurrencyPair cost)
     {
         (_onClick, _costPair) = (onClickAction, cost);
@@ -60,6 +63,7 @@ public class ExchangeButton : Component
             ShowGemsOfferPopup();
         else
             ShowExchangePopup(cost);
+        Refused?.Invoke();
     }
 
     private void OnWalletChanged(CurrencyType currency, int balance) => RefreshPriceColor();

@@ -18,7 +18,7 @@ public sealed class BranchedDungeonView : TrailMapView
     public static List<GraphNode> GetAvailableNextNodes() => Graph.GetAvailableNextNodes(GetCurrentNode());
 
     public string? GetNodeIdForRoom(DungeonRoomViewNew view) =>
-        view == AngelRoomView ? AngelNodeId : _roomsByNodeId.FirstOrDefault(entry => entry.Value == view).Key;
+        _roomsByNodeId.FirstOrDefault(entry => entry.Value == view).Key;
 
     /// <summary>Closes the other rooms of the current row, once the choice can no longer be taken back.</summary>
     public void FocusOnSelectedRoom()
@@ -60,7 +60,7 @@ public sealed class BranchedDungeonView : TrailMapView
     {
         var settings = Settings;
         var firstStep = AngelRoomView is null ? 0 : 1;
-        var top = 0f;
+        var top = AngelRoomView is null ? 0f : BottomMargin;
         foreach (var (node, view) in Rooms)
         {
             var row = Graph.GetNodesInRow(node.Y);
@@ -106,7 +106,10 @@ public sealed class BranchedDungeonView : TrailMapView
 
     private void CreateRoomsFromGraph()
     {
+        // Kept with the rooms, so that a map with no room to draw is still built only once.
         CreateAngelRoom();
+        if (AngelRoomView is not null)
+            _roomsByNodeId[AngelNodeId] = AngelRoomView;
         foreach (var node in Graph.Nodes)
         {
             if (node.RoomData is not { } room || CreateNode(room) is not { } view)

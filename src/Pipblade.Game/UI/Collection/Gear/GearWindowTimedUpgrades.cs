@@ -5,11 +5,11 @@ public sealed class GearWindowTimedUpgrades : Window
 {
     private readonly Dictionary<GearTabType, GearTab> _tabViews = [];
     private readonly List<GearMainTimedUpgradeElement> _gearElements = [];
-    private Node _mainView = null!;
+    private TimedUpgradesMainView _mainView = null!;
 
     public void ShowTab(GearTabType collection)
     {
-        _mainView.SetActive(false);
+        _mainView.Node.SetActive(false);
         foreach (var (type, page) in _tabViews)
             page.SetVisible(type == collection);
     }
@@ -26,7 +26,7 @@ public sealed class GearWindowTimedUpgrades : Window
         window.Pattern();
         var area = window.Child("Content").Stretch(LobbyLayout.ScreenMargin);
         var workshop = area.Child("Workshop").Stretch();
-        window._mainView = workshop;
+        window._mainView = workshop.Add<TimedUpgradesMainView>();
         workshop.Ribbon("Gear.Workshop").At(Anchor.Top, 0f, -80f).Wide(680f);
         var benches = workshop.Column(16f).Pin(Anchor.Top, 0f, -GearTab.HeaderHeight);
 
@@ -44,7 +44,10 @@ public sealed class GearWindowTimedUpgrades : Window
 
     private void ShowWorkshop()
     {
-        _mainView.SetActive(true);
+        _mainView.Node.SetActive(true);
         RefreshGearElements();
     }
 }
+
+/// <summary>The workshop, the timed gear window's main page. The window shows and hides it; it does nothing itself.</summary>
+public sealed class TimedUpgradesMainView : Component;

@@ -14,6 +14,9 @@ public sealed class RuneDetailsView : ShardUpgradePanel
     protected override bool IsLocked => _rune is { Data.IsUnlocked: false };
     protected override int BusyTextSize => ConfigsData.BoardConfig.TextFontSize;
 
+    /// <summary>A rune that has its shards but not the price is offered the video as the exchange opens.</summary>
+    protected override bool OffersVideoWhenRefused => true;
+
     public static ITemplate<RuneDetailsView> TemplateFor(ItemRarity rarity) =>
         new Template<RuneDetailsView>(() => Build(rarity));
 

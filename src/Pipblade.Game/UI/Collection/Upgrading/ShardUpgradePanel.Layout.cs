@@ -22,6 +22,7 @@ public abstract partial class ShardUpgradePanel
         _upgradeArrow = ProgressBar.Icon("Upgrade", 92f).At(Anchor.Left, 4f, 6f).Bobbing(5f, 0.8f).Node;
 
         var controls = BuildUpgradeControls(popup, collection);
+        UpgradeButton.Refused += OnUpgradeRefused;
         _rvUpgradeButton = ButtonRow
             .RewardVideoButton("Gear.FreeUpgrade", videoPlacement, GiveRVBonus)
             .Sized(420f, 144f)

@@ -21,6 +21,9 @@ public abstract partial class ShardUpgradePanel : UpgradePanel
     protected ShardBar ProgressBar { get; private set; } = null!;
 
     protected virtual int ContextualShardRewardAmount => 8;
+
+    /// <summary>Whether a press of the upgrade button that the wallet refuses also brings the video's offer.</summary>
+    protected virtual bool OffersVideoWhenRefused => false;
     protected virtual int ContextualCoinRewardAmount => 50;
 
     protected abstract override ShardUpgradable? Item { get; }
@@ -55,12 +58,23 @@ public abstract partial class ShardUpgradePanel : UpgradePanel
     {
         if (!isTimed)
             Portrait.UpgradeFeedback();
+        OfferVideo();
+    }
+
+    private void OfferVideo()
+    {
         if (!CanShowRvUpgradeButton() || Item is not { } item)
             return;
 
         _rvUpgradeButton.SetActive(true);
         _rvUpgradeButton.GiveRVOportunityOffer();
         ShowHint(item);
+    }
+
+    private void OnUpgradeRefused()
+    {
+        if (OffersVideoWhenRefused)
+            OfferVideo();
     }
 
     /// <summary>Straight after an instant upgrade that leaves the next one out of reach, a video may give it.</summary>

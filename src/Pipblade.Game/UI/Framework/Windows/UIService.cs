@@ -45,22 +45,28 @@ public sealed partial class UIService : IService
     public T CreateWindow<T>(WindowGroup group)
         where T : Window => (T)CreateWindow(typeof(T), group);
 
-    /// <exception cref="KeyNotFoundException">No template is listed for that type.</exception>
+    /// <summary>Shows a closed, reusable window of that type if there is one, or else one built from its template.</summary>
+    /// <exception cref="KeyNotFoundException">No window is to be reused and no template is listed for that type.</exception>
     public Window CreateWindow(Type type, WindowGroup group) =>
-        _templates.TryGetValue(type, out var template)
-            ? Create(type.IsInstanceOfType, template, group)
-            : throw new KeyNotFoundException($"{type.Name} is not listed in the windows configuration.");
+        Create(
+            type.IsInstanceOfType,
+            () =>
+                _templates.TryGetValue(type, out var template)
+                    ? template
+                    : throw new KeyNotFoundException($"{type.Name} is not listed in the windows configuration."),
+            group
+        );
 
     public Window CreateWindow(string className, WindowGroup group) =>
         Create(
             window => window.GetType().Name == className,
-            _templates.Values.First(template => template.ProductType.Name == className),
+            () => _templates.Values.First(template => template.ProductType.Name == className),
             group
         );
 
     /// <summary>Shows a closed, reusable window of the template's class if there is one, or else a new one.</summary>
     public T CreateWindow<T>(ITemplate<T> template, WindowGroup group)
-        where T : Window => (T)Create(window => window.GetType() == template.ProductType, template, group);
+        where T : Window => (T)Create(window => window.GetType() == template.ProductType, () => template, group);
 
     /// <summary>The open <typeparamref name="T"/> that was opened first, if there is one.</summary>
     public T? TryGetWindow<T>()
@@ -143,11 +149,12 @@ public sealed partial class UIService : IService
         GetCanvas(WindowGroup.Overlay).PlaneDistance -= 1f;
     }
 
-    private Window Create(Predicate<Window> fits, ITemplate<Window> template, WindowGroup group)
+    /// <summary>The template is looked for only when there is no window to reuse.</summary>
+    private Window Create(Predicate<Window> fits, Func<ITemplate<Window>> template, WindowGroup group)
     {
         var canvas = GetCanvas(group);
         canvas.FollowCamera();
-        var window = TakeReusable(fits, canvas) ?? template.Instantiate(canvas.Node);
+        var window = TakeReusable(fits, canvas) ?? template().Instantiate(canvas.Node);
         Open(window);
         return window;
     }

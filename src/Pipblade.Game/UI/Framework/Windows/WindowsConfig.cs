@@ -9,18 +9,24 @@ public sealed class WindowsConfig : ConfigRecord
     public ITemplate<UIDamageView>? EnemyFloatingTextPrefab { get; init; }
     public IReadOnlyList<ITemplate<Window>> AllWindows { get; init; } = [];
 
-    /// <exception cref="InvalidDataException">Two entries are of the same class.</exception>
+    /// <exception cref="InvalidDataException">Two entries are of the same class; each such pair is told on a line of its own.</exception>
     public void Validate()
     {
-        var firstIndex = new Dictionary<Type, int>();
-        foreach (var (index, template) in AllWindows.Index())
+        var types = AllWindows.Select(static template => template.ProductType).ToArray();
+        var pairs = new List<string>();
+        for (var first = 0; first < types.Length; first++)
         {
-            var type = template.ProductType;
-            if (!firstIndex.TryAdd(type, index))
-                throw new InvalidDataException(
-                    $"Windows at {firstIndex[type]} and {index} indexes have same type({type.Name}) in _windows"
-                );
+            for (var second = first + 1; second < types.Length; second++)
+            {
+                if (types[first] == types[second])
+                    pairs.Add(
+                        $"Windows at {first} and {second} indexes have same type({types[first].Name}) in _windows"
+                    );
+            }
         }
+
+        if (pairs.Count > 0)
+            throw new InvalidDataException(string.Join(Environment.NewLine, pairs));
     }
 
     [Template("WindowCanvas")]

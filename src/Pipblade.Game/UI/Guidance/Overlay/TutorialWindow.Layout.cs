@@ -11,6 +11,7 @@ public sealed partial class TutorialWindow
         window._guard.Add(new MissedTap { Window = window });
         window._overlay = window.Child<Dimmer>("Cover").Stretch().Hidden();
         window._overlay.LitRoundness = RoundLight;
+        window._overlay.LitSoftness = 24f;
         window._news = new LitNews(window._overlay);
         window._overlay.Node.Add(new MissedTap { Window = window });
         window._scrollPassthrough = window._overlay.Node.Add<TutorialScrollPassthrough>();

@@ -57,7 +57,7 @@ public sealed class SnapScrollRect : ScrollView
 
         _snapTween?.Kill();
         var axis = horizontalAxis ? Axis.Horizontal : Axis.Vertical;
-        if (!(horizontalAxis ? SnapsX : SnapsY) || (ContentBounds.Size - Viewport.Size).On(axis) <= 0f)
+        if (!(horizontalAxis ? SnapsX : SnapsY) || !HasExcess(axis))
             return;
 
         Glide(SnapDuration, SnapEase, Approach, () => OnSnapToIndexFinished?.Invoke(ClampIndex(index)));
@@ -164,19 +164,22 @@ public sealed class SnapScrollRect : ScrollView
         void Step(float t)
         {
             var at = Vector2.Lerp(start, target, t);
-            if (animateH)
+            if (animateH && HasExcess(Axis.Horizontal))
                 HorizontalPosition = at.X;
-            if (animateV)
+            if (animateV && HasExcess(Axis.Vertical))
                 VerticalPosition = at.Y;
             OnSnapping?.Invoke();
         }
     }
 
+    /// <summary>Content no longer than the view has no position along that axis, and stays where it is.</summary>
+    private bool HasExcess(Axis axis) => (ContentBounds.Size - Viewport.Size).On(axis) > 0f;
+
     private void MoveSnapAxesTo(Vector2 position)
     {
-        if (SnapsX)
+        if (SnapsX && HasExcess(Axis.Horizontal))
             HorizontalPosition = position.X;
-        if (SnapsY)
+        if (SnapsY && HasExcess(Axis.Vertical))
             VerticalPosition = position.Y;
     }
 

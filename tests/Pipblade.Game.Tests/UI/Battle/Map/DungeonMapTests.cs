@@ -76,6 +76,21 @@ public sealed class DungeonMapTests : GameTest
         Assert.Empty(Nodes.OfType<AngelRoomViewNew>());
     }
 
+    /// <summary>A map whose rows have no rooms to draw still has the angel, and only the one.</summary>
+    [Fact]
+    public void The_angel_stands_alone_on_a_map_without_rooms_and_is_not_made_again_on_a_refresh()
+    {
+        Game.OpenMap(Brook(1));
+        Service.Level.CurrentDungeonPrefab.DungeonGraph.Nodes.ForEach(node => node.RoomData = null);
+        Game.ReopenMap();
+        var map = Game.WaitFor<BranchedDungeonView>();
+        map.Setup();
+
+        Assert.Single(Nodes.OfType<AngelRoomViewNew>());
+        // The angel's row at the foot, and the margins over and under it.
+        Assert.Equal(400f + 600f + 400f, map.Node.GetInChildren<ScrollView>()!.Content.Size.Y);
+    }
+
     [Fact]
     public void A_mystery_closes_its_row_turns_into_the_real_room_and_comes_back_when_that_is_done()
     {

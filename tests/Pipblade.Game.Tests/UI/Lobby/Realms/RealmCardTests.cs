@@ -34,4 +34,47 @@ public sealed class RealmCardTests : GameTest
             Assert.False(figure.Intersect(area) is { Width: > 1f, Height: > 1f }, $"Sir Pip over {words.PlainText}");
         }
     }
+
+    [Fact]
+    public void The_frontier_tells_what_lies_ahead_and_the_realms_behind_it_their_stars()
+    {
+        Game.StartInLobby(new LevelProgress(2, 2, 1));
+        var frontier = Service.Level.HighestUnlockedBiomeId;
+        Assert.Equal(1, frontier);
+        var stars = new[] { Theme.Icon("Star"), Theme.Icon("StarEmpty") };
+
+        foreach (var (biomeId, card) in Game.FindAll<RealmCard>().Index())
+        {
+            var texts = Game.VisibleTexts(card);
+            // The challenges below show stars of their own.
+            var inChallenges = card
+                .Node.GetAllInChildren<StarChallengeView>(includeInactive: true)
+                .SelectMany(view => view.Node.GetAllInChildren<Image>(includeInactive: true))
+                .ToHashSet();
+            var shownStars = card
+                .Node.GetAllInChildren<Image>()
+                .Count(image => stars.Contains(image.Picture) && !inChallenges.Contains(image));
+            var description = Service.Level.Funnel.Biomes[biomeId].DescriptionLocalized;
+            var isUnlocked = Service.Level.IsBiomeUnlocked(biomeId);
+            Assert.Equal(
+                (biomeId >= frontier, biomeId < frontier ? 3 : 0, !isUnlocked),
+                (texts.Contains(description), shownStars, texts.Contains(Texts.Get("Lobby.Realm.Locked")))
+            );
+        }
+    }
+
+    [Theory]
+    [InlineData(-1, 1)]
+    [InlineData(0, 0)]
+    [InlineData(99, -1)]
+    public void The_battle_tab_opens_on_the_last_realm_started_or_else_the_current_one(int lastStarted, int expected)
+    {
+        Game.StartInLobby(new LevelProgress(2, 2, 1));
+        Service.Level.LastStartedBiomeId = lastStarted;
+        Game.OpenTab<MenuLeaderboardButton>();
+        Game.OpenTab<MenuHomeButton>();
+
+        var last = Service.Level.Funnel.Biomes.Count - 1;
+        Assert.Equal(expected < 0 ? last : expected, Game.WaitFor<RealmCarousel>().SelectedBiomeId);
+    }
 }

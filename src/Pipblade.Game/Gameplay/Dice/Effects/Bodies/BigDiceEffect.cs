@@ -24,7 +24,7 @@ public sealed class BigDiceEffect : DiceEffect
     public override void SettledEffect(DiceVisual diceVisual, float delay) => RestoredEffect(diceVisual);
 
     public override void RestoredEffect(DiceVisual diceVisual) =>
-        diceVisual.UpdateMultiplier(DamageMultiplier(diceVisual.Material));
+        diceVisual.FaceValueMultiplier = DamageMultiplier(diceVisual.Material);
 
     protected override object[] DescribedValues(IDice dice) =>
         [LevelledValue.Number(DamageMultiplier(dice.Material), NextLevelDamageMultiplier(dice.Material))];

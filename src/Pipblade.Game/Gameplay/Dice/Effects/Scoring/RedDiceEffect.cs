@@ -10,7 +10,7 @@ public sealed class RedDiceEffect : DiceEffect
     public float NextLevelBonusMultiplier(DiceConfig material) =>
         RedDiceEffectStatGroup.Get(NextLevelOf(material)).Value;
 
-    public override void SpawnEffect(DiceVisual diceVisual, float delay) => diceVisual.UpdateMultiplier(0);
+    public override void SpawnEffect(DiceVisual diceVisual, float delay) => diceVisual.FaceValueMultiplier = 0f;
 
     public override Timeline ApplyEffect(DiceVisual diceVisual, float delay)
     {

@@ -12,7 +12,10 @@ public abstract class ProgressionPremiumElementUI : Component
     public DungeonReward RewardData { get; private set; } = null!;
     public RoadElementState State { get; private set; } = RoadElementState.NotCompleted;
 
-    /// <summary>Its dungeon's continuous number, under which its claim is saved.</summary>
+    /// <summary>
+    /// Its dungeon's continuous number, under which its claim is saved. Counted over the looped dungeons alone, it is a
+    /// key of its own even in a realm that opens with dungeons the road leaves out, so that no claim marks another.
+    /// </summary>
     public int Position { get; private set; }
 
     public bool IsClaimable => State is RoadElementState.Current or RoadElementState.Unlocked;
