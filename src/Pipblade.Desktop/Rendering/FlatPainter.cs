@@ -8,6 +8,9 @@ internal sealed unsafe class FlatPainter : IDisposable
     private readonly ShaderProgram _plain = new("Flat");
     private readonly ShaderProgram _filtered = new("Flat", "FILTERED");
 
+    /// <summary>The program for triangles of the plain white raster, which would read a texel of 1 for every pixel.</summary>
+    private readonly ShaderProgram _untextured = new("Flat", "PLAIN");
+
     /// <summary>The programs for a picture of several samples a pixel, made when first drawn with.</summary>
     private ShaderProgram? _sampledPlain;
 
@@ -39,9 +42,9 @@ internal sealed unsafe class FlatPainter : IDisposable
     /// out the same, and a software renderer need not read what lies under it.
     /// </param>
     public void Draw(in DrawBatch batch, bool isOpaque = false) =>
-        Draw(batch.FirstVertex, batch.VertexCount, batch.TestsDepth, batch.IsFiltered, isOpaque);
+        Draw(batch.FirstVertex, batch.VertexCount, batch.TestsDepth, batch.IsFiltered, batch.IsPlain, isOpaque);
 
-    private void Draw(int first, int count, bool testsDepth, bool isFiltered, bool isOpaque)
+    private void Draw(int first, int count, bool testsDepth, bool isFiltered, bool isPlain, bool isOpaque)
     {
         if (isOpaque)
             Rlgl.DisableColorBlend();
@@ -52,7 +55,7 @@ internal sealed unsafe class FlatPainter : IDisposable
 
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        Program(isFiltered).Use();
+        Program(isFiltered, isPlain).Use();
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(first, count);
         if (isOpaque)
@@ -75,9 +78,11 @@ internal sealed unsafe class FlatPainter : IDisposable
         Upload(triangle);
         foreach (var testsDepth in (ReadOnlySpan<bool>)[false, true])
         {
-            foreach (var isFiltered in (ReadOnlySpan<bool>)[false, true])
+            foreach (
+                var (isFiltered, isPlain) in (ReadOnlySpan<(bool, bool)>)[(false, false), (true, false), (false, true)]
+            )
             {
-                Draw(0, triangle.Length, testsDepth, isFiltered, isOpaque: false);
+                Draw(0, triangle.Length, testsDepth, isFiltered, isPlain, isOpaque: false);
             }
         }
     }
@@ -88,13 +93,15 @@ internal sealed unsafe class FlatPainter : IDisposable
         Rlgl.UnloadVertexArray(_layout);
         _plain.Dispose();
         _filtered.Dispose();
+        _untextured.Dispose();
         _sampledPlain?.Dispose();
         _sampledFiltered?.Dispose();
     }
 
-    private ShaderProgram Program(bool isFiltered) =>
+    private ShaderProgram Program(bool isFiltered, bool isPlain) =>
         (Sampled, isFiltered) switch
         {
+            (false, false) when isPlain => _untextured,
             (false, false) => _plain,
             (false, true) => _filtered,
             (true, false) => _sampledPlain ??= new("Flat", "SAMPLED"),

@@ -16,6 +16,12 @@ public record struct DrawBatch(Texture Texture, Rect Clip)
     /// <summary>Whether any of the triangles is greyed, hue-shifted or flashed.</summary>
     public bool IsFiltered { get; set; }
 
+    /// <summary>
+    /// Whether every triangle shows the plain white raster, whose texels leave its colours as they are: it may be drawn
+    /// without reading its texture.
+    /// </summary>
+    public bool IsPlain { get; set; }
+
     /// <summary>For a mesh, its place in <see cref="DrawList.Meshes"/>.</summary>
     public int? MeshIndex { get; set; }
 }

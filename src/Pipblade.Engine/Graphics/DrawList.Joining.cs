@@ -57,6 +57,7 @@ public sealed partial class DrawList
                 );
                 run.Batch.VertexCount += batch.VertexCount;
                 run.Batch.IsFiltered |= batch.IsFiltered;
+                run.Batch.IsPlain &= batch.IsPlain;
                 joins = true;
             }
             else

@@ -118,18 +118,81 @@ public sealed partial class DrawList(TextureCache textures)
             Rect.FromCorners(new Vector2(lines[x].X, lines[y].Y), new Vector2(lines[x + 1].X, lines[y + 1].Y));
     }
 
-    /// <summary>Shows the part <paramref name="uv"/> of a raster over an area.</summary>
-    public void DrawQuad(Raster raster, Rect area, Rect uv, in Brush brush) =>
+    /// <summary>
+    /// Texels round a raster's visible pixels that a quad keeps when trimmed to them: as many as filtering reads round
+    /// a pixel's texel, and more, so that every pixel trimmed away would have drawn only clear texels.
+    /// </summary>
+    private const float TrimMarginTexels = 2f;
+
+    /// <summary>
+    /// Shows the part <paramref name="uv"/> of a raster over an area, less the sides where the raster is wholly clear:
+    /// those pixels would add nothing, and the renderer would shade them all the same.
+    /// </summary>
+    public void DrawQuad(Raster raster, Rect area, Rect uv, in Brush brush)
+    {
+        var (areaMin, areaMax, uvMin, uvMax) = (area.Min, area.Max, uv.Min, uv.Max);
+        if (raster is { IsPending: false, Visible: { } visible, Texture.Repeats: false })
+        {
+            var size = raster.Pixels.Size;
+            // The raster's rows run down from its top, and its v up from its bottom.
+            var low = new Vector2(visible.Min.X - TrimMarginTexels, size.Y - visible.Max.Y - TrimMarginTexels) / size;
+            var high = new Vector2(visible.Max.X + TrimMarginTexels, size.Y - visible.Min.Y + TrimMarginTexels) / size;
+            if (visible.Width <= 0f || !Trim(ref areaMin, ref areaMax, ref uvMin, ref uvMax, low, high))
+                return;
+        }
+
         DrawFan(
             raster,
             [
-                new Vertex(area.Min, uv.Min),
-                new Vertex(new Vector2(area.Max.X, area.Min.Y), new Vector2(uv.Max.X, uv.Min.Y)),
-                new Vertex(area.Max, uv.Max),
-                new Vertex(new Vector2(area.Min.X, area.Max.Y), new Vector2(uv.Min.X, uv.Max.Y)),
+                new Vertex(areaMin, uvMin),
+                new Vertex(new Vector2(areaMax.X, areaMin.Y), new Vector2(uvMax.X, uvMin.Y)),
+                new Vertex(areaMax, uvMax),
+                new Vertex(new Vector2(areaMin.X, areaMax.Y), new Vector2(uvMin.X, uvMax.Y)),
             ],
             brush
         );
+    }
+
+    /// <summary>
+    /// Narrows a quad, from the corner at <paramref name="areaMin"/> to the one at <paramref name="areaMax"/>, to where
+    /// its uv falls between <paramref name="low"/> and <paramref name="high"/>. The sides that need no narrowing keep
+    /// their values as they are. Gives false when nothing of it is left.
+    /// </summary>
+    private static bool Trim(
+        ref Vector2 areaMin,
+        ref Vector2 areaMax,
+        ref Vector2 uvMin,
+        ref Vector2 uvMax,
+        Vector2 low,
+        Vector2 high
+    )
+    {
+        for (var axis = 0; axis < 2; axis++)
+        {
+            var (from, to) = (uvMin[axis], uvMax[axis]);
+            if (from == to)
+                continue;
+            // Where along the quad, from its first corner, the uv reaches each bound.
+            var (atLow, atHigh) = ((low[axis] - from) / (to - from), (high[axis] - from) / (to - from));
+            var (start, end) = (MathF.Min(atLow, atHigh), MathF.Max(atLow, atHigh));
+            if (end <= 0f || start >= 1f || end <= start)
+                return false;
+            var (areaFrom, areaTo) = (areaMin[axis], areaMax[axis]);
+            if (start > 0f)
+            {
+                areaMin[axis] = areaFrom + (areaTo - areaFrom) * start;
+                uvMin[axis] = from + (to - from) * start;
+            }
+
+            if (end < 1f)
+            {
+                areaMax[axis] = areaFrom + (areaTo - areaFrom) * end;
+                uvMax[axis] = from + (to - from) * end;
+            }
+        }
+
+        return true;
+    }
 
     /// <summary>Draws triangles that share the first corner: a quad, a convex polygon or a pie.</summary>
     public void DrawFan(Raster raster, ReadOnlySpan<Vertex> corners, in Brush brush)
@@ -138,7 +201,7 @@ public sealed partial class DrawList(TextureCache textures)
             return;
 
         textures.Touch(raster);
-        var filter = Extend(raster.Texture, 3 * (corners.Length - 2), brush);
+        var filter = Extend(raster, 3 * (corners.Length - 2), brush);
         var hub = Project(corners[0], raster, brush, filter);
         var previous = Project(corners[1], raster, brush, filter);
         foreach (var corner in corners[2..])
@@ -153,7 +216,7 @@ public sealed partial class DrawList(TextureCache textures)
     public void DrawTriangles(Raster raster, ReadOnlySpan<Vertex> corners, in Brush brush)
     {
         textures.Touch(raster);
-        var filter = Extend(raster.Texture, corners.Length, brush);
+        var filter = Extend(raster, corners.Length, brush);
         foreach (var corner in corners)
             _vertices.Add(Project(corner, raster, brush, filter));
     }
@@ -199,20 +262,29 @@ public sealed partial class DrawList(TextureCache textures)
     }
 
     /// <summary>Counts more vertices into the last batch, or into a new one if they cannot join it. Returns their filter.</summary>
-    private uint Extend(Texture texture, int count, in Brush brush)
+    private uint Extend(Raster raster, int count, in Brush brush)
     {
+        var texture = raster.Texture;
         var joins =
             Batches is [.., { MeshIndex: null } last]
             && last.Texture == texture
             && last.Clip == Clip
             && last.TestsDepth == _testsDepth;
         if (!joins)
-            _batches.Add(new DrawBatch(texture, Clip) { FirstVertex = _vertices.Count, TestsDepth = _testsDepth });
+            _batches.Add(
+                new DrawBatch(texture, Clip)
+                {
+                    FirstVertex = _vertices.Count,
+                    TestsDepth = _testsDepth,
+                    IsPlain = true,
+                }
+            );
 
         var filter = Pack(new Vector4(brush.Grey, Maths.Wrap(brush.Hue, 360f) / 360f, brush.Flash, 0f));
         ref var batch = ref CollectionsMarshal.AsSpan(_batches)[^1];
         batch.VertexCount += count;
         batch.IsFiltered |= filter != 0;
+        batch.IsPlain &= raster.IsWhite;
         return filter;
     }
 

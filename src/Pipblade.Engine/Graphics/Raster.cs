@@ -29,6 +29,15 @@ public sealed class Raster
     /// <summary>The frame that last drew it.</summary>
     internal long LastUsed { get; set; }
 
+    /// <summary>
+    /// The pixels, from the raster's corner, round all that are not wholly clear; empty if none. Set as it is painted,
+    /// and so to be read only once it is no longer <see cref="IsPending"/>.
+    /// </summary>
+    internal Rect? Visible { get; set; }
+
+    /// <summary>Whether it is wholly white and opaque, margin and all, as the cache's plain raster is.</summary>
+    internal bool IsWhite { get; init; }
+
     /// <summary>Whether its pixels are still being painted aside, and so not yet on the card.</summary>
     internal bool IsPending { get; set; }
 

@@ -80,7 +80,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     public Raster White =>
         _white is { IsValid: true } && _white.Texture == _pictures.Page
             ? _white
-            : _white = Paint(2, 2, static canvas => canvas.Clear(SKColors.White), _pictures);
+            : _white = Paint(2, 2, static canvas => canvas.Clear(SKColors.White), _pictures, white: true);
 
     /// <summary>Makes a raster of whatever <paramref name="paint"/> draws on a clear canvas of that many pixels.</summary>
     public Raster Paint(int width, int height, Action<SKCanvas> paint, bool repeats = false) =>
@@ -89,10 +89,17 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Makes a raster as <see cref="Paint"/> does, on the pages of letters.</summary>
     internal Raster PaintLetter(int width, int height, Action<SKCanvas> paint) => Paint(width, height, paint, _letters);
 
-    private Raster Paint(int width, int height, Action<SKCanvas> paint, Pages pages, bool repeats = false)
+    private Raster Paint(
+        int width,
+        int height,
+        Action<SKCanvas> paint,
+        Pages pages,
+        bool repeats = false,
+        bool white = false
+    )
     {
-        var (raster, area, margin) = Place(width, height, repeats, pages);
-        Patches.Add(area with { Pixels = Render(area, margin, paint) });
+        var (raster, area, margin) = Place(width, height, repeats, pages, white);
+        Patches.Add(area with { Pixels = Render(raster, area, margin, paint) });
         return raster;
     }
 
@@ -103,7 +110,9 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false)
     {
         var (raster, area, margin) = Place(width, height, repeats, _pictures);
-        var pixels = Painters.Run<PixelBuffer?>(() => area.Texture.IsReleased ? null : Render(area, margin, paint));
+        var pixels = Painters.Run<PixelBuffer?>(() =>
+            area.Texture.IsReleased ? null : Render(raster, area, margin, paint)
+        );
         _aside.Add(new Aside(raster, area, pixels));
         raster.IsPending = true;
         return raster;
@@ -190,17 +199,31 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 
     /// <summary>Finds the place of a raster of that many pixels: the area of a page, or a texture of its own.</summary>
     /// <returns>The raster, and the area that its pixels fill with a margin of this many pixels around them.</returns>
-    private (Raster Raster, TexturePatch Area, int Margin) Place(int width, int height, bool repeats, Pages pages)
+    private (Raster Raster, TexturePatch Area, int Margin) Place(
+        int width,
+        int height,
+        bool repeats,
+        Pages pages,
+        bool white = false
+    )
     {
         (width, height) = (Math.Max(width, 1), Math.Max(height, 1));
         if (repeats || Math.Max(width, height) > LargestPacked)
         {
             var texture = Create(width, height, repeats);
-            return (new Raster(texture, new Rect(0, 0, width, height)), new(texture, 0, 0, width, height, NoPixels), 0);
+            return (
+                new Raster(texture, new Rect(0, 0, width, height)) { IsWhite = white },
+                new(texture, 0, 0, width, height, NoPixels),
+                0
+            );
         }
 
         var (page, x, y) = Pack(pages, width + 2, height + 2);
-        var raster = new Raster(page, new Rect(x + 1, y + 1, width, height), margin: 1) { LastUsed = _frame };
+        var raster = new Raster(page, new Rect(x + 1, y + 1, width, height), margin: 1)
+        {
+            LastUsed = _frame,
+            IsWhite = white,
+        };
         pages.Placed[page].Add(raster);
         return (raster, new(page, x, y, width + 2, height + 2, NoPixels), 1);
     }
@@ -326,7 +349,8 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             Patches.Add(area with { Pixels = Clear });
     }
 
-    private static unsafe PixelBuffer Render(TexturePatch area, int margin, Action<SKCanvas> paint)
+    /// <summary>Paints the raster's pixels, and notes on it the part of them that is not wholly clear.</summary>
+    private static unsafe PixelBuffer Render(Raster raster, TexturePatch area, int margin, Action<SKCanvas> paint)
     {
         var (width, height) = (area.Width - 2 * margin, area.Height - 2 * margin);
         var stride = area.Width * 4;
@@ -346,9 +370,39 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             throw;
         }
 
+        raster.Visible = VisibleOf(pixels.Span, stride, margin, width, height);
         if (margin > 0)
             RepeatEdges(pixels.Span, stride);
         return pixels;
+    }
+
+    /// <summary>The pixels round all those of the painted area whose alpha is not zero, from its corner.</summary>
+    private static Rect VisibleOf(ReadOnlySpan<byte> pixels, int stride, int margin, int width, int height)
+    {
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            var row = pixels.Slice((y + margin) * stride + margin * 4, width * 4);
+            var first = -1;
+            for (var x = 0; x < width; x++)
+            {
+                if (row[4 * x + 3] != 0)
+                {
+                    first = x;
+                    break;
+                }
+            }
+
+            if (first < 0)
+                continue;
+            var last = width - 1;
+            while (row[4 * last + 3] == 0)
+                last--;
+            (left, right) = (Math.Min(left, first), Math.Max(right, last + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+
+        return right <= left ? default : Rect.FromCorners(new Vector2(left, top), new Vector2(right, bottom));
     }
 
     /// <summary>Copies the outermost pixels into the margin, so that filtering never reaches a neighbour on the page.</summary>

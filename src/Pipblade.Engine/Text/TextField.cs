@@ -14,6 +14,7 @@ public sealed class TextField : Control, IClickHandler
     private bool _hasEditMark;
     private int _caret;
     private float _lastEditTime;
+    private string? _shownBeforeFocus;
 
     /// <summary>Raised with the whole <see cref="Text"/> at every change.</summary>
     public event Action<string>? Changed;
@@ -35,6 +36,12 @@ public sealed class TextField : Control, IClickHandler
     public Func<Rune, bool>? Accepts { get; set; }
 
     public bool IsFocused { get; private set; }
+
+    /// <summary>
+    /// Whether taking the keyboard empties the field, so that what is typed stands in place of what it showed; left
+    /// without a change, the field shows that again.
+    /// </summary>
+    public bool ClearsOnFocus { get; set; }
 
     /// <summary>The text without its <see cref="EditMark"/>.</summary>
     public string TypedText => string.Concat(_typed);
@@ -64,6 +71,12 @@ public sealed class TextField : Control, IClickHandler
 
     public void Focus()
     {
+        if (ClearsOnFocus && !IsFocused)
+        {
+            _shownBeforeFocus = Text;
+            SetSilently("");
+        }
+
         (IsFocused, _caret) = (true, _typed.Count);
         Show();
     }
@@ -74,6 +87,9 @@ public sealed class TextField : Control, IClickHandler
             return;
 
         IsFocused = false;
+        if (_shownBeforeFocus is { } shown && _typed.Count == 0)
+            SetSilently(shown);
+        _shownBeforeFocus = null;
         Show();
         EditEnded?.Invoke(Text);
     }
@@ -122,7 +138,10 @@ public sealed class TextField : Control, IClickHandler
 
         Show();
         if (Text != before)
+        {
+            _shownBeforeFocus = null;
             Changed?.Invoke(Text);
+        }
         if (Keyboard.WasPressed(Key.Enter) || Keyboard.WasPressed(Key.Escape))
             Unfocus();
     }

@@ -16,8 +16,10 @@ public static class Cheats
     public static Action<string> AddCurrency(CurrencyType currency) =>
         OnNumber(amount => Service.Wallet.Add(currency, amount, TransactionPlacement.Unknown));
 
+    /// <summary>Ends the battle won. A lesson that is on steps aside first, or it would wait over the victory for good.</summary>
     public static void WinGame()
     {
+        SetLessonAside();
         if (Service.GameFlow.CurrentGameMode is not PvPGameMode)
         {
             Service.GameFlow.WinCurrentGameMode();
@@ -26,6 +28,12 @@ public static class Cheats
 
         Service.PvpService.AddPointsForPlayer(0, WinningPvpPoints);
         Service.PvpService.DebugOverrideSecondsLeft(1);
+    }
+
+    public static void LoseGame()
+    {
+        SetLessonAside();
+        Service.GameFlow.LoseGame();
     }
 
     /// <summary>Jumps there, counting dungeons after the present realm's one-off ones. A place that does not exist is refused.</summary>
@@ -41,6 +49,7 @@ public static class Cheats
             return;
         }
 
+        SetLessonAside();
         levels.SetCurrentLevelNoDebug(target);
         Service.GameFlow.DebugStartGame(previous);
     }
@@ -49,6 +58,13 @@ public static class Cheats
     {
         Service.Get<CloudSaveService>().RemoveCloudSaveData();
         Service.Get<AuthService>().SignOut();
+    }
+
+    /// <summary>Drops the lesson that is on, whose targets are about to go, without counting it as learnt.</summary>
+    private static void SetLessonAside()
+    {
+        if (Service.Tutorial.IsTutorialRunning)
+            Service.Tutorial.StopTutorial();
     }
 
     private static bool Exists(LevelProgress level) =>

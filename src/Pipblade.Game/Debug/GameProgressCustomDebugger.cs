@@ -31,7 +31,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Foldout("PowerUps", false, AddPowerUps);
         var isInBattle = Service.GameFlow.State == GameState.Gameplay;
         screen.Button("Win Game", () => EndBattle(screen, Cheats.WinGame)).Usable(isInBattle);
-        screen.Button("Lose Game", () => EndBattle(screen, Service.GameFlow.LoseGame)).Usable(isInBattle);
+        screen.Button("Lose Game", () => EndBattle(screen, Cheats.LoseGame)).Usable(isInBattle);
 
         (_biomeNumber, _dungeonNumber, _levelNumber) = (level.BiomeNo, level.DungeonNo, level.LevelNo);
         screen.InputField("Biome Number", "Biome", SetBiomeNumber, GetBiomeNumber);
@@ -92,7 +92,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     {
         foreach (var currency in Enum.GetValues<CurrencyType>())
             screen.ButtonWithInput(
-                $"Add {currency}",
+                $"Add {currency.LocalizedName()}",
                 "0",
                 Cheats.AddCurrency(currency),
                 () => Service.Wallet.GetAmountOf(currency)
@@ -101,8 +101,9 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
 
     private static void AddCombinations(DebugScreen screen)
     {
-        foreach (var (name, combo) in Service.Combinations.AllComboData)
+        foreach (var (key, combo) in Service.Combinations.AllComboData)
         {
+            var name = Enum.TryParse<CombinationType>(key, out var type) ? type.LocalizedName() : key;
             screen.Label(name);
             screen.ButtonWithInput(
                 $"{name} Level",
@@ -124,7 +125,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         var powerUps = Service.PowerUps;
         foreach (var name in powerUps.PowerUps.Keys)
             screen.ButtonWithInput(
-                $"Add {name}",
+                $"Add {ConfigsData.PowerUpConfigs.Configs.FirstOrDefault(it => it.Name == name)?.PowerUpNameLocalized ?? name}",
                 "0",
                 Cheats.OnNumber(amount => powerUps.CheatPowerUpAdd(name, amount)),
                 () => powerUps.PowerUps[name]

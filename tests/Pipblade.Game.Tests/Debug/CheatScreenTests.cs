@@ -29,7 +29,7 @@ public sealed class CheatScreenTests : BattleTest
         Use("Add Gems", "-");
         Use("Pair Tokens", "7");
         Use("Pair Level", "3");
-        Use($"Add {powerUp}", "-99");
+        Use($"Add {ConfigsData.PowerUpConfigs.Configs.First(it => it.Name == powerUp).PowerUpNameLocalized}", "-99");
         Use("Hero Index", "1");
 
         Assert.Equal(gems + 25, Service.Wallet.GetAmountOf(CurrencyType.Gems));
@@ -40,6 +40,37 @@ public sealed class CheatScreenTests : BattleTest
                 : default
         );
         Assert.Equal((0, 1), (Service.PowerUps.PowerUps[powerUp], Service.HeroFigurineService.HeroFigurineIndex));
+    }
+
+    [Fact]
+    public void Its_rows_read_as_words_and_a_Go_lights_and_adds_only_for_what_was_typed_over_the_balance_shown()
+    {
+        Game.StartInLobby();
+        Game.SetBalance(CurrencyType.Gems, 40);
+        Game.PressKey(Key.F1);
+        Use("> Combinations");
+        Use("> Wallet");
+        var names = Game.FindAll<DDMElement>().Select(element => element.Node.Name).ToHashSet();
+        Assert.Superset(
+            new HashSet<string> { "Add Crowns", "Add Wooden Key", "Five of a Kind Level", "Large Straight Tokens" },
+            names
+        );
+
+        var row = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Add Gems");
+        var (field, go) = (row.Node.GetInChildren<TextField>()!, row.Node.GetAllInChildren<Control>()[^1]);
+        Assert.Equal("40", field.Text);
+        Assert.False(Game.CanPress(go));
+
+        // A click starts a new number in place of the balance, and one left empty shows the balance again.
+        Game.Press(field);
+        Assert.Equal("", field.Text);
+        Game.PressKey(Key.Enter);
+        Assert.Equal(("40", false), (field.Text, Game.CanPress(go)));
+        Game.Press(field);
+        Game.Type("25");
+        Game.Press(go);
+        Assert.Equal(("65", 65), (field.Text, Service.Wallet.GetAmountOf(CurrencyType.Gems)));
+        Assert.False(Game.CanPress(go));
     }
 
     [Theory]
@@ -112,6 +143,45 @@ public sealed class CheatScreenTests : BattleTest
 
         Game.RunUntil(() => Service.GameFlow.State == state);
         Game.Run(5);
+    }
+
+    [Theory]
+    [InlineData("Win Game", true)]
+    [InlineData("Win Game", false)]
+    [InlineData("Lose Game", true)]
+    [InlineData("Start Level", true)]
+    public void An_ending_or_a_jump_in_the_first_lesson_sets_the_lesson_aside_and_the_next_screen_answers(
+        string button,
+        bool isLessonOn
+    )
+    {
+        Game.StartAsNewPlayer();
+        // The script waits a moment before its first lesson, and its next lesson would open over whatever came then.
+        Game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
+        if (isLessonOn)
+            Game.RunUntil(() => Service.Tutorial.IsTutorialRunning);
+
+        if (button == "Start Level")
+            JumpTo("1");
+        else
+        {
+            Game.PressKey(Key.F1);
+            Use(button);
+        }
+        Game.Run(3);
+
+        Assert.False(Service.Tutorial.IsTutorialRunning, Service.Tutorial.CurrentTutorialDataConfig?.Name);
+        Assert.Empty(Game.FindAll<TutorialWindow>());
+        if (button == "Start Level")
+        {
+            Game.EnterNode(Game.OpenNodes()[0]);
+            Game.RunUntil(() => Service.GameFlow.State == GameState.Gameplay);
+            return;
+        }
+
+        Game.RunUntil(() => Game.CanPress("Continue"));
+        Game.Press("Continue");
+        Game.RunUntil(() => Service.GameFlow.State is GameState.Dungeon or GameState.Lobby);
     }
 
     [Fact]

@@ -10,7 +10,10 @@ out vec4 result;
 
 void main()
 {
-#ifdef SHRUNK_THIRDS
+#ifdef PLAIN
+    // Every texel of the plain white raster is 1.
+    vec4 color = vec4(1.0);
+#elif defined(SHRUNK_THIRDS)
     // A pixel over a picture of 1.5 samples a side covers one whole sample and half of the next along each side: one
     // filtered read, moved a third of the way between the two, weighs them as the pixel covers them.
     vec2 size = vec2(textureSize(sheet, 0));

@@ -1,9 +1,15 @@
 namespace Pipblade.Game.Debug.Elements;
 
-/// <summary>A row of a debug page. Its words are for developers, so they are shown as they are and never translated.</summary>
+/// <summary>
+/// A row of a debug page. Its words are for developers, so they are shown as they are and never looked up as keys; the
+/// names of the game's things in them come in the words that the game gives them.
+/// </summary>
 public abstract class DDMElement : Component
 {
     protected const float RowHeight = 100f;
+
+    /// <summary>A row's words, as large as a screen's body text: the page is read at the smallest window too.</summary>
+    protected static TextStyle Words { get; } = TextStyle.Body with { Wraps = false };
 
     protected Label Caption { get; set; } = null!;
 
@@ -13,7 +19,7 @@ public abstract class DDMElement : Component
     {
         var row = Composing.Root<T>().StretchX().Tall(RowHeight);
         row.AsRow(16);
-        row.Caption = row.Label(TextStyle.Caption).Literal().Aligned(Anchor.Left).Flex().Tall(RowHeight);
+        row.Caption = row.Label(Words).Literal().Aligned(Anchor.Left).Flex().Tall(RowHeight);
         return row;
     }
 
@@ -44,7 +50,7 @@ public sealed class DDMLabel : DDMElement
     {
         var element = Composing.Root<DDMLabel>().StretchX().FitHeight();
         element.AsColumn(0, padding: 8);
-        element.Caption = element.Label(TextStyle.Hint).Literal();
+        element.Caption = element.Label(TextStyle.Body with { Color = Theme.SoftText }).Literal();
         return element;
     }
 }

@@ -71,6 +71,13 @@ public sealed class DDMInputButton : DDMInput
 {
     private KitButton _button = null!;
 
+    /// <summary>Greys the button where its press would do nothing, and lights it again.</summary>
+    public DDMInputButton Usable(bool isUsable)
+    {
+        _button.Interactable = isUsable;
+        return this;
+    }
+
     public static DDMInputButton Create(
         DDMContext context,
         string label,

@@ -10,13 +10,23 @@ public sealed class DebugScreen(DDMContext page)
     public void Toggle(string label, bool isOn, Action<bool> onChange) =>
         DDMCheckbox.Create(page, label, isOn, onChange);
 
-    /// <summary>A field that reports every change; it starts with <paramref name="shown"/>, and shows the placeholder while empty.</summary>
-    public void InputField(string label, string placeholder, Action<string> onChange, Func<int> shown) =>
-        DDMInput
+    /// <summary>
+    /// A field that reports every change; it starts with <paramref name="shown"/>, and shows the placeholder while empty.
+    /// A click empties it for a new number, as no one means to type after the one shown.
+    /// </summary>
+    public void InputField(string label, string placeholder, Action<string> onChange, Func<int> shown)
+    {
+        var input = DDMInput
             .Create(page, label, InputContentType.IntegerNumber, false, $"{shown()}", onChange)
             .ShowWhileEmpty(placeholder);
+        input.Field.ClearsOnFocus = true;
+    }
 
-    /// <summary>A field with a button; after a press the field shows <paramref name="shown"/> afresh.</summary>
+    /// <summary>
+    /// A field with a button; after a press the field shows <paramref name="shown"/> afresh. The button hands over only
+    /// what was typed since, and is greyed until then: the number shown is there to be read, and an "Add" row would
+    /// otherwise add it to itself.
+    /// </summary>
     public void ButtonWithInput(string label, string placeholder, Action<string> onClick, Func<int> shown)
     {
         DDMInputButton? row = null;
@@ -30,9 +40,13 @@ public sealed class DebugScreen(DDMContext page)
             {
                 onClick(typed);
                 row?.Field.SetSilently($"{shown()}");
+                row?.Usable(false);
             }
         );
         row.ShowWhileEmpty(placeholder);
+        row.Usable(false);
+        row.Field.ClearsOnFocus = true;
+        row.Field.Changed += typed => row.Usable(typed.Length > 0);
     }
 
     public void RadioGroup(IEnumerable<string> options, string selected, Action<string> onSelect)

@@ -18,7 +18,7 @@ public sealed class DebugMainPage
         PowerUpsSubmenu.Create(page);
         var isInBattle = Service.GameFlow.State == GameState.Gameplay;
         DDMButton.Create(page, "Win Game", () => InBattle(Cheats.WinGame)).Usable(isInBattle);
-        DDMButton.Create(page, "Lose Game", () => InBattle(Service.GameFlow.LoseGame)).Usable(isInBattle);
+        DDMButton.Create(page, "Lose Game", () => InBattle(Cheats.LoseGame)).Usable(isInBattle);
         DDMButton.Create(page, "Console", () => page.Main.CreatePage("Console", DebugConsole.Fill, isRoot: false));
         DDMButton.Create(page, "Reset Progress", Stage.Require<Preferences>().DeleteAll);
 

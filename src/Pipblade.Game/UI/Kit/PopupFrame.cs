@@ -14,11 +14,63 @@ public sealed class PopupFrame : Component
     /// <summary>Hidden if the popup was built without a way to close it.</summary>
     public KitButton CloseButton { get; internal set; } = null!;
 
+    /// <summary>Whether a popup opened later stands over this one, whose cross is then put away.</summary>
+    public bool IsCovered { get; private set; }
+
+    /// <summary>Whether the cross was put away for the cover, and so comes back with it.</summary>
+    private bool _hidCross;
+
     protected override void OnCreate()
     {
         if (Node.GetInParents<PoppingFader>() is null)
             this.PoppingIn();
     }
+
+    /// <summary>
+    /// A popup opened over another, such as the offer of a missing currency over the window that asked for it, is often
+    /// the same width, and two red crosses would lie on each other; only the top one can be pressed, so only it shows.
+    /// </summary>
+    protected override void OnEnable()
+    {
+        Stage.Local<OpenPopups>().Add(this);
+        CoverAllButTop();
+    }
+
+    protected override void OnDisable()
+    {
+        Stage.Local<OpenPopups>().Remove(this);
+        SetCovered(false);
+        CoverAllButTop();
+    }
+
+    private static void CoverAllButTop()
+    {
+        var open = Stage.Local<OpenPopups>();
+        for (var index = 0; index < open.Count; index++)
+            open[index].SetCovered(index < open.Count - 1);
+    }
+
+    private void SetCovered(bool isCovered)
+    {
+        IsCovered = isCovered;
+        // A frame being built is enabled before it has its cross.
+        if ((Button?)CloseButton is not { } cross)
+            return;
+
+        if (isCovered && !_hidCross && cross.Node.IsActive)
+        {
+            cross.SetActive(false);
+            _hidCross = true;
+        }
+        else if (!isCovered && _hidCross)
+        {
+            cross.SetActive(true);
+            _hidCross = false;
+        }
+    }
+
+    /// <summary>In the order they were opened.</summary>
+    private sealed class OpenPopups : List<PopupFrame>;
 }
 
 /// <summary>

@@ -5,8 +5,18 @@ public sealed partial class TooltipWindow
     public void Setup(DiceVisual dice, bool isUiSpace)
     {
         var material = dice.DiceData.DiceConfig;
-        Setup(Compose(material.DiceMaterialNameLocalized, material.Description(dice)), dice.Node, isUiSpace);
+        var text = Compose(material.DiceMaterialNameLocalized, material.Description(dice));
+        Setup(dice.IsSelected && !dice.LooksCounting ? text.TrimEnd() + OutOfHandNote : text, dice.Node, isUiSpace);
     }
+
+    /// <summary>
+    /// Why a picked die is greyed: it lies outside the hand, so neither its value nor its effect counts. In the colour of
+    /// its outline, which says the same.
+    /// </summary>
+    private static string OutOfHandNote =>
+        Environment.NewLine
+        + Environment.NewLine
+        + Texts.Get("DiceTooltip.NotInHand").WrapInColor(ConfigsData.BoardConfig.NotInScoringHandDiceOutlineColor);
 
     public void Setup(CurrencyType currencyType, Node target, bool isUiSpace)
     {

@@ -45,6 +45,21 @@ public sealed class RoundTests : BattleTest
         Assert.Equal(CombinationType.None, Board.CurrentCombinationType);
     }
 
+    [Theory]
+    [InlineData("335", FaceType.Five, true)]
+    [InlineData("335", FaceType.Three, false)]
+    [InlineData("33", FaceType.Five, false)]
+    public void A_picked_die_greyed_outside_the_hand_says_so_when_held(string picks, FaceType held, bool says)
+    {
+        Game.StartBattle(Sparring with { Faces = "335126", Prepare = () => Service.Player.Stats.AddHandSize(1) });
+        Game.Pick(picks);
+        var die = Board.DiceOnBoard.First(die => die.TopFaceType == held);
+        Assert.Equal(says, !die.LooksCounting);
+
+        var note = Texts.Get("DiceTooltip.NotInHand");
+        Game.Hold(die, 1f, () => Assert.Equal(says, Game.Find<TooltipWindow>()!.Text.Contains(note)));
+    }
+
     [Fact]
     public void A_tap_on_the_grown_edge_of_a_picked_die_puts_back_that_die_alone()
     {

@@ -157,6 +157,36 @@ public sealed class DiceVisualTests : GameTest
     }
 
     [Theory]
+    [InlineData(-1.3f, 0f)]
+    [InlineData(-0.2f, 45f)]
+    [InlineData(0.9f, 20f)]
+    [InlineData(1.55f, 0f)]
+    public void ADieThatComesToRestAgainstTheFrontWallIsDrawnWholeAboveItsRimAsItLiesAndPicked(float x, float turn)
+    {
+        var die = Place(
+            Plain,
+            new Vector3(x, DiceVisual.Size / 2f, DiceTray.Felt.Min.Y + DiceVisual.Size / 2f + 0.01f)
+        );
+        die.Node.Rotation = Quaternion.Euler(0f, turn, 0f);
+        Assert.True(Game.TryRunUntil(() => die.WasSettled, 3f));
+        Game.Run(1f);
+        var face = die.TopFaceType;
+
+        // The camera looks down over the front wall, which hides a strip of felt along it.
+        var camera = Camera.Main!;
+        var rim = camera.WorldToScreen(new Vector3(x, DiceTray.RimHeight, DiceTray.Felt.Min.Y)).Y + Outline.Ink.Width;
+        Assert.True(die.ScreenArea.Min.Y >= rim, $"resting, {rim - die.ScreenArea.Min.Y} under the rim");
+        die.Select();
+        Game.Run(0.5f);
+        Assert.True(die.PickedScale > 1.2f, $"it grew only to {die.PickedScale}");
+        Assert.True(
+            die.ScreenArea.Min.Y - DiceVisual.OutlineWidth >= rim,
+            $"picked, {rim - die.ScreenArea.Min.Y + DiceVisual.OutlineWidth} under the rim"
+        );
+        Assert.Equal(face, die.TopFaceType);
+    }
+
+    [Theory]
     [InlineData(4f, 0f)]
     [InlineData(2f, 0.25f)]
     [InlineData(8f, 0.1f)]

@@ -66,6 +66,19 @@ public sealed class TutorialTests : GuidanceTest
         var step = Tutorials.CurrentTutorialStepData;
 
         Game.Tap(Screen.Center);
+        Game.Step();
+        // Where the hand shows, a word as well, which keeps clear of the light and of the hand.
+        var note = window
+            .Node.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Key == "Tutorial.MissedTap");
+        Assert.Equal(isPressable, note.Node.IsActiveInHierarchy);
+        if (isPressable)
+        {
+            var drawn = note.RectNode.ScreenRect;
+            Assert.False(drawn.Overlaps(window.HighlightArea!.Value));
+            Assert.False(drawn.Overlaps(HandArt()));
+            Assert.True(Screen.Rect.Contains(drawn.Min) && Screen.Rect.Contains(drawn.Max));
+        }
         var (largest, widest) = (0f, 0f);
         for (var frame = 0; frame < 60; frame++)
         {
@@ -79,6 +92,8 @@ public sealed class TutorialTests : GuidanceTest
         Assert.Equal((1f, 1f), (MathF.Round(hand.Node.LocalScale.X, 3), MathF.Round(hole.LocalScale.X, 3)));
         Assert.Empty(_events);
         Assert.Same(step, Tutorials.CurrentTutorialStepData);
+        Game.Run(1.5f);
+        Assert.False(note.Node.IsActiveInHierarchy);
     }
 
     [Fact]

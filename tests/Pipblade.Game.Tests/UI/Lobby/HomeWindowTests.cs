@@ -28,6 +28,26 @@ public sealed class HomeWindowTests : GameTest
         Assert.False(IsMenuOpen);
     }
 
+    [Theory]
+    [InlineData(typeof(MenuLeaderboardButton), typeof(LeaderboardWindow))]
+    [InlineData(typeof(MenuModesButton), typeof(ModesWindow))]
+    [InlineData(typeof(MenuProgressionRoadButton), typeof(ProgressionRoadWindow))]
+    [InlineData(typeof(MenuHomeButton), typeof(MenuWindowFacade))]
+    public void A_lobby_built_anew_in_another_language_keeps_the_tab_it_was_on(Type tab, Type screen)
+    {
+        Game.StartInLobby(new LevelProgress(2, 1, 1));
+        Game.Press(Game.FindAll<HomeScreenButtonBase>().Single(button => button.GetType() == tab).PressTarget);
+        Game.RunUntil(() => Service.UI.CurrentWindows.Any(screen.IsInstanceOfType));
+
+        Texts.Language = "es";
+        Service.Sequence.StartSequence(new ReloadLobbySequence());
+        Game.RunUntil(() => Service.UI.TryGetWindow<HomeWindow>() is { IsClosing: false } home && home.IsAlive());
+        Game.Run(1f);
+
+        Assert.Contains(Service.UI.CurrentWindows, screen.IsInstanceOfType);
+        Assert.True(Game.FindAll<HomeScreenButtonBase>().Single(button => button.GetType() == tab).IsSelected);
+    }
+
     [Fact]
     public void A_locked_tab_explains_itself_and_only_code_can_select_it()
     {

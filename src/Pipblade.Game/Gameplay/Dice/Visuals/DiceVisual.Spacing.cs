@@ -28,6 +28,11 @@ public sealed partial class DiceVisual
     /// </summary>
     private static readonly float GrownScreenApart = 2f * Outline.Ink.Width + OutlineWidth;
 
+    /// <summary>
+    /// The least gap, in screen units, between the line round a picked die and the ink along the tray's front rim.
+    /// </summary>
+    private const float RimScreenApart = 2f;
+
     /// <summary>Halvings in the search for how far a die may grow; the last is finer than a pixel.</summary>
     private const int GrowthSearchSteps = 10;
 
@@ -306,30 +311,48 @@ public sealed partial class DiceVisual
             return growth;
 
         foreach (var other in Neighbours())
-        {
-            if (growth <= 0f)
-                break;
-            if (Clears(other, growth))
-                continue;
+            growth = Largest(growth, by => Clears(other, by));
 
-            var (low, high) = (0f, growth);
-            if (!Clears(other, low))
-                return 0f;
-            for (var i = 0; i < GrowthSearchSteps; i++)
-            {
-                var middle = (low + high) / 2f;
-                (low, high) = Clears(other, middle) ? (middle, high) : (low, middle);
-            }
-
-            growth = low;
-        }
-
-        return growth;
+        // Nor does it grow any further under the front rim than it lies.
+        var under = MathF.Max(0f, UnderFrontRim(camera, Vector2.Zero, _originalScale));
+        return Largest(growth, by => UnderFrontRim(camera, Vector2.Zero, _originalScale + by) <= under);
 
         bool Clears(DiceVisual other, float by) =>
             Drawn
                 .Of(camera, this, Vector2.Zero, _originalScale + by)
                 .GapTo(Drawn.Of(camera, other, Vector2.Zero, other._originalScale + by)) >= GrownScreenApart;
+
+        // The growth, up to the given one, at which the die still keeps clear.
+        static float Largest(float growth, Func<float, bool> keepsClear)
+        {
+            if (growth <= 0f || keepsClear(growth))
+                return MathF.Max(growth, 0f);
+            if (!keepsClear(0f))
+                return 0f;
+
+            var (low, high) = (0f, growth);
+            for (var i = 0; i < GrowthSearchSteps; i++)
+            {
+                var middle = (low + high) / 2f;
+                (low, high) = keepsClear(middle) ? (middle, high) : (low, middle);
+            }
+
+            return low;
+        }
+    }
+
+    /// <summary>
+    /// How far, in screen units, the die moved by <paramref name="offset"/> and drawn at <paramref name="scale"/>, with
+    /// the line round a picked die, reaches under the ink along the front rim; zero or less where all of it shows. The
+    /// camera looks down over the front wall, which hides a strip of felt along it: a die in that strip, or one that
+    /// grows into it, is drawn with its lower half behind the wall.
+    /// </summary>
+    private float UnderFrontRim(Camera camera, Vector2 offset, float scale)
+    {
+        var drawn = Drawn.Of(camera, this, offset, scale);
+        var lowest = drawn.Corners.Min(corner => corner.Y) - drawn.Rounding - OutlineWidth;
+        var edge = new Vector3(Node.Position.X + offset.X, DiceTray.RimHeight, DiceTray.Felt.Min.Y);
+        return camera.WorldToScreen(edge).Y + Outline.Ink.Width + RimScreenApart - lowest;
     }
 
     /// <summary>The other dice that lie resting on the same tray.</summary>
@@ -457,12 +480,17 @@ public sealed partial class DiceVisual
 
     /// <summary>
     /// Whether the die, moved by <paramref name="offset"/>, lies on the felt as it is, or, grown as picked, wholly on
-    /// the felt, clear of the rim.
+    /// the felt, clear of the rim, and drawn whole above the front rim.
     /// </summary>
     private bool IsOnFelt(Vector2 offset, bool keepsOffRim)
     {
         var felt = keepsOffRim ? DiceTray.Felt : DiceTray.Felt.Inflate(WallPlay);
-        return Array.TrueForAll(Footprint(offset, isPicked: keepsOffRim), felt.Contains);
+        return Array.TrueForAll(Footprint(offset, isPicked: keepsOffRim), felt.Contains)
+            && (
+                !keepsOffRim
+                || Camera.Main is not { } camera
+                || UnderFrontRim(camera, offset, _originalScale + SelectGrowth) <= 0f
+            );
     }
 
     /// <summary>

@@ -2,11 +2,13 @@ namespace Pipblade.Game.Gameplay.Dungeons.Scripted;
 
 /// <summary>
 /// A battle scene that may run a script of lessons in place of the plain first round. A script waits for one thing at a
-/// time, and simply never goes on once its dungeon is gone.
+/// time, and simply never goes on once its battle is won or lost, or its dungeon is gone: the lesson it is showing then
+/// steps aside, so that nothing is left pointing at a board that is over.
 /// </summary>
 public abstract class TutorialDungeon : Dungeon
 {
     private Action? _stopWaiting;
+    private string? _lesson;
 
     /// <summary>False for a battle that was restored with its hand on the tray, which must not be started again.</summary>
     protected bool IsAtFirstThrow => BoardManager.BoardState == BoardState.BeforeThrow;
@@ -17,16 +19,24 @@ public abstract class TutorialDungeon : Dungeon
 
     public void StartGame() => BoardManager.StartRound();
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Service.GameFlow.OnStateChanged += StopAtBattleEnd;
+    }
+
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        _stopWaiting?.Invoke();
+        Service.GameFlow.OnStateChanged -= StopAtBattleEnd;
+        StopScript();
     }
 
     /// <summary>Shows a lesson, also one that was seen before, and waits for the next end of any lesson.</summary>
     protected FrameTask Teach(string lesson)
     {
         var tutorials = Service.Tutorial;
+        _lesson = lesson;
         tutorials.StartTutorial(lesson, ignoreCompleted: true);
         return WaitFor<string>(
             listener => tutorials.OnTutorialCompleted += listener,
@@ -75,6 +85,22 @@ public abstract class TutorialDungeon : Dungeon
             if (isIt?.Invoke(value) != false)
                 EndWait(source);
         }
+    }
+
+    private void StopAtBattleEnd(GameState state, GameState oldState)
+    {
+        if (state is GameState.Won or GameState.Lost)
+            StopScript();
+    }
+
+    /// <summary>Leaves the script waiting for good, and drops the lesson it showed if that is still on.</summary>
+    private void StopScript()
+    {
+        _stopWaiting?.Invoke();
+        _stopWaiting = null;
+        if (_lesson is not null && Service.Tutorial.CurrentTutorialDataConfig?.Name == _lesson)
+            Service.Tutorial.StopTutorial();
+        _lesson = null;
     }
 
     private void EndWait(FrameTaskSource source)

@@ -24,6 +24,9 @@ public sealed partial class TutorialWindow
         window._handArt = (RectNode)window._hand.PointingHand().Node;
         window._handRest = window._handArt.AnchoredPosition;
 
+        window._missedNote = window._overlay.Child("MissedNote").Sized(900f, 80f).Group().Hidden();
+        window._missedNote.Label("Tutorial.MissedTap", TextStyle.Body with { Size = 44f }).Stretch();
+
         window._scrollArrow = window._overlay.Child("ScrollArrow").Hidden();
         window._scrollArrowArt = window._scrollArrow.PointingArrow().Node;
         return window;

@@ -18,6 +18,10 @@ public sealed partial class TutorialWindow : Window
     private const float SpotlightNudgeGrowth = 0.2f;
     private const float NudgeTime = 0.5f;
 
+    /// <summary>How long the word after a missed tap stays, and how far it keeps from the hand and the light.</summary>
+    private const float MissedNoteTime = 2f;
+    private const float MissedNoteGap = 40f;
+
     private static readonly Color OverlayColor = Color.Hex(0x0d0720).WithAlpha(0.78f);
 
     private RectNode _guard = null!;
@@ -26,6 +30,8 @@ public sealed partial class TutorialWindow : Window
     private InvertedMaskButton _hole = null!;
     private RectNode _handParent = null!;
     private CanvasGroup _hand = null!;
+    private CanvasGroup _missedNote = null!;
+    private Tween? _missedNoteFade;
     private RectNode _handArt = null!;
 
     /// <summary>Where the hand's picture rests inside its parent, before the bounce moves it.</summary>
@@ -70,6 +76,8 @@ public sealed partial class TutorialWindow : Window
         _hole.Node.KillTweens(complete: true);
         _hand.SetActive(false);
         _hand.Alpha = 1f;
+        _missedNoteFade?.Kill();
+        _missedNote.SetActive(false);
         _scrollArrow.SetActive(false);
         _scrollPassthrough.ClearTarget();
     }
@@ -83,6 +91,8 @@ public sealed partial class TutorialWindow : Window
     {
         if (_highlight is null)
             return;
+
+        ShowMissedNote();
 
         if (Pointing is not null)
         {
@@ -102,6 +112,40 @@ public sealed partial class TutorialWindow : Window
         _hole.Node.KillTweens(complete: true);
         _hole.Node.PunchScale(SpotlightNudgeGrowth, NudgeTime, vibrato: 2, elasticity: 0.5f).Unscaled();
     }
+
+    /// <summary>
+    /// A throb alone reads as nothing to one who looked away from the hand: a word says that the lesson waits for the
+    /// place it points at. It stands on the side of the hand and the light with more room, clear of both, and only
+    /// while there is a hand to speak of.
+    /// </summary>
+    private void ShowMissedNote()
+    {
+        if (HighlightArea is not { } lit || Pointing is null)
+            return;
+
+        var around = Union(lit, HandAtFullThrob());
+        var note = (RectNode)_missedNote.Node;
+        var half = note.Size.Y / 2f + MissedNoteGap;
+        var (above, below) = (Screen.Height - around.Max.Y, around.Min.Y);
+        var y = above >= below ? around.Max.Y + half : around.Min.Y - half;
+        note.ScreenPosition = new Vector2(Screen.Width / 2f, Math.Clamp(y, half, Screen.Height - half));
+        _missedNoteFade?.Kill();
+        _missedNote.SetActive(true);
+        _missedNote.Alpha = 1f;
+        _missedNoteFade = Tween.After(MissedNoteTime, () => _missedNote.SetActive(false)).Unscaled().For(this);
+    }
+
+    /// <summary>What the hand's pictures cover at the height of the throb that a missed tap sets off.</summary>
+    private Rect HandAtFullThrob()
+    {
+        var drawn = _hand
+            .Node.GetAllInChildren<Image>()
+            .Select(image => image.RectNode.ScreenRect)
+            .Aggregate(_handArt.ScreenRect, Union);
+        return Rect.Around(drawn.Center, drawn.Size * (1f + NudgeGrowth));
+    }
+
+    private static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
     /// <summary>Keeps the light round a target that stands inside a screen area from reaching past it; null lifts that.</summary>
     public void LightWithin(Rect? screenArea)

@@ -107,11 +107,16 @@ public sealed partial class TutorialService : IService, ISaveable
         OnTutorialCompleted?.Invoke(tutorial.Name);
     }
 
-    /// <summary>Drops the running tutorial without a word, undoing any pause or selection lock that it has set.</summary>
+    /// <summary>
+    /// Drops the running tutorial without a word, undoing any pause or selection lock that it has set. Only a tutorial's
+    /// steps play dialogs, so one still playing is its own, and goes with it.
+    /// </summary>
     public void StopTutorial()
     {
         (CurrentTutorialDataConfig, _currentTutorialStep, _currentTutorialWindow) = (null, 0, null);
         _turn++;
+        if (Service.Narrative.IsPlaying)
+            Service.Narrative.Hide();
         ReleaseHolds();
         Service.UI.TryClose<TutorialWindow>();
     }

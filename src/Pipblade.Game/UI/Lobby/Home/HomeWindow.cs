@@ -14,11 +14,17 @@ public sealed partial class HomeWindow : Window
 
     public void SwitchToShop() => _shopButton.ShopOpen();
 
+    /// <summary>The tab whose screen is open, if any.</summary>
+    public HomeScreenButtonBase? SelectedTab => _homeButtons.Find(button => button.IsSelected);
+
     /// <summary>Selects a tab without asking whether it is unlocked; a locked one opens nothing.</summary>
     public void SelectButton<T>()
-        where T : HomeScreenButtonBase
+        where T : HomeScreenButtonBase => SelectButton(typeof(T));
+
+    /// <summary>Selects the tab of that kind, as <see cref="SelectButton{T}"/> does.</summary>
+    public void SelectButton(Type tab)
     {
-        if (GetButton<T>() is { } button)
+        if (_homeButtons.Find(tab.IsInstanceOfType) is { } button)
             OnButtonSelected(button);
     }
 

@@ -35,7 +35,7 @@ public sealed class TreasureHuntGameModeView : GameModeView
         EnterButton.SetActive(isOpen);
         _closedFloorNotice.SetActive(!isOpen);
         _closedShade.SetActive(!isOpen);
-        _closedFloorText.Text = Texts.Format("TreasureHunt.FinishRealm", realm);
+        _closedFloorText.Text = Texts.Format("TreasureHunt.NextFloorLocked", realm);
     }
 
     protected override void OnEnterModeButtonClicked() =>

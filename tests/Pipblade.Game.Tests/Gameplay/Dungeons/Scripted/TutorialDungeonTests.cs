@@ -346,9 +346,9 @@ public sealed class TutorialDungeonTests : GameTest
             );
         Game.Board.CurrentDungeon.Node.Destroy();
 
-        // Without its dungeon, neither the delay before a lesson nor the end of one may lead to the next.
-        if (runningLesson != "")
-            Game.FinishLesson(runningLesson);
+        // The lesson on the screen goes with its dungeon, and the delay before the next leads nowhere.
+        Game.Step();
+        Assert.False(Tutorials.IsTutorialRunning);
         Game.Run(5f);
 
         Assert.False(Tutorials.IsTutorialRunning);

@@ -50,6 +50,33 @@ public sealed class ExchangeTests : GameTest
     }
 
     [Fact]
+    public void An_offer_over_the_slot_that_asked_for_it_shows_one_cross_and_gives_the_slots_back_on_closing()
+    {
+        Game.SetBalance(CurrencyType.Amber, 0);
+        var slot = Service.UI.CreateWindow<TableSlotUpgradePopup>(WindowGroup.Popup);
+        slot.Setup(0);
+        Game.Run(1);
+        Game.Press(Assert.Single(slot.Node.GetAllInChildren<ExchangeButton>()));
+        var offer = Game.WaitFor<ExchangePopup>();
+        Game.Run(1);
+
+        var crosses = Crosses();
+        Assert.Single(crosses);
+        Assert.Same(offer, crosses[0].Node.GetInParents<ExchangePopup>());
+
+        Game.Press(crosses[0]);
+        Game.WaitUntilGone<ExchangePopup>();
+        Assert.Same(slot, Assert.Single(Crosses()).Node.GetInParents<TableSlotUpgradePopup>());
+
+        List<KitButton> Crosses() =>
+            [
+                .. Game.FindAll<PopupFrame>()
+                    .Select(frame => frame.CloseButton)
+                    .Where(cross => cross.Node.IsActiveInHierarchy),
+            ];
+    }
+
+    [Fact]
     public void Every_currency_that_a_price_can_be_in_has_a_rate() =>
         Assert.All(
             Enum.GetValues<CurrencyType>()
