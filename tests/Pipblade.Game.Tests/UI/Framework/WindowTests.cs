@@ -122,20 +122,23 @@ public sealed class WindowTests : GameTest
         Assert.Same(prepared[0], UI.CreateWindow<TutorialWindow>(WindowGroup.Overlay));
     }
 
-    [Fact]
-    public void A_variant_is_asked_for_by_its_base_class()
-    {
-        var config = new WindowsConfig
+    /// <summary>The game's own windows setup, with only these templates.</summary>
+    private static WindowsConfig ConfigOf(IReadOnlyList<ITemplate<Window>> windows) =>
+        new()
         {
             CanvasPrefab = ConfigsData.Windows.CanvasPrefab,
             DamageViewPrefab = ConfigsData.Windows.DamageViewPrefab,
             UIDamageViewPrefab = ConfigsData.Windows.UIDamageViewPrefab,
-            AllWindows =
-            [
-                new Template<Variant>(Composing.Root<Variant>),
-                new Template<Variant>(Composing.Root<Variant>),
-            ],
+            AllWindows = windows,
         };
+
+    [Fact]
+    public void A_variant_is_asked_for_by_its_base_class()
+    {
+        var config = ConfigOf([
+            new Template<Variant>(Composing.Root<Variant>),
+            new Template<Variant>(Composing.Root<Variant>),
+        ]);
         var service = new UIService(config);
 
         Assert.IsType<Variant>(service.CreateWindow<Sample>(WindowGroup.Default));
@@ -146,13 +149,7 @@ public sealed class WindowTests : GameTest
     [Fact]
     public void A_closed_variant_is_shown_again_when_asked_for_by_its_own_class_though_none_is_built_so()
     {
-        var config = new WindowsConfig
-        {
-            CanvasPrefab = ConfigsData.Windows.CanvasPrefab,
-            DamageViewPrefab = ConfigsData.Windows.DamageViewPrefab,
-            UIDamageViewPrefab = ConfigsData.Windows.UIDamageViewPrefab,
-            AllWindows = [new Template<ReusedVariant>(Composing.Root<ReusedVariant>)],
-        };
+        var config = ConfigOf([new Template<ReusedVariant>(Composing.Root<ReusedVariant>)]);
         var service = new UIService(config);
         var first = service.CreateWindow<Sample>(WindowGroup.Default);
         var prepared = service.CreateWindow<ReusedVariant>(WindowGroup.Popup);
@@ -165,19 +162,12 @@ public sealed class WindowTests : GameTest
     [Fact]
     public void Every_pair_of_entries_of_one_class_is_told_in_the_order_of_the_list()
     {
-        var config = new WindowsConfig
-        {
-            CanvasPrefab = ConfigsData.Windows.CanvasPrefab,
-            DamageViewPrefab = ConfigsData.Windows.DamageViewPrefab,
-            UIDamageViewPrefab = ConfigsData.Windows.UIDamageViewPrefab,
-            AllWindows =
-            [
-                new Template<Variant>(Composing.Root<Variant>),
-                new Template<Sample>(Composing.Root<Sample>),
-                new Template<Sample>(Composing.Root<Sample>),
-                new Template<Variant>(Composing.Root<Variant>),
-            ],
-        };
+        var config = ConfigOf([
+            new Template<Variant>(Composing.Root<Variant>),
+            new Template<Sample>(Composing.Root<Sample>),
+            new Template<Sample>(Composing.Root<Sample>),
+            new Template<Variant>(Composing.Root<Variant>),
+        ]);
 
         Assert.Equal(
             [
