@@ -59,6 +59,11 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
                 WithinTracks
             ),
             SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
+            SavedBound.Mending<List<CombinationType>>(
+                nameof(UnlockedCombinationTypes),
+                "combinations that the game has",
+                types => types.TrueForAll(Enum.IsDefined) ? types : types.FindAll(Enum.IsDefined)
+            ),
         ];
 
     public void FillInitializableProperty(string property)
