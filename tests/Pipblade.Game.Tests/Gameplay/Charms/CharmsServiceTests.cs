@@ -184,6 +184,9 @@ public sealed class CharmsServiceTests : GameTest
         Charms.RemoveFromFavorites(pepper);
         Game.Restart();
 
+        // A slot emptied by hand is as good as one never filled, and the save is not set aside for it.
+        Assert.DoesNotContain(Game.Warnings, warning => warning.Contains(nameof(Charms.FavoriteCharmsSlotSaveDatas)));
+
         Assert.Equal(
             [null, null, "Whetstone"],
             Enumerable.Range(0, 3).Select(id => Charms.GetFavoriteCharmById(id)?.Name)
