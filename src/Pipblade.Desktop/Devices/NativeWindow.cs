@@ -6,6 +6,7 @@ namespace Pipblade.Desktop.Devices;
 internal sealed class NativeWindow : IDisposable
 {
     private const string Title = "Pipblade";
+
     /// <summary>
     /// The least height that the window is let shrink to: there the smallest text, 30 of the picture's 1,920 units, is
     /// 10 pixels high, and a screen of 768 still has room for it beside the task bar.
