@@ -18,6 +18,11 @@ public sealed class ShopStop : TourStop
         tour.Shoot("Rerolled");
         Service.UI.TryClose<ShopWindow>();
 
+        // Dice whose faces a modifier fixed, on materials with faces of their own and without.
+        game.OpenShop(ModifiedDie("Checker", 1), ModifiedDie("Heart", 2), ModifiedDie("Clover", 2));
+        tour.Shoot("FixedFaces", after: 1.2f);
+        Service.UI.TryClose<ShopWindow>();
+
         game.OpenShop<TreasureHuntShopWindow>(Offers("DicePack", "CharmPack", "ModifierPack"));
         tour.Shoot("Packs");
         VisitPacks(game, tour);
@@ -55,11 +60,34 @@ public sealed class ShopStop : TourStop
         game.WaitUntilGone<PackWindow>();
     }
 
+    private static SingleDiceShopOfferConfig ModifiedDie(string material, int variant) =>
+        new() { Price = 30, Rewards = [new ModifiedDieReward(ConfigsData.DiceConfigs.GetConfig(material)!, variant)] };
+
     private static ShopOfferConfig[] Offers(params string[] names) => [.. names.Select(ShopMoves.OfferNamed)];
 
     private static void Equip(params string[] names)
     {
         foreach (var charm in names.Select(ConfigsData.CharmConfigs.GetConfig).OfType<CharmConfig>())
             Service.Charms.EquipCharm(new CharmData(charm), Service.Charms.FindFreeSlot());
+    }
+}
+
+/// <summary>A die of a given material with the same-face modifier's given variant already on it.</summary>
+file sealed class ModifiedDieReward(DiceConfig material, int variant) : LootboxReward
+{
+    public override bool CanReceive(IReadOnlyList<LootboxRewardResult?>? context) => true;
+
+    public override LootboxRewardResult GetRewardResult(IReadOnlyList<LootboxRewardResult?>? context)
+    {
+        var modifier = Stage
+            .Require<ContentStore>()
+            .InFolder<ModifierConfig>("Configs/Modifiers/")
+            .Single(record => record.Name == "LoadedStamp");
+        return new DiceLootboxRewardResult
+        {
+            DiceConfig = material,
+            ModifierConfig = modifier,
+            ModifierEffectToApply = modifier.ModifierEffects[variant],
+        };
     }
 }

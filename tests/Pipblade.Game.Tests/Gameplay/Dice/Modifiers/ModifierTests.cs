@@ -17,6 +17,31 @@ public sealed class ModifierTests : GameTest
         Assert.Equal((tin, faces), (die.DiceData.DiceConfig, string.Concat(die.DiceData.FaceTypesValues)));
     }
 
+    [Theory]
+    [InlineData("Checker", "LoadedStamp", 1, "Four Four Four Four Four Four")]
+    [InlineData("Tiger", "EvenChisel", 0, "Six Two Four Four Two Six")]
+    [InlineData("Heart", "OddChisel", 0, "HeartOne HeartFive HeartThree HeartThree HeartFive HeartOne")]
+    [InlineData("Heart", null, 0, "HeartOne HeartTwo HeartThree HeartFour HeartFive HeartSix")]
+    [InlineData("Checker", null, 0, "Six Two Four Four Two Six")]
+    public void A_material_with_faces_of_its_own_shows_the_faces_that_a_modifier_gave(
+        string material,
+        string? modifier,
+        int variant,
+        string pictures
+    )
+    {
+        Game.Start();
+        var die = Show(DiceData.Of(ConfigsData.DiceConfigs.GetConfig(material)!));
+
+        if (modifier is not null)
+            All().Single(record => record.Name == modifier).ModifierEffects[variant].ApplyEffect(die);
+
+        var faces = die.Node.GetAllInChildren<DiceFace>().ToList();
+        Assert.Equal(pictures, string.Join(' ', faces.Select(face => face.Picture!.Name.Split('/')[^1])));
+        if (modifier is not null)
+            Assert.Equal(die.DiceData.FaceTypes, faces.Select(face => face.FaceType));
+    }
+
     [Fact]
     public void An_offered_material_is_not_changed_by_later_draws_from_its_record()
     {
