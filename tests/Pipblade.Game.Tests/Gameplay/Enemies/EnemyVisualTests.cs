@@ -65,6 +65,27 @@ public sealed class EnemyVisualTests : EnemyTest
     }
 
     [Fact]
+    public void The_bar_and_its_badges_leave_with_the_body_of_the_last_enemy()
+    {
+        var enemy = Fight(1)[0];
+        var figure = enemy.Node.GetAllInChildren<SpriteRenderer>().First(sprite => sprite.Node.Name == "Picture");
+        var stats = enemy.Node.GetAllInChildren<EnemyStatsView>().Single().Node;
+        var size = stats.LocalScale.X;
+        enemy.TakeDamage(5000);
+
+        var hanging = new List<string>();
+        for (var time = 0f; time < EnemyAnimations.FallLength + 0.1f; time += GameDriver.FrameTime)
+        {
+            Game.Run(GameDriver.FrameTime);
+            // A bar still at half its size or more stands over a body still half seen.
+            if (stats.LocalScale.X >= 0.5f * size && figure.Color.A < 0.5f)
+                hanging.Add($"{time:0.00} s: bar {stats.LocalScale.X / size:0.00}, body {figure.Color.A:0.00}");
+        }
+        Assert.Empty(hanging);
+        Assert.True(stats.LocalScale.X < 0.01f * size);
+    }
+
+    [Fact]
     public void An_enemy_dies_once_and_overflow_does_not_chain()
     {
         var enemies = Fight(3);

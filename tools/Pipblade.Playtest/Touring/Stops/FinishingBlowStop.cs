@@ -34,7 +34,8 @@ public sealed class FinishingBlowStop : TourStop
         tour.Shoot("Strike", after: 0.02f);
         // The enemy is seen to fall, and its bar to shrink away, before the results cover the board.
         tour.Shoot("Falling", after: 0.3f);
-        tour.Shoot("Fallen", after: 0.6f);
+        tour.Shoot("Leaving", after: 0.5f);
+        tour.Shoot("Fallen", after: 0.1f);
         game.WaitFor<ClassicLevelCompletedWindow>();
         tour.Shoot("Results", after: 0.3f);
     }

@@ -24,8 +24,11 @@ public static class EnemyAnimations
     /// </summary>
     public const float FallLength = 0.95f;
 
-    /// <summary>When the body, sinking flat, starts to fade.</summary>
-    private const float FadeFrom = 0.6f;
+    /// <summary>
+    /// When the body, sinking flat, starts to fade: as the bar starts to shrink, a quarter second before the end, so
+    /// that the two go at one pace and the bar never stands over ground that is already empty.
+    /// </summary>
+    private const float FadeFrom = FallLength - 0.25f;
 
     private const string Enter = nameof(Enter);
 
@@ -153,9 +156,9 @@ public static class EnemyAnimations
                 (FallLength, new Vector2(1.5f, 0.06f), Ease.InQuad)
             )
             .Track(
-                alpha => sprite.Color = shadow.Color = Color.White.WithAlpha(alpha),
+                alpha => sprite.Color = shadow.Color = Color.White.WithAlpha(Math.Clamp(alpha, 0f, 1f)),
                 (FadeFrom, 1f),
-                (FallLength, 0f)
+                (FallLength, 0f, Ease.InBack)
             )
             .Hook(0f, () => frost.SetActive(false));
 
