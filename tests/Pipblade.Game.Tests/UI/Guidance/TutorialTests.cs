@@ -97,6 +97,40 @@ public sealed class TutorialTests : GuidanceTest
     }
 
     [Fact]
+    public void The_word_after_a_missed_tap_keeps_off_the_controls_beside_the_hand_and_its_light()
+    {
+        Start("Lesson", Step(Kind.Tap), Manual);
+        Game.Run(1f);
+        var window = Service.UI.TryGetWindow<TutorialWindow>()!;
+        var around = window.HighlightArea!.Value;
+        around = Rect.FromCorners(Vector2.Min(around.Min, HandArt().Min), Vector2.Max(around.Max, HandArt().Max));
+        // A row of buttons along each side of the hand and the light, where the word would stand next to them.
+        var buttons = new List<RectNode>();
+        foreach (var y in (float[])[around.Max.Y + 70f, around.Min.Y - 70f])
+        {
+            var button = Page.Button(null, Tone.Red, () => { }).Sized(700f, 120f).RectNode;
+            button.AnchoredPosition = new Vector2(Screen.Center.X, y) - Screen.Center;
+            buttons.Add(button);
+        }
+
+        Game.Tap(new Vector2(Screen.Width - 20f, 20f));
+        Game.Step();
+
+        var label = window.Node.GetAllInChildren<Label>().Single(label => label.Key == "Tutorial.MissedTap");
+        var word = Enumerable
+            .Range(0, label.CharacterCount)
+            .Select(i => label.RectNode.LocalAreaOnScreen(label.CharacterRect(i)))
+            .Where(cell => cell.Width > 0f)
+            .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+        Assert.All(
+            buttons,
+            button => Assert.False(word.Overlaps(button.ScreenRect), $"{word} over {button.ScreenRect}")
+        );
+        Assert.False(word.Overlaps(around));
+        Assert.True(Screen.Rect.Contains(word.Min) && Screen.Rect.Contains(word.Max));
+    }
+
+    [Fact]
     public void The_hand_keeps_off_a_control_beside_its_target_that_its_usual_place_would_hide()
     {
         Start("Lesson", Step(Kind.Tap), Manual);

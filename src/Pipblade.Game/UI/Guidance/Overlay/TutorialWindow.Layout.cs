@@ -25,7 +25,9 @@ public sealed partial class TutorialWindow
         window._handRest = window._handArt.AnchoredPosition;
 
         window._missedNote = window._overlay.Child("MissedNote").Sized(900f, 80f).Group().Hidden();
-        window._missedNote.Label("Tutorial.MissedTap", TextStyle.Body with { Size = 44f }).Stretch();
+        window._missedWord = window
+            ._missedNote.Label("Tutorial.MissedTap", TextStyle.Body with { Size = 44f })
+            .Stretch();
 
         window._scrollArrow = window._overlay.Child("ScrollArrow").Hidden();
         window._scrollArrowArt = window._scrollArrow.PointingArrow().Node;

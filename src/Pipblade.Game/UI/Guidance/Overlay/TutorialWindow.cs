@@ -21,6 +21,7 @@ public sealed partial class TutorialWindow : Window
     /// <summary>How long the word after a missed tap stays, and how far it keeps from the hand and the light.</summary>
     private const float MissedNoteTime = 2f;
     private const float MissedNoteGap = 40f;
+    private const float MissedNoteStep = 12f;
 
     private static readonly Color OverlayColor = Color.Hex(0x0d0720).WithAlpha(0.78f);
 
@@ -31,6 +32,7 @@ public sealed partial class TutorialWindow : Window
     private RectNode _handParent = null!;
     private CanvasGroup _hand = null!;
     private CanvasGroup _missedNote = null!;
+    private Label _missedWord = null!;
     private Tween? _missedNoteFade;
     private RectNode _handArt = null!;
 
@@ -115,8 +117,10 @@ public sealed partial class TutorialWindow : Window
 
     /// <summary>
     /// A throb alone reads as nothing to one who looked away from the hand: a word says that the lesson waits for the
-    /// place it points at. It stands on the side of the hand and the light with more room, clear of both, and only
-    /// while there is a hand to speak of.
+    /// place it points at. It stands clear of the hand and the light, and of the dice and the controls, which it must
+    /// not seem to speak of: from beside the hand on the side with more room, then on the other, at the first height
+    /// where its letters cover none of them (or, failing that, the least of them), and only while there is a hand to
+    /// speak of.
     /// </summary>
     private void ShowMissedNote()
     {
@@ -125,14 +129,75 @@ public sealed partial class TutorialWindow : Window
 
         var around = Union(lit, HandAtFullThrob());
         var note = (RectNode)_missedNote.Node;
-        var half = note.Size.Y / 2f + MissedNoteGap;
-        var (above, below) = (Screen.Height - around.Max.Y, around.Min.Y);
-        var y = above >= below ? around.Max.Y + half : around.Min.Y - half;
-        note.ScreenPosition = new Vector2(Screen.Width / 2f, Math.Clamp(y, half, Screen.Height - half));
         _missedNoteFade?.Kill();
         _missedNote.SetActive(true);
         _missedNote.Alpha = 1f;
+        note.ScreenPosition = Screen.Center;
+        var letters = HandPlacement.TextArea(_missedWord) is { } area
+            ? Rect.Around(area.Center - note.ScreenPosition, area.Size).Inflate(MissedNoteGap / 2f)
+            : Rect.Around(Vector2.Zero, note.Size);
+        note.ScreenPosition = new Vector2(Screen.Width / 2f, ClearHeight(around, letters, MissedNoteObstacles(lit)));
         _missedNoteFade = Tween.After(MissedNoteTime, () => _missedNote.SetActive(false)).Unscaled().For(this);
+    }
+
+    /// <summary>The dice and the controls seen behind the lesson, but for its target.</summary>
+    private List<Rect> MissedNoteObstacles(Rect lit)
+    {
+        var root = Stage.Current.Root;
+        var areas = new List<Rect>();
+        foreach (var die in root.GetAllInChildren<DiceVisual>())
+        {
+            if (die.Node.IsActiveInHierarchy && !lit.Contains(die.Node.ScreenPosition))
+                areas.Add(die.ScreenArea);
+        }
+
+        foreach (var control in root.GetAllInChildren<Control>())
+        {
+            if (control.Node is not RectNode { IsActiveInHierarchy: true } rect || rect.IsUnder(Node))
+                continue;
+            var drawn = rect.ScreenRect;
+            // A backdrop that catches a tap anywhere is not a thing the word could be taken to name.
+            var isBackdrop = drawn.Width * drawn.Height > 0.25f * Screen.Width * Screen.Height;
+            if (!isBackdrop && drawn is { Width: > 0f, Height: > 0f } && !lit.Contains(drawn.Center))
+                areas.Add(drawn);
+        }
+
+        return areas;
+    }
+
+    /// <summary>The height for the word's <paramref name="letters"/> (about its middle) where it covers least.</summary>
+    private static float ClearHeight(Rect around, Rect letters, List<Rect> obstacles)
+    {
+        var (above, below) = (Screen.Height - around.Max.Y, around.Min.Y);
+        var upward = (Start: around.Max.Y - letters.Min.Y, Step: MissedNoteStep);
+        var downward = (Start: around.Min.Y - letters.Max.Y, Step: -MissedNoteStep);
+        var (lowest, highest) = (-letters.Min.Y, Screen.Height - letters.Max.Y);
+        var (best, least) = (
+            Math.Clamp(above >= below ? upward.Start : downward.Start, lowest, highest),
+            float.MaxValue
+        );
+        foreach (
+            var (start, step) in above >= below ? [upward, downward] : (ReadOnlySpan<(float, float)>)[downward, upward]
+        )
+        {
+            for (var y = start; y >= lowest && y <= highest; y += step)
+            {
+                var placed = new Rect(letters.Min + new Vector2(Screen.Width / 2f, y), letters.Size);
+                var covered = 0f;
+                foreach (var obstacle in obstacles)
+                {
+                    if (placed.Overlaps(obstacle) && placed.Intersect(obstacle) is var part)
+                        covered += part.Width * part.Height;
+                }
+
+                if (covered <= 0f)
+                    return y;
+                if (covered < least)
+                    (best, least) = (y, covered);
+            }
+        }
+
+        return best;
     }
 
     /// <summary>What the hand's pictures cover at the height of the throb that a missed tap sets off.</summary>
