@@ -6,6 +6,8 @@ public abstract class LessonStop : TourStop
     private int _shots;
     private int _unlocks;
     private bool _isUnlockedNameShot;
+    private bool _missedInBattle;
+    private bool _missedInLobby;
 
     /// <summary>Follows the lessons until this one is over.</summary>
     protected void ShootUntilEndOf(string lesson, GameDriver game, Tour tour)
@@ -22,6 +24,7 @@ public abstract class LessonStop : TourStop
                 ShootUnlockedName(game, tour);
                 var isSpoken = step.DialogName.Length > 0;
                 tour.Shoot($"{++_shots:00}-{tutorials.CurrentTutorialDataConfig?.Name}", after: isSpoken ? 2.6f : 0.7f);
+                ShootMissedTap(game, tour);
             }
 
             // A lesson that has dice picked one after another keeps each lit beside the next it points at.
@@ -32,6 +35,33 @@ public abstract class LessonStop : TourStop
 
             return tutorials.IsTutorialCompleted(lesson) && !tutorials.IsTutorialRunning;
         });
+    }
+
+    /// <summary>
+    /// The first hand of a battle and of the lobby, after a tap beside it: on another die where there is one, or the
+    /// middle of the screen. The word that answers keeps off the dice and the controls.
+    /// </summary>
+    private void ShootMissedTap(GameDriver game, Tour tour)
+    {
+        var inBattle = BoardManager.Current is not null;
+        if ((inBattle ? _missedInBattle : _missedInLobby) || Service.UI.TryGetWindow<TutorialWindow>() is not { } window)
+            return;
+        if (window.Pointing is null || window.HighlightArea is not { } lit)
+            return;
+
+        var other = game
+            .FindAll<DiceVisual>()
+            .Select(die => die.Node.ScreenPosition)
+            .Where(point => !lit.Contains(point))
+            .Cast<Vector2?>()
+            .FirstOrDefault();
+        var point = other ?? Screen.Center;
+        if (lit.Contains(point))
+            return;
+
+        (inBattle ? ref _missedInBattle : ref _missedInLobby) = true;
+        game.Tap(point);
+        tour.Shoot($"{_shots:00}-MissedTap", after: 0.3f);
     }
 
     /// <summary>
