@@ -209,6 +209,34 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void A_picked_die_that_does_not_count_is_explained_on_the_far_rim_clear_of_the_dice()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.WaitForHand();
+        Game.Run(5f);
+        Game.Pick("66");
+        Game.Run(0.6f);
+        Assert.DoesNotContain("Grey dice don't count", Game.VisibleTexts(Hud));
+
+        Game.Pick("2");
+        Game.Run(0.6f);
+        var label = Game.FindAll<Label>().Single(label => label.Key == "Battle.NotCounting");
+        Assert.True(label.Node.IsActiveInHierarchy);
+        var word = (RectNode)label.Node.Parent!;
+        Assert.All(
+            Board.DiceOnBoard,
+            die => Assert.False(word.ScreenRect.Overlaps(die.ScreenArea), $"{word.ScreenRect} {die.ScreenArea}")
+        );
+        Assert.All(
+            Game.FindAll<KitButton>().Where(button => button.Node.IsActiveInHierarchy),
+            button => Assert.False(word.ScreenRect.Overlaps(button.RectNode.ScreenRect))
+        );
+
+        Game.PressPlay();
+        Assert.False(word.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_held_dies_tooltip_goes_with_the_die()
     {
         Game.StartBattle(Sparring with { Faces = "66213" });

@@ -20,6 +20,7 @@ public abstract partial class BaseGameplayWindow : Window
     private Label _enemyNoText = null!;
     private Image _enemyNoIcon = null!;
     private Node _rerollDiceInfoText = null!;
+    private Node _notCountingText = null!;
     private Node _doubleHitMessage = null!;
 
     public HealthView HealthView { get; private set; } = null!;
@@ -47,11 +48,13 @@ public abstract partial class BaseGameplayWindow : Window
         // The reroll's hint stands on the far rim in the invitation's stead while it shows.
         _selectDiceText.SetActive(!show && !_combinationNameText.Node.IsActive);
         _selectDiceRaised.SetActive(!show && _combinationNameText.Node.IsActive);
+        ShowNotCounting();
     }
 
     public void OnPlayButtonClicked()
     {
         Board.PlaySelectedDice();
+        _notCountingText.SetActive(false);
         UpdateWindowState();
     }
 
@@ -59,6 +62,7 @@ public abstract partial class BaseGameplayWindow : Window
     {
         if (!InvalidDiscard())
             Board.DiscardSelectedDice();
+        ShowNotCounting();
         UpdateWindowState();
     }
 
@@ -147,6 +151,7 @@ public abstract partial class BaseGameplayWindow : Window
     protected virtual void ListenLootSpawned()
     {
         _collectRewardsCTAText.SetActive(true);
+        _notCountingText.SetActive(false);
         TopLine.SetActive(false);
     }
 
@@ -177,7 +182,20 @@ public abstract partial class BaseGameplayWindow : Window
         if (name != _combinationNameText.Text)
             _combinationNameText.Hidden().Text = name;
         _combinationNameText.SetActive(Board.CurrentCombinationType != CombinationType.None);
+        ShowNotCounting();
     }
+
+    /// <summary>
+    /// Says why a picked die is greyed out, while one is and the rim holds no other prompt: the counter beside the
+    /// combination's name shows only the dice that score, and a grey die alone looks like a fault.
+    /// </summary>
+    private void ShowNotCounting() =>
+        _notCountingText.SetActive(
+            Board.SelectedDice.Any(die => die.IsSelected && !die.LooksCounting)
+                && !_rerollDiceInfoText.IsActive
+                && !_selectDiceRaised.IsActive
+                && !_collectRewardsCTAText.IsActive
+        );
 
     private void ListenDiceSettled(DiceVisual dice) => InviteToPick();
 
@@ -191,6 +209,7 @@ public abstract partial class BaseGameplayWindow : Window
         var isNamed = _combinationNameText.Node.IsActive;
         _selectDiceText.SetActive(!isNamed);
         _selectDiceRaised.SetActive(isNamed);
+        ShowNotCounting();
     }
 
     private void ListenDoubleHitConsumed() => Tween.After(SecondSwordLinger, ShowDoubleHit).For(this);
