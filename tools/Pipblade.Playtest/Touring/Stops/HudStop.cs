@@ -26,6 +26,10 @@ public sealed class HudStop : TourStop
         game.Press("DoubleHit");
         game.Pick("555");
         tour.Shoot("Picked");
+        // A die picked beside the hand greys, and the rim says why; put back, the rim is clear again.
+        game.Pick("2");
+        tour.Shoot("NotCounting");
+        game.Press(game.Board.DiceOnBoard.First(die => die.IsSelected && die.TopFaceType == FaceType.Two));
 
         game.Board.RaiseFireMultiplierAdded(7f);
         game.PressPlay();
