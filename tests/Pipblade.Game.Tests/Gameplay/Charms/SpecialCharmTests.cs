@@ -157,9 +157,10 @@ public sealed class SpecialCharmTests : CharmFightTest
     {
         Fight("");
         var reward = new AddPlayerThrowsCharmEffectReward { ThrowsValueToAdd = 1 };
-        CharmEffect effect = kind == "clone"
-            ? new CloneFirstPlayedDiceCharmEffect { EffectReward = reward }
-            : new AllowInconsecutiveStraightsCharmEffect { EffectReward = reward };
+        CharmEffect effect =
+            kind == "clone"
+                ? new CloneFirstPlayedDiceCharmEffect { EffectReward = reward }
+                : new AllowInconsecutiveStraightsCharmEffect { EffectReward = reward };
         var throws = Service.Player.Stats.ThrowsAmount;
 
         effect.RevertEffect(null);
