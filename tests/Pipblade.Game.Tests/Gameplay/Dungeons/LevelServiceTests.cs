@@ -191,6 +191,31 @@ public sealed class LevelServiceTests : CampaignTest
     }
 
     [Fact]
+    public void An_icon_is_the_first_that_matches_and_a_new_table_names_the_rooms_that_have_one()
+    {
+        var (first, second) = (
+            new Picture("First", "<svg viewBox=\"0 0 8 8\"/>"),
+            new Picture("Second", "<svg viewBox=\"0 0 8 8\"/>")
+        );
+        var icons = new LevelServiceConfig
+        {
+            EnemyTypeIcons =
+            [
+                new() { EnemyType = EnemyType.Boss, Icon = first },
+                new() { EnemyType = EnemyType.Boss, Icon = second },
+            ],
+        };
+
+        Assert.Equal(
+            ["RiggedCombatRoomData", "TreasureHuntRoomData", "GoldMineRoomData", "ShopRoomData", "RiggedShopRoomData"],
+            icons.RoomTypeIcons.Select(entry => entry.RoomTypeName)
+        );
+        Assert.Null(icons.GetIconForRoomType(typeof(ShopRoomData)));
+        Assert.Same(first, icons.GetIconForEnemyType(EnemyType.Boss, isElite: false, isMultipleEnemies: true));
+        Assert.Null(icons.GetIconForEnemyType(EnemyType.Boss, isElite: true, isMultipleEnemies: false));
+    }
+
+    [Fact]
     public void The_slower_pace_replaces_only_the_dungeons_it_names()
     {
         Game.With(new SlowerPaceRemoteConfig { IsEnabled = true }).Start();
