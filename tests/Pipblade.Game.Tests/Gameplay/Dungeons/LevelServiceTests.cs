@@ -166,6 +166,23 @@ public sealed class LevelServiceTests : CampaignTest
         Assert.Equal(new LevelProgress(1, 4, 1), Level.CurrentLevel);
     }
 
+    [Theory]
+    [InlineData(0, "Invalid level number 0, defaulting to 1", 1)]
+    [InlineData(99, "Level number 99 exceeds all biomes", 2)]
+    public void A_flat_number_that_names_no_level_is_logged_and_the_rest_of_the_record_is_kept(
+        int levelNo,
+        string message,
+        int biomeNo
+    )
+    {
+        Start();
+        var current = new LevelProgress(1, 4, 3);
+        Level.SetFromSaveData(new SaveData { { "HighestCompletedLevelNo", levelNo }, { "CurrentLevel", current } });
+
+        Assert.Contains(message, Game.TakeErrors().Concat(Game.Warnings));
+        Assert.Equal((current, new LevelProgress(biomeNo, 1, 1)), (Level.CurrentLevel, Level.HighestCompletedLevel));
+    }
+
     [Fact]
     public void A_first_run_converts_the_missing_flat_number_once_and_starts_at_the_beginning()
     {
