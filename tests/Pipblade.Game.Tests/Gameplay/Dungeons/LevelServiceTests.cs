@@ -184,6 +184,20 @@ public sealed class LevelServiceTests : CampaignTest
     }
 
     [Fact]
+    public void An_endless_run_loads_back_at_any_level_of_its_one_dungeon()
+    {
+        Start();
+        var shorter = new DungeonData { Map = "Stump", Levels = ["Stump"] };
+        Level.UseFunnel(new LevelFunnelData { Biomes = [new() { LoopedDungeons = [NewDungeon(), shorter] }] });
+        var endless = new LevelProgress(1, 2, 5);
+        Level.SetFromSaveData(
+            new SaveData { { "CurrentLevel", Level.CurrentLevel }, { "CurrentEndlessModeLevel", endless } }
+        );
+
+        Assert.Equal(endless, Level.CurrentEndlessModeLevel);
+    }
+
+    [Fact]
     public void A_first_run_converts_the_missing_flat_number_once_and_starts_at_the_beginning()
     {
         Game.StartAsNewPlayer();

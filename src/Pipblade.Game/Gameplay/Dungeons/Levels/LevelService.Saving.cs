@@ -118,13 +118,12 @@ public sealed partial class LevelService
         && level.LevelNo >= 1
         && level.LevelNo <= biome.GetDungeon(level.DungeonNo).LevelsCount;
 
-    /// <summary>An endless run counts its dungeons on past the realm's last, round its looped ones.</summary>
+    /// <summary>An endless run counts its dungeons without end, and every one of them is the realm's first looped one.</summary>
     private bool IsInEndlessRun(LevelProgress level) =>
-        Funnel.FindBiome(level.BiomeNo) is { } biome
+        Funnel.FindBiome(level.BiomeNo) is { LoopedDungeons: [var endless, ..] }
         && level.DungeonNo >= 1
-        && (level.DungeonNo <= biome.DungeonsCount || biome.LoopedDungeons.Count > 0)
         && level.LevelNo >= 1
-        && level.LevelNo <= biome.GetDungeon(level.DungeonNo).LevelsCount;
+        && level.LevelNo <= endless.LevelsData.Count;
 
     private LevelProgress ClampToCampaign(LevelProgress level)
     {
