@@ -62,6 +62,13 @@ public sealed class SavedBoundsTests : GameTest
             { "CharmsService", "CurrentTimedUpgradeSlotId", 17, "5" },
             { "EnergyService", "LastEnergyUpdateTime", DateTime.MaxValue, "-" },
             { "ShopDailyOffersService", "NextRerollTime", new DateTime(9999, 1, 1), "-" },
+            // As a clock set forward by a year and a half and then back leaves it.
+            {
+                "DailyQuestsPlacement",
+                "_questPlacementSave",
+                new QuestPlacementSave { ResetQuestsTime = "07/07/2031 12:00:00" },
+                "-"
+            },
             {
                 "IAPService",
                 "IAPCooldownTimers",

@@ -11,6 +11,16 @@ public sealed class QuestPlacementSave
     public string? ResetQuestsTime { get; init; }
     public UsedQuestIdentifier[]? UsedQuestsVariants { get; init; }
     public QuestListenerSave[]? QuestsData { get; init; }
+
+    public QuestPlacementSave WithReset(string resetQuestsTime) =>
+        new()
+        {
+            CompletedQuestsCount = CompletedQuestsCount,
+            ClaimedQuestsCount = ClaimedQuestsCount,
+            ResetQuestsTime = resetQuestsTime,
+            UsedQuestsVariants = UsedQuestsVariants,
+            QuestsData = QuestsData,
+        };
 }
 
 /// <summary>A running quest as the save holds it.</summary>
