@@ -55,7 +55,7 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
         [
             SavedBound.Mending<Dictionary<string, ComboSaveData>>(
                 nameof(AllComboData),
-                "levels within each combination's track, and no negative count of tokens",
+                "every combination, with a level within its track and no negative count of tokens",
                 WithinTracks
             ),
             SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
@@ -74,8 +74,12 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
         }
     }
 
-    /// <summary>The same dictionary when every level and count is possible, else a copy in which each one is.</summary>
-    private static Dictionary<string, ComboSaveData> WithinTracks(Dictionary<string, ComboSaveData> saved)
+    /// <summary>
+    /// The same dictionary when every combination is there and every level and count is possible, else a copy in which
+    /// each one is: a combination that is missing, as from a damaged name, starts as new, since every hand asks for its
+    /// own. A name that is no combination here is kept, and does nothing.
+    /// </summary>
+    private Dictionary<string, ComboSaveData> WithinTracks(Dictionary<string, ComboSaveData> saved)
     {
         var mended = saved.ToDictionary(
             entry => entry.Key,
@@ -86,11 +90,15 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
                 ComboTokensBeforeBattle = Math.Max(entry.Value.ComboTokensBeforeBattle, 0),
             }
         );
-        var isPossible = saved.All(entry =>
-            mended[entry.Key] is var fit
-            && (fit.UpgradeLevel, fit.ComboTokens, fit.ComboTokensBeforeBattle)
-                == (entry.Value.UpgradeLevel, entry.Value.ComboTokens, entry.Value.ComboTokensBeforeBattle)
-        );
+        foreach (var type in Types)
+            mended.TryAdd(type.ToString(), new ComboSaveData());
+        var isPossible =
+            mended.Count == saved.Count
+            && saved.All(entry =>
+                mended[entry.Key] is var fit
+                && (fit.UpgradeLevel, fit.ComboTokens, fit.ComboTokensBeforeBattle)
+                    == (entry.Value.UpgradeLevel, entry.Value.ComboTokens, entry.Value.ComboTokensBeforeBattle)
+            );
         return isPossible ? saved : mended;
 
         static int TopLevelOf(string name) =>

@@ -54,6 +54,13 @@ public sealed class SavedBoundsTests : GameTest
                 new List<int> { 1, 99, -1, 1, 1, 1 },
                 "-"
             },
+            // A name damaged, or a combination that the file's build did not have yet: the battle asks for each one.
+            {
+                "CombinationsService",
+                "AllComboData",
+                new Dictionary<string, ComboSaveData> { ["SmallStraiglt"] = new() { UpgradeLevel = 2 } },
+                "SmallStraight: "
+            },
             { "HeroFigurineService", "HeroFigurineIndex", 42, "0" },
             { "PlayerService", "FlagID", "Atlantis", "-" },
             { "PvpService", "BotDifficultyId", -5, "0" },
