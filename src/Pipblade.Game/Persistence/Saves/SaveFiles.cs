@@ -114,7 +114,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     {
         var folder = GetDirectoryPath();
         // A file or a link to nothing where the folder goes would fail every save: it is kept under another name.
-        if (!Directory.Exists(folder) && (File.Exists(folder) || new FileInfo(folder).LinkTarget is not null))
+        if (IsSomethingElseAtFolder())
         {
             var aside = $"{folder}{UnreadableSuffix}{File.GetLastWriteTimeUtc(folder).Ticks:x}";
             Log.Alert($"Something other than a folder was at {folder}, and is kept as {Path.GetFileName(aside)}.");
@@ -195,6 +195,14 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
         KeepAside(main);
         if (wasThere)
             Recovered?.Invoke(isNewer ? newer : new(SaveNoticeKind.NothingReadable, GetDirectoryPath()));
+        else if (IsSomethingElseAtFolder())
+        {
+            // A link to a drive that is not plugged in, say: a new game starts, and the first save keeps the link aside
+            // in the data folder.
+            Log.Alert($"Something other than a folder is at {GetDirectoryPath()}, so no save can be read.");
+            Recovered?.Invoke(new(SaveNoticeKind.NothingReadable, dataFolder));
+        }
+
         return [];
 
         Dictionary<string, SaveData>? Decode(string form, Func<byte[]?> bytes, Action<string, Exception?> report)
@@ -213,6 +221,11 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     }
 
     private static bool IsAnythingAt(string path) => File.Exists(path) || Directory.Exists(path);
+
+    private bool IsSomethingElseAtFolder() =>
+        GetDirectoryPath() is var folder
+        && !Directory.Exists(folder)
+        && (File.Exists(folder) || new FileInfo(folder).LinkTarget is not null);
 
     private static byte[]? LoadFromFile(string path) =>
         ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;

@@ -72,6 +72,11 @@ public sealed class SaveFilesTests : GameTest
             File.CreateSymbolicLink(folder, Path.Combine(Game.DataFolder, "nowhere"));
         else
             File.WriteAllText(folder, "not a folder");
+        // A link to a drive that is not plugged in must not pass for a first start.
+        var told = new List<SaveNotice>();
+        _files.Recovered += told.Add;
+        Assert.Empty(_files.Load(Name));
+        Assert.Equal([new(SaveNoticeKind.NothingReadable, Game.DataFolder)], told);
 
         _files.Save(Name, Marked(1));
         _files.Save(Name, Marked(2));
