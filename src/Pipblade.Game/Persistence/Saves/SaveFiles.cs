@@ -45,6 +45,16 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     }
 
     /// <summary>
+    /// Keeps the backup that there is through the next save, when the main file, though it could be read, is no fit
+    /// backup: it holds what no game could have written, and a copy of it is kept aside.
+    /// </summary>
+    public void KeepBackupThroughNextSave(string fileName)
+    {
+        SaveWriter.Drain();
+        _unfitForBackup.Add(fileName);
+    }
+
+    /// <summary>
     /// Makes the save's bytes now and leaves the rest, their compression, the write, the flush and the renames, to the
     /// save writer. <paramref name="written"/> hears on the writer's thread how it went. Whatever reads the save back
     /// first waits for it, so that it finds these records.

@@ -94,6 +94,9 @@ public sealed class SavedBoundsTests : GameTest
     )
     {
         Game.Start();
+        // A good save, which the tampered one pushes into the backup.
+        Service.Save.Commit();
+        Service.Save.WaitForWrites();
         Tamper(record, key, stored);
 
         Game.Restart();
@@ -105,6 +108,11 @@ public sealed class SavedBoundsTests : GameTest
         if (expected != "-")
             Assert.Contains(expected, Describe(restored));
         Assert.Empty(SaveChecks.Faults(Service.Save.Saveables, Service.Save.GetSaveContainers()));
+        // The impossible file is kept aside, and does not push out the backup, which was the save before it.
+        Service.Save.Commit();
+        Service.Save.WaitForWrites();
+        var backup = File.ReadAllBytes(Service.Save.Files.GetBackupFilePath(SaveService.DefaultSave));
+        Assert.Empty(SaveChecks.Faults(Service.Save.Saveables, SavePayload.Unpack(backup)));
     }
 
     [Fact]
