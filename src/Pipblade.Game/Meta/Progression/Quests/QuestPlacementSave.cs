@@ -12,6 +12,10 @@ public sealed class QuestPlacementSave
     public UsedQuestIdentifier[]? UsedQuestsVariants { get; init; }
     public QuestListenerSave[]? QuestsData { get; init; }
 
+    /// <summary>For the log's word on a mended record.</summary>
+    public override string ToString() =>
+        $"{{ refresh at {ResetQuestsTime}, {CompletedQuestsCount} completed, {ClaimedQuestsCount} claimed }}";
+
     public QuestPlacementSave WithReset(string resetQuestsTime) =>
         new()
         {
