@@ -28,7 +28,7 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
     public event Action<CombinationType> OnCombinationPlayed = delegate { };
 
     /// <summary>Progress by combination name; <see cref="CombinationType.None"/> has none.</summary>
-    [Saveable, Initializable]
+    [Saveable, Initializable, Validatable]
     public Dictionary<string, ComboSaveData> AllComboData { get; private set; } = [];
 
     /// <summary><see cref="CombinationType.None"/> while no timed upgrade is running.</summary>
@@ -55,10 +55,15 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
         [
             SavedBound.Mending<Dictionary<string, ComboSaveData>>(
                 nameof(AllComboData),
-                "every combination, with a level within its track and no negative count of tokens",
+                "levels within each combination's track, and no negative count of tokens",
                 WithinTracks
             ),
             SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
+            SavedBound.Mending<List<CombinationType>>(
+                nameof(UnlockedCombinationTypes),
+                "combinations that the game has",
+                types => types.TrueForAll(Enum.IsDefined) ? types : types.FindAll(Enum.IsDefined)
+            ),
         ];
 
     public void FillInitializableProperty(string property)
@@ -74,12 +79,15 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
         }
     }
 
-    /// <summary>
-    /// The same dictionary when every combination is there and every level and count is possible, else a copy in which
-    /// each one is: a combination that is missing, as from a damaged name, starts as new, since every hand asks for its
-    /// own. A name that is no combination here is kept, and does nothing.
-    /// </summary>
-    private Dictionary<string, ComboSaveData> WithinTracks(Dictionary<string, ComboSaveData> saved)
+    /// <summary>A save from before a combination existed gives it a fresh record.</summary>
+    public void ValidateProperty(string property)
+    {
+        foreach (var type in Types)
+            AllComboData.TryAdd(type.ToString(), new ComboSaveData());
+    }
+
+    /// <summary>The same dictionary when every level and count is possible, else a copy in which each one is.</summary>
+    private static Dictionary<string, ComboSaveData> WithinTracks(Dictionary<string, ComboSaveData> saved)
     {
         var mended = saved.ToDictionary(
             entry => entry.Key,
@@ -90,15 +98,11 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
                 ComboTokensBeforeBattle = Math.Max(entry.Value.ComboTokensBeforeBattle, 0),
             }
         );
-        foreach (var type in Types)
-            mended.TryAdd(type.ToString(), new ComboSaveData());
-        var isPossible =
-            mended.Count == saved.Count
-            && saved.All(entry =>
-                mended[entry.Key] is var fit
-                && (fit.UpgradeLevel, fit.ComboTokens, fit.ComboTokensBeforeBattle)
-                    == (entry.Value.UpgradeLevel, entry.Value.ComboTokens, entry.Value.ComboTokensBeforeBattle)
-            );
+        var isPossible = saved.All(entry =>
+            mended[entry.Key] is var fit
+            && (fit.UpgradeLevel, fit.ComboTokens, fit.ComboTokensBeforeBattle)
+                == (entry.Value.UpgradeLevel, entry.Value.ComboTokens, entry.Value.ComboTokensBeforeBattle)
+        );
         return isPossible ? saved : mended;
 
         static int TopLevelOf(string name) =>
