@@ -370,6 +370,7 @@ public sealed partial class BreakSavesVerb
                     SaveNoticeKind.BackupRestored,
                     SaveNoticeKind.NothingReadable,
                     SaveNoticeKind.MadeByNewerVersion,
+                    SaveNoticeKind.Unopened,
                 ]);
             if (_disk is not null || IsSavingBroken)
                 expected.Add([SaveNoticeKind.SavingFails]);

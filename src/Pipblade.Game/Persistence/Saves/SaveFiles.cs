@@ -170,6 +170,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     {
         var (main, backup) = (GetOriginalFilePath(fileName), GetBackupFilePath(fileName));
         var isNewer = false;
+        var isUnopened = false;
         if (Decode("original", () => read(main), reportOriginal) is { } current)
             return current;
 
@@ -204,7 +205,11 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             Log.Alert(nothingFound);
         KeepAside(main);
         if (wasThere)
-            Recovered?.Invoke(isNewer ? newer : new(SaveNoticeKind.NothingReadable, GetDirectoryPath()));
+            Recovered?.Invoke(
+                isNewer ? newer
+                : isUnopened ? new(SaveNoticeKind.Unopened, GetDirectoryPath())
+                : new(SaveNoticeKind.NothingReadable, GetDirectoryPath())
+            );
         else if (IsSomethingElseAtFolder())
         {
             // A link to a drive that is not plugged in, say: a new game starts, and the first save keeps the link aside
@@ -224,6 +229,8 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             catch (Exception error)
             {
                 isNewer |= error is NewerSaveException;
+                // A file that is cut short reads to its end too soon; one that cannot be opened is not damaged.
+                isUnopened |= error is UnauthorizedAccessException or IOException and not EndOfStreamException;
                 report($"Failed to deserialize {form} save '{fileName}': {error.Message}", null);
                 return null;
             }
