@@ -49,6 +49,29 @@ public sealed class PvpRivalTests : PvpTest
         );
     }
 
+    [Theory]
+    [InlineData("no round")]
+    [InlineData("no scores")]
+    [InlineData("no number")]
+    public void A_damaged_history_starts_its_round_again(string damage)
+    {
+        Game.Start();
+        var record = new SaveData();
+        PlayerRoundDamageHistory round = damage switch
+        {
+            "no round" => null!,
+            "no scores" => new() { Damage = null! },
+            _ => new() { Damage = [float.NaN, float.PositiveInfinity] },
+        };
+        record.Add(nameof(Match.PlayerRoundDamageHistory), new List<PlayerRoundDamageHistory> { round });
+        Match.SetFromSaveData(record);
+
+        Assert.Equal(
+            ConfigsData.PvpConfig.BotDamageDataPerRound.Select(each => (float)each.DefaultMaxDamage),
+            Match.PlayerRoundDamageHistory.Select(each => each.Damage.Single())
+        );
+    }
+
     [Fact]
     public void The_content_covers_every_round_and_place()
     {
