@@ -60,6 +60,19 @@ public sealed class PowerUpTests : BattleTest
         Assert.True(Service.PowerUps.HasPowerUp(All.ShieldConfig));
     }
 
+    [Fact]
+    public void An_effect_may_be_authored_with_a_sound_of_its_own()
+    {
+        Game.ContentFolder = ContentWith(
+            "Configs/PowerUps/PowerUps.yaml",
+            "[!ShieldPowerUpEffect {}]",
+            "[!ShieldPowerUpEffect { SoundName: Shield }]"
+        );
+        Game.Start();
+
+        Assert.Equal("Shield", All.ShieldConfig.PowerUpsEffects.Single().SoundName);
+    }
+
     [Theory]
     [InlineData(0, 2, false, true)]
     [InlineData(3, 2, true, false)]
