@@ -44,13 +44,14 @@ public abstract class LessonStop : TourStop
     private void ShootMissedTap(GameDriver game, Tour tour)
     {
         var inBattle = BoardManager.Current is not null;
-        if ((inBattle ? _missedInBattle : _missedInLobby) || Service.UI.TryGetWindow<TutorialWindow>() is not { } window)
+        if (
+            (inBattle ? _missedInBattle : _missedInLobby) || Service.UI.TryGetWindow<TutorialWindow>() is not { } window
+        )
             return;
         if (window.Pointing is null || window.HighlightArea is not { } lit)
             return;
 
-        var other = game
-            .FindAll<DiceVisual>()
+        var other = game.FindAll<DiceVisual>()
             .Select(die => die.Node.ScreenPosition)
             .Where(point => !lit.Contains(point))
             .Cast<Vector2?>()
