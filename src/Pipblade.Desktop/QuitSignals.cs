@@ -10,7 +10,11 @@ namespace Pipblade.Desktop;
 /// </summary>
 public sealed partial class QuitSignals : IDisposable
 {
-    public static readonly TimeSpan Grace = TimeSpan.FromMilliseconds(400);
+    /// <summary>
+    /// Long enough for the slowest start-up step of a busy machine to end by itself and the saves to follow, short
+    /// enough that a stuck game still goes at once to whoever asked.
+    /// </summary>
+    public static readonly TimeSpan Grace = TimeSpan.FromMilliseconds(1500);
 
     /// <summary>How long a game that is leaving may go on writing, counted from the signal.</summary>
     public static readonly TimeSpan WindDown = TimeSpan.FromSeconds(5);
