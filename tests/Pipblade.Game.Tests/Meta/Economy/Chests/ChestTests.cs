@@ -52,6 +52,38 @@ public sealed class ChestTests : GameTest
         );
     }
 
+    [Fact]
+    public void A_chest_of_what_cannot_be_had_gives_up_on_each_group_and_says_so()
+    {
+        Game.Start();
+        // Amber is not to be had before the table's slots can grow.
+        var (amber, look) = (Fixed(CurrencyType.Amber, 1), ChestOf());
+        var chest = new ChestConfig
+        {
+            ChestName = look.ChestName,
+            ChestIcon = look.ChestIcon,
+            ChestIconOpen = look.ChestIconOpen,
+            ChestDetailsWindow = look.ChestDetailsWindow,
+            RewardAmountGroups =
+            [
+                new ConstRewardAmountGroup { Amount = 3, Rewards = [amber] },
+                new ConstRewardAmountGroup { Amount = 2 },
+                new ConstRewardAmountGroup { Amount = 2, Rewards = [amber] },
+            ],
+        };
+
+        Assert.Empty(Chests.RollChest(chest));
+        var name = chest.ChestNameLocalized;
+        Assert.Equal(
+            [
+                $"Could not generate all rewards for chest '{name}'. Generated 0/-1",
+                $"Chest '{name}' has no rewards configured.",
+                $"Could not generate all rewards for chest '{name}'. Generated 0/-1",
+            ],
+            Game.Warnings.Where(warning => warning.Contains("chest", StringComparison.OrdinalIgnoreCase))
+        );
+    }
+
     [Theory]
     [InlineData(false, false, false, 10, true)]
     [InlineData(true, false, false, 1, false)]

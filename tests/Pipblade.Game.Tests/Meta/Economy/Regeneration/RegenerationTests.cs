@@ -56,6 +56,19 @@ public sealed class RegenerationTests : GameTest
     }
 
     [Fact]
+    public void A_refill_for_a_video_waits_six_hours_even_across_a_restart()
+    {
+        StartWithBoth();
+        var now = Service.ServerTime.ServerTimeUTC;
+        Service.EnergyService.MoveForwardRvOfferTime();
+        Service.ManaService.MoveForwardRvOfferTime();
+        Game.Restart();
+
+        Assert.Equal(now.AddHours(6), Service.EnergyService.EnergyRvOfferNextAvailableTime);
+        Assert.Equal(now.AddHours(6), Service.ManaService.ManaRvOfferNextAvailableTime);
+    }
+
+    [Fact]
     public void Nothing_regenerates_while_its_switch_is_off()
     {
         Game.Start().Jump(TimeSpan.FromDays(1));

@@ -34,6 +34,7 @@ public sealed class RuneShardsRandomLootboxReward : SpreadLootboxReward
 
     public override string GetRewardTextIconId() => IconOf(TextColorType.Rune);
 
+    /// <summary>The rarities are named in the player's language, as the dice's are, rather than by their names in code.</summary>
     public override string GetInfoText() =>
         DescribeChances(
             "RuneShards.Title",
