@@ -62,6 +62,8 @@ public sealed class SavedBoundsTests : GameTest
                 "SmallStraight: "
             },
             { "HeroFigurineService", "HeroFigurineIndex", 42, "0" },
+            // A rune waiting for its timer that a later build took out.
+            { "RuneService", "CurrentTimedUpgradeRuneName", "RetiredRune", "-" },
             { "PlayerService", "FlagID", "Atlantis", "-" },
             { "PvpService", "BotDifficultyId", -5, "0" },
             { "RVAccessibilityService", "RVGemOffersLeft", -1, "-" },

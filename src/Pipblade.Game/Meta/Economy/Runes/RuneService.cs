@@ -35,7 +35,15 @@ public sealed class RuneService : IService, ISaveable, ITimedUpgradeService
         }
     }
 
-    IEnumerable<SavedBound> ISaveable.Bounds => [SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime))];
+    // A pending rune that the game no longer has could never be collected, and would hold up every other rune's upgrade.
+    IEnumerable<SavedBound> ISaveable.Bounds =>
+        [
+            SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
+            SavedBound.NameAmong(
+                nameof(CurrentTimedUpgradeRuneName),
+                ConfigsData.RuneConfigs.Configs.Select(rune => rune.Name)
+            ),
+        ];
 
     public void FillInitializableProperty(string property) => AllRunesData = [];
 

@@ -35,8 +35,11 @@ public class UpgradeData : ConfigRecord
 
     public virtual int GetMaxLevel() => TopLevel - 1;
 
+    /// <summary>A level that the price list does not reach cannot be bought: the wallet would take the -1 as a gift.</summary>
     public virtual bool CanUpgradeToNextLevel(int currentLevel) =>
-        !IsMaxLevel(currentLevel) && Service.Wallet.CanSpend(PriceType, GetUpgradeCost(currentLevel));
+        !IsMaxLevel(currentLevel)
+        && GetUpgradeCost(currentLevel) is var cost and not NoPrice
+        && Service.Wallet.CanSpend(PriceType, cost);
 
     public virtual bool CanUpgradeToLevel(int currentLevel, int targetLevel) =>
         currentLevel < targetLevel && CanUpgradeToNextLevel(targetLevel);

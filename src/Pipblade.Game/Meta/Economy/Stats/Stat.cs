@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Pipblade.Game.Meta.Economy.Stats;
 
 /// <summary>A stat that is one number, shown as a percentage.</summary>
@@ -18,7 +20,13 @@ public abstract class Stat<TValue>(TValue value) : IStat
     public int CompareTo(IStat? other) =>
         other is Stat<TValue> stat && stat.GetType() == GetType() ? Math.Sign(Value.CompareTo(stat.Value)) : 0;
 
-    protected virtual string Format(TValue shown) => $"{shown}%";
+    protected virtual string Format(TValue shown) => $"{Digits(shown)}%";
+
+    // Seven digits are all that a float holds, so a difference such as 0.3 - 0.1 reads 0.2 and not 0.20000002.
+    private static string Digits(TValue value) =>
+        value is float single
+            ? single.ToString("G7", CultureInfo.InvariantCulture)
+            : value.ToString(null, CultureInfo.InvariantCulture);
 }
 
 /// <summary>A stat authored as a fraction of one and shown in whole percent.</summary>

@@ -23,4 +23,21 @@ public sealed class StatGroupTests : GameTest
 
         Assert.Equal(shown, _dodge.GetDisplayedData(level, onlyDelta, targetDeltaLevel: 2).Value);
     }
+
+    public static TheoryData<IStat, IStat?, string> Plain =>
+        new()
+        {
+            { new FloatStat(1.5f), null, "1.5%" },
+            { new RangedFloatStat(0.25f), null, "0.25%" },
+            { new FloatStat(0.1f), new FloatStat(0.3f), "0.2%" },
+            { new MaxHpValueStat(10), new MaxHpValueStat(25), "15%" },
+        };
+
+    [Theory, MemberData(nameof(Plain))]
+    public void Other_stats_show_their_value_or_gain_as_it_stands(IStat stat, IStat? target, string shown)
+    {
+        Game.Start();
+
+        Assert.Equal(shown, stat.GetDisplayedData(target, ConfigsData.StatsConfig.StatViewDatas[0]).Value);
+    }
 }
