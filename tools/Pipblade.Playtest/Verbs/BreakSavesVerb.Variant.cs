@@ -429,27 +429,13 @@ public sealed partial class BreakSavesVerb
                     _files[name] = bytes;
                     break;
                 case Damage.FlippedInside:
-                    _files[name] =
-                        name == OriginalFolder.CloudEntryName
-                            ? Encoding.UTF8.GetBytes(
-                                Convert.ToBase64String(
-                                    FlippedInside(Convert.FromBase64String(Encoding.UTF8.GetString(bytes)))
-                                )
-                            )
-                            : FlippedInside(bytes);
+                    _files[name] = AsStored(name, bytes, FlippedInside);
                     break;
                 case Damage.WrongFormat:
                     _files[name] = WrongFormat(bytes);
                     break;
                 case Damage.OutOfRange:
-                    _files[name] =
-                        name == OriginalFolder.CloudEntryName
-                            ? Encoding.UTF8.GetBytes(
-                                Convert.ToBase64String(
-                                    OutOfRange(Convert.FromBase64String(Encoding.UTF8.GetString(bytes)))
-                                )
-                            )
-                            : OutOfRange(bytes);
+                    _files[name] = AsStored(name, bytes, OutOfRange);
                     break;
                 case Damage.OnlyALevel:
                     var level = new SaveData { { "HighestCompletedLevel", new LevelProgress(99, 99, 99) } };
@@ -465,6 +451,17 @@ public sealed partial class BreakSavesVerb
         }
 
         /// <summary>The records' bytes with a few bits flipped past the signature, packed again.</summary>
+        /// <summary>
+        /// Damages a save as <paramref name="damage"/> does, in the form that the file holds it: the cloud's copy is
+        /// the save's bytes written out in base 64.
+        /// </summary>
+        private static byte[] AsStored(string name, byte[] bytes, Func<byte[], byte[]> damage) =>
+            name == OriginalFolder.CloudEntryName
+                ? Encoding.UTF8.GetBytes(
+                    Convert.ToBase64String(damage(Convert.FromBase64String(Encoding.UTF8.GetString(bytes))))
+                )
+                : damage(bytes);
+
         private byte[] FlippedInside(byte[] bytes)
         {
             var records = SavePayload.Decompress(bytes);
