@@ -6,6 +6,9 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     /// <summary>Whether the "Wallet" foldout opens unfolded.</summary>
     private const bool IsWalletOpened = false;
 
+    public const string DungeonNumberNote =
+        "Dungeon Number counts after the realm's training dungeons; 0 and below are the training.";
+
     private int _biomeNumber = 1;
     private int _dungeonNumber = 1;
     private int _levelNumber = 1;
@@ -24,6 +27,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     {
         var level = Service.Level.GetCurrentLevel();
         screen.Label($"Current level: {level}");
+        screen.Label(InPlay);
         screen.Toggle("Hide UI", _hideUI, SetHideUI);
         screen.Toggle("GreenScreen Background", _greenScreen, SetGreenScreenBackground);
         screen.Foldout("Wallet", IsWalletOpened, AddWallet);
@@ -33,10 +37,13 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Button("Win Game", () => EndBattle(screen, Cheats.WinGame)).Usable(isInBattle);
         screen.Button("Lose Game", () => EndBattle(screen, Cheats.LoseGame)).Usable(isInBattle);
 
-        (_biomeNumber, _dungeonNumber, _levelNumber) = (level.BiomeNo, level.DungeonNo, level.LevelNo);
+        // The fields count as Start Level does, so that a press with nothing typed starts this dungeon again.
+        var typed = Cheats.AsTyped(level);
+        (_biomeNumber, _dungeonNumber, _levelNumber) = (typed.BiomeNo, typed.DungeonNo, typed.LevelNo);
         screen.InputField("Biome Number", "Biome", SetBiomeNumber, GetBiomeNumber);
         screen.InputField("Dungeon Number", "Dungeon", SetDungeonNumber, GetDungeonNumber);
         screen.InputField("Level Number", "Level", SetLevelNumber, GetLevelNumber);
+        screen.Label(DungeonNumberNote);
         screen.Button(
             "Start Level",
             () =>
@@ -87,6 +94,12 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     public void SetHideUI(bool isOn) => Service.UI.HideAllUI(_hideUI = isOn);
 
     public void SetGreenScreenBackground(bool isOn) => Service.Level.SetGreenScreenBackground(_greenScreen = isOn);
+
+    /// <summary>The current dungeon in the words that the battle and the map give it, where words can say it.</summary>
+    private static string InPlay =>
+        Service.Level.IsInEndlessMode
+            ? $"In play: endless dungeon {DungeonCounter.Number}"
+            : $"In play: {DungeonCounter.Caption} {DungeonCounter.NumberOfAll}";
 
     private static void AddWallet(DebugScreen screen)
     {

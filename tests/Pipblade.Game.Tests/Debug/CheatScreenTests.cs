@@ -88,7 +88,8 @@ public sealed class CheatScreenTests : BattleTest
         JumpTo("2");
         Game.Run(2);
 
-        Assert.Equal(new LevelProgress(2, 3, 2), Service.Level.GetCurrentLevel());
+        // The typed dungeon counts after the training dungeons of the realm typed, and the second realm has none.
+        Assert.Equal(new LevelProgress(2, 1, 2), Service.Level.GetCurrentLevel());
         Assert.True(Service.RuneService.IsRuneMechanicsUnlocked());
         Assert.Single(Game.FindAll<ClassicDungeonWindowFacade>());
         Assert.Empty(Game.FindAll<BaseGameplayWindow>());
@@ -97,13 +98,13 @@ public sealed class CheatScreenTests : BattleTest
         Assert.NotEmpty(Service.Bag.AvailableDice);
         Assert.True(Service.Player.CurrentHealth > 0);
 
-        // Going back pays nothing and leaves the road where it was. The typed dungeon skips the one-off dungeons of
-        // the realm that is left, and the second realm has none.
+        // Going back pays nothing and leaves the road where it was; the same numbers reach the same dungeon from any
+        // realm, here the first after the first realm's training.
         var road = Service.ProgressionRoad;
         var before = Paid();
         JumpTo("1");
         Game.Run(2);
-        Assert.Equal(new LevelProgress(1, 1, 2), Service.Level.GetCurrentLevel());
+        Assert.Equal(new LevelProgress(1, 1 + Cheats.TrainingDungeons(1), 2), Service.Level.GetCurrentLevel());
         Assert.Equal(before, Paid());
 
         (int, int, int, int) Paid() =>
@@ -113,6 +114,29 @@ public sealed class CheatScreenTests : BattleTest
                 Service.Wallet.GetAmountOf(CurrencyType.Coins),
                 Service.Wallet.GetAmountOf(CurrencyType.Gems)
             );
+    }
+
+    [Theory]
+    [InlineData(1, 1, "Training 1/")]
+    [InlineData(1, 4, "Realm 1 Dungeon 2/")]
+    [InlineData(2, 2, "Realm 2 Dungeon 2/")]
+    public void Start_Level_with_the_fields_as_they_open_starts_the_dungeon_that_the_screen_names_as_the_battle_does(
+        int biome,
+        int dungeon,
+        string inPlay
+    )
+    {
+        Game.StartInLobby();
+        var here = new LevelProgress(biome, dungeon, 1);
+        Service.Level.SetCurrentLevelNoDebug(here);
+        Game.PressKey(Key.F1);
+        Game.Step(2);
+
+        Assert.Contains(Game.FindAll<DDMLabel>(), label => label.Node.Name.StartsWith($"In play: {inPlay}"));
+        Use("Start Level");
+        Game.Run(2);
+
+        Assert.Equal(here, Service.Level.GetCurrentLevel());
     }
 
     [Theory]
