@@ -58,18 +58,26 @@ public sealed class CheatScreenTests : BattleTest
 
         var row = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Add Gems");
         var (field, go) = (row.Node.GetInChildren<TextField>()!, row.Node.GetAllInChildren<Control>()[^1]);
-        Assert.Equal("40", field.Text);
+        var now = field.Node.GetAllInChildren<Label>().Single(label => label.Text == "now");
+        Game.Step();
+        Assert.Equal(("40", true), (field.Text, now.Node.IsActive));
         Assert.False(Game.CanPress(go));
 
-        // A click starts a new number in place of the balance, and one left empty shows the balance again.
+        // A click starts a new number in place of the balance, and one left empty shows the balance again. The
+        // balance alone is marked as what there is now.
         Game.Press(field);
-        Assert.Equal("", field.Text);
+        Game.Step();
+        Assert.Equal(("", false), (field.Text, now.Node.IsActive));
         Game.PressKey(Key.Enter);
-        Assert.Equal(("40", false), (field.Text, Game.CanPress(go)));
+        Game.Step();
+        Assert.Equal(("40", false, true), (field.Text, Game.CanPress(go), now.Node.IsActive));
         Game.Press(field);
         Game.Type("25");
+        Game.Step();
+        Assert.False(now.Node.IsActive);
         Game.Press(go);
-        Assert.Equal(("65", 65), (field.Text, Service.Wallet.GetAmountOf(CurrencyType.Gems)));
+        Game.Step();
+        Assert.Equal(("65", 65, true), (field.Text, Service.Wallet.GetAmountOf(CurrencyType.Gems), now.Node.IsActive));
         Assert.False(Game.CanPress(go));
     }
 

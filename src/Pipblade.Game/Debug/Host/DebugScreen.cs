@@ -47,6 +47,7 @@ public sealed class DebugScreen(DDMContext page)
         row.Usable(false);
         row.Field.ClearsOnFocus = true;
         row.Field.Changed += typed => row.Usable(typed.Length > 0);
+        row.TagShown(() => $"{shown()}");
     }
 
     public void RadioGroup(IEnumerable<string> options, string selected, Action<string> onSelect)
