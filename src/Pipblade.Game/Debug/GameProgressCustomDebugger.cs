@@ -6,6 +6,8 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     /// <summary>Whether the "Wallet" foldout opens unfolded.</summary>
     private const bool IsWalletOpened = false;
 
+    public const string OnlyInBattle = "Win and Lose end a battle: open this in one.";
+    public const string HeroesNote = "Does nothing here: heroes are earned by their quests alone.";
     public const string DungeonNumberNote =
         "Dungeon Number counts after the realm's training dungeons; 0 and below are the training.";
 
@@ -36,6 +38,8 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         var isInBattle = Service.GameFlow.State == GameState.Gameplay;
         screen.Button("Win Game", () => EndBattle(screen, Cheats.WinGame)).Usable(isInBattle);
         screen.Button("Lose Game", () => EndBattle(screen, Cheats.LoseGame)).Usable(isInBattle);
+        if (!isInBattle)
+            screen.Label(OnlyInBattle);
 
         // The fields count as Start Level does, so that a press with nothing typed starts this dungeon again.
         var typed = Cheats.AsTyped(level);
@@ -57,6 +61,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.ButtonWithInput("Hero Index", "Index", SetHeroIndex, GetHeroIndex);
         // Heroes are earned by their quests alone, so this button has nothing to do, and is greyed to say so.
         screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll).Usable(false);
+        screen.Label(HeroesNote);
         screen.Toggle("All UI Unlock", GetAllUIUnlocked(), SetAllUIUnlocked);
         screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave);
         screen.Foldout(

@@ -148,6 +148,23 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grey_button_says_why_it_does_nothing(bool isInBattle)
+    {
+        if (isInBattle)
+            Game.StartBattle(Sparring);
+        else
+            Game.StartInLobby();
+        Game.PressKey(Key.F1);
+        Game.Step(2);
+
+        var notes = Game.FindAll<DDMLabel>().Select(label => label.Node.Name).ToList();
+        Assert.Contains(GameProgressCustomDebugger.HeroesNote, notes);
+        Assert.Equal(!isInBattle, notes.Contains(GameProgressCustomDebugger.OnlyInBattle));
+    }
+
+    [Theory]
     [InlineData("Win Game", GameState.Won)]
     [InlineData("Lose Game", GameState.Lost)]
     public void It_ends_a_battle_after_its_switches_have_been_tried(string button, GameState state)
