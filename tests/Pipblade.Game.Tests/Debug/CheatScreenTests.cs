@@ -164,6 +164,19 @@ public sealed class CheatScreenTests : BattleTest
         Assert.Equal(!isInBattle, notes.Contains(GameProgressCustomDebugger.OnlyInBattle));
     }
 
+    [Fact]
+    public void An_open_section_is_marked_so_and_the_languages_are_named_beside_their_codes()
+    {
+        Game.StartInLobby();
+        Game.PressKey(Key.F1);
+        Use("> Languages");
+        Use("> Wallet");
+        Use("> Wallet");
+
+        var words = Game.FindAll<DDMElement>().Select(element => element.Node.GetInChildren<Label>()!.Text).ToHashSet();
+        Assert.Superset(new HashSet<string> { "\u25BC Languages", "> Wallet", "English (en)", "Español (es)" }, words);
+    }
+
     [Theory]
     [InlineData("Win Game", GameState.Won)]
     [InlineData("Lose Game", GameState.Lost)]
