@@ -36,13 +36,17 @@ public static class Cheats
         Service.GameFlow.LoseGame();
     }
 
-    /// <summary>Jumps there, counting dungeons after the present realm's one-off ones. A place that does not exist is refused.</summary>
+    /// <summary>
+    /// Jumps there, counting the dungeon typed after the one-off training dungeons of the realm typed, as the game's
+    /// "Realm 1 Dungeon 2" does: 0 and below reach back into the training. The count is the typed realm's own, so the
+    /// same numbers reach the same dungeon from wherever the jump starts. A place that does not exist is refused.
+    /// </summary>
     public static void StartLevel(LevelProgress typed)
     {
         var levels = Service.Level;
         levels.DisableEndlessMode();
         var previous = levels.GetCurrentLevel();
-        var target = typed with { DungeonNo = typed.DungeonNo + levels.CurrentBiome.NonLoopedDungeons.Count };
+        var target = typed with { DungeonNo = typed.DungeonNo + TrainingDungeons(typed.BiomeNo) };
         if (!Exists(target))
         {
             Log.Warning($"There is no level at {target}");
@@ -53,6 +57,17 @@ public static class Cheats
         levels.SetCurrentLevelNoDebug(target);
         Service.GameFlow.DebugStartGame(previous);
     }
+
+    /// <summary>A level as <see cref="StartLevel"/> takes it, so that a jump to it lands where it is.</summary>
+    public static LevelProgress AsTyped(LevelProgress level) =>
+        level with
+        {
+            DungeonNo = level.DungeonNo - TrainingDungeons(level.BiomeNo),
+        };
+
+    /// <summary>How many dungeons a tester passes over in a realm before "Dungeon Number" 1.</summary>
+    public static int TrainingDungeons(int biomeNo) =>
+        Service.Level.Funnel.Biomes.ElementAtOrDefault(biomeNo - 1)?.NonLoopedDungeons.Count ?? 0;
 
     public static void DeleteCloudSave()
     {

@@ -6,6 +6,11 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     /// <summary>Whether the "Wallet" foldout opens unfolded.</summary>
     private const bool IsWalletOpened = false;
 
+    public const string OnlyInBattle = "Win and Lose end a battle: open this in one.";
+    public const string HeroesNote = "Does nothing here: heroes are earned by their quests alone.";
+    public const string DungeonNumberNote =
+        "Dungeon Number counts after the realm's training dungeons; 0 and below are the training.";
+
     private int _biomeNumber = 1;
     private int _dungeonNumber = 1;
     private int _levelNumber = 1;
@@ -24,6 +29,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     {
         var level = Service.Level.GetCurrentLevel();
         screen.Label($"Current level: {level}");
+        screen.Label(InPlay);
         screen.Toggle("Hide UI", _hideUI, SetHideUI);
         screen.Toggle("GreenScreen Background", _greenScreen, SetGreenScreenBackground);
         screen.Foldout("Wallet", IsWalletOpened, AddWallet);
@@ -32,11 +38,16 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         var isInBattle = Service.GameFlow.State == GameState.Gameplay;
         screen.Button("Win Game", () => EndBattle(screen, Cheats.WinGame)).Usable(isInBattle);
         screen.Button("Lose Game", () => EndBattle(screen, Cheats.LoseGame)).Usable(isInBattle);
+        if (!isInBattle)
+            screen.Label(OnlyInBattle);
 
-        (_biomeNumber, _dungeonNumber, _levelNumber) = (level.BiomeNo, level.DungeonNo, level.LevelNo);
+        // The fields count as Start Level does, so that a press with nothing typed starts this dungeon again.
+        var typed = Cheats.AsTyped(level);
+        (_biomeNumber, _dungeonNumber, _levelNumber) = (typed.BiomeNo, typed.DungeonNo, typed.LevelNo);
         screen.InputField("Biome Number", "Biome", SetBiomeNumber, GetBiomeNumber);
         screen.InputField("Dungeon Number", "Dungeon", SetDungeonNumber, GetDungeonNumber);
         screen.InputField("Level Number", "Level", SetLevelNumber, GetLevelNumber);
+        screen.Label(DungeonNumberNote);
         screen.Button(
             "Start Level",
             () =>
@@ -50,12 +61,14 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.ButtonWithInput("Hero Index", "Index", SetHeroIndex, GetHeroIndex);
         // Heroes are earned by their quests alone, so this button has nothing to do, and is greyed to say so.
         screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll).Usable(false);
+        screen.Label(HeroesNote);
         screen.Toggle("All UI Unlock", GetAllUIUnlocked(), SetAllUIUnlocked);
         screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave);
         screen.Foldout(
             "Languages",
             false,
-            languages => languages.RadioGroup(Texts.Tables.Keys, Texts.Language, code => Texts.Language = code)
+            languages =>
+                languages.RadioGroup(Texts.Tables.Keys, Texts.Language, code => Texts.Language = code, LanguageName)
         );
     }
 
@@ -87,6 +100,16 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     public void SetHideUI(bool isOn) => Service.UI.HideAllUI(_hideUI = isOn);
 
     public void SetGreenScreenBackground(bool isOn) => Service.Level.SetGreenScreenBackground(_greenScreen = isOn);
+
+    /// <summary>The current dungeon in the words that the battle and the map give it, where words can say it.</summary>
+    private static string InPlay =>
+        Service.Level.IsInEndlessMode
+            ? $"In play: endless dungeon {DungeonCounter.Number}"
+            : $"In play: {DungeonCounter.Caption} {DungeonCounter.NumberOfAll}";
+
+    /// <summary>A language's code, with its name as its speakers write it.</summary>
+    private static string LanguageName(string code) =>
+        Texts.Tables[code].Entries.TryGetValue(LanguageButton.NameKey, out var name) ? $"{name.Text} ({code})" : code;
 
     private static void AddWallet(DebugScreen screen)
     {

@@ -58,18 +58,26 @@ public sealed class CheatScreenTests : BattleTest
 
         var row = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Add Gems");
         var (field, go) = (row.Node.GetInChildren<TextField>()!, row.Node.GetAllInChildren<Control>()[^1]);
-        Assert.Equal("40", field.Text);
+        var now = field.Node.GetAllInChildren<Label>().Single(label => label.Text == "now");
+        Game.Step();
+        Assert.Equal(("40", true), (field.Text, now.Node.IsActive));
         Assert.False(Game.CanPress(go));
 
-        // A click starts a new number in place of the balance, and one left empty shows the balance again.
+        // A click starts a new number in place of the balance, and one left empty shows the balance again. The
+        // balance alone is marked as what there is now.
         Game.Press(field);
-        Assert.Equal("", field.Text);
+        Game.Step();
+        Assert.Equal(("", false), (field.Text, now.Node.IsActive));
         Game.PressKey(Key.Enter);
-        Assert.Equal(("40", false), (field.Text, Game.CanPress(go)));
+        Game.Step();
+        Assert.Equal(("40", false, true), (field.Text, Game.CanPress(go), now.Node.IsActive));
         Game.Press(field);
         Game.Type("25");
+        Game.Step();
+        Assert.False(now.Node.IsActive);
         Game.Press(go);
-        Assert.Equal(("65", 65), (field.Text, Service.Wallet.GetAmountOf(CurrencyType.Gems)));
+        Game.Step();
+        Assert.Equal(("65", 65, true), (field.Text, Service.Wallet.GetAmountOf(CurrencyType.Gems), now.Node.IsActive));
         Assert.False(Game.CanPress(go));
     }
 
@@ -88,7 +96,8 @@ public sealed class CheatScreenTests : BattleTest
         JumpTo("2");
         Game.Run(2);
 
-        Assert.Equal(new LevelProgress(2, 3, 2), Service.Level.GetCurrentLevel());
+        // The typed dungeon counts after the training dungeons of the realm typed, and the second realm has none.
+        Assert.Equal(new LevelProgress(2, 1, 2), Service.Level.GetCurrentLevel());
         Assert.True(Service.RuneService.IsRuneMechanicsUnlocked());
         Assert.Single(Game.FindAll<ClassicDungeonWindowFacade>());
         Assert.Empty(Game.FindAll<BaseGameplayWindow>());
@@ -97,13 +106,13 @@ public sealed class CheatScreenTests : BattleTest
         Assert.NotEmpty(Service.Bag.AvailableDice);
         Assert.True(Service.Player.CurrentHealth > 0);
 
-        // Going back pays nothing and leaves the road where it was. The typed dungeon skips the one-off dungeons of
-        // the realm that is left, and the second realm has none.
+        // Going back pays nothing and leaves the road where it was; the same numbers reach the same dungeon from any
+        // realm, here the first after the first realm's training.
         var road = Service.ProgressionRoad;
         var before = Paid();
         JumpTo("1");
         Game.Run(2);
-        Assert.Equal(new LevelProgress(1, 1, 2), Service.Level.GetCurrentLevel());
+        Assert.Equal(new LevelProgress(1, 1 + Cheats.TrainingDungeons(1), 2), Service.Level.GetCurrentLevel());
         Assert.Equal(before, Paid());
 
         (int, int, int, int) Paid() =>
@@ -113,6 +122,59 @@ public sealed class CheatScreenTests : BattleTest
                 Service.Wallet.GetAmountOf(CurrencyType.Coins),
                 Service.Wallet.GetAmountOf(CurrencyType.Gems)
             );
+    }
+
+    [Theory]
+    [InlineData(1, 1, "Training 1/")]
+    [InlineData(1, 4, "Realm 1 Dungeon 2/")]
+    [InlineData(2, 2, "Realm 2 Dungeon 2/")]
+    public void Start_Level_with_the_fields_as_they_open_starts_the_dungeon_that_the_screen_names_as_the_battle_does(
+        int biome,
+        int dungeon,
+        string inPlay
+    )
+    {
+        Game.StartInLobby();
+        var here = new LevelProgress(biome, dungeon, 1);
+        Service.Level.SetCurrentLevelNoDebug(here);
+        Game.PressKey(Key.F1);
+        Game.Step(2);
+
+        Assert.Contains(Game.FindAll<DDMLabel>(), label => label.Node.Name.StartsWith($"In play: {inPlay}"));
+        Use("Start Level");
+        Game.Run(2);
+
+        Assert.Equal(here, Service.Level.GetCurrentLevel());
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_grey_button_says_why_it_does_nothing(bool isInBattle)
+    {
+        if (isInBattle)
+            Game.StartBattle(Sparring);
+        else
+            Game.StartInLobby();
+        Game.PressKey(Key.F1);
+        Game.Step(2);
+
+        var notes = Game.FindAll<DDMLabel>().Select(label => label.Node.Name).ToList();
+        Assert.Contains(GameProgressCustomDebugger.HeroesNote, notes);
+        Assert.Equal(!isInBattle, notes.Contains(GameProgressCustomDebugger.OnlyInBattle));
+    }
+
+    [Fact]
+    public void An_open_section_is_marked_so_and_the_languages_are_named_beside_their_codes()
+    {
+        Game.StartInLobby();
+        Game.PressKey(Key.F1);
+        Use("> Languages");
+        Use("> Wallet");
+        Use("> Wallet");
+
+        var words = Game.FindAll<DDMElement>().Select(element => element.Node.GetInChildren<Label>()!.Text).ToHashSet();
+        Assert.Superset(new HashSet<string> { "\u25BC Languages", "> Wallet", "English (en)", "Español (es)" }, words);
     }
 
     [Theory]

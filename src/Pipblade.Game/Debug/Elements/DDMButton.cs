@@ -40,8 +40,15 @@ public class DDMButton : DDMElement
 /// <summary>A button that leads to more controls.</summary>
 public sealed class DDMSubmenu : DDMButton
 {
+    private const string ClosedMark = "> ";
+    private const string OpenMark = "\u25BC ";
+
     public static new DDMSubmenu Create(DDMContext context, string label, Action action) =>
-        Create(context, context.Config.SubmenuPrefab, $"> {label}", action);
+        Create(context, context.Config.SubmenuPrefab, $"{ClosedMark}{label}", action);
+
+    /// <summary>Points the mark down while the controls that it leads to are unfolded under it.</summary>
+    public void ShowOpen(bool isOpen) =>
+        Caption.Text = (isOpen ? OpenMark : ClosedMark) + Node.Name[ClosedMark.Length..];
 
     [Template]
     private static DDMSubmenu Build() => Build<DDMSubmenu>(Tone.Violet);

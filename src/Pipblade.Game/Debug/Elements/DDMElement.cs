@@ -23,12 +23,13 @@ public abstract class DDMElement : Component
         return row;
     }
 
-    protected static T Place<T>(DDMContext context, ITemplate<T> template, string label)
+    /// <summary>Adds a row named <paramref name="label"/>, which shows <paramref name="caption"/> where it is given.</summary>
+    protected static T Place<T>(DDMContext context, ITemplate<T> template, string label, string? caption = null)
         where T : DDMElement
     {
         var element = template.Instantiate(context.Parent);
         element.Node.Name = label;
-        element.Caption.Text = label;
+        element.Caption.Text = caption ?? label;
         return element;
     }
 

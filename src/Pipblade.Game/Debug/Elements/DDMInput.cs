@@ -70,6 +70,8 @@ public class DDMInput : DDMElement
 public sealed class DDMInputButton : DDMInput
 {
     private KitButton _button = null!;
+    private Label _nowTag = null!;
+    private Func<string>? _shown;
 
     /// <summary>Greys the button where its press would do nothing, and lights it again.</summary>
     public DDMInputButton Usable(bool isUsable)
@@ -103,8 +105,29 @@ public sealed class DDMInputButton : DDMInput
         Action<string> onClick
     ) => Create(context, label, buttonLabel, contentType, initialText(), onClick);
 
+    /// <summary>
+    /// Marks the number in the field "now" while it is the <paramref name="shown"/> one, so that a value that is there
+    /// to be read is not taken for an amount to be handed over.
+    /// </summary>
+    public void TagShown(Func<string> shown) => _shown = shown;
+
+    protected override void OnUpdate() =>
+        _nowTag.Node.SetActive(_shown is not null && !Field.IsFocused && Field.Text == _shown());
+
     [Template]
     private static DDMInputButton Build() =>
         Build<DDMInputButton>(260)
-            .With(element => element._button = element.Button(null, Tone.Green, null).Sized(170, RowHeight));
+            .With(element =>
+            {
+                element._button = element.Button(null, Tone.Green, null).Sized(170, RowHeight);
+                // The number keeps to the right, clear of the tag on the left.
+                element.Field.Label.Alignment = Anchor.Right;
+                element._nowTag = element
+                    .Field.Label(TextStyle.Caption with { Color = Theme.SoftText })
+                    .Literal()
+                    .Aligned(Anchor.Left)
+                    .Stretch((16f, 8f));
+                element._nowTag.Text = "now";
+                element._nowTag.Node.SetActive(false);
+            });
 }

@@ -47,9 +47,16 @@ public sealed class DebugScreen(DDMContext page)
         row.Usable(false);
         row.Field.ClearsOnFocus = true;
         row.Field.Changed += typed => row.Usable(typed.Length > 0);
+        row.TagShown(() => $"{shown()}");
     }
 
-    public void RadioGroup(IEnumerable<string> options, string selected, Action<string> onSelect)
+    /// <summary>One tick box for each option, of which one is ticked; <paramref name="caption"/> words an option.</summary>
+    public void RadioGroup(
+        IEnumerable<string> options,
+        string selected,
+        Action<string> onSelect,
+        Func<string, string>? caption = null
+    )
     {
         var boxes = new Dictionary<string, Toggle>();
         foreach (var option in options)
@@ -57,6 +64,7 @@ public sealed class DebugScreen(DDMContext page)
             boxes[option] = DDMCheckbox.Create(
                 page,
                 option,
+                caption?.Invoke(option) ?? option,
                 option == selected,
                 _ =>
                 {
@@ -73,7 +81,17 @@ public sealed class DebugScreen(DDMContext page)
     {
         var body = page.Parent.Column(12).StretchX().Node;
         body.SetActive(isOpened);
-        DDMSubmenu.Create(page, title, () => body.SetActive(!body.IsActive));
+        DDMSubmenu? heading = null;
+        heading = DDMSubmenu.Create(
+            page,
+            title,
+            () =>
+            {
+                body.SetActive(!body.IsActive);
+                heading?.ShowOpen(body.IsActive);
+            }
+        );
+        heading.ShowOpen(isOpened);
         body.BringToFront();
         content(new DebugScreen(page with { Parent = body }));
     }

@@ -5,13 +5,13 @@ public sealed class DebugMainPage
 {
     private const int HeroDamage = 20;
 
-    private LevelProgress _level = Service.Level.GetCurrentLevel();
+    private LevelProgress _level = Cheats.AsTyped(Service.Level.GetCurrentLevel());
     private int _heroIndex = Service.HeroFigurineService.HeroFigurineIndex;
     private int _forwardSeconds;
 
     public void MainMenuContent(DDMContext page)
     {
-        DDMLabel.Create(page, $"Current level no: {_level}");
+        DDMLabel.Create(page, $"Current level no: {Service.Level.GetCurrentLevel()}");
         WalletSubmenu.Create(page);
         CombinationsSubmenu.Create(page);
         DiceUpgradesSubmenu.Create(page);
