@@ -101,7 +101,11 @@ public sealed class BenchVerb()
             heldMost = Math.Max(heldMost, PrintMemory(name, process, photographer));
         }
 
+        var (paused, fullCollections) = (GC.GetTotalPauseDuration(), GC.CollectionCount(2));
         Part("start and run", () => MeasureStartAndRun(run, meter, launched, window));
+        // What the collector stopped the run for, beside its worst frames.
+        run.Figure("run_gc_pause_ms", Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1));
+        run.Figure("run_gen2_collections", GC.CollectionCount(2) - fullCollections);
         var content = GameHost.OpenContent(ContentStore.Locate());
         // The machine may be busier at one time than at another, so each screen is set against empty frames of its
         // own time, and against the bare scene drawn between its frames.
