@@ -144,8 +144,12 @@ public sealed class BenchVerb()
             .LastOrDefault()
             ?.Split(' ')
             .FirstOrDefault(pair => pair.StartsWith("memory_mb=", StringComparison.Ordinal));
-        Console.WriteLine($"the bare scene alone: {output.Split('\n').FirstOrDefault(line => line.StartsWith("memory after", StringComparison.Ordinal))}");
-        return bare.ExitCode == 0 && long.TryParse(figure?["memory_mb=".Length..], CultureInfo.InvariantCulture, out var mb)
+        Console.WriteLine(
+            $"the bare scene alone: {output.Split('\n').FirstOrDefault(line => line.StartsWith("memory after", StringComparison.Ordinal))}"
+        );
+        return
+            bare.ExitCode == 0
+            && long.TryParse(figure?["memory_mb=".Length..], CultureInfo.InvariantCulture, out var mb)
             ? mb
             : null;
     }
