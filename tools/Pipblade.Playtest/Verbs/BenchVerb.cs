@@ -164,7 +164,7 @@ public sealed class BenchVerb()
                 + $"of which the heap {heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB held; "
                 + $"{Generations(heap)}), the painted pictures' textures (pages and rasters of their own) {photographer.List.Textures.Bytes >> 20} MB, the pictures' recordings {ContentStore.RecordedPictureBytes >> 20} MB, "
                 + $"on the card {CardMemory.Pictures >> 20} MB of pictures, {CardMemory.Offscreen >> 20} MB of offscreen pictures and {CardMemory.Depth >> 20} MB of their depths "
-                + $"(at most {CardMemory.Most >> 20} MB together; not the window's buffers){ResidentKinds()}"
+                + $"(at most {CardMemory.Most >> 20} MB together; not the window's buffers){CHeaps()}{ResidentKinds()}"
         );
         return heap.TotalCommittedBytes;
     }
@@ -199,6 +199,12 @@ public sealed class BenchVerb()
                 )
         );
     }
+
+    /// <summary>Where the C library tells it, what native code holds of its heaps, in use and freed.</summary>
+    private static string CHeaps() =>
+        NativeHeap.Usage() is var (inUse, free)
+            ? $"; the C heaps {inUse >> 20} MB in use and {free >> 20} MB freed but kept"
+            : "";
 
     /// <summary>Where the system reports it, what of the memory is the process's own, mapped from files, or shared.</summary>
     private static string ResidentKinds()
