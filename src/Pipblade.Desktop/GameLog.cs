@@ -13,7 +13,7 @@ public static class GameLog
     public static IDisposable Open(string dataFolder)
     {
         var path = Path.Combine(dataFolder, "logs", "pipblade.log");
-        MakeWay(path);
+        var fault = MakeWay(path);
         var logger = new LoggerConfiguration()
             .WriteTo.Console(formatProvider: CultureInfo.InvariantCulture)
             .WriteTo.File(
@@ -25,26 +25,35 @@ public static class GameLog
             )
             .CreateLogger();
         Log.Sink = logger;
+        // The file sink says nothing of a file that it cannot open, and the player would look for the log in vain.
+        if (fault is not null)
+            Log.Alert($"The log cannot be kept in {path}, so it goes to the console alone: {fault}");
         AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
             Log.Error("The game crashed.", crash.ExceptionObject as Exception);
         return new Closing(logger);
     }
 
-    private static void MakeWay(string path)
+    /// <summary>Clears the way for the log file and opens it once, as the sink will.</summary>
+    /// <returns>Why the file cannot be written, or null.</returns>
+    private static string? MakeWay(string path)
     {
         try
         {
             // The sink goes on with the newest of the files it rolled over to, so each of them must be a file too.
-            var folder = Path.GetDirectoryName(path)!;
-            var rolled = Directory.Exists(folder)
-                ? Directory.GetFiles(folder, $"{Path.GetFileNameWithoutExtension(path)}*{Path.GetExtension(path)}")
-                : [];
+            var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!).FullName;
+            var rolled = Directory.GetFiles(
+                folder,
+                $"{Path.GetFileNameWithoutExtension(path)}*{Path.GetExtension(path)}"
+            );
             foreach (var file in rolled.Append(path).Distinct())
                 PlainFile.MakeWay(file);
+            new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite).Dispose();
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The file sink reports what it cannot open, and the game plays on without a log file.
+            // The game plays on without a log file.
+            return error.Message;
         }
     }
 

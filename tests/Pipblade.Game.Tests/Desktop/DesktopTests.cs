@@ -91,6 +91,27 @@ public sealed class DesktopTests
     }
 
     [Fact]
+    public void A_log_file_that_cannot_be_written_is_told_on_the_console()
+    {
+        var path = Directory.CreateTempSubdirectory().FullName;
+        Directory.CreateDirectory(Path.Combine(path, "logs", "pipblade.log"));
+        var console = new StringWriter();
+        var before = Console.Out;
+        Console.SetOut(console);
+        try
+        {
+            GameLog.Open(path).Dispose();
+        }
+        finally
+        {
+            Console.SetOut(before);
+        }
+
+        Assert.Contains("The log cannot be kept in", console.ToString());
+        Directory.Delete(path, recursive: true);
+    }
+
+    [Fact]
     public void The_window_is_placed_through_a_new_draft_and_never_through_a_link_in_its_way()
     {
         var path = Directory.CreateTempSubdirectory().FullName;

@@ -20,6 +20,9 @@ public sealed partial class BreakSavesVerb
     {
         Truncated,
         BitFlipped,
+
+        /// <summary>Bits flipped in the records themselves, under a checksum that matches, as a bad memory writes them.</summary>
+        FlippedInside,
         WrongFormat,
         OutOfRange,
         Special,
@@ -67,6 +70,7 @@ public sealed partial class BreakSavesVerb
                 Target.Cloud => _luck.Pick([
                     Damage.Truncated,
                     Damage.BitFlipped,
+                    Damage.FlippedInside,
                     Damage.WrongFormat,
                     Damage.OutOfRange,
                     Damage.Special,
@@ -81,6 +85,7 @@ public sealed partial class BreakSavesVerb
                 _ => _luck.Pick([
                     Damage.Truncated,
                     Damage.BitFlipped,
+                    Damage.FlippedInside,
                     Damage.WrongFormat,
                     Damage.OutOfRange,
                     Damage.Special,
@@ -317,6 +322,18 @@ public sealed partial class BreakSavesVerb
             return isLost;
         }
 
+        private static bool IsReadable(byte[]? bytes)
+        {
+            try
+            {
+                return bytes is not null && SavePayload.Unpack(bytes) is not null;
+            }
+            catch (Exception)
+            {
+                return false;
+            }
+        }
+
         private static byte[] Rewritten(byte[] bytes)
         {
             try
@@ -341,9 +358,10 @@ public sealed partial class BreakSavesVerb
         {
             // What must be told follows from the damage done, not from what the game made of it.
             var expected = new List<SaveNoticeKind[]>();
+            // Flipped inside, a file may still be read whole, with the player's name the part that was damaged.
             var isMainSpoiled =
                 _target is Target.Main or Target.Both
-                && atStart.GetValueOrDefault(OriginalFolder.MainName).Mark is null;
+                && !IsReadable(atStart.GetValueOrDefault(OriginalFolder.MainName).Bytes);
             if (
                 isMainSpoiled
                 || game.Warnings.Concat(errors).Any(line => line.StartsWith("Failed to deserialize original save"))
@@ -352,6 +370,7 @@ public sealed partial class BreakSavesVerb
                     SaveNoticeKind.BackupRestored,
                     SaveNoticeKind.NothingReadable,
                     SaveNoticeKind.MadeByNewerVersion,
+                    SaveNoticeKind.Unopened,
                 ]);
             if (_disk is not null || IsSavingBroken)
                 expected.Add([SaveNoticeKind.SavingFails]);
@@ -409,6 +428,16 @@ public sealed partial class BreakSavesVerb
                         bytes[_luck.Next(bytes.Length)] ^= (byte)(1 << _luck.Next(8));
                     _files[name] = bytes;
                     break;
+                case Damage.FlippedInside:
+                    _files[name] =
+                        name == OriginalFolder.CloudEntryName
+                            ? Encoding.UTF8.GetBytes(
+                                Convert.ToBase64String(
+                                    FlippedInside(Convert.FromBase64String(Encoding.UTF8.GetString(bytes)))
+                                )
+                            )
+                            : FlippedInside(bytes);
+                    break;
                 case Damage.WrongFormat:
                     _files[name] = WrongFormat(bytes);
                     break;
@@ -433,6 +462,15 @@ public sealed partial class BreakSavesVerb
                     Description += $" {_specials[name]}";
                     break;
             }
+        }
+
+        /// <summary>The records' bytes with a few bits flipped past the signature, packed again.</summary>
+        private byte[] FlippedInside(byte[] bytes)
+        {
+            var records = SavePayload.Decompress(bytes);
+            for (var flips = _luck.Next(1, 4); flips > 0; flips--)
+                records[_luck.Next(5, records.Length)] ^= (byte)(1 << _luck.Next(8));
+            return SavePayload.Compress(records);
         }
 
         private byte[] WrongFormat(byte[] bytes)

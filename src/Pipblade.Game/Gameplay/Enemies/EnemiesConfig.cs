@@ -8,7 +8,12 @@ public sealed class EnemiesConfig : ConfigRecord
 
     public List<EnemyData> BranchedDungeonsEnemiesData { get; init; } = [];
     public List<EnemyData> TutorialEnemiesData { get; init; } = [];
-    public List<EnemyTypeDataPair> EnemiesTypeDataPairs { get; init; } = [];
+    public List<EnemyTypeDataPair> EnemiesTypeDataPairs { get; init; } =
+    [
+        new() { EnemyType = EnemyType.Easy },
+        new() { EnemyType = EnemyType.Medium },
+        new() { EnemyType = EnemyType.Boss },
+    ];
 
     /// <summary>What one blow from each fight of a linear dungeon adds up to.</summary>
     public int TotalDamagePerDungeon { get; init; } = 65;
@@ -58,12 +63,15 @@ public sealed class EnemiesConfig : ConfigRecord
     /// <summary>The enemy for the current level when neither its room nor its realm names one.</summary>
     public EnemyConfig? GetDefaultEnemiesConfig(EnemyType enemyType)
     {
-        if (EnemiesTypeDataPairs.Find(pair => pair.EnemyType == enemyType) is { } enemies)
+        var enemies = EnemiesTypeDataPairs.Find(pair => pair.EnemyType == enemyType);
+        if (enemies is null)
+            Log.Error($"EnemyTypeDataPair not found for {enemyType}");
+        else if (enemies.EnemyConfigs.Count == 0)
+            Log.Error($"The EnemyTypeDataPair of {enemyType} lists no enemy");
+        else
             return enemies.InTurn(
                 Service.Level.CurrentDungeonPrefab.CountFights(enemyType, Service.Level.GetCurrentLevel().LevelNo)
             );
-
-        Log.Error($"EnemyTypeDataPair not found for {enemyType}");
         return null;
     }
 }

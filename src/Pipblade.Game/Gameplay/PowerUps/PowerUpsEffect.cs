@@ -3,6 +3,9 @@ namespace Pipblade.Game.Gameplay.PowerUps;
 /// <summary>What using a power-up does.</summary>
 public abstract class PowerUpsEffect
 {
+    /// <summary>A sound of its own, which nothing plays yet.</summary>
+    public string? SoundName { get; init; }
+
     /// <summary>Whether it has been used and has yet to act.</summary>
     public abstract bool IsArmed { get; }
 

@@ -45,6 +45,16 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     }
 
     /// <summary>
+    /// Keeps the backup that there is through the next save, when the main file, though it could be read, is no fit
+    /// backup: it holds what no game could have written, and a copy of it is kept aside.
+    /// </summary>
+    public void KeepBackupThroughNextSave(string fileName)
+    {
+        SaveWriter.Drain();
+        _unfitForBackup.Add(fileName);
+    }
+
+    /// <summary>
     /// Makes the save's bytes now and leaves the rest, their compression, the write, the flush and the renames, to the
     /// save writer. <paramref name="written"/> hears on the writer's thread how it went. Whatever reads the save back
     /// first waits for it, so that it finds these records.
@@ -114,7 +124,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     {
         var folder = GetDirectoryPath();
         // A file or a link to nothing where the folder goes would fail every save: it is kept under another name.
-        if (!Directory.Exists(folder) && (File.Exists(folder) || new FileInfo(folder).LinkTarget is not null))
+        if (IsSomethingElseAtFolder())
         {
             var aside = $"{folder}{UnreadableSuffix}{File.GetLastWriteTimeUtc(folder).Ticks:x}";
             Log.Alert($"Something other than a folder was at {folder}, and is kept as {Path.GetFileName(aside)}.");
@@ -160,6 +170,7 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     {
         var (main, backup) = (GetOriginalFilePath(fileName), GetBackupFilePath(fileName));
         var isNewer = false;
+        var isUnopened = false;
         if (Decode("original", () => read(main), reportOriginal) is { } current)
             return current;
 
@@ -194,7 +205,19 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             Log.Alert(nothingFound);
         KeepAside(main);
         if (wasThere)
-            Recovered?.Invoke(isNewer ? newer : new(SaveNoticeKind.NothingReadable, GetDirectoryPath()));
+            Recovered?.Invoke(
+                isNewer ? newer
+                : isUnopened ? new(SaveNoticeKind.Unopened, GetDirectoryPath())
+                : new(SaveNoticeKind.NothingReadable, GetDirectoryPath())
+            );
+        else if (IsSomethingElseAtFolder())
+        {
+            // A link to a drive that is not plugged in, say: a new game starts, and the first save keeps the link aside
+            // in the data folder.
+            Log.Alert($"Something other than a folder is at {GetDirectoryPath()}, so no save can be read.");
+            Recovered?.Invoke(new(SaveNoticeKind.NothingReadable, dataFolder));
+        }
+
         return [];
 
         Dictionary<string, SaveData>? Decode(string form, Func<byte[]?> bytes, Action<string, Exception?> report)
@@ -206,6 +229,8 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
             catch (Exception error)
             {
                 isNewer |= error is NewerSaveException;
+                // A file that is cut short reads to its end too soon; one that cannot be opened is not damaged.
+                isUnopened |= error is UnauthorizedAccessException or IOException and not EndOfStreamException;
                 report($"Failed to deserialize {form} save '{fileName}': {error.Message}", null);
                 return null;
             }
@@ -213,6 +238,11 @@ public sealed class SaveFiles(string dataFolder, SaveDisk disk)
     }
 
     private static bool IsAnythingAt(string path) => File.Exists(path) || Directory.Exists(path);
+
+    private bool IsSomethingElseAtFolder() =>
+        GetDirectoryPath() is var folder
+        && !Directory.Exists(folder)
+        && (File.Exists(folder) || new FileInfo(folder).LinkTarget is not null);
 
     private static byte[]? LoadFromFile(string path) =>
         ReadRaw(path) is { } bytes ? SavePayload.Decompress(bytes) : null;

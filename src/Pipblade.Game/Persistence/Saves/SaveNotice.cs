@@ -22,6 +22,12 @@ public enum SaveNoticeKind
 
     /// <summary>The save was made by a newer version of the game; it is kept aside, and an older save or a new game goes on.</summary>
     MadeByNewerVersion,
+
+    /// <summary>
+    /// Neither the save nor its backup could be opened, for want of the right to read them or because another program
+    /// holds them: a new game starts, and they are kept aside unchanged.
+    /// </summary>
+    Unopened,
 }
 
 /// <summary>What the player must be told about their save: the kind, and its one detail (a time, a folder, a reason).</summary>

@@ -170,6 +170,8 @@ public sealed partial class SaveService : IService
         if (SaveChecks.Faults(_saveables, records) is { Count: > 0 } faults)
         {
             var aside = KeepAside(saveName, records);
+            if (aside is not null)
+                Files.KeepBackupThroughNextSave(saveName);
             Log.Alert(
                 $"'{saveName}' holds what no game could have written: {SaveChecks.Summary(faults)}; "
                     + $"it is kept as {aside ?? "nothing, as it could not be written"}, and mended as it loads."

@@ -6,7 +6,7 @@ public sealed class SaveNoticeWindow : Window
     private const int SortingOrder = 10;
 
     /// <summary>By <see cref="SaveNoticeKind"/>.</summary>
-    private static readonly string[] Icons = ["Scroll", "Book", "Bell", "Check", "Scroll", "Bell", "Book"];
+    private static readonly string[] Icons = ["Scroll", "Book", "Bell", "Check", "Scroll", "Bell", "Book", "Book"];
 
     private PopupFrame _popup = null!;
     private Label _body = null!;
@@ -25,6 +25,7 @@ public sealed class SaveNoticeWindow : Window
             SaveNoticeKind.SettingsReset => "Reset",
             SaveNoticeKind.SettingsNotKept => "Unkept",
             SaveNoticeKind.MadeByNewerVersion => "Newer",
+            SaveNoticeKind.Unopened => "Unopened",
             _ => "Recovered",
         };
         _popup.Title.Key = $"SaveNotice.{name}.Title";

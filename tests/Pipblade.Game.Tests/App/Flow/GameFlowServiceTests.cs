@@ -20,6 +20,24 @@ public sealed class GameFlowServiceTests : GameTest
     }
 
     [Fact]
+    public void On_a_fresh_install_only_the_modes_that_the_road_unlocks_show_a_dot()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen);
+
+        Assert.Equal(
+            [false, true, true, true, false],
+            new[]
+            {
+                typeof(ClassicGameMode),
+                typeof(EndlessGameMode),
+                typeof(GoldMineGameMode),
+                typeof(PvPGameMode),
+                typeof(TreasureHuntGameMode),
+            }.Select(Flow.ShouldShowGameModeNotificationDot)
+        );
+    }
+
+    [Fact]
     public void Winning_and_losing_do_nothing_without_a_mode()
     {
         Game.StartInLobby();

@@ -95,6 +95,21 @@ public sealed class EnemyVisualTests : EnemyTest
         Assert.Equal(5, enemy.Damage);
     }
 
+    [Theory]
+    [InlineData(8, "+3")]
+    [InlineData(2, "-3")]
+    [InlineData(5, null)]
+    public void A_change_of_damage_is_told_with_its_sign_and_no_change_not_at_all(int damage, string? told)
+    {
+        var enemy = Fight(1)[0];
+        enemy.Setup(health: 100, damage: 5, Plain());
+
+        enemy.SetDamage(damage, punchScale: 0.2f);
+        Game.Run(0.1f);
+
+        Assert.Equal(told, Game.VisibleTexts(enemy).SingleOrDefault(text => text is [_, _] && text[0] is '+' or '-'));
+    }
+
     [Fact]
     public void A_restart_keeps_stun_shield_and_counter_and_skips_an_unknown_enemy()
     {

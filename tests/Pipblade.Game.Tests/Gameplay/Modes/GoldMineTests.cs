@@ -120,6 +120,25 @@ public sealed class GoldMineTests : ModeTest
     }
 
     [Theory]
+    [InlineData(15, 30, 34)]
+    [InlineData(4, 225, 234)]
+    public void A_full_card_adds_its_whole_percent_and_rounds_down(int boost, int sum, int coins)
+    {
+        Game.Start();
+        var config = new GoldMineGameModeConfig
+        {
+            InitialDiceConfig = Mine.InitialDiceConfig,
+            TableConfig = Mine.TableConfig,
+            GoldMineVisualPrefab = Mine.GoldMineVisualPrefab,
+            GoldMineSprite = Mine.GoldMineSprite,
+            ModeSteps = [new(100, new(CurrencyType.Coins, sum))],
+            MegaRewardBoost = boost,
+        };
+
+        Assert.Equal(coins, config.GetReward(damage: 100, isBingo: true)?.Amount);
+    }
+
+    [Theory]
     [InlineData(2, 1f, 0)]
     [InlineData(3, 1f, 3)]
     [InlineData(4, 0f, 3)]

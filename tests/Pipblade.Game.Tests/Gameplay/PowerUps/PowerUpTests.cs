@@ -61,6 +61,35 @@ public sealed class PowerUpTests : BattleTest
     }
 
     [Fact]
+    public void An_effect_may_be_authored_with_a_sound_of_its_own()
+    {
+        Game.ContentFolder = ContentWith(
+            "Configs/PowerUps/PowerUps.yaml",
+            "[!ShieldPowerUpEffect {}]",
+            "[!ShieldPowerUpEffect { SoundName: Shield }]"
+        );
+        Game.Start();
+
+        Assert.Equal("Shield", All.ShieldConfig.PowerUpsEffects.Single().SoundName);
+    }
+
+    [Theory]
+    [InlineData(0, 2, false, true)]
+    [InlineData(3, 2, true, false)]
+    [InlineData(3, 4, false, false)]
+    [InlineData(0, 4, false, false)]
+    public void What_the_button_may_do_follows_the_count_and_the_runs_uses(int count, int uses, bool has, bool buys)
+    {
+        Game.With(new PowerUpsRemoteConfig { DiscardLimit = 4 }).Start();
+        var (powerUps, shield) = (Service.PowerUps, All.ShieldConfig);
+        powerUps.CheatResetPowerUps();
+        powerUps.AddPowerUp(shield, count);
+        powerUps.PowerUpsUsedCount[shield.Name] = uses;
+
+        Assert.Equal((has, buys), (powerUps.HasPowerUp(shield), powerUps.DontHavePowerUpButCanConsumed(shield)));
+    }
+
+    [Fact]
     public void One_not_yet_discovered_is_locked_and_one_that_has_run_out_can_be_bought()
     {
         Game.StartBattle(Sparring);

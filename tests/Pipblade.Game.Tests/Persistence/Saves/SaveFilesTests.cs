@@ -72,6 +72,11 @@ public sealed class SaveFilesTests : GameTest
             File.CreateSymbolicLink(folder, Path.Combine(Game.DataFolder, "nowhere"));
         else
             File.WriteAllText(folder, "not a folder");
+        // A link to a drive that is not plugged in must not pass for a first start.
+        var told = new List<SaveNotice>();
+        _files.Recovered += told.Add;
+        Assert.Empty(_files.Load(Name));
+        Assert.Equal([new(SaveNoticeKind.NothingReadable, Game.DataFolder)], told);
 
         _files.Save(Name, Marked(1));
         _files.Save(Name, Marked(2));
@@ -119,10 +124,14 @@ public sealed class SaveFilesTests : GameTest
     {
         _files.Save(Name, Marked(1));
         _files.Save(Name, Marked(2));
+        var told = new List<SaveNotice>();
+        _files.Recovered += told.Add;
         using (File.Open(Main, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         using (File.Open(Backup, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             Assert.Empty(_files.Load(Name));
         Game.TakeErrors();
+        // Not told as damage: nothing is wrong with the files themselves.
+        Assert.Equal([new(SaveNoticeKind.Unopened, _files.GetDirectoryPath())], told);
 
         foreach (var mark in Enumerable.Range(3, 3))
             _files.Save(Name, Marked(mark));

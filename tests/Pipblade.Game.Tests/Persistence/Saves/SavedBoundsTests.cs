@@ -54,14 +54,34 @@ public sealed class SavedBoundsTests : GameTest
                 new List<int> { 1, 99, -1, 1, 1, 1 },
                 "-"
             },
+            // A name damaged, or a combination that the file's build did not have yet: the battle asks for each one.
+            {
+                "CombinationsService",
+                "AllComboData",
+                new Dictionary<string, ComboSaveData> { ["SmallStraiglt"] = new() { UpgradeLevel = 2 } },
+                "SmallStraight: "
+            },
             { "HeroFigurineService", "HeroFigurineIndex", 42, "0" },
             { "PlayerService", "FlagID", "Atlantis", "-" },
             { "PvpService", "BotDifficultyId", -5, "0" },
             { "RVAccessibilityService", "RVGemOffersLeft", -1, "-" },
             { "CombinationsService", "CurrentTimedUpgradeCombinationType", (CombinationType)99, "None" },
+            {
+                "CombinationsService",
+                "UnlockedCombinationTypes",
+                new List<CombinationType> { CombinationType.None, CombinationType.HighDice, (CombinationType)99 },
+                "[None, HighDice]"
+            },
             { "CharmsService", "CurrentTimedUpgradeSlotId", 17, "5" },
             { "EnergyService", "LastEnergyUpdateTime", DateTime.MaxValue, "-" },
             { "ShopDailyOffersService", "NextRerollTime", new DateTime(9999, 1, 1), "-" },
+            // As a clock set forward by a year and a half and then back leaves it.
+            {
+                "DailyQuestsPlacement",
+                "_questPlacementSave",
+                new QuestPlacementSave { ResetQuestsTime = "07/07/2031 12:00:00" },
+                "-"
+            },
             {
                 "IAPService",
                 "IAPCooldownTimers",
@@ -80,6 +100,9 @@ public sealed class SavedBoundsTests : GameTest
     )
     {
         Game.Start();
+        // A good save, which the tampered one pushes into the backup.
+        Service.Save.Commit();
+        Service.Save.WaitForWrites();
         Tamper(record, key, stored);
 
         Game.Restart();
@@ -91,6 +114,11 @@ public sealed class SavedBoundsTests : GameTest
         if (expected != "-")
             Assert.Contains(expected, Describe(restored));
         Assert.Empty(SaveChecks.Faults(Service.Save.Saveables, Service.Save.GetSaveContainers()));
+        // The impossible file is kept aside, and does not push out the backup, which was the save before it.
+        Service.Save.Commit();
+        Service.Save.WaitForWrites();
+        var backup = File.ReadAllBytes(Service.Save.Files.GetBackupFilePath(SaveService.DefaultSave));
+        Assert.Empty(SaveChecks.Faults(Service.Save.Saveables, SavePayload.Unpack(backup)));
     }
 
     [Fact]
@@ -143,5 +171,6 @@ public sealed class SavedBoundsTests : GameTest
     private static string Describe(object? value) =>
         value is System.Collections.IDictionary map
             ? $"{{{string.Join(", ", map.Keys.Cast<object>().Select(name => $"{name}: {map[name]}"))}}}"
-            : $"{value}";
+        : value is System.Collections.IList list ? $"[{string.Join(", ", list.Cast<object>())}]"
+        : $"{value}";
 }

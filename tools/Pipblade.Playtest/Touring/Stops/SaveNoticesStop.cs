@@ -18,6 +18,7 @@ public sealed class SaveNoticesStop : TourStop
             new(SaveNoticeKind.SettingsReset, "preferences.json.unreadable-8de3f2a1b7c4e90"),
             new(SaveNoticeKind.SettingsNotKept, "preferences.json"),
             new(SaveNoticeKind.MadeByNewerVersion, folder),
+            new(SaveNoticeKind.Unopened, folder),
         ];
         foreach (var (notice, index) in notices.Select((notice, index) => (notice, index)))
             tour.ShootWindow<SaveNoticeWindow>(

@@ -36,6 +36,7 @@ public sealed class EggEnemyVisual : EnemyVisual
     public void UpdateRoundsToHatchText(int passedTurns) =>
         EnemyStatsView.ShowCount(_turnsToHatchText, RoundsToHatch - passedTurns);
 
+    /// <summary>Trembles: the attack movement of every enemy is a lunge, which an egg cannot make.</summary>
     public void ShakeAnim() => PlayCustomAnimation(EnemyAnimations.WindUp);
 
     private static int? RoundsGivenBy(EnemyEffect? effect) =>

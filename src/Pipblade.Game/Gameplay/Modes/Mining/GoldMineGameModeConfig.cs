@@ -41,7 +41,9 @@ public sealed class GoldMineGameModeConfig : SideGameModeConfig
             return null;
 
         var sum = steps.Where(step => step.DamageThreshold <= damage).Sum(step => step.Reward.Amount);
-        return first.Reward with { Amount = isBingo ? (int)MathF.Floor((MegaRewardBoost / 100f + 1f) * sum) : sum };
+        // In whole percents, since a fraction such as 1.04 is not exact and would floor 234 to 233.
+        var boosted = isBingo ? (int)Math.Floor((100L + MegaRewardBoost) * sum / 100d) : sum;
+        return first.Reward with { Amount = boosted };
     }
 }
 

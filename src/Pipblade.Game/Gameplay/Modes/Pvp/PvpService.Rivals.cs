@@ -55,14 +55,18 @@ public sealed partial class PvpService
             scores.RemoveAt(0);
     }
 
+    /// <summary>A round missing from the save, or saved without its scores, starts again from its usual score.</summary>
     private void FillMissingHistory()
     {
         for (var round = 0; round < Config.MaxRoundsCount; round++)
         {
             if (round == PlayerRoundDamageHistory.Count)
                 PlayerRoundDamageHistory.Add(new PlayerRoundDamageHistory());
-            if (PlayerRoundDamageHistory[round].Damage is { Count: 0 } scores)
-                scores.Add(Config.BotDamageDataPerRound[round].DefaultMaxDamage);
+            var history = PlayerRoundDamageHistory[round] ??= new PlayerRoundDamageHistory();
+            history.Damage ??= [];
+            history.Damage.RemoveAll(score => !float.IsFinite(score));
+            if (history.Damage.Count == 0)
+                history.Damage.Add(Config.BotDamageDataPerRound[round].DefaultMaxDamage);
         }
     }
 

@@ -11,6 +11,20 @@ public sealed class QuestPlacementSave
     public string? ResetQuestsTime { get; init; }
     public UsedQuestIdentifier[]? UsedQuestsVariants { get; init; }
     public QuestListenerSave[]? QuestsData { get; init; }
+
+    /// <summary>For the log's word on a mended record.</summary>
+    public override string ToString() =>
+        $"{{ refresh at {ResetQuestsTime}, {CompletedQuestsCount} completed, {ClaimedQuestsCount} claimed }}";
+
+    public QuestPlacementSave WithReset(string resetQuestsTime) =>
+        new()
+        {
+            CompletedQuestsCount = CompletedQuestsCount,
+            ClaimedQuestsCount = ClaimedQuestsCount,
+            ResetQuestsTime = resetQuestsTime,
+            UsedQuestsVariants = UsedQuestsVariants,
+            QuestsData = QuestsData,
+        };
 }
 
 /// <summary>A running quest as the save holds it.</summary>

@@ -52,6 +52,16 @@ public abstract class QuestsPlacement : ISaveable
                     save is { CompletedQuestsCount: >= 0, ClaimedQuestsCount: >= 0 }
                     && Array.TrueForAll(save.QuestsData ?? [], quest => quest.Progress >= 0)
             ),
+            // As every saved moment is: a clock set back a little keeps the quests waiting, but a refresh further
+            // ahead than any wait, as a clock set far forward and back again leaves it, comes now.
+            SavedBound.Mending<QuestPlacementSave>(
+                "_questPlacementSave",
+                "a refresh no further ahead than the longest wait",
+                save =>
+                    ParseReset(save.ResetQuestsTime) is { } reset && reset > Now + SavedBound.LongestWait
+                        ? save.WithReset(Now.ToString(CultureInfo.InvariantCulture))
+                        : save
+            ),
         ];
 
     public virtual void OnUpdate()
@@ -107,13 +117,14 @@ public abstract class QuestsPlacement : ISaveable
     private void LoadQuests(QuestPlacementSave save)
     {
         (CompletedQuestsCount, ClaimedQuestsCount) = (save.CompletedQuestsCount, save.ClaimedQuestsCount);
-        ResetQuestsTime = DateTime.TryParse(save.ResetQuestsTime, CultureInfo.InvariantCulture, out var reset)
-            ? reset
-            : Now;
+        ResetQuestsTime = ParseReset(save.ResetQuestsTime) ?? Now;
         _usedQuestsVariants = [.. save.UsedQuestsVariants ?? []];
         Restore(save.QuestsData ?? []);
         _isInitialized = true;
     }
+
+    private static DateTime? ParseReset(string? text) =>
+        DateTime.TryParse(text, CultureInfo.InvariantCulture, out var reset) ? reset : null;
 
     private void Restore(IEnumerable<QuestListenerSave> saves)
     {

@@ -50,6 +50,68 @@ public sealed class PvpRivalTests : PvpTest
     }
 
     [Fact]
+    public void Equal_points_rank_by_name_and_the_cut_falls_after_the_next_rounds_size()
+    {
+        EnterMatch();
+        var qualify = ConfigsData.PvpConfig.PvpBattlePlayersCountPerRound[1];
+        var rivals = Match.CurrentPlayersSortedByPoints.Where(contestant => !contestant.IsPlayer).ToList();
+        foreach (var rival in rivals.Take(qualify - 1).Append(Match.Player))
+            Match.AddPointsForPlayer(rival.Uid, 100);
+
+        var leaders = Match.CurrentPlayersSortedByPoints[..qualify];
+        Assert.Equal(
+            leaders.Select(each => each.Name).Order(StringComparer.OrdinalIgnoreCase),
+            leaders.Select(each => each.Name)
+        );
+        Assert.Equal(
+            (leaders.IndexOf(Match.Player), true, qualify),
+            (Match.PlayerPlaceId, Match.IsPlayerInGreenZone, Match.CurrentQualifiedPlayers.Count)
+        );
+
+        // One more rival ahead pushes the last of the leaders out.
+        var lastLeader = leaders[^1];
+        Match.AddPointsForPlayer(rivals[^1].Uid, 1000);
+        Assert.Equal(lastLeader, Match.CurrentEliminatedPlayers[0]);
+        Assert.Equal(Match.PlayerPlaceId < qualify, Match.IsPlayerInGreenZone);
+    }
+
+    [Fact]
+    public void A_minute_on_the_clock_ticks_sixty_times_the_last_at_zero()
+    {
+        Game.Start();
+        var ticks = new List<float>();
+        Match.OnTimerTick += () => ticks.Add(Match.SecondsLeft);
+        Match.StartTimer(isBattle: false);
+        Game.Run(61f);
+
+        Assert.Equal((60, 0f), (ticks.Count, ticks[^1]));
+        Assert.Contains("Timer finished for shop", Game.Infos);
+    }
+
+    [Theory]
+    [InlineData("no round")]
+    [InlineData("no scores")]
+    [InlineData("no number")]
+    public void A_damaged_history_starts_its_round_again(string damage)
+    {
+        Game.Start();
+        var record = new SaveData();
+        PlayerRoundDamageHistory round = damage switch
+        {
+            "no round" => null!,
+            "no scores" => new() { Damage = null! },
+            _ => new() { Damage = [float.NaN, float.PositiveInfinity] },
+        };
+        record.Add(nameof(Match.PlayerRoundDamageHistory), new List<PlayerRoundDamageHistory> { round });
+        Match.SetFromSaveData(record);
+
+        Assert.Equal(
+            ConfigsData.PvpConfig.BotDamageDataPerRound.Select(each => (float)each.DefaultMaxDamage),
+            Match.PlayerRoundDamageHistory.Select(each => each.Damage.Single())
+        );
+    }
+
+    [Fact]
     public void The_content_covers_every_round_and_place()
     {
         Game.Start();

@@ -9,6 +9,29 @@ public sealed class LeaderboardTests : GameTest
         Assert.Equal(["Ash", "Bo Peep"], LeaderboardConfig.ParseNames("-Ash-\r\n---\n\n Bo Peep "));
 
     [Fact]
+    public void A_rivals_flag_is_drawn_by_weight_and_none_to_draw_gives_the_default()
+    {
+        Game.Start();
+        var picture = ConfigsData.FlagConfig.CountryFlags[0].FlagSprite;
+        var flags = new FlagConfig
+        {
+            DefaultFlagID = "None",
+            CountryFlags =
+            [
+                .. new[] { ("A", 1f), ("B", 1f), ("C", 2f) }.Select(flag => new CountryFlag
+                {
+                    CountryCode = flag.Item1,
+                    FlagSprite = picture,
+                    RandomWeight = flag.Item2,
+                }),
+            ],
+        };
+
+        Assert.InRange(Enumerable.Range(0, 4000).Count(_ => flags.GetRandomCountryId() == "C"), 1800, 2200);
+        Assert.Equal("None", new FlagConfig { DefaultFlagID = "None" }.GetRandomCountryId());
+    }
+
+    [Fact]
     public void The_name_pool_refills_without_repeating_within_a_draw()
     {
         Game.Start();
