@@ -16,6 +16,9 @@ public sealed partial class ContentStore
     /// <summary>Whether anything in this process draws pictures; a game without a window reads them only when asked.</summary>
     public static bool ReadsPicturesAhead { get; set; }
 
+    /// <summary>About how many bytes the recordings of every picture read so far hold, in any folder of content.</summary>
+    public static long RecordedPictureBytes => LoadedPictures.Values.Sum(picture => picture?.RecordedBytes ?? 0);
+
     public IEnumerable<string> PictureNames =>
         Files(ArtFolder, PictureExtension).Select(path => path[(ArtFolder.Length + 1)..^PictureExtension.Length]);
 

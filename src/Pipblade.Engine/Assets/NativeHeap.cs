@@ -51,6 +51,44 @@ public static partial class NativeHeap
         }
     }
 
+    /// <summary>
+    /// What native code holds of the C library's heaps: in use, and freed but kept, in bytes; null where the library does
+    /// not tell. Walks every heap, so it is for measuring, not for every frame.
+    /// </summary>
+    public static (long InUse, long Free)? Usage()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            var info = Info();
+            return ((long)(info.InUse + info.Mapped), (long)info.Free);
+        }
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The C library's <c>struct mallinfo2</c>, field for field.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct HeapInfo
+    {
+        public nuint Arena;
+        public nuint FreeChunks;
+        public nuint FastChunks;
+        public nuint MappedChunks;
+        public nuint Mapped;
+        public nuint MostUsed;
+        public nuint FreeFast;
+        public nuint InUse;
+        public nuint Free;
+        public nuint Releasable;
+    }
+
+    [LibraryImport("libc", EntryPoint = "mallinfo2")]
+    private static partial HeapInfo Info();
+
     [LibraryImport("libc", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);
 

@@ -70,6 +70,10 @@ public sealed class Picture : IAsset
     /// <summary>Whether its text has been read, so that painting it reads nothing.</summary>
     public bool IsRead => _drawing.IsValueCreated;
 
+    /// <summary>About how many bytes its recording holds, once its text has been read.</summary>
+    public long RecordedBytes =>
+        _drawing.IsValueCreated && _drawing.Value is { } drawing ? drawing.ApproximateBytesUsed : 0;
+
     /// <summary>Reads the text now, unless it has been read or is being read; any thread may ask.</summary>
     public void Read() => _ = _drawing.Value;
 

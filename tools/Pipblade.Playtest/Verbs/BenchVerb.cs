@@ -55,8 +55,14 @@ public sealed class BenchVerb()
         Description = "Only the headless bot's battles, with no window: to profile or compare its speed alone.",
     };
 
+    private readonly Option<bool> _bareOnly = new("--bare-only")
+    {
+        Description =
+            "Only the bare scene, in a window, with no game: what the runtime, the renderer and the least of the game's drawing take.",
+    };
+
     public override IEnumerable<Option> Options =>
-        [_frames, _runSeconds, _battles, _driftMinutes, _trail, _headlessOnly];
+        [_frames, _runSeconds, _battles, _driftMinutes, _trail, _headlessOnly, _bareOnly];
 
     /// <summary>By the device's own clock, which is what the process's start is told by.</summary>
     private static TimeSpan SinceLaunch(DateTime launched) => TimeProvider.System.GetUtcNow().UtcDateTime - launched;
@@ -68,6 +74,11 @@ public sealed class BenchVerb()
         var frames = Math.Max(run.Get(_frames), 1);
         // As the game itself does.
         NativeHeap.KeepLargeBlocksApart();
+        if (run.Get(_bareOnly))
+        {
+            MeasureBareAlone(run, frames);
+            return;
+        }
         GameHost.WarmUp(ContentStore.Locate());
         if (run.Get(_headlessOnly))
         {
@@ -83,21 +94,18 @@ public sealed class BenchVerb()
         var meter = new FrameMeter(photographer);
 
         using var process = Process.GetCurrentProcess();
+        var heldMost = 0L;
         void Part(string name, Action work)
         {
             run.Attempt(name, work);
-            process.Refresh();
-            var heap = GC.GetGCMemoryInfo();
-            Console.WriteLine(
-                $"memory after {name}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, "
-                    + $"of which the heap {heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB held; "
-                    + $"{Generations(heap)}), the painted pictures' textures (pages and rasters of their own) {photographer.List.Textures.Bytes >> 20} MB, "
-                    + $"on the card {CardMemory.Pictures >> 20} MB of pictures, {CardMemory.Offscreen >> 20} MB of offscreen pictures and {CardMemory.Depth >> 20} MB of their depths "
-                    + $"(at most {CardMemory.Most >> 20} MB together; not the window's buffers){ResidentKinds()}"
-            );
+            heldMost = Math.Max(heldMost, PrintMemory(name, process, photographer));
         }
 
+        var (paused, fullCollections) = (GC.GetTotalPauseDuration(), GC.CollectionCount(2));
         Part("start and run", () => MeasureStartAndRun(run, meter, launched, window));
+        // What the collector stopped the run for, beside its worst frames.
+        run.Figure("run_gc_pause_ms", Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1));
+        run.Figure("run_gen2_collections", GC.CollectionCount(2) - fullCollections);
         var content = GameHost.OpenContent(ContentStore.Locate());
         // The machine may be busier at one time than at another, so each screen is set against empty frames of its
         // own time, and against the bare scene drawn between its frames.
@@ -108,6 +116,73 @@ public sealed class BenchVerb()
         Part("battles", () => MeasureBattles(run));
         if (run.Get(_driftMinutes) is var minutes and > DriftFromMinute)
             Part("drift", () => MeasureDrift(run, meter, minutes));
+        run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
+        run.Figure("heap_held_mb", heldMost >> 20);
+        run.Figure("card_most_mb", CardMemory.Most >> 20);
+        if (MeasureBareProgram(frames) is { } bare)
+            run.Figure("bare_memory_mb", bare);
+    }
+
+    /// <summary>
+    /// The peak resident memory of this tool drawing the bare scene alone in a process of its own, or null if it failed:
+    /// what the runtime, the renderer and the least of drawing take, beside which the game's <c>memory_mb</c> is set.
+    /// </summary>
+    private static long? MeasureBareProgram(int frames)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(BenchVerb).Assembly.Location);
+        foreach (var argument in new[] { "bench", "--bare-only", "--frames", $"{frames}" })
+            start.ArgumentList.Add(argument);
+        using var bare = Process.Start(start);
+        if (bare is null)
+            return null;
+        var output = bare.StandardOutput.ReadToEnd();
+        bare.WaitForExit();
+        var figure = output
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .LastOrDefault()
+            ?.Split(' ')
+            .FirstOrDefault(pair => pair.StartsWith("memory_mb=", StringComparison.Ordinal));
+        Console.WriteLine(
+            $"the bare scene alone: {output.Split('\n').FirstOrDefault(line => line.StartsWith("memory after", StringComparison.Ordinal))}"
+        );
+        return
+            bare.ExitCode == 0
+            && long.TryParse(figure?["memory_mb=".Length..], CultureInfo.InvariantCulture, out var mb)
+            ? mb
+            : null;
+    }
+
+    /// <summary>Where resident memory stands after a part of the bench; gives what the collector holds.</summary>
+    private static long PrintMemory(string part, Process process, Photographer photographer)
+    {
+        process.Refresh();
+        var heap = GC.GetGCMemoryInfo();
+        Console.WriteLine(
+            $"memory after {part}: {process.WorkingSet64 >> 20} MB, at most {process.PeakWorkingSet64 >> 20} MB, "
+                + $"of which the heap {heap.HeapSizeBytes >> 20} MB ({heap.TotalCommittedBytes >> 20} MB held; "
+                + $"{Generations(heap)}), the painted pictures' textures (pages and rasters of their own) {photographer.List.Textures.Bytes >> 20} MB, the pictures' recordings {ContentStore.RecordedPictureBytes >> 20} MB, "
+                + $"on the card {CardMemory.Pictures >> 20} MB of pictures, {CardMemory.Offscreen >> 20} MB of offscreen pictures and {CardMemory.Depth >> 20} MB of their depths "
+                + $"(at most {CardMemory.Most >> 20} MB together; not the window's buffers){CHeaps()}{ResidentKinds()}"
+        );
+        return heap.TotalCommittedBytes;
+    }
+
+    /// <summary>
+    /// The bare scene alone in the window, with no game loaded: the least that a program drawing this way holds, to set
+    /// the game's <c>memory_mb</c> against.
+    /// </summary>
+    private static void MeasureBareAlone(VerbRun run, int frames)
+    {
+        if (RendererThreads.Pin() is { } threads)
+            Console.WriteLine($"a software renderer draws on {threads} threads");
+        using var photographer = OpenWindow();
+        var meter = new FrameMeter(photographer);
+        using var process = Process.GetCurrentProcess();
+        var content = GameHost.OpenContent(ContentStore.Locate());
+        run.Attempt("bare scene", () => DescribeBare(photographer, meter, content, frames));
+        _ = PrintMemory("bare scene", process, photographer);
         run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
     }
 
@@ -124,6 +199,12 @@ public sealed class BenchVerb()
                 )
         );
     }
+
+    /// <summary>Where the C library tells it, what native code holds of its heaps, in use and freed.</summary>
+    private static string CHeaps() =>
+        NativeHeap.Usage() is var (inUse, free)
+            ? $"; the C heaps {inUse >> 20} MB in use and {free >> 20} MB freed but kept"
+            : "";
 
     /// <summary>Where the system reports it, what of the memory is the process's own, mapped from files, or shared.</summary>
     private static string ResidentKinds()
