@@ -50,5 +50,8 @@ public sealed class SpawnTableDecorationEffectReward : EffectReward
 /// <summary>Names what an <see cref="AvoidRepeatingDiscardsTableEffect"/> gives. That effect does the rerolling itself.</summary>
 public sealed class RerollRepeatingDiscardedDiceEffectReward : EffectReward
 {
+    /// <summary>A record may list faces here, but the table effect keeps its own account of what was discarded.</summary>
+    public IReadOnlyList<FaceType> DiscardedFaceTypes { get; init; } = [];
+
     public override void ApplyReward(EffectData? data) { }
 }

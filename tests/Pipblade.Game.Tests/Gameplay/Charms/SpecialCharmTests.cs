@@ -148,4 +148,24 @@ public sealed class SpecialCharmTests : CharmFightTest
 
         object[] Parameters() => mirror.CharmConfig.Effect!.GetApplyEffectParameters(mirror);
     }
+
+    public static TheoryData<string> RewardlessConditions => ["clone", "straights"];
+
+    [Theory]
+    [MemberData(nameof(RewardlessConditions))]
+    public void A_condition_that_is_its_own_reward_tells_of_no_other_and_takes_none_back(string kind)
+    {
+        Fight("");
+        var reward = new AddPlayerThrowsCharmEffectReward { ThrowsValueToAdd = 1 };
+        CharmEffect effect =
+            kind == "clone"
+                ? new CloneFirstPlayedDiceCharmEffect { EffectReward = reward }
+                : new AllowInconsecutiveStraightsCharmEffect { EffectReward = reward };
+        var throws = Service.Player.Stats.ThrowsAmount;
+
+        effect.RevertEffect(null);
+
+        Assert.Equal(throws, Service.Player.Stats.ThrowsAmount);
+        Assert.Empty(effect.GetApplyEffectParameters(null));
+    }
 }

@@ -96,9 +96,16 @@ public sealed class CombatRoomTests : CampaignTest
             [enemies[1], enemies[2], enemies[0]],
             fights.Select(room => biome.GetEnemiesConfigs(room)[0].EnemyConfig)
         );
+
+        // A new realm has a row for each rank, with no enemies in it yet.
+        var unfilled = new BiomeData();
+        Assert.Equal(
+            [EnemyType.Easy, EnemyType.Medium, EnemyType.Boss],
+            unfilled.EnemiesTypeDataPairs.Select(pair => pair.EnemyType)
+        );
         Assert.Equal(
             EnemyType.Medium,
-            biome.GetEnemiesConfigs(new() { EnemyType = EnemyType.Medium })[0].EnemyConfig?.EnemyType
+            unfilled.GetEnemiesConfigs(new() { EnemyType = EnemyType.Medium })[0].EnemyConfig?.EnemyType
         );
     }
 }

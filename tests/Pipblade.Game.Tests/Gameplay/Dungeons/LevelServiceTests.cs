@@ -166,6 +166,37 @@ public sealed class LevelServiceTests : CampaignTest
         Assert.Equal(new LevelProgress(1, 4, 1), Level.CurrentLevel);
     }
 
+    [Theory]
+    [InlineData(0, "Invalid level number 0, defaulting to 1", 1)]
+    [InlineData(99, "Level number 99 exceeds all biomes", 2)]
+    public void A_flat_number_that_names_no_level_is_logged_and_the_rest_of_the_record_is_kept(
+        int levelNo,
+        string message,
+        int biomeNo
+    )
+    {
+        Start();
+        var current = new LevelProgress(1, 4, 3);
+        Level.SetFromSaveData(new SaveData { { "HighestCompletedLevelNo", levelNo }, { "CurrentLevel", current } });
+
+        Assert.Contains(message, Game.TakeErrors().Concat(Game.Warnings));
+        Assert.Equal((current, new LevelProgress(biomeNo, 1, 1)), (Level.CurrentLevel, Level.HighestCompletedLevel));
+    }
+
+    [Fact]
+    public void An_endless_run_loads_back_at_any_level_of_its_one_dungeon()
+    {
+        Start();
+        var shorter = new DungeonData { Map = "Stump", Levels = ["Stump"] };
+        Level.UseFunnel(new LevelFunnelData { Biomes = [new() { LoopedDungeons = [NewDungeon(), shorter] }] });
+        var endless = new LevelProgress(1, 2, 5);
+        Level.SetFromSaveData(
+            new SaveData { { "CurrentLevel", Level.CurrentLevel }, { "CurrentEndlessModeLevel", endless } }
+        );
+
+        Assert.Equal(endless, Level.CurrentEndlessModeLevel);
+    }
+
     [Fact]
     public void A_first_run_converts_the_missing_flat_number_once_and_starts_at_the_beginning()
     {
@@ -188,6 +219,31 @@ public sealed class LevelServiceTests : CampaignTest
             (Level.CurrentLevel, Level.HighestCompletedLevel)
         );
         Assert.Equal(3, Level.CompletedLevelBranchNumbersInCurrentDungeon.Count);
+    }
+
+    [Fact]
+    public void An_icon_is_the_first_that_matches_and_a_new_table_names_the_rooms_that_have_one()
+    {
+        var (first, second) = (
+            new Picture("First", "<svg viewBox=\"0 0 8 8\"/>"),
+            new Picture("Second", "<svg viewBox=\"0 0 8 8\"/>")
+        );
+        var icons = new LevelServiceConfig
+        {
+            EnemyTypeIcons =
+            [
+                new() { EnemyType = EnemyType.Boss, Icon = first },
+                new() { EnemyType = EnemyType.Boss, Icon = second },
+            ],
+        };
+
+        Assert.Equal(
+            ["RiggedCombatRoomData", "TreasureHuntRoomData", "GoldMineRoomData", "ShopRoomData", "RiggedShopRoomData"],
+            icons.RoomTypeIcons.Select(entry => entry.RoomTypeName)
+        );
+        Assert.Null(icons.GetIconForRoomType(typeof(ShopRoomData)));
+        Assert.Same(first, icons.GetIconForEnemyType(EnemyType.Boss, isElite: false, isMultipleEnemies: true));
+        Assert.Null(icons.GetIconForEnemyType(EnemyType.Boss, isElite: true, isMultipleEnemies: false));
     }
 
     [Fact]

@@ -95,7 +95,73 @@ public sealed class ScoringRewardTests : CharmFightTest
         Assert.Equal(10 + 22, Service.Player.CurrentHealth);
     }
 
-    private CharmData InSlotOfOneAndAHalf(EffectReward reward)
+    [Theory]
+    [InlineData("points", 4, false, 2 + 4 * 3)]
+    [InlineData("points", 4, true, 21)] // 14 x 1.5
+    [InlineData("added multiplier", 0, false, 0)]
+    [InlineData("added multiplier", 3, false, 1.5)]
+    [InlineData("multiplied multiplier", 0, false, 1)]
+    [InlineData("multiplied multiplier", 2, false, 2)]
+    public void A_growing_reward_gives_its_start_and_a_step_for_each_count(
+        string kind,
+        int counted,
+        bool bySlot,
+        double expected
+    )
+    {
+        IncrementableCharmEffectReward reward = kind switch
+        {
+            "points" => new IncrementableAddDamageCharmEffectReward { InitialDamageValue = 2, DamageValueToAdd = 3 },
+            "added multiplier" => new IncrementableAddMultiCharmEffectReward { MultiplierValueToAdd = 0.5f },
+            _ => new IncrementableEnlargeMultiCharmEffectReward { EnlargeValue = 0.5f },
+        };
+        var charm = InSlotOfOneAndAHalf(reward, bySlot);
+        charm.SetCounter(counted);
+        var board = BoardManager.Current!;
+        board.RaiseMultiplierAdded(1f - board.CurrentMultiplier);
+        var (points, multiplier) = (board.CurrentPoints, board.CurrentMultiplier);
+
+        reward.ApplyReward(charm);
+
+        Assert.Equal(
+            expected,
+            kind switch
+            {
+                "points" => board.CurrentPoints - points,
+                "added multiplier" => board.CurrentMultiplier - multiplier,
+                _ => board.CurrentMultiplier / multiplier,
+            },
+            4
+        );
+    }
+
+    [Fact]
+    public void An_upgrade_shows_the_value_now_and_then_what_one_more_step_adds()
+    {
+        Fight("");
+        var charm = new CharmData(Game.Charm("Whetstone"), timesIncremented: 1);
+        var essence = new IncrementableAddEssenceCharmEffectReward { InitialEssenceValue = 5, EssenceValueToAdd = 5 };
+        var dice = new IncrementableAddDiceToBagEffectReward
+        {
+            InitialDiceAmount = 1,
+            DiceAmountIncrement = 2,
+            DiceConfig = Game.Material("Steel"),
+        };
+        var upgrade = "(+{0})".WrapIntoColor(TextColorType.Upgrade);
+        var sprite = ConfigsData.Wallet.GetCurrencyData(CurrencyType.Essence).TextSpriteId;
+
+        Assert.Equal(
+            [$"{sprite}10{string.Format(upgrade, 5)}".WrapIntoColor(TextColorType.Essence)],
+            essence.GetUpgradeDescriptionParameters(charm)
+        );
+        charm.SetCounter(3);
+        Assert.Equal(
+            $"7{string.Format(upgrade, 2)}".WrapIntoColor(TextColorType.Dice),
+            dice.GetUpgradeDescriptionParameters(charm)[0]
+        );
+    }
+
+    private CharmData InSlotOfOneAndAHalf(EffectReward reward, bool bySlot = true)
     {
         Fight("");
         var charm = new CharmData(
@@ -104,7 +170,7 @@ public sealed class ScoringRewardTests : CharmFightTest
                 Name = "Sample",
                 UIName = "",
                 Emblem = Game.Charm("Whetstone").Emblem,
-                IsMultipliedByTableSlotLevel = true,
+                IsMultipliedByTableSlotLevel = bySlot,
                 Effect = new CharmEffect { EffectReward = reward },
             }
         );

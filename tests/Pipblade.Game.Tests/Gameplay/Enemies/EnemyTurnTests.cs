@@ -42,6 +42,22 @@ public sealed class EnemyTurnTests : EnemyTest
         Assert.Contains(Service.GameFlow.State, (GameState[])[GameState.Won, GameState.Dungeon]);
     }
 
+    // The warning weighs every blow in the room against the health left, those of the dead and the stunned too.
+    [Theory]
+    [InlineData(6, true)]
+    [InlineData(7, false)]
+    public void The_last_attack_counts_every_enemy_in_the_room(int health, bool isLast)
+    {
+        var enemies = Fight(3);
+        foreach (var enemy in enemies)
+            enemy.SetDamage(2, punchScale: 0f);
+        enemies[0].SetHealth(0);
+        enemies[1].StunEnemy(1);
+        Service.Player.AddHealth(health - Service.Player.CurrentHealth);
+
+        Assert.Equal(isLast, Game.Board.CurrentBoardMode.IsLastAttack);
+    }
+
     [Theory]
     [InlineData(5, LostType.HEALTH)]
     [InlineData(6, LostType.DICE)]

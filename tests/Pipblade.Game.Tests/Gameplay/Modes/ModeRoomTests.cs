@@ -61,6 +61,26 @@ public sealed class ModeRoomTests : ModeTest
         Assert.Equal(coins + pay, Coins);
     }
 
+    [Theory]
+    [InlineData(1000)]
+    [InlineData(0)]
+    public void A_mine_resumed_from_a_save_that_miscounts_its_supply_neither_gives_nor_keeps_the_players_dice(int left)
+    {
+        EnterMine();
+        Game.Discard(Game.Faces[..2]);
+        var records = Service.Save.ReadContainers(SaveService.DefaultSave);
+        var entries = records[nameof(GoldMineClassicSubmode)].Properties;
+        entries[entries.FindIndex(entry => entry.Name == nameof(GoldMineClassicSubmode.DiceLeft))] = new(
+            nameof(GoldMineClassicSubmode.DiceLeft),
+            left
+        );
+        Service.Save.Files.Save(SaveService.DefaultSave, records);
+
+        Game.Restart().WaitForHand();
+        PlayWeakHandsToTheEnd();
+        AssertRunGoesOn();
+    }
+
     [Fact]
     public void A_worked_out_mine_still_takes_the_hands_that_are_left()
     {

@@ -45,6 +45,22 @@ public sealed class TreasureHuntTests : ModeTest
     }
 
     [Fact]
+    public void Only_the_last_allowed_hand_is_the_last_attack()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterTreasureHunt();
+        Game.FaceChest();
+        var seen = new List<bool>();
+        for (var play = 0; play < Hunt.Config.MaxPlaysCount; play++)
+        {
+            Game.WaitForHand();
+            seen.Add(Board.CurrentBoardMode.IsLastAttack);
+            PlayWeakHand();
+        }
+
+        Assert.Equal([false, false, true], seen);
+    }
+
+    [Fact]
     public void A_chest_hit_floats_its_number_from_the_board_as_well_as_from_the_chest()
     {
         Game.StartInLobby(ModeMoves.AllModesOpen).EnterTreasureHunt();

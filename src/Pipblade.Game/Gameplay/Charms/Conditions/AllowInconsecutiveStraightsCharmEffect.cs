@@ -20,6 +20,9 @@ public sealed class AllowInconsecutiveStraightsCharmEffect : CharmEffect
 
     public override object[] GetDescriptionParameters(EffectData? data) => [];
 
+    /// <summary>The rule is its own reward.</summary>
+    public override object[] GetApplyEffectParameters(EffectData? data) => [];
+
     /// <summary>Also brings the rule in at the third die picked, so that the board names the straight at the fourth.</summary>
     private static bool HasInconsecutiveStraights()
     {

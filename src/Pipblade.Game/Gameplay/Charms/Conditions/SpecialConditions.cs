@@ -11,7 +11,12 @@ public sealed class CloneFirstPlayedDiceCharmEffect : GateCharmEffect
             Service.Bag.AddToBag(new DiceData(die.DiceConfig, [.. die.FaceTypes]));
     }
 
+    /// <summary>The copy is its own reward: any other that a record names is neither given nor taken back.</summary>
+    public override void RevertEffect(EffectData? data) { }
+
     public override object[] GetDescriptionParameters(EffectData? data) => [];
+
+    public override object[] GetApplyEffectParameters(EffectData? data) => [];
 }
 
 /// <summary>When a fight's first discard is a single die, that die is destroyed in exchange for the reward.</summary>

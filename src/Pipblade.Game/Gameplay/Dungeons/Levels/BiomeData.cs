@@ -37,8 +37,15 @@ public sealed class BiomeData : ConfigRecord
     /// <inheritdoc cref="SlowPaceOverrideNonLoopedDungeons"/>
     public List<DungeonData?> SlowPaceOverrideLoopedDungeons { get; init; } = [];
 
-    /// <summary>The enemies of rooms that name none, such as camps and random fights.</summary>
-    public List<EnemyTypeDataPair> EnemiesTypeDataPairs { get; init; } = [];
+    /// <summary>
+    /// The enemies of rooms that name none, such as camps and random fights. A new realm has an empty row for each rank.
+    /// </summary>
+    public List<EnemyTypeDataPair> EnemiesTypeDataPairs { get; init; } =
+    [
+        new() { EnemyType = EnemyType.Easy },
+        new() { EnemyType = EnemyType.Medium },
+        new() { EnemyType = EnemyType.Boss },
+    ];
 
     public StarChallengeEntry? ThirdStarChallenge { get; init; }
     public Picture? GateSprite { get; init; }

@@ -35,7 +35,8 @@ public sealed partial class LevelService
     [Saveable]
     public int CurrentBranchNo { get; set; } = 1;
 
-    // Old saves hold positions as flat level numbers, which are converted once as they load.
+    // Old saves hold positions as flat level numbers, which are converted once as they load. A number that names no
+    // level is logged and converts to the first realm's first level or the last realm's, so it needs no bound.
     [Saveable, Initializable, Validatable, SaveLoadOrder(0)]
     private int CurrentLevelNo { get; set; }
 
@@ -63,8 +64,6 @@ public sealed partial class LevelService
                 SavedBound.Within(nameof(EndlessModeBiomeId), 0, Funnel.Biomes.Count),
                 SavedBound.AtLeast(nameof(CurrentBranchNo), 1),
                 SavedBound.EachAtLeast(nameof(CompletedLevelBranchNumbersInCurrentDungeon), 1),
-                SavedBound.Where<int>(nameof(CurrentLevelNo), "a level's number, or none", IsLevelNoOrNone),
-                SavedBound.Where<int>(nameof(HighestCompletedLevelNo), "a level's number, or none", IsLevelNoOrNone),
                 SavedBound.Within(nameof(CurrentEndlessModeLevelNo), NothingToConvert, int.MaxValue),
             ];
 
@@ -119,16 +118,12 @@ public sealed partial class LevelService
         && level.LevelNo >= 1
         && level.LevelNo <= biome.GetDungeon(level.DungeonNo).LevelsCount;
 
-    /// <summary>An endless run counts its dungeons on past the realm's last, round its looped ones.</summary>
+    /// <summary>An endless run counts its dungeons without end, and every one of them is the realm's first looped one.</summary>
     private bool IsInEndlessRun(LevelProgress level) =>
-        Funnel.FindBiome(level.BiomeNo) is { } biome
+        Funnel.FindBiome(level.BiomeNo) is { LoopedDungeons: [var endless, ..] }
         && level.DungeonNo >= 1
-        && (level.DungeonNo <= biome.DungeonsCount || biome.LoopedDungeons.Count > 0)
         && level.LevelNo >= 1
-        && level.LevelNo <= biome.GetDungeon(level.DungeonNo).LevelsCount;
-
-    private bool IsLevelNoOrNone(int levelNo) =>
-        levelNo == NothingToConvert || levelNo >= 1 && FindLevel(levelNo) is not null;
+        && level.LevelNo <= endless.LevelsData.Count;
 
     private LevelProgress ClampToCampaign(LevelProgress level)
     {

@@ -41,6 +41,7 @@ public sealed class BerserkIncrementDamageEffectReward : IncrementDamageEnemyEff
     public ParticleEffect? ParticlePrefab { get; init; }
     public string AnimKey { get; init; } = "";
 
+    // The increase as it stands. Rounded to hundreds, a rage of 20 % would read as nothing at all.
     public override object[] GetDescriptionParameters(EffectData? data) => [DamageIncrease];
 
     protected override void Apply(ClassicBoardMode mode, EffectData? data)

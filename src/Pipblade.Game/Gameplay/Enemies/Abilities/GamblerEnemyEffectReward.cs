@@ -18,9 +18,10 @@ public sealed class GamblerEnemyEffectReward : EnemyReward
             ?? Service.UI.CreateWindow<GamblerEnemySpinWheelWindow>(WindowGroup.Default);
         var spin = mode.BoardManager.NewEffectTimeline().AppendInterval(PrizeDelay).OnKill(wheel.Cancel);
         spin.Pause();
-        wheel.SpinWheel(
-            EffectRewards.Count,
-            index => spin.OnComplete(() => mode.ActAs(gambler, () => EffectRewards[index].ApplyReward(data))).Resume()
-        );
+        wheel.SpinWheel(EffectRewards.Count, CallbackListner);
+
+        // The wheel has stopped on a sector: its reward follows after a breath.
+        void CallbackListner(int index) =>
+            spin.OnComplete(() => mode.ActAs(gambler, () => EffectRewards[index].ApplyReward(data))).Resume();
     }
 }

@@ -16,7 +16,7 @@ public sealed class GoldMineClassicSubmode : TargetRoomSubmode, IGoldMineBattle,
     IEnumerable<SavedBound> ISaveable.Bounds =>
         [
             SavedBound.AtLeast(nameof(AttackCount)),
-            SavedBound.AtLeast(nameof(DiceLeft)),
+            SavedBound.Within(nameof(DiceLeft), 0, _config.InitialDiceCount),
             SavedBound.AtLeast(nameof(TotalModeDamage)),
         ];
 
@@ -44,7 +44,14 @@ public sealed class GoldMineClassicSubmode : TargetRoomSubmode, IGoldMineBattle,
         (AttackCount, DiceLeft) = (_config.AttackCount, _config.InitialDiceCount);
         this.RegisterSaveable();
         if (isResumed)
+        {
             this.Load();
+            // Until the supply runs out, every die drawn is one of it, so what is left of it follows from the dice lent
+            // so far; a save that counts otherwise would give the player plain dice, or keep some of the player's own,
+            // when the room ends.
+            if (DiceLeft > 0)
+                DiceLeft = Math.Max(0, _config.InitialDiceCount - Bag.UsedDice.Count(IsOfTheSupply));
+        }
 
         // After the load, because the board's own record brings the mine back, worn down by the damage so far.
         BoardManager.InitSaves();
@@ -102,10 +109,17 @@ public sealed class GoldMineClassicSubmode : TargetRoomSubmode, IGoldMineBattle,
 
     public override void HandleGameLose() => Bag.SetRiggedDiceOrder([]);
 
-    /// <summary>The supply is drawn first. Whatever was drawn after it is the player's own, and goes back into the bag.</summary>
+    /// <summary>
+    /// The supply is drawn first. Whatever was drawn after it is the player's own, and goes back into the bag. Only dice
+    /// of the supply's material are taken back, so that a save whose count of the supply went wrong never keeps a die of
+    /// the player's own of another.
+    /// </summary>
     private void TakeBackSupply()
     {
-        var lent = Bag.UsedDice.Take(_config.InitialDiceCount - Bag.RiggedDiceOrder.Count).ToList();
+        var lent = Bag
+            .UsedDice.Where(IsOfTheSupply)
+            .Take(_config.InitialDiceCount - Bag.RiggedDiceOrder.Count)
+            .ToList();
         Bag.SetRiggedDiceOrder([]);
         Bag.ReturnUsedDiceToBag(keep: lent);
         Bag.ResetUsedDice();
@@ -119,6 +133,8 @@ public sealed class GoldMineClassicSubmode : TargetRoomSubmode, IGoldMineBattle,
             AttackCount++;
         _goldMineGameplayWindow?.ShowBoost(this, boost);
     }
+
+    private bool IsOfTheSupply(DiceData die) => die.DiceConfig == _config.InitialDiceConfig;
 
     private void ListenAllDiceSettled() => DiceLeft = Bag.RiggedDiceOrder.Count;
 }

@@ -450,6 +450,28 @@ public sealed class TutorialDungeonTests : GameTest
         Assert.Null(node.Get<TransformReplayRunner>());
     }
 
+    // Each update applies the sample that the one before it chose: a long frame skips samples, a paused one holds.
+    [Fact]
+    public void A_replay_applies_the_sample_that_the_frame_before_chose()
+    {
+        Game.Start();
+        var node = new Node("Die");
+        node.Spawn();
+        var finished = 0;
+        var path = Enumerable.Range(0, 4).Select(x => new TransformFrame(new Vector3(x, 0f, 0f), Quaternion.Identity));
+        node.Add<TransformReplayRunner>()
+            .Run(new ReplayConfig { FrameDuration = 0.125f, TransformFrames = [.. path] }, () => finished++);
+
+        var seen = new List<(float, int)>();
+        foreach (var seconds in new[] { 0.25f, 0f, 0.25f, 0.25f })
+        {
+            Game.StepLasting(seconds);
+            seen.Add((node.Position.X, finished));
+        }
+
+        Assert.Equal([(0f, 0), (2f, 0), (2f, 0), (3f, 1)], seen);
+    }
+
     private Bot NewBot() => new(Game, new SensibleStrategy(new Random(1)), new Tally());
 
     private void EnterFight(LevelProgress level, Action? prepareBag = null)

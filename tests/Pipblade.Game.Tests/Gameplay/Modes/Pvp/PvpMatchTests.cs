@@ -61,6 +61,21 @@ public sealed class PvpMatchTests : PvpTest
     }
 
     [Fact]
+    public void Only_the_last_hand_of_a_fight_is_the_last_attack()
+    {
+        EnterMatch();
+        var seen = new List<bool>();
+        Game.PlayPvpHands(() =>
+        {
+            seen.Add(Game.Board.CurrentBoardMode.IsLastAttack);
+            Game.PickBest();
+            Game.PressPlay();
+        });
+
+        Assert.Equal([false, false, true], seen);
+    }
+
+    [Fact]
     public void The_fight_ends_early_once_everyone_has_played()
     {
         EnterMatch();
