@@ -29,16 +29,18 @@ public sealed partial class GameFlowService
     public bool ShouldShowAnyGameModeNotificationDot() =>
         _gameModeUnlockLevels.Keys.Any(ShouldShowGameModeNotificationDot);
 
-    /// <summary>Whether the treasure hunt's floor is open, and the realm that it waits for, without starting the mode.</summary>
-    public (bool IsOpen, int RequiredRealmNo) TreasureHuntFloorState()
+    /// <summary>
+    /// Whether the treasure hunt's floor is open, the realm that it waits for and its number, without starting the mode.
+    /// </summary>
+    public (bool IsOpen, int RequiredRealmNo, int FloorNo) TreasureHuntFloorState()
     {
-        var state = (IsOpen: false, RequiredRealmNo: 0);
+        var state = (IsOpen: false, RequiredRealmNo: 0, FloorNo: 1);
         Ask(
             typeof(TreasureHuntGameMode),
             mode =>
             {
                 var hunt = (TreasureHuntGameMode)mode;
-                state = (hunt.IsFloorOpen, hunt.RequiredRealmNo);
+                state = (hunt.IsFloorOpen, hunt.RequiredRealmNo, hunt.CurrentRoundNo);
                 return true;
             }
         );

@@ -22,6 +22,8 @@ public sealed class ModesTabTests : ModeTest
 
         Assert.Equal(!isOpen, card.Node.GetAllInChildren<Image>().Exists(image => image.Node.Name == "Closed"));
         Assert.Equal(isOpen, Game.VisibleTexts(card).Contains(Texts.Get("Modes.Enter")));
+        // Before any floor is open, the lock names the floor that it shuts, not a next one.
+        Assert.Equal(!isOpen, Game.VisibleTexts(card).Contains("Complete Realm 1 to open Floor 1"));
         // The same lock, in the same place, as over a locked card's picture.
         var picture = PictureLock(card);
         Assert.Equal(isOpen, picture is null);

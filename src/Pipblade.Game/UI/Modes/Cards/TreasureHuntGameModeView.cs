@@ -31,11 +31,11 @@ public sealed class TreasureHuntGameModeView : GameModeView
     protected override void OnCreate()
     {
         base.OnCreate();
-        var (isOpen, realm) = Service.GameFlow.TreasureHuntFloorState();
+        var (isOpen, realm, floor) = Service.GameFlow.TreasureHuntFloorState();
         EnterButton.SetActive(isOpen);
         _closedFloorNotice.SetActive(!isOpen);
         _closedShade.SetActive(!isOpen);
-        _closedFloorText.Text = Texts.Format("TreasureHunt.NextFloorLocked", realm);
+        _closedFloorText.Text = Texts.Format("TreasureHunt.FloorLocked", realm, floor);
     }
 
     protected override void OnEnterModeButtonClicked() =>

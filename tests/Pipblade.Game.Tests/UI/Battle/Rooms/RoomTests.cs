@@ -53,6 +53,28 @@ public sealed class RoomTests : GameTest
         Assert.Equal(!isFull, texts.Contains("Take both"));
     }
 
+    [Fact]
+    public void At_full_health_the_angels_health_card_takes_no_press_and_her_video_sends_no_hearts()
+    {
+        var angel = Open<AngelNodeWindow>(() => Service.Player.AddHealth(Service.Player.MaxHealth));
+        var card = angel.Node.GetAllInChildren<SquashButton>().Single(button => button.Node.Name == "Angel.Health");
+        Assert.False(Game.CanPress(card));
+        Game.Hold(card, 0.2f, () => Assert.Equal(Vector3.One, card.Body.LocalScale));
+        Game.Run(1f);
+        Assert.False(angel.IsClosing);
+
+        var essence = Service.Wallet.GetAmountOf(CurrencyType.Essence);
+        Game.Press("Both (heals nothing)");
+        Game.WatchVideo();
+        // The Essence flies in a flight of its own; no second one brings hearts.
+        Assert.Single(Game.FindAll<FlyingCurrencyWindow>());
+        Game.WaitForMap();
+        Assert.Equal(
+            essence + ConfigsData.RoomsConfig.AngelEssence.Amount,
+            Service.Wallet.GetAmountOf(CurrencyType.Essence)
+        );
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(20)]
@@ -80,6 +102,18 @@ public sealed class RoomTests : GameTest
 
         Game.Press("SleepOption");
         Assert.Contains("The fire crackles. A twig snaps...", Game.VisibleTexts(camp));
+    }
+
+    [Fact]
+    public void A_rest_at_full_health_sends_no_hearts_and_can_be_left_at_once()
+    {
+        Open<CampNodeWindow>(() => Service.Player.AddHealth(Service.Player.MaxHealth))
+            .SelectOption(Sleep(20, encounterChance: 0f));
+        Game.Run(ConfigsData.RoomsConfig.SleepDuration + 0.1f);
+        Assert.Null(Game.Find<FlyingCurrencyWindow>());
+        Assert.True(Game.CanPress("Common.Continue"));
+        PressTwice("Common.Continue");
+        AssertFinishedOnce();
     }
 
     [Fact]

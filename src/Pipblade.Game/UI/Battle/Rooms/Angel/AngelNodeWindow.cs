@@ -14,9 +14,10 @@ public sealed partial class AngelNodeWindow : Window
     {
         base.Show();
         _healthAmountText.Text = $"+{Config.AngelHealthAmount} {Theme.InlineIcon("Health")}";
-        // At full health the gift heals nothing: the card looks as a locked one does, though a press still takes it.
-        var isFull = Service.Player.CurrentHealth >= Service.Player.MaxHealth;
+        // At full health the gift heals nothing: the card looks as a locked one does and takes no press.
+        var isFull = IsHealthFull;
         _fullHealthNote.SetActive(isFull);
+        _optionButtons[0].Interactable = !isFull;
         _healthCard.Tone = isFull ? Tone.Panel : Tone.Green;
         (_healthIcon.Color, _healthIcon.Grey) = isFull ? (Tone.Grey.Base, 0.7f) : (Color.White, 0f);
         // The video still gives both, but at full health one of the two is worth nothing, and its label says so.
@@ -25,6 +26,8 @@ public sealed partial class AngelNodeWindow : Window
         _essenceAmountText.Text =
             $"+{Config.AngelEssence.Amount} {ConfigsData.Wallet.GetCurrencyData(Config.AngelEssence.CurrencyType).TextSpriteId}";
     }
+
+    private static bool IsHealthFull => Service.Player.CurrentHealth >= Service.Player.MaxHealth;
 
     protected override void OnDestroy() => Service.UI.TryClose<ResourcesWindow>();
 
@@ -44,12 +47,14 @@ public sealed partial class AngelNodeWindow : Window
             return;
 
         DisableButtons();
-        if (health)
+        // Hearts that would land on a full bar tell of a heal that does not happen, so none fly.
+        var heartsFly = health && !IsHealthFull;
+        if (heartsFly)
             HeartFlight.Start(Config.AngelHealthAmount, _heartsSpawnPoint, _healthView);
         if (essence)
             GiveEssence(Config.AngelEssence);
 
-        DestroyDelay = health ? HeartsLinger : EssenceLinger;
+        DestroyDelay = heartsFly ? HeartsLinger : EssenceLinger;
         this.Group().TweenAlpha(0f, FadeTime).Delayed(DestroyDelay - FadeTime);
         Close();
     }

@@ -39,7 +39,8 @@ public sealed partial class CampNodeWindow : RoomNodeWindow
         }
 
         _restSuccessContainer.SetActive(true);
-        if (sleep.HpRestoreAmount <= 0)
+        // Hearts that would land on a full bar tell of a heal that does not happen, so none fly.
+        if (sleep.HpRestoreAmount <= 0 || Service.Player.CurrentHealth >= Service.Player.MaxHealth)
             return;
 
         // Leaving saves, so it waits until every heart has been counted.
