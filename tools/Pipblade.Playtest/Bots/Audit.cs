@@ -68,7 +68,9 @@ internal static class Audit
                         or ModesWindow
                         or FlyingCurrencyWindow
                         or TutorialWindow
-                        or SceneLoadingWindow,
+                        or SceneLoadingWindow
+                        // A tooltip that a press in the lobby brought up, over something still there.
+                        or TooltipWindow { TooltipTarget.IsDestroyed: false },
                 $"{window.GetType().Name} was left open behind the lobby"
             );
         }
