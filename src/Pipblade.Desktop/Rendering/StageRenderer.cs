@@ -751,7 +751,7 @@ internal sealed class StageRenderer : IDisposable
         if (batch.MeshIndex is { } index)
             _meshes.Draw(List.Meshes[index]);
         else
-            _flat.Draw(batch, IsOpaque(batch));
+            _flat.Draw(batch, List.Vertices.Slice(batch.FirstVertex, batch.VertexCount), IsOpaque(batch));
     }
 
     /// <summary>Draws a run of flat triangles into the window, round the part of it that a later run hides.</summary>
@@ -770,10 +770,11 @@ internal sealed class StageRenderer : IDisposable
     private void DrawAround(in DrawBatch batch, Rect clip, Rect hidden, bool inLayer)
     {
         var isOpaque = IsOpaque(batch);
+        var vertices = List.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
         if (hidden.Width <= 0f || hidden.Height <= 0f)
         {
             Clip(clip, inLayer);
-            _flat.Draw(batch, isOpaque);
+            _flat.Draw(batch, vertices, isOpaque);
             return;
         }
 
@@ -790,7 +791,7 @@ internal sealed class StageRenderer : IDisposable
             if (strip.Width <= 0f || strip.Height <= 0f)
                 continue;
             Clip(strip, inLayer);
-            _flat.Draw(batch, isOpaque);
+            _flat.Draw(batch, vertices, isOpaque);
         }
     }
 
