@@ -6,7 +6,12 @@ namespace Pipblade.Desktop.Devices;
 internal sealed class NativeWindow : IDisposable
 {
     private const string Title = "Pipblade";
-    private const int SmallestHeight = 480;
+
+    /// <summary>
+    /// The least height that the window is let shrink to: there the smallest text, 30 of the picture's 1,920 units, is
+    /// 10 pixels high, and a screen of 768 still has room for it beside the task bar.
+    /// </summary>
+    private const int SmallestHeight = 640;
 
     /// <summary>The rest of the monitor is left to the title bar and the task bar.</summary>
     private const float ShareOfMonitor = 0.88f;

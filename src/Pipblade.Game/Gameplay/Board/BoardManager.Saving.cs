@@ -8,6 +8,7 @@ public sealed partial class BoardManager : ISaveable
     private const string RotationKey = "Rotation";
     private const string WasSettledKey = "WasSettled";
     private const string IsDuplicatedKey = "IsDuplicated";
+    private const float NoTurn = 1e-6f;
 
     private List<SaveData> _savedDiceOnBoardData = [];
 
@@ -158,7 +159,7 @@ public sealed partial class BoardManager : ISaveable
             return;
 
         var position = record.GetProperty<SerializableVector3>(PositionKey).ToVector3();
-        var rotation = record.GetProperty<SerializableQuaternion>(RotationKey).ToQuaternion();
+        var rotation = AsTurn(record.GetProperty<SerializableQuaternion>(RotationKey).ToQuaternion());
         var wasSettled = record.GetProperty<bool>(WasSettledKey);
 
         var die = Config.DiceVisualPrefab.Instantiate(position, rotation, CurrentDungeon.Node);
@@ -169,6 +170,10 @@ public sealed partial class BoardManager : ISaveable
             die.RestoreSettledState();
         _diceOnBoard.Add(die);
     }
+
+    /// <summary>A record that has lost its turn holds none, or one of no length, which turns nothing: the die lies unturned.</summary>
+    private static Quaternion AsTurn(Quaternion stored) =>
+        stored.LengthSquared() > NoTurn ? Quaternion.Normalize(stored) : Quaternion.Identity;
 
     private DiceData? ReadDiceData(SaveData? record)
     {

@@ -14,10 +14,6 @@ public sealed partial class BoardManager
     public CombinationType CurrentCombinationType { get; private set; } = CombinationType.None;
     public long CurrentPoints { get; private set; }
     public float CurrentMultiplier { get; private set; }
-
-    /// <summary>Counts on top of the multiplier, and keeps growing through the whole fight.</summary>
-    [Saveable, SaveLoadOrder(3)]
-    public float CurrentFireMultiplier { get; private set; }
     public float CurrentTotalMultiplier { get; private set; } = 1f;
 
     /// <summary>The damage dealt in this fight, as analytics count it: it wraps round.</summary>

@@ -63,6 +63,10 @@ public sealed partial class BoardManager
     [Saveable, SaveLoadOrder(2)]
     public int CurrentDiscardsAmount { get; private set; }
 
+    /// <summary>Counts on top of the multiplier, and keeps growing through the whole fight.</summary>
+    [Saveable, SaveLoadOrder(3)]
+    public float CurrentFireMultiplier { get; private set; }
+
     [Saveable, SaveLoadOrder(4)]
     public BoardState BoardState { get; private set; }
 

@@ -161,13 +161,17 @@ public sealed partial class CharmsService
         {
             IsUnlocked = slot.IsUnlocked,
             Level = Math.Clamp(slot.Level, 1, top),
-            CharmName = ConfigsData.CharmConfigs.GetConfig(slot.CharmName ?? "") is null ? null : slot.CharmName,
+            CharmName = IsEmptyOrKnown(slot.CharmName) ? slot.CharmName : null,
         });
         var isPossible = mended
             .Zip(slots)
             .All(pair => pair.First.Level == pair.Second.Level && pair.First.CharmName == pair.Second.CharmName);
         return isPossible ? slots : mended;
     }
+
+    /// <summary>A slot that was emptied holds an empty name, one never filled none.</summary>
+    private static bool IsEmptyOrKnown(string? charmName) =>
+        string.IsNullOrEmpty(charmName) || ConfigsData.CharmConfigs.GetConfig(charmName) is not null;
 
     private static List<FavoriteCharmsSlotSaveData> NewFavoriteSlots() =>
         [

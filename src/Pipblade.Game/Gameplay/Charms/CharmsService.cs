@@ -211,7 +211,8 @@ public sealed partial class CharmsService : IService, ISaveable, ITimedUpgradeSe
             .SelectMany(
                 (biome, id) => biome.DungeonRewards.Take(id < reached.BiomeId ? int.MaxValue : reached.DungeonId + 1)
             )
-            .Where(reward => reward.RewardType == DungeonRewardType.CharmUnlock);
+            // An entry left empty stands for a dungeon that gives nothing.
+            .Where(reward => reward?.RewardType == DungeonRewardType.CharmUnlock);
         UnlockedCharms = [.. road.DefaultCharms, .. unlocks.SelectMany(reward => reward.Charms)];
     }
 

@@ -28,7 +28,9 @@ public sealed partial class CombinationsService
     {
         foreach (var key in AllComboData.Keys)
         {
-            var type = Enum.Parse<CombinationType>(key);
+            // A record of a combination that the game no longer has is kept, but can never be upgraded.
+            if (!Enum.TryParse<CombinationType>(key, out var type) || GetCombinationFinder(type) is null)
+                continue;
             if (Config[type].CombinationUpgrade is null || IsMaxLevel(type) || !CanUpgrade(type))
                 continue;
 

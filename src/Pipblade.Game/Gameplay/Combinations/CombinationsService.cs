@@ -28,7 +28,7 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
     public event Action<CombinationType> OnCombinationPlayed = delegate { };
 
     /// <summary>Progress by combination name; <see cref="CombinationType.None"/> has none.</summary>
-    [Saveable, Initializable]
+    [Saveable, Initializable, Validatable]
     public Dictionary<string, ComboSaveData> AllComboData { get; private set; } = [];
 
     /// <summary><see cref="CombinationType.None"/> while no timed upgrade is running.</summary>
@@ -59,6 +59,11 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
                 WithinTracks
             ),
             SavedBound.NotAfter(nameof(CurrentUpgradeFinishTime)),
+            SavedBound.Mending<List<CombinationType>>(
+                nameof(UnlockedCombinationTypes),
+                "combinations that the game has",
+                types => types.TrueForAll(Enum.IsDefined) ? types : types.FindAll(Enum.IsDefined)
+            ),
         ];
 
     public void FillInitializableProperty(string property)
@@ -72,6 +77,13 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
                 UnlockedCombinationTypes = [CombinationType.None, CombinationType.HighDice];
                 break;
         }
+    }
+
+    /// <summary>A save from before a combination existed gives it a fresh record.</summary>
+    public void ValidateProperty(string property)
+    {
+        foreach (var type in Types)
+            AllComboData.TryAdd(type.ToString(), new ComboSaveData());
     }
 
     /// <summary>The same dictionary when every level and count is possible, else a copy in which each one is.</summary>

@@ -158,6 +158,54 @@ public sealed class BattleResumeTests : BattleTest
             record.Properties[record.Properties.FindIndex(entry => entry.Name == key)] = new(key, value);
     }
 
+    [Fact]
+    public void A_battle_is_saved_under_the_names_and_in_the_order_that_it_is_restored_in()
+    {
+        Game.StartBattle(Sparring);
+        var records = Service.Save.ReadContainers(SaveService.DefaultSave);
+        var board = records["BoardManager"];
+        var die = board.GetProperty<List<SaveData>>("DiceOnBoardSaveDatas")![0];
+
+        Assert.Equal(
+            [
+                "_throwsAmount",
+                "CurrentPlaysAmount",
+                "CurrentDiscardsAmount",
+                "CurrentFireMultiplier",
+                "BoardState",
+                "DiceOnBoardSaveDatas",
+                "BoardEnemySaveDatas",
+            ],
+            Names(board)
+        );
+        Assert.Equal(["DiceData", "Position", "Rotation", "WasSettled", "IsDuplicated"], Names(die));
+        Assert.Equal(["DiceConfigName", "FaceTypesValues"], Names(die.GetProperty<SaveData>("DiceData")!));
+        Assert.Equal(["AvailableDiceSaveDatas", "UsedDiceSaveDatas"], Names(records["BagService"]));
+
+        static List<string> Names(SaveData record) => record.Properties.ConvertAll(entry => entry.Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_die_saved_without_a_turn_is_resumed_lying_flat(bool isTurnLeftOut)
+    {
+        Game.StartBattle(Sparring);
+        var records = Service.Save.ReadContainers(SaveService.DefaultSave);
+        var die = records["BoardManager"].GetProperty<List<SaveData>>("DiceOnBoardSaveDatas")![0];
+        var turn = die.Properties.FindIndex(entry => entry.Name == "Rotation");
+        if (isTurnLeftOut)
+            die.Properties.RemoveAt(turn);
+        else
+            die.Properties[turn] = new("Rotation", new SerializableQuaternion(0f, 0f, 0f, 0f));
+        Service.Save.Files.Save(SaveService.DefaultSave, records);
+
+        Resume();
+
+        Assert.Equal(5, Board.DiceOnBoard.Count);
+        Assert.All(Board.DiceOnBoard, die => Assert.True(float.IsFinite(die.Node.Rotation.W)));
+    }
+
     /// <summary>Makes the dice differ, so that a mix-up shows.</summary>
     private static void LoadSomeDice()
     {

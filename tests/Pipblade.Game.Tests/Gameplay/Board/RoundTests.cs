@@ -292,6 +292,47 @@ public sealed class RoundTests : BattleTest
         Assert.Equal([CombinationType.ThreeOfAKind, CombinationType.ThreeOfAKind], hints);
     }
 
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 1)]
+    public void The_idle_hint_waits_until_the_fourth_level_has_been_won(int won, int hints)
+    {
+        var shown = 0;
+        Game.StartBattle(Sparring with { Faces = "44412" }).OnCombinationHintShow += _ => shown++;
+        Service.Level.HighestCompletedLevel = new(1, 1, won);
+
+        Game.Run(11f);
+
+        Assert.Equal(hints, shown);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 0)]
+    public void The_felt_puts_dice_back_only_from_the_level_before_the_last_lesson_on(int won, int left)
+    {
+        Game.StartBattle(Sparring with { Faces = "12345" });
+        Game.Pick("1");
+        Game.Run(0.3f);
+        Service.Level.HighestCompletedLevel = new(1, 1, won);
+
+        Game.Tap(BareFelt());
+
+        Assert.Equal(left, Board.SelectedDice.Count);
+    }
+
+    [Fact]
+    public void Currency_gained_in_a_battle_fires_its_trigger()
+    {
+        var heard = new List<EffectTriggerType>();
+        Game.StartBattle(Sparring with { Prepare = () => Service.EffectsTrigger.OnEffectTriggered += heard.Add });
+        heard.Clear();
+
+        Service.Wallet.Add(CurrencyType.Essence, 5, TransactionPlacement.Unknown);
+
+        Assert.Equal([EffectTriggerType.OnCurrencyAddedInGameplay], heard);
+    }
+
     [Fact]
     public void The_same_seed_and_presses_give_the_same_battle()
     {

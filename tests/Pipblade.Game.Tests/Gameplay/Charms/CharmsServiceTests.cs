@@ -164,6 +164,21 @@ public sealed class CharmsServiceTests : GameTest
     }
 
     [Fact]
+    public void An_empty_entry_on_the_road_unlocks_no_charm_and_holds_back_none_after_it()
+    {
+        Game.Start();
+        var stone = Game.Charm("Whetstone");
+        var unlock = new DungeonReward { RewardType = DungeonRewardType.CharmUnlock, Charms = [stone] };
+        ConfigsData.ProgressionRoad.BiomeRewards.Clear();
+        ConfigsData.ProgressionRoad.BiomeRewards.Add(new BiomeReward { DungeonRewards = [null!, unlock] });
+        Service.Level.SetCurrentLevelNoDebug(new LevelProgress(1, 3, 1));
+
+        Charms.RefreshUnlockedCharms();
+
+        Assert.Contains(stone, Charms.UnlockedCharms);
+    }
+
+    [Fact]
     public void Favourites_fill_open_slots_and_take_the_bonus_of_the_slot_they_stand_in()
     {
         Game.Start();
@@ -183,6 +198,9 @@ public sealed class CharmsServiceTests : GameTest
         Charms.SwapFavoriteSlots(0, 2);
         Charms.RemoveFromFavorites(pepper);
         Game.Restart();
+
+        // A slot emptied by hand is as good as one never filled, and the save is not set aside for it.
+        Assert.DoesNotContain(Game.Warnings, warning => warning.Contains(nameof(Charms.FavoriteCharmsSlotSaveDatas)));
 
         Assert.Equal(
             [null, null, "Whetstone"],

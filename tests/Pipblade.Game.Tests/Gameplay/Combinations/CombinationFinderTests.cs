@@ -53,6 +53,10 @@ public sealed class CombinationFinderTests : GameTest
         Service.Combinations.SetFaceType(FaceType.Six, enabled: true);
         Assert.Equal((FullHouse, "66622"), Best("66622"));
         Assert.Equal((None, ""), Best(""));
+
+        Service.Combinations.SetFaceType(FaceType.None, enabled: true);
+        Assert.Null(ScoringFaces("02246", Evens));
+        Assert.Equal((Pair, "00"), Best("00246"));
     }
 
     [Fact]

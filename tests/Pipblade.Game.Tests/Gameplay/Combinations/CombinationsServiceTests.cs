@@ -23,6 +23,25 @@ public sealed class CombinationsServiceTests : GameTest
     }
 
     [Fact]
+    public void A_save_that_lacks_a_combination_or_holds_one_the_game_no_longer_has_still_plays()
+    {
+        var records = Service.Save.GetSaveContainers();
+        var entries = records[nameof(CombinationsService)].Properties;
+        var index = entries.FindIndex(entry => entry.Name == nameof(CombinationsService.AllComboData));
+        var saved = (Dictionary<string, ComboSaveData>)entries[index].Value!;
+        saved.Remove(nameof(Evens));
+        saved["Straight"] = new ComboSaveData { ComboTokens = 999 };
+        Service.Save.Files.Save(SaveService.DefaultSave, records);
+
+        Game.Restart();
+        Combinations.RegisterCombinationPlayed(Evens);
+
+        Assert.Equal((0, 1), (Combinations.GetUpgradeLevel(Evens), Combinations.GetComboData(Evens).ComboTokens));
+        Assert.False(Combinations.IsAnyCombinationReadyToUpgrade(shouldCheckIfAffordable: false));
+        Assert.True(Combinations.HasAnyComboCollectedNewBattleTokens());
+    }
+
+    [Fact]
     public void A_throw_unlocks_every_combination_it_forms_once()
     {
         var unlocked = new List<string>();

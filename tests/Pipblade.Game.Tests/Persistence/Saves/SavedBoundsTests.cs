@@ -59,6 +59,12 @@ public sealed class SavedBoundsTests : GameTest
             { "PvpService", "BotDifficultyId", -5, "0" },
             { "RVAccessibilityService", "RVGemOffersLeft", -1, "-" },
             { "CombinationsService", "CurrentTimedUpgradeCombinationType", (CombinationType)99, "None" },
+            {
+                "CombinationsService",
+                "UnlockedCombinationTypes",
+                new List<CombinationType> { CombinationType.None, CombinationType.HighDice, (CombinationType)99 },
+                "[None, HighDice]"
+            },
             { "CharmsService", "CurrentTimedUpgradeSlotId", 17, "5" },
             { "EnergyService", "LastEnergyUpdateTime", DateTime.MaxValue, "-" },
             { "ShopDailyOffersService", "NextRerollTime", new DateTime(9999, 1, 1), "-" },
@@ -143,5 +149,6 @@ public sealed class SavedBoundsTests : GameTest
     private static string Describe(object? value) =>
         value is System.Collections.IDictionary map
             ? $"{{{string.Join(", ", map.Keys.Cast<object>().Select(name => $"{name}: {map[name]}"))}}}"
-            : $"{value}";
+        : value is System.Collections.IList list ? $"[{string.Join(", ", list.Cast<object>())}]"
+        : $"{value}";
 }

@@ -6,6 +6,9 @@ public sealed class RigidbodiesThrower : Component
     private readonly Queue<(Collider Collider, double SolidAt)> _inFlight = new();
     private double _clock;
 
+    /// <summary>How many points a drawn path of a throw would have. Nothing draws one.</summary>
+    public int TrajectoryResolution { get; init; } = 30;
+
     public float EnableColliderDelay { get; init; } = 0.25f;
 
     /// <summary>Where in the world thrown items appear.</summary>
@@ -16,6 +19,9 @@ public sealed class RigidbodiesThrower : Component
 
     /// <summary>How far a throw may differ from <see cref="ThrowForce"/> either way, so that items do not land in one heap.</summary>
     public Vector3 Scatter { get; init; }
+
+    /// <summary>Where the last item thrown with a jump lands.</summary>
+    public Vector3 DropPoint { get; private set; }
 
     public static Vector3 CalculateTrajectoryPoint(Vector3 start, Vector3 velocity, float time) =>
         start + velocity * time + PhysicsWorld.Gravity * (time * time / 2f);
@@ -29,6 +35,7 @@ public sealed class RigidbodiesThrower : Component
 
     public void ThrowItemWithTween(IThrowable item, Vector3 dropPoint)
     {
+        DropPoint = dropPoint;
         item.Rigidbody.IsKinematic = true;
         var loot = ConfigsData.LootServiceConfig;
         item.Rigidbody.Node.TweenJump(dropPoint, loot.JumpPower, loot.JumpCount, loot.JumpDuration)

@@ -89,6 +89,7 @@ public sealed partial class CharmVisual : Component, IBoardInteractable
     /// <summary>The charm bounces. Only its body moves, so that a flight or a drag is not disturbed.</summary>
     public void Highlight()
     {
+        // Finished rather than cut short: a bounce struck again halfway would leave the charm out of size or askew.
         _body.KillTweens(complete: true);
         _body.ShakeRotation(new Vector3(ShakeAngle), ShakeDuration, vibrato: 10, randomness: 90f);
         _body.PunchScale(PunchPower, PunchDuration, vibrato: 10, elasticity: 1f);

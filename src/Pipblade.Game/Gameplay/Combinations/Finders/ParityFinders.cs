@@ -7,7 +7,8 @@ public abstract class ParityCombinationFinder(FaceParity parity) : CombinationFi
 
     protected override List<FaceType>? FindScoringFaces(List<FaceType> faces)
     {
-        var matching = faces.FindAll(face => face.GetFaceParity() == parity);
+        // A blank has no pips to be even with, even while blanks count.
+        var matching = faces.FindAll(face => face != FaceType.None && face.GetFaceParity() == parity);
         if (matching.Count == Length + 1)
             matching.Remove(matching.Min());
         return matching.Count == Length ? matching : null;

@@ -32,7 +32,7 @@ public sealed class CharmsCollectionView : Component, ICharmCardOwner
         foreach (var (realm, stretch) in road.BiomeRewards.Index())
         {
             var boxes = stretch
-                .DungeonRewards.Where(reward => reward.RewardType == DungeonRewardType.CharmUnlock)
+                .DungeonRewards.Where(reward => reward?.RewardType == DungeonRewardType.CharmUnlock)
                 .Select(reward => reward.Charms)
                 .ToList();
             if (boxes.Count > 0)

@@ -32,6 +32,32 @@ public sealed class DiceServiceTests : GameTest
         Assert.False(material.IsReadyToUpgrade);
     }
 
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(false, 1, false)]
+    [InlineData(true, -1, true)]
+    [InlineData(true, 0, false)]
+    public void A_material_is_found_from_its_level_on_and_one_level_later_at_the_slower_pace(
+        bool isSlower,
+        int levelsAhead,
+        bool isUnlocked
+    )
+    {
+        Game.With(new SlowerPaceRemoteConfig { IsEnabled = isSlower }).Start();
+        var highest = Service.Level.HighestUnlockedLevel;
+        LevelProgress Ahead(int levels) => new(highest.BiomeNo, highest.DungeonNo, highest.LevelNo + levels);
+        var material = new DiceConfig
+        {
+            Name = "Test",
+            DiceMaterialName = TestMaterials.Classic.DiceMaterialName,
+            Surface = TestMaterials.Classic.Surface,
+            LevelToDiscover = Ahead(levelsAhead),
+            LevelToDiscoverSlowPace = Ahead(levelsAhead + 1),
+        };
+
+        Assert.Equal(isUnlocked, material.IsUnlocked);
+    }
+
     [Fact]
     public void Progress_survives_a_restart_and_the_upgrade_of_a_lost_material_is_dropped()
     {
