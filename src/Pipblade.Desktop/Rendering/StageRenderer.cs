@@ -566,6 +566,9 @@ internal sealed class StageRenderer : IDisposable
     /// </summary>
     private Rect HiddenPart(Letterbox box, ReadOnlySpan<DrawBatch> later, in DrawBatch under, Rect clip)
     {
+        // The trial may leave out the quad over it.
+        if ((Trial & RenderTrial.LeaveLargeFlats) != 0)
+            return default;
         var (best, nearest) = (default(Rect), float.NaN);
         Span<Vector2> corners = stackalloc Vector2[4];
         foreach (ref readonly var over in later)
