@@ -26,9 +26,6 @@ internal sealed unsafe class FlatPainter : IDisposable
     /// </summary>
     public bool Sampled { get; set; }
 
-    /// <inheritdoc cref="RenderTrial.WholeFiltered"/>
-    public bool WholeFiltered { get; set; }
-
     public void Upload(ReadOnlySpan<BatchVertex> vertices)
     {
         if (vertices.IsEmpty)
@@ -50,7 +47,7 @@ internal sealed unsafe class FlatPainter : IDisposable
     /// </param>
     public void Draw(in DrawBatch batch, ReadOnlySpan<BatchVertex> vertices, bool isOpaque = false)
     {
-        if (!batch.IsFiltered || Sampled || WholeFiltered || !HasFewStretches(vertices))
+        if (!batch.IsFiltered || Sampled || !HasFewStretches(vertices))
         {
             Draw(batch.FirstVertex, batch.VertexCount, batch.TestsDepth, batch.IsFiltered, batch.IsPlain, isOpaque);
             return;

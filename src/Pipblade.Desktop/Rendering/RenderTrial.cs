@@ -64,10 +64,4 @@ public enum RenderTrial
     /// quicker way for it.
     /// </summary>
     UnblendedOpaque = 1024,
-
-    /// <summary>
-    /// Draws each run of flat triangles that holds a filtered one whole with the filters, rather than its unfiltered
-    /// stretches without them; checked against frames drawn so, the game's way changes no pixel.
-    /// </summary>
-    WholeFiltered = 2048,
 }

@@ -159,7 +159,6 @@ internal sealed class StageRenderer : IDisposable
             Warm(box, _warmStep++);
 
         _flat.Upload(List.Vertices);
-        _flat.WholeFiltered = (Trial & RenderTrial.WholeFiltered) != 0;
         _meshes.BeginFrame(Lighting.Current);
         var places = DrawLayer(box, complete);
         Hold(box, complete);

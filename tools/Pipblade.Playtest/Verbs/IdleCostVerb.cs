@@ -37,7 +37,6 @@ public sealed class IdleCostVerb()
         RenderTrial.DenserLayer | RenderTrial.LitHeldDepths,
         RenderTrial.LeaveLargeFlats,
         RenderTrial.UnblendedOpaque,
-        RenderTrial.WholeFiltered,
     ];
 
     private readonly Option<int> _frames = new("--frames")
@@ -182,7 +181,7 @@ public sealed class IdleCostVerb()
     /// <summary>
     /// Draws each of some frames twice, first with the mesh layer's areas kept from the frame before where nothing in
     /// them changed, then with every area drawn again, and counts the pixels in which the two differ; likewise with the
-    /// layer drawing what nothing of shows, with the opaque runs drawn unblended, and with the filtered runs drawn whole.
+    /// layer drawing what nothing of shows, and with the opaque runs drawn unblended.
     /// </summary>
     private static void Check(VerbRun run, Photographer photographer, GameDriver game)
     {
@@ -214,12 +213,6 @@ public sealed class IdleCostVerb()
             $"over {CheckedFrames} frames, at most {blended} pixels differ from a frame whose opaque runs are drawn unblended"
         );
         run.Figure("opaque_pixels_differing", blended);
-
-        var filtered = MostDifferingFromWhole(game, photographer, RenderTrial.WholeFiltered);
-        Console.WriteLine(
-            $"over {CheckedFrames} frames, at most {filtered} pixels differ from a frame whose filtered runs are drawn whole with the filters"
-        );
-        run.Figure("filtered_pixels_differing", filtered);
     }
 
     // The most pixels by which a frame drawn on the trial differs from the same frame drawn as the game draws it.
