@@ -41,50 +41,8 @@ internal sealed unsafe class FlatPainter : IDisposable
     /// Every pixel of the batch is wholly opaque, its texture's and its colours' alike: drawn without blending, it comes
     /// out the same, and a software renderer need not read what lies under it.
     /// </param>
-    /// <param name="vertices">
-    /// The batch's own vertices: where its filtered triangles lie in a few stretches, the rest are drawn without the
-    /// filters, which a software renderer would otherwise work out for every pixel and throw away.
-    /// </param>
-    public void Draw(in DrawBatch batch, ReadOnlySpan<BatchVertex> vertices, bool isOpaque = false)
-    {
-        if (!batch.IsFiltered || Sampled || !HasFewStretches(vertices))
-        {
-            Draw(batch.FirstVertex, batch.VertexCount, batch.TestsDepth, batch.IsFiltered, batch.IsPlain, isOpaque);
-            return;
-        }
-
-        var (start, filtered) = (0, IsFiltered(vertices, 0));
-        for (var at = 3; at <= vertices.Length; at += 3)
-        {
-            if (at < vertices.Length && IsFiltered(vertices, at) == filtered)
-                continue;
-            Draw(batch.FirstVertex + start, at - start, batch.TestsDepth, filtered, batch.IsPlain, isOpaque);
-            if (at < vertices.Length)
-                (start, filtered) = (at, !filtered);
-        }
-    }
-
-    /// <summary>The most stretches of filtered and unfiltered triangles that a batch is drawn in, a call each.</summary>
-    private const int MostStretches = 8;
-
-    private static bool HasFewStretches(ReadOnlySpan<BatchVertex> vertices)
-    {
-        var (stretches, filtered) = (1, IsFiltered(vertices, 0));
-        for (var at = 3; at + 2 < vertices.Length; at += 3)
-        {
-            if (IsFiltered(vertices, at) == filtered)
-                continue;
-            filtered = !filtered;
-            if (++stretches > MostStretches)
-                return false;
-        }
-
-        return true;
-    }
-
-    /// <summary>Whether any corner of the triangle from <paramref name="at"/> is greyed, hue-shifted or flashed.</summary>
-    private static bool IsFiltered(ReadOnlySpan<BatchVertex> vertices, int at) =>
-        (vertices[at].Filter | vertices[at + 1].Filter | vertices[at + 2].Filter) != 0;
+    public void Draw(in DrawBatch batch, bool isOpaque = false) =>
+        Draw(batch.FirstVertex, batch.VertexCount, batch.TestsDepth, batch.IsFiltered, batch.IsPlain, isOpaque);
 
     private void Draw(int first, int count, bool testsDepth, bool isFiltered, bool isPlain, bool isOpaque)
     {

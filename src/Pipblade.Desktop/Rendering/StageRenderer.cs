@@ -754,7 +754,7 @@ internal sealed class StageRenderer : IDisposable
         if (batch.MeshIndex is { } index)
             _meshes.Draw(List.Meshes[index]);
         else
-            _flat.Draw(batch, List.Vertices.Slice(batch.FirstVertex, batch.VertexCount), IsOpaque(batch));
+            _flat.Draw(batch, IsOpaque(batch));
     }
 
     /// <summary>Draws a run of flat triangles into the window, round the part of it that a later run hides.</summary>
@@ -773,11 +773,10 @@ internal sealed class StageRenderer : IDisposable
     private void DrawAround(in DrawBatch batch, Rect clip, Rect hidden, bool inLayer)
     {
         var isOpaque = IsOpaque(batch);
-        var vertices = List.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
         if (hidden.Width <= 0f || hidden.Height <= 0f)
         {
             Clip(clip, inLayer);
-            _flat.Draw(batch, vertices, isOpaque);
+            _flat.Draw(batch, isOpaque);
             return;
         }
 
@@ -794,7 +793,7 @@ internal sealed class StageRenderer : IDisposable
             if (strip.Width <= 0f || strip.Height <= 0f)
                 continue;
             Clip(strip, inLayer);
-            _flat.Draw(batch, vertices, isOpaque);
+            _flat.Draw(batch, isOpaque);
         }
     }
 
