@@ -26,6 +26,9 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
 
     private readonly ShaderProgram _copy = new("Flat");
 
+    /// <summary>Masks the areas: their colours are not written, so it reads no texel for them.</summary>
+    private readonly ShaderProgram _mask = new("Flat", "PLAIN");
+
     /// <summary>Lays areas drawn at <see cref="SparseDensity"/>, each pixel the average of the samples it covers.</summary>
     private readonly ShaderProgram _shrink = new("Flat", "SHRUNK_THIRDS");
     private readonly uint _layout = Rlgl.LoadVertexArray();
@@ -234,7 +237,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         Rlgl.EnableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, false);
-        _copy.Use();
+        _mask.Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(6 * (_areaCount + index), 6);
@@ -268,6 +271,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         Rlgl.UnloadVertexBuffer(_quad);
         Rlgl.UnloadVertexArray(_layout);
         _copy.Dispose();
+        _mask.Dispose();
         _shrink.Dispose();
     }
 

@@ -52,7 +52,9 @@ public enum RenderTrial
 
     /// <summary>
     /// Draws every run of flat triangles into each area of the mesh layer that its rectangle meets, as it was drawn
-    /// before, even where none of its triangles reaches the area or an opaque run drawn later covers it there.
+    /// before, even where none of its triangles reaches the area or an opaque run drawn later covers it there; and
+    /// draws every run of the window's picture whole, rather than round the part of it that an opaque quad drawn later
+    /// hides.
     /// </summary>
     DrawHidden = 512,
 

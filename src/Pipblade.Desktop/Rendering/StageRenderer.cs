@@ -179,7 +179,10 @@ internal sealed class StageRenderer : IDisposable
             if (group >= _groups.Count || start < _groups[group].Start)
             {
                 if (!IsLeftOut(box, start))
-                    DrawFlat(batches[start], box.ToPixels(batches[start].Clip));
+                {
+                    var next = group < _groups.Count ? _groups[group].Start : batches.Length;
+                    DrawFlat(box, batches[start], batches[(start + 1)..next], box.ToPixels(batches[start].Clip));
+                }
                 AfterBatch?.Invoke(start);
                 start++;
                 continue;
@@ -204,6 +207,8 @@ internal sealed class StageRenderer : IDisposable
                     _held.Lay((Trial & RenderTrial.LeaveHeldDepths) == 0 ? _paintHeldDepths : static () => { });
                 else if (IsLeftOut(box, index))
                     continue;
+                else if (batches[index].MeshIndex is null)
+                    DrawFlat(box, batches[index], batches[(index + 1)..end], box.ToPixels(batches[index].Clip));
                 else if (
                     !IsLaid(box, batches[index], CollectionsMarshal.AsSpan(_areas).Slice(first, count), places[first..])
                 )
@@ -348,12 +353,21 @@ internal sealed class StageRenderer : IDisposable
                         )
                     )
                         continue;
-                    _layer.ClipTo(clip);
-                    _textures.Bind(batch.Texture);
                     if (batch.MeshIndex is { } mesh)
+                    {
+                        _layer.ClipTo(clip);
+                        _textures.Bind(batch.Texture);
                         _meshes.Draw(List.Meshes[mesh]);
+                    }
                     else
-                        _flat.Draw(batch, IsOpaque(batch));
+                    {
+                        var hidden =
+                            (Trial & RenderTrial.DrawHidden) == 0
+                                ? HiddenPart(box, batches[(at + 1)..end], batch, clip)
+                                : default;
+                        _textures.Bind(batch.Texture);
+                        DrawAround(batch, clip, hidden, inLayer: true);
+                    }
                     AfterBatch?.Invoke(LayerBatches + at);
                 }
             }
@@ -519,18 +533,18 @@ internal sealed class StageRenderer : IDisposable
     private bool Covers(Letterbox box, in DrawBatch batch, Rect clip)
     {
         var own = box.ToPixels(batch.Clip);
-        if (
-            batch.VertexCount != 6
-            || batch.IsFiltered
-            || !_textures.IsOpaque(batch.Texture)
-            || own.Min.X > clip.Min.X
-            || own.Min.Y > clip.Min.Y
-            || own.Max.X < clip.Max.X
-            || own.Max.Y < clip.Max.Y
-        )
+        if (own.Min.X > clip.Min.X || own.Min.Y > clip.Min.Y || own.Max.X < clip.Max.X || own.Max.Y < clip.Max.Y)
             return false;
 
         Span<Vector2> corners = stackalloc Vector2[4];
+        return IsOpaqueQuad(box, batch, corners) && QuadCover.Holds(corners, clip);
+    }
+
+    /// <summary>Whether the run is a single quad, unfiltered, every pixel of which is wholly opaque; gives its corners.</summary>
+    private bool IsOpaqueQuad(Letterbox box, in DrawBatch batch, Span<Vector2> corners)
+    {
+        if (batch.VertexCount != 6 || batch.IsFiltered || !_textures.IsOpaque(batch.Texture))
+            return false;
         if (!QuadCorners(box, batch, corners))
             return false;
         // Only a wholly opaque, unblended colour hides what lies under it.
@@ -540,8 +554,50 @@ internal sealed class StageRenderer : IDisposable
                 return false;
         }
 
-        return QuadCover.Holds(corners, clip);
+        return true;
     }
+
+    /// <summary>
+    /// A large rectangle of whole pixels within <paramref name="clip"/> that a later opaque quad, with no mesh before
+    /// it, covers wherever the run <paramref name="under"/> would be seen there, as <see cref="IsCoveredLater"/> finds
+    /// for the whole clip; of size zero if there is none worth drawing round. So the backdrop and what lies over it are
+    /// drawn round the felt rather than under it.
+    /// </summary>
+    private Rect HiddenPart(Letterbox box, ReadOnlySpan<DrawBatch> later, in DrawBatch under, Rect clip)
+    {
+        // The trial may leave out the quad over it.
+        if ((Trial & RenderTrial.LeaveLargeFlats) != 0)
+            return default;
+        var (best, nearest) = (default(Rect), float.NaN);
+        Span<Vector2> corners = stackalloc Vector2[4];
+        foreach (ref readonly var over in later)
+        {
+            if (over.MeshIndex is not null)
+                break;
+            if (over.VertexCount != 6 || !IsOpaqueQuad(box, over, corners))
+                continue;
+            var hole = QuadCover.Inside(corners).Intersect(box.ToPixels(over.Clip)).Intersect(clip);
+            if (hole.Width * hole.Height <= best.Width * best.Height)
+                continue;
+            if (over.TestsDepth)
+            {
+                if (!under.TestsDepth)
+                    continue;
+                if (float.IsNaN(nearest))
+                    nearest = DepthRange(under).Nearest;
+                if (!(DepthRange(over).Farthest < nearest))
+                    continue;
+            }
+
+            best = hole;
+        }
+
+        // Each strip sets up every triangle of the run again, which a small hole does not repay.
+        return best.Width * best.Height * SmallestHole >= clip.Width * clip.Height ? best : default;
+    }
+
+    /// <summary>A hole smaller than the clip over this is drawn over rather than round.</summary>
+    private const float SmallestHole = 16f;
 
     /// <summary>
     /// The least and the greatest depth, as the depth test takes them, of the run's corners; a flat triangle lies between
@@ -701,11 +757,52 @@ internal sealed class StageRenderer : IDisposable
             _flat.Draw(batch, IsOpaque(batch));
     }
 
-    private void DrawFlat(in DrawBatch batch, Rect clip)
+    /// <summary>Draws a run of flat triangles into the window, round the part of it that a later run hides.</summary>
+    private void DrawFlat(Letterbox box, in DrawBatch batch, ReadOnlySpan<DrawBatch> later, Rect clip)
     {
-        ClipTo(clip);
+        var shown = clip.Intersect(box.Picture);
+        var hidden = (Trial & RenderTrial.DrawHidden) == 0 ? HiddenPart(box, later, batch, shown) : default;
         _textures.Bind(batch.Texture);
-        _flat.Draw(batch, IsOpaque(batch));
+        DrawAround(batch, hidden.Width > 0f ? shown : clip, hidden, inLayer: false);
+    }
+
+    /// <summary>
+    /// Draws a run of flat triangles within <paramref name="clip"/>, in the window's pixels, but for
+    /// <paramref name="hidden"/>, which lies within it: in the strips above and below it and those beside it.
+    /// </summary>
+    private void DrawAround(in DrawBatch batch, Rect clip, Rect hidden, bool inLayer)
+    {
+        var isOpaque = IsOpaque(batch);
+        if (hidden.Width <= 0f || hidden.Height <= 0f)
+        {
+            Clip(clip, inLayer);
+            _flat.Draw(batch, isOpaque);
+            return;
+        }
+
+        var (min, max) = (clip.Min, clip.Max);
+        Span<Rect> strips =
+        [
+            Rect.FromCorners(min, new Vector2(max.X, hidden.Min.Y)),
+            Rect.FromCorners(new Vector2(min.X, hidden.Max.Y), max),
+            Rect.FromCorners(new Vector2(min.X, hidden.Min.Y), new Vector2(hidden.Min.X, hidden.Max.Y)),
+            Rect.FromCorners(new Vector2(hidden.Max.X, hidden.Min.Y), new Vector2(max.X, hidden.Max.Y)),
+        ];
+        foreach (var strip in strips)
+        {
+            if (strip.Width <= 0f || strip.Height <= 0f)
+                continue;
+            Clip(strip, inLayer);
+            _flat.Draw(batch, isOpaque);
+        }
+    }
+
+    private void Clip(Rect pixels, bool inLayer)
+    {
+        if (inLayer)
+            _layer.ClipTo(pixels);
+        else
+            ClipTo(pixels);
     }
 
     /// <summary>
