@@ -295,6 +295,9 @@ public sealed partial class NarrativeView
     /// <summary>How long the cast waits at most for the screen behind to hold still before it shows all the same.</summary>
     private const float LongestWaitForStillness = 1f;
 
+    /// <summary>How long the cast waits at most for a combination's unlocking to end.</summary>
+    private const float LongestWaitForCelebration = 3f;
+
     private float _openedAt;
     private int? _lastUnseenLook;
 
@@ -304,7 +307,13 @@ public sealed partial class NarrativeView
     /// </summary>
     private bool IsStill(int look)
     {
-        var isStill = look == _lastUnseenLook || Time.UnscaledElapsed - _openedAt >= LongestWaitForStillness;
+        var waited = Time.UnscaledElapsed - _openedAt;
+        // A combination that has just unlocked shows its name over the tray's far edge for a moment, where a bubble
+        // over the tray would lie on it: the cast lets the name have its moment first.
+        var isCelebrating = Service.UI.TryGetWindow<BaseGameplayWindow>()?.CombinationsView.IsCelebrating == true;
+        var isStill =
+            (look == _lastUnseenLook || waited >= LongestWaitForStillness)
+            && (!isCelebrating || waited >= LongestWaitForCelebration);
         _lastUnseenLook = look;
         if (!isStill)
             _nextLook = Time.UnscaledElapsed + StillnessInterval;
