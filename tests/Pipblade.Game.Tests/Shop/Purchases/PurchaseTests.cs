@@ -215,6 +215,17 @@ public sealed class PurchaseTests : GameTest
     public void Large_quantities_are_grouped_in_thousands(int quantity, string text) =>
         Assert.Equal(text, PurchaseRewardView.ParseAmount(quantity));
 
+    [Fact]
+    public void An_offer_that_grants_nothing_hides_the_tiles_placed_for_it()
+    {
+        var canvas = Service.UI.GetCanvas(WindowGroup.Overlay).Node;
+        List<PurchaseRewardView> tiles = [RewardTiles.Plain.Instantiate(canvas), RewardTiles.Plain.Instantiate(canvas)];
+
+        PurchaseRewardView.Fill(tiles, []);
+
+        Assert.All(tiles, tile => Assert.False(tile.Node.IsActive));
+    }
+
     private static int[] WithDeal(int[] balances) =>
         [
             .. balances.Zip(
