@@ -98,6 +98,10 @@ public sealed class SaveServiceTests : GameTest
 
         Assert.Equal((isNeeded, GameHost.Version), (saves.IsVersionUpgradeDataMigrationNeeded, saves.GameVersion));
         Assert.Equal("Essence essence Essence", SaveService.TryMigratingCoinToEssenceString("Coins coins coin"));
+        Assert.Equal(
+            isNeeded ? "EssenceMagnet" : "CoinMagnet",
+            EquippedCharmData.ValidateCharmDataName("CoinMagnet", saves)
+        );
     }
 
     private sealed class Tally : ISaveable
