@@ -67,8 +67,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Foldout(
             "Languages",
             false,
-            languages =>
-                languages.RadioGroup(Texts.Tables.Keys, Texts.Language, code => Texts.Language = code, LanguageName)
+            languages => languages.RadioGroup(Texts.Tables.Keys, Texts.Language, code => Texts.Language = code)
         );
     }
 
@@ -106,10 +105,6 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         Service.Level.IsInEndlessMode
             ? $"In play: endless dungeon {DungeonCounter.Number}"
             : $"In play: {DungeonCounter.Caption} {DungeonCounter.NumberOfAll}";
-
-    /// <summary>A language's code, with its name as its speakers write it.</summary>
-    private static string LanguageName(string code) =>
-        Texts.Tables[code].Entries.TryGetValue(LanguageButton.NameKey, out var name) ? $"{name.Text} ({code})" : code;
 
     private static void AddWallet(DebugScreen screen)
     {
