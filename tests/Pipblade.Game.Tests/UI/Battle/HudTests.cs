@@ -237,6 +237,29 @@ public sealed class HudTests : BattleTest
     }
 
     [Fact]
+    public void The_grey_dice_note_steps_aside_for_a_combination_unlocked_meanwhile_and_comes_back()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.WaitForHand();
+        Game.Run(5f);
+        Game.Pick("662");
+        Game.Run(0.6f);
+        var note = Game.FindAll<Label>().Single(label => label.Key == "Battle.NotCounting").Node;
+        Assert.True(note.IsActiveInHierarchy);
+
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        var list = Game.WaitFor<CombinationsView>();
+        Game.RunUntil(() => list.UnlockedName is not null);
+        Game.Step(2);
+        Assert.False(note.IsActiveInHierarchy);
+
+        Game.RunUntil(() => list.UnlockedName is null);
+        Game.Step(2);
+        Assert.True(note.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_held_dies_tooltip_goes_with_the_die()
     {
         Game.StartBattle(Sparring with { Faces = "66213" });
