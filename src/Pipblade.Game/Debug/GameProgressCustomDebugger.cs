@@ -83,7 +83,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
 
     public int GetLevelNumber() => _levelNumber;
 
-    /// <summary>The dungeon typed counts from the first after the present realm's one-off dungeons.</summary>
+    /// <summary>The dungeon typed counts from the first after the one-off dungeons of the realm typed.</summary>
     public void StartLevel() => Cheats.StartLevel(new LevelProgress(_biomeNumber, _dungeonNumber, _levelNumber));
 
     public void SetHeroIndex(string text) =>
