@@ -220,6 +220,10 @@ public sealed class HudTests : BattleTest
 
         Game.Pick("2");
         Game.Run(0.6f);
+        // The picked grey die put flat against the middle of the far wall, where a die reaches highest on the screen.
+        var grey = Board.SelectedDice.Single(die => !die.LooksCounting);
+        grey.Node.Position = grey.Node.Position with { X = 0f, Z = DiceTray.Felt.Max.Y };
+        Game.Run(0.6f);
         var label = Game.FindAll<Label>().Single(label => label.Key == "Battle.NotCounting");
         Assert.True(label.Node.IsActiveInHierarchy);
         var word = (RectNode)label.Node.Parent!;
