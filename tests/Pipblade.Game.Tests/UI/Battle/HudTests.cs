@@ -478,16 +478,26 @@ public sealed class HudTests : BattleTest
         }
     }
 
-    [Fact]
-    public void A_picked_rows_plate_stays_on_the_screen_as_it_slides_in_and_out()
+    // A row still locked, as one is in a later battle until its hand is played, keeps its lock beyond the dice.
+    [Theory]
+    [InlineData("66213", "66", CombinationType.Pair, false)]
+    [InlineData("55523", "555", CombinationType.ThreeOfAKind, true)]
+    public void A_picked_rows_plate_and_all_it_shows_stay_on_the_screen_as_it_slides_in_and_out(
+        string faces,
+        string picked,
+        CombinationType type,
+        bool isLocked
+    )
     {
-        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.StartBattle(Veteran with { Faces = faces });
         Game.Run(8f);
-        var row = Game.FindAll<CombinationView>().Single(view => view.CombinationType == CombinationType.Pair);
+        var row = Game.FindAll<CombinationView>().Single(view => view.CombinationType == type);
+        Assert.Equal(isLocked, !Service.Combinations.IsUnlocked(type));
         var plate = row.Node.GetAllInChildren<TonedImage>().Single(image => image.Node.Name == "Strip").RectNode;
         var ends = new List<float>();
+        var cut = new List<string>();
 
-        Game.Pick("66");
+        Game.Pick(picked);
         Follow();
         foreach (var die in Board.DiceOnBoard.Where(die => die.IsSelected).ToList())
             Game.Press(die);
@@ -495,6 +505,7 @@ public sealed class HudTests : BattleTest
 
         Assert.True(ends.Count > 10, $"The plate showed in {ends.Count} frames");
         Assert.All(ends, end => Assert.InRange(end, 0f, Screen.Width - 8f));
+        Assert.Empty(cut);
 
         void Follow()
         {
@@ -503,8 +514,32 @@ public sealed class HudTests : BattleTest
                 Game.Step();
                 if (plate.ScreenRect.Width >= 1f)
                     ends.Add(plate.ScreenRect.Max.X);
+                // Whatever the row shows lies wholly on the screen or wholly off it: nothing is cut by the edge.
+                cut.AddRange(
+                    row.Node.GetAllInChildren<Graphic>()
+                        .Where(IsSeen)
+                        .Select(graphic => (graphic.Node, Area: ((RectNode)graphic.Node).ScreenRect))
+                        .Where(seen => seen.Area.Min.X < Screen.Width - 0.5f && seen.Area.Max.X > Screen.Width + 0.5f)
+                        .Select(seen => $"{seen.Node} at {seen.Area} in frame {frame}")
+                );
             }
         }
+    }
+
+    /// <summary>Drawn, with its own fade and those of the groups over it, and not shrunk to nothing.</summary>
+    private static bool IsSeen(Graphic graphic)
+    {
+        if (!graphic.IsRunning || graphic.Node is not RectNode { LocalScale.X: not 0f } rect || rect.ScreenRect.Width < 1f)
+            return false;
+
+        var alpha = graphic.Alpha * graphic.Color.A;
+        for (var node = (Node?)graphic.Node; node is not null; node = node.Parent)
+        {
+            if (node.Get<CanvasGroup>() is { IsRunning: true } group)
+                alpha *= group.Alpha;
+        }
+
+        return alpha >= 0.05f;
     }
 
     [Fact]

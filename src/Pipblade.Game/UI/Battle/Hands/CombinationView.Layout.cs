@@ -31,6 +31,9 @@ public sealed partial class CombinationView
     private const float LevelX = 302f;
     private const float LevelTabWidth = 356f;
 
+    // A locked row's lock stands where the level would be, centred on it, and shows as the plate reaches it.
+    private const float LockSize = 58f;
+
     public static CombinationView Build(SceneObject parent, CombinationType type)
     {
         var view = parent.Child<CombinationView>(type.ToString()).Sized(SlideWidth, Height);
@@ -74,7 +77,8 @@ public sealed partial class CombinationView
 
         var locked = view.Following(card.Plate(Theme.Ink.WithAlpha(0.45f)).Named("Locked"), 8f, LevelX - 46f);
         view._lockedOverlay = locked.Node;
-        view._lockIcon = locked.Icon("Lock", 58f).At(Anchor.Left, 46f, 0f).Node;
+        view._lockImage = locked.Icon("Lock", LockSize).At(Anchor.Left, 46f, 0f);
+        view._lockIcon = view._lockImage.Node;
         // Its words lie beyond the level, where only the spread list reaches.
         view._rollToUnlockText = locked
             .Label("Battle.RollToUnlock", TextStyle.Caption with { Size = 34f, Color = Theme.SoftText })
@@ -108,6 +112,7 @@ public sealed partial class CombinationView
         foreach (var (index, icon) in _diceIconViews.Index())
             icon.Alpha = Math.Clamp((width - FirstDieX - index * DieSpacing) / DieHalf, 0f, 1f);
         _levelText.Alpha = Math.Clamp((width - DiceTabWidth) / (LevelTabWidth - DiceTabWidth), 0f, 1f);
+        _lockImage.Alpha = Math.Clamp((width - LevelX) / (LockSize / 2f), 0f, 1f);
         _rollToUnlockText.Alpha = _spread;
     }
 

@@ -26,6 +26,7 @@ public sealed partial class CombinationView : Component
     private Node _unlockedState = null!;
     private Node _disabledCombinationOverlay = null!;
     private Node _lockIcon = null!;
+    private Image _lockImage = null!;
 
     /// <summary>Behind the row's plate, so that the sparkles of an unlock play round the row and not over its dice or level.</summary>
     private Node _sparkles = null!;
