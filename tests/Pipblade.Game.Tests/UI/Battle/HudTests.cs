@@ -240,6 +240,52 @@ public sealed class HudTests : BattleTest
         Assert.False(word.IsActiveInHierarchy);
     }
 
+    // One enemy stands in the middle, over the rim's prompts; two stand to either side.
+    [Theory]
+    [InlineData("Slime")]
+    [InlineData("Slime", "Sporecap")]
+    public void Every_prompt_on_the_far_rim_is_readable_and_clear_of_the_dice_and_the_enemies(params string[] enemies)
+    {
+        Game.StartBattle(Sparring with { Enemies = enemies, EnemyHealth = 900, Faces = "66213" });
+        Game.WaitForHand();
+        Game.Run(5f);
+        // A die put flat against the middle of the far wall, where a die reaches highest on the screen.
+        var die = Board.DiceOnBoard[0];
+        die.Node.Position = die.Node.Position with { X = 0f, Z = DiceTray.Felt.Max.Y };
+        Game.Run(0.6f);
+        var kept = Game
+            .Enemies.SelectMany(enemy => (Rect[])[enemy.FigureOnScreen, enemy.StatsArea.ScreenRect])
+            .Append(die.ScreenArea)
+            .ToList();
+
+        string[] keys =
+        [
+            "Battle.SelectDice",
+            "Battle.RerollHint",
+            "Battle.NotCounting",
+            "Battle.CollectLoot",
+            "Battle.SelectEnemy",
+        ];
+        foreach (var key in keys)
+        {
+            var label = Hud.Node.GetAllInChildren<Label>(includeInactive: true)
+                .Single(label => label.Key == key && label.Node.Parent?.Parent?.Name == key);
+            var (pill, holder) = ((RectNode)label.Node.Parent!, label.Node.Parent!.Parent!);
+            holder.SetActive(true);
+            Game.Run(0.6f);
+            // Watched through a whole pulse, at its largest.
+            for (var frame = 0; frame < 120; frame++)
+            {
+                Game.Step();
+                Assert.All(kept, area => Assert.False(pill.ScreenRect.Overlaps(area), $"{key} {pill.ScreenRect} {area}"));
+            }
+
+            Assert.True(label.FittedFontSize >= Theme.SmallestText, $"{key} drawn at {label.FittedFontSize}");
+            Assert.True(pill.ScreenRect.Min.X >= Theme.EdgeMargin && pill.ScreenRect.Max.X <= Screen.Width - Theme.EdgeMargin);
+            holder.SetActive(false);
+        }
+    }
+
     [Fact]
     public void The_grey_dice_note_steps_aside_for_a_combination_unlocked_meanwhile_and_comes_back()
     {

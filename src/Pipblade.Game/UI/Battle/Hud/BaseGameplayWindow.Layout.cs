@@ -14,8 +14,11 @@ public abstract partial class BaseGameplayWindow
 
     /// <summary>The strip of words under the tray, which the hand's row shares.</summary>
     internal const float HintLine = 349f;
-    private const float PromptLine = 1215f;
-    private const float SlimPromptLift = 40f;
+
+    // A call to action on the tray's far rim stands in the band between the highest that a die reaches, flat against the
+    // far wall (about 1218), and the enemies' feet (about 1263), so it hides neither; its pulse swells it by 2.5 %.
+    private const float PromptLine = 1240.5f;
+    private const float PromptHeight = 42f;
 
     /// <summary>Where the golden second sword of a double hit stands beside the first: it shows along the blade's far edge and point.</summary>
     private static readonly Vector2 EchoOffset = new(20f, 6f);
@@ -73,16 +76,14 @@ public abstract partial class BaseGameplayWindow
         return pill.Label(TextStyle.Number);
     }
 
-    /// <summary>A hidden call to action on the tray's far rim.</summary>
-    /// <param name="isSlim">A slimmer pill standing higher on the rim, clear of a die that lies against the far wall.</param>
-    protected Node Prompt(string key, string icon, bool isSlim = false)
+    /// <summary>A hidden call to action on the tray's far rim, clear of the dice and of the enemies' feet.</summary>
+    protected Node Prompt(string key, string icon)
     {
-        var line = PromptLine + (isSlim ? SlimPromptLift : 0f);
-        var holder = ModeLayer.Child(key).At(Anchor.Bottom, 0f, line).PoppingIn(0.5f).Hidden();
-        var pill = holder.Pill().Tall(isSlim ? 62f : 84f).FitWidth().Pulsing(0.025f);
-        pill.AsRow(12f, padding: (isSlim ? 28f : 36f, 0f));
-        pill.Icon(icon, isSlim ? 44f : 60f);
-        pill.Label(key, isSlim ? TextStyle.Name with { Size = 34f } : TextStyle.Name);
+        var holder = ModeLayer.Child(key).At(Anchor.Bottom, 0f, PromptLine).PoppingIn(0.5f).Hidden();
+        var pill = holder.Pill().Tall(PromptHeight).FitWidth().Pulsing(0.025f);
+        pill.AsRow(10f, padding: (24f, 0f));
+        pill.Icon(icon, 34f);
+        pill.Label(key, TextStyle.Name with { Size = 32f });
         return holder;
     }
 
@@ -150,7 +151,7 @@ public abstract partial class BaseGameplayWindow
 
         _rerollDiceInfoText = Prompt("Battle.RerollHint", "Reroll");
         // A picked die that is greyed out says why on the same rim, where no die lies and no button is.
-        _notCountingText = Prompt("Battle.NotCounting", "Info", isSlim: true);
+        _notCountingText = Prompt("Battle.NotCounting", "Info");
         _collectRewardsCTAText = Prompt("Battle.CollectLoot", "Pointer");
 
         Label Hint(string? key, TextStyle style) => _hintLine.Label(key, style).Sized(480f, 70f).Hidden();
