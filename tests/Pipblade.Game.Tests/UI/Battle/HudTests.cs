@@ -268,7 +268,8 @@ public sealed class HudTests : BattleTest
         ];
         foreach (var key in keys)
         {
-            var label = Hud.Node.GetAllInChildren<Label>(includeInactive: true)
+            var label = Hud
+                .Node.GetAllInChildren<Label>(includeInactive: true)
                 .Single(label => label.Key == key && label.Node.Parent?.Parent?.Name == key);
             var (pill, holder) = ((RectNode)label.Node.Parent!, label.Node.Parent!.Parent!);
             holder.SetActive(true);
@@ -277,11 +278,16 @@ public sealed class HudTests : BattleTest
             for (var frame = 0; frame < 120; frame++)
             {
                 Game.Step();
-                Assert.All(kept, area => Assert.False(pill.ScreenRect.Overlaps(area), $"{key} {pill.ScreenRect} {area}"));
+                Assert.All(
+                    kept,
+                    area => Assert.False(pill.ScreenRect.Overlaps(area), $"{key} {pill.ScreenRect} {area}")
+                );
             }
 
             Assert.True(label.FittedFontSize >= Theme.SmallestText, $"{key} drawn at {label.FittedFontSize}");
-            Assert.True(pill.ScreenRect.Min.X >= Theme.EdgeMargin && pill.ScreenRect.Max.X <= Screen.Width - Theme.EdgeMargin);
+            Assert.True(
+                pill.ScreenRect.Min.X >= Theme.EdgeMargin && pill.ScreenRect.Max.X <= Screen.Width - Theme.EdgeMargin
+            );
             holder.SetActive(false);
         }
     }
@@ -575,7 +581,11 @@ public sealed class HudTests : BattleTest
     /// <summary>Drawn, with its own fade and those of the groups over it, and not shrunk to nothing.</summary>
     private static bool IsSeen(Graphic graphic)
     {
-        if (!graphic.IsRunning || graphic.Node is not RectNode { LocalScale.X: not 0f } rect || rect.ScreenRect.Width < 1f)
+        if (
+            !graphic.IsRunning
+            || graphic.Node is not RectNode { LocalScale.X: not 0f } rect
+            || rect.ScreenRect.Width < 1f
+        )
             return false;
 
         var alpha = graphic.Alpha * graphic.Color.A;
