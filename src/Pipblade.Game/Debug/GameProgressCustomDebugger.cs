@@ -14,7 +14,6 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     private int _biomeNumber = 1;
     private int _dungeonNumber = 1;
     private int _levelNumber = 1;
-    private int _heroIndex;
     private bool _allUIUnlocked;
     private bool _hideUI;
     private bool _greenScreen;
@@ -87,10 +86,10 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     /// <summary>The dungeon typed counts from the first after the present realm's one-off dungeons.</summary>
     public void StartLevel() => Cheats.StartLevel(new LevelProgress(_biomeNumber, _dungeonNumber, _levelNumber));
 
-    public void SetHeroIndex(string text) =>
-        Cheats.OnNumber(index => Service.HeroFigurineService.EquipHero(_heroIndex = index))(text);
+    public void SetHeroIndex(string text) => Cheats.OnNumber(Service.HeroFigurineService.EquipHero)(text);
 
-    public int GetHeroIndex() => _heroIndex;
+    /// <summary>The hero equipped, which the field marks as the one there is now.</summary>
+    public int GetHeroIndex() => Service.HeroFigurineService.HeroFigurineIndex;
 
     /// <summary>Nothing else in the game reads the flag.</summary>
     public void SetAllUIUnlocked(bool isOn) => Service.UI.AllUIUnlock = _allUIUnlocked = isOn;

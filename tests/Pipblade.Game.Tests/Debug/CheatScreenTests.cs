@@ -43,6 +43,22 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Fact]
+    public void The_hero_field_shows_the_hero_equipped_as_the_one_there_is_now()
+    {
+        Game.StartInLobby();
+        Service.HeroFigurineService.EquipHero(1);
+        Game.PressKey(Key.F1);
+        Game.Step();
+        var field = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Hero Index").Node;
+        var now = field.GetAllInChildren<Label>().Single(label => label.Text == "now");
+        Assert.Equal(("1", true), (field.GetInChildren<TextField>()!.Text, now.Node.IsActive));
+
+        Use("Hero Index", "0");
+        Game.Step();
+        Assert.Equal(("0", 0), (field.GetInChildren<TextField>()!.Text, Service.HeroFigurineService.HeroFigurineIndex));
+    }
+
+    [Fact]
     public void Its_rows_read_as_words_and_a_Go_lights_and_adds_only_for_what_was_typed_over_the_balance_shown()
     {
         Game.StartInLobby();
