@@ -8,6 +8,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
 
     public const string OnlyInBattle = "Win and Lose end a battle: open this in one.";
     public const string HeroesNote = "Does nothing here: heroes are earned by their quests alone.";
+    public const string CloudNote = "Delete Cloud Save needs a signed-in player.";
     public const string DungeonNumberNote =
         "Dungeon Number counts after the realm's training dungeons; 0 and below are the training.";
 
@@ -62,7 +63,11 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll).Usable(false);
         screen.Label(HeroesNote);
         screen.Toggle("All UI Unlock", GetAllUIUnlocked(), SetAllUIUnlocked);
-        screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave);
+        // With no one signed in there is no cloud copy to reach, so the button has nothing to do.
+        var isSignedIn = Service.Get<AuthService>().IsAuthenticated;
+        screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave).Usable(isSignedIn);
+        if (!isSignedIn)
+            screen.Label(CloudNote);
         screen.Foldout(
             "Languages",
             false,

@@ -178,6 +178,10 @@ public sealed class CheatScreenTests : BattleTest
         var notes = Game.FindAll<DDMLabel>().Select(label => label.Node.Name).ToList();
         Assert.Contains(GameProgressCustomDebugger.HeroesNote, notes);
         Assert.Equal(!isInBattle, notes.Contains(GameProgressCustomDebugger.OnlyInBattle));
+        // No one is signed in, so there is no cloud copy to delete.
+        var delete = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Delete Cloud Save");
+        Assert.Contains(GameProgressCustomDebugger.CloudNote, notes);
+        Assert.False(delete.Node.GetAllInChildren<Control>()[^1].Interactable);
     }
 
     [Fact]
