@@ -63,9 +63,20 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll).Usable(false);
         screen.Label(HeroesNote);
         screen.Toggle("All UI Unlock", GetAllUIUnlocked(), SetAllUIUnlocked);
-        // With no one signed in there is no cloud copy to reach, so the button has nothing to do.
+        // With no one signed in there is no cloud copy to reach, so the button has nothing to do; the delete signs the
+        // player out, so it greys the button after it.
         var isSignedIn = Service.Get<AuthService>().IsAuthenticated;
-        screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave).Usable(isSignedIn);
+        DDMButton? delete = null;
+        delete = screen
+            .Button(
+                "Delete Cloud Save",
+                () =>
+                {
+                    Cheats.DeleteCloudSave();
+                    delete?.Usable(Service.Get<AuthService>().IsAuthenticated);
+                }
+            )
+            .Usable(isSignedIn);
         if (!isSignedIn)
             screen.Label(CloudNote);
         screen.Foldout(

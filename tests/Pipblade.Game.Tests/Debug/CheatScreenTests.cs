@@ -185,6 +185,24 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Fact]
+    public void Delete_Cloud_Save_answers_a_signed_in_player_and_greys_as_it_signs_them_out()
+    {
+        Game.StartInLobby();
+        var auth = Service.Get<AuthService>();
+        Game.Await(auth.SignIn());
+        Game.Run(3);
+        Game.PressKey(Key.F1);
+        Game.Step(2);
+        Assert.DoesNotContain(GameProgressCustomDebugger.CloudNote, Game.FindAll<DDMLabel>().Select(it => it.Node.Name));
+
+        Use("Delete Cloud Save");
+        Game.Step();
+
+        var delete = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Delete Cloud Save");
+        Assert.Equal((false, false), (auth.IsAuthenticated, delete.Node.GetAllInChildren<Control>()[^1].Interactable));
+    }
+
+    [Fact]
     public void An_open_section_is_marked_so_and_the_languages_are_named_beside_their_codes()
     {
         Game.StartInLobby();
