@@ -159,6 +159,7 @@ public sealed class Dimmer : Graphic
     {
         var shaded = new List<Vertex>();
         var fills = new List<(Vector2 Min, Vector2 Max)>();
+        var shapes = holes.ConvertAll(ShapeOf).ToArray();
         float[] Cuts(float min, float max, Func<Rect, (float, float)> edges) =>
             [
                 .. frames
@@ -196,7 +197,7 @@ public sealed class Dimmer : Graphic
                     Shade(
                         shaded,
                         Rect.FromCorners(new Vector2(xs[column], ys[row]), new Vector2(xs[column + 1], ys[row + 1])),
-                        holes
+                        shapes
                     );
             }
         }
@@ -208,58 +209,108 @@ public sealed class Dimmer : Graphic
     /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>
     private const float ShadeStep = 6f;
 
-    /// <summary>Adds the triangles that shade a cell, each corner as dark as its nearest hole leaves it.</summary>
-    private void Shade(List<Vertex> triangles, Rect cell, List<Rect> holes)
+    /// <summary>
+    /// Adds the triangles that shade a cell, each corner as dark as its nearest hole leaves it. The squares are taken in
+    /// lines along the cell's longer side, and neighbours in a line whose shade does not change along it are drawn as one:
+    /// along a hole's straight edge the fade runs across the band alone, and one long quad shades it as the squares would.
+    /// </summary>
+    private void Shade(List<Vertex> triangles, Rect cell, HoleShape[] holes)
     {
         var (columns, rows) = ((int)MathF.Ceiling(cell.Width / ShadeStep), (int)MathF.Ceiling(cell.Height / ShadeStep));
-        // The corners of the row of squares being drawn, above and below it, each weighed when first needed.
-        var (above, below) = (new Vertex[columns + 1], new Vertex[columns + 1]);
-        var (aboveKnown, belowKnown) = (new bool[columns + 1], new bool[columns + 1]);
+        var isTall = rows > columns;
+        var (along, lines) = isTall ? (rows, columns) : (columns, rows);
+        // The corners on the two sides of the line of squares being drawn, each weighed when first needed.
+        var (near, far) = (new Vertex[along + 1], new Vertex[along + 1]);
+        var (nearKnown, farKnown) = (new bool[along + 1], new bool[along + 1]);
         // Only a cell within a hole can lie where it is clear.
         var clear = Clearings(holes, cell.Center);
-        for (var row = 0; row < rows; row++)
+        for (var line = 0; line < lines; line++)
         {
-            // A whole row that lies where a hole is clear has nothing to draw.
-            var isRowClear = clear.Count > 0 && IsClear(Place(0, row), Place(columns, row + 1), clear);
-            for (var column = 0; column < columns && !isRowClear; column++)
-            {
-                // A square that lies wholly where some hole is clear is left undrawn, its corners unweighed: a hole
-                // that opens wide as it closes on its target would otherwise weigh every corner of the screen.
-                if (clear.Count > 0 && IsClear(Place(column, row), Place(column + 1, row + 1), clear))
-                    continue;
-
-                var (a, b, c, d) = (
-                    Corner(above, aboveKnown, column, row),
-                    Corner(above, aboveKnown, column + 1, row),
-                    Corner(below, belowKnown, column + 1, row + 1),
-                    Corner(below, belowKnown, column, row + 1)
-                );
-                if (a.Color.A <= 0f && b.Color.A <= 0f && c.Color.A <= 0f && d.Color.A <= 0f)
-                    continue;
-                triangles.AddRange([a, b, c, a, c, d]);
-            }
-
-            (above, below, aboveKnown, belowKnown) = (below, above, belowKnown, aboveKnown);
-            Array.Clear(belowKnown);
+            // A whole line that lies where a hole is clear has nothing to draw.
+            if (clear.Count == 0 || !IsClear(Place(0, line), Place(along, line + 1), clear))
+                ShadeLine(line);
+            (near, far, nearKnown, farKnown) = (far, near, farKnown, nearKnown);
+            Array.Clear(farKnown);
         }
 
-        Vector2 Place(int column, int row) =>
-            cell.Min + cell.Size * new Vector2((float)column / columns, (float)row / rows);
-
-        Vertex Corner(Vertex[] corners, bool[] isKnown, int column, int row)
+        void ShadeLine(int line)
         {
-            if (!isKnown[column])
+            // Neighbours share their corners, so a run of squares each level along the line is level as one; a
+            // square whose shade changes along it ends the run before it and is drawn alone.
+            var start = -1;
+            for (var step = 0; step < along; step++)
             {
-                var point = Place(column, row);
-                corners[column] = new Vertex(
+                if (!IsShaded(step, line))
+                    EndRun(step);
+                else if (!IsLevel(step, step + 1))
+                {
+                    EndRun(step);
+                    Emit(step, step + 1);
+                }
+                else if (start < 0)
+                    start = step;
+            }
+            EndRun(along);
+
+            void EndRun(int at)
+            {
+                if (start >= 0)
+                    Emit(start, at);
+                start = -1;
+            }
+        }
+
+        // Whether any of the cover lies on a square. One that lies wholly where some hole is clear is left undrawn, its
+        // corners unweighed: a hole that opens wide as it closes on its target would otherwise weigh every corner of the
+        // screen.
+        bool IsShaded(int step, int line)
+        {
+            if (clear.Count > 0 && IsClear(Place(step, line), Place(step + 1, line + 1), clear))
+                return false;
+            var (a, b) = (Corner(near, nearKnown, step, line), Corner(near, nearKnown, step + 1, line));
+            var (c, d) = (Corner(far, farKnown, step + 1, line + 1), Corner(far, farKnown, step, line + 1));
+            return a.Color.A > 0f || b.Color.A > 0f || c.Color.A > 0f || d.Color.A > 0f;
+        }
+
+        // Whether the shade is the same at both ends of a stretch of the line, on both of its sides.
+        bool IsLevel(int from, int to) =>
+            near[from].Color.A == near[to].Color.A && far[from].Color.A == far[to].Color.A;
+
+        // Draws the squares of a line from one step to another, as one quad.
+        void Emit(int from, int to)
+        {
+            var (a, b, c, d) = (near[from], near[to], far[to], far[from]);
+            // Corners given in the cell's own upright order, whichever way the line runs.
+            if (isTall)
+                (b, d) = (d, b);
+            triangles.Add(a);
+            triangles.Add(b);
+            triangles.Add(c);
+            triangles.Add(a);
+            triangles.Add(c);
+            triangles.Add(d);
+        }
+
+        Vector2 Place(int step, int line)
+        {
+            var (column, row) = isTall ? (line, step) : (step, line);
+            return cell.Min + cell.Size * new Vector2((float)column / columns, (float)row / rows);
+        }
+
+        Vertex Corner(Vertex[] corners, bool[] isKnown, int step, int line)
+        {
+            if (!isKnown[step])
+            {
+                var point = Place(step, line);
+                corners[step] = new Vertex(
                     point.WithZ(),
                     new Vector2(0.5f),
                     Color.White.WithAlpha(CoverAt(point, holes))
                 );
-                isKnown[column] = true;
+                isKnown[step] = true;
             }
 
-            return corners[column];
+            return corners[step];
         }
     }
 
@@ -273,14 +324,13 @@ public sealed class Dimmer : Graphic
     /// Where each hole that holds a point is surely clear of the cover: the two bands across it, one between its
     /// rounded corners each way, each a little narrowed.
     /// </summary>
-    private List<Rect> Clearings(List<Rect> holes, Vector2 within)
+    private static List<Rect> Clearings(HoleShape[] holes, Vector2 within)
     {
         var clear = new List<Rect>();
-        foreach (var hole in holes)
+        foreach (var (hole, _, _, radius, _, _, _) in holes)
         {
             if (!hole.Contains(within))
                 continue;
-            var radius = RadiusOf(hole);
             foreach (
                 var inset in (Vector2[])[new(radius + ClearMargin, ClearMargin), new(ClearMargin, radius + ClearMargin)]
             )
@@ -305,24 +355,48 @@ public sealed class Dimmer : Graphic
     }
 
     /// <summary>How much of the cover lies at a point: none within a hole, all beyond the soft band round every hole.</summary>
-    private float CoverAt(Vector2 point, List<Rect> holes)
+    private float CoverAt(Vector2 point, ReadOnlySpan<HoleShape> holes)
     {
         // How far out of the holes the point lies, in soft bands: round holes near each other merge smoothly.
         var apart = float.MaxValue;
-        foreach (var hole in holes)
+        foreach (ref readonly var hole in holes)
         {
             // The distance from the hole's rounded outline, as the single hole's rim fades.
-            var radius = RadiusOf(hole);
-            var inset = Vector2.Abs(point - hole.Center) - (hole.Size / 2f - new Vector2(radius));
+            var inset = Vector2.Abs(point - hole.Center) - hole.InnerHalf;
             var outside =
-                Vector2.Max(inset, Vector2.Zero).Length() + MathF.Min(MathF.Max(inset.X, inset.Y), 0f) - radius;
-            if (outside > 0f && IsBounded(hole) && SoftWithin?.Contains(point) == false)
+                Vector2.Max(inset, Vector2.Zero).Length() + MathF.Min(MathF.Max(inset.X, inset.Y), 0f) - hole.Radius;
+            if (outside > 0f && hole.IsBounded && SoftWithin?.Contains(point) == false)
                 continue;
-            var bands = outside / SoftnessOf(hole);
-            apart = RoundnessOf(hole) > 0f ? SmoothMin(apart, bands) : MathF.Min(apart, bands);
+            var bands = outside / hole.Softness;
+            apart = hole.IsRound ? SmoothMin(apart, bands) : MathF.Min(apart, bands);
         }
 
         return Math.Clamp(apart, 0f, 1f);
+    }
+
+    /// <summary>What the cover's fade weighs of a hole, taken once for a whole layout.</summary>
+    private readonly record struct HoleShape(
+        Rect Area,
+        Vector2 Center,
+        Vector2 InnerHalf,
+        float Radius,
+        float Softness,
+        bool IsRound,
+        bool IsBounded
+    );
+
+    private HoleShape ShapeOf(Rect hole)
+    {
+        var radius = RadiusOf(hole);
+        return new HoleShape(
+            hole,
+            hole.Center,
+            hole.Size / 2f - new Vector2(radius),
+            radius,
+            SoftnessOf(hole),
+            RoundnessOf(hole) > 0f,
+            IsBounded(hole)
+        );
     }
 
     /// <summary>The lesser of two distances, rounded off where they are close, so that two outlines join in a curve.</summary>

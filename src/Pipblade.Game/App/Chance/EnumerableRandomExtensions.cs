@@ -62,9 +62,10 @@ public static class EnumerableRandomExtensions
     /// <summary>A new list of <paramref name="n"/> distinct entries; all of them, in order, if there are no more than that.</summary>
     public static List<T> TakeRandomElements<T>(this IReadOnlyList<T> list, int n)
     {
+        if (n >= list.Count)
+            return [.. list];
+
         var copy = list.ToList();
-        if (n >= copy.Count)
-            return copy;
 
         for (var i = copy.Count - 1; i > 0; i--)
             Swap(copy, i, Rng.Range(0, i + 1));

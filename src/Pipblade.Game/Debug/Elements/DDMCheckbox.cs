@@ -13,23 +13,19 @@ public sealed class DDMCheckbox : DDMElement
 
     private bool IsOneOfGroup { get; set; }
 
-    public static Toggle Create(DDMContext context, string label, bool initValue, Action<bool> onChange) =>
-        Create(context, label, label, initValue, onChange);
-
     /// <summary>
-    /// A tick box named <paramref name="label"/> that shows <paramref name="caption"/>; one of a group of which one is
-    /// always ticked where <paramref name="isOneOfGroup"/>.
+    /// A tick box named <paramref name="label"/>; one of a group of which one is always ticked where
+    /// <paramref name="isOneOfGroup"/>.
     /// </summary>
     public static Toggle Create(
         DDMContext context,
         string label,
-        string caption,
         bool initValue,
         Action<bool> onChange,
         bool isOneOfGroup = false
     )
     {
-        var element = Place(context, context.Config.CheckboxPrefab, label, caption);
+        var element = Place(context, context.Config.CheckboxPrefab, label);
         element.IsOneOfGroup = isOneOfGroup;
         return Bind(element._toggle, initValue, onChange);
     }

@@ -16,6 +16,8 @@ public abstract class DailyOfferView : NotifyingOffer, INotificationDot
 
     private bool NeedsVideo =>
         _offerSaveData.IsVideoCollectionNext && !Service.Get<RVAccessibilityService>().IsRemovedRvsEnabled;
+
+    // The last collection of a video pack takes no Gems, so a player without them must still be let through to it.
     private int Cost => _offerSaveData.IsVideoCollectionNext ? 0 : _offerSaveData.Price;
 
     /// <summary>The pack is the service's own record, which the card changes in place.</summary>

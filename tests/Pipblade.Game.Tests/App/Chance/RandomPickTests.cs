@@ -32,6 +32,15 @@ public sealed class RandomPickTests : IDisposable
     }
 
     [Fact]
+    public void A_missing_list_fails_every_draw_that_needs_one_alike()
+    {
+        List<Option>? missing = null;
+        Assert.Throws<NullReferenceException>(() => missing!.RandomElementByWeight());
+        Assert.Throws<NullReferenceException>(() => missing!.Shuffle());
+        Assert.Throws<NullReferenceException>(() => missing!.TakeRandomElements(1));
+    }
+
+    [Fact]
     public void Every_way_of_drawing_is_fair_and_leaves_its_source_alone()
     {
         List<int> source = [0, 1, 2];

@@ -17,4 +17,19 @@ public sealed class GlobalEventServiceTests
 
         Assert.Equal(["twice", "twice", "once"], heard);
     }
+
+    [Fact]
+    public void A_listener_added_twice_hears_twice_and_one_removal_takes_both()
+    {
+        var bus = new GlobalEventService();
+        var heard = 0;
+        Action<int> listener = _ => heard++;
+        bus.AddListener(listener);
+        bus.AddListener(listener);
+        bus.Dispatch(1);
+        bus.RemoveListener(listener);
+        bus.Dispatch(2);
+
+        Assert.Equal(2, heard);
+    }
 }

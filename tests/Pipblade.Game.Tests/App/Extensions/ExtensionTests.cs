@@ -38,6 +38,30 @@ public sealed class ExtensionTests : ServiceTest
         Assert.Matches(pattern, TextExtensions.GetUpgradeDifferenceString(current, next, "({0}{1})"));
 
     [Fact]
+    public void Rich_text_tags_carry_colours_as_upper_case_rgba()
+    {
+        var (orange, black) = (new Color(1f, 0.5f, 0f, 1f), new Color(0f, 0f, 0f, 0.2f));
+        Assert.Equal(
+            [
+                "<color=#FF8000FF>x</color>",
+                "<size=50%>x</size>",
+                "<outline=0.2 #FF8000FF #00000033>x</outline>",
+                "<shadow=1.5,-2 #00000033>x</shadow>",
+                "<sprite name=Coin>x</sprite>",
+                "<size=1.5>x</size>",
+            ],
+            [
+                "x".WrapInColor(orange),
+                "x".WrapInSizePercent(50),
+                "x".WrapInOutline(orange, 0.2f, black),
+                "x".WrapInShadow(black, new Vector2(1.5f, -2f)),
+                "x".WrapInSprite("Coin"),
+                "x".WrapIntoSize(1.5f),
+            ]
+        );
+    }
+
+    [Fact]
     public void A_deep_copy_shares_scene_objects_and_content_and_copies_the_rest()
     {
         var picture = new Picture("Coin", """<svg viewBox="0 0 8 8"/>""");

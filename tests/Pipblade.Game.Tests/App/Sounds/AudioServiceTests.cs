@@ -74,4 +74,21 @@ public sealed class AudioServiceTests : ServiceTest
         Game.Run(2f);
         Assert.Equal((false, 1f), (source.IsPlaying, source.Volume));
     }
+
+    [Theory]
+    [InlineData(1f, 0.5f, 0f, -40f)]
+    [InlineData(0f, 0f, -80f, -80f)]
+    public void Master_volumes_run_from_silence_at_minus_80_decibels(
+        float music,
+        float sounds,
+        float musicDb,
+        float soundDb
+    )
+    {
+        Service.Audio.SetMasterVolume(music, sounds);
+        Assert.Equal(
+            (musicDb, soundDb),
+            (SoundBuses.Current[AudioService.MusicBus], SoundBuses.Current[AudioService.SoundBus])
+        );
+    }
 }

@@ -50,4 +50,22 @@ public sealed class TouchServiceTests : ServiceTest
 
         Assert.Equal(["begin", "zoom 30", "begin", "tap", "release"], _events);
     }
+
+    [Fact]
+    public void Fingers_that_begin_together_all_begin_and_the_last_is_followed_until_it_lifts()
+    {
+        var first = new Finger(0, FingerPhase.Began, Vector2.Zero, Vector2.Zero);
+        var second = new Finger(1, FingerPhase.Began, new Vector2(100, 0), Vector2.Zero);
+        Finger[][] frames =
+        [
+            [first, second],
+            [first with { Phase = FingerPhase.Stationary }, second with { Phase = FingerPhase.Ended }],
+            [first with { Phase = FingerPhase.Ended }],
+            [],
+        ];
+        foreach (var fingers in frames)
+            Service.Touch.UpdateTouches(fingers);
+
+        Assert.Equal(["begin", "begin", "zoom 0"], _events);
+    }
 }

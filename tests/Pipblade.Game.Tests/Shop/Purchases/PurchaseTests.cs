@@ -215,6 +215,99 @@ public sealed class PurchaseTests : GameTest
     public void Large_quantities_are_grouped_in_thousands(int quantity, string text) =>
         Assert.Equal(text, PurchaseRewardView.ParseAmount(quantity));
 
+    [Theory]
+    [InlineData(50, "$1.99")]
+    [InlineData(100, "$0.99")]
+    public void A_store_offers_old_price_undoes_its_discount_and_ends_in_99(int percentOff, string oldPrice)
+    {
+        var product = ConfigsData.IAPConfig.Configs.First(config => config.ListPrice == 0.99);
+        var offer = new IAPPurchaseConfig
+        {
+            Name = product.ID,
+            ListPrice = product.ListPrice,
+            PercentOff = percentOff,
+        };
+        var unsold = new IAPPurchaseConfig
+        {
+            Name = "Unsold",
+            ListPrice = 1,
+            PercentOff = percentOff,
+        };
+
+        Assert.Equal(("$0.99", oldPrice, ""), (offer.GetPrice(), offer.GetOldPrice(), unsold.GetOldPrice()));
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("0")]
+    [InlineData("tomorrow")]
+    public void A_video_offer_without_a_readable_rest_can_be_had_at_once(string? stored)
+    {
+        var offer = new RVPurchaseConfig
+        {
+            Name = "Tape",
+            RVCount = 1,
+            HoursDelay = 2f,
+        };
+        if (stored is not null)
+            Stage.Require<Preferences>().SetString("TM_RVPur_Rst_Tape", stored);
+
+        Assert.Equal((true, "FREE!"), (offer.CanPurchase(), offer.GetPrice()));
+    }
+
+    [Theory]
+    [InlineData(86_400, "1d 0h")]
+    [InlineData(3599, "59m 59s")]
+    [InlineData(60, "1m 0s")]
+    [InlineData(59, "59s")]
+    [InlineData(0, "Ready")]
+    public void A_rest_shows_its_two_largest_units(int secondsLeft, string text)
+    {
+        Service.IAPService.IAPCooldownTimers["Rest"] = Service.ServerTime.ServerTimeUTC.AddSeconds(secondsLeft);
+
+        Assert.Equal(text, Service.IAPService.GetIAPCooldownString("Rest"));
+    }
+
+    [Fact]
+    public void Missing_currency_is_priced_at_its_packs_rate_and_never_below_one()
+    {
+        var pack = new SoftPurchaseConfig
+        {
+            Name = "Coins",
+            Currency = CurrencyType.Gems,
+            Price = 1,
+            PurchaseRewards = [new ResourcePurchaseReward { Currency = CurrencyType.Coins, Amount = 10 }],
+        };
+        var config = new IAPConfig { Name = "Store", NotEnoughCurrencyConfigs = [new(CurrencyType.Coins, pack)] };
+
+        int[] missing = [5, 15, 25, 35, 100];
+        Assert.Equal(
+            [1, 2, 2, 4, 10],
+            missing.Select(amount => config.CalculateNotEnoughCurrencyGemPrice(CurrencyType.Coins, amount))
+        );
+        Assert.Equal(0, config.CalculateNotEnoughCurrencyGemPrice(CurrencyType.Amber, 5));
+        Game.ExpectError("Amber is not supported yet for calculating missing currency price.");
+    }
+
+    [Fact]
+    public void No_offer_greets_a_player_of_the_first_realm()
+    {
+        ((ISaveable)Service.IAPService).ValidateProperty(nameof(IAPService.AppStartFullScreenPopupId));
+
+        Assert.Equal(FullScreenPopupOnAppStartType.None, Service.IAPService.AppStartFullScreenPopupType);
+    }
+
+    [Fact]
+    public void An_offer_that_grants_nothing_hides_the_tiles_placed_for_it()
+    {
+        var canvas = Service.UI.GetCanvas(WindowGroup.Overlay).Node;
+        List<PurchaseRewardView> tiles = [RewardTiles.Plain.Instantiate(canvas), RewardTiles.Plain.Instantiate(canvas)];
+
+        PurchaseRewardView.Fill(tiles, []);
+
+        Assert.All(tiles, tile => Assert.False(tile.Node.IsActive));
+    }
+
     private static int[] WithDeal(int[] balances) =>
         [
             .. balances.Zip(

@@ -11,14 +11,17 @@ public class PurchaseRewardView : Component
     public static string ParseAmount(int amount) =>
         amount < 1000 ? $"{amount}" : $"{amount / 1000} {amount % 1000:000}";
 
-    /// <summary>Sets up tiles that a template has placed. Those past the last reward show further entries of the first.</summary>
+    /// <summary>
+    /// Sets up tiles that a template has placed. Those past the last reward show further entries of the first; an offer
+    /// that grants nothing hides them all.
+    /// </summary>
     public static void Fill(IEnumerable<PurchaseRewardView> views, IReadOnlyList<IPurchaseReward> rewards)
     {
         foreach (var (index, view) in views.Index())
         {
-            var reward = rewards[index < rewards.Count ? index : 0];
-            view.SetActive(reward.ShouldAppearOnUI);
-            if (reward.ShouldAppearOnUI)
+            var reward = rewards.Count == 0 ? null : rewards[index < rewards.Count ? index : 0];
+            view.SetActive(reward is { ShouldAppearOnUI: true });
+            if (reward is { ShouldAppearOnUI: true })
                 view.Setup(reward, index);
         }
     }

@@ -23,7 +23,7 @@ public sealed class UIAnimation : Component
     {
         ForceDisable();
         Started?.Invoke();
-        _waitAndTrigger = Tween.After(Delay + Duration, () => Completed?.Invoke()).For(this);
+        _waitAndTrigger = WaitAndTrigger();
 
         var sequence = new Timeline().Unscaled(IgnoreTimeScale).Delayed(Delay).For(this);
         foreach (var step in Animations)
@@ -51,6 +51,9 @@ public sealed class UIAnimation : Component
     }
 
     protected override void OnDisable() => ForceDisable();
+
+    /// <summary>Completion comes after the delay and one step, in game time, however long the steps run.</summary>
+    private Tween WaitAndTrigger() => Tween.After(Delay + Duration, () => Completed?.Invoke()).For(this);
 
     /// <summary>Shows the step's start value and makes its tween.</summary>
     private Tween? Begin(AnimatedProperties step)
