@@ -193,7 +193,10 @@ public sealed class CheatScreenTests : BattleTest
         Game.Run(3);
         Game.PressKey(Key.F1);
         Game.Step(2);
-        Assert.DoesNotContain(GameProgressCustomDebugger.CloudNote, Game.FindAll<DDMLabel>().Select(it => it.Node.Name));
+        Assert.DoesNotContain(
+            GameProgressCustomDebugger.CloudNote,
+            Game.FindAll<DDMLabel>().Select(it => it.Node.Name)
+        );
 
         Use("Delete Cloud Save");
         Game.Step();
