@@ -78,6 +78,53 @@ public sealed class RealmCardTests : GameTest
         Assert.Equal(expected < 0 ? last : expected, Game.WaitFor<RealmCarousel>().SelectedBiomeId);
     }
 
+    [Theory]
+    [InlineData(0, 2, 3, null)] // the first realm drops no keys, so its page has no panel
+    [InlineData(1, 3, 1, "+ + +")]
+    [InlineData(1, 2, 2, "- - -")]
+    [InlineData(1, 2, 3, "+ - -")]
+    [InlineData(1, 2, 5, "+ + -")] // the golden key first drops in the dungeon the player is in
+    [InlineData(2, 2, 3, "- - -")]
+    public void A_key_is_ticked_once_the_highest_cleared_dungeon_lies_past_the_first_that_drops_it(
+        int biomeId,
+        int highestBiomeNo,
+        int highestDungeonNo,
+        string? marks
+    )
+    {
+        Game.StartInLobby();
+        Service.Level.HighestCompletedLevel = new LevelProgress(highestBiomeNo, highestDungeonNo, 1);
+        var panel = BiomeKeysPanel.Build(Service.UI.GetCanvas(WindowGroup.Popup).Node);
+
+        panel.Setup(biomeId);
+
+        var ticks = panel
+            .Node.GetAllInChildren<Image>(includeInactive: true)
+            .Where(image => image.Picture == Theme.Icon("Check"))
+            .Select(tick => tick.Node.IsActive ? "+" : "-");
+        Assert.Equal(marks, panel.Node.IsActive ? string.Join(' ', ticks) : null);
+    }
+
+    [Fact]
+    public void A_backdrop_keeps_its_motes_from_half_way_in_and_ignores_a_repeated_share()
+    {
+        Game.StartInLobby();
+        var scenery = Service.Level.Funnel.Biomes.Select(biome => biome.LobbyBackground).OfType<LobbyScenery>().First();
+        var backdrop = BiomeLobbyBackground.Build(scenery).Into(Service.UI.GetCanvas(WindowGroup.Popup).Node);
+        var motes = backdrop.Node.GetInChildren<ParticleEmitter>()!;
+        var foreground = backdrop.Node.GetAllInChildren<Image>()[^1];
+
+        backdrop.SetVisibility(0.49f);
+        Assert.False(motes.IsPlaying);
+        backdrop.SetVisibility(0.5f);
+        Assert.True(motes.IsPlaying);
+        Assert.Equal(0.5f, foreground.Alpha);
+
+        foreground.Alpha = 0.2f;
+        backdrop.SetVisibility(0.5f);
+        Assert.Equal(0.2f, foreground.Alpha);
+    }
+
     /// <summary>
     /// The next realm's scenery is laid under the current one once its card comes into view, and stays the same for the
     /// whole swipe; a rest clears it and lays the current realm's scenery anew.
