@@ -8,13 +8,13 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
 
     public const string OnlyInBattle = "Win and Lose end a battle: open this in one.";
     public const string HeroesNote = "Does nothing here: heroes are earned by their quests alone.";
+    public const string CloudNote = "Delete Cloud Save needs a signed-in player.";
     public const string DungeonNumberNote =
         "Dungeon Number counts after the realm's training dungeons; 0 and below are the training.";
 
     private int _biomeNumber = 1;
     private int _dungeonNumber = 1;
     private int _levelNumber = 1;
-    private int _heroIndex;
     private bool _allUIUnlocked;
     private bool _hideUI;
     private bool _greenScreen;
@@ -63,7 +63,22 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll).Usable(false);
         screen.Label(HeroesNote);
         screen.Toggle("All UI Unlock", GetAllUIUnlocked(), SetAllUIUnlocked);
-        screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave);
+        // With no one signed in there is no cloud copy to reach, so the button has nothing to do; the delete signs the
+        // player out, so it greys the button after it.
+        var isSignedIn = Service.Get<AuthService>().IsAuthenticated;
+        DDMButton? delete = null;
+        delete = screen
+            .Button(
+                "Delete Cloud Save",
+                () =>
+                {
+                    Cheats.DeleteCloudSave();
+                    delete?.Usable(Service.Get<AuthService>().IsAuthenticated);
+                }
+            )
+            .Usable(isSignedIn);
+        if (!isSignedIn)
+            screen.Label(CloudNote);
         screen.Foldout(
             "Languages",
             false,
@@ -86,10 +101,10 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     /// <summary>The dungeon typed counts from the first after the one-off dungeons of the realm typed.</summary>
     public void StartLevel() => Cheats.StartLevel(new LevelProgress(_biomeNumber, _dungeonNumber, _levelNumber));
 
-    public void SetHeroIndex(string text) =>
-        Cheats.OnNumber(index => Service.HeroFigurineService.EquipHero(_heroIndex = index))(text);
+    public void SetHeroIndex(string text) => Cheats.OnNumber(Service.HeroFigurineService.EquipHero)(text);
 
-    public int GetHeroIndex() => _heroIndex;
+    /// <summary>The hero equipped, which the field marks as the one there is now.</summary>
+    public int GetHeroIndex() => Service.HeroFigurineService.HeroFigurineIndex;
 
     /// <summary>Nothing else in the game reads the flag.</summary>
     public void SetAllUIUnlocked(bool isOn) => Service.UI.AllUIUnlock = _allUIUnlocked = isOn;

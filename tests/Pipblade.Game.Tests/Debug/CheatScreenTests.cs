@@ -43,6 +43,22 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Fact]
+    public void The_hero_field_shows_the_hero_equipped_as_the_one_there_is_now()
+    {
+        Game.StartInLobby();
+        Service.HeroFigurineService.EquipHero(1);
+        Game.PressKey(Key.F1);
+        Game.Step();
+        var field = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Hero Index").Node;
+        var now = field.GetAllInChildren<Label>().Single(label => label.Text == "now");
+        Assert.Equal(("1", true), (field.GetInChildren<TextField>()!.Text, now.Node.IsActive));
+
+        Use("Hero Index", "0");
+        Game.Step();
+        Assert.Equal(("0", 0), (field.GetInChildren<TextField>()!.Text, Service.HeroFigurineService.HeroFigurineIndex));
+    }
+
+    [Fact]
     public void Its_rows_read_as_words_and_a_Go_lights_and_adds_only_for_what_was_typed_over_the_balance_shown()
     {
         Game.StartInLobby();
@@ -162,6 +178,31 @@ public sealed class CheatScreenTests : BattleTest
         var notes = Game.FindAll<DDMLabel>().Select(label => label.Node.Name).ToList();
         Assert.Contains(GameProgressCustomDebugger.HeroesNote, notes);
         Assert.Equal(!isInBattle, notes.Contains(GameProgressCustomDebugger.OnlyInBattle));
+        // No one is signed in, so there is no cloud copy to delete.
+        var delete = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Delete Cloud Save");
+        Assert.Contains(GameProgressCustomDebugger.CloudNote, notes);
+        Assert.False(delete.Node.GetAllInChildren<Control>()[^1].Interactable);
+    }
+
+    [Fact]
+    public void Delete_Cloud_Save_answers_a_signed_in_player_and_greys_as_it_signs_them_out()
+    {
+        Game.StartInLobby();
+        var auth = Service.Get<AuthService>();
+        Game.Await(auth.SignIn());
+        Game.Run(3);
+        Game.PressKey(Key.F1);
+        Game.Step(2);
+        Assert.DoesNotContain(
+            GameProgressCustomDebugger.CloudNote,
+            Game.FindAll<DDMLabel>().Select(it => it.Node.Name)
+        );
+
+        Use("Delete Cloud Save");
+        Game.Step();
+
+        var delete = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Delete Cloud Save");
+        Assert.Equal((false, false), (auth.IsAuthenticated, delete.Node.GetAllInChildren<Control>()[^1].Interactable));
     }
 
     [Fact]

@@ -212,7 +212,8 @@ public sealed class ControlPresses
         || node.GetInParents<TabButton>() is { IsSelected: true }
         || node.GetInParents<LanguageButton>() is { IsChosen: true }
         || node.Get<FlagElement>() is { IsChosen: true }
-        || node.Get<FigurineElement>() is { IsChosen: true };
+        || node.Get<FigurineElement>() is { IsChosen: true }
+        || node.GetInParents<DDMCheckbox>() is { IsChosen: true };
 
     /// <summary>The controls in reach that look pressable, each by its path and, among namesakes, its place.</summary>
     private static IEnumerable<(string Key, ReachableControl Control)> Keyed()

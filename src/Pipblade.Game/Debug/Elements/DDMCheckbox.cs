@@ -5,8 +5,30 @@ public sealed class DDMCheckbox : DDMElement
 {
     private Toggle _toggle = null!;
 
-    public static Toggle Create(DDMContext context, string label, bool initValue, Action<bool> onChange) =>
-        Bind(Place(context, context.Config.CheckboxPrefab, label)._toggle, initValue, onChange);
+    /// <summary>
+    /// Whether it is the ticked one of a group of which one is always ticked: it says by its look that it is already
+    /// chosen, and its press does no more.
+    /// </summary>
+    public bool IsChosen => IsOneOfGroup && _toggle.IsOn;
+
+    private bool IsOneOfGroup { get; set; }
+
+    /// <summary>
+    /// A tick box named <paramref name="label"/>; one of a group of which one is always ticked where
+    /// <paramref name="isOneOfGroup"/>.
+    /// </summary>
+    public static Toggle Create(
+        DDMContext context,
+        string label,
+        bool initValue,
+        Action<bool> onChange,
+        bool isOneOfGroup = false
+    )
+    {
+        var element = Place(context, context.Config.CheckboxPrefab, label);
+        element.IsOneOfGroup = isOneOfGroup;
+        return Bind(element._toggle, initValue, onChange);
+    }
 
     public static Toggle Create(DDMContext context, string label, Func<bool> initValue, Action<bool> onChange) =>
         Create(context, label, initValue(), onChange);

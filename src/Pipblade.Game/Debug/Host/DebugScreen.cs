@@ -65,7 +65,8 @@ public sealed class DebugScreen(DDMContext page)
                     foreach (var (name, box) in boxes)
                         box.SetSilently(name == option);
                     onSelect(option);
-                }
+                },
+                isOneOfGroup: true
             );
         }
     }

@@ -191,6 +191,26 @@ public sealed class ResultsTests : BattleTest
     }
 
     [Fact]
+    public void A_dungeon_end_shows_the_card_of_each_thing_looted_in_the_order_rolled()
+    {
+        Game.Start().StartBattle(new() { Level = new LevelProgress(1, 4, 1) - 1, Enemies = ["Slime"] });
+        Game.WinBattle();
+        Game.CollectLoot();
+        Game.RunUntil(() => Game.CanPress("Continue"), 20f);
+
+        var loot = Service.LootService.LatestRewardResults;
+        var cards = Game.WaitFor<LootingChestPanel>().Node.GetAllInChildren<ProgressionRewardView>();
+        Assert.Equal(
+            loot.Select(each => $"x{each.Result.Amount}"),
+            cards.Select(card => Game.VisibleTexts(card).Single())
+        );
+        Assert.Equal(
+            [typeof(HealthProgressionRewardView), typeof(CurrencyProgressionRewardView)],
+            cards.Select(card => card.GetType())
+        );
+    }
+
+    [Fact]
     public void The_results_wait_until_the_last_enemy_has_been_seen_to_fall()
     {
         Game.StartBattle(new() { Level = new(1, 3, 2), Enemies = ["Slime"] });

@@ -96,19 +96,24 @@ public sealed class TutorialTests : GuidanceTest
         Assert.False(note.Node.IsActiveInHierarchy);
     }
 
-    [Fact]
-    public void The_word_after_a_missed_tap_keeps_off_the_controls_beside_the_hand_and_its_light()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_word_after_a_missed_tap_keeps_off_the_controls_and_bars_beside_the_hand_and_its_light(bool isBar)
     {
         Start("Lesson", Step(Kind.Tap), Manual);
         Game.Run(1f);
         var window = Service.UI.TryGetWindow<TutorialWindow>()!;
         var around = window.HighlightArea!.Value;
         around = Rect.FromCorners(Vector2.Min(around.Min, HandArt().Min), Vector2.Max(around.Max, HandArt().Max));
-        // A row of buttons along each side of the hand and the light, where the word would stand next to them.
+        // A row of buttons (or of bars such as the health bar) along each side of the hand and the light, where the
+        // word would stand next to them.
         var buttons = new List<RectNode>();
         foreach (var y in (float[])[around.Max.Y + 70f, around.Min.Y - 70f])
         {
-            var button = Page.Button(null, Tone.Red, () => { }).Sized(700f, 120f).RectNode;
+            var button = isBar
+                ? Page.Child("Bar").Sized(700f, 120f).With(new KeptInSight { Rank = InSight.Bar })
+                : Page.Button(null, Tone.Red, () => { }).Sized(700f, 120f).RectNode;
             button.AnchoredPosition = new Vector2(Screen.Center.X, y) - Screen.Center;
             buttons.Add(button);
         }

@@ -106,6 +106,58 @@ public sealed class RewardWindowTests : GameTest
         Game.ClaimItems();
     }
 
+    [Theory]
+    [InlineData(2, 3, 1, 2, "2-6")]
+    [InlineData(5, 5, 1, 1, "5")]
+    public void A_chest_row_gives_the_amount_times_the_draws(
+        int least,
+        int most,
+        int fewest,
+        int mostDraws,
+        string text
+    )
+    {
+        Game.StartInLobby();
+        var reward = new CurrencyLootboxReward { CurrencyType = CurrencyType.Coins, AmountRange = new(least, most) };
+        var group = new RangeRewardAmountGroup { AmountRange = new(fewest, mostDraws), Rewards = [reward] };
+        var row = ChestRewardAmountView.Template.Instantiate(Service.UI.GetCanvas(WindowGroup.Popup).Node);
+
+        row.Setup(group, reward);
+
+        var icon = ConfigsData.Wallet.GetCurrencyData(CurrencyType.Coins).TextSpriteId;
+        Assert.Equal(icon + text, row.Node.GetInChildren<Label>()!.Text);
+    }
+
+    [Theory]
+    [InlineData(-1, false, false)]
+    [InlineData(0, false, true)] // just enough: the arrow waits for the bar to fill
+    [InlineData(1, true, true)]
+    public void A_bar_of_shards_fills_no_further_than_the_next_level_and_then_shows_the_arrow(
+        int beyondNeed,
+        bool atOnce,
+        bool atEnd
+    )
+    {
+        Game.StartInLobby();
+        var need = ConfigsData.DiceServiceConfig.GetRequiredDiceShardsForRarityLevel(
+            Die.Rarity,
+            Service.DiceService.GetDiceLevel(Die)
+        );
+        var result = Shards(need - Service.DiceService.GetDiceShards(Die) + beyondNeed);
+        result.Apply();
+        var card = result.GetProgressionRewardView(Service.UI.GetCanvas(WindowGroup.Popup).Node);
+        var arrow = card
+            .Node.GetAllInChildren<Image>(includeInactive: true)
+            .Single(i => i.Picture == Theme.Icon("Upgrade"));
+        var bar = card.RewardDetail!.Node.GetInChildren<Gauge>()!;
+
+        card.RewardDetail.SetUp(result);
+        Assert.Equal(atOnce, arrow.Node.IsActive);
+        Game.Run(result.Amount * ConfigsData.Feedbacks.ProgressDurationPerCount + 2f);
+
+        Assert.Equal((atEnd, Math.Min(1f, (float)(need + beyondNeed) / need)), (arrow.Node.IsActive, bar.Value));
+    }
+
     private static DiceShardsLootboxRewardResult Shards(int amount) => new() { DiceConfig = Die, Amount = amount };
 
     private static CurrencyLootboxRewardResult SomeCoins(int amount) =>

@@ -15,8 +15,24 @@ public sealed class DebugStop : TourStop
         tour.Shoot("Cheats");
         game.Press("> Wallet");
         tour.Shoot("Wallet");
+        game.ScrollTo(game.FindAll<DDMSubmenu>()[^1]);
+        game.Press("> Languages");
+        game.ScrollTo(game.FindAll<DDMCheckbox>()[^1]);
+        tour.Shoot("CheatsEnd");
         game.PressKey(Key.F1);
         DebugService.ShowDebugMenu();
         tour.Shoot("Menu");
+    }
+}
+
+/// <summary>The cheat screen opened in a battle, where Win and Lose can be pressed.</summary>
+public sealed class DebugBattleStop : TourStop
+{
+    public override void Visit(GameDriver game, Tour tour)
+    {
+        game.IsDebug = true;
+        game.StartBattle();
+        game.PressKey(Key.F1);
+        tour.Shoot("Cheats");
     }
 }

@@ -140,7 +140,10 @@ public sealed partial class TutorialWindow : Window
         _missedNoteFade = Tween.After(MissedNoteTime, () => _missedNote.SetActive(false)).Unscaled().For(this);
     }
 
-    /// <summary>The dice and the controls seen behind the lesson, but for its target.</summary>
+    /// <summary>
+    /// The dice, the controls and the parts kept in sight (the bars, the balances) seen behind the lesson, but for its
+    /// target.
+    /// </summary>
     private List<Rect> MissedNoteObstacles(Rect lit)
     {
         var root = Stage.Current.Root;
@@ -153,16 +156,30 @@ public sealed partial class TutorialWindow : Window
 
         foreach (var control in root.GetAllInChildren<Control>())
         {
-            if (control.Node is not RectNode { IsActiveInHierarchy: true } rect || rect.IsUnder(Node))
+            if (control.Node is RectNode { IsActiveInHierarchy: true } rect && !rect.IsUnder(Node))
+                AddSeen(rect.ScreenRect);
+        }
+
+        // A word over the health bar or a balance hides what the player reads there, and seems to speak of it.
+        foreach (var kept in root.GetAllInChildren<KeptInSight>())
+        {
+            if (kept.IsWatched || !kept.Node.IsActiveInHierarchy || kept.Node.IsUnder(Node))
                 continue;
-            var drawn = rect.ScreenRect;
+            if (kept.SeenArea is { } seen)
+                AddSeen(seen());
+            else if (kept.Node is RectNode rect)
+                AddSeen(rect.ScreenRect);
+        }
+
+        return areas;
+
+        void AddSeen(Rect drawn)
+        {
             // A backdrop that catches a tap anywhere is not a thing the word could be taken to name.
             var isBackdrop = drawn.Width * drawn.Height > 0.25f * Screen.Width * Screen.Height;
             if (!isBackdrop && drawn is { Width: > 0f, Height: > 0f } && !lit.Contains(drawn.Center))
                 areas.Add(drawn);
         }
-
-        return areas;
     }
 
     /// <summary>The height for the word's <paramref name="letters"/> (about its middle) where it covers least.</summary>

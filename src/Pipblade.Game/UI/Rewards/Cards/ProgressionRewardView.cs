@@ -35,6 +35,9 @@ public abstract partial class ProgressionRewardView : Component
         NameText.Tall(MathF.Max(NameHeight, TwoLines * size));
     }
 
+    /// <summary>Leaves the card to its picture and amount, for a row too small to hold a readable name.</summary>
+    public void HideName() => NameText.SetActive(false);
+
     protected TooltipOnHoldShower Tooltip { get; private set; } = null!;
 
     /// <summary>Shows that a video has doubled the reward, on the kinds that a video can double.</summary>

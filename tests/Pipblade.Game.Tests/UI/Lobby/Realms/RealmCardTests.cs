@@ -77,4 +77,93 @@ public sealed class RealmCardTests : GameTest
         var last = Service.Level.Funnel.Biomes.Count - 1;
         Assert.Equal(expected < 0 ? last : expected, Game.WaitFor<RealmCarousel>().SelectedBiomeId);
     }
+
+    [Theory]
+    [InlineData(0, 2, 3, null)] // the first realm drops no keys, so its page has no panel
+    [InlineData(1, 3, 1, "+ + +")]
+    [InlineData(1, 2, 2, "- - -")]
+    [InlineData(1, 2, 3, "+ - -")]
+    [InlineData(1, 2, 5, "+ + -")] // the golden key first drops in the dungeon the player is in
+    [InlineData(2, 2, 3, "- - -")]
+    public void A_key_is_ticked_once_the_highest_cleared_dungeon_lies_past_the_first_that_drops_it(
+        int biomeId,
+        int highestBiomeNo,
+        int highestDungeonNo,
+        string? marks
+    )
+    {
+        Game.StartInLobby();
+        Service.Level.HighestCompletedLevel = new LevelProgress(highestBiomeNo, highestDungeonNo, 1);
+        var panel = BiomeKeysPanel.Build(Service.UI.GetCanvas(WindowGroup.Popup).Node);
+
+        panel.Setup(biomeId);
+
+        var ticks = panel
+            .Node.GetAllInChildren<Image>(includeInactive: true)
+            .Where(image => image.Picture == Theme.Icon("Check"))
+            .Select(tick => tick.Node.IsActive ? "+" : "-");
+        Assert.Equal(marks, panel.Node.IsActive ? string.Join(' ', ticks) : null);
+    }
+
+    [Fact]
+    public void A_backdrop_keeps_its_motes_from_half_way_in_and_ignores_a_repeated_share()
+    {
+        Game.StartInLobby();
+        var scenery = Service.Level.Funnel.Biomes.Select(biome => biome.LobbyBackground).OfType<LobbyScenery>().First();
+        var backdrop = BiomeLobbyBackground.Build(scenery).Into(Service.UI.GetCanvas(WindowGroup.Popup).Node);
+        var motes = backdrop.Node.GetInChildren<ParticleEmitter>()!;
+        var foreground = backdrop.Node.GetAllInChildren<Image>()[^1];
+
+        backdrop.SetVisibility(0.49f);
+        Assert.False(motes.IsPlaying);
+        backdrop.SetVisibility(0.5f);
+        Assert.True(motes.IsPlaying);
+        Assert.Equal(0.5f, foreground.Alpha);
+
+        foreground.Alpha = 0.2f;
+        backdrop.SetVisibility(0.5f);
+        Assert.Equal(0.2f, foreground.Alpha);
+    }
+
+    /// <summary>
+    /// The next realm's scenery is laid under the current one once its card comes into view, and stays the same for the
+    /// whole swipe; a rest clears it and lays the current realm's scenery anew.
+    /// </summary>
+    [Fact]
+    public void A_swipe_lays_the_next_realms_scenery_once_and_coming_to_rest_clears_it()
+    {
+        Game.StartInLobby(new LevelProgress(3, 1, 1));
+        var carousel = Game.WaitFor<BiomesViewNew>();
+        var (selected, next, current) = (carousel.SelectedBiomeId, Scenery("NextScenery"), Scenery("CurrentScenery"));
+        var before = current.Children.Single();
+        Assert.Empty(next.Children);
+
+        var (feed, middle) = (InputFeed.Current, carousel.RectNode.ScreenRect.Center);
+        feed.Press(middle);
+        Game.Step();
+        // The first move begins the drag; the cards follow from the next.
+        feed.Move(middle + new Vector2(-60f, 0f));
+        Game.Step();
+        var laid = new List<Node>();
+        foreach (var by in (float[])[-200f, -100f, -250f, -150f])
+        {
+            feed.Move(middle + new Vector2(by, 0f));
+            Game.Step();
+            laid.Add(Assert.Single(next.Children));
+        }
+
+        // A last move too slow for a flick: the carousel returns to where it was.
+        Game.Run(0.5f);
+        feed.Move(middle + new Vector2(-149f, 0f));
+        Game.Step();
+        feed.Release(middle + new Vector2(-149f, 0f));
+        Game.Run(1f);
+
+        Assert.Single(laid.Distinct());
+        Assert.Equal(selected, carousel.SelectedBiomeId);
+        Assert.Empty(next.Children);
+        Assert.NotSame(before, current.Children.Single());
+
+        Node Scenery(string name) => carousel.Node.Children.Single(node => node.Name == name);
+    }
 }

@@ -464,6 +464,31 @@ public sealed class RoadTests : RoadTest
         }
     }
 
+    [Theory]
+    [InlineData(DungeonRewardType.RuneShard, "Rune vault")] // a premium reward has no element, so never the first runes
+    [InlineData(DungeonRewardType.DiceShard, "Dice vault")]
+    [InlineData(DungeonRewardType.UnlockQuests, "Unlock Quests")]
+    [InlineData(DungeonRewardType.CurrencyReward, "Gems reward")]
+    [InlineData(DungeonRewardType.Combination, "Reward")] // no explanation of its own: the window's title stays
+    public void An_explanation_is_titled_by_its_kind_of_reward(DungeonRewardType kind, string title)
+    {
+        Game.StartInLobby();
+        var window = Service.UI.CreateWindow<ProgressionRewardInfoWindow>(WindowGroup.Default);
+
+        window.Setup(
+            new DungeonReward
+            {
+                RewardType = kind,
+                CurrencyType = CurrencyType.Gems,
+                Amount = 5,
+            },
+            null
+        );
+        Game.Run(0.3f);
+
+        Assert.Equal(title, Game.VisibleTexts(window)[0]);
+    }
+
     [Fact]
     public void An_explanation_closes_with_the_lobby_that_a_sign_in_builds_anew()
     {
@@ -478,6 +503,27 @@ public sealed class RoadTests : RoadTest
         Game.RunUntil(() => Service.UI.TryGetWindow<HomeWindow>() is { } rebuilt && rebuilt != home);
         Game.Run(1f);
         Assert.True(window.IsClosing || window.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(0, RoadElementState.NotCompleted, RoadElementState.Unlocked)]
+    [InlineData(1, RoadElementState.Completed, RoadElementState.Current)]
+    public void The_first_gate_counts_as_passed_once_the_first_reward_is_collected(
+        int collected,
+        RoadElementState gate,
+        RoadElementState first
+    )
+    {
+        Game.StartInLobby(new LevelProgress(1, 4, 1));
+        Progress.SetLastClaimedRewardContinuousDungeonNo(collected);
+
+        var road = Service.UI.CreateWindow<ProgressionRoadWindow>(WindowGroup.Default).ProgressionRoadUI;
+
+        Assert.Equal(
+            (gate, first),
+            (Game.FindAll<ProgressionRoadGateElementUI>()[0].State, road.GetCurrentElement(0, 0)!.State)
+        );
+        Assert.Same(road.GetCurrentElement(0, 0), road.GetCurrentElement(0, -1));
     }
 }
 
