@@ -33,9 +33,11 @@ public sealed class LootingChestPanel : Component
                 ? "Results.NoLoot.Training"
                 : "Results.NoLoot"
         );
-        foreach (var (_, result) in loot)
-            result.GetProgressionRewardView(_rewards.Layout.Node).HideName();
+        var cards = loot.Select(entry => entry.Result.GetProgressionRewardView(_rewards.Layout.Node)).ToList();
+        cards.ForEach(card => card.HideName());
         _rewards.Fit();
+        // Shrunk to stand side by side in the well, each still says how much at the smallest size a text is drawn.
+        cards.ForEach(card => card.KeepAmountReadable(_rewards.Layout.Node.LocalScale.X));
     }
 
     protected override void OnStart() => PrepareRewards();

@@ -38,6 +38,14 @@ public abstract partial class ProgressionRewardView : Component
     /// <summary>Leaves the card to its picture and amount, for a row too small to hold a readable name.</summary>
     public void HideName() => NameText.SetActive(false);
 
+    /// <summary>Sizes the amount so that it is drawn no smaller than the smallest text at that scale of the card.</summary>
+    public void KeepAmountReadable(float scale)
+    {
+        var size = MathF.Max(AmountText.FontSize, Theme.SmallestText / MathF.Max(scale, 0.01f));
+        (AmountText.FontSize, AmountText.MinFontSize) = (size, size);
+        AmountText.Tall(MathF.Max(AmountText.RectNode.Size.Y, size * 1.25f));
+    }
+
     protected TooltipOnHoldShower Tooltip { get; private set; } = null!;
 
     /// <summary>Shows that a video has doubled the reward, on the kinds that a video can double.</summary>
