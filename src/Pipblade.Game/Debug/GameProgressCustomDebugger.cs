@@ -67,8 +67,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Foldout(
             "Languages",
             false,
-            languages =>
-                languages.RadioGroup(Texts.Tables.Keys, Texts.Language, code => Texts.Language = code, LanguageName)
+            languages => languages.RadioGroup(Texts.Tables.Keys, Texts.Language, code => Texts.Language = code)
         );
     }
 
@@ -84,7 +83,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
 
     public int GetLevelNumber() => _levelNumber;
 
-    /// <summary>The dungeon typed counts from the first after the present realm's one-off dungeons.</summary>
+    /// <summary>The dungeon typed counts from the first after the one-off dungeons of the realm typed.</summary>
     public void StartLevel() => Cheats.StartLevel(new LevelProgress(_biomeNumber, _dungeonNumber, _levelNumber));
 
     public void SetHeroIndex(string text) =>
@@ -106,10 +105,6 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         Service.Level.IsInEndlessMode
             ? $"In play: endless dungeon {DungeonCounter.Number}"
             : $"In play: {DungeonCounter.Caption} {DungeonCounter.NumberOfAll}";
-
-    /// <summary>A language's code, with its name as its speakers write it.</summary>
-    private static string LanguageName(string code) =>
-        Texts.Tables[code].Entries.TryGetValue(LanguageButton.NameKey, out var name) ? $"{name.Text} ({code})" : code;
 
     private static void AddWallet(DebugScreen screen)
     {

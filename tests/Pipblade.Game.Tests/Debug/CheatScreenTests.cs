@@ -165,7 +165,7 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Fact]
-    public void An_open_section_is_marked_so_and_the_languages_are_named_beside_their_codes()
+    public void An_open_section_is_marked_so_and_each_language_is_its_code()
     {
         Game.StartInLobby();
         Game.PressKey(Key.F1);
@@ -174,7 +174,7 @@ public sealed class CheatScreenTests : BattleTest
         Use("> Wallet");
 
         var words = Game.FindAll<DDMElement>().Select(element => element.Node.GetInChildren<Label>()!.Text).ToHashSet();
-        Assert.Superset(new HashSet<string> { "\u25BC Languages", "> Wallet", "English (en)", "Español (es)" }, words);
+        Assert.Superset(new HashSet<string> { "\u25BC Languages", "> Wallet", "en", "es" }, words);
     }
 
     [Theory]

@@ -6,16 +6,7 @@ public sealed class DDMCheckbox : DDMElement
     private Toggle _toggle = null!;
 
     public static Toggle Create(DDMContext context, string label, bool initValue, Action<bool> onChange) =>
-        Create(context, label, label, initValue, onChange);
-
-    /// <summary>A tick box named <paramref name="label"/> that shows <paramref name="caption"/>.</summary>
-    public static Toggle Create(
-        DDMContext context,
-        string label,
-        string caption,
-        bool initValue,
-        Action<bool> onChange
-    ) => Bind(Place(context, context.Config.CheckboxPrefab, label, caption)._toggle, initValue, onChange);
+        Bind(Place(context, context.Config.CheckboxPrefab, label)._toggle, initValue, onChange);
 
     public static Toggle Create(DDMContext context, string label, Func<bool> initValue, Action<bool> onChange) =>
         Create(context, label, initValue(), onChange);

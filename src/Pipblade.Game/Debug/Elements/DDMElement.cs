@@ -23,13 +23,12 @@ public abstract class DDMElement : Component
         return row;
     }
 
-    /// <summary>Adds a row named <paramref name="label"/>, which shows <paramref name="caption"/> where it is given.</summary>
-    protected static T Place<T>(DDMContext context, ITemplate<T> template, string label, string? caption = null)
+    protected static T Place<T>(DDMContext context, ITemplate<T> template, string label)
         where T : DDMElement
     {
         var element = template.Instantiate(context.Parent);
         element.Node.Name = label;
-        element.Caption.Text = caption ?? label;
+        element.Caption.Text = label;
         return element;
     }
 

@@ -50,13 +50,8 @@ public sealed class DebugScreen(DDMContext page)
         row.TagShown(() => $"{shown()}");
     }
 
-    /// <summary>One tick box for each option, of which one is ticked; <paramref name="caption"/> words an option.</summary>
-    public void RadioGroup(
-        IEnumerable<string> options,
-        string selected,
-        Action<string> onSelect,
-        Func<string, string>? caption = null
-    )
+    /// <summary>One tick box for each option, of which one is ticked.</summary>
+    public void RadioGroup(IEnumerable<string> options, string selected, Action<string> onSelect)
     {
         var boxes = new Dictionary<string, Toggle>();
         foreach (var option in options)
@@ -64,7 +59,6 @@ public sealed class DebugScreen(DDMContext page)
             boxes[option] = DDMCheckbox.Create(
                 page,
                 option,
-                caption?.Invoke(option) ?? option,
                 option == selected,
                 _ =>
                 {

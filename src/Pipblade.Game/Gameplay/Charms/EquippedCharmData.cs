@@ -29,6 +29,15 @@ public sealed class EquippedCharmData(CharmData charmData, int slotIndex)
             ? new(new CharmData(config, record.GetProperty<int>(CounterKey)), record.GetProperty<int>(SlotKey))
             : null;
 
+    /// <summary>
+    /// The repair step for a stored charm name: one from before Essence is renamed while the save system has a version
+    /// migration pending. <see cref="FromSave"/> reads names as they are stored and does not call it.
+    /// </summary>
+    public static string ValidateCharmDataName(string storedName, SaveService saves) =>
+        saves.IsVersionUpgradeDataMigrationNeeded
+            ? SaveService.TryMigratingCoinToEssenceString(storedName)
+            : storedName;
+
     public SaveData ToSave() =>
         new()
         {

@@ -7,10 +7,10 @@ public sealed class AuthService : IService, ISaveable
 
     public AuthService() => this.RegisterSaveable();
 
-    /// <summary>Whether the player is signed in, after every attempt and every sign-out.</summary>
     /// <summary>The shortest time the synchronisation window stays up, in seconds.</summary>
     public const float SynchronizationShownFor = 1.5f;
 
+    /// <summary>Whether the player is signed in, after every attempt and every sign-out.</summary>
     public event Action<bool>? OnAuthenticationChanged;
 
     [Saveable]

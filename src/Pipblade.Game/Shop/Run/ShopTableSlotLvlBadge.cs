@@ -7,8 +7,8 @@ public sealed class ShopTableSlotLvlBadge : Component
 
     public static ITemplate<ShopTableSlotLvlBadge> Template { get; } = new Template<ShopTableSlotLvlBadge>(Build);
 
-    public void Setup(int slotId) =>
-        _levelText.Text = Texts.Format("Battle.Level", Service.Table.GetTableSlotLevel(slotId));
+    /// <summary>The number alone: the table's mark before it says whose level it is, and its tooltip names it.</summary>
+    public void Setup(int slotId) => _levelText.Text = $"{Service.Table.GetTableSlotLevel(slotId)}";
 
     /// <summary>The slot's level as a title, then what it multiplies, as the other tooltips put a name over a description.</summary>
     public static string Meaning(int slotId)

@@ -65,7 +65,8 @@ public static class TooltipPlacement
     public readonly record struct KeptClear(Rect Area, float Weight);
 
     /// <summary>
-    /// The move, from where a bubble first stands, that puts it where it hides least: where it stands, or just above,
+    /// The move, from where a bubble first stands, that puts it where it hides least. Where it stands, shifted back onto
+    /// the screen by as much as it sticks out, it stays if it hides nothing there; else it goes where it stands, or just above,
     /// below, left or right of its subject, stepping on past the texts and controls in the way up to
     /// <see cref="Reach"/>, each kept inside <paramref name="screen"/>. Where two places hide as little, the one moved
     /// least wins, and the first tried of those: the bubble where it stands, then above the subject. A panel that goes
@@ -79,22 +80,29 @@ public static class TooltipPlacement
         Rect? companion = null
     )
     {
+        // Where it first stands, moved back onto the screen as far as it sticks out, it stays while it hides nothing.
+        var standing = ShiftInto(Together(bubble, companion), screen);
+        if (Hides(standing) <= 0f)
+            return standing;
+
         var (best, bestCost) = (Vector2.Zero, float.MaxValue);
         foreach (var move in Moves(bubble, subject, kept))
         {
             var shift = move + ShiftInto(Moved(Together(bubble, companion), move), screen);
-            var placed = Moved(bubble, shift);
             var cost =
-                Cost(placed, subject, kept)
+                Hides(shift)
                 + MoveCost * shift.Length()
-                + DistanceCost * MathF.Max(Apart(placed, subject) - Gap, 0f);
-            if (companion is { } panel)
-                cost += Cost(Moved(panel, shift), subject, kept);
+                + DistanceCost * MathF.Max(Apart(Moved(bubble, shift), subject) - Gap, 0f);
             if (cost < bestCost - 1e-4f)
                 (best, bestCost) = (shift, cost);
         }
 
         return best;
+
+        // What the bubble, and the panel that goes with it, hide once moved so far.
+        float Hides(Vector2 shift) =>
+            Cost(Moved(bubble, shift), subject, kept)
+            + (companion is { } panel ? Cost(Moved(panel, shift), subject, kept) : 0f);
     }
 
     private static Rect Together(Rect box, Rect? other) =>

@@ -148,4 +148,25 @@ public sealed class GameFlowServiceTests : GameTest
         var coins = Game.WaitFor<ResourcesWindow>().GetCurrencyIndicator(CurrencyType.Coins);
         Assert.NotNull(coins?.Node.GetInChildren<Button>());
     }
+
+    [Fact]
+    public void The_run_flags_are_saved_under_their_own_names()
+    {
+        Game.StartInLobby();
+        (Flow.IsBiomeInProgress, Flow.IsBattleInProgress) = (true, false);
+        (Flow.WasPreviousClassicBattleLost, Flow.IsFirstBattleInGameMode) = (false, true);
+
+        Service.Save.SaveGame(SaveService.DefaultSave);
+
+        var record = Service.Save.ReadContainers(SaveService.DefaultSave)["GameFlowService"];
+        Assert.Equal(
+            [
+                ("IsBiomeInProgress", (object?)true),
+                ("IsBattleInProgress", false),
+                ("WasPreviousClassicBattleLost", false),
+                ("IsFirstBattleInGameMode", true),
+            ],
+            record.Properties.Select(property => (property.Name, property.Value))
+        );
+    }
 }

@@ -84,5 +84,17 @@ public sealed class TimingTests : ServiceTest
         Assert.Equal((1f, 0.02f), (Time.Scale, Time.FixedDelta));
     }
 
+    [Fact]
+    public void A_request_without_priority_never_takes_over_from_one_that_is_withdrawn()
+    {
+        var slow = Service.TimeScale.AddRequest(0.5f, Priority.Default);
+        Service.TimeScale.AddRequest(0.25f, Priority.None);
+
+        Service.TimeScale.RemoveRequest(slow);
+        Game.Step();
+
+        Assert.Equal((1f, 0.02f), (Time.Scale, Time.FixedDelta));
+    }
+
     private void Count() => _calls++;
 }

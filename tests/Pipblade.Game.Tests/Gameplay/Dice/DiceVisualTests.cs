@@ -488,6 +488,22 @@ public sealed class DiceVisualTests : GameTest
         Assert.Equal(1, taps);
     }
 
+    [Theory]
+    [InlineData(45f, 0f, FaceType.One)]
+    [InlineData(-45f, 0f, FaceType.One)]
+    [InlineData(0f, 45f, FaceType.One)]
+    [InlineData(0f, -45f, FaceType.One)]
+    [InlineData(135f, 0f, FaceType.Two)]
+    [InlineData(60f, 0f, FaceType.Two)]
+    public void OfTwoFacesAsHighTheFirstIsOnTop(float aboutX, float aboutZ, FaceType top)
+    {
+        var die = Place(Plain, Vector3.One);
+
+        die.Node.Rotation = Quaternion.Euler(aboutX, 0f, aboutZ);
+
+        Assert.Equal(top, die.TopFaceType);
+    }
+
     /// <summary>How far apart the squares are that two dice lying flat cover on the felt; below zero where they overlap.</summary>
     private static float GapBetween(DiceVisual a, DiceVisual b)
     {

@@ -85,6 +85,25 @@ public sealed class SaveServiceTests : GameTest
         Assert.Equal(4, SampleRecords.MarkOf(Service.Save.ReadContainers("Other")));
     }
 
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData("0.6.9", true)]
+    [InlineData("0.7", false)]
+    [InlineData("0.10", false)]
+    public void Only_a_save_from_before_Essence_needs_its_names_converted(string? previous, bool isNeeded)
+    {
+        var saves = new SaveService();
+
+        saves.SetFromSaveData(new SaveData { { nameof(SaveService.PreviousGameVersion), previous } });
+
+        Assert.Equal((isNeeded, GameHost.Version), (saves.IsVersionUpgradeDataMigrationNeeded, saves.GameVersion));
+        Assert.Equal("Essence essence Essence", SaveService.TryMigratingCoinToEssenceString("Coins coins coin"));
+        Assert.Equal(
+            isNeeded ? "EssenceMagnet" : "CoinMagnet",
+            EquippedCharmData.ValidateCharmDataName("CoinMagnet", saves)
+        );
+    }
+
     private sealed class Tally : ISaveable
     {
         public Tally(string name, SaveType type = SaveType.General)

@@ -108,3 +108,37 @@ public sealed class AnalyticsServiceTests : CampaignTest
         Assert.Equal(2, LastContext["max_level"]);
     }
 }
+
+public sealed class UpgradeEventTests : CampaignTest
+{
+    public UpgradeEventTests() => Start(branched: false);
+
+    /// <summary>Until the first fight of a biome is behind the player, an upgrade counts to the biome before it.</summary>
+    [Theory]
+    [InlineData(2, 1, 2, "1 1")]
+    [InlineData(2, 1, 3, "2 2")]
+    [InlineData(2, 1, 4, "2 2")]
+    [InlineData(1, 1, 2, "0 1")]
+    public void An_upgrade_is_reported_with_the_fights_behind_the_player(
+        int biome,
+        int dungeon,
+        int level,
+        string macroAndWave
+    )
+    {
+        Level.CurrentLevel = new LevelProgress(biome, dungeon, level);
+
+        Service.Analytics.OnCombinationUpgraded(ConfigsData.CombinationsConfig[CombinationType.Pair], 3);
+
+        var context = Game.Analytics[^1].Context!;
+        Assert.Equal(
+            ("combination_upgrade", 3, 4, macroAndWave),
+            (
+                ((CustomEvent)Game.Analytics[^1]).Name,
+                context["combination_level"],
+                context["combination_new_level"],
+                $"{context["macro_level"]} {context["wave"]}"
+            )
+        );
+    }
+}

@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -35,6 +36,14 @@ public sealed class ServerTimeTests : GameTest
         _servers.ForEach(server => server.Dispose());
         base.Dispose();
     }
+
+    [Theory]
+    [InlineData("2022-12-31T23:59:59", false)]
+    [InlineData("2023-01-01T00:00:00", true)]
+    [InlineData("2100-01-01T00:00:00", true)]
+    [InlineData("2100-01-01T00:00:01", false)]
+    public void Times_from_2023_to_2100_are_believed(string time, bool isBelieved) =>
+        Assert.Equal(isBelieved, ServerTimeService.ValidatedTime(DateTime.Parse(time, CultureInfo.InvariantCulture)));
 
     [Fact]
     public void A_good_SNTP_answer_sets_the_clock()

@@ -220,6 +220,10 @@ public sealed class HudTests : BattleTest
 
         Game.Pick("2");
         Game.Run(0.6f);
+        // The picked grey die put flat against the middle of the far wall, where a die reaches highest on the screen.
+        var grey = Board.SelectedDice.Single(die => !die.LooksCounting);
+        grey.Node.Position = grey.Node.Position with { X = 0f, Z = DiceTray.Felt.Max.Y };
+        Game.Run(0.6f);
         var label = Game.FindAll<Label>().Single(label => label.Key == "Battle.NotCounting");
         Assert.True(label.Node.IsActiveInHierarchy);
         var word = (RectNode)label.Node.Parent!;
@@ -234,6 +238,29 @@ public sealed class HudTests : BattleTest
 
         Game.PressPlay();
         Assert.False(word.IsActiveInHierarchy);
+    }
+
+    [Fact]
+    public void The_grey_dice_note_steps_aside_for_a_combination_unlocked_meanwhile_and_comes_back()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.WaitForHand();
+        Game.Run(5f);
+        Game.Pick("662");
+        Game.Run(0.6f);
+        var note = Game.FindAll<Label>().Single(label => label.Key == "Battle.NotCounting").Node;
+        Assert.True(note.IsActiveInHierarchy);
+
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        var list = Game.WaitFor<CombinationsView>();
+        Game.RunUntil(() => list.UnlockedName is not null);
+        Game.Step(2);
+        Assert.False(note.IsActiveInHierarchy);
+
+        Game.RunUntil(() => list.UnlockedName is null);
+        Game.Step(2);
+        Assert.True(note.IsActiveInHierarchy);
     }
 
     [Fact]

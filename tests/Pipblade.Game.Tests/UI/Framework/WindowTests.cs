@@ -197,7 +197,7 @@ public sealed class WindowTests : GameTest
     }
 
     [Fact]
-    public void Popups_lie_nearer_than_screens_and_the_overlay_stays_in_screen_space()
+    public void Popups_lie_nearer_than_screens_on_either_camera_and_the_overlay_stays_in_screen_space()
     {
         UI.SetAllCanvasGroupsRenderMode();
 
@@ -212,6 +212,13 @@ public sealed class WindowTests : GameTest
                 .Select(UI.GetCanvas)
                 .Select(it => (it.SortingOrder, it.PlaneDistance, it.Mode))
         );
+        Service.Camera.EnableCamera(CameraPlacement.ProgressionRoad);
+        Assert.Equal([5f, 5f, 4f, 2f], PlaneDistances());
+        Service.Camera.EnableCamera(CameraPlacement.Main);
+        Assert.Equal([3f, 3f, 2f, 2f], PlaneDistances());
+
+        static IEnumerable<float> PlaneDistances() =>
+            Enum.GetValues<WindowGroup>().Select(group => UI.GetCanvas(group).PlaneDistance);
     }
 
     private Sample Open(bool fades = false, bool reusable = false, WindowGroup group = WindowGroup.Popup) =>

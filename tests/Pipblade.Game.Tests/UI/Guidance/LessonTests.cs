@@ -205,6 +205,29 @@ public sealed class LessonTests : GameTest
         Assert.Equal("0:HotPepper 1:Whetstone", Game.EquippedCharms);
         Assert.True(Game.CanPress("Common.Leave"));
     }
+
+    /// <summary>The lesson on the modes counts the arena's as given when both fall due at once; alone, the arena's runs.</summary>
+    [Theory]
+    [InlineData(true, "GameModesUnlockTutorialConfig")]
+    [InlineData(false, "PvPUnlockTutorialConfig")]
+    public void The_lesson_on_the_modes_stands_for_the_arenas_when_both_are_due(bool isModesLessonDue, string expected)
+    {
+        const string arena = "PvPUnlockTutorialConfig";
+        string[] due = isModesLessonDue ? ["GameModesUnlockTutorialConfig", arena] : [arena];
+        Game.StartInLobby(
+            ModeMoves.AllModesOpen,
+            () =>
+            {
+                foreach (var lesson in ConfigsData.Tutorial.TutorialDataConfigs.Select(it => it.Name).Except(due))
+                    Tutorials.StoreCompletedTutorial(lesson);
+            },
+            withLessons: true
+        );
+        Game.Run(0.5f);
+
+        Assert.Equal(expected, Tutorials.CurrentTutorialDataConfig?.Name);
+        Assert.Equal(isModesLessonDue, Tutorials.IsTutorialCompleted(arena));
+    }
 }
 
 /// <summary>

@@ -49,6 +49,19 @@ public sealed class ProfileAndSettingsTests : GameTest
     }
 
     [Fact]
+    public void The_banner_row_opens_at_the_players_banner()
+    {
+        Game.StartInLobby(prepare: () => Service.Player.ChangeFlag("Tower"));
+        Game.Press("Profile");
+        Game.Run(0.5f);
+
+        var flags = ConfigsData.FlagConfig.CountryFlags;
+        var row = Game.WaitFor<PlayerNameInput>().Node.GetAllInChildren<ScrollView>().Single();
+        var expected = (float)flags.FindIndex(flag => flag.CountryCode == "Tower") / (flags.Count - 1);
+        Assert.Equal(expected, row.HorizontalPosition, 0.001f);
+    }
+
+    [Fact]
     public void Spanish_is_taken_only_once_accepted_and_then_speaks_at_once_and_after_a_restart()
     {
         var menu = Game.StartInLobby().WaitFor<MenuWindowFacade>();

@@ -31,6 +31,26 @@ public sealed class TooltipTests : GameTest
         Assert.True(text.Min.X > 0f && text.Max.X < Screen.Width);
     }
 
+    [Fact]
+    public void A_tooltip_that_fits_and_hides_nothing_stays_and_one_that_sticks_out_moves_back_by_as_much()
+    {
+        var target = Board().Child().At(0f, -400f).Sized(20f);
+        var tooltip = TooltipWindow.Open();
+        tooltip.Setup("A note", target, isUiSpace: true);
+        Game.Run(0.5f);
+        Assert.Equal(Vector3.Zero, tooltip.TooltipShift);
+
+        var content = tooltip
+            .Node.Children.Single(child => child.Name == "Holder")
+            .Children.Single(child => child.Name == "Content");
+        target.ScreenPosition += new Vector2(Screen.Width + 40f - ((RectNode)content).ScreenRect.Max.X, 0f);
+        tooltip.Setup("A note", target, isUiSpace: true);
+        Game.Run(0.5f);
+
+        Assert.Equal(-40f, tooltip.TooltipShift.X, 0.01f);
+        Assert.Equal(0f, tooltip.TooltipShift.Y);
+    }
+
     [Theory]
     [InlineData(true, 130f)]
     [InlineData(false, 0f)]

@@ -3,6 +3,8 @@ namespace Pipblade.Game.Gameplay.Dice.Visuals;
 /// <summary>The physical die of a battle. It rolls until a face lies flat on top, and that face is what the player plays.</summary>
 public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, IThrowable
 {
+    private const float SameHeight = 1e-6f;
+
     private readonly LongPress _press = new();
     private DiceModel _model = null!;
     private Node? _decorations;
@@ -47,6 +49,10 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
     public Node? KeepHoldingHint { get; set; }
 
     /// <summary>The highest face; of two as high, the first.</summary>
+    /// <remarks>
+    /// Heights that differ by no more than turning the body leaves over in its last digits are the same: a die turned
+    /// half way between two faces would otherwise show whichever the rounding favours.
+    /// </remarks>
     public DiceFace TopFace
     {
         get
@@ -54,7 +60,7 @@ public sealed partial class DiceVisual : Component, IDice, IBoardInteractable, I
             var (faces, top) = (_model.Faces, _model.Faces[0]);
             for (var i = 1; i < faces.Count; i++)
             {
-                if (NormalOf(faces[i]).Y > NormalOf(top).Y)
+                if (NormalOf(faces[i]).Y > NormalOf(top).Y + SameHeight)
                     top = faces[i];
             }
 

@@ -16,7 +16,7 @@ public sealed partial class ExchangePopup : Window
         var missing = cost with { Amount = cost.Amount - Service.Wallet.GetAmountOf(cost.CurrencyType) };
         var price = new CurrencyPair(CurrencyType.Gems, Rates.CalculateGemsPriceForExchange(missing));
         _buyMissingCurrencyText.Text = Texts.Format(BuyMissingCurrencyFormat, cost.CurrencyType.LocalizedName());
-        _requiredCurrencyAmountText.Text = NumberFormatter.FormatWithSpaces(missing.Amount);
+        _requiredCurrencyAmountText.Text = $"{missing.Amount}";
         _requiredCurrencyImage.Picture = Rates.GetExchangeIcon(missing);
         _purchaseButton.Setup(() => Purchase(cost.CurrencyType, price), price);
     }

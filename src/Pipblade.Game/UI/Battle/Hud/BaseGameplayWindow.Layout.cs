@@ -15,7 +15,7 @@ public abstract partial class BaseGameplayWindow
     /// <summary>The strip of words under the tray, which the hand's row shares.</summary>
     internal const float HintLine = 349f;
     private const float PromptLine = 1215f;
-    private const float SlimPromptLift = 30f;
+    private const float SlimPromptLift = 40f;
 
     /// <summary>Where the golden second sword of a double hit stands beside the first: it shows along the blade's far edge and point.</summary>
     private static readonly Vector2 EchoOffset = new(20f, 6f);

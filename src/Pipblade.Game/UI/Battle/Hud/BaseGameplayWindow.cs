@@ -21,6 +21,7 @@ public abstract partial class BaseGameplayWindow : Window
     private Image _enemyNoIcon = null!;
     private Node _rerollDiceInfoText = null!;
     private Node _notCountingText = null!;
+    private bool _isNotCountingDue;
     private Node _doubleHitMessage = null!;
 
     public HealthView HealthView { get; private set; } = null!;
@@ -54,7 +55,8 @@ public abstract partial class BaseGameplayWindow : Window
     public void OnPlayButtonClicked()
     {
         Board.PlaySelectedDice();
-        _notCountingText.SetActive(false);
+        _isNotCountingDue = false;
+        PlaceNotCounting();
         UpdateWindowState();
     }
 
@@ -85,12 +87,15 @@ public abstract partial class BaseGameplayWindow : Window
     }
 
     // An announced combination slides in along the hint line, far enough to cover its words.
-    protected override void OnLateUpdate() =>
+    protected override void OnLateUpdate()
+    {
         _hintLine.Alpha = Maths.MoveTowards(
             _hintLine.Alpha,
             CombinationsView.IsAnnouncing ? 0f : 1f,
             Time.UnscaledDelta / HintFadeTime
         );
+        PlaceNotCounting();
+    }
 
     protected override void OnDestroy()
     {
@@ -151,7 +156,8 @@ public abstract partial class BaseGameplayWindow : Window
     protected virtual void ListenLootSpawned()
     {
         _collectRewardsCTAText.SetActive(true);
-        _notCountingText.SetActive(false);
+        _isNotCountingDue = false;
+        PlaceNotCounting();
         TopLine.SetActive(false);
     }
 
@@ -189,13 +195,26 @@ public abstract partial class BaseGameplayWindow : Window
     /// Says why a picked die is greyed out, while one is and the rim holds no other prompt: the counter beside the
     /// combination's name shows only the dice that score, and a grey die alone looks like a fault.
     /// </summary>
-    private void ShowNotCounting() =>
-        _notCountingText.SetActive(
+    private void ShowNotCounting()
+    {
+        _isNotCountingDue =
             Board.SelectedDice.Any(die => die.IsSelected && !die.LooksCounting)
-                && !_rerollDiceInfoText.IsActive
-                && !_selectDiceRaised.IsActive
-                && !_collectRewardsCTAText.IsActive
-        );
+            && !_rerollDiceInfoText.IsActive
+            && !_selectDiceRaised.IsActive
+            && !_collectRewardsCTAText.IsActive;
+        PlaceNotCounting();
+    }
+
+    /// <summary>
+    /// The name of a combination unlocked meanwhile takes the same rim for its moment, so the note steps aside for it and
+    /// comes back after.
+    /// </summary>
+    private void PlaceNotCounting()
+    {
+        var isShown = _isNotCountingDue && CombinationsView.UnlockedName is null;
+        if (_notCountingText.IsActive != isShown)
+            _notCountingText.SetActive(isShown);
+    }
 
     private void ListenDiceSettled(DiceVisual dice) => InviteToPick();
 

@@ -136,6 +136,7 @@ public sealed partial class SwordView : Component
         Service.Tutorial.OnTutorialCompleted -= EndExplanation;
     }
 
+    /// <summary>At most two decimals: multipliers multiply, and 1.1 × 3 would show as "3.3000002".</summary>
     internal static string FormatMultiplier(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
 
     /// <summary>How far from the middle of the screen the enemy that takes the blow stands.</summary>

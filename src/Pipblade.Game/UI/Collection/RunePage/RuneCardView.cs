@@ -63,7 +63,6 @@ public sealed class RuneCardView : ScrapsCardView
         ShowGrowth();
     }
 
-    /// <summary>The button itself leads a player who cannot pay to the exchange or to the offers of Gems.</summary>
     /// <summary>A price that the wallet cannot cover leads to the Gems, or to the exchange of the missing amount.</summary>
     private void OnUpgradeButtonClicked()
     {

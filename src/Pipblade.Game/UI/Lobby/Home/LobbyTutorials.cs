@@ -7,6 +7,7 @@ public static class LobbyTutorials
 
     public static void TryStartTutorials()
     {
+        // The first key's lesson leads through the store's tab, which no tap opens while it is locked.
         TryStart(
             ConfigsData.DiceServiceConfig.DiceUpgradeTutorial?.Name,
             () => Service.Wallet.GetAmountOf(CurrencyType.WoodenKey) >= 1 && MenuIAPShopButton.IsStoreOpen

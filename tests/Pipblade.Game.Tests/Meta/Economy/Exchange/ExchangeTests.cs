@@ -36,6 +36,34 @@ public sealed class ExchangeTests : GameTest
         Assert.Equal(1, _purchases);
     }
 
+    // The Gems cover the missing amount rounded up to whole Gems; the number is written as it is, like a price.
+    [Theory]
+    [InlineData(1_000, 4_999, "3999", 800, 5_000)]
+    [InlineData(0, 25, "25", 5, 25)]
+    [InlineData(0, 26, "26", 6, 30)]
+    public void The_offer_names_the_missing_amount_and_sells_it_in_whole_gems(
+        int balance,
+        int price,
+        string shown,
+        int gems,
+        int coinsAfter
+    )
+    {
+        Game.SetBalance(CurrencyType.Gems, 1_000);
+        Game.SetBalance(CurrencyType.Coins, balance);
+        _button.Setup(() => _purchases++, new CurrencyPair(CurrencyType.Coins, price));
+
+        Game.Press(_button);
+        var popup = Game.WaitFor<ExchangePopup>();
+        Assert.Contains(shown, Game.VisibleTexts(popup));
+        Game.Press(Assert.Single(popup.Node.GetAllInChildren<ExchangeButton>()));
+
+        Assert.Equal(
+            (1_000 - gems, coinsAfter),
+            (Service.Wallet.GetAmountOf(CurrencyType.Gems), Service.Wallet.GetAmountOf(CurrencyType.Coins))
+        );
+    }
+
     [Fact]
     public void Without_the_gems_nothing_is_exchanged_and_the_offer_stays()
     {

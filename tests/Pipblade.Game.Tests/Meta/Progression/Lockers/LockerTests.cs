@@ -35,4 +35,31 @@ public sealed class LockerTests : GameTest
         button.SetActive(true);
         Assert.Equal((opens, !opens, opens), (button.Interactable, padlock.IsActive, prize.IsActive));
     }
+
+    [Fact]
+    public void Conditions_are_asked_in_order_until_one_fails_and_every_one_gives_its_line()
+    {
+        Game.Start();
+        var asked = new List<string>();
+        var locker = new OnEnableLocker
+        {
+            Conditions = [new Probe(true, "", asked), new Probe(false, "", asked), new Probe(true, "x", asked)],
+        };
+
+        Assert.True(new OnEnableLocker().IsConditionsMet());
+        Assert.False(locker.IsConditionsMet());
+        Assert.Equal(["", ""], asked);
+        Assert.Equal("\n\nx", locker.GetConditionDescription());
+    }
+
+    private sealed class Probe(bool isMet, string description, List<string> asked) : BaseLockerCondition
+    {
+        public override bool IsConditionMet()
+        {
+            asked.Add(description);
+            return isMet;
+        }
+
+        public override string GetConditionDescription() => description;
+    }
 }

@@ -82,6 +82,35 @@ public sealed class QuestTests : BattleTest
         Assert.Equal(new DateTime(2030, 1, 8, 12, 0, 5), Daily.ResetQuestsTime);
     }
 
+    [Fact]
+    public void A_save_with_an_unreadable_refresh_or_stale_quests_is_mended_and_refreshed_at_the_next_frame()
+    {
+        Game.StartInLobby();
+        var refreshed = 0;
+        Daily.OnQuestsRefreshed += () => refreshed++;
+        var record = new SaveData();
+        record.Add(
+            "_questPlacementSave",
+            new QuestPlacementSave
+            {
+                CompletedQuestsCount = 3,
+                ClaimedQuestsCount = 2,
+                ResetQuestsTime = "not a time",
+                QuestsData = [new(999, 0), new(-1, 0), new(0, 99, 1)],
+            }
+        );
+
+        Daily.SetFromSaveData(record);
+        var kept = Assert.Single(Daily.QuestListeners);
+        Assert.Equal(1, kept.CurrentProgress);
+        Assert.Contains(kept.QuestTarget, ConfigsData.DailyQuestConfigs.Configs[0].TargetVariants);
+        Assert.Equal(0, refreshed);
+
+        Game.Step(1);
+        Assert.Equal((1, 5), (refreshed, Daily.QuestListeners.Count));
+        Assert.Equal((3, 2), (Daily.CompletedQuestsCount, Daily.ClaimedQuestsCount));
+    }
+
     [Theory]
     [InlineData(13, false)]
     [InlineData(-72, false)]

@@ -77,4 +77,46 @@ public sealed class RealmCardTests : GameTest
         var last = Service.Level.Funnel.Biomes.Count - 1;
         Assert.Equal(expected < 0 ? last : expected, Game.WaitFor<RealmCarousel>().SelectedBiomeId);
     }
+
+    /// <summary>
+    /// The next realm's scenery is laid under the current one once its card comes into view, and stays the same for the
+    /// whole swipe; a rest clears it and lays the current realm's scenery anew.
+    /// </summary>
+    [Fact]
+    public void A_swipe_lays_the_next_realms_scenery_once_and_coming_to_rest_clears_it()
+    {
+        Game.StartInLobby(new LevelProgress(3, 1, 1));
+        var carousel = Game.WaitFor<BiomesViewNew>();
+        var (selected, next, current) = (carousel.SelectedBiomeId, Scenery("NextScenery"), Scenery("CurrentScenery"));
+        var before = current.Children.Single();
+        Assert.Empty(next.Children);
+
+        var (feed, middle) = (InputFeed.Current, carousel.RectNode.ScreenRect.Center);
+        feed.Press(middle);
+        Game.Step();
+        // The first move begins the drag; the cards follow from the next.
+        feed.Move(middle + new Vector2(-60f, 0f));
+        Game.Step();
+        var laid = new List<Node>();
+        foreach (var by in (float[])[-200f, -100f, -250f, -150f])
+        {
+            feed.Move(middle + new Vector2(by, 0f));
+            Game.Step();
+            laid.Add(Assert.Single(next.Children));
+        }
+
+        // A last move too slow for a flick: the carousel returns to where it was.
+        Game.Run(0.5f);
+        feed.Move(middle + new Vector2(-149f, 0f));
+        Game.Step();
+        feed.Release(middle + new Vector2(-149f, 0f));
+        Game.Run(1f);
+
+        Assert.Single(laid.Distinct());
+        Assert.Equal(selected, carousel.SelectedBiomeId);
+        Assert.Empty(next.Children);
+        Assert.NotSame(before, current.Children.Single());
+
+        Node Scenery(string name) => carousel.Node.Children.Single(node => node.Name == name);
+    }
 }

@@ -479,6 +479,27 @@ public sealed class RoadTests : RoadTest
         Game.Run(1f);
         Assert.True(window.IsClosing || window.IsDestroyed);
     }
+
+    [Theory]
+    [InlineData(0, RoadElementState.NotCompleted, RoadElementState.Unlocked)]
+    [InlineData(1, RoadElementState.Completed, RoadElementState.Current)]
+    public void The_first_gate_counts_as_passed_once_the_first_reward_is_collected(
+        int collected,
+        RoadElementState gate,
+        RoadElementState first
+    )
+    {
+        Game.StartInLobby(new LevelProgress(1, 4, 1));
+        Progress.SetLastClaimedRewardContinuousDungeonNo(collected);
+
+        var road = Service.UI.CreateWindow<ProgressionRoadWindow>(WindowGroup.Default).ProgressionRoadUI;
+
+        Assert.Equal(
+            (gate, first),
+            (Game.FindAll<ProgressionRoadGateElementUI>()[0].State, road.GetCurrentElement(0, 0)!.State)
+        );
+        Assert.Same(road.GetCurrentElement(0, 0), road.GetCurrentElement(0, -1));
+    }
 }
 
 /// <summary>What the road's tests share.</summary>

@@ -25,7 +25,10 @@ public partial class PvpLeaderboard : Component
     public static int[] GreenPlaces(int player, int qualifying) =>
         qualifying < 4 ? [1, 2] : ThreeAround(Math.Clamp(player, 2, qualifying - 2));
 
-    /// <summary>The places to show below the cut. Some may lie past the last.</summary>
+    /// <summary>
+    /// The places to show below the cut. Some may lie past the last: with only two out, a last player's three would
+    /// otherwise reach back over the cut and list the last who goes on among those who drop out.
+    /// </summary>
     public static int[] RedPlaces(int player, int qualifying, int count) =>
         ThreeAround(Math.Max(Math.Min(player, count - 2), qualifying + 1));
 
