@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Pipblade.Engine.Assets;
@@ -9,7 +11,7 @@ namespace Pipblade.Engine.Assets;
 /// </summary>
 public sealed class Preferences
 {
-    private static readonly JsonSerializerOptions Readable = new() { WriteIndented = true };
+    private static readonly JsonWriterOptions Readable = new() { Indented = true };
 
     private readonly string? _file;
     private readonly SortedDictionary<string, string> _values;
@@ -116,6 +118,24 @@ public sealed class Preferences
         where T : IParsable<T> =>
         T.TryParse(_values.GetValueOrDefault(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
+    /// <summary>
+    /// The values as an indented JSON object, key by key, as the serializer would write them. Written by hand, as the
+    /// serializer's first use binds its converters by reflection and compiles them, on the frame of the first change.
+    /// </summary>
+    private static string Text(SortedDictionary<string, string> values)
+    {
+        var buffer = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer, Readable))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, value) in values)
+                writer.WriteString(key, value);
+            writer.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
     private void Write()
     {
         if (_file is null)
@@ -123,7 +143,7 @@ public sealed class Preferences
 
         try
         {
-            PlainFile.WriteWhole(_file, JsonSerializer.Serialize(_values, Readable));
+            PlainFile.WriteWhole(_file, Text(_values));
             if (WriteFault is not null)
                 Log.Alert($"The preferences are written to {_file} again.");
             WriteFault = null;

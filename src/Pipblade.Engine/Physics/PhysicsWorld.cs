@@ -37,14 +37,20 @@ public sealed class PhysicsWorld : IDisposable
     /// <summary>Every collider that the ray enters, triggers included, nearest first.</summary>
     public static List<RayHit> RaycastAll(Ray ray)
     {
+        // Each goes after those no farther, so that of two as far the first met stays first. A sorting query over the
+        // hits, a struct, would have its code compiled on the first press rather than ahead.
         var hits = new List<RayHit>();
         foreach (var collider in Current._colliders)
         {
-            if (collider.Hit(ray) is { } distance)
-                hits.Add(new RayHit(collider, distance, ray.At(distance)));
+            if (collider.Hit(ray) is not { } distance)
+                continue;
+            var at = hits.Count;
+            while (at > 0 && hits[at - 1].Distance.CompareTo(distance) > 0)
+                at--;
+            hits.Insert(at, new RayHit(collider, distance, ray.At(distance)));
         }
 
-        return [.. hits.OrderBy(hit => hit.Distance)];
+        return hits;
     }
 
     public static RayHit? Raycast(Ray ray) => RaycastAll(ray) is [var nearest, ..] ? nearest : null;

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Pipblade.Engine.Tests.Assets;
 
 public sealed class ContentStoreTests : StageTest, IDisposable
@@ -121,6 +123,27 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         var after = new Preferences(file);
 
         Assert.Equal((1.5f, 7, 7), (after.GetFloat("speed"), after.GetInt("speed", 7), after.GetInt("count", 7)));
+    }
+
+    [Fact]
+    public void Preferences_are_written_as_the_serializer_writes_them_so_that_files_of_older_builds_stay_alike()
+    {
+        var file = Path.Combine(_root, "preferences.json");
+        var values = new SortedDictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["Language"] = "pt-BR",
+            ["Name \"quoted\" <tag> & ü"] = "line\nbreak\ttab é 日本",
+            ["a"] = "",
+        };
+        var preferences = new Preferences(file);
+        foreach (var (key, value) in values)
+            preferences.SetString(key, value);
+
+        var serialized = JsonSerializer.Serialize(values, new JsonSerializerOptions { WriteIndented = true });
+        Assert.Equal(serialized, File.ReadAllText(file));
+        foreach (var key in values.Keys)
+            preferences.Delete(key);
+        Assert.Equal("{}", File.ReadAllText(file));
     }
 
     [Theory]

@@ -15,6 +15,9 @@ public sealed partial class GameDriver
 
     public int Presses { get; private set; }
 
+    /// <summary>What the JIT had compiled as the first press came, to count what it compiles from there on.</summary>
+    public JitTally? JitAtFirstPress { get; private set; }
+
     private static InputFeed Feed => InputFeed.Current;
 
     /// <summary>Clicks the front control in reach that shows this text, or this key's text, or whose node has this name.</summary>
@@ -193,6 +196,7 @@ public sealed partial class GameDriver
 
     private void Remember(string press)
     {
+        JitAtFirstPress ??= JitTally.Now();
         Presses++;
         _lastPresses.Enqueue(press);
         if (_lastPresses.Count > RememberedPresses)

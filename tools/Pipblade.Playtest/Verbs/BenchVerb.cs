@@ -336,6 +336,7 @@ public sealed class BenchVerb()
         }
 
         var press = SinceLaunch(launched);
+        var jit = JitTally.Now();
         Console.WriteLine($"start: {string.Join("; ", milestones)}");
         run.Figure("window_s", Math.Round(window.TotalSeconds, 2));
         run.Figure("press_s", Math.Round(press.TotalSeconds, 2));
@@ -360,6 +361,7 @@ public sealed class BenchVerb()
             describe: () =>
                 $"frame {game.Frames} in {Service.GameFlow.State}, {string.Join(", ", game.FindAll<Window>().Select(shown => shown.GetType().Name))}"
         );
+        JitTally.Report(run, jit);
         foreach (var (slow, screen) in meter.Slowest)
             Console.WriteLine(
                 $"slow: {slow.Milliseconds:0.0} ms, of which the step {slow.StepMilliseconds:0.0} ms: {screen}"

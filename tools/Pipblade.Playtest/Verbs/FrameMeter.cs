@@ -13,6 +13,7 @@ public sealed class FrameMeter(Photographer photographer)
 
     private long _started;
     private long _allocatedBefore;
+    private JitTally _jitBefore;
     private List<FrameSample>? _samples;
     private Func<bool>? _counts;
     private Func<string>? _describe;
@@ -265,6 +266,7 @@ public sealed class FrameMeter(Photographer photographer)
     private void Begin()
     {
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        _jitBefore = JitTally.Now();
         _started = Stopwatch.GetTimestamp();
     }
 
@@ -278,6 +280,7 @@ public sealed class FrameMeter(Photographer photographer)
             parts = photographer.DrawTimed();
         var ended = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
+        var jit = JitTally.Now();
         // Taken before the bare scene's frame draws over them.
         var (drawn, uploads) = (photographer.LastParts, photographer.LastUploads);
         var (list, slowest) = (photographer.List, photographer.SlowestDraw);
@@ -309,7 +312,8 @@ public sealed class FrameMeter(Photographer photographer)
                 ? $" (composing {drawn.Compose:0.0} ms, {drawn.Pictures:0.0} of them on pictures, with {uploads.Bytes >> 10} KB of pictures handed over and "
                     + $"{uploads.Made} textures made, {uploads.Copied >> 10} KB moved, the calls {drawn.Calls:0.0} ms ({drawn.Layer:0.0} of them on the layer), the swap {drawn.Swap:0.0} ms; "
                     + $"{batches} batches, {meshes} meshes, {vertices} flat vertices; the slowest to draw "
-                    + $"{slowest.Renderer?.GetType().Name} on {slowest.Renderer?.Node.Name}, {slowest.Milliseconds:0.0} ms)"
+                    + $"{slowest.Renderer?.GetType().Name} on {slowest.Renderer?.Node.Name}, {slowest.Milliseconds:0.0} ms; "
+                    + $"the JIT {jit.Methods - _jitBefore.Methods} methods, {(jit.Time - _jitBefore.Time).TotalMilliseconds:0.0} ms)"
                 : "";
             Slowest.Insert(at < 0 ? Slowest.Count : at, (frame, _describe() + where));
             if (Slowest.Count > SlowestKept)

@@ -32,6 +32,7 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
 
     private readonly List<RunOutcome> _outcomes = [];
     private (GameDriver Game, Bot Bot)? _player;
+    private GameDriver? _firstGame;
     private int _upgrades;
 
     public override IEnumerable<Option> Options => [_mode, _runs, _careless, .. base.Options];
@@ -50,6 +51,8 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
         foreach (var outcome in Enum.GetValues<RunOutcome>())
             run.Figure($"{outcome}".ToLowerInvariant(), _outcomes.Count(ended => ended == outcome));
         run.Figure("upgrades", _upgrades);
+        if (_firstGame?.JitAtFirstPress is { } jit)
+            JitTally.Report(run, jit);
         Report(run);
     }
 
@@ -78,6 +81,7 @@ public sealed class PlayVerb() : BotVerb("play", "Lets a bot play whole runs thr
     private (GameDriver, Bot) StartPlayer(VerbRun run, PlayMode mode)
     {
         var game = StartGame(run, mode == PlayMode.Classic ? null : ModeMoves.AllModesOpen);
+        _firstGame ??= game;
         // The upgrades between runs are made by the driver, not the bot, and their windows count as met too.
         game.AfterFrame = () =>
         {

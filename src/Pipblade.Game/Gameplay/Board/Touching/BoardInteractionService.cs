@@ -25,10 +25,16 @@ public sealed class BoardInteractionService : IService
         if (Service.Camera.Camera is not { } camera || PointerDispatcher.Hit(point) is not null)
             return ColliderPointer.Hit(point) is { } inFront ? [inFront] : [];
 
-        return PhysicsWorld
-            .RaycastAll(camera.ScreenRay(point))
-            .Select(hit => hit.Collider)
-            .Where(collider => !InputLock.Covers(collider.Node));
+        // A loop rather than a query over the hits, a struct: such a query's code is not compiled ahead, and the first
+        // press of a die would stop for it.
+        var found = new List<Collider>();
+        foreach (var hit in PhysicsWorld.RaycastAll(camera.ScreenRay(point)))
+        {
+            if (!InputLock.Covers(hit.Collider.Node))
+                found.Add(hit.Collider);
+        }
+
+        return found;
     }
 
     /// <summary>A finger that starts on empty space and slides onto a die presses it on the first frame it is over it.</summary>

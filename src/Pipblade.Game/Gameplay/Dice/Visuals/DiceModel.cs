@@ -37,8 +37,11 @@ public sealed class DiceModel(MeshRenderer body, IReadOnlyList<DiceFace> faces) 
     public void Show(DiceData die)
     {
         body.Material = die.DiceConfig.DiceMaterial;
-        foreach (var (face, value) in faces.Zip(die.FaceTypes))
-            face.Setup(value);
+        // By index rather than zipped: a query that pairs the faces with their values, an enum, would have its code
+        // compiled as the first die is shown.
+        var values = die.FaceTypes;
+        for (var index = 0; index < Math.Min(faces.Count, values.Count); index++)
+            faces[index].Setup(values[index]);
     }
 
     public void OverrideFaces(IEnumerable<FaceData> faceDatas)

@@ -41,8 +41,13 @@ public partial class Dungeon : Component
     }
 
     /// <inheritdoc cref="EnemyFormation.Positions"/>
-    public List<Vector3> GetEnemyPositions(int enemyCount) =>
-        [.. EnemyFormation.Positions(enemyCount).Select(point => EnemyParent.Position + point)];
+    public List<Vector3> GetEnemyPositions(int enemyCount)
+    {
+        var positions = EnemyFormation.Positions(enemyCount);
+        for (var index = 0; index < positions.Count; index++)
+            positions[index] += EnemyParent.Position;
+        return positions;
+    }
 
     /// <summary>Puts a lone thing to hit where a single enemy would stand.</summary>
     public T SpawnTarget<T>(ITemplate<T> template)

@@ -33,8 +33,14 @@ public sealed class EnemyFormation : Component
     private int _lastCount;
 
     /// <summary>The standing points of that many enemies, from left to right.</summary>
-    public static List<Vector3> Positions(int count) =>
-        [.. Enumerable.Range(0, count).Select(index => Position(index, count))];
+    public static List<Vector3> Positions(int count)
+    {
+        // A loop, as a query from a range into this struct would have its code compiled as the first battle begins.
+        var positions = new List<Vector3>(count);
+        for (var index = 0; index < count; index++)
+            positions.Add(Position(index, count));
+        return positions;
+    }
 
     protected override void OnLateUpdate()
     {

@@ -29,6 +29,10 @@ public sealed class LootServiceConfig : ConfigRecord
     {
         var (fewest, bound) = (InstancesPerLootRange.X, Math.Min(amount, InstancesPerLootRange.Y + 1));
         var count = bound > fewest ? Rng.Range(fewest, bound) : fewest;
-        return [.. Enumerable.Range(0, count).Select(index => amount / count + (index < amount % count ? 1 : 0))];
+        // A loop, as a query from a range would have its code compiled as the first loot drops.
+        var worths = new List<int>(count);
+        for (var index = 0; index < count; index++)
+            worths.Add(amount / count + (index < amount % count ? 1 : 0));
+        return worths;
     }
 }

@@ -43,8 +43,19 @@ public sealed partial class CombinationView : Component
     {
         SlideOut(PickedShare, DiceTabWidth);
         _selectionGlow.SetActive(true);
-        foreach (var (icon, face) in _diceIconViews.Zip(faces.OrderDescending()))
-            icon.Setup(face);
+        // Sorted and paired by hand: the queries that did so, over an enum, would have their code compiled on the
+        // first pick of a battle.
+        var picked = new List<FaceType>();
+        foreach (var face in faces)
+        {
+            var at = 0;
+            while (at < picked.Count && picked[at] >= face)
+                at++;
+            picked.Insert(at, face);
+        }
+
+        for (var index = 0; index < Math.Min(_diceIconViews.Count, picked.Count); index++)
+            _diceIconViews[index].Setup(picked[index]);
     }
 
     public void SetSelected() => SlideOut(1f, LevelTabWidth);

@@ -48,7 +48,11 @@ public sealed class MapLine(DungeonRoomViewNew from, DungeonRoomViewNew to, floa
     {
         var left = BandDrawing.LeftOf(end);
         var (first, second) = (end * 0.33f + left * bend1, end * 0.67f + left * bend2);
-        return [.. Enumerable.Range(0, Segments + 1).Select(step => At((float)step / Segments))];
+        // A loop, as a query from a range into this struct would have its code compiled as the map first opens.
+        var points = new Vector2[Segments + 1];
+        for (var step = 0; step <= Segments; step++)
+            points[step] = At((float)step / Segments);
+        return points;
 
         Vector2 At(float t) => 3f * t * (1f - t) * ((1f - t) * first + t * second) + t * t * t * end;
     }

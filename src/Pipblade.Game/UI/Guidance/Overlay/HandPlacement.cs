@@ -123,7 +123,23 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// <paramref name="target"/> lies over: what a player looks for, which nothing that explains it may hide.
     /// </summary>
     public static List<Rect> KeptAreas(Rect target, params ReadOnlySpan<Node> leftOut) =>
-        [.. NeededAreas(target, null, leftOut).Where(kept => kept.Rank == InSight.Picture).Select(kept => kept.Area)];
+        AreasOf(NeededAreas(target, null, leftOut), pictures: true);
+
+    /// <summary>
+    /// The areas of the pictures kept in sight, or of all else. A loop rather than a query: over this struct, a query's
+    /// code is not compiled ahead, and a lesson's first frame would stop for it.
+    /// </summary>
+    private static List<Rect> AreasOf(List<Needed> needed, bool pictures)
+    {
+        var areas = new List<Rect>(needed.Count);
+        foreach (var kept in needed)
+        {
+            if ((kept.Rank == InSight.Picture) == pictures)
+                areas.Add(kept.Area);
+        }
+
+        return areas;
+    }
 
     /// <summary>
     /// What a player needs to see while a lesson speaks, with how much each is needed: the dice and the pictures kept
@@ -213,7 +229,7 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
     /// and the one that <paramref name="target"/> lies over.
     /// </summary>
     public static List<Rect> ControlAreas(Rect target, params ReadOnlySpan<Node> leftOut) =>
-        [.. NeededAreas(target, null, leftOut).Where(kept => kept.Rank != InSight.Picture).Select(kept => kept.Area)];
+        AreasOf(NeededAreas(target, null, leftOut), pictures: false);
 
     /// <summary>Where each letter of the texts seen on the screen stands, but for those under the nodes left out.</summary>
     public static List<Rect> LetterAreas(params ReadOnlySpan<Node> leftOut)
