@@ -15,6 +15,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     private int _biomeNumber = 1;
     private int _dungeonNumber = 1;
     private int _levelNumber = 1;
+    private int _heroIndex;
     private bool _allUIUnlocked;
     private bool _hideUI;
     private bool _greenScreen;
@@ -58,7 +59,7 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         );
 
         screen.Button("Reset Progress", ResetProgress);
-        screen.ButtonWithInput("Hero Index", "Index", SetHeroIndex, GetHeroIndex);
+        screen.ButtonWithInput("Hero Index", "Index", SetHeroIndex, GetHeroIndex, isPresent: false);
         // Heroes are earned by their quests alone, so this button has nothing to do, and is greyed to say so.
         screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll).Usable(false);
         screen.Label(HeroesNote);
@@ -101,10 +102,11 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     /// <summary>The dungeon typed counts from the first after the one-off dungeons of the realm typed.</summary>
     public void StartLevel() => Cheats.StartLevel(new LevelProgress(_biomeNumber, _dungeonNumber, _levelNumber));
 
-    public void SetHeroIndex(string text) => Cheats.OnNumber(Service.HeroFigurineService.EquipHero)(text);
+    public void SetHeroIndex(string text) =>
+        Cheats.OnNumber(index => Service.HeroFigurineService.EquipHero(_heroIndex = index))(text);
 
-    /// <summary>The hero equipped, which the field marks as the one there is now.</summary>
-    public int GetHeroIndex() => Service.HeroFigurineService.HeroFigurineIndex;
+    /// <summary>The index last typed, which the field shows as typed: it is not marked as the hero there is now.</summary>
+    public int GetHeroIndex() => _heroIndex;
 
     /// <summary>Nothing else in the game reads the flag.</summary>
     public void SetAllUIUnlocked(bool isOn) => Service.UI.AllUIUnlock = _allUIUnlocked = isOn;

@@ -43,19 +43,21 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Fact]
-    public void The_hero_field_shows_the_hero_equipped_as_the_one_there_is_now()
+    public void The_hero_field_shows_the_index_last_typed_and_never_marks_it_as_the_hero_there_is_now()
     {
         Game.StartInLobby();
         Service.HeroFigurineService.EquipHero(1);
         Game.PressKey(Key.F1);
         Game.Step();
         var field = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Hero Index").Node;
-        var now = field.GetAllInChildren<Label>().Single(label => label.Text == "now");
-        Assert.Equal(("1", true), (field.GetInChildren<TextField>()!.Text, now.Node.IsActive));
+        var now = field.GetAllInChildren<Label>(includeInactive: true).Single(label => label.Text == "now");
+        Assert.Equal(("0", false), (field.GetInChildren<TextField>()!.Text, now.Node.IsActive));
 
-        Use("Hero Index", "0");
+        // An index past the list equips the first hero, and the field keeps what was typed.
+        Use("Hero Index", "99");
         Game.Step();
-        Assert.Equal(("0", 0), (field.GetInChildren<TextField>()!.Text, Service.HeroFigurineService.HeroFigurineIndex));
+        Assert.Equal(("99", false), (field.GetInChildren<TextField>()!.Text, now.Node.IsActive));
+        Assert.Equal(0, Service.HeroFigurineService.HeroFigurineIndex);
     }
 
     [Fact]

@@ -25,9 +25,16 @@ public sealed class DebugScreen(DDMContext page)
     /// <summary>
     /// A field with a button; after a press the field shows <paramref name="shown"/> afresh. The button hands over only
     /// what was typed since, and is greyed until then: the number shown is there to be read, and an "Add" row would
-    /// otherwise add it to itself.
+    /// otherwise add it to itself. Unless <paramref name="isPresent"/> is false (the number is what was last typed),
+    /// the number shown is marked as what there is now.
     /// </summary>
-    public void ButtonWithInput(string label, string placeholder, Action<string> onClick, Func<int> shown)
+    public void ButtonWithInput(
+        string label,
+        string placeholder,
+        Action<string> onClick,
+        Func<int> shown,
+        bool isPresent = true
+    )
     {
         DDMInputButton? row = null;
         row = DDMInputButton.Create(
@@ -47,7 +54,8 @@ public sealed class DebugScreen(DDMContext page)
         row.Usable(false);
         row.Field.ClearsOnFocus = true;
         row.Field.Changed += typed => row.Usable(typed.Length > 0);
-        row.TagShown(() => $"{shown()}");
+        if (isPresent)
+            row.TagShown(() => $"{shown()}");
     }
 
     /// <summary>One tick box for each option, of which one is ticked.</summary>
