@@ -65,21 +65,10 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Label(HeroesNote);
         screen.Toggle("All UI Unlock", GetAllUIUnlocked(), SetAllUIUnlocked);
         // With no one signed in there is no cloud copy to reach, so the button has nothing to do; the delete signs the
-        // player out, so it greys the button after it.
-        var isSignedIn = Service.Get<AuthService>().IsAuthenticated;
-        DDMButton? delete = null;
-        delete = screen
-            .Button(
-                "Delete Cloud Save",
-                () =>
-                {
-                    Cheats.DeleteCloudSave();
-                    delete?.Usable(Service.Get<AuthService>().IsAuthenticated);
-                }
-            )
-            .Usable(isSignedIn);
-        if (!isSignedIn)
-            screen.Label(CloudNote);
+        // player out. It follows the sign-in as it changes, also while the screen is open.
+        var delete = screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave);
+        var note = screen.Label(CloudNote);
+        delete.Node.Add(new FollowsSignIn { Button = delete, Note = note.Node });
         screen.Foldout(
             "Languages",
             false,
@@ -184,5 +173,19 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     {
         Stage.Require<Preferences>().DeleteAll();
         SaveService.DeleteAllSaveFiles();
+    }
+
+    /// <summary>Lights a button only while a player is signed in, and shows its note while no one is.</summary>
+    private sealed class FollowsSignIn : Component
+    {
+        public required DDMButton Button { get; init; }
+        public required Node Note { get; init; }
+
+        protected override void OnUpdate()
+        {
+            var isSignedIn = Service.Get<AuthService>().IsAuthenticated;
+            Button.Usable(isSignedIn);
+            Note.SetActive(!isSignedIn);
+        }
     }
 }

@@ -187,24 +187,26 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Fact]
-    public void Delete_Cloud_Save_answers_a_signed_in_player_and_greys_as_it_signs_them_out()
+    public void Delete_Cloud_Save_follows_the_sign_in_while_the_screen_is_open_and_greys_as_it_signs_the_player_out()
     {
         Game.StartInLobby();
         var auth = Service.Get<AuthService>();
-        Game.Await(auth.SignIn());
-        Game.Run(3);
         Game.PressKey(Key.F1);
         Game.Step(2);
-        Assert.DoesNotContain(
-            GameProgressCustomDebugger.CloudNote,
-            Game.FindAll<DDMLabel>().Select(it => it.Node.Name)
-        );
+        var delete = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Delete Cloud Save");
+        var note = Game.FindAll<DDMLabel>().First(label => label.Node.Name == GameProgressCustomDebugger.CloudNote);
+        bool IsUsable() => delete.Node.GetAllInChildren<Control>()[^1].Interactable;
+        Assert.Equal((false, true), (IsUsable(), note.Node.IsActive));
+
+        // Signed in with the screen open, the button lights and its note goes.
+        Game.Await(auth.SignIn());
+        Game.Run(3);
+        Assert.Equal((true, false), (IsUsable(), note.Node.IsActive));
 
         Use("Delete Cloud Save");
-        Game.Step();
+        Game.Step(2);
 
-        var delete = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Delete Cloud Save");
-        Assert.Equal((false, false), (auth.IsAuthenticated, delete.Node.GetAllInChildren<Control>()[^1].Interactable));
+        Assert.Equal((false, false, true), (auth.IsAuthenticated, IsUsable(), note.Node.IsActive));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Pipblade.Game.Debug.Host;
 /// <summary>What a <see cref="CustomDebugger"/> builds its screen with.</summary>
 public sealed class DebugScreen(DDMContext page)
 {
-    public void Label(string text) => DDMLabel.Create(page, text);
+    public DDMLabel Label(string text) => DDMLabel.Create(page, text);
 
     public DDMButton Button(string label, Action onClick) => DDMButton.Create(page, label, onClick);
 
