@@ -43,6 +43,70 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Fact]
+    public void Its_controls_stand_in_order_with_the_currencies_as_declared_and_Hide_UI_fades_every_canvas()
+    {
+        Game.StartInLobby();
+        Service.Level.SetCurrentLevelNoDebug(new LevelProgress(2, 1, 3));
+        Game.PressKey(Key.F1);
+        Use("> Wallet");
+        Game.Step(2);
+
+        string[] expected =
+        [
+            "Current level: Biome: 2, Dungeon: 1, Level: 3",
+            "Hide UI",
+            "GreenScreen Background",
+            "> Wallet",
+            .. Enum.GetValues<CurrencyType>().Select(currency => $"Add {currency.LocalizedName()}"),
+            "> Combinations",
+            "> PowerUps",
+            "Win Game",
+            "Lose Game",
+            "Biome Number",
+            "Dungeon Number",
+            "Level Number",
+            "Start Level",
+            "Reset Progress",
+            "Hero Index",
+            "Unlock All Heroes",
+            "All UI Unlock",
+            "Delete Cloud Save",
+            "> Languages",
+        ];
+        var rows = Game.FindAll<DDMElement>().Select(element => element.Node.Name).ToList();
+        Assert.Equal(expected, rows.Where(expected.Contains));
+        Assert.Equal(10, expected.Count(row => row.StartsWith("Add ", StringComparison.Ordinal)));
+
+        float[] Alphas() =>
+            [
+                .. ((WindowGroup[])[WindowGroup.Default, WindowGroup.Popup, WindowGroup.Overlay]).Select(group =>
+                    Service.UI.GetCanvas(group).Node.Get<CanvasGroup>()!.Alpha
+                ),
+            ];
+        Use("Hide UI");
+        Assert.Equal([0f, 0f, 0f], Alphas());
+        Use("Hide UI");
+        Assert.Equal([1f, 1f, 1f], Alphas());
+    }
+
+    [Fact]
+    public void Win_Game_in_the_arena_gives_the_player_a_million_points_and_one_second_left()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterPvp();
+        Game.WaitForHand();
+        var match = Service.PvpService;
+        var before = match.Player.Points;
+        Game.PressKey(Key.F1);
+
+        Use("Win Game");
+
+        Assert.Equal(before + 1_000_000, match.Player.Points);
+        Assert.InRange(match.SecondsLeft, 0.9f, 1f);
+        Assert.Equal(match.Player, match.CurrentPlayersSortedByPoints[0]);
+        Game.WaitForPvpResults();
+    }
+
+    [Fact]
     public void The_hero_field_shows_the_index_last_typed_and_never_marks_it_as_the_hero_there_is_now()
     {
         Game.StartInLobby();
