@@ -122,6 +122,52 @@ public sealed class RewardWindowTests : GameTest
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rune_shard_window_shows_the_runes_in_order_and_leads_into_the_rune_lesson_only_once_runes_are_open(
+        bool areRunesOpen
+    )
+    {
+        Game.StartInLobby(areRunesOpen ? ModeMoves.AllModesOpen : null);
+        var lesson = ConfigsData.ProgressionRoad.RuneUnlockTutorialData;
+        Game.RestartOwing(lesson);
+        Game.Run(1f);
+        Assert.Equal(areRunesOpen, Service.RuneService.IsRuneMechanicsUnlocked());
+        Assert.True(Service.Tutorial.CanStartTutorial(lesson));
+        var runes = ConfigsData.RuneConfigs.Configs;
+        var window = Service.UI.CreateWindow<RuneShardsRewardsWindow>(WindowGroup.Overlay);
+        window.Setup(Shards(new() { [runes[4]] = 1 }), null, isUISpace: true);
+        window.Setup(
+            Shards(
+                new()
+                {
+                    [runes[2]] = 3,
+                    [runes[0]] = 1,
+                    [runes[1]] = 2,
+                }
+            ),
+            null,
+            isUISpace: true
+        );
+        Game.Run(0.5f);
+
+        Assert.Equal(
+            [$"x3|{runes[2].UINameLocalized}", $"x1|{runes[0].UINameLocalized}", $"x2|{runes[1].UINameLocalized}"],
+            Game.FindAll<RuneShardProgressionRewardView>().Select(card => string.Join("|", Game.VisibleTexts(card)))
+        );
+        Assert.False(Service.Tutorial.IsTutorialRunning);
+        Game.Run(1f);
+        Assert.Equal(areRunesOpen ? lesson : null, Service.Tutorial.CurrentTutorialDataConfig?.Name);
+
+        static DungeonReward Shards(Dictionary<RuneConfig, int> runes)
+        {
+            var reward = new DungeonReward { RewardType = DungeonRewardType.RuneShard, ForcedRunes = runes };
+            reward.Claim();
+            return reward;
+        }
+    }
+
     [Fact]
     public void A_second_set_up_replaces_the_cards_and_a_held_card_explains_itself()
     {
