@@ -315,6 +315,48 @@ public sealed class HudTests : BattleTest
         Assert.True(note.IsActiveInHierarchy);
     }
 
+    /// <summary>
+    /// The last die of a hand already picked settles and unlocks a combination: the invitation to pick waits on the far
+    /// rim, where the unlocked name stands for its moment, so it makes way for the name and comes back after.
+    /// </summary>
+    [Fact]
+    public void The_calls_to_action_on_the_far_rim_make_way_for_a_combination_unlocked_meanwhile()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.WaitForHand();
+        Game.Run(8f);
+        Game.Pick("3");
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.Pair);
+        Board.NotifyDiceSettled(Board.DiceOnBoard.Last());
+        var list = Game.WaitFor<CombinationsView>();
+        var invitation = (RectNode)
+            Game.FindAll<Label>()
+                .Single(label =>
+                    label.Key == "Battle.SelectDice" && label.Node.Parent?.Parent?.Name == "Battle.SelectDice"
+                )
+                .Node.Parent!;
+
+        Game.RunUntil(() => list.UnlockedName is not null);
+        Game.Run(0.2f);
+        var name = list.UnlockedName!;
+        Assert.Equal("Pair Unlocked!", name.PlainText);
+        Assert.True(invitation.IsActiveInHierarchy);
+        Assert.True(invitation.ScreenRect.Overlaps(name.RectNode.ScreenRect));
+        Assert.Equal(0f, SeenAlpha(invitation));
+
+        Game.RunUntil(() => list.UnlockedName is null);
+        Game.Run(0.2f);
+        Assert.Equal(1f, SeenAlpha(invitation));
+
+        static float SeenAlpha(Node node)
+        {
+            var alpha = 1f;
+            for (var at = (Node?)node; at is not null; at = at.Parent)
+                alpha *= at.Get<CanvasGroup>()?.Alpha ?? 1f;
+            return alpha;
+        }
+    }
+
     [Fact]
     public void A_held_dies_tooltip_goes_with_the_die()
     {

@@ -79,7 +79,8 @@ public abstract partial class BaseGameplayWindow
     /// <summary>A hidden call to action on the tray's far rim, clear of the dice and of the enemies' feet.</summary>
     protected Node Prompt(string key, string icon)
     {
-        var holder = ModeLayer.Child(key).At(Anchor.Bottom, 0f, PromptLine).PoppingIn(0.5f).Hidden();
+        _rim ??= ModeLayer.Child("Rim").Stretch().Group();
+        var holder = _rim.Child(key).At(Anchor.Bottom, 0f, PromptLine).PoppingIn(0.5f).Hidden();
         var pill = holder.Pill().Tall(PromptHeight).FitWidth().Pulsing(0.025f);
         pill.AsRow(10f, padding: (24f, 0f));
         pill.Icon(icon, 34f);

@@ -24,6 +24,9 @@ public abstract partial class BaseGameplayWindow : Window
     private bool _isNotCountingDue;
     private Node _doubleHitMessage = null!;
 
+    /// <summary>Holds every call to action on the tray's far rim.</summary>
+    private CanvasGroup? _rim;
+
     public HealthView HealthView { get; private set; } = null!;
     public SwordView SwordView { get; private set; } = null!;
     public CombinationsView CombinationsView { get; private set; } = null!;
@@ -86,12 +89,18 @@ public abstract partial class BaseGameplayWindow : Window
         UpdateWindowState();
     }
 
-    // An announced combination slides in along the hint line, far enough to cover its words.
+    // An announced combination slides in along the hint line, far enough to cover its words; the name of one just
+    // unlocked stands on the far rim, where the calls to action make way for it while it shows.
     protected override void OnLateUpdate()
     {
         _hintLine.Alpha = Maths.MoveTowards(
             _hintLine.Alpha,
             CombinationsView.IsAnnouncing ? 0f : 1f,
+            Time.UnscaledDelta / HintFadeTime
+        );
+        _rim?.Alpha = Maths.MoveTowards(
+            _rim.Alpha,
+            CombinationsView.UnlockedName is null ? 1f : 0f,
             Time.UnscaledDelta / HintFadeTime
         );
         PlaceNotCounting();
