@@ -347,14 +347,39 @@ public sealed class HudTests : BattleTest
         Game.RunUntil(() => list.UnlockedName is null);
         Game.Run(0.2f);
         Assert.Equal(1f, SeenAlpha(invitation));
+    }
 
-        static float SeenAlpha(Node node)
-        {
-            var alpha = 1f;
-            for (var at = (Node?)node; at is not null; at = at.Parent)
-                alpha *= at.Get<CanvasGroup>()?.Alpha ?? 1f;
-            return alpha;
-        }
+    /// <summary>The hand after a revive may unlock a combination while the revive's ribbon still stands on the rim.</summary>
+    [Fact]
+    public void The_revives_ribbon_makes_way_for_a_combination_unlocked_under_it()
+    {
+        Game.StartBattle(Sparring with { EnemyDamage = 500 });
+        Game.PlayHand();
+        Game.WaitFor<ReviveWindow>();
+        Game.Press("CommonRevive");
+        var ribbon = Hud
+            .Node.GetAllInChildren<Label>(includeInactive: true)
+            .Select(label => label.Node)
+            .Single(node => node.Get<Label>()!.Key == "Battle.Revived");
+        while (ribbon.Name != "Battle.Revived" || ribbon.Get<Label>() is not null)
+            ribbon = ribbon.Parent!;
+        Game.RunUntil(() => ribbon.IsActiveInHierarchy);
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        var list = Game.WaitFor<CombinationsView>();
+
+        Game.RunUntil(() => list.UnlockedName is not null);
+        Game.Run(0.2f);
+        Assert.True(ribbon.IsActiveInHierarchy);
+        Assert.Equal(0f, SeenAlpha(ribbon));
+    }
+
+    private static float SeenAlpha(Node node)
+    {
+        var alpha = 1f;
+        for (var at = (Node?)node; at is not null; at = at.Parent)
+            alpha *= at.Get<CanvasGroup>()?.Alpha ?? 1f;
+        return alpha;
     }
 
     [Fact]

@@ -24,8 +24,7 @@ public abstract partial class BaseGameplayWindow : Window
     private bool _isNotCountingDue;
     private Node _doubleHitMessage = null!;
 
-    /// <summary>Holds every call to action on the tray's far rim.</summary>
-    private CanvasGroup? _rim;
+    private CanvasGroup _rim = null!;
 
     public HealthView HealthView { get; private set; } = null!;
     public SwordView SwordView { get; private set; } = null!;
@@ -90,7 +89,7 @@ public abstract partial class BaseGameplayWindow : Window
     }
 
     // An announced combination slides in along the hint line, far enough to cover its words; the name of one just
-    // unlocked stands on the far rim, where the calls to action make way for it while it shows.
+    // unlocked stands on the far rim, where all else makes way for it while it shows.
     protected override void OnLateUpdate()
     {
         _hintLine.Alpha = Maths.MoveTowards(
@@ -98,7 +97,7 @@ public abstract partial class BaseGameplayWindow : Window
             CombinationsView.IsAnnouncing ? 0f : 1f,
             Time.UnscaledDelta / HintFadeTime
         );
-        _rim?.Alpha = Maths.MoveTowards(
+        _rim.Alpha = Maths.MoveTowards(
             _rim.Alpha,
             CombinationsView.UnlockedName is null ? 1f : 0f,
             Time.UnscaledDelta / HintFadeTime
