@@ -92,6 +92,27 @@ public sealed class HudTests : BattleTest
             view.Node.Children[0].Children.First(part => part.Name == "Card").Children[0].IsActive;
     }
 
+    /// <summary>The dungeon and level numbers are kept from a new player until the first dungeon's fourth level is behind.</summary>
+    [Theory]
+    [InlineData(1, 1, 4, false)]
+    [InlineData(1, 2, 2, true)]
+    [InlineData(1, 3, 1, true)]
+    public void The_dungeon_and_level_numbers_show_only_past_the_first_dungeons_fourth_level(
+        int biome,
+        int dungeon,
+        int level,
+        bool isShown
+    )
+    {
+        Game.StartBattle(Sparring with { Level = new(biome, dungeon, level) });
+        Game.Run(1f);
+
+        var caption = Hud
+            .Node.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Key is "Map.Dungeon" or "Map.Training");
+        Assert.Equal(isShown, caption.Node.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void Without_the_health_system_the_health_is_one_text_over_the_maximum()
     {
