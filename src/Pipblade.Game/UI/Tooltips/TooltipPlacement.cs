@@ -232,7 +232,25 @@ public static class TooltipPlacement
         Node[] leftOut = companion is null ? [tooltip, target] : [tooltip, target, companion];
         foreach (var part in HandPlacement.NeededAreas(subject, null, leftOut))
             kept.Add(new KeptClear(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight));
+        foreach (var area in ScreenDiceAreas(subject, leftOut))
+            kept.Add(new KeptClear(area, PictureWeight));
         return kept;
+    }
+
+    /// <summary>
+    /// Where the dice drawn in a screen stand, as on a shop's card or in the bag: the player looks for them as for a die
+    /// on the tray. Not the one explained, nor one on the card explained.
+    /// </summary>
+    private static IEnumerable<Rect> ScreenDiceAreas(Rect subject, Node[] leftOut)
+    {
+        foreach (var die in Stage.Current.Root.GetAllInChildren<UIDiceVisual>())
+        {
+            var node = die.Node;
+            if (!node.IsActiveInHierarchy || leftOut.Any(other => node.IsUnder(other) || other.IsUnder(node)))
+                continue;
+            if (SubjectArea(node) is { } area && !subject.Contains(area.Center))
+                yield return area;
+        }
     }
 
     /// <summary>A window's title: a ribbon's word, or a text drawn as large as one.</summary>

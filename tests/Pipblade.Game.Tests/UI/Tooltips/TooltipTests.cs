@@ -372,6 +372,32 @@ public sealed class TooltipTests : GameTest
         Assert.Equal(TestMaterials.Classic.DiceMaterialNameLocalized, Tooltip?.Text);
     }
 
+    /// <summary>A die drawn in a screen where the bubble would stand, as on the card beside a held charm in a shop.</summary>
+    [Fact]
+    public void A_tooltip_steps_off_a_die_drawn_in_the_screen()
+    {
+        var board = Board();
+        var target = board.Child().At(0f, -400f).Sized(20f);
+        var tooltip = TooltipWindow.Open();
+        tooltip.Setup("A note", target, isUiSpace: true);
+        Game.Run(0.5f);
+        Assert.Equal(Vector3.Zero, tooltip.TooltipShift);
+
+        var standing = tooltip.Bubble.ScreenRect.Center;
+        var picture = board.Child("Picture").Scaled(60f);
+        var die = ConfigsData.BoardConfig.UIDiceVisualPrefab.Instantiate(picture);
+        die.Setup(DiceData.Of(TestMaterials.Classic));
+        picture.ScreenPosition += standing - TooltipPlacement.SubjectArea(die.Node)!.Value.Center;
+        tooltip.Setup("A note", target, isUiSpace: true);
+        Game.Run(0.5f);
+
+        var (bubble, seen) = (tooltip.Bubble.ScreenRect, TooltipPlacement.SubjectArea(die.Node)!.Value);
+        Assert.False(
+            bubble.Overlaps(seen) && bubble.Intersect(seen) is { Width: > 1f, Height: > 1f },
+            $"{bubble} covers {seen}"
+        );
+    }
+
     /// <summary>An empty screen over the lobby.</summary>
     private RectNode Board()
     {

@@ -252,6 +252,26 @@ public sealed class RoadTests : RoadTest
         }
     }
 
+    /// <summary>Wider than the prize's column would let it stand centred, the bubble slides onto the screen in Spanish too.</summary>
+    [Fact]
+    public void A_prizes_bubble_stays_on_the_screen_with_its_tail_at_the_prize_and_its_words_on_a_few_lines()
+    {
+        Game.StartInLobby(InSecondRealm).OpenTab<MenuProgressionRoadButton>();
+        Texts.Language = "es";
+        var prize = Game.ShowRoadElement(1).PremiumRewardView!;
+        Game.Press(prize);
+        Game.Run(0.5f);
+
+        var bubble = Assert.Single(prize.Node.GetAllInChildren<RoadBubble>()).RectNode;
+        var (box, at) = (bubble.ScreenRect, prize.RectNode.ScreenRect);
+        Assert.InRange(box.Min.X, Theme.EdgeMargin - 1f, Screen.Width - Theme.EdgeMargin + 1f);
+        Assert.InRange(box.Max.X, Theme.EdgeMargin - 1f, Screen.Width - Theme.EdgeMargin + 1f);
+        var tail = bubble.GetAllInChildren<Image>().Single(image => image.Node.Name == "Kit/BubbleTail").RectNode;
+        Assert.InRange(tail.ScreenRect.Center.X, at.Min.X, at.Max.X);
+        var words = bubble.GetAllInChildren<Label>().Single();
+        Assert.InRange(words.LineCount, 1, 3);
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(1, 0)]

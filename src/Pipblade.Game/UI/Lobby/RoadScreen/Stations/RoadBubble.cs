@@ -9,6 +9,12 @@ public sealed class RoadBubble : Component
     /// <summary>From the prize's middle to the bubble's near edge.</summary>
     private const float Drop = 180f;
 
+    /// <summary>
+    /// Wide enough for a currency's few words on two or three lines in either language, rather than a column of one or
+    /// two words a line; wider than a prize's column leaves it room to stand centred, so it slides back onto the screen.
+    /// </summary>
+    private const float Width = 500f;
+
     private Label _text = null!;
     private RectNode _tail = null!;
     private ProgressionRoadUI? _road;
@@ -19,7 +25,7 @@ public sealed class RoadBubble : Component
     /// </summary>
     public static RoadBubble Build(SceneObject prize)
     {
-        var frame = prize.Bubble().Wide(330f).FitHeight().Hidden().PoppingIn().SortedAt(1);
+        var frame = prize.Bubble().Wide(Width).FitHeight().Hidden().PoppingIn().SortedAt(1);
         frame.AsColumn(padding: 28f);
         var bubble = frame.Node.Add<RoadBubble>();
         bubble._tail = frame.Image("Kit/BubbleTail").OutOfLayout().RectNode;
@@ -43,7 +49,20 @@ public sealed class RoadBubble : Component
         SetActive(true);
         RectNode.RebuildLayout();
         var prize = (RectNode)Node.Parent!;
-        Hang(above: prize.ScreenRect.Center.Y - Drop - RectNode.Size.Y < RoadLook.BottomRoom);
+        var above = prize.ScreenRect.Center.Y - Drop - RectNode.Size.Y < RoadLook.BottomRoom;
+        Hang(above, Aside(prize));
+    }
+
+    /// <summary>
+    /// How far the bubble, centred on its prize, must move to stand inside the screen's margins, in the prize's units.
+    /// Measured at its full size: it is still popping in.
+    /// </summary>
+    private float Aside(RectNode prize)
+    {
+        var (seen, scale) = (prize.ScreenRect, prize.ScreenRect.Width / prize.Size.X);
+        var width = RectNode.Size.X * scale;
+        var centred = new Rect(new Vector2(seen.Center.X - width / 2f, seen.Center.Y), new Vector2(width, 0f));
+        return TooltipPlacement.ShiftInto(centred, Screen.Rect.Inflate(-Theme.EdgeMargin)).X / scale;
     }
 
     public void Toggle(ProgressionRoadUI road, CurrencyType currency) =>
@@ -67,9 +86,10 @@ public sealed class RoadBubble : Component
 
     private void HideUnder(Window opened) => Hide();
 
-    private void Hang(bool above)
+    /// <summary>Over or under the prize, moved <paramref name="aside"/> to stay on the screen, with its tail still at the prize.</summary>
+    private void Hang(bool above, float aside = 0f)
     {
-        this.At(0f, above ? Drop : -Drop).Pivoted(above ? Anchor.Bottom : Anchor.Top);
-        _tail.At(above ? Anchor.Bottom : Anchor.Top, 0f, above ? -4f : 4f).Turned(above ? 0f : 180f);
+        this.At(aside, above ? Drop : -Drop).Pivoted(above ? Anchor.Bottom : Anchor.Top);
+        _tail.At(above ? Anchor.Bottom : Anchor.Top, -aside, above ? -4f : 4f).Turned(above ? 0f : 180f);
     }
 }
