@@ -97,10 +97,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         {
             _opaque.Remove(texture);
             if (_ids.Remove(texture, out var id))
-            {
-                Rlgl.UnloadTexture(id);
-                CardMemory.AddPictures(-CardMemory.Of(texture.Width, texture.Height));
-            }
+                LetGo(texture, id);
         }
 
         Cache.Patches.Clear();
@@ -158,6 +155,9 @@ internal sealed unsafe class GpuTextures : IDisposable
         Synchronise(TimeSpan.Zero);
         if (_clear != 0)
             Rlgl.UnloadTexture(_clear);
+        if (_spare is var (spare, width, height))
+            Unload(spare, width, height);
+        _spare = null;
         if (_copying.From != 0)
         {
             Rlgl.UnloadFramebuffer(_copying.From);
@@ -183,10 +183,46 @@ internal sealed unsafe class GpuTextures : IDisposable
         return Rlgl.LoadTexture(&pixel, 1, 1, Format, 1);
     }
 
-    private static uint Create(Texture texture)
+    private uint Create(Texture texture)
     {
+        if (_spare is var (id, width, height) && IsPage(texture) && (texture.Width, texture.Height) == (width, height))
+        {
+            _spare = null;
+            return id;
+        }
+
         CardMemory.AddPictures(CardMemory.Of(texture.Width, texture.Height));
         return Create(texture.Width, texture.Height, texture.Repeats);
+    }
+
+    /// <summary>
+    /// A page let go, kept on the card for the next page of its size. A software renderer maps and clears the memory of
+    /// each texture made, some milliseconds for a page, and pages come and go as screens change; whatever the kept one
+    /// still holds lies where nothing is drawn from until its new pictures are patched over it, as on a new page.
+    /// </summary>
+    private (uint Id, int Width, int Height)? _spare;
+
+    /// <summary>The cache's pages of pictures and letters: square, clamped, and shared by many rasters.</summary>
+    private static bool IsPage(Texture texture) =>
+        texture is { Repeats: false, Width: >= 1024 } && texture.Width == texture.Height;
+
+    private void LetGo(Texture texture, uint id)
+    {
+        if (IsPage(texture))
+        {
+            if (_spare is var (spare, width, height))
+                Unload(spare, width, height);
+            _spare = (id, texture.Width, texture.Height);
+            return;
+        }
+
+        Unload(id, texture.Width, texture.Height);
+    }
+
+    private static void Unload(uint id, int width, int height)
+    {
+        Rlgl.UnloadTexture(id);
+        CardMemory.AddPictures(-CardMemory.Of(width, height));
     }
 
     private static uint Create(int width, int height, bool repeats)

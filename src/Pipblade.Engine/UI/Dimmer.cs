@@ -104,13 +104,21 @@ public sealed class Dimmer : Graphic
                 _shade = shade = LayOut(cover, holes, frames);
             foreach (var (min, max) in shade.Fills)
                 Fill(list, min, max);
-            if (shade.Shaded.Length > 0)
-                list.DrawTriangles(list.Rasterize(null, Vector2.One), shade.Shaded, Color);
+            if (shade.Shaded.Count > 0)
+                list.DrawTriangles(list.Rasterize(null, Vector2.One), CollectionsMarshal.AsSpan(shade.Shaded), Color);
         }
     }
 
     /// <summary>The cover round several holes as last laid out, kept while the holes stay where they are.</summary>
     private ShadeLayout? _shade;
+
+    /// <summary>
+    /// The last layout's cells and triangles, laid anew in place by the next: holes that move are laid out every frame,
+    /// and a fresh list of some thousand triangles each time would keep the collector busy with large blocks.
+    /// </summary>
+    private readonly List<(Vector2 Min, Vector2 Max)> _fills = [];
+
+    private readonly List<Vertex> _shaded = [];
 
     /// <summary>What covers all but several holes: the cells filled whole, and the triangles that shade the rest.</summary>
     private sealed record ShadeLayout(
@@ -120,7 +128,7 @@ public sealed class Dimmer : Graphic
         (float Hole, float? Lit) Softness,
         Rect? SoftWithin,
         List<(Vector2 Min, Vector2 Max)> Fills,
-        Vertex[] Shaded
+        List<Vertex> Shaded
     )
     {
         public bool Fits(
@@ -157,8 +165,9 @@ public sealed class Dimmer : Graphic
     /// </summary>
     private ShadeLayout LayOut(Rect cover, List<Rect> holes, List<Rect> frames)
     {
-        var shaded = new List<Vertex>();
-        var fills = new List<(Vector2 Min, Vector2 Max)>();
+        var (shaded, fills) = (_shaded, _fills);
+        shaded.Clear();
+        fills.Clear();
         var shapes = holes.ConvertAll(ShapeOf).ToArray();
         float[] Cuts(float min, float max, Func<Rect, (float, float)> edges) =>
             [
@@ -203,7 +212,7 @@ public sealed class Dimmer : Graphic
         }
 
         var rounding = (CornerRadius, Roundness, LitRoundness);
-        return new ShadeLayout(cover, [.. holes], rounding, (Softness, LitSoftness), SoftWithin, fills, [.. shaded]);
+        return new ShadeLayout(cover, [.. holes], rounding, (Softness, LitSoftness), SoftWithin, fills, shaded);
     }
 
     /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>

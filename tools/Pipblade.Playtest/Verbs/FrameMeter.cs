@@ -14,6 +14,7 @@ public sealed class FrameMeter(Photographer photographer)
     private long _started;
     private long _allocatedBefore;
     private JitTally _jitBefore;
+    private (TimeSpan Paused, int Young, int Middle, int Full) _collectorBefore;
     private List<FrameSample>? _samples;
     private Func<bool>? _counts;
     private Func<string>? _describe;
@@ -263,10 +264,18 @@ public sealed class FrameMeter(Photographer photographer)
         return samples;
     }
 
+    /// <summary>
+    /// What the collector has stopped the process for so far, and the collections of each generation: a collection
+    /// that a painter's allocation starts stops the game's thread as well. The counts of a generation take in the older ones'.
+    /// </summary>
+    private static (TimeSpan Paused, int Young, int Middle, int Full) Collector() =>
+        (GC.GetTotalPauseDuration(), GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
+
     private void Begin()
     {
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         _jitBefore = JitTally.Now();
+        _collectorBefore = Collector();
         _started = Stopwatch.GetTimestamp();
     }
 
@@ -281,6 +290,12 @@ public sealed class FrameMeter(Photographer photographer)
         var ended = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
         var jit = JitTally.Now();
+        var collector = Collector();
+        var (young, middle, full) = (
+            collector.Young - _collectorBefore.Young,
+            collector.Middle - _collectorBefore.Middle,
+            collector.Full - _collectorBefore.Full
+        );
         // Taken before the bare scene's frame draws over them.
         var (drawn, uploads) = (photographer.LastParts, photographer.LastUploads);
         var (list, slowest) = (photographer.List, photographer.SlowestDraw);
@@ -313,7 +328,9 @@ public sealed class FrameMeter(Photographer photographer)
                     + $"{uploads.Made} textures made, {uploads.Copied >> 10} KB moved, the calls {drawn.Calls:0.0} ms ({drawn.Layer:0.0} of them on the layer), the swap {drawn.Swap:0.0} ms; "
                     + $"{batches} batches, {meshes} meshes, {vertices} flat vertices; the slowest to draw "
                     + $"{slowest.Renderer?.GetType().Name} on {slowest.Renderer?.Node.Name}, {slowest.Milliseconds:0.0} ms; "
-                    + $"the JIT {jit.Methods - _jitBefore.Methods} methods, {(jit.Time - _jitBefore.Time).TotalMilliseconds:0.0} ms)"
+                    + $"the JIT {jit.Methods - _jitBefore.Methods} methods, {(jit.Time - _jitBefore.Time).TotalMilliseconds:0.0} ms; "
+                    + $"the collector {(collector.Paused - _collectorBefore.Paused).TotalMilliseconds:0.0} ms, "
+                    + $"{full} full, {middle - full} middle and {young - middle} young collections)"
                 : "";
             Slowest.Insert(at < 0 ? Slowest.Count : at, (frame, _describe() + where));
             if (Slowest.Count > SlowestKept)

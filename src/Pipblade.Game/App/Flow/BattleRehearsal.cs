@@ -1,8 +1,8 @@
 namespace Pipblade.Game.App.Flow;
 
 /// <summary>
-/// While the title stands, builds one copy of each of the largest pieces that a battle's opening builds, one a frame,
-/// and lets them go. The first build of each runs much of its code for the first time, which costs several times what
+/// While the title stands, builds one copy of each of the largest pieces that a battle's opening builds, and of the
+/// windows that a run's first fights open, one a frame, and lets them go. The first build of each runs much of its code for the first time, which costs several times what
 /// a later build does; done here, that cost falls on frames that the player waits through anyway rather than on the
 /// battle's first. The copies never reach the stage, so none of their hooks runs and nothing that the game does or
 /// shows changes.
@@ -21,6 +21,10 @@ public static class BattleRehearsal
             EnemyVisual.Ordinary.Rehearse();
             _ = EnemyFormation.Positions(1);
         },
+        // What a lesson lays over the battle, and the windows that the first fights of a run lead to.
+        () => Service.UI.BuildAside<TutorialWindow>(),
+        () => Service.UI.BuildAside<ClassicLevelCompletedWindow>(),
+        () => Service.UI.BuildAside<ShopWindow>(),
     ];
 
     public static async FrameTask Run()
