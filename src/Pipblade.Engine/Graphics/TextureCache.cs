@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Pipblade.Engine.Assets;
 using SkiaSharp;
 
 namespace Pipblade.Engine.Graphics;
@@ -41,6 +42,9 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>The share of a page that its shown rasters may fill at most for it to be emptied.</summary>
     private const float TidiedShare = 0.5f;
 
+    /// <summary>Bytes of pixels painted aside, about a screen's opening, after which the C heaps are handed back.</summary>
+    private const long GivenBackAfter = 2L << 20;
+
     /// <summary>What an area holds until its pixels are painted.</summary>
     private static readonly PixelBuffer NoPixels = PixelBuffer.Shared(0);
 
@@ -55,6 +59,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private long _frame;
     private long _budget;
     private int _pageSize = LargestPage;
+    private long _paintedAside;
 
     /// <summary>
     /// Pixels that the host has yet to upload; it empties the list, and lets each patch's pixels go once uploaded. Some
@@ -114,6 +119,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             area.Texture.IsReleased ? null : Render(raster, area, margin, paint)
         );
         _aside.Add(new Aside(raster, area, pixels));
+        _paintedAside += 4L * area.Width * area.Height;
         raster.IsPending = true;
         return raster;
     }
@@ -126,6 +132,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <param name="deadline">How long to wait at most, or <see cref="Timeout.InfiniteTimeSpan"/> for every one.</param>
     public void Collect(TimeSpan deadline)
     {
+        GiveBackAfterBurst();
         var started = Stopwatch.GetTimestamp();
         var waits = deadline != Timeout.InfiniteTimeSpan;
         var kept = 0;
@@ -162,6 +169,24 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         }
 
         _aside.RemoveRange(kept, _aside.Count - kept);
+    }
+
+    /// <summary>
+    /// Once the painters have gone idle after a burst, such as a screen's opening, and its pixels have been uploaded
+    /// and let go, has a painter hand back to the system what the C heaps hold free: the painters' scratch and the pixels
+    /// that went through them, which the heaps would otherwise keep for the next burst. A painter does it, so that the
+    /// frame never waits for it.
+    /// </summary>
+    private void GiveBackAfterBurst()
+    {
+        if (_aside.Count > 0 || _paintedAside < GivenBackAfter)
+            return;
+        _paintedAside = 0;
+        _ = Painters.Run(static () =>
+        {
+            NativeHeap.GiveBack();
+            return true;
+        });
     }
 
     public void Dispose()

@@ -8,7 +8,9 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
 
     public const string OnlyInBattle = "Win and Lose end a battle: open this in one.";
     public const string HeroesNote = "Does nothing here: heroes are earned by their quests alone.";
-    public const string CloudNote = "Delete Cloud Save needs a signed-in player.";
+
+    /// <summary>The line that a press of Delete Cloud Save shows when there was no one signed in.</summary>
+    public const string NothingDeletedKey = "Cheats.CloudSave.NothingDeleted";
     public const string DungeonNumberNote =
         "Dungeon Number counts after the realm's training dungeons; 0 and below are the training.";
 
@@ -64,11 +66,20 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
         screen.Button("Unlock All Heroes", Service.HeroFigurineService.DebugUnlockAll).Usable(false);
         screen.Label(HeroesNote);
         screen.Toggle("All UI Unlock", GetAllUIUnlocked(), SetAllUIUnlocked);
-        // With no one signed in there is no cloud copy to reach, so the button has nothing to do; the delete signs the
-        // player out. It follows the sign-in as it changes, also while the screen is open.
-        var delete = screen.Button("Delete Cloud Save", Cheats.DeleteCloudSave);
-        var note = screen.Label(CloudNote);
-        delete.Node.Add(new FollowsSignIn { Button = delete, Note = note.Node });
+        // The press signs the player out either way. With no one signed in there is no cloud copy to reach, so it
+        // deletes nothing, and a line says so, or the press would seem to go unheard.
+        DDMLabel? nothingDeleted = null;
+        screen.Button(
+            "Delete Cloud Save",
+            () =>
+            {
+                var wasSignedIn = Service.Get<AuthService>().IsAuthenticated;
+                Cheats.DeleteCloudSave();
+                nothingDeleted?.Node.SetActive(!wasSignedIn);
+            }
+        );
+        nothingDeleted = screen.Label(Texts.Get(NothingDeletedKey));
+        nothingDeleted.Node.SetActive(false);
         screen.Foldout(
             "Languages",
             false,
@@ -173,19 +184,5 @@ public sealed class GameProgressCustomDebugger : CustomDebugger
     {
         Stage.Require<Preferences>().DeleteAll();
         SaveService.DeleteAllSaveFiles();
-    }
-
-    /// <summary>Lights a button only while a player is signed in, and shows its note while no one is.</summary>
-    private sealed class FollowsSignIn : Component
-    {
-        public required DDMButton Button { get; init; }
-        public required Node Note { get; init; }
-
-        protected override void OnUpdate()
-        {
-            var isSignedIn = Service.Get<AuthService>().IsAuthenticated;
-            Button.Usable(isSignedIn);
-            Note.SetActive(!isSignedIn);
-        }
     }
 }

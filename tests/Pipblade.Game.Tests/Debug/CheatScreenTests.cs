@@ -43,6 +43,70 @@ public sealed class CheatScreenTests : BattleTest
     }
 
     [Fact]
+    public void Its_controls_stand_in_order_with_the_currencies_as_declared_and_Hide_UI_fades_every_canvas()
+    {
+        Game.StartInLobby();
+        Service.Level.SetCurrentLevelNoDebug(new LevelProgress(2, 1, 3));
+        Game.PressKey(Key.F1);
+        Use("> Wallet");
+        Game.Step(2);
+
+        string[] expected =
+        [
+            "Current level: Biome: 2, Dungeon: 1, Level: 3",
+            "Hide UI",
+            "GreenScreen Background",
+            "> Wallet",
+            .. Enum.GetValues<CurrencyType>().Select(currency => $"Add {currency.LocalizedName()}"),
+            "> Combinations",
+            "> PowerUps",
+            "Win Game",
+            "Lose Game",
+            "Biome Number",
+            "Dungeon Number",
+            "Level Number",
+            "Start Level",
+            "Reset Progress",
+            "Hero Index",
+            "Unlock All Heroes",
+            "All UI Unlock",
+            "Delete Cloud Save",
+            "> Languages",
+        ];
+        var rows = Game.FindAll<DDMElement>().Select(element => element.Node.Name).ToList();
+        Assert.Equal(expected, rows.Where(expected.Contains));
+        Assert.Equal(10, expected.Count(row => row.StartsWith("Add ", StringComparison.Ordinal)));
+
+        float[] Alphas() =>
+            [
+                .. ((WindowGroup[])[WindowGroup.Default, WindowGroup.Popup, WindowGroup.Overlay]).Select(group =>
+                    Service.UI.GetCanvas(group).Node.Get<CanvasGroup>()!.Alpha
+                ),
+            ];
+        Use("Hide UI");
+        Assert.Equal([0f, 0f, 0f], Alphas());
+        Use("Hide UI");
+        Assert.Equal([1f, 1f, 1f], Alphas());
+    }
+
+    [Fact]
+    public void Win_Game_in_the_arena_gives_the_player_a_million_points_and_one_second_left()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterPvp();
+        Game.WaitForHand();
+        var match = Service.PvpService;
+        var before = match.Player.Points;
+        Game.PressKey(Key.F1);
+
+        Use("Win Game");
+
+        Assert.Equal(before + 1_000_000, match.Player.Points);
+        Assert.InRange(match.SecondsLeft, 0.9f, 1f);
+        Assert.Equal(match.Player, match.CurrentPlayersSortedByPoints[0]);
+        Game.WaitForPvpResults();
+    }
+
+    [Fact]
     public void The_hero_field_shows_the_index_last_typed_and_never_marks_it_as_the_hero_there_is_now()
     {
         Game.StartInLobby();
@@ -180,33 +244,51 @@ public sealed class CheatScreenTests : BattleTest
         var notes = Game.FindAll<DDMLabel>().Select(label => label.Node.Name).ToList();
         Assert.Contains(GameProgressCustomDebugger.HeroesNote, notes);
         Assert.Equal(!isInBattle, notes.Contains(GameProgressCustomDebugger.OnlyInBattle));
-        // No one is signed in, so there is no cloud copy to delete.
-        var delete = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Delete Cloud Save");
-        Assert.Contains(GameProgressCustomDebugger.CloudNote, notes);
-        Assert.False(delete.Node.GetAllInChildren<Control>()[^1].Interactable);
     }
 
     [Fact]
-    public void Delete_Cloud_Save_follows_the_sign_in_while_the_screen_is_open_and_greys_as_it_signs_the_player_out()
+    public void Delete_Cloud_Save_always_signs_out_and_deletes_the_cloud_copy_only_of_a_signed_in_player()
     {
-        Game.StartInLobby();
-        var auth = Service.Get<AuthService>();
-        Game.PressKey(Key.F1);
-        Game.Step(2);
-        var delete = Game.FindAll<DDMElement>().First(element => element.Node.Name == "Delete Cloud Save");
-        var note = Game.FindAll<DDMLabel>().First(label => label.Node.Name == GameProgressCustomDebugger.CloudNote);
-        bool IsUsable() => delete.Node.GetAllInChildren<Control>()[^1].Interactable;
-        Assert.Equal((false, true), (IsUsable(), note.Node.IsActive));
+        var folder = Directory.CreateTempSubdirectory("pipblade-cloud-").FullName;
+        Game.Settings["CloudFolder"] = folder;
+        try
+        {
+            Game.StartInLobby();
+            var auth = Service.Get<AuthService>();
+            var copy = new CloudFolder(folder, isOurs: false).PathOf(CloudSaveService.Key);
+            Game.Await(auth.SignIn());
+            Game.Run(3);
+            auth.SignOut();
+            var signOuts = 0;
+            auth.OnAuthenticationChanged += isSignedIn => signOuts += isSignedIn ? 0 : 1;
+            Assert.True(File.Exists(copy));
 
-        // Signed in with the screen open, the button lights and its note goes.
-        Game.Await(auth.SignIn());
-        Game.Run(3);
-        Assert.Equal((true, false), (IsUsable(), note.Node.IsActive));
+            // Signed out, the press is taken, deletes nothing, signs out all the same and says why nothing went.
+            Game.PressKey(Key.F1);
+            Game.Step(2);
+            var line = Texts.Get(GameProgressCustomDebugger.NothingDeletedKey);
+            Assert.DoesNotContain(line, Game.FindAll<DDMLabel>().Where(label => label.Node.IsActive).Select(Name));
+            Use("Delete Cloud Save");
+            Game.Step(2);
+            Assert.Equal((true, 1, false), (File.Exists(copy), signOuts, auth.IsAuthenticated));
+            Assert.Contains(line, Game.FindAll<DDMLabel>().Where(label => label.Node.IsActive).Select(Name));
 
-        Use("Delete Cloud Save");
-        Game.Step(2);
+            // Signed in, it deletes the copy and signs out, and there is no such line.
+            Game.PressKey(Key.F1);
+            Game.Await(auth.SignIn());
+            Game.Run(3);
+            Game.PressKey(Key.F1);
+            Use("Delete Cloud Save");
+            Game.Run(3);
+            Assert.Equal((false, 2, false), (File.Exists(copy), signOuts, auth.IsAuthenticated));
+            Assert.DoesNotContain(line, Game.FindAll<DDMLabel>().Where(label => label.Node.IsActive).Select(Name));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
 
-        Assert.Equal((false, false, true), (auth.IsAuthenticated, IsUsable(), note.Node.IsActive));
+        static string Name(DDMLabel label) => label.Node.Name;
     }
 
     [Fact]

@@ -92,6 +92,27 @@ public sealed class HudTests : BattleTest
             view.Node.Children[0].Children.First(part => part.Name == "Card").Children[0].IsActive;
     }
 
+    /// <summary>The dungeon and level numbers are kept from a new player until the first dungeon's fourth level is behind.</summary>
+    [Theory]
+    [InlineData(1, 1, 4, false)]
+    [InlineData(1, 2, 2, true)]
+    [InlineData(1, 3, 1, true)]
+    public void The_dungeon_and_level_numbers_show_only_past_the_first_dungeons_fourth_level(
+        int biome,
+        int dungeon,
+        int level,
+        bool isShown
+    )
+    {
+        Game.StartBattle(Sparring with { Level = new(biome, dungeon, level) });
+        Game.Run(1f);
+
+        var caption = Hud
+            .Node.GetAllInChildren<Label>(includeInactive: true)
+            .Single(label => label.Key is "Map.Dungeon" or "Map.Training");
+        Assert.Equal(isShown, caption.Node.IsActiveInHierarchy);
+    }
+
     [Fact]
     public void Without_the_health_system_the_health_is_one_text_over_the_maximum()
     {
@@ -313,6 +334,73 @@ public sealed class HudTests : BattleTest
         Game.RunUntil(() => list.UnlockedName is null);
         Game.Step(2);
         Assert.True(note.IsActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The last die of a hand already picked settles and unlocks a combination: the invitation to pick waits on the far
+    /// rim, where the unlocked name stands for its moment, so it makes way for the name and comes back after.
+    /// </summary>
+    [Fact]
+    public void The_calls_to_action_on_the_far_rim_make_way_for_a_combination_unlocked_meanwhile()
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Game.WaitForHand();
+        Game.Run(8f);
+        Game.Pick("3");
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.Pair);
+        Board.NotifyDiceSettled(Board.DiceOnBoard.Last());
+        var list = Game.WaitFor<CombinationsView>();
+        var invitation = (RectNode)
+            Game.FindAll<Label>()
+                .Single(label =>
+                    label.Key == "Battle.SelectDice" && label.Node.Parent?.Parent?.Name == "Battle.SelectDice"
+                )
+                .Node.Parent!;
+
+        Game.RunUntil(() => list.UnlockedName is not null);
+        Game.Run(0.2f);
+        var name = list.UnlockedName!;
+        Assert.Equal("Pair Unlocked!", name.PlainText);
+        Assert.True(invitation.IsActiveInHierarchy);
+        Assert.True(invitation.ScreenRect.Overlaps(name.RectNode.ScreenRect));
+        Assert.Equal(0f, SeenAlpha(invitation));
+
+        Game.RunUntil(() => list.UnlockedName is null);
+        Game.Run(0.2f);
+        Assert.Equal(1f, SeenAlpha(invitation));
+    }
+
+    /// <summary>The hand after a revive may unlock a combination while the revive's ribbon still stands on the rim.</summary>
+    [Fact]
+    public void The_revives_ribbon_makes_way_for_a_combination_unlocked_under_it()
+    {
+        Game.StartBattle(Sparring with { EnemyDamage = 500 });
+        Game.PlayHand();
+        Game.WaitFor<ReviveWindow>();
+        Game.Press("CommonRevive");
+        var ribbon = Hud
+            .Node.GetAllInChildren<Label>(includeInactive: true)
+            .Select(label => label.Node)
+            .Single(node => node.Get<Label>()!.Key == "Battle.Revived");
+        while (ribbon.Name != "Battle.Revived" || ribbon.Get<Label>() is not null)
+            ribbon = ribbon.Parent!;
+        Game.RunUntil(() => ribbon.IsActiveInHierarchy);
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        var list = Game.WaitFor<CombinationsView>();
+
+        Game.RunUntil(() => list.UnlockedName is not null);
+        Game.Run(0.2f);
+        Assert.True(ribbon.IsActiveInHierarchy);
+        Assert.Equal(0f, SeenAlpha(ribbon));
+    }
+
+    private static float SeenAlpha(Node node)
+    {
+        var alpha = 1f;
+        for (var at = (Node?)node; at is not null; at = at.Parent)
+            alpha *= at.Get<CanvasGroup>()?.Alpha ?? 1f;
+        return alpha;
     }
 
     [Fact]

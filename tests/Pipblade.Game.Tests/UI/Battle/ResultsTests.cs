@@ -211,6 +211,35 @@ public sealed class ResultsTests : BattleTest
     }
 
     [Fact]
+    public void A_loot_card_keeps_its_name_where_it_shows_no_amount()
+    {
+        Game.StartInLobby();
+        var parent = Service.UI.GetCanvas(WindowGroup.Overlay).Node;
+        var die = ConfigsData.DiceConfigs.Configs.First(config => config.Rarity != ItemRarity.None);
+        var charm = ConfigsData.CharmConfigs.Configs[0];
+        var cards = new ProgressionRewardView[]
+        {
+            new DiceLootboxRewardResult { DiceConfig = die }.GetProgressionRewardView(parent),
+            ConfigsData.ProgressionRoad.CharmRewardView.Instantiate(parent).With(card => card.Setup(charm)),
+            new CurrencyLootboxRewardResult { CurrencyType = CurrencyType.Coins, Amount = 5 }.GetProgressionRewardView(
+                parent
+            ),
+        };
+        foreach (var card in cards)
+            card.HideName();
+        Game.Step();
+
+        Assert.Equal(
+            [
+                [die.DiceMaterialNameLocalized],
+                [charm.UINameLocalized],
+                ["x5"],
+            ],
+            cards.Select(card => Game.VisibleTexts(card))
+        );
+    }
+
+    [Fact]
     public void The_results_wait_until_the_last_enemy_has_been_seen_to_fall()
     {
         Game.StartBattle(new() { Level = new(1, 3, 2), Enemies = ["Slime"] });

@@ -115,6 +115,47 @@ public sealed class GearScreenTests : GearTest
         Assert.False(Game.CanPress(card));
     }
 
+    [Theory]
+    [InlineData(4, 6, 2f / 6f)]
+    [InlineData(1, 4, 3f / 5f)]
+    [InlineData(5, 5, 0f)]
+    public void A_cards_count_lasts_its_share_of_the_full_time_over_the_larger_of_the_need_and_the_tokens(
+        int before,
+        int after,
+        float share
+    )
+    {
+        Start();
+        var pair = Service.Combinations.GetComboData(CombinationType.Pair);
+        (pair.UpgradeLevel, pair.ComboTokensBeforeBattle, pair.ComboTokens) = (0, before, after);
+        Game.OpenGear(GearTabType.Combo);
+        var card = Game.Card<CombinationInCollectionReskinnedView>("Pair");
+
+        Assert.Equal(
+            share * ConfigsData.CombinationsConfig.ProgressAnimationFullDuration,
+            card.GetProgressionAnimDuration(),
+            0.0001f
+        );
+    }
+
+    [Fact]
+    public void The_combinations_page_runs_from_the_weakest_combination_to_the_strongest()
+    {
+        Start();
+        var page = Game.OpenGear(GearTabType.Combo);
+
+        var shown = page
+            .Node.GetAllInChildren<CombinationInCollectionReskinnedView>()
+            .Select(card => card.CombinationType)
+            .ToList();
+        var strength = ConfigsData.CombinationsConfig.CombinationDatas.ToDictionary(
+            data => data.Type,
+            data => data.Multiplier * data.Points
+        );
+        Assert.Equal(shown.OrderBy(type => strength[type]), shown);
+        Assert.Equal(strength.Where(pair => shown.Contains(pair.Key)).MinBy(pair => pair.Value).Key, shown[0]);
+    }
+
     [Fact]
     public void The_plainer_page_puts_the_first_pair_upgrade_in_reach_and_sells_it_on_the_spot()
     {

@@ -6,6 +6,41 @@ public sealed class RewardWindowTests : GameTest
     private static int Gems => Service.Wallet.GetAmountOf(CurrencyType.Gems);
     private static DiceConfig Die => ConfigsData.DiceServiceConfig.UpgradeableDiceConfigs[0];
 
+    [Theory]
+    [InlineData(CurrencyType.Coins)]
+    [InlineData(CurrencyType.WoodenKey)]
+    public void A_currency_card_shows_its_pile_or_else_its_icon_and_doubles_what_it_was_set_up_with(
+        CurrencyType currency
+    )
+    {
+        Game.StartInLobby();
+        var parent = Service.UI.GetCanvas(WindowGroup.Overlay).Node;
+        var card = ConfigsData.ProgressionRoad.CurrencyRewardView.Instantiate(parent);
+        card.Setup(currency, 5, isUiSpace: true);
+        var sword = ConfigsData.ProgressionRoad.SwordBlueprintRewardViews[0].Instantiate(parent);
+        sword.Setup(ConfigsData.SwordConfigs.Configs[0], 3, isUiSpace: false);
+        var data = ConfigsData.Wallet.GetCurrencyData(currency);
+        Assert.Contains(
+            data.PileIcon ?? data.Icon,
+            card.Node.GetAllInChildren<Image>().Where(image => image.Node.IsActive).Select(image => image.Picture)
+        );
+
+        // A second doubling still shows twice the amount set up, not twice what the first one showed.
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            card.ShowRVDoubleRewardAnim();
+            sword.ShowRVDoubleRewardAnim();
+            Game.Run(0.4f);
+        }
+
+        Assert.Equal(
+            ("x10", "x3"),
+            (Game.VisibleTexts(card).Single(IsAmount), Game.VisibleTexts(sword).Single(IsAmount))
+        );
+
+        static bool IsAmount(string text) => text.StartsWith('x');
+    }
+
     [Fact]
     public void A_chest_shows_a_card_for_each_tap_and_counts_up_to_what_the_player_has()
     {
@@ -84,6 +119,52 @@ public sealed class RewardWindowTests : GameTest
                 .Setup(chest, TransactionPlacement.DiceSmallChestShop);
             Game.Press("Buy");
             Game.WaitUntilGone<ChestDetailsWindow>();
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_rune_shard_window_shows_the_runes_in_order_and_leads_into_the_rune_lesson_only_once_runes_are_open(
+        bool areRunesOpen
+    )
+    {
+        Game.StartInLobby(areRunesOpen ? ModeMoves.AllModesOpen : null);
+        var lesson = ConfigsData.ProgressionRoad.RuneUnlockTutorialData;
+        Game.RestartOwing(lesson);
+        Game.Run(1f);
+        Assert.Equal(areRunesOpen, Service.RuneService.IsRuneMechanicsUnlocked());
+        Assert.True(Service.Tutorial.CanStartTutorial(lesson));
+        var runes = ConfigsData.RuneConfigs.Configs;
+        var window = Service.UI.CreateWindow<RuneShardsRewardsWindow>(WindowGroup.Overlay);
+        window.Setup(Shards(new() { [runes[4]] = 1 }), null, isUISpace: true);
+        window.Setup(
+            Shards(
+                new()
+                {
+                    [runes[2]] = 3,
+                    [runes[0]] = 1,
+                    [runes[1]] = 2,
+                }
+            ),
+            null,
+            isUISpace: true
+        );
+        Game.Run(0.5f);
+
+        Assert.Equal(
+            [$"x3|{runes[2].UINameLocalized}", $"x1|{runes[0].UINameLocalized}", $"x2|{runes[1].UINameLocalized}"],
+            Game.FindAll<RuneShardProgressionRewardView>().Select(card => string.Join("|", Game.VisibleTexts(card)))
+        );
+        Assert.False(Service.Tutorial.IsTutorialRunning);
+        Game.Run(1f);
+        Assert.Equal(areRunesOpen ? lesson : null, Service.Tutorial.CurrentTutorialDataConfig?.Name);
+
+        static DungeonReward Shards(Dictionary<RuneConfig, int> runes)
+        {
+            var reward = new DungeonReward { RewardType = DungeonRewardType.RuneShard, ForcedRunes = runes };
+            reward.Claim();
+            return reward;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Pipblade.Game.Tests.Gameplay.Dice;
 
 namespace Pipblade.Game.Tests.UI.Tooltips;
@@ -169,6 +170,45 @@ public sealed class TooltipTests : GameTest
                     $"{box} covers {what}"
                 );
         }
+    }
+
+    /// <summary>
+    /// Under a charm's name, with the table's upgrades on, the level of its slot where that level changes it (none at
+    /// level 0), or that it is the same in every slot; with them off, neither.
+    /// </summary>
+    [Theory]
+    [InlineData(true, "Whetstone", 2, "(Lv 2)")]
+    [InlineData(true, "Whetstone", 0, null)]
+    [InlineData(true, "DragonEye", 2, "(Same in every slot)")]
+    [InlineData(true, "DragonEye", 0, "(Same in every slot)")]
+    [InlineData(false, "Whetstone", 2, null)]
+    [InlineData(false, "DragonEye", 0, null)]
+    public void A_charms_tooltip_names_its_slots_level_only_where_the_level_counts(
+        bool isTableOn,
+        string charmName,
+        int level,
+        string? line
+    )
+    {
+        Game.With(new TableUpgradesRemoteConfig { TableUpgradesEnabled = isTableOn });
+        var page = Board();
+        Game.EquipCharms(charmName);
+        var levels = Service.Table.TableSlotLevels;
+        for (var slot = 0; slot < levels.Count; slot++)
+            levels[slot] = level;
+        var holder = Service.Table.SpawnUITable(Service.Table.EquippedTableConfig, page);
+        Game.Step();
+        var charm = holder.CharmSlots.Select(slot => slot.CharmVisual).Single(visual => visual is not null)!;
+
+        var tooltip = TooltipWindow.Open();
+        tooltip.Setup(charm, isUiSpace: false);
+
+        var lines = Regex.Replace(tooltip.Text, "<[^>]*>", "").Split(Environment.NewLine);
+        Assert.Equal(charm.CharmData.CharmConfig.UINameLocalized, lines[0]);
+        if (line is null)
+            Assert.Equal("", lines[1]);
+        else
+            Assert.Equal((line, ""), (lines[1], lines[2]));
     }
 
     /// <summary>A room at the top of the map, where its bubble cannot stand over it, and rooms with a name over them.</summary>

@@ -40,6 +40,12 @@ public abstract partial class BaseGameplayWindow
     /// <summary>The layer for a mode's own pieces: over the common ones, under the sword and the combinations list.</summary>
     protected RectNode ModeLayer { get; private set; } = null!;
 
+    /// <summary>
+    /// What stands on the tray's far rim, in the mode's layer: it all makes way for the name of a combination unlocked
+    /// meanwhile, which stands there too.
+    /// </summary>
+    protected RectNode Rim { get; private set; } = null!;
+
     /// <summary>Builds what every mode's battle screen has. A mode without health or levels leaves them out of sight.</summary>
     protected static T BuildHud<T>(bool showsHealth = true, bool showsLevel = true)
         where T : BaseGameplayWindow, new()
@@ -49,6 +55,8 @@ public abstract partial class BaseGameplayWindow
         hud.BuildTopBar(showsHealth, showsLevel);
         hud.BuildActions();
         hud.ModeLayer = hud.Child("Mode").Stretch();
+        hud.Rim = hud.ModeLayer.Child("Rim").Stretch();
+        hud._rim = hud.Rim.Group();
         hud.SwordViewTwo = SwordView
             .Build(hud, isEcho: true)
             .At(Anchor.Bottom, EchoOffset.X, SwordLine + EchoOffset.Y)
@@ -79,7 +87,7 @@ public abstract partial class BaseGameplayWindow
     /// <summary>A hidden call to action on the tray's far rim, clear of the dice and of the enemies' feet.</summary>
     protected Node Prompt(string key, string icon)
     {
-        var holder = ModeLayer.Child(key).At(Anchor.Bottom, 0f, PromptLine).PoppingIn(0.5f).Hidden();
+        var holder = Rim.Child(key).At(Anchor.Bottom, 0f, PromptLine).PoppingIn(0.5f).Hidden();
         var pill = holder.Pill().Tall(PromptHeight).FitWidth().Pulsing(0.025f);
         pill.AsRow(10f, padding: (24f, 0f));
         pill.Icon(icon, 34f);

@@ -24,6 +24,8 @@ public abstract partial class BaseGameplayWindow : Window
     private bool _isNotCountingDue;
     private Node _doubleHitMessage = null!;
 
+    private CanvasGroup _rim = null!;
+
     public HealthView HealthView { get; private set; } = null!;
     public SwordView SwordView { get; private set; } = null!;
     public CombinationsView CombinationsView { get; private set; } = null!;
@@ -86,12 +88,18 @@ public abstract partial class BaseGameplayWindow : Window
         UpdateWindowState();
     }
 
-    // An announced combination slides in along the hint line, far enough to cover its words.
+    // An announced combination slides in along the hint line, far enough to cover its words; the name of one just
+    // unlocked stands on the far rim, where all else makes way for it while it shows.
     protected override void OnLateUpdate()
     {
         _hintLine.Alpha = Maths.MoveTowards(
             _hintLine.Alpha,
             CombinationsView.IsAnnouncing ? 0f : 1f,
+            Time.UnscaledDelta / HintFadeTime
+        );
+        _rim.Alpha = Maths.MoveTowards(
+            _rim.Alpha,
+            CombinationsView.UnlockedName is null ? 1f : 0f,
             Time.UnscaledDelta / HintFadeTime
         );
         PlaceNotCounting();

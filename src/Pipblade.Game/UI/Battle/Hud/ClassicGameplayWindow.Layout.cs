@@ -42,7 +42,7 @@ public sealed partial class ClassicGameplayWindow
 
     private RectNode ReviveFeedback(string key, Tone tone)
     {
-        var feedback = ModeLayer.Child(key).At(Anchor.Bottom, 0f, 1230f).PoppingIn(0.3f).Hidden();
+        var feedback = Rim.Child(key).At(Anchor.Bottom, 0f, 1230f).PoppingIn(0.3f).Hidden();
         feedback.Rays(tone.Light.WithAlpha(0.5f), 620f);
         feedback.Ribbon(key, tone).Wide(640f);
         feedback.Child("Sparkle").At(0f, 110f).AddParticles(Fx.Heal).PlaysOnEnable = true;

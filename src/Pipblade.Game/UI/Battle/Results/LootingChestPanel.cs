@@ -15,7 +15,7 @@ public sealed class LootingChestPanel : Component
         var panel = parent.Panel(Tone.Wood).Named("Loot").Tall(220f).Node.Add<LootingChestPanel>();
         panel._chest = panel.Image("Chests/DungeonSmallOpen").At(Anchor.Left, 116f, 20f).Sized(230f);
         var well = panel.Well().Stretch((222f, 20f, 20f, 30f));
-        // Lowered by the strip that the cards keep for the names they do not show here.
+        // Lowered by the strip that the cards keep for the names that they do not show here beside an amount.
         panel._rewards = RewardGrid.Build(well, RowWidth, RowHeight).At(0f, -24f);
         panel._emptyText = well.Label("Results.NoLoot", TextStyle.Hint).Stretch(16f);
         return panel;

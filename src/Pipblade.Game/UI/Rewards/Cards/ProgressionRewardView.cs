@@ -35,8 +35,11 @@ public abstract partial class ProgressionRewardView : Component
         NameText.Tall(MathF.Max(NameHeight, TwoLines * size));
     }
 
-    /// <summary>Leaves the card to its picture and amount, for a row too small to hold a readable name.</summary>
-    public void HideName() => NameText.SetActive(false);
+    /// <summary>
+    /// Leaves the card to its picture and amount, for a row too small to hold a readable name. A card that shows no
+    /// amount, as a charm's or a die's does, keeps its name, so that no card is left a picture alone.
+    /// </summary>
+    public void HideName() => NameText.SetActive(_amount <= 0);
 
     /// <summary>Sizes the amount so that it is drawn no smaller than the smallest text at that scale of the card.</summary>
     public void KeepAmountReadable(float scale)

@@ -164,6 +164,7 @@ public sealed class CharmProgressionRewardView : ProgressionRewardView
 /// <summary>The card of a table.</summary>
 public sealed class TableProgressionRewardView : ProgressionRewardView
 {
+    /// <summary>Named as the player knows the table: its record's own name, such as "OakTable", is no word of theirs.</summary>
     public void Setup(TableConfig table) => Show(table.TableIcon, table.NameLocalized, 0);
 
     [Template]
