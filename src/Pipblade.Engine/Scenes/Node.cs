@@ -30,6 +30,11 @@ public partial class Node(string name) : SceneObject
     public IReadOnlyList<Node> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
+    // The lists themselves, for the engine's walks over the whole scene: through the read-only views, each count and
+    // each item would be a call through an interface.
+    internal List<Node> ChildList => _children;
+    internal List<Component> ComponentList => _components;
+
     /// <summary>The node's own switch, whatever its parents say.</summary>
     public bool IsActive { get; private set; } = true;
 

@@ -50,9 +50,10 @@ internal sealed class HitMap
     private static Rect? SolidArea(RectNode node)
     {
         Rect? area = null;
-        for (var i = 0; i < node.Components.Count; i++)
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            var component = node.Components[i];
+            var component = components[i];
             if (component is HitArea { IsRunning: true } hitArea)
                 return node.Rect.Inflate(hitArea.Margin);
             if (component is { IsRunning: true } and (IPointerHandler or Graphic { IsRaycastTarget: true }))
@@ -67,9 +68,10 @@ internal sealed class HitMap
         if (_lifted.Length > 0 && Array.IndexOf(_lifted, node) >= 0)
             return;
 
-        for (var i = 0; i < node.Components.Count; i++)
+        var components = node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            switch (node.Components[i])
+            switch (components[i])
             {
                 case { IsRunning: false }:
                     break;
@@ -101,10 +103,11 @@ internal sealed class HitMap
                 );
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (node.Children[i].IsActive)
-                Collect(node.Children[i], scope);
+            if (children[i].IsActive)
+                Collect(children[i], scope);
         }
     }
 

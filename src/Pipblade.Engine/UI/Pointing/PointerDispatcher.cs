@@ -39,12 +39,10 @@ public sealed class PointerDispatcher
     {
         for (; node is not null; node = node.Parent)
         {
-            for (var i = 0; i < node.Components.Count; i++)
+            var components = node.ComponentList;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (
-                    node.Components[i] is T handler and Component { IsRunning: true }
-                    && wants?.Invoke(handler) != false
-                )
+                if (components[i] is T handler and Component { IsRunning: true } && wants?.Invoke(handler) != false)
                     return InputLock.Covers(node) ? null : node;
             }
         }

@@ -44,13 +44,26 @@ internal sealed class HandOdds(Random luck)
         return Subsets(shown, Math.Min(most, MostPicked))
             .Select(discard => (Dice: discard, Kept: all - discard.Sum(die => KeyOf(die.TopFaceType))))
             .DistinctBy(choice => choice.Kept)
-            .Select(choice =>
-                (
-                    choice.Dice,
-                    Promise: throws.Average(drawn => WorthOf(choice.Kept + drawn.Take(choice.Dice.Count).Sum()))
-                )
-            )
+            .Select(choice => (choice.Dice, Promise: PromiseOf(choice.Kept, choice.Dice.Count, throws)))
             .MaxBy(choice => choice.Promise);
+    }
+
+    /// <summary>
+    /// What the kept faces are worth on average once that many are drawn from each throw. A plain loop, as this is the
+    /// bot's busiest sum: it adds up in double precision in the throws' order, as an average over them would.
+    /// </summary>
+    private float PromiseOf(long kept, int drawnCount, List<long[]> throws)
+    {
+        var sum = 0d;
+        foreach (var drawn in throws)
+        {
+            var key = kept;
+            for (var i = 0; i < drawnCount; i++)
+                key += drawn[i];
+            sum += WorthOf(key);
+        }
+
+        return (float)(sum / throws.Count);
     }
 
     private static long KeyOf(FaceType face) => 1L << ((int)face * CountBits);
