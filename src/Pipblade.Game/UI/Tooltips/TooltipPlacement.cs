@@ -66,10 +66,11 @@ public static class TooltipPlacement
 
     /// <summary>
     /// The move, from where a bubble first stands, that puts it where it hides least. Where it stands, shifted back onto
-    /// the screen by as much as it sticks out, it stays if it hides nothing there; else it goes where it stands, or just above,
+    /// the screen by as much as it sticks out, it stays if it hides nothing there; else it goes a step from there just off
+    /// what it lies over, or where it stands, or just above,
     /// below, left or right of its subject, stepping on past the texts and controls in the way up to
     /// <see cref="Reach"/>, each kept inside <paramref name="screen"/>. Where two places hide as little, the one moved
-    /// least wins, and the first tried of those: the bubble where it stands, then above the subject. A panel that goes
+    /// least wins, and the first tried of those: a step off, the bubble where it stands, then above the subject. A panel that goes
     /// with the bubble, such as the buttons that answer it, moves with it, and what it hides counts as well.
     /// </summary>
     public static Vector2 Place(
@@ -86,7 +87,7 @@ public static class TooltipPlacement
             return standing;
 
         var (best, bestCost) = (Vector2.Zero, float.MaxValue);
-        foreach (var move in Moves(bubble, subject, kept))
+        foreach (var move in Nudges(bubble, standing, kept).Concat(Moves(bubble, subject, kept)))
         {
             var shift = move + ShiftInto(Moved(Together(bubble, companion), move), screen);
             var cost =
@@ -129,6 +130,25 @@ public static class TooltipPlacement
 
         var share = overlap / smaller;
         return share > MostCovered ? 1f + share : share;
+    }
+
+    /// <summary>
+    /// The least moves from where the bubble stands that take it just off each thing it lies over there, up, down, left
+    /// or right: a longer text can push a bubble's edge a line over a word beside it, and a step of that line clears it
+    /// where a place on another side of the subject would hide more.
+    /// </summary>
+    private static IEnumerable<Vector2> Nudges(Rect bubble, Vector2 standing, IReadOnlyList<KeptClear> kept)
+    {
+        var placed = Moved(bubble, standing);
+        foreach (var thing in kept)
+        {
+            if (Covering(placed, thing.Area) <= 0f)
+                continue;
+            yield return standing + new Vector2(0f, thing.Area.Max.Y + Gap - placed.Min.Y);
+            yield return standing + new Vector2(0f, thing.Area.Min.Y - Gap - placed.Max.Y);
+            yield return standing + new Vector2(thing.Area.Min.X - Gap - placed.Max.X, 0f);
+            yield return standing + new Vector2(thing.Area.Max.X + Gap - placed.Min.X, 0f);
+        }
     }
 
     /// <summary>The moves to try: none, then each side of the subject, and on past what stands in the way there.</summary>

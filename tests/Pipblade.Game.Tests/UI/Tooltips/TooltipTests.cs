@@ -404,4 +404,27 @@ public sealed class TooltipTests : GameTest
         Game.StartAt(new(1, 3, 1));
         return Service.UI.GetCanvas(WindowGroup.Popup).Child().Stretch().Blocking();
     }
+
+    [Fact]
+    public void A_bubble_whose_edge_lies_over_a_word_takes_the_short_step_off_it_rather_than_another_side()
+    {
+        // A charm at the left; its bubble stands to its right, and a line longer than the usual pushes the bubble's
+        // lower edge over the hand's name below. The dice lie above and on the charm's other sides.
+        var screen = new Rect(0f, 0f, 1080f, 1920f);
+        var subject = new Rect(100f, 600f, 150f, 150f);
+        var bubble = new Rect(300f, 560f, 660f, 240f);
+        var word = new Rect(400f, 530f, 280f, 40f);
+        TooltipPlacement.KeptClear[] kept =
+        [
+            new(word, TooltipPlacement.TextWeight),
+            new(new Rect(300f, 840f, 660f, 300f), TooltipPlacement.PictureWeight),
+            new(new Rect(0f, 200f, 1080f, 300f), TooltipPlacement.PictureWeight),
+        ];
+
+        var shift = TooltipPlacement.Place(bubble, subject, kept, screen);
+
+        var placed = new Rect(bubble.Min + shift, bubble.Size);
+        Assert.Equal(0f, TooltipPlacement.Cost(placed, subject, kept));
+        Assert.Equal(new Vector2(0f, word.Max.Y + TooltipPlacement.Gap - bubble.Min.Y), shift);
+    }
 }
