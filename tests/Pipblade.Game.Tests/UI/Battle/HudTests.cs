@@ -324,8 +324,7 @@ public sealed class HudTests : BattleTest
         var note = Game.FindAll<Label>().Single(label => label.Key == "Battle.NotCounting").Node;
         Assert.True(note.IsActiveInHierarchy);
 
-        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
-        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        UnlockFiveOfAKindAgain();
         var list = Game.WaitFor<CombinationsView>();
         Game.RunUntil(() => list.UnlockedName is not null);
         Game.Step(2);
@@ -385,14 +384,20 @@ public sealed class HudTests : BattleTest
         while (ribbon.Name != "Battle.Revived" || ribbon.Get<Label>() is not null)
             ribbon = ribbon.Parent!;
         Game.RunUntil(() => ribbon.IsActiveInHierarchy);
-        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
-        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        UnlockFiveOfAKindAgain();
         var list = Game.WaitFor<CombinationsView>();
 
         Game.RunUntil(() => list.UnlockedName is not null);
         Game.Run(0.2f);
         Assert.True(ribbon.IsActiveInHierarchy);
         Assert.Equal(0f, SeenAlpha(ribbon));
+    }
+
+    /// <summary>Five of a Kind, locked once more, unlocked by five sixes: its name shows on the far rim.</summary>
+    private static void UnlockFiveOfAKindAgain()
+    {
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
     }
 
     private static float SeenAlpha(Node node)
@@ -542,8 +547,7 @@ public sealed class HudTests : BattleTest
         Game.Run(8f);
         if (isSpeaking)
             Service.Narrative.Play(ConfigsData.NarrativeGlobalConfig.Dialogs[0], null);
-        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
-        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        UnlockFiveOfAKindAgain();
         var list = Game.WaitFor<CombinationsView>();
         var rows = Game.FindAll<CombinationView>();
         Game.RunUntil(() => Unlocked() is not null);
@@ -584,8 +588,7 @@ public sealed class HudTests : BattleTest
             hint.RectNode.ScreenRect.Center.X
             + (cells.Max(cell => cell.Max.X) - cells.Min(cell => cell.Min.X)) / 2f * 1.03f;
 
-        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
-        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        UnlockFiveOfAKindAgain();
         Game.RunUntil(() => Game.VisibleTexts(Hud).Contains("Five of a Kind Unlocked!"));
         var (unlocked, unlockedShows) = Shown(CombinationType.FiveOfAKind);
         Assert.InRange(unlocked.Max.X, Screen.Width - 60f, Screen.Width - Theme.EdgeMargin + 0.5f);
