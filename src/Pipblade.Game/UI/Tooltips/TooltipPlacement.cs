@@ -66,12 +66,13 @@ public static class TooltipPlacement
 
     /// <summary>
     /// The move, from where a bubble first stands, that puts it where it hides least. Where it stands, shifted back onto
-    /// the screen by as much as it sticks out, it stays if it hides nothing there; else it goes a step from there just off
-    /// what it lies over, or where it stands, or just above,
-    /// below, left or right of its subject, stepping on past the texts and controls in the way up to
-    /// <see cref="Reach"/>, each kept inside <paramref name="screen"/>. Where two places hide as little, the one moved
-    /// least wins, and the first tried of those: a step off, the bubble where it stands, then above the subject. A panel that goes
-    /// with the bubble, such as the buttons that answer it, moves with it, and what it hides counts as well.
+    /// the screen by as much as it sticks out, it stays if it hides nothing there; else it goes where it stands or just
+    /// above, below, left or right of its subject, stepping on past the texts and controls in the way up to
+    /// <see cref="Reach"/>, each kept inside <paramref name="screen"/>. From where it stands it may also take a short step
+    /// just off what it lies over there, and beside its subject a short step up or down, along the subject's side. Where
+    /// two places hide as little, the one moved least wins, and the first tried of those: a step off before the place it
+    /// steps from, the bubble where it stands, then above the subject. A panel that goes with the bubble, such as the
+    /// buttons that answer it, moves with it, and what it hides counts as well.
     /// </summary>
     public static Vector2 Place(
         Rect bubble,
@@ -87,9 +88,25 @@ public static class TooltipPlacement
             return standing;
 
         var (best, bestCost) = (Vector2.Zero, float.MaxValue);
-        foreach (var move in Nudges(bubble, standing, kept).Concat(Moves(bubble, subject, kept)))
+        foreach (var (move, slides) in Moves(bubble, subject, kept))
         {
-            var shift = move + ShiftInto(Moved(Together(bubble, companion), move), screen);
+            // A place that lies over something is tried after the short steps from it just off each thing there.
+            var shift = OnScreen(move);
+            if (slides != Vector2.Zero && Hides(shift) > 0f)
+            {
+                foreach (var step in Nudges(bubble, shift, slides, subject, kept))
+                    Consider(OnScreen(step));
+            }
+
+            Consider(shift);
+        }
+
+        return best;
+
+        Vector2 OnScreen(Vector2 move) => move + ShiftInto(Moved(Together(bubble, companion), move), screen);
+
+        void Consider(Vector2 shift)
+        {
             var cost =
                 Hides(shift)
                 + MoveCost * shift.Length()
@@ -97,8 +114,6 @@ public static class TooltipPlacement
             if (cost < bestCost - 1e-4f)
                 (best, bestCost) = (shift, cost);
         }
-
-        return best;
 
         // What the bubble, and the panel that goes with it, hide once moved so far.
         float Hides(Vector2 shift) =>
@@ -133,28 +148,55 @@ public static class TooltipPlacement
     }
 
     /// <summary>
-    /// The least moves from where the bubble stands that take it just off each thing it lies over there, up, down, left
-    /// or right: a longer text can push a bubble's edge a line over a word beside it, and a step of that line clears it
-    /// where a place on another side of the subject would hide more.
+    /// The least moves from a place that take the bubble just off each thing it lies over there, up and down where
+    /// <paramref name="slides"/> has a height, left and right where it has a width: a longer text can push a bubble's
+    /// edge a line over a word beside it, and a step of that line clears it where a place on another side of the subject
+    /// would hide more. Where the bubble may only go up or down, beside its subject, it stays beside it.
     /// </summary>
-    private static IEnumerable<Vector2> Nudges(Rect bubble, Vector2 standing, IReadOnlyList<KeptClear> kept)
+    private static IEnumerable<Vector2> Nudges(
+        Rect bubble,
+        Vector2 standing,
+        Vector2 slides,
+        Rect subject,
+        IReadOnlyList<KeptClear> kept
+    )
     {
         var placed = Moved(bubble, standing);
         foreach (var thing in kept)
         {
             if (Covering(placed, thing.Area) <= 0f)
                 continue;
-            yield return standing + new Vector2(0f, thing.Area.Max.Y + Gap - placed.Min.Y);
-            yield return standing + new Vector2(0f, thing.Area.Min.Y - Gap - placed.Max.Y);
-            yield return standing + new Vector2(thing.Area.Min.X - Gap - placed.Max.X, 0f);
-            yield return standing + new Vector2(thing.Area.Max.X + Gap - placed.Min.X, 0f);
+            if (slides.Y != 0f)
+            {
+                foreach (
+                    var up in (float[])[thing.Area.Max.Y + Gap - placed.Min.Y, thing.Area.Min.Y - Gap - placed.Max.Y]
+                )
+                {
+                    var (low, high) = (placed.Min.Y + up, placed.Max.Y + up);
+                    if (slides.X != 0f || (low < subject.Max.Y && high > subject.Min.Y))
+                        yield return standing + new Vector2(0f, up);
+                }
+            }
+
+            if (slides.X != 0f)
+            {
+                yield return standing + new Vector2(thing.Area.Min.X - Gap - placed.Max.X, 0f);
+                yield return standing + new Vector2(thing.Area.Max.X + Gap - placed.Min.X, 0f);
+            }
         }
     }
 
-    /// <summary>The moves to try: none, then each side of the subject, and on past what stands in the way there.</summary>
-    private static IEnumerable<Vector2> Moves(Rect bubble, Rect subject, IReadOnlyList<KeptClear> kept)
+    /// <summary>
+    /// The moves to try: none, then each side of the subject, and on past what stands in the way there; each with the
+    /// ways in which a short step from there may go, which keep a bubble beside its subject on that side.
+    /// </summary>
+    private static IEnumerable<(Vector2 Move, Vector2 Slides)> Moves(
+        Rect bubble,
+        Rect subject,
+        IReadOnlyList<KeptClear> kept
+    )
     {
-        yield return Vector2.Zero;
+        yield return (Vector2.Zero, Vector2.One);
         var centred = subject.Center - bubble.Center;
         foreach (var side in (Vector2[])[Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX])
         {
@@ -169,13 +211,14 @@ public static class TooltipPlacement
             };
             // Snug against the subject first, where the bubble's own margin is the only gap: a bubble that fits there,
             // between its subject and what stands beyond, is as close as it can be.
-            yield return along + side * (start - Gap);
+            var slides = side.Y != 0f ? Vector2.Zero : Vector2.UnitY;
+            yield return (along + side * (start - Gap), slides);
             var limit = start + Reach;
             var distance = start;
             for (var step = 0; step < 6 && distance <= limit; step++)
             {
                 var move = along + side * distance;
-                yield return move;
+                yield return (move, slides);
                 // On past the farthest edge of what it would lie over.
                 var placed = Moved(bubble, move);
                 var further = distance;

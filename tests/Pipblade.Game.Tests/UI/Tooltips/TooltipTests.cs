@@ -425,6 +425,35 @@ public sealed class TooltipTests : GameTest
 
         var placed = new Rect(bubble.Min + shift, bubble.Size);
         Assert.Equal(0f, TooltipPlacement.Cost(placed, subject, kept));
-        Assert.Equal(new Vector2(0f, word.Max.Y + TooltipPlacement.Gap - bubble.Min.Y), shift);
+        Assert.Equal(
+            new Vector2(
+                subject.Max.X + TooltipPlacement.Gap - bubble.Min.X,
+                word.Max.Y + TooltipPlacement.Gap - bubble.Min.Y
+            ),
+            shift
+        );
+    }
+
+    [Fact]
+    public void A_bubble_gone_to_its_subjects_side_steps_just_off_a_word_that_its_edge_lies_over_there()
+    {
+        // A charm at the left, with dice above it and below it; its bubble first stands above, over the dice, and
+        // beside the charm its lower edge would lie over the hint below. A short step up from there hides nothing.
+        var screen = new Rect(0f, 0f, 1080f, 1920f);
+        var subject = new Rect(100f, 600f, 150f, 150f);
+        var bubble = new Rect(-155f, 762f, 660f, 240f);
+        var word = new Rect(400f, 530f, 280f, 40f);
+        TooltipPlacement.KeptClear[] kept =
+        [
+            new(word, TooltipPlacement.TextWeight),
+            new(new Rect(0f, 850f, 1080f, 400f), TooltipPlacement.PictureWeight),
+            new(new Rect(0f, 200f, 1080f, 300f), TooltipPlacement.PictureWeight),
+        ];
+
+        var shift = TooltipPlacement.Place(bubble, subject, kept, screen);
+
+        var placed = new Rect(bubble.Min + shift, bubble.Size);
+        Assert.Equal(0f, TooltipPlacement.Cost(placed, subject, kept));
+        Assert.Equal(new Vector2(subject.Max.X, word.Max.Y + TooltipPlacement.Gap), placed.Min);
     }
 }
