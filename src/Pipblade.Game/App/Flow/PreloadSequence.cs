@@ -42,6 +42,12 @@ public sealed class PreloadSequence : GameSequence
 
         Append(Service.UI.SetAllCanvasGroupsRenderMode);
 
+        // The start reads and builds much that it lets go of at once (the content's records, the rehearsals' copies, the
+        // old scene), and what stays has just grown the oldest generation. Left to itself, the collector would compact
+        // all that in a full collection of some 25 ms within the first fight's first seconds. Taken here, while the
+        // loading screen stands full before it closes, the heap starts play settled.
+        Append(() => GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true));
+
         AppendElement(new WaitForWindowCloseElement<SceneLoadingWindow>(onlyIfOpen: true));
 
         AppendElement(new ShowProgressionRoadAnimElement());
