@@ -312,6 +312,9 @@ internal sealed class StageRenderer : IDisposable
             places.Clear();
 
         var isOpen = false;
+        var keeps =
+            (Trial & RenderTrial.RedrawStill) == 0
+            && ((Trial & RenderTrial.KeepLayer) != 0 || Stage.Current.HoldsStillPictures);
         if (_reaches.Length < batches.Length)
             _reaches = new Rect[2 * batches.Length];
         var (name, size) = _layer.Picture;
@@ -326,7 +329,7 @@ internal sealed class StageRenderer : IDisposable
                     continue;
                 var area = _areas[index];
                 if (
-                    (Trial & RenderTrial.KeepLayer) != 0
+                    keeps
                     && IsKept(box, batches[start..end], _reaches.AsSpan(start, end - start), area, place)
                     && !complete
                 )

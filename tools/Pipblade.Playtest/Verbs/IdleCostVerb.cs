@@ -24,6 +24,7 @@ public sealed class IdleCostVerb()
     private static readonly RenderTrial[] Trials =
     [
         RenderTrial.None,
+        RenderTrial.RedrawStill,
         RenderTrial.DrawHidden,
         RenderTrial.SampledLayer,
         RenderTrial.DenserLayer,
@@ -146,7 +147,12 @@ public sealed class IdleCostVerb()
                         + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; load {Load()}"
                 );
                 if (sceneThreads is { } sceneSplit && bareThreads is { } bareSplit)
+                {
                     Console.WriteLine($"  a frame's processor time in ms: {sceneSplit}; the bare scene's: {bareSplit}");
+                    Console.WriteLine(
+                        $"  of the game thread's: {Parts(sceneSplit.Caller, meter.SceneThreadParts)}; the bare scene's: {Parts(bareSplit.Caller, meter.BareThreadParts)}"
+                    );
+                }
                 Add(cpu, trial, scene / bare);
                 Add(limit, trial, ratio);
             }
@@ -193,7 +199,7 @@ public sealed class IdleCostVerb()
             var before = photographer.LayerCounts.Kept;
             var shown = photographer.Capture();
             kept += photographer.LayerCounts.Kept - before;
-            photographer.Trial = RenderTrial.CutAreas;
+            photographer.Trial = RenderTrial.CutAreas | RenderTrial.RedrawStill;
             worst = Math.Max(worst, Differing(shown, photographer.Capture()));
         }
 
@@ -222,9 +228,9 @@ public sealed class IdleCostVerb()
         for (var i = 0; i < CheckedFrames; i++)
         {
             game.Step();
-            photographer.Trial = RenderTrial.None;
+            photographer.Trial = RenderTrial.RedrawStill;
             var shown = photographer.Capture();
-            photographer.Trial = trial;
+            photographer.Trial = trial | RenderTrial.RedrawStill;
             most = Math.Max(most, Differing(shown, photographer.Capture()));
         }
         return most;
@@ -241,6 +247,10 @@ public sealed class IdleCostVerb()
 
         return differing;
     }
+
+    // The game thread's time a frame, told apart: the step (and whatever else is not drawing), composing, the calls, the swap.
+    private static string Parts(double caller, FrameParts parts) =>
+        $"step {caller - parts.Compose - parts.Calls - parts.Swap:0.0}, composing {parts.Compose:0.0}, calls {parts.Calls:0.0}, swap {parts.Swap:0.0}";
 
     private static bool IsScoring() => BoardManager.Current?.BoardState == BoardState.DuringPlayAnimation;
 
