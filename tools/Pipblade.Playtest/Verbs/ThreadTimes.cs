@@ -19,7 +19,8 @@ public readonly record struct ThreadTimes(double Caller, double Renderer, double
     private const string Unnamed = "unnamed";
 
     /// <summary>Of <see cref="Other"/>, each kind of thread's share: its name without the number that tells its like apart.</summary>
-    public ImmutableSortedDictionary<string, double> Kinds { get; init; } = ImmutableSortedDictionary<string, double>.Empty;
+    public ImmutableSortedDictionary<string, double> Kinds { get; init; } =
+        ImmutableSortedDictionary<string, double>.Empty;
 
     public static ThreadTimes operator -(ThreadTimes a, ThreadTimes b) =>
         new(a.Caller - b.Caller, a.Renderer - b.Renderer, a.Other - b.Other) { Kinds = Merge(a.Kinds, b.Kinds, -1) };
@@ -74,7 +75,16 @@ public readonly record struct ThreadTimes(double Caller, double Renderer, double
 
     public override string ToString() =>
         $"game thread {Caller:0.0}, renderer's threads {Renderer:0.0}, others {Other:0.0}"
-        + (Kinds.Count == 0 ? "" : " (" + string.Join(", ", Kinds.Where(kind => Math.Abs(kind.Value) >= 0.05).Select(kind => $"{kind.Key} {kind.Value:0.0}")) + ")");
+        + (
+            Kinds.Count == 0
+                ? ""
+                : " ("
+                    + string.Join(
+                        ", ",
+                        Kinds.Where(kind => Math.Abs(kind.Value) >= 0.05).Select(kind => $"{kind.Key} {kind.Value:0.0}")
+                    )
+                    + ")"
+        );
 
     private static ImmutableSortedDictionary<string, double> Merge(
         ImmutableSortedDictionary<string, double> one,
