@@ -10,6 +10,8 @@ namespace Pipblade.Playtest.Verbs;
 /// </summary>
 public readonly record struct ThreadTimes(double Caller, double Renderer, double Other)
 {
+    private readonly ImmutableSortedDictionary<string, double>? _kinds;
+
     /// <summary>The names that the software renderer gives its drawing threads begin so.</summary>
     private const string RendererPrefix = "llvmpipe";
 
@@ -19,8 +21,12 @@ public readonly record struct ThreadTimes(double Caller, double Renderer, double
     private const string Unnamed = "unnamed";
 
     /// <summary>Of <see cref="Other"/>, each kind of thread's share: its name without the number that tells its like apart.</summary>
-    public ImmutableSortedDictionary<string, double> Kinds { get; init; } =
-        ImmutableSortedDictionary<string, double>.Empty;
+    public ImmutableSortedDictionary<string, double> Kinds
+    {
+        // A default value holds none.
+        get => _kinds ?? ImmutableSortedDictionary<string, double>.Empty;
+        init => _kinds = value;
+    }
 
     public static ThreadTimes operator -(ThreadTimes a, ThreadTimes b) =>
         new(a.Caller - b.Caller, a.Renderer - b.Renderer, a.Other - b.Other) { Kinds = Merge(a.Kinds, b.Kinds, -1) };
