@@ -124,12 +124,14 @@ internal sealed unsafe class HeldMesh : IDisposable
 
     /// <summary>
     /// Lays the held picture over the window's picture, where the mesh layer has not masked it, and then draws the
-    /// mesh's depths alone with <paramref name="paint"/>, leaving the colours.
+    /// mesh's depths alone with <paramref name="paint"/>, leaving the colours; within <paramref name="drawn"/> alone,
+    /// the rows of the window's picture that this frame draws.
     /// </summary>
-    public void Lay(Action paint)
+    public void Lay(Action paint, Rect drawn)
     {
+        var shown = _shown.Intersect(drawn);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)_shown.Min.X, (int)_shown.Min.Y, (int)_shown.Width, (int)_shown.Height);
+        Rlgl.Scissor((int)shown.Min.X, (int)shown.Min.Y, (int)shown.Width, (int)shown.Height);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -166,7 +168,7 @@ internal sealed unsafe class HeldMesh : IDisposable
         var picture = box.Picture;
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
         _shown = new Rect(picture.Min, Vector2.One);
-        Lay(paintDepths);
+        Lay(paintDepths, picture);
         Rlgl.DisableScissorTest();
     }
 

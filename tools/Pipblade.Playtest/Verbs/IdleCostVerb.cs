@@ -129,6 +129,7 @@ public sealed class IdleCostVerb()
                 photographer.Trial = trial;
                 game.Step(2);
                 var before = photographer.LayerCounts;
+                var rowsBefore = photographer.RowCounts;
                 var (scene, bare, sceneThreads, bareThreads) = meter.MeasureWorkBeside(
                     content,
                     frames,
@@ -137,6 +138,7 @@ public sealed class IdleCostVerb()
                     () => game.Step()
                 );
                 var after = photographer.LayerCounts;
+                var rowsAfter = photographer.RowCounts;
                 var (sceneFrames, bareFrames) = run.Get(_scoring)
                     ? meter.MeasureBeside(content, SettlingFrames, () => PlayHands(game, frames), IsScoring)
                     : meter.MeasureBeside(content, SettlingFrames, () => game.Step(frames));
@@ -144,7 +146,8 @@ public sealed class IdleCostVerb()
                 Console.WriteLine(
                     $"round {round + 1}, {TrialName(trial)}: {scene:0.0} ms of processor time a frame against the bare scene's {bare:0.0}, "
                         + $"frames {FrameSample.Median(sceneFrames):0.00} against {FrameSample.Median(bareFrames):0.00} ms; "
-                        + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; load {Load()}"
+                        + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; "
+                        + $"bands of rows kept {rowsAfter.Kept - rowsBefore.Kept}, drawn {rowsAfter.Drawn - rowsBefore.Drawn}; load {Load()}"
                 );
                 if (sceneThreads is { } sceneSplit && bareThreads is { } bareSplit)
                 {
@@ -207,6 +210,26 @@ public sealed class IdleCostVerb()
             $"over {CheckedFrames} frames, {kept} areas kept; at most {worst} pixels differ from a frame drawn whole"
         );
         run.Figure("kept_pixels_differing", worst);
+
+        var (rows, rowsKept) = (0, 0L);
+        for (var i = 0; i < CheckedFrames; i += 2)
+        {
+            // A frame drawn as the game draws it, after one drawn so, may lay rows again; the same frame drawn whole.
+            photographer.Trial = RenderTrial.None;
+            game.Step();
+            photographer.Capture();
+            game.Step();
+            var before = photographer.RowCounts.Kept;
+            var shown = photographer.Capture();
+            rowsKept += photographer.RowCounts.Kept - before;
+            photographer.Trial = RenderTrial.RedrawStill;
+            rows = Math.Max(rows, Differing(shown, photographer.Capture()));
+        }
+
+        Console.WriteLine(
+            $"over {CheckedFrames / 2} frames, {rowsKept} bands of rows kept; at most {rows} pixels differ from a frame drawn whole"
+        );
+        run.Figure("rows_pixels_differing", rows);
 
         var hidden = MostDifferingFromWhole(game, photographer, RenderTrial.DrawHidden);
         Console.WriteLine(
