@@ -37,7 +37,13 @@ internal sealed class StillRows : IDisposable
     /// <see cref="Memory"/> between <see cref="LayerMemory.BeginArea"/> and <see cref="Keep"/>. When
     /// <paramref name="holds"/> is false, or the card cannot hold them, there are none, and whatever was held is forgotten.
     /// </summary>
-    public ReadOnlySpan<Rect> Begin(Letterbox box, ReadOnlySpan<Rect> areas, bool holds, Lighting light, Color background)
+    public ReadOnlySpan<Rect> Begin(
+        Letterbox box,
+        ReadOnlySpan<Rect> areas,
+        bool holds,
+        Lighting light,
+        Color background
+    )
     {
         var picture = box.Picture;
         (_count, Drawn) = (0, picture);
