@@ -124,14 +124,12 @@ internal sealed unsafe class HeldMesh : IDisposable
 
     /// <summary>
     /// Lays the held picture over the window's picture, where the mesh layer has not masked it, and then draws the
-    /// mesh's depths alone with <paramref name="paint"/>, leaving the colours; within <paramref name="drawn"/> alone,
-    /// the rows of the window's picture that this frame draws.
+    /// mesh's depths alone with <paramref name="paint"/>, leaving the colours.
     /// </summary>
-    public void Lay(Action paint, Rect drawn)
+    public void Lay(Action paint)
     {
-        var shown = _shown.Intersect(drawn);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)shown.Min.X, (int)shown.Min.Y, (int)shown.Width, (int)shown.Height);
+        Rlgl.Scissor((int)_shown.Min.X, (int)_shown.Min.Y, (int)_shown.Width, (int)_shown.Height);
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -168,7 +166,7 @@ internal sealed unsafe class HeldMesh : IDisposable
         var picture = box.Picture;
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
         _shown = new Rect(picture.Min, Vector2.One);
-        Lay(paintDepths, picture);
+        Lay(paintDepths);
         Rlgl.DisableScissorTest();
     }
 

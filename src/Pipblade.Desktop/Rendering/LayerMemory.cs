@@ -23,14 +23,13 @@ public sealed class LayerMemory
 
     /// <summary>
     /// Starts this frame's record: of the layer's picture, by the name and size that the card gave it, drawn for
-    /// <paramref name="box"/> in this light over <paramref name="background"/>. Whatever the last frame drew is
-    /// forgotten if any of these changed.
+    /// <paramref name="box"/> in this light. Whatever the last frame drew is forgotten if any of these changed.
     /// </summary>
-    public void BeginFrame(uint picture, (int, int) size, Letterbox box, Lighting light, Color background = default)
+    public void BeginFrame(uint picture, (int, int) size, Letterbox box, Lighting light)
     {
         (_last, _now) = (_now, _last);
         _now.Clear();
-        _now.Setting = (picture, size, box, light.ToSun, light.Sun, light.Sky, light.Equator, light.Ground, background);
+        _now.Setting = (picture, size, box, light.ToSun, light.Sun, light.Sky, light.Equator, light.Ground);
     }
 
     /// <summary>Forgets what every area was drawn from, as when the layer's picture has been drawn over.</summary>
@@ -152,7 +151,7 @@ public sealed class LayerMemory
 
     private sealed class Frame
     {
-        public (uint, (int, int), Letterbox, Vector3, Color, Color, Color, Color, Color) Setting;
+        public (uint, (int, int), Letterbox, Vector3, Color, Color, Color, Color) Setting;
         public List<Area> Areas { get; } = [];
         public List<Item> Items { get; } = [];
         public List<BatchVertex> Vertices { get; } = [];

@@ -68,9 +68,6 @@ public sealed partial class Photographer : IDisposable
     /// <summary>The areas of the mesh layer laid again as they were, and those drawn, since the window opened.</summary>
     public (long Kept, long Drawn) LayerCounts => _renderer.LayerCounts;
 
-    /// <summary>The bands of still rows laid again as they were, and those drawn, since the window opened.</summary>
-    public (long Kept, long Drawn) RowCounts => _renderer.RowCounts;
-
     /// <inheritdoc cref="StageRenderer.LayerAreas"/>
     public IReadOnlyList<Rect> LayerAreas => _renderer.LayerAreas;
 

@@ -12,8 +12,7 @@ public enum RenderTrial
 
     /// <summary>
     /// Keeps each area of the mesh layer that would be drawn from the same as in the frame before, laying its pixels
-    /// again rather than drawing it; checked against frames drawn whole, it changes no pixel. A stage that holds its
-    /// still pictures is drawn so without it.
+    /// again rather than drawing it; checked against frames drawn whole, it changes no pixel.
     /// </summary>
     KeepLayer = 1,
 
@@ -65,7 +64,4 @@ public enum RenderTrial
     /// quicker way for it.
     /// </summary>
     UnblendedOpaque = 1024,
-
-    /// <summary>Draws every area of the mesh layer again each frame, even for a stage that holds its still pictures.</summary>
-    RedrawStill = 2048,
 }

@@ -22,13 +22,6 @@ internal sealed class StageRenderer : IDisposable
     private readonly LayerMemory _memory = new();
     private readonly MeshLayer _layer;
     private readonly HeldMesh _held;
-    private readonly StillRows _still = new();
-
-    /// <summary>The rows of the window's picture that this frame's calls draw into, while some are laid from <see cref="_still"/>.</summary>
-    private Rect? _drawn;
-
-    /// <summary>The window's pixels that each batch of this frame may touch, while rows are held, by its place in the list.</summary>
-    private Rect[] _windowReaches = [];
     private readonly Action _paintHeld;
     private readonly Action _paintHeldDepths;
 
@@ -118,9 +111,6 @@ internal sealed class StageRenderer : IDisposable
     /// <inheritdoc cref="LayerMemory.Counts"/>
     public (long Kept, long Drawn) LayerCounts => _memory.Counts;
 
-    /// <inheritdoc cref="StillRows.Counts"/>
-    public (long Kept, long Drawn) RowCounts => _still.Counts;
-
     /// <inheritdoc cref="GpuTextures.LastUploads"/>
     public (long Bytes, int Made, long Copied) LastUploads => _textures.LastUploads;
 
@@ -165,7 +155,6 @@ internal sealed class StageRenderer : IDisposable
     {
         AfterBatch?.Invoke(-2);
         var started = Stopwatch.GetTimestamp();
-        _drawn = null;
         if (_warmStep < WarmSteps)
             Warm(box, _warmStep++);
 
@@ -173,7 +162,6 @@ internal sealed class StageRenderer : IDisposable
         _meshes.BeginFrame(Lighting.Current);
         var places = DrawLayer(box, complete);
         Hold(box, complete);
-        HoldRows(box, complete);
         LayerMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         AfterBatch?.Invoke(-1);
 
@@ -190,7 +178,7 @@ internal sealed class StageRenderer : IDisposable
         {
             if (group >= _groups.Count || start < _groups[group].Start)
             {
-                if (!IsLeftOut(box, start) && IsDrawn(start))
+                if (!IsLeftOut(box, start))
                 {
                     var next = group < _groups.Count ? _groups[group].Start : batches.Length;
                     DrawFlat(box, batches[start], batches[(start + 1)..next], box.ToPixels(batches[start].Clip));
@@ -216,11 +204,8 @@ internal sealed class StageRenderer : IDisposable
             for (var index = start; index < end; index++)
             {
                 if (index == _heldBatch)
-                    _held.Lay(
-                        (Trial & RenderTrial.LeaveHeldDepths) == 0 ? _paintHeldDepths : static () => { },
-                        _drawn ?? box.Picture
-                    );
-                else if (IsLeftOut(box, index) || !IsDrawn(index))
+                    _held.Lay((Trial & RenderTrial.LeaveHeldDepths) == 0 ? _paintHeldDepths : static () => { });
+                else if (IsLeftOut(box, index))
                     continue;
                 else if (batches[index].MeshIndex is null)
                     DrawFlat(box, batches[index], batches[(index + 1)..end], box.ToPixels(batches[index].Clip));
@@ -240,75 +225,14 @@ internal sealed class StageRenderer : IDisposable
             (start, group) = (end, group + 1);
         }
 
-        _still.End();
-        _drawn = null;
         Rlgl.DisableScissorTest();
         Rlgl.DisableVertexArray();
-    }
-
-    /// <summary>
-    /// Finds the rows of the window's picture, outside the mesh layer's areas, that are drawn from the same as in the
-    /// frame before, for a stage that holds its still pictures, and keeps this frame's calls from drawing there.
-    /// </summary>
-    private void HoldRows(Letterbox box, bool complete)
-    {
-        var holds =
-            !complete
-            && _warmStep >= WarmSteps
-            && (Trial & RenderTrial.RedrawStill) == 0
-            && Stage.Current.HoldsStillPictures;
-        var bands = _still.Begin(box, CollectionsMarshal.AsSpan(_areas), holds, Lighting.Current, List.Background);
-        if (bands.IsEmpty)
-            return;
-        var batches = List.Batches;
-        if (_windowReaches.Length < batches.Length)
-            _windowReaches = new Rect[2 * batches.Length];
-        for (var index = 0; index < batches.Length; index++)
-            _windowReaches[index] = Reach(box, batches[index]).Intersect(box.ToPixels(batches[index].Clip));
-        for (var band = 0; band < bands.Length; band++)
-        {
-            var memory = _still.Memory;
-            memory.BeginArea(bands[band], Vector2.Zero);
-            for (var at = 0; at < batches.Length; at++)
-            {
-                ref readonly var batch = ref batches[at];
-                var clip = _windowReaches[at].Intersect(bands[band]);
-                if (clip.Width <= 0f || clip.Height <= 0f)
-                    continue;
-                var patched = _textures.WasPatched(batch.Texture);
-                if (batch.MeshIndex is { } mesh)
-                    memory.AddMesh(batch, clip, List.Meshes[mesh], patched);
-                else
-                    memory.AddFlat(
-                        batch,
-                        clip,
-                        List.Vertices.Slice(batch.FirstVertex, batch.VertexCount),
-                        box.Picture,
-                        patched
-                    );
-            }
-
-            _still.Keep(band);
-        }
-
-        if (_still.Drawn != box.Picture)
-            _drawn = _still.Drawn;
-    }
-
-    /// <summary>Whether any of the batch may fall within the rows that this frame draws.</summary>
-    private bool IsDrawn(int index)
-    {
-        if (_drawn is not { } drawn)
-            return true;
-        var seen = _windowReaches[index].Intersect(drawn);
-        return seen.Width > 0f && seen.Height > 0f;
     }
 
     public void Dispose()
     {
         _layer.Dispose();
         _held.Dispose();
-        _still.Dispose();
         _depth.Dispose();
         _meshes.Dispose();
         _flat.Dispose();
@@ -388,9 +312,6 @@ internal sealed class StageRenderer : IDisposable
             places.Clear();
 
         var isOpen = false;
-        var keeps =
-            (Trial & RenderTrial.RedrawStill) == 0
-            && ((Trial & RenderTrial.KeepLayer) != 0 || Stage.Current.HoldsStillPictures);
         if (_reaches.Length < batches.Length)
             _reaches = new Rect[2 * batches.Length];
         var (name, size) = _layer.Picture;
@@ -405,7 +326,7 @@ internal sealed class StageRenderer : IDisposable
                     continue;
                 var area = _areas[index];
                 if (
-                    keeps
+                    (Trial & RenderTrial.KeepLayer) != 0
                     && IsKept(box, batches[start..end], _reaches.AsSpan(start, end - start), area, place)
                     && !complete
                 )
@@ -902,7 +823,7 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>Clears the depths within <paramref name="pixels"/>, leaving the colours.</summary>
-    private void ClearDepth(Rect pixels)
+    private static void ClearDepth(Rect pixels)
     {
         ClipTo(pixels);
         Rlgl.ColorMask(false, false, false, false);
@@ -916,10 +837,8 @@ internal sealed class StageRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    private void ClipTo(Rect pixels)
+    private static void ClipTo(Rect pixels)
     {
-        if (_drawn is { } drawn)
-            pixels = pixels.Intersect(drawn);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
     }

@@ -38,13 +38,6 @@ public sealed class Stage : IDisposable
     /// <summary>The invisible parent of every top-level node.</summary>
     public Node Root { get; }
 
-    /// <summary>
-    /// Lets the renderer lay again the pictures that it smoothed in the frame before, where nothing drawn into them has
-    /// changed, rather than draw them again: the pixels are the same. A stage drawn as a fixed measure of what plain
-    /// drawing costs leaves it off.
-    /// </summary>
-    public bool HoldsStillPictures { get; set; }
-
     public int Frame { get; private set; }
 
     internal Random Random { get; }

@@ -24,7 +24,6 @@ public sealed class IdleCostVerb()
     private static readonly RenderTrial[] Trials =
     [
         RenderTrial.None,
-        RenderTrial.RedrawStill,
         RenderTrial.DrawHidden,
         RenderTrial.SampledLayer,
         RenderTrial.DenserLayer,
@@ -129,7 +128,6 @@ public sealed class IdleCostVerb()
                 photographer.Trial = trial;
                 game.Step(2);
                 var before = photographer.LayerCounts;
-                var rowsBefore = photographer.RowCounts;
                 var (scene, bare, sceneThreads, bareThreads) = meter.MeasureWorkBeside(
                     content,
                     frames,
@@ -138,7 +136,6 @@ public sealed class IdleCostVerb()
                     () => game.Step()
                 );
                 var after = photographer.LayerCounts;
-                var rowsAfter = photographer.RowCounts;
                 var (sceneFrames, bareFrames) = run.Get(_scoring)
                     ? meter.MeasureBeside(content, SettlingFrames, () => PlayHands(game, frames), IsScoring)
                     : meter.MeasureBeside(content, SettlingFrames, () => game.Step(frames));
@@ -146,8 +143,7 @@ public sealed class IdleCostVerb()
                 Console.WriteLine(
                     $"round {round + 1}, {TrialName(trial)}: {scene:0.0} ms of processor time a frame against the bare scene's {bare:0.0}, "
                         + $"frames {FrameSample.Median(sceneFrames):0.00} against {FrameSample.Median(bareFrames):0.00} ms; "
-                        + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; "
-                        + $"bands of rows kept {rowsAfter.Kept - rowsBefore.Kept}, drawn {rowsAfter.Drawn - rowsBefore.Drawn}; load {Load()}"
+                        + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; load {Load()}"
                 );
                 if (sceneThreads is { } sceneSplit && bareThreads is { } bareSplit)
                 {
@@ -202,7 +198,7 @@ public sealed class IdleCostVerb()
             var before = photographer.LayerCounts.Kept;
             var shown = photographer.Capture();
             kept += photographer.LayerCounts.Kept - before;
-            photographer.Trial = RenderTrial.CutAreas | RenderTrial.RedrawStill;
+            photographer.Trial = RenderTrial.CutAreas;
             worst = Math.Max(worst, Differing(shown, photographer.Capture()));
         }
 
@@ -210,26 +206,6 @@ public sealed class IdleCostVerb()
             $"over {CheckedFrames} frames, {kept} areas kept; at most {worst} pixels differ from a frame drawn whole"
         );
         run.Figure("kept_pixels_differing", worst);
-
-        var (rows, rowsKept) = (0, 0L);
-        for (var i = 0; i < CheckedFrames; i += 2)
-        {
-            // A frame drawn as the game draws it, after one drawn so, may lay rows again; the same frame drawn whole.
-            photographer.Trial = RenderTrial.None;
-            game.Step();
-            photographer.Capture();
-            game.Step();
-            var before = photographer.RowCounts.Kept;
-            var shown = photographer.Capture();
-            rowsKept += photographer.RowCounts.Kept - before;
-            photographer.Trial = RenderTrial.RedrawStill;
-            rows = Math.Max(rows, Differing(shown, photographer.Capture()));
-        }
-
-        Console.WriteLine(
-            $"over {CheckedFrames / 2} frames, {rowsKept} bands of rows kept; at most {rows} pixels differ from a frame drawn whole"
-        );
-        run.Figure("rows_pixels_differing", rows);
 
         var hidden = MostDifferingFromWhole(game, photographer, RenderTrial.DrawHidden);
         Console.WriteLine(
@@ -251,9 +227,9 @@ public sealed class IdleCostVerb()
         for (var i = 0; i < CheckedFrames; i++)
         {
             game.Step();
-            photographer.Trial = RenderTrial.RedrawStill;
+            photographer.Trial = RenderTrial.None;
             var shown = photographer.Capture();
-            photographer.Trial = trial | RenderTrial.RedrawStill;
+            photographer.Trial = trial;
             most = Math.Max(most, Differing(shown, photographer.Capture()));
         }
         return most;

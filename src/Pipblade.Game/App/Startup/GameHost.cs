@@ -19,7 +19,7 @@ public sealed class GameHost : IDisposable
         var content = ContentStore.TakeWarmedUp(options.ContentFolder, Schema) ?? OpenContent(options.ContentFolder);
         Log.MinimumLevel = Serilog.Events.LogEventLevel.Information;
         Directory.CreateDirectory(options.DataFolder);
-        Stage = new Stage(options.Seed, options.Clock) { HoldsStillPictures = true };
+        Stage = new Stage(options.Seed, options.Clock);
         Stage.Provide(options);
         Stage.Provide(content);
         LocalPlatform.Provide(options);
