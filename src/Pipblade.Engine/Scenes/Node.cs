@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Pipblade.Engine.Scenes;
 
 /// <summary>
@@ -130,12 +132,16 @@ public partial class Node(string name) : SceneObject
     }
 
     /// <summary>This node's first component of a class or interface.</summary>
+    // Inlined where the kind is known, the test is a plain comparison rather than a call into the runtime's casts: the
+    // game asks this of its nodes more than anything else.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public T? Get<T>()
         where T : class
     {
-        foreach (var component in _components)
+        var components = _components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is T match)
+            if (components[i] is T match)
                 return match;
         }
 
@@ -150,8 +156,16 @@ public partial class Node(string name) : SceneObject
 
     /// <summary>The nearest match on this node or above it.</summary>
     public T? GetInParents<T>(bool includeInactive = false)
-        where T : class =>
-        (includeInactive || IsActiveInHierarchy ? Get<T>() : null) ?? _parent?.GetInParents<T>(includeInactive);
+        where T : class
+    {
+        for (var node = this; node is not null; node = node._parent)
+        {
+            if ((includeInactive || node.IsActiveInHierarchy) && node.Get<T>() is { } match)
+                return match;
+        }
+
+        return null;
+    }
 
     /// <summary>The first match on this node or under it, in hierarchy order. Switched-off branches are skipped unless asked for.</summary>
     public T? GetInChildren<T>(bool includeInactive = false)

@@ -149,6 +149,25 @@ public sealed class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void A_look_taken_while_another_is_under_way_leaves_that_one_as_it_was()
+    {
+        var under = Canvas.Clickable("Under").Sized(200);
+        var cover = Canvas.Clickable("Cover").Stretch();
+        List<RectNode>? behind = null;
+
+        // The inner look lifts the cover out of its own map; the outer one must still see the cover in front.
+        var front = ReachableControl.FindFirst(node =>
+        {
+            behind ??= ReachableControl.FindBehind(cover.Node);
+            return true;
+        });
+
+        Assert.Equal(cover.Node, front?.Node);
+        Assert.Contains(under.Node, behind!);
+        Assert.Equal(["Cover"], ReachableControl.FindAll().Select(control => control.Node.Name));
+    }
+
+    [Fact]
     public void A_dimmer_lets_the_pointer_through_its_hole_only()
     {
         Canvas.Clickable("Behind", () => _events.Add("behind")).Stretch();

@@ -3,34 +3,96 @@ namespace Pipblade.Playtest.Bots;
 /// <summary>What must be true however the game is played. It finds the faults that neither log an error nor stop play.</summary>
 internal static class Audit
 {
+    private static readonly CurrencyType[] Currencies = Enum.GetValues<CurrencyType>();
+
+    /// <summary>Asked at every look of a bot, so it makes nothing, not even a message, unless something is wrong.</summary>
     public static void CheckAnyMoment(GameDriver game)
     {
         game.ThrowIfErrors();
         if (!Service.WasInitialised || Service.GameFlow.State == GameState.Preload)
             return;
 
-        foreach (var (type, count) in Service.UI.CurrentWindows.CountBy(window => window.GetType()))
-            Require(game, count == 1 || type == typeof(FlyingCurrencyWindow), $"{type.Name} is open twice");
-        foreach (var currency in Enum.GetValues<CurrencyType>())
-            Require(game, Service.Wallet.GetAmountOf(currency) >= 0, $"{currency} is overdrawn");
+        if (WindowOpenTwice(Service.UI.CurrentWindows) is { } twice)
+            throw game.Failure($"{twice.Name} is open twice");
+        foreach (var currency in Currencies)
+        {
+            if (Service.Wallet.GetAmountOf(currency) < 0)
+                throw game.Failure($"{currency} is overdrawn");
+        }
+
         Require(
             game,
             Service.Player.CurrentHealth <= Math.Max(Service.Player.MaxHealth, 0),
             "Health is above its maximum"
         );
-        Require(
-            game,
-            Service.Charms.EquippedCharms.CountBy(charm => charm.SlotIndex).All(slot => slot.Value == 1),
-            "Two charms share a slot"
-        );
+        Require(game, !SharesASlot(Service.Charms.EquippedCharms), "Two charms share a slot");
         // A mine room lends one plain die, which every throw of the room draws again.
         var isMineRoom = BoardManager.Current?.CurrentBoardMode is ClassicBoardMode { IsGoldMine: true };
-        var bag = Service.Bag.AvailableDice.Concat(Service.Bag.UsedDice).ToList();
         Require(
             game,
-            isMineRoom || bag.Distinct(ReferenceEqualityComparer.Instance).Count() == bag.Count,
+            isMineRoom || !HasTwice(Service.Bag.AvailableDice, Service.Bag.UsedDice),
             "A die is in the bag twice"
         );
+    }
+
+    /// <summary>The first kind of window, in the order they opened, that is open more than once; some may be.</summary>
+    private static Type? WindowOpenTwice(IReadOnlyList<Window> windows)
+    {
+        for (var i = 0; i < windows.Count; i++)
+        {
+            var type = windows[i].GetType();
+            if (type == typeof(FlyingCurrencyWindow) || IndexOfType(windows, type) < i)
+                continue;
+            for (var j = i + 1; j < windows.Count; j++)
+            {
+                if (windows[j].GetType() == type)
+                    return type;
+            }
+        }
+
+        return null;
+    }
+
+    private static int IndexOfType(IReadOnlyList<Window> windows, Type type)
+    {
+        for (var i = 0; i < windows.Count; i++)
+        {
+            if (windows[i].GetType() == type)
+                return i;
+        }
+
+        return -1;
+    }
+
+    private static bool SharesASlot(IReadOnlyList<EquippedCharmData> charms)
+    {
+        for (var i = 0; i < charms.Count; i++)
+        {
+            for (var j = i + 1; j < charms.Count; j++)
+            {
+                if (charms[i].SlotIndex == charms[j].SlotIndex)
+                    return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether one die stands twice in the two lists together.</summary>
+    private static bool HasTwice(List<DiceData> first, List<DiceData> second)
+    {
+        var count = first.Count + second.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var die = i < first.Count ? first[i] : second[i - first.Count];
+            for (var j = i + 1; j < count; j++)
+            {
+                if (ReferenceEquals(die, j < first.Count ? first[j] : second[j - first.Count]))
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>A run leaves nothing behind but what it has earned.</summary>

@@ -7,10 +7,19 @@ public sealed partial class Bot
 
     private bool Fight()
     {
-        // Pulled out, the star challenges' drawer hides the enemies and the far side of the tray.
-        if (game.Find<StarChallengesGameplayPanel>() is { IsExtended: true } && Press("StarChallenges"))
+        // Pulled out, the star challenges' drawer hides the enemies and the far side of the tray. Its handle is looked
+        // for first, among what is in reach: finding the drawer means searching the whole stage.
+        if (
+            FindInReach("StarChallenges") is { } handle
+            && game.Find<StarChallengesGameplayPanel>() is { IsExtended: true }
+            && game.TryPress(handle)
+        )
             return true;
-        if (game.FindAll<LootVisual>().Find(pickup => pickup.Collider.Enabled && game.CanPress(pickup)) is { } loot)
+        // Loot that is out is on the service's list until it has been picked up, and no pickup is left to press then.
+        if (
+            Service.LootService.IsAnyLootOut
+            && game.FindAll<LootVisual>().Find(pickup => pickup.Collider.Enabled && game.CanPress(pickup)) is { } loot
+        )
             return game.TryPress(loot);
         if (BoardManager.Current is not { IsStopped: false } board)
             return false;

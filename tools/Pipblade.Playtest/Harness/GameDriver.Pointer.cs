@@ -31,8 +31,9 @@ public sealed partial class GameDriver
     /// <summary>Clicks it if it is in reach and all but still. Unlike <see cref="Press(SceneObject)"/>, this never waits.</summary>
     public bool TryPress(SceneObject target)
     {
+        // One look at the screen answers both whether it would take a press and where: nothing moves in between.
         var node = NodeOf(target);
-        if (!CanPress(node) || PointOn(node) is not { } before)
+        if (node.Get<Control>() is { IsUsable: false } || PointOn(node) is not { } before)
             return false;
 
         Step();

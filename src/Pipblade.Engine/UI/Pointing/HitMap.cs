@@ -29,6 +29,13 @@ internal sealed class HitMap
         return this;
     }
 
+    /// <summary>Lets go of the targets and the branches left out, keeping the room that the list has grown.</summary>
+    public void Forget()
+    {
+        Targets.Clear();
+        _lifted = [];
+    }
+
     public RectNode? FrontAt(Vector2 point)
     {
         foreach (var target in Targets)

@@ -6,13 +6,17 @@ public readonly record struct ReachableControl(RectNode Node, Vector2 Point)
     /// <summary>Shares of a rectangle to try, the middle first; the thin outer ones find the rim of a backdrop.</summary>
     private static readonly float[] Shares = [0.5f, 0.35f, 0.65f, 0.2f, 0.8f, 0.1f, 0.9f, 0.02f, 0.98f];
 
+    /// <summary>Each thread that drives a stage has its own.</summary>
+    [ThreadStatic]
+    private static HitMap? _spareMap;
+
     /// <summary>The button, toggle or slider there; null for a node that handles the pointer in its own way.</summary>
     public Control? Control => Node.Get<Control>();
 
     /// <summary>All that is in reach, from the front to the back. Controls that are not interactable are left out.</summary>
     public static List<ReachableControl> FindAll()
     {
-        var map = new HitMap().Refresh();
+        var map = TakeMap().Refresh();
         var found = new List<ReachableControl>();
         foreach (var target in map.Targets)
         {
@@ -20,20 +24,26 @@ public readonly record struct ReachableControl(RectNode Node, Vector2 Point)
                 found.Add(new ReachableControl(target.Node, point));
         }
 
+        GiveBack(map);
         return found;
     }
 
     /// <summary>The front one of <see cref="FindAll"/> that is wanted, if any; it looks for points on wanted ones alone.</summary>
     public static ReachableControl? FindFirst(Func<RectNode, bool> isWanted)
     {
-        var map = new HitMap().Refresh();
+        var map = TakeMap().Refresh();
+        ReachableControl? found = null;
         foreach (var target in map.Targets)
         {
             if (IsOnOffer(target) && isWanted(target.Node) && FindPoint(map, target) is { } point)
-                return new ReachableControl(target.Node, point);
+            {
+                found = new ReachableControl(target.Node, point);
+                break;
+            }
         }
 
-        return null;
+        GiveBack(map);
+        return found;
     }
 
     /// <summary>
@@ -43,7 +53,7 @@ public readonly record struct ReachableControl(RectNode Node, Vector2 Point)
     /// </summary>
     public static List<RectNode> FindBehind(params ReadOnlySpan<Node> lifted)
     {
-        var map = new HitMap().Refresh(lifted);
+        var map = TakeMap().Refresh(lifted);
         var found = new List<RectNode>();
         foreach (var target in map.Targets)
         {
@@ -58,6 +68,7 @@ public readonly record struct ReachableControl(RectNode Node, Vector2 Point)
                 found.Add(target.Node);
         }
 
+        GiveBack(map);
         return found;
     }
 
@@ -67,12 +78,32 @@ public readonly record struct ReachableControl(RectNode Node, Vector2 Point)
     /// <summary>A point at which a press reaches <paramref name="node"/>, interactable or not; null if it is covered or out of view.</summary>
     public static Vector2? PointOn(Node node)
     {
-        var map = new HitMap().Refresh();
+        var map = TakeMap().Refresh();
         var index = map.Targets.FindIndex(target => target.Node == node);
-        return index < 0 ? null : FindPoint(map, map.Targets[index]);
+        var point = index < 0 ? null : FindPoint(map, map.Targets[index]);
+        GiveBack(map);
+        return point;
     }
 
     public override string ToString() => Node.ToString();
+
+    /// <summary>
+    /// A map to take afresh: the one given back last, so that a look at the screen does not grow a list of its own each
+    /// time, or a new one while that is in use, as when a layout rebuilt for the map looks at the screen itself.
+    /// </summary>
+    private static HitMap TakeMap()
+    {
+        var map = _spareMap ?? new HitMap();
+        _spareMap = null;
+        return map;
+    }
+
+    /// <summary>Lets the map go for the next look, holding on to nothing that it found.</summary>
+    private static void GiveBack(HitMap map)
+    {
+        map.Forget();
+        _spareMap = map;
+    }
 
     private static bool IsOnOffer(HitMap.Target target) =>
         target.IsVisible

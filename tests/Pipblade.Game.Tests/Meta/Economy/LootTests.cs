@@ -12,9 +12,13 @@ public sealed class LootTests : BattleTest
         Assert.Null(Game.Find<ClassicLevelCompletedWindow>());
 
         var first = Game.WaitFor<LootVisual>();
+        Assert.True(Service.LootService.IsAnyLootOut);
         first.PickUp();
         first.PickUp();
         Game.CollectLoot();
+        // Once it has all paid, none is said to be out, and no piece that is still there takes a tap.
+        Assert.False(Service.LootService.IsAnyLootOut);
+        Assert.DoesNotContain(Game.FindAll<LootVisual>(), pickup => pickup.Collider.Enabled);
         Game.ContinueFrom<ClassicDungeonCompletedWindow>();
         Game.ContinueFrom<NextDungeonWindow>();
         Game.PassResults();

@@ -94,6 +94,8 @@ public sealed class BattleRunesStop : TourStop
         game.Hold(game.Find<RuneGameplayView>()!, 0.8f, () => tour.Shoot("RuneTooltip", after: 0f));
         var mirror = Service.Table.CharmsHolder!.CharmSlots[1].CharmVisual!;
         game.Hold(mirror, 0.8f, () => tour.Shoot("CharmTooltip", after: 0f));
+        var essence = game.FindAll<CurrencyView>().First(view => view.CurrencyType == CurrencyType.Essence);
+        game.Hold(essence, 0.8f, () => tour.Shoot("EssenceTooltip", after: 0f));
         game.Run(1f);
         game.PickBest();
         game.PressPlay();

@@ -16,6 +16,12 @@ public sealed class LootService : IService
 
     private static LootServiceConfig Config => ConfigsData.LootServiceConfig;
 
+    /// <summary>
+    /// Whether any loot thrown onto the tray may still wait to be picked up. False once every piece has been picked
+    /// up, and each piece stops taking taps as it is.
+    /// </summary>
+    public bool IsAnyLootOut => _activeLootVisuals.Count > 0;
+
     /// <summary>Answers with a roll of its own, so the spawn may still come up empty.</summary>
     public bool WillReceiveLootThisLevel() => Roll().Any();
 
