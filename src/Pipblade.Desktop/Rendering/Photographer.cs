@@ -98,19 +98,44 @@ public sealed partial class Photographer : IDisposable
     /// </summary>
     public FrameParts DrawTimed() => DrawFrame(waitForCard: true);
 
+    /// <summary>
+    /// While set, the calling thread's own processor time in milliseconds, read as each part of a frame begins and
+    /// ends, so that <see cref="ThreadParts"/> sums what the parts of the frames drawn took of it.
+    /// </summary>
+    public Func<double>? ThreadTime { get; set; }
+
+    /// <summary>The processor time of the drawing thread in each part of the frames drawn while <see cref="ThreadTime"/> was set, summed.</summary>
+    public FrameParts ThreadParts { get; set; }
+
     private FrameParts DrawFrame(bool waitForCard)
     {
         var box = new Letterbox(new Vector2(Width, _height));
+        var clock = ThreadTime;
+        var own = clock?.Invoke() ?? 0;
         var started = Stopwatch.GetTimestamp();
         _renderer.Compose(box);
         var composed = Stopwatch.GetTimestamp();
+        var ownComposed = clock?.Invoke() ?? 0;
         _renderer.Submit(box);
         var submitted = Stopwatch.GetTimestamp();
+        var ownSubmitted = clock?.Invoke() ?? 0;
         if (waitForCard)
             Finish();
         var finished = Stopwatch.GetTimestamp();
+        var ownFinished = clock?.Invoke() ?? 0;
         Raylib.SwapScreenBuffer();
         var swapped = Stopwatch.GetTimestamp();
+        if (clock is not null)
+        {
+            var parts = ThreadParts;
+            ThreadParts = new FrameParts(
+                parts.Compose + ownComposed - own,
+                parts.Calls + ownSubmitted - ownComposed,
+                parts.Raster + ownFinished - ownSubmitted,
+                parts.Swap + clock() - ownFinished
+            );
+        }
+
         return new FrameParts(
             Stopwatch.GetElapsedTime(started, composed).TotalMilliseconds,
             Stopwatch.GetElapsedTime(composed, submitted).TotalMilliseconds,

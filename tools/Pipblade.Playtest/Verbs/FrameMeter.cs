@@ -134,25 +134,56 @@ public sealed class FrameMeter(Photographer photographer)
         var turn = Math.Max((int)rate, 1);
         var (scene, reference, played) = (0.0, 0.0, 0);
         var (sceneThreads, bareThreads) = (new ThreadTimes?(default), new ThreadTimes?(default));
-        for (; played < frames; played += turn)
+        var (sceneParts, bareParts) = (default(FrameParts), default(FrameParts));
+        if (ThreadClock.Seconds() is not null)
+            photographer.ThreadTime = () => ThreadClock.Seconds().GetValueOrDefault() * 1000;
+        try
         {
-            reference += Work(() => Paced(turn, rate, () => DrawBare(bare)), ref bareThreads);
-            scene += Work(() => Paced(turn, rate, frame), ref sceneThreads);
+            for (; played < frames; played += turn)
+            {
+                reference += Work(() => Paced(turn, rate, () => DrawBare(bare)), ref bareThreads, ref bareParts);
+                scene += Work(() => Paced(turn, rate, frame), ref sceneThreads, ref sceneParts);
+            }
+        }
+        finally
+        {
+            photographer.ThreadTime = null;
         }
 
+        (SceneThreadParts, BareThreadParts) = (Over(sceneParts, played), Over(bareParts, played));
         return (scene / played, reference / played, sceneThreads?.Over(played), bareThreads?.Over(played));
 
-        double Work(Action turnOf, ref ThreadTimes? threads)
+        double Work(Action turnOf, ref ThreadTimes? threads, ref FrameParts parts)
         {
             process.Refresh();
             var before = process.TotalProcessorTime;
             var threadsBefore = ThreadTimes.Now();
+            photographer.ThreadParts = default;
             turnOf();
+            var drawn = photographer.ThreadParts;
+            parts = new FrameParts(
+                parts.Compose + drawn.Compose,
+                parts.Calls + drawn.Calls,
+                parts.Raster + drawn.Raster,
+                parts.Swap + drawn.Swap
+            );
             threads = ThreadTimes.Now() is { } after && threadsBefore is { } then ? threads + (after - then) : null;
             process.Refresh();
             return (process.TotalProcessorTime - before).TotalMilliseconds;
         }
+
+        static FrameParts Over(FrameParts parts, int by) =>
+            new(parts.Compose / by, parts.Calls / by, parts.Raster / by, parts.Swap / by);
     }
+
+    /// <summary>
+    /// Of the game thread's time in the last <see cref="MeasureWorkBeside"/>, what a frame's drawing took of it in each
+    /// part (composing, the calls and the swap; nothing waits for the card), where the system tells a thread's own time.
+    /// </summary>
+    public FrameParts SceneThreadParts { get; private set; }
+
+    /// <inheritdoc cref="SceneThreadParts"/>
+    public FrameParts BareThreadParts { get; private set; }
 
     /// <summary>
     /// Plays <paramref name="frames"/> frames by <paramref name="frame"/>, each started on the tick of a clock at

@@ -146,7 +146,12 @@ public sealed class IdleCostVerb()
                         + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; load {Load()}"
                 );
                 if (sceneThreads is { } sceneSplit && bareThreads is { } bareSplit)
+                {
                     Console.WriteLine($"  a frame's processor time in ms: {sceneSplit}; the bare scene's: {bareSplit}");
+                    Console.WriteLine(
+                        $"  of the game thread's: {Parts(sceneSplit.Caller, meter.SceneThreadParts)}; the bare scene's: {Parts(bareSplit.Caller, meter.BareThreadParts)}"
+                    );
+                }
                 Add(cpu, trial, scene / bare);
                 Add(limit, trial, ratio);
             }
@@ -241,6 +246,10 @@ public sealed class IdleCostVerb()
 
         return differing;
     }
+
+    // The game thread's time a frame, told apart: the step (and whatever else is not drawing), composing, the calls, the swap.
+    private static string Parts(double caller, FrameParts parts) =>
+        $"step {caller - parts.Compose - parts.Calls - parts.Swap:0.0}, composing {parts.Compose:0.0}, calls {parts.Calls:0.0}, swap {parts.Swap:0.0}";
 
     private static bool IsScoring() => BoardManager.Current?.BoardState == BoardState.DuringPlayAnimation;
 
