@@ -53,8 +53,10 @@ public sealed partial class TooltipWindow : Window
         LastCommaNumber()
             .Replace(
                 text,
+                // A number too large for a float reads as infinite, which is no number to show: it stays as written.
                 match =>
                     float.TryParse(match.Value.Replace(',', '.'), CultureInfo.InvariantCulture, out var number)
+                    && float.IsFinite(number)
                         ? MathF.Round(number, 2).ToString("0.##", CultureInfo.InvariantCulture).Replace('.', ',')
                         : match.Value
             );
