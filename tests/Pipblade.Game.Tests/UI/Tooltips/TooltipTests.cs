@@ -122,6 +122,36 @@ public sealed class TooltipTests : GameTest
             );
     }
 
+    /// <summary>A card's name stands just over its charm, so that a bubble kept off the name is raised a little.</summary>
+    [Theory]
+    [InlineData("Ivory Tusk")]
+    [InlineData("Colmillo de marfil")]
+    public void A_tooltips_tail_does_not_lie_over_the_name_between_it_and_what_it_explains(string title)
+    {
+        var board = Board();
+        var target = board.Child("Held").At(0f, 0f).Sized(156f);
+        var name = board.Label(TextStyle.Small with { Wraps = true }).At(0f, 78f + 9f + 38f).Sized(212f, 76f);
+        name.Text = title;
+        // The next row of cards below, with their names.
+        var next = board.Label(TextStyle.Small).At(0f, -200f).Sized(900f, 76f);
+        next.Text = "Honeycomb Ivory Tusk Echo Shell Fishing Net";
+        Game.Step();
+        var tooltip = TooltipWindow.Open();
+
+        tooltip.Setup("+8 Points for each Classic Die that scores.", target, true);
+        Game.Run(0.5f);
+
+        var letters = HandPlacement
+            .LetterAreas(tooltip.Node)
+            .Where(letter => name.RectNode.ScreenRect.Contains(letter.Center))
+            .ToList();
+        var tail = tooltip
+            .Node.GetAllInChildren<Image>()
+            .FirstOrDefault(image => image.Node.Name == "Kit/BubbleTail" && image.Node.IsActiveInHierarchy);
+        Assert.NotEmpty(letters);
+        Assert.DoesNotContain(letters, letter => tail?.RectNode.ScreenRect.Intersect(letter) is { Width: > 1f, Height: > 1f });
+    }
+
     /// <summary>
     /// A charm's bubble first stands over it, where a text lies here. The buttons that answer a replacement stand under
     /// the charm and move as the bubble does, so that the pair can step off the charm but, this wide, not off the text.
