@@ -450,43 +450,24 @@ public sealed class TooltipTests : GameTest
         return Service.UI.GetCanvas(WindowGroup.Popup).Child().Stretch().Blocking();
     }
 
-    [Fact]
-    public void A_bubble_whose_edge_lies_over_a_word_takes_the_short_step_off_it_rather_than_another_side()
+    /// <summary>
+    /// A charm at the left, with dice above it and below it, and a hint under its right side. A text longer than the
+    /// usual pushes its bubble's lower edge over the hint, whether the bubble stood beside the charm from the first or
+    /// went there from above it, over the dice. A short step up, beside the charm, hides nothing; from its first place
+    /// the bubble also comes in to one gap from the charm.
+    /// </summary>
+    [Theory]
+    [InlineData(300f, 560f, TooltipPlacement.Gap)]
+    [InlineData(-155f, 762f, 0f)]
+    public void A_bubble_whose_edge_lies_over_a_word_beside_its_subject_steps_just_off_it_rather_than_another_side(
+        float x,
+        float y,
+        float apart
+    )
     {
-        // A charm at the left; its bubble stands to its right, and a line longer than the usual pushes the bubble's
-        // lower edge over the hand's name below. The dice lie above and on the charm's other sides.
         var screen = new Rect(0f, 0f, 1080f, 1920f);
         var subject = new Rect(100f, 600f, 150f, 150f);
-        var bubble = new Rect(300f, 560f, 660f, 240f);
-        var word = new Rect(400f, 530f, 280f, 40f);
-        TooltipPlacement.KeptClear[] kept =
-        [
-            new(word, TooltipPlacement.TextWeight),
-            new(new Rect(300f, 840f, 660f, 300f), TooltipPlacement.PictureWeight),
-            new(new Rect(0f, 200f, 1080f, 300f), TooltipPlacement.PictureWeight),
-        ];
-
-        var shift = TooltipPlacement.Place(bubble, subject, kept, screen);
-
-        var placed = new Rect(bubble.Min + shift, bubble.Size);
-        Assert.Equal(0f, TooltipPlacement.Cost(placed, subject, kept));
-        Assert.Equal(
-            new Vector2(
-                subject.Max.X + TooltipPlacement.Gap - bubble.Min.X,
-                word.Max.Y + TooltipPlacement.Gap - bubble.Min.Y
-            ),
-            shift
-        );
-    }
-
-    [Fact]
-    public void A_bubble_gone_to_its_subjects_side_steps_just_off_a_word_that_its_edge_lies_over_there()
-    {
-        // A charm at the left, with dice above it and below it; its bubble first stands above, over the dice, and
-        // beside the charm its lower edge would lie over the hint below. A short step up from there hides nothing.
-        var screen = new Rect(0f, 0f, 1080f, 1920f);
-        var subject = new Rect(100f, 600f, 150f, 150f);
-        var bubble = new Rect(-155f, 762f, 660f, 240f);
+        var bubble = new Rect(x, y, 660f, 240f);
         var word = new Rect(400f, 530f, 280f, 40f);
         TooltipPlacement.KeptClear[] kept =
         [
@@ -499,7 +480,7 @@ public sealed class TooltipTests : GameTest
 
         var placed = new Rect(bubble.Min + shift, bubble.Size);
         Assert.Equal(0f, TooltipPlacement.Cost(placed, subject, kept));
-        Assert.Equal(new Vector2(subject.Max.X, word.Max.Y + TooltipPlacement.Gap), placed.Min);
+        Assert.Equal(new Vector2(subject.Max.X + apart, word.Max.Y + TooltipPlacement.Gap), placed.Min);
     }
 
     /// <summary>Whatever it explains, a tooltip names it, leaves an empty line, and says what it does.</summary>
