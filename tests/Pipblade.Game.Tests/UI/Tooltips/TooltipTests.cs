@@ -149,7 +149,10 @@ public sealed class TooltipTests : GameTest
             .Node.GetAllInChildren<Image>()
             .FirstOrDefault(image => image.Node.Name == "Kit/BubbleTail" && image.Node.IsActiveInHierarchy);
         Assert.NotEmpty(letters);
-        Assert.DoesNotContain(letters, letter => tail?.RectNode.ScreenRect.Intersect(letter) is { Width: > 1f, Height: > 1f });
+        Assert.DoesNotContain(
+            letters,
+            letter => tail?.RectNode.ScreenRect.Intersect(letter) is { Width: > 1f, Height: > 1f }
+        );
     }
 
     /// <summary>
