@@ -30,6 +30,7 @@ public sealed class LockerOnHoldTooltipShower : TooltipOnHoldShower
     protected override void OnUpdate()
     {
         base.OnUpdate();
+        // Only its own answer: the touch may be a hold on something else, whose tooltip it must leave open.
         if (Pointer.IsDown)
             CloseTooltip();
     }

@@ -38,6 +38,7 @@ public sealed class ReplaceCharmUITooltipView : Component
 
     public void UnhookAllEvents() => (OnCloseButtonClicked, OnReplaceButtonClicked) = (delegate { }, delegate { });
 
+    // The bubble goes with either answer even once the listeners are unhooked, or nothing would be left to close it.
     private static void Answer(Action listeners)
     {
         Service.UI.TryClose<TooltipWindow>();

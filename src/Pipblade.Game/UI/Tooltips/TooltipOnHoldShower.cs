@@ -67,6 +67,7 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
         _disabledButton = null;
     }
 
+    /// <summary>Closes the tooltip this element opened, and no other, which another element may be showing.</summary>
     protected void CloseTooltip()
     {
         if (_tooltip.IsAlive())

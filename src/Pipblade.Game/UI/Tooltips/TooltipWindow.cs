@@ -53,8 +53,10 @@ public sealed partial class TooltipWindow : Window
         LastCommaNumber()
             .Replace(
                 text,
+                // A number too large for a float reads as infinite, which is no number to show: it stays as written.
                 match =>
                     float.TryParse(match.Value.Replace(',', '.'), CultureInfo.InvariantCulture, out var number)
+                    && float.IsFinite(number)
                         ? MathF.Round(number, 2).ToString("0.##", CultureInfo.InvariantCulture).Replace('.', ',')
                         : match.Value
             );
@@ -112,24 +114,26 @@ public sealed partial class TooltipWindow : Window
         Rect? panel = Companion is { Box: var box }
             ? new Rect(_tooltipHolder.ScreenPosition + box.Min, box.Size)
             : null;
-        var shift =
-            TooltipTarget is { } target && TooltipPlacement.SubjectArea(target) is { } subject
-                ? TooltipPlacement.Place(
-                    bubble,
-                    subject,
-                    TooltipPlacement.KeptClearAreas(subject, Node, target, Companion?.Panel),
-                    Screen.Rect,
-                    panel
-                )
-                : TooltipPlacement.ShiftOntoScreen(bubble);
+        var subject = TooltipTarget is { } target ? TooltipPlacement.SubjectArea(target) : null;
+        List<TooltipPlacement.KeptClear> kept = subject is { } around
+            ? TooltipPlacement.KeptClearAreas(around, Node, TooltipTarget!, Companion?.Panel)
+            : [];
+        var shift = subject is { } seen
+            ? TooltipPlacement.Place(bubble, seen, kept, Screen.Rect, panel)
+            : TooltipPlacement.ShiftOntoScreen(bubble);
         _tooltipContent.AnchoredPosition = shift;
         TooltipShift = shift.WithZ();
         // Raised a little over its subject, the bubble keeps its tail, which still points down at the target; moved down,
-        // to a side or past something between them, it has none, which would point at that.
+        // to a side or past something between them, it has none, which would point at that. Nor has it one where the
+        // tail would lie over a word between the two, such as the name over a card's charm.
         var holder = _tooltipHolder.ScreenPosition.X;
         var shown = _tooltipContent.ScreenRect;
         var isOver = shift.Y >= 0f && holder > shown.Min.X + TailRoom && holder < shown.Max.X - TailRoom;
-        _tail.SetActive(shift.Y == 0f || isOver && shift.Y <= TailReach);
         _tail.RectNode.AnchoredPosition = new Vector2(0f, TailHeight + shift.Y);
+        var tail = _tail.RectNode.ScreenRect;
+        var hidesWords = kept.Any(thing =>
+            thing.Weight >= TooltipPlacement.TextWeight && tail.Intersect(thing.Area) is { Width: > 1f, Height: > 1f }
+        );
+        _tail.SetActive((shift.Y == 0f || isOver && shift.Y <= TailReach) && !hidesWords);
     }
 }

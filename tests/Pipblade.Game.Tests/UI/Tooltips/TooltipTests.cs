@@ -12,6 +12,9 @@ public sealed class TooltipTests : GameTest
     [InlineData("3,00 each", "3 each")]
     [InlineData("1,234 then 5,678\n0,125", "1,234 then 5,68\n0,12")]
     [InlineData("2.500, 7", "2.500, 7")]
+    [InlineData("x2,5 o -0,375", "x2,5 o -0,38")]
+    [InlineData("x2,5", "x2,5")]
+    [InlineData("1000000000000000000000000000000000000000,5", "1000000000000000000000000000000000000000,5")]
     public void The_last_comma_number_of_each_line_is_trimmed(string text, string expected) =>
         Assert.Equal(expected, TooltipWindow.TrimLastFloatToOneDecimal(text));
 
@@ -117,6 +120,39 @@ public sealed class TooltipTests : GameTest
                 bubble.Overlaps(area) && bubble.Intersect(area) is { Width: > 1f, Height: > 1f },
                 $"{bubble} covers {what}"
             );
+    }
+
+    /// <summary>A card's name stands just over its charm, so that a bubble kept off the name is raised a little.</summary>
+    [Theory]
+    [InlineData("Ivory Tusk")]
+    [InlineData("Colmillo de marfil")]
+    public void A_tooltips_tail_does_not_lie_over_the_name_between_it_and_what_it_explains(string title)
+    {
+        var board = Board();
+        var target = board.Child("Held").At(0f, 0f).Sized(156f);
+        var name = board.Label(TextStyle.Small with { Wraps = true }).At(0f, 78f + 9f + 38f).Sized(212f, 76f);
+        name.Text = title;
+        // The next row of cards below, with their names.
+        var next = board.Label(TextStyle.Small).At(0f, -200f).Sized(900f, 76f);
+        next.Text = "Honeycomb Ivory Tusk Echo Shell Fishing Net";
+        Game.Step();
+        var tooltip = TooltipWindow.Open();
+
+        tooltip.Setup("+8 Points for each Classic Die that scores.", target, true);
+        Game.Run(0.5f);
+
+        var letters = HandPlacement
+            .LetterAreas(tooltip.Node)
+            .Where(letter => name.RectNode.ScreenRect.Contains(letter.Center))
+            .ToList();
+        var tail = tooltip
+            .Node.GetAllInChildren<Image>()
+            .FirstOrDefault(image => image.Node.Name == "Kit/BubbleTail" && image.Node.IsActiveInHierarchy);
+        Assert.NotEmpty(letters);
+        Assert.DoesNotContain(
+            letters,
+            letter => tail?.RectNode.ScreenRect.Intersect(letter) is { Width: > 1f, Height: > 1f }
+        );
     }
 
     /// <summary>
@@ -310,25 +346,37 @@ public sealed class TooltipTests : GameTest
         Assert.Null(Tooltip);
     }
 
+    /// <summary>Every room but a fight says what it is and what waits there; a camp may end in a fight, and is one.</summary>
     [Theory]
-    [InlineData(typeof(ShopRoomData), "Shop", false)]
-    [InlineData(typeof(TreasureHuntRoomData), "Treasure", false)]
-    [InlineData(typeof(CombatRoomData), "Easy Enemy", true)]
-    [InlineData(typeof(CampRoomData), "Easy Enemy", true)]
-    public void Only_a_fight_shows_an_enemys_numbers(Type kind, string title, bool isFight)
+    [InlineData(typeof(AngelRoomData), "Node.Angel", "Angel.Description")]
+    [InlineData(typeof(TreasureHuntRoomData), "Node.TREASURE", "TreasureHunt.Description")]
+    [InlineData(typeof(GoldMineRoomData), "Node.GoldMINE", "GoldMine.Description")]
+    [InlineData(typeof(DevilRoomData), "Node.Devil", "Devil.Description")]
+    [InlineData(typeof(CursedChestRoomData), "Node.CursedChest", "CursedChest.Description")]
+    [InlineData(typeof(AltarOfHopeRoomData), "Node.AltarOfHope", "AltarOfHope.Description")]
+    [InlineData(typeof(RandomRoomData), "Node.explore", "Explore.Description")]
+    [InlineData(typeof(ShopRoomData), "Node.Shop", "Shop.Description")]
+    [InlineData(typeof(RiggedShopRoomData), "Node.Shop", "Shop.Description")]
+    [InlineData(typeof(CombatRoomData), "Easy Enemy", null)]
+    [InlineData(typeof(CampRoomData), "Easy Enemy", null)]
+    public void Only_a_fight_shows_an_enemys_numbers(Type kind, string title, string? description)
     {
         var target = Board().Child();
         var tooltip = Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay);
 
         tooltip.SetUp((DungeonRoomData?)Activator.CreateInstance(kind), target, isUiSpace: true);
 
-        var texts = Game.VisibleTexts(tooltip);
-        Assert.Equal((title, isFight ? 4 : 2), (texts.First(), texts.Count()));
+        var texts = Game.VisibleTexts(tooltip).ToList();
+        if (description is null)
+            Assert.Equal((title, 4), (texts[0], texts.Count));
+        else
+            Assert.Equal([Texts.Get(title), Texts.Get(description)], texts);
     }
 
     [Theory]
     [InlineData(EnemyType.Easy, "Easy Enemy")]
     [InlineData(EnemyType.Medium, "Medium Enemy")]
+    [InlineData(EnemyType.Boss, "Boss Enemy")]
     public void A_pack_is_named_by_its_rank(EnemyType rank, string title)
     {
         var target = Board().Child();
@@ -436,5 +484,125 @@ public sealed class TooltipTests : GameTest
         var placed = new Rect(bubble.Min + shift, bubble.Size);
         Assert.Equal(0f, TooltipPlacement.Cost(placed, subject, kept));
         Assert.Equal(new Vector2(subject.Max.X + apart, word.Max.Y + TooltipPlacement.Gap), placed.Min);
+    }
+
+    /// <summary>Whatever it explains, a tooltip names it, leaves an empty line, and says what it does.</summary>
+    [Theory]
+    [InlineData("currency")]
+    [InlineData("rune")]
+    [InlineData("sword")]
+    [InlineData("boss")]
+    [InlineData("power-up")]
+    public void A_tooltip_names_its_subject_and_under_an_empty_line_says_what_it_does(string kind)
+    {
+        var target = Board().Child();
+        var tooltip = TooltipWindow.Open();
+        var rune = ConfigsData.RuneConfigs.Configs[0];
+        var sword = ConfigsData.SwordConfigs.Configs[0];
+        var boss = ConfigsData.EnemyConfigs.Configs.OfType<BossConfig>().First();
+        var powerUp = ConfigsData.PowerUpConfigs.Configs[0];
+        var gems = ConfigsData.Wallet.GetCurrencyData(CurrencyType.Gems);
+
+        var (title, description) = kind switch
+        {
+            "currency" => (gems.UINameLocalized, Texts.Get(gems.Description)),
+            "rune" => (rune.UINameLocalized, rune.Description(Service.RuneService.AllRunesData[rune.Name])),
+            "sword" => (Texts.Get(sword.UIName), sword.Description(Service.Sword.GetSwordData(sword))),
+            "boss" => (boss.AbilityTitleLocalized, boss.Description(null)),
+            _ => (powerUp.PowerUpNameLocalized, powerUp.DescriptionLocalized),
+        };
+        Action show = kind switch
+        {
+            "currency" => () => tooltip.Setup(CurrencyType.Gems, target, true),
+            "rune" => () => tooltip.Setup(rune, target, true),
+            "sword" => () => tooltip.Setup(sword, target, true),
+            "boss" => () => tooltip.SetUp(boss, target, true),
+            _ => () => tooltip.SetUp(powerUp, target, true),
+        };
+        show();
+
+        Assert.NotEqual("", title);
+        Assert.Equal(
+            TooltipWindow.TrimLastFloatToOneDecimal(title + Environment.NewLine + Environment.NewLine + description),
+            tooltip.Text
+        );
+    }
+
+    /// <summary>Hold timing runs on the real clock, so a tooltip shows while the game is paused; leaving ends the hold.</summary>
+    [Fact]
+    public void A_hold_shows_its_tooltip_while_the_game_is_paused_and_sliding_off_the_element_ends_it()
+    {
+        var button = Board().Button("Common.Claim", Tone.Green, null).Sized(300f, 120f);
+        button.Node.Add<TooltipOnHoldShower>().Setup(CurrencyType.Gems, button);
+        Service.TimeScale.AddRequest(0f, TimeScaleService.Priority.GamePause);
+        Game.Step();
+        var hold = ConfigsData.TooltipConfig.HoldToShowDuration;
+
+        InputFeed.Current.Press(button.Node.ScreenPosition);
+        Game.Run(hold * 0.5f);
+        Assert.Null(Tooltip);
+        Game.Run(hold * 0.5f + 0.1f);
+        Assert.Equal((true, false), (Tooltip is not null, button.Interactable));
+
+        InputFeed.Current.Move(button.Node.ScreenPosition + new Vector2(0f, 400f));
+        Game.Run(0.2f);
+        Assert.Equal((null, true), (Tooltip, button.Interactable));
+        InputFeed.Current.Release(button.Node.ScreenPosition + new Vector2(0f, 400f));
+        Game.Step();
+    }
+
+    /// <summary>Only a tap on a locked element explains it: a long press leaves nothing, while held or after.</summary>
+    [Fact]
+    public void A_long_press_on_a_locked_element_leaves_no_tooltip()
+    {
+        var locked = Board().Child<LockerOnHoldTooltipShower>().Sized(200f);
+        locked.Setup("Reach realm 2");
+        Game.Step();
+
+        InputFeed.Current.Press(locked.Node.ScreenPosition);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            Game.Step();
+            Assert.Null(Tooltip);
+        }
+
+        InputFeed.Current.Release(locked.Node.ScreenPosition);
+        Game.Run(0.5f);
+        Assert.Null(Tooltip);
+    }
+
+    /// <summary>
+    /// Either answer closes the charm's bubble and is heard by what listens; once unhooked, nothing hears them, but the
+    /// bubble still goes, or it would be left over the table with no way to close it.
+    /// </summary>
+    [Fact]
+    public void The_replace_panels_answers_close_the_bubble_and_are_heard_until_unhooked()
+    {
+        var page = Board();
+        Game.EquipCharms("Whetstone");
+        var holder = Service.Table.SpawnUITable(Service.Table.EquippedTableConfig, page);
+        var panel = ReplaceCharmUITooltipView.Build(page);
+        Game.Step();
+        var charm = holder.CharmSlots.Select(slot => slot.CharmVisual).Single(visual => visual is not null)!;
+        var (closes, replaces) = (0, 0);
+        panel.OnCloseButtonClicked += () => closes++;
+        panel.OnReplaceButtonClicked += () => replaces++;
+
+        foreach (var answer in (string[])["KeepCharm", "Tooltip.Replace"])
+        {
+            panel.Node.SetActive(true);
+            panel.Setup(charm);
+            Game.Run(0.5f);
+            Assert.NotNull(Tooltip);
+            Game.Press(answer);
+            Assert.Null(Tooltip);
+        }
+        Assert.Equal((1, 1), (closes, replaces));
+
+        panel.UnhookAllEvents();
+        panel.Setup(charm);
+        Game.Run(0.5f);
+        Game.Press("KeepCharm");
+        Assert.Equal((null, 1, 1), (Tooltip, closes, replaces));
     }
 }

@@ -244,9 +244,21 @@ public sealed class RoadTests : RoadTest
             Game.Press(premium);
             Game.Run(0.5f);
 
-            var bubble = Assert.Single(premium.Node.GetAllInChildren<RoadBubble>()).RectNode.ScreenRect;
+            var shown = Assert.Single(premium.Node.GetAllInChildren<RoadBubble>()).RectNode;
+            var bubble = shown.ScreenRect;
             Assert.InRange(bubble.Min.Y, bottom, top);
             Assert.InRange(bubble.Max.Y, bottom, top);
+            // Nor over the caption of a prize in the row above or below.
+            foreach (var caption in road.Node.GetAllInChildren<Label>())
+            {
+                if (caption.Node.IsUnder(shown) || !caption.Node.IsActiveInHierarchy || caption.Text.Length == 0)
+                    continue;
+                var words = caption.RectNode.ScreenRect;
+                Assert.False(
+                    bubble.Overlaps(words) && bubble.Intersect(words) is { Width: > 1f, Height: > 1f },
+                    $"In row {row} the bubble {bubble} covers \"{caption.Text}\" at {words}"
+                );
+            }
             Game.Press(premium);
             Assert.Empty(premium.Node.GetAllInChildren<RoadBubble>());
         }

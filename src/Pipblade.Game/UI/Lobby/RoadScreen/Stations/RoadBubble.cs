@@ -6,8 +6,14 @@ namespace Pipblade.Game.UI.Lobby.RoadScreen.Stations;
 /// </summary>
 public sealed class RoadBubble : Component
 {
-    /// <summary>From the prize's middle to the bubble's near edge.</summary>
+    /// <summary>From the prize's middle to the bubble's near edge, when it hangs below, past the prize's caption.</summary>
     private const float Drop = 180f;
+
+    /// <summary>
+    /// From the prize's middle to the bubble's near edge, when it stands above: just over the top of its picture and
+    /// its lock, so that the bubble keeps under the caption of the prize in the row above.
+    /// </summary>
+    private const float Rise = 132f;
 
     /// <summary>
     /// Wide enough for a currency's few words on two or three lines in either language, rather than a column of one or
@@ -89,7 +95,7 @@ public sealed class RoadBubble : Component
     /// <summary>Over or under the prize, moved <paramref name="aside"/> to stay on the screen, with its tail still at the prize.</summary>
     private void Hang(bool above, float aside = 0f)
     {
-        this.At(aside, above ? Drop : -Drop).Pivoted(above ? Anchor.Bottom : Anchor.Top);
+        this.At(aside, above ? Rise : -Drop).Pivoted(above ? Anchor.Bottom : Anchor.Top);
         _tail.At(above ? Anchor.Bottom : Anchor.Top, -aside, above ? -4f : 4f).Turned(above ? 0f : 180f);
     }
 }
