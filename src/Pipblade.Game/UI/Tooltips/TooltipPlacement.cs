@@ -39,7 +39,7 @@ public static class TooltipPlacement
     /// control is worth it, but a bubble that would have to go a tall card's height away for a clear place stays close
     /// and covers a little instead.
     /// </summary>
-    private const float DistanceCost = 0.02f;
+    private const float DistanceCost = 0.04f;
 
     /// <summary>Faint or hidden things do not count.</summary>
     /// <summary>Titles are drawn at least this large.</summary>
@@ -276,8 +276,9 @@ public static class TooltipPlacement
     }
 
     /// <summary>
-    /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, pictures, controls and
-    /// bars, but for those under the tooltip itself and under its target, which counts as a whole.
+    /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, pictures, controls,
+    /// bars and the figures that the player watches, such as the monsters of a fight, but for those under the tooltip
+    /// itself and under its target, which counts as a whole.
     /// </summary>
     public static List<KeptClear> KeptClearAreas(Rect subject, Node tooltip, Node target, Node? companion = null)
     {
@@ -297,6 +298,8 @@ public static class TooltipPlacement
             kept.Add(new KeptClear(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight));
         foreach (var area in ScreenDiceAreas(subject, leftOut))
             kept.Add(new KeptClear(area, PictureWeight));
+        foreach (var figure in HandPlacement.WatchedAreas(null, leftOut))
+            kept.Add(new KeptClear(figure.Area, PictureWeight));
         return kept;
     }
 

@@ -446,6 +446,42 @@ public sealed class TooltipTests : GameTest
         );
     }
 
+    /// <summary>
+    /// A monster where the bubble would stand: the player watches it, as they do the dice, and a bubble that can stand
+    /// as near its subject elsewhere does so.
+    /// </summary>
+    [Fact]
+    public void A_tooltip_steps_off_a_figure_that_the_player_watches()
+    {
+        var board = Board();
+        var target = board.Child().At(0f, -400f).Sized(20f);
+        var tooltip = TooltipWindow.Open();
+        tooltip.Setup("A note", target, isUiSpace: true);
+        Game.Run(0.5f);
+        var standing = tooltip.Bubble.ScreenRect;
+
+        var figure = new Rect(standing.Center - new Vector2(60f), new Vector2(120f));
+        // Kept by a lesson only while a line speaks of it, as a monster is; watched all the same.
+        board
+            .Child("Monster")
+            .Add(
+                new KeptInSight
+                {
+                    SpokenOfIn = ["Tutorial.Monster"],
+                    IsWatched = true,
+                    SeenArea = () => figure,
+                }
+            );
+        tooltip.Setup("A note", target, isUiSpace: true);
+        Game.Run(0.5f);
+
+        var bubble = tooltip.Bubble.ScreenRect;
+        Assert.False(
+            bubble.Overlaps(figure) && bubble.Intersect(figure) is { Width: > 1f, Height: > 1f },
+            $"{bubble} covers {figure}"
+        );
+    }
+
     /// <summary>An empty screen over the lobby.</summary>
     private RectNode Board()
     {
