@@ -420,9 +420,14 @@ public sealed class TooltipTests : GameTest
         Assert.Equal(TestMaterials.Classic.DiceMaterialNameLocalized, Tooltip?.Text);
     }
 
-    /// <summary>A die drawn in a screen where the bubble would stand, as on the card beside a held charm in a shop.</summary>
-    [Fact]
-    public void A_tooltip_steps_off_a_die_drawn_in_the_screen()
+    /// <summary>
+    /// A picture that the player looks at where the bubble would stand: a die drawn in a screen, as on the card beside a
+    /// held charm in a shop, or a monster, which the player watches. A bubble that can stand as near elsewhere does so.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tooltip_steps_off_a_die_drawn_in_the_screen_and_a_figure_that_the_player_watches(bool isFigure)
     {
         var board = Board();
         var target = board.Child().At(0f, -400f).Sized(20f);
@@ -431,55 +436,41 @@ public sealed class TooltipTests : GameTest
         Game.Run(0.5f);
         Assert.Equal(Vector3.Zero, tooltip.TooltipShift);
 
-        var standing = tooltip.Bubble.ScreenRect.Center;
-        var picture = board.Child("Picture").Scaled(60f);
-        var die = ConfigsData.BoardConfig.UIDiceVisualPrefab.Instantiate(picture);
-        die.Setup(DiceData.Of(TestMaterials.Classic));
-        picture.ScreenPosition += standing - TooltipPlacement.SubjectArea(die.Node)!.Value.Center;
-        tooltip.Setup("A note", target, isUiSpace: true);
-        Game.Run(0.5f);
-
-        var (bubble, seen) = (tooltip.Bubble.ScreenRect, TooltipPlacement.SubjectArea(die.Node)!.Value);
-        Assert.False(
-            bubble.Overlaps(seen) && bubble.Intersect(seen) is { Width: > 1f, Height: > 1f },
-            $"{bubble} covers {seen}"
-        );
-    }
-
-    /// <summary>
-    /// A monster where the bubble would stand: the player watches it, as they do the dice, and a bubble that can stand
-    /// as near its subject elsewhere does so.
-    /// </summary>
-    [Fact]
-    public void A_tooltip_steps_off_a_figure_that_the_player_watches()
-    {
-        var board = Board();
-        var target = board.Child().At(0f, -400f).Sized(20f);
-        var tooltip = TooltipWindow.Open();
-        tooltip.Setup("A note", target, isUiSpace: true);
-        Game.Run(0.5f);
-        var standing = tooltip.Bubble.ScreenRect;
-
-        var figure = new Rect(standing.Center - new Vector2(60f), new Vector2(120f));
-        // Kept by a lesson only while a line speaks of it, as a monster is; watched all the same.
-        board
-            .Child("Monster")
-            .Add(
-                new KeptInSight
-                {
-                    SpokenOfIn = ["Tutorial.Monster"],
-                    IsWatched = true,
-                    SeenArea = () => figure,
-                }
-            );
+        var seen = isFigure ? Figure(tooltip.Bubble.ScreenRect.Center) : Die(tooltip.Bubble.ScreenRect.Center);
         tooltip.Setup("A note", target, isUiSpace: true);
         Game.Run(0.5f);
 
         var bubble = tooltip.Bubble.ScreenRect;
         Assert.False(
-            bubble.Overlaps(figure) && bubble.Intersect(figure) is { Width: > 1f, Height: > 1f },
-            $"{bubble} covers {figure}"
+            bubble.Overlaps(seen) && bubble.Intersect(seen) is { Width: > 1f, Height: > 1f },
+            $"{bubble} covers {seen}"
         );
+
+        Rect Die(Vector2 at)
+        {
+            var picture = board.Child("Picture").Scaled(60f);
+            var die = ConfigsData.BoardConfig.UIDiceVisualPrefab.Instantiate(picture);
+            die.Setup(DiceData.Of(TestMaterials.Classic));
+            picture.ScreenPosition += at - TooltipPlacement.SubjectArea(die.Node)!.Value.Center;
+            return TooltipPlacement.SubjectArea(die.Node)!.Value;
+        }
+
+        Rect Figure(Vector2 at)
+        {
+            var figure = new Rect(at - new Vector2(60f), new Vector2(120f));
+            // Kept by a lesson only while a line speaks of it, as a monster is; watched all the same.
+            board
+                .Child("Monster")
+                .Add(
+                    new KeptInSight
+                    {
+                        SpokenOfIn = ["Tutorial.Monster"],
+                        IsWatched = true,
+                        SeenArea = () => figure,
+                    }
+                );
+            return figure;
+        }
     }
 
     /// <summary>An empty screen over the lobby.</summary>
