@@ -96,6 +96,7 @@ public sealed class BattleRunesStop : TourStop
         game.Hold(mirror, 0.8f, () => tour.Shoot("CharmTooltip", after: 0f));
         var essence = game.FindAll<CurrencyView>().First(view => view.CurrencyType == CurrencyType.Essence);
         game.Hold(essence, 0.8f, () => tour.Shoot("EssenceTooltip", after: 0f));
+        game.Hold(game.FindAll<PowerUpButton>().First(), 0.8f, () => tour.Shoot("PowerUpTooltip", after: 0f));
         game.Run(1f);
         game.PickBest();
         game.PressPlay();
