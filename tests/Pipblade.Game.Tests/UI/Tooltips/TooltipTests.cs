@@ -473,6 +473,41 @@ public sealed class TooltipTests : GameTest
         }
     }
 
+    /// <summary>
+    /// A wide thing held, with a word where its bubble first stands, over the bubble's left half: the bubble slides right
+    /// just off the word, still over the thing but no longer over the point it stood on. A tail at that point would hang
+    /// in the air beside the bubble, so it has none.
+    /// </summary>
+    [Fact]
+    public void A_bubble_slid_off_the_point_that_it_stood_on_has_no_tail_hanging_beside_it()
+    {
+        var board = Board();
+        var target = board.Child("Held").At(0f, 0f).Sized(700f, 100f);
+        var word = board.Label(TextStyle.Caption).At(-100f, 215f).Sized(520f, 50f);
+        word.Text = "Pick your dice, then play";
+        var name = board.Label(TextStyle.Caption).At(0f, 90f).Sized(120f, 40f);
+        name.Text = "Rare";
+        // The rows of cards below it, with their names.
+        foreach (var row in (float[])[-90f, -190f])
+            board.Label(TextStyle.Caption).At(0f, row).Sized(1000f, 50f).Text = "Honeycomb Ivory Tusk Echo Shell";
+        Game.Step();
+        var tooltip = TooltipWindow.Open();
+
+        tooltip.Setup("A note long enough", target, isUiSpace: true);
+        Game.Run(0.5f);
+
+        var bubble = tooltip.Bubble.ScreenRect;
+        Assert.True(bubble.Min.X > target.ScreenPosition.X, $"{bubble} still stands over the point it stood on");
+        var tail = tooltip
+            .Node.GetAllInChildren<Image>()
+            .FirstOrDefault(image => image.Node.Name == "Kit/BubbleTail" && image.Node.IsActiveInHierarchy);
+        Assert.True(
+            tail is null
+                || tail.RectNode.ScreenRect is var seen && seen.Min.X >= bubble.Min.X && seen.Max.X <= bubble.Max.X,
+            $"the tail {tail?.RectNode.ScreenRect} hangs beside {bubble}"
+        );
+    }
+
     /// <summary>An empty screen over the lobby.</summary>
     private RectNode Board()
     {
