@@ -41,7 +41,15 @@ public static class TooltipPlacement
     /// </summary>
     private const float DistanceCost = 0.04f;
 
-    /// <summary>Faint or hidden things do not count.</summary>
+    /// <summary>
+    /// Two costs nearer than this are the same, so that the rounding of a sum never decides between two places: the
+    /// first tried of them wins.
+    /// </summary>
+    private const float SameCost = 1e-4f;
+
+    /// <summary>How many times a bubble steps on past what stands in its way on one side of its subject.</summary>
+    private const int MostSteps = 6;
+
     /// <summary>Titles are drawn at least this large.</summary>
     private const float TitleSize = 54f;
 
@@ -115,7 +123,7 @@ public static class TooltipPlacement
                 Hides(shift)
                 + MoveCost * shift.Length()
                 + DistanceCost * MathF.Max(Apart(Moved(bubble, shift), subject) - Gap, 0f);
-            if (cost < bestCost - 1e-4f)
+            if (cost < bestCost - SameCost)
                 (best, bestCost) = (shift, cost);
         }
 
@@ -177,7 +185,7 @@ public static class TooltipPlacement
     /// The least moves from a place that take the bubble just off each thing it lies over there, up and down where
     /// <paramref name="slides"/> has a height, left and right where it has a width: a longer text can push a bubble's
     /// edge a line over a word beside it, and a step of that line clears it where a place on another side of the subject
-    /// would hide more. Where the bubble may only go up or down, beside its subject, it stays beside it.
+    /// would hide more. A bubble over, beside, above or below its subject stays so: no step takes it off to a corner.
     /// </summary>
     private static IEnumerable<Vector2> Nudges(
         Rect bubble,
@@ -192,25 +200,29 @@ public static class TooltipPlacement
         {
             if (Covering(placed, thing.Area) <= 0f)
                 continue;
-            if (slides.Y != 0f)
+            var area = thing.Area;
+            (float Way, Vector2 Step)[] steps =
+            [
+                (slides.Y, new(0f, area.Max.Y + Gap - placed.Min.Y)),
+                (slides.Y, new(0f, area.Min.Y - Gap - placed.Max.Y)),
+                (slides.X, new(area.Min.X - Gap - placed.Max.X, 0f)),
+                (slides.X, new(area.Max.X + Gap - placed.Min.X, 0f)),
+            ];
+            foreach (var (way, step) in steps)
             {
-                foreach (
-                    var up in (float[])[thing.Area.Max.Y + Gap - placed.Min.Y, thing.Area.Min.Y - Gap - placed.Max.Y]
-                )
-                {
-                    var (low, high) = (placed.Min.Y + up, placed.Max.Y + up);
-                    if (slides.X != 0f || (low < subject.Max.Y && high > subject.Min.Y))
-                        yield return standing + new Vector2(0f, up);
-                }
-            }
-
-            if (slides.X != 0f)
-            {
-                yield return standing + new Vector2(thing.Area.Min.X - Gap - placed.Max.X, 0f);
-                yield return standing + new Vector2(thing.Area.Max.X + Gap - placed.Min.X, 0f);
+                if (way != 0f && (!IsAlong(placed, subject) || IsAlong(Moved(placed, step), subject)))
+                    yield return standing + step;
             }
         }
     }
+
+    /// <summary>
+    /// Whether a bubble lies over, beside, above or below its subject: over part of its width or of its height. Off
+    /// both, it stands off a corner, where it reads as another thing's.
+    /// </summary>
+    private static bool IsAlong(Rect bubble, Rect subject) =>
+        (bubble.Min.X < subject.Max.X && bubble.Max.X > subject.Min.X)
+        || (bubble.Min.Y < subject.Max.Y && bubble.Max.Y > subject.Min.Y);
 
     /// <summary>
     /// The moves to try: none, then each side of the subject, and on past what stands in the way there; each with the
@@ -241,7 +253,7 @@ public static class TooltipPlacement
             yield return (along + side * (start - Gap), slides);
             var limit = start + Reach;
             var distance = start;
-            for (var step = 0; step < 6 && distance <= limit; step++)
+            for (var step = 0; step < MostSteps && distance <= limit; step++)
             {
                 var move = along + side * distance;
                 yield return (move, slides);
