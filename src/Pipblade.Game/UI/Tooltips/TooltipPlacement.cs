@@ -314,11 +314,11 @@ public static class TooltipPlacement
     }
 
     /// <summary>
-    /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, pictures, controls,
-    /// bars and the figures that the player watches, such as the monsters of a fight, but for those under the tooltip
-    /// itself and under its target, which counts as a whole. A word drawn on a control, such as a button's word or the
-    /// count on a power-up, goes with the control: it says what the control does, which no finger holding something
-    /// else presses. The words drawn on a bar, such as a health bar's numbers, are read together as one text.
+    /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, charms, pictures,
+    /// controls, bars and the figures that the player watches, such as the monsters of a fight, but for those under
+    /// the tooltip itself and under its target, which counts as a whole. A word drawn on a control, such as a button's
+    /// word or the count on a power-up, goes with the control: it says what the control does, which no finger holding
+    /// something else presses. The words drawn on a bar, such as a health bar's numbers, are read together as one text.
     /// </summary>
     public static List<KeptClear> KeptClearAreas(Rect subject, Node tooltip, Node target, Node? companion = null)
     {
@@ -343,6 +343,8 @@ public static class TooltipPlacement
         foreach (var part in needed)
             kept.Add(new KeptClear(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight));
         foreach (var area in ScreenDiceAreas(subject, leftOut))
+            kept.Add(new KeptClear(area, PictureWeight));
+        foreach (var area in CharmAreas(leftOut))
             kept.Add(new KeptClear(area, PictureWeight));
         foreach (var figure in HandPlacement.WatchedAreas(null, leftOut))
             kept.Add(new KeptClear(figure.Area, PictureWeight));
@@ -374,6 +376,23 @@ public static class TooltipPlacement
                 continue;
             if (SubjectArea(node) is { } area && !subject.Contains(area.Center))
                 yield return area;
+        }
+    }
+
+    /// <summary>
+    /// Where the other charms stand, as in the row of a table's slots: the player reads and compares them as they do the
+    /// dice. Only what a list's frame shows of them counts.
+    /// </summary>
+    private static IEnumerable<Rect> CharmAreas(Node[] leftOut)
+    {
+        foreach (var charm in Stage.Current.Root.GetAllInChildren<CharmVisual>())
+        {
+            var node = charm.Node;
+            if (!node.IsActiveInHierarchy || leftOut.Any(other => node.IsUnder(other) || other.IsUnder(node)))
+                continue;
+            var seen = charm.ScreenArea.Intersect(HandPlacement.ShownArea(node));
+            if (seen is { Width: > 0f, Height: > 0f })
+                yield return seen;
         }
     }
 

@@ -209,6 +209,41 @@ public sealed class TooltipTests : GameTest
     }
 
     /// <summary>
+    /// A charm held in the row of a full table's slots, at either end and inside, with the dice above: its bubble may
+    /// not hide the charms beside it, which the player reads it against.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_charms_tooltip_in_a_fight_keeps_off_the_other_charms_of_the_table(int slot)
+    {
+        Game.StartBattle(
+            new BattleSetup
+            {
+                Level = new(7, 1, 1),
+                Prepare = () =>
+                {
+                    Game.EquipTable("RoyalTable");
+                    Game.EquipCharms("Whetstone", "HotPepper", "Horseshoe", "DragonEye", "Whetstone", "HotPepper");
+                },
+            }
+        );
+        Game.WaitForHand();
+        var charms = Service.Table.CharmsHolder!.CharmSlots.Select(held => held.CharmVisual!).ToList();
+
+        TooltipWindow.Open().Setup(charms[slot], isUiSpace: false);
+        Game.Run(0.5f);
+
+        var bubble = Tooltip!.Bubble.ScreenRect;
+        foreach (var other in charms.Where(charm => charm != charms[slot]))
+            Assert.False(
+                bubble.Intersect(other.ScreenArea) is { Width: > 1f, Height: > 1f },
+                $"{bubble} covers {other.CharmData.CharmConfig.Name} at {other.ScreenArea}"
+            );
+    }
+
+    /// <summary>
     /// Under a charm's name, with the table's upgrades on, the level of its slot where that level changes it (none at
     /// level 0), or that it is the same in every slot; with them off, neither.
     /// </summary>
