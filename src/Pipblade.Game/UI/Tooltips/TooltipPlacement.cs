@@ -185,7 +185,9 @@ public static class TooltipPlacement
     /// The least moves from a place that take the bubble just off each thing it lies over there, up and down where
     /// <paramref name="slides"/> has a height, left and right where it has a width: a longer text can push a bubble's
     /// edge a line over a word beside it, and a step of that line clears it where a place on another side of the subject
-    /// would hide more. A bubble over, beside, above or below its subject stays so: no step takes it off to a corner.
+    /// would hide more. Where the bubble may only go up or down, beside its subject, it stays beside it;
+    /// from where it first stands a step may leave it off a corner of its subject, which still reads as its own where
+    /// each place beside it would hide a figure that the player watches.
     /// </summary>
     private static IEnumerable<Vector2> Nudges(
         Rect bubble,
@@ -210,19 +212,14 @@ public static class TooltipPlacement
             ];
             foreach (var (way, step) in steps)
             {
-                if (way != 0f && (!IsAlong(placed, subject) || IsAlong(Moved(placed, step), subject)))
+                // Where the bubble may only go up or down, it stays beside its subject.
+                var beside =
+                    slides.X != 0f || (placed.Min.Y + step.Y < subject.Max.Y && placed.Max.Y + step.Y > subject.Min.Y);
+                if (way != 0f && beside)
                     yield return standing + step;
             }
         }
     }
-
-    /// <summary>
-    /// Whether a bubble lies over, beside, above or below its subject: over part of its width or of its height. Off
-    /// both, it stands off a corner, where it reads as another thing's.
-    /// </summary>
-    private static bool IsAlong(Rect bubble, Rect subject) =>
-        (bubble.Min.X < subject.Max.X && bubble.Max.X > subject.Min.X)
-        || (bubble.Min.Y < subject.Max.Y && bubble.Max.Y > subject.Min.Y);
 
     /// <summary>
     /// The moves to try: none, then each side of the subject, and on past what stands in the way there; each with the
@@ -316,9 +313,10 @@ public static class TooltipPlacement
     /// <summary>
     /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, charms, pictures,
     /// controls, bars and the figures that the player watches, such as the monsters of a fight, but for those under
-    /// the tooltip itself and under its target, which counts as a whole. A word drawn on a control, such as a button's
-    /// word or the count on a power-up, goes with the control: it says what the control does, which no finger holding
-    /// something else presses. The words drawn on a bar, such as a health bar's numbers, are read together as one text.
+    /// the tooltip itself and under its target, which counts as a whole. A count drawn on a control, such as the uses
+    /// left on a power-up, goes with the control: it is read with it, and no finger holding something else presses it.
+    /// A word on a control, such as a tab's name, is still read on its own: it is how the player finds that control.
+    /// The words drawn on a bar, such as a health bar's numbers, are read together as one text.
     /// </summary>
     public static List<KeptClear> KeptClearAreas(Rect subject, Node tooltip, Node target, Node? companion = null)
     {
@@ -335,7 +333,7 @@ public static class TooltipPlacement
                 continue;
 
             var part = PartUnder(area, needed);
-            if (part is { Rank: InSight.Control })
+            if (part is { Rank: InSight.Control } && IsCount(label))
                 continue;
             kept.Add(new KeptClear(area, IsTitle(label) ? TitleWeight : TextWeight, part?.Node));
         }
@@ -397,6 +395,20 @@ public static class TooltipPlacement
     }
 
     /// <summary>A window's title: a ribbon's word, or a text drawn as large as one.</summary>
+    /// <summary>A label of figures alone, such as "2", "3/3" or "5 000", with no word in it.</summary>
+    private static bool IsCount(Label label)
+    {
+        var figures = false;
+        foreach (var letter in label.PlainText)
+        {
+            if (char.IsLetter(letter))
+                return false;
+            figures |= char.IsDigit(letter);
+        }
+
+        return figures;
+    }
+
     private static bool IsTitle(Label label) =>
         label.Node.GetInParents<Ribbon>() is not null
         || (label.FittedFontSize > 0f ? label.FittedFontSize : label.FontSize) >= TitleSize;

@@ -612,35 +612,6 @@ public sealed class TooltipTests : GameTest
         Assert.Equal(new Vector2(subject.Max.X + apart, word.Max.Y + TooltipPlacement.Gap), placed.Min);
     }
 
-    /// <summary>
-    /// A die among others, with a word under where its bubble first stands, over one half of the bubble. A step aside
-    /// just off the word would leave the bubble off the die's corner, where it reads as the next die's: it stays above
-    /// the die, stepping up past the word instead.
-    /// </summary>
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_bubbles_short_step_off_a_word_never_leaves_it_off_a_corner_of_its_subject(bool isWordRight)
-    {
-        var screen = new Rect(0f, 0f, 1080f, 1920f);
-        var subject = new Rect(490f, 900f, 100f, 100f);
-        var bubble = new Rect(340f, 1012f, 400f, 150f);
-        var word = new Rect(isWordRight ? 450f : 300f, 1050f, 330f, 40f);
-        TooltipPlacement.KeptClear[] kept =
-        [
-            new(word, TooltipPlacement.TextWeight),
-            new(new Rect(0f, 850f, 480f, 150f), TooltipPlacement.PictureWeight),
-            new(new Rect(600f, 850f, 480f, 150f), TooltipPlacement.PictureWeight),
-            new(new Rect(0f, 600f, 1080f, 290f), TooltipPlacement.PictureWeight),
-        ];
-
-        var shift = TooltipPlacement.Place(bubble, subject, kept, screen);
-
-        var placed = new Rect(bubble.Min + shift, bubble.Size);
-        Assert.True(placed.Min.X < subject.Max.X && placed.Max.X > subject.Min.X, $"{placed} is not above {subject}");
-        Assert.Equal(0f, TooltipPlacement.Cost(placed, subject, kept));
-    }
-
     /// <summary>Whatever it explains, a tooltip names it, leaves an empty line, and says what it does.</summary>
     [Theory]
     [InlineData("currency")]
