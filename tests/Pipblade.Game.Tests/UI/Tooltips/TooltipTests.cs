@@ -572,6 +572,40 @@ public sealed class TooltipTests : GameTest
         );
     }
 
+    /// <summary>
+    /// The first row of a realm's charms stands just under the collection's tabs. A tab's name is how the player finds
+    /// that tab, not a count read with it: held, each card of that row keeps its bubble off every name on the screen's
+    /// tab bars, even where the place over the tabs would hide no other text.
+    /// </summary>
+    [Theory]
+    [InlineData("Whetstone")]
+    [InlineData("HotPepper")]
+    [InlineData("SnakeEyes")]
+    public void A_charms_bubble_in_the_collection_keeps_off_the_tabs_names(string charm)
+    {
+        Game.StartInLobby(new(3, 2, 1));
+        Game.OpenGear(GearTabType.Charms);
+        var names = Game.FindAll<ObjectSwapTabButton>()
+            .Select(tab => tab.Node)
+            .Concat(Game.FindAll<HomeScreenButtonBase>().Select(tab => tab.Node))
+            .SelectMany(tab => tab.GetAllInChildren<Label>())
+            .Where(name => name.Node.IsActiveInHierarchy)
+            .Select(name => name.RectNode.ScreenRect)
+            .ToList();
+        var letters = HandPlacement.LetterAreas().Where(letter => names.Any(name => name.Contains(letter.Center)));
+        Assert.NotEmpty(letters);
+
+        Game.Hold(
+            Game.CharmCard(charm),
+            1f,
+            () =>
+            {
+                var bubble = Assert.IsType<TooltipWindow>(Tooltip).Bubble.ScreenRect;
+                Assert.DoesNotContain(letters, letter => bubble.Intersect(letter) is { Width: > 1f, Height: > 1f });
+            }
+        );
+    }
+
     /// <summary>An empty screen over the lobby.</summary>
     private RectNode Board()
     {
