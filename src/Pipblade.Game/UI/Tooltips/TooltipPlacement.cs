@@ -394,7 +394,6 @@ public static class TooltipPlacement
         }
     }
 
-    /// <summary>A window's title: a ribbon's word, or a text drawn as large as one.</summary>
     /// <summary>A label of figures alone, such as "2", "3/3" or "5 000", with no word in it.</summary>
     private static bool IsCount(Label label)
     {
@@ -409,6 +408,7 @@ public static class TooltipPlacement
         return figures;
     }
 
+    /// <summary>A window's title: a ribbon's word, or a text drawn as large as one.</summary>
     private static bool IsTitle(Label label) =>
         label.Node.GetInParents<Ribbon>() is not null
         || (label.FittedFontSize > 0f ? label.FittedFontSize : label.FontSize) >= TitleSize;
