@@ -61,8 +61,12 @@ public static class TooltipPlacement
     public static Vector2 ShiftInto(Rect box, Rect frame) =>
         Vector2.Max(frame.Min - box.Min, Vector2.Zero) - Vector2.Max(box.Max - frame.Max, Vector2.Zero);
 
-    /// <summary>Something that a bubble should not lie over, and how much it matters.</summary>
-    public readonly record struct KeptClear(Rect Area, float Weight);
+    /// <summary>
+    /// Something that a bubble should not lie over, and how much it matters. The words drawn on one bar name it as
+    /// their <paramref name="Bar"/>: they are read together, as one text, so that hiding them costs what hiding the most
+    /// hidden of them does, not that once for each number.
+    /// </summary>
+    public readonly record struct KeptClear(Rect Area, float Weight, Node? Bar = null);
 
     /// <summary>
     /// The move, from where a bubble first stands, that puts it where it hides least. Where it stands, shifted back onto
@@ -130,8 +134,30 @@ public static class TooltipPlacement
     public static float Cost(Rect bubble, Rect subject, IReadOnlyList<KeptClear> kept)
     {
         var cost = SubjectWeight * Covering(bubble, subject);
+        List<(Node Bar, float Cost)>? read = null;
         foreach (var thing in kept)
-            cost += thing.Weight * Covering(bubble, thing.Area);
+        {
+            var hidden = thing.Weight * Covering(bubble, thing.Area);
+            if (thing.Bar is null || hidden <= 0f)
+            {
+                cost += hidden;
+                continue;
+            }
+
+            read ??= [];
+            var at = read.FindIndex(words => words.Bar == thing.Bar);
+            if (at < 0)
+                read.Add((thing.Bar, hidden));
+            else if (hidden > read[at].Cost)
+                read[at] = (thing.Bar, hidden);
+        }
+
+        if (read is not null)
+        {
+            foreach (var words in read)
+                cost += words.Cost;
+        }
+
         return cost;
     }
 
@@ -278,10 +304,14 @@ public static class TooltipPlacement
     /// <summary>
     /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, pictures, controls,
     /// bars and the figures that the player watches, such as the monsters of a fight, but for those under the tooltip
-    /// itself and under its target, which counts as a whole.
+    /// itself and under its target, which counts as a whole. A word drawn on a control, such as a button's word or the
+    /// count on a power-up, goes with the control: it says what the control does, which no finger holding something
+    /// else presses. The words drawn on a bar, such as a health bar's numbers, are read together as one text.
     /// </summary>
     public static List<KeptClear> KeptClearAreas(Rect subject, Node tooltip, Node target, Node? companion = null)
     {
+        Node[] leftOut = companion is null ? [tooltip, target] : [tooltip, target, companion];
+        var needed = HandPlacement.NeededAreas(subject, null, leftOut);
         var kept = new List<KeptClear>();
         foreach (var label in Stage.Current.Root.GetAllInChildren<Label>())
         {
@@ -289,18 +319,34 @@ public static class TooltipPlacement
                 continue;
             if (companion is not null && label.Node.IsUnder(companion))
                 continue;
-            if (TextArea(label) is { } area)
-                kept.Add(new KeptClear(area, IsTitle(label) ? TitleWeight : TextWeight));
+            if (TextArea(label) is not { } area)
+                continue;
+
+            var part = PartUnder(area, needed);
+            if (part is { Rank: InSight.Control })
+                continue;
+            kept.Add(new KeptClear(area, IsTitle(label) ? TitleWeight : TextWeight, part?.Node));
         }
 
-        Node[] leftOut = companion is null ? [tooltip, target] : [tooltip, target, companion];
-        foreach (var part in HandPlacement.NeededAreas(subject, null, leftOut))
+        foreach (var part in needed)
             kept.Add(new KeptClear(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight));
         foreach (var area in ScreenDiceAreas(subject, leftOut))
             kept.Add(new KeptClear(area, PictureWeight));
         foreach (var figure in HandPlacement.WatchedAreas(null, leftOut))
             kept.Add(new KeptClear(figure.Area, PictureWeight));
         return kept;
+    }
+
+    /// <summary>The control or bar that a word is drawn on, if any.</summary>
+    private static HandPlacement.Needed? PartUnder(Rect letters, List<HandPlacement.Needed> needed)
+    {
+        foreach (var part in needed)
+        {
+            if (part.Rank is InSight.Bar or InSight.Control && part.Area.Contains(letters.Center))
+                return part;
+        }
+
+        return null;
     }
 
     /// <summary>

@@ -473,6 +473,35 @@ public sealed class TooltipTests : GameTest
         }
     }
 
+    /// <summary>
+    /// Under the battle's Essence balance stand the power-up buttons, one with its count, and the monster's health bar
+    /// with its numbers; the monster is further down. Each button and bar is read as one with its words, so the bubble
+    /// hangs just under its balance over them, and not over the monster that the player fights, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_battles_essence_bubble_hangs_under_its_balance_and_off_the_monster(string language)
+    {
+        Game.Start();
+        Texts.Language = language;
+        Game.StartBattle(new() { Enemies = ["Slime"], EnemyHealth = 5000 });
+        var essence = Game.FindAll<CurrencyView>().Single(view => view.CurrencyType == CurrencyType.Essence);
+        var tooltip = TooltipWindow.Open();
+
+        tooltip.Setup(CurrencyType.Essence, essence.Node, isUiSpace: true);
+        Game.Run(0.5f);
+
+        var (bubble, balance) = (tooltip.Bubble.ScreenRect, TooltipPlacement.SubjectArea(essence.Node)!.Value);
+        var monster = Assert.Single(HandPlacement.WatchedAreas(null)).Area;
+        // Touching is not covering: the bubble's clear margin may meet the monster's top.
+        Assert.False(bubble.Intersect(monster) is { Width: > 2f, Height: > 2f }, $"{bubble} covers {monster}");
+        Assert.True(
+            balance.Min.Y - bubble.Max.Y is > -1f and <= TooltipPlacement.Gap,
+            $"{bubble} apart from {balance}"
+        );
+    }
+
     /// <summary>An empty screen over the lobby.</summary>
     private RectNode Board()
     {
