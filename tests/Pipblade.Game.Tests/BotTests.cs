@@ -25,6 +25,46 @@ public sealed class BotTests : BattleTest
         );
     }
 
+    // Each change alters what some set of faces is worth, between two trays that the same odds weigh.
+    [Theory]
+    [InlineData("level", "66612")]
+    [InlineData("ban", "66612")]
+    [InlineData("face", "66612")]
+    [InlineData("finder", "12456")]
+    public void The_worths_kept_between_trays_follow_a_change_to_the_combinations(string change, string faces)
+    {
+        Game.StartBattle(Sparring with { Faces = faces });
+        var (keptLuck, freshLuck) = (new Random(1), new Random(1));
+        var kept = new HandOdds(keptLuck);
+        _ = kept.BestDiscard(Board.DiceOnBoard, 5);
+        _ = new HandOdds(freshLuck).BestDiscard(Board.DiceOnBoard, 5);
+
+        var combinations = Service.Combinations;
+        switch (change)
+        {
+            case "level":
+                combinations.GetComboData(CombinationType.ThreeOfAKind).UpgradeLevel += 2;
+                break;
+            case "ban":
+                combinations.SetCombinationFinderActive(CombinationType.ThreeOfAKind, false);
+                break;
+            case "face":
+                combinations.SetFaceType(FaceType.Six, enabled: false);
+                break;
+            case "finder":
+                combinations.OverrideCombinationFinder(
+                    CombinationType.SmallStraight,
+                    new InconsecutiveSmallStraightCombinationFinder()
+                );
+                break;
+        }
+
+        Assert.Equal(
+            new HandOdds(freshLuck).BestDiscard(Board.DiceOnBoard, 5).Promise,
+            kept.BestDiscard(Board.DiceOnBoard, 5).Promise
+        );
+    }
+
     [Fact]
     public void The_bot_takes_over_a_muddled_battle_and_finds_the_way_home()
     {

@@ -13,9 +13,30 @@ public sealed class ColliderPointer
     }
 
     /// <summary>The collider that a press at a screen point would go to.</summary>
-    public static Collider? Hit(Vector2 point)
+    public static Collider? Hit(Vector2 point) => Hit(point, PointerDispatcher.Hit(point));
+
+    /// <summary>
+    /// The first of the points, in their order, that lies on the screen and at which a press would go to a collider in
+    /// <paramref name="branch"/>. The interface over them is mapped once, at the first point on the screen.
+    /// </summary>
+    public static Vector2? FirstPointOn(Node branch, ReadOnlySpan<Vector2> points)
     {
-        var cover = PointerDispatcher.Hit(point);
+        HitMap? map = null;
+        foreach (var point in points)
+        {
+            if (!Screen.Rect.Contains(point))
+                continue;
+
+            map ??= PointerDispatcher.Map();
+            if (Hit(point, map.FrontAt(point))?.Node.IsUnder(branch) == true)
+                return point;
+        }
+
+        return null;
+    }
+
+    private static Collider? Hit(Vector2 point, RectNode? cover)
+    {
         var (nearest, nearestRank) = ((Collider?)null, (IsInWorld: true, Distance: float.MaxValue));
         foreach (var collider in PhysicsWorld.Current.Colliders)
         {

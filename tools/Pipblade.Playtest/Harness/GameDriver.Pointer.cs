@@ -149,17 +149,15 @@ public sealed partial class GameDriver
     {
         const float Spread = 20f;
 
+        Span<Vector2> points = stackalloc Vector2[25];
+        var count = 0;
         foreach (var y in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])
         {
             foreach (var x in (ReadOnlySpan<int>)[0, 1, -1, 2, -2])
-            {
-                var point = new Vector2(middle.X + x * Spread, middle.Y + y * Spread);
-                if (Screen.Rect.Contains(point) && ColliderPointer.Hit(point)?.Node.IsUnder(node) == true)
-                    return point;
-            }
+                points[count++] = new Vector2(middle.X + x * Spread, middle.Y + y * Spread);
         }
 
-        return null;
+        return ColliderPointer.FirstPointOn(node, points);
     }
 
     private Vector2 Reach(string labelOrName) => Reach(() => PointOn(labelOrName), $"'{labelOrName}'");

@@ -33,6 +33,9 @@ public sealed class PointerDispatcher
     /// <summary>The front rectangle that would stop the pointer at a screen point.</summary>
     public static RectNode? Hit(Vector2 point) => Current._map.Refresh().FrontAt(point);
 
+    /// <summary>The rectangles on the screen as they stand, for several looks made before anything moves.</summary>
+    internal static HitMap Map() => Current._map.Refresh();
+
     /// <summary>The nearest node from <paramref name="node"/> up that handles that kind of event and is not locked.</summary>
     internal static Node? Receiver<T>(Node? node, Func<T, bool>? wants = null)
         where T : class, IPointerHandler

@@ -21,6 +21,9 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
 
     private readonly HashSet<FaceType> _disabledFaceTypes = [FaceType.None];
 
+    /// <summary>The finders in <see cref="CombinationFinders"/>' order, as ranked by these values; sorted again when either changes.</summary>
+    private (CombinationFinder[] Finders, CombinationsConfig By)? _ranked;
+
     public CombinationsService() => this.RegisterSaveable();
 
     /// <summary>Carries the faces that formed the combination.</summary>
@@ -44,12 +47,33 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
     public BlankCombinationFinder BlankCombinationFinder { get; } = new();
 
     /// <summary>The finders, from the most valuable combination to the least.</summary>
-    public List<CombinationFinder> CombinationFinders =>
-        [.. _combinationFinders.OrderByDescending(finder => Config[finder.CombinationType].BaseValue)];
+    public List<CombinationFinder> CombinationFinders => [.. Ranked];
 
     private IEnumerable<CombinationType> Types => _combinationFinders.Select(finder => finder.CombinationType);
 
     private static CombinationsConfig Config => ConfigsData.CombinationsConfig;
+
+    /// <summary>
+    /// Every hand that is weighed asks for the finders in this order, so it is kept until a finder is swapped or the
+    /// values are loaded anew.
+    /// </summary>
+    private CombinationFinder[] Ranked
+    {
+        get
+        {
+            var config = Config;
+            if (_ranked is not { } ranked || ranked.By != config)
+            {
+                ranked = (
+                    [.. _combinationFinders.OrderByDescending(finder => config[finder.CombinationType].BaseValue)],
+                    config
+                );
+                _ranked = ranked;
+            }
+
+            return ranked.Finders;
+        }
+    }
 
     IEnumerable<SavedBound> ISaveable.Bounds =>
         [
@@ -118,7 +142,7 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
     /// <summary>When nothing matches, the least valuable finder answers, even if it is not active.</summary>
     public CombinationFinder GetBestCombinationFinder(ref List<FaceType> faceTypes)
     {
-        var finders = CombinationFinders;
+        var finders = Ranked;
         foreach (var finder in finders)
         {
             if (finder.IsActive && finder.TryFindCombination(ref faceTypes))
@@ -134,7 +158,7 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
     )
     {
         var matches = new List<(CombinationFinder, List<FaceType>)>();
-        foreach (var finder in CombinationFinders)
+        foreach (var finder in Ranked)
         {
             var faces = faceTypes;
             if (finder.IsActive && finder.TryFindCombination(ref faces))
@@ -153,6 +177,7 @@ public sealed partial class CombinationsService : IService, ISaveable, ITimedUpg
         // The new finder keeps its own IsActive: a swapped-in finder counts even where the old one was switched off.
         var index = _combinationFinders.FindIndex(finder => finder.CombinationType == combinationType);
         _combinationFinders[index] = combinationFinder;
+        _ranked = null;
     }
 
     public void SetCombinationFinderActive(CombinationType combinationType, bool isActive) =>

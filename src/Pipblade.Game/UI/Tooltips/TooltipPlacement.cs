@@ -41,7 +41,15 @@ public static class TooltipPlacement
     /// </summary>
     private const float DistanceCost = 0.04f;
 
-    /// <summary>Faint or hidden things do not count.</summary>
+    /// <summary>
+    /// Two costs nearer than this are the same, so that the rounding of a sum never decides between two places: the
+    /// first tried of them wins.
+    /// </summary>
+    private const float SameCost = 1e-4f;
+
+    /// <summary>How many times a bubble steps on past what stands in its way on one side of its subject.</summary>
+    private const int MostSteps = 6;
+
     /// <summary>Titles are drawn at least this large.</summary>
     private const float TitleSize = 54f;
 
@@ -115,7 +123,7 @@ public static class TooltipPlacement
                 Hides(shift)
                 + MoveCost * shift.Length()
                 + DistanceCost * MathF.Max(Apart(Moved(bubble, shift), subject) - Gap, 0f);
-            if (cost < bestCost - 1e-4f)
+            if (cost < bestCost - SameCost)
                 (best, bestCost) = (shift, cost);
         }
 
@@ -177,7 +185,7 @@ public static class TooltipPlacement
     /// The least moves from a place that take the bubble just off each thing it lies over there, up and down where
     /// <paramref name="slides"/> has a height, left and right where it has a width: a longer text can push a bubble's
     /// edge a line over a word beside it, and a step of that line clears it where a place on another side of the subject
-    /// would hide more. Where the bubble may only go up or down, beside its subject, it stays beside it.
+    /// would hide more. A bubble over, beside, above or below its subject stays so: no step takes it off to a corner.
     /// </summary>
     private static IEnumerable<Vector2> Nudges(
         Rect bubble,
@@ -192,25 +200,29 @@ public static class TooltipPlacement
         {
             if (Covering(placed, thing.Area) <= 0f)
                 continue;
-            if (slides.Y != 0f)
+            var area = thing.Area;
+            (float Way, Vector2 Step)[] steps =
+            [
+                (slides.Y, new(0f, area.Max.Y + Gap - placed.Min.Y)),
+                (slides.Y, new(0f, area.Min.Y - Gap - placed.Max.Y)),
+                (slides.X, new(area.Min.X - Gap - placed.Max.X, 0f)),
+                (slides.X, new(area.Max.X + Gap - placed.Min.X, 0f)),
+            ];
+            foreach (var (way, step) in steps)
             {
-                foreach (
-                    var up in (float[])[thing.Area.Max.Y + Gap - placed.Min.Y, thing.Area.Min.Y - Gap - placed.Max.Y]
-                )
-                {
-                    var (low, high) = (placed.Min.Y + up, placed.Max.Y + up);
-                    if (slides.X != 0f || (low < subject.Max.Y && high > subject.Min.Y))
-                        yield return standing + new Vector2(0f, up);
-                }
-            }
-
-            if (slides.X != 0f)
-            {
-                yield return standing + new Vector2(thing.Area.Min.X - Gap - placed.Max.X, 0f);
-                yield return standing + new Vector2(thing.Area.Max.X + Gap - placed.Min.X, 0f);
+                if (way != 0f && (!IsAlong(placed, subject) || IsAlong(Moved(placed, step), subject)))
+                    yield return standing + step;
             }
         }
     }
+
+    /// <summary>
+    /// Whether a bubble lies over, beside, above or below its subject: over part of its width or of its height. Off
+    /// both, it stands off a corner, where it reads as another thing's.
+    /// </summary>
+    private static bool IsAlong(Rect bubble, Rect subject) =>
+        (bubble.Min.X < subject.Max.X && bubble.Max.X > subject.Min.X)
+        || (bubble.Min.Y < subject.Max.Y && bubble.Max.Y > subject.Min.Y);
 
     /// <summary>
     /// The moves to try: none, then each side of the subject, and on past what stands in the way there; each with the
@@ -241,7 +253,7 @@ public static class TooltipPlacement
             yield return (along + side * (start - Gap), slides);
             var limit = start + Reach;
             var distance = start;
-            for (var step = 0; step < 6 && distance <= limit; step++)
+            for (var step = 0; step < MostSteps && distance <= limit; step++)
             {
                 var move = along + side * distance;
                 yield return (move, slides);
@@ -302,11 +314,11 @@ public static class TooltipPlacement
     }
 
     /// <summary>
-    /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, pictures, controls,
-    /// bars and the figures that the player watches, such as the monsters of a fight, but for those under the tooltip
-    /// itself and under its target, which counts as a whole. A word drawn on a control, such as a button's word or the
-    /// count on a power-up, goes with the control: it says what the control does, which no finger holding something
-    /// else presses. The words drawn on a bar, such as a health bar's numbers, are read together as one text.
+    /// What a tooltip should keep clear of on the screen as it stands: window titles, texts, dice, charms, pictures,
+    /// controls, bars and the figures that the player watches, such as the monsters of a fight, but for those under
+    /// the tooltip itself and under its target, which counts as a whole. A word drawn on a control, such as a button's
+    /// word or the count on a power-up, goes with the control: it says what the control does, which no finger holding
+    /// something else presses. The words drawn on a bar, such as a health bar's numbers, are read together as one text.
     /// </summary>
     public static List<KeptClear> KeptClearAreas(Rect subject, Node tooltip, Node target, Node? companion = null)
     {
@@ -331,6 +343,8 @@ public static class TooltipPlacement
         foreach (var part in needed)
             kept.Add(new KeptClear(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight));
         foreach (var area in ScreenDiceAreas(subject, leftOut))
+            kept.Add(new KeptClear(area, PictureWeight));
+        foreach (var area in CharmAreas(leftOut))
             kept.Add(new KeptClear(area, PictureWeight));
         foreach (var figure in HandPlacement.WatchedAreas(null, leftOut))
             kept.Add(new KeptClear(figure.Area, PictureWeight));
@@ -362,6 +376,23 @@ public static class TooltipPlacement
                 continue;
             if (SubjectArea(node) is { } area && !subject.Contains(area.Center))
                 yield return area;
+        }
+    }
+
+    /// <summary>
+    /// Where the other charms stand, as in the row of a table's slots: the player reads and compares them as they do the
+    /// dice. Only what a list's frame shows of them counts.
+    /// </summary>
+    private static IEnumerable<Rect> CharmAreas(Node[] leftOut)
+    {
+        foreach (var charm in Stage.Current.Root.GetAllInChildren<CharmVisual>())
+        {
+            var node = charm.Node;
+            if (!node.IsActiveInHierarchy || leftOut.Any(other => node.IsUnder(other) || other.IsUnder(node)))
+                continue;
+            var seen = charm.ScreenArea.Intersect(HandPlacement.ShownArea(node));
+            if (seen is { Width: > 0f, Height: > 0f })
+                yield return seen;
         }
     }
 

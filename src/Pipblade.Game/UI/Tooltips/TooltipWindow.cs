@@ -123,17 +123,19 @@ public sealed partial class TooltipWindow : Window
             : TooltipPlacement.ShiftOntoScreen(bubble);
         _tooltipContent.AnchoredPosition = shift;
         TooltipShift = shift.WithZ();
-        // Raised a little over its subject, the bubble keeps its tail, which still points down at the target; moved down,
-        // to a side or past something between them, it has none, which would point at that. Nor has it one where the
-        // tail would lie over a word between the two, such as the name over a card's charm.
+        // Where it stands, or raised a little over its subject, the bubble keeps its tail, which still points down at the
+        // target; moved down, to a side or past something between them, it has none, which would point at that. Nor has
+        // it one where the tail would lie over a word between the two, such as the name over a card's charm, or where the
+        // bubble has slid along, off the point it stood on, which would leave the tail hanging beside it.
         var holder = _tooltipHolder.ScreenPosition.X;
         var shown = _tooltipContent.ScreenRect;
-        var isOver = shift.Y >= 0f && holder > shown.Min.X + TailRoom && holder < shown.Max.X - TailRoom;
+        var isOver =
+            shift.Y is >= 0f and <= TailReach && holder > shown.Min.X + TailRoom && holder < shown.Max.X - TailRoom;
         _tail.RectNode.AnchoredPosition = new Vector2(0f, TailHeight + shift.Y);
         var tail = _tail.RectNode.ScreenRect;
         var hidesWords = kept.Any(thing =>
             thing.Weight >= TooltipPlacement.TextWeight && tail.Intersect(thing.Area) is { Width: > 1f, Height: > 1f }
         );
-        _tail.SetActive((shift.Y == 0f || isOver && shift.Y <= TailReach) && !hidesWords);
+        _tail.SetActive(isOver && !hidesWords);
     }
 }

@@ -209,6 +209,41 @@ public sealed class TooltipTests : GameTest
     }
 
     /// <summary>
+    /// A charm held in the row of a full table's slots, at either end and inside, with the dice above: its bubble may
+    /// not hide the charms beside it, which the player reads it against.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    [InlineData(5)]
+    public void A_charms_tooltip_in_a_fight_keeps_off_the_other_charms_of_the_table(int slot)
+    {
+        Game.StartBattle(
+            new BattleSetup
+            {
+                Level = new(7, 1, 1),
+                Prepare = () =>
+                {
+                    Game.EquipTable("RoyalTable");
+                    Game.EquipCharms("Whetstone", "HotPepper", "Horseshoe", "DragonEye", "Whetstone", "HotPepper");
+                },
+            }
+        );
+        Game.WaitForHand();
+        var charms = Service.Table.CharmsHolder!.CharmSlots.Select(held => held.CharmVisual!).ToList();
+
+        TooltipWindow.Open().Setup(charms[slot], isUiSpace: false);
+        Game.Run(0.5f);
+
+        var bubble = Tooltip!.Bubble.ScreenRect;
+        foreach (var other in charms.Where(charm => charm != charms[slot]))
+            Assert.False(
+                bubble.Intersect(other.ScreenArea) is { Width: > 1f, Height: > 1f },
+                $"{bubble} covers {other.CharmData.CharmConfig.Name} at {other.ScreenArea}"
+            );
+    }
+
+    /// <summary>
     /// Under a charm's name, with the table's upgrades on, the level of its slot where that level changes it (none at
     /// level 0), or that it is the same in every slot; with them off, neither.
     /// </summary>
@@ -474,6 +509,41 @@ public sealed class TooltipTests : GameTest
     }
 
     /// <summary>
+    /// A wide thing held, with a word where its bubble first stands, over the bubble's left half: the bubble slides right
+    /// just off the word, still over the thing but no longer over the point it stood on. A tail at that point would hang
+    /// in the air beside the bubble, so it has none.
+    /// </summary>
+    [Fact]
+    public void A_bubble_slid_off_the_point_that_it_stood_on_has_no_tail_hanging_beside_it()
+    {
+        var board = Board();
+        var target = board.Child("Held").At(0f, 0f).Sized(700f, 100f);
+        var word = board.Label(TextStyle.Caption).At(-100f, 215f).Sized(520f, 50f);
+        word.Text = "Pick your dice, then play";
+        var name = board.Label(TextStyle.Caption).At(0f, 90f).Sized(120f, 40f);
+        name.Text = "Rare";
+        // The rows of cards below it, with their names.
+        foreach (var row in (float[])[-90f, -190f])
+            board.Label(TextStyle.Caption).At(0f, row).Sized(1000f, 50f).Text = "Honeycomb Ivory Tusk Echo Shell";
+        Game.Step();
+        var tooltip = TooltipWindow.Open();
+
+        tooltip.Setup("A note long enough", target, isUiSpace: true);
+        Game.Run(0.5f);
+
+        var bubble = tooltip.Bubble.ScreenRect;
+        Assert.True(bubble.Min.X > target.ScreenPosition.X, $"{bubble} still stands over the point it stood on");
+        var tail = tooltip
+            .Node.GetAllInChildren<Image>()
+            .FirstOrDefault(image => image.Node.Name == "Kit/BubbleTail" && image.Node.IsActiveInHierarchy);
+        Assert.True(
+            tail is null
+                || tail.RectNode.ScreenRect is var seen && seen.Min.X >= bubble.Min.X && seen.Max.X <= bubble.Max.X,
+            $"the tail {tail?.RectNode.ScreenRect} hangs beside {bubble}"
+        );
+    }
+
+    /// <summary>
     /// Under the battle's Essence balance stand the power-up buttons, one with its count, and the monster's health bar
     /// with its numbers; the monster is further down. Each button and bar is read as one with its words, so the bubble
     /// hangs just under its balance over them, and not over the monster that the player fights, in either language.
@@ -540,6 +610,35 @@ public sealed class TooltipTests : GameTest
         var placed = new Rect(bubble.Min + shift, bubble.Size);
         Assert.Equal(0f, TooltipPlacement.Cost(placed, subject, kept));
         Assert.Equal(new Vector2(subject.Max.X + apart, word.Max.Y + TooltipPlacement.Gap), placed.Min);
+    }
+
+    /// <summary>
+    /// A die among others, with a word under where its bubble first stands, over one half of the bubble. A step aside
+    /// just off the word would leave the bubble off the die's corner, where it reads as the next die's: it stays above
+    /// the die, stepping up past the word instead.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bubbles_short_step_off_a_word_never_leaves_it_off_a_corner_of_its_subject(bool isWordRight)
+    {
+        var screen = new Rect(0f, 0f, 1080f, 1920f);
+        var subject = new Rect(490f, 900f, 100f, 100f);
+        var bubble = new Rect(340f, 1012f, 400f, 150f);
+        var word = new Rect(isWordRight ? 450f : 300f, 1050f, 330f, 40f);
+        TooltipPlacement.KeptClear[] kept =
+        [
+            new(word, TooltipPlacement.TextWeight),
+            new(new Rect(0f, 850f, 480f, 150f), TooltipPlacement.PictureWeight),
+            new(new Rect(600f, 850f, 480f, 150f), TooltipPlacement.PictureWeight),
+            new(new Rect(0f, 600f, 1080f, 290f), TooltipPlacement.PictureWeight),
+        ];
+
+        var shift = TooltipPlacement.Place(bubble, subject, kept, screen);
+
+        var placed = new Rect(bubble.Min + shift, bubble.Size);
+        Assert.True(placed.Min.X < subject.Max.X && placed.Max.X > subject.Min.X, $"{placed} is not above {subject}");
+        Assert.Equal(0f, TooltipPlacement.Cost(placed, subject, kept));
     }
 
     /// <summary>Whatever it explains, a tooltip names it, leaves an empty line, and says what it does.</summary>

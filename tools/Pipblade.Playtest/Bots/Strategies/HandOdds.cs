@@ -1,7 +1,10 @@
 namespace Pipblade.Playtest.Bots.Strategies;
 
-/// <summary>Weighs one tray of dice by the combinations as they stand. Charms and materials are left out of it.</summary>
-internal sealed class HandOdds(Random luck)
+/// <summary>
+/// Weighs a tray of dice by the combinations as they stand. Charms and materials are left out of it. What each set of
+/// faces is worth is kept from one tray to the next, for as long as nothing that it was reckoned from has changed.
+/// </summary>
+public sealed class HandOdds(Random luck)
 {
     private const int Trials = 40;
 
@@ -9,6 +12,9 @@ internal sealed class HandOdds(Random luck)
     private const int CountBits = 5;
 
     private readonly Dictionary<long, float> _worths = [];
+
+    /// <summary>What the worths were reckoned from: the finders in their order, each one's ban and level, and the rest.</summary>
+    private Basis? _basis;
 
     private static int MostPicked => ConfigsData.BoardConfig.MaxSelectDiceCount;
 
@@ -33,6 +39,7 @@ internal sealed class HandOdds(Random luck)
     /// <summary>The discard of at most that many dice after which the best hand is worth most, on average.</summary>
     public (List<DiceVisual> Dice, float Promise) BestDiscard(IReadOnlyList<DiceVisual> dice, int most)
     {
+        ForgetStaleWorths();
         var shown = dice.Where(die => !die.IsBlankDice).OrderBy(die => die.DiceData.DiceConfig.Rarity).ToList();
         var all = shown.Sum(die => KeyOf(die.TopFaceType));
 
@@ -101,4 +108,51 @@ internal sealed class HandOdds(Random luck)
 
     private float WorthOf(long key) =>
         _worths.TryGetValue(key, out var worth) ? worth : _worths[key] = Score(FacesOf(key)).Worth;
+
+    /// <summary>Drops the worths once a level, a ban, a finder, an unlock, a face's ban or the values have changed.</summary>
+    private void ForgetStaleWorths()
+    {
+        var basis = Basis.Now();
+        if (_basis is { } known && known.Equals(basis))
+            return;
+
+        _worths.Clear();
+        _basis = basis;
+    }
+
+    /// <summary>All that <see cref="Score"/> reads from the game, to tell whether a worth reckoned earlier still holds.</summary>
+    private sealed record Basis(
+        CombinationsService Combinations,
+        CombinationsConfig Values,
+        (CombinationFinder Finder, bool IsActive, int Level)[] Finders,
+        bool[] Unlocked,
+        bool[] FacesEnabled
+    )
+    {
+        public static Basis Now()
+        {
+            var combinations = Service.Combinations;
+            return new Basis(
+                combinations,
+                ConfigsData.CombinationsConfig,
+                [
+                    .. combinations.CombinationFinders.Select(finder =>
+                        (finder, finder.IsActive, combinations.GetUpgradeLevel(finder.CombinationType))
+                    ),
+                ],
+                [.. Enum.GetValues<CombinationType>().Select(combinations.IsUnlocked)],
+                [.. Enum.GetValues<FaceType>().Select(combinations.IsFaceTypeEnabled)]
+            );
+        }
+
+        public bool Equals(Basis? other) =>
+            other is not null
+            && Combinations == other.Combinations
+            && Values == other.Values
+            && Finders.AsSpan().SequenceEqual(other.Finders)
+            && Unlocked.AsSpan().SequenceEqual(other.Unlocked)
+            && FacesEnabled.AsSpan().SequenceEqual(other.FacesEnabled);
+
+        public override int GetHashCode() => HashCode.Combine(Combinations, Values);
+    }
 }

@@ -13,6 +13,8 @@ public sealed class SensibleStrategy(Random luck) : Strategy
     /// <summary>Dice to leave in the bag for each living enemy, since a run is lost when they run out.</summary>
     private const int ReservedDice = 4;
 
+    private readonly HandOdds _odds = new(luck);
+
     public override bool WantsHealth => Health < Hurt;
     public override bool WantsPowerUps => Health < InDanger;
 
@@ -20,14 +22,13 @@ public sealed class SensibleStrategy(Random luck) : Strategy
 
     public override HandPlan PlanHand(BoardManager board, IReadOnlyList<DiceVisual> dice)
     {
-        var odds = new HandOdds(luck);
-        var (hand, worth) = odds.BestHand(dice);
+        var (hand, worth) = _odds.BestHand(dice);
         var enemies = ClassicBoardMode.Current?.LivingEnemies ?? [];
         var spareDice = Service.Bag.AvailableDice.Count - ReservedDice * enemies.Count;
         if (board.ThrowsAmount == 0 || enemies.Any(enemy => enemy.Health <= worth))
             return new HandPlan(hand);
 
-        var (discard, promise) = odds.BestDiscard(dice, spareDice);
+        var (discard, promise) = _odds.BestDiscard(dice, spareDice);
         return promise > worth * WorthDiscarding ? new HandPlan(discard, IsDiscard: true) : new HandPlan(hand);
     }
 

@@ -350,22 +350,27 @@ public sealed partial class DiceVisual
     private float UnderFrontRim(Camera camera, Vector2 offset, float scale)
     {
         var drawn = Drawn.Of(camera, this, offset, scale);
-        var lowest = drawn.Corners.Min(corner => corner.Y) - drawn.Rounding - OutlineWidth;
+        var lowest = Least(drawn.Corners, 0, static (_, corner) => corner.Y) - drawn.Rounding - OutlineWidth;
         var edge = new Vector3(Node.Position.X + offset.X, DiceTray.RimHeight, DiceTray.Felt.Min.Y);
         return camera.WorldToScreen(edge).Y + Outline.Ink.Width + RimScreenApart - lowest;
     }
 
     /// <summary>The other dice that lie resting on the same tray.</summary>
-    private List<DiceVisual> Neighbours() =>
-        Node.Parent is not { } parent
-            ? []
-            :
-            [
-                .. parent
-                    .Children.Select(child => child == Node ? null : child.Get<DiceVisual>())
-                    .OfType<DiceVisual>()
-                    .Where(other => other.IsResting),
-            ];
+    private List<DiceVisual> Neighbours()
+    {
+        List<DiceVisual> neighbours = [];
+        if (Node.Parent is not { } parent)
+            return neighbours;
+
+        var children = parent.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] != Node && children[i].Get<DiceVisual>() is { IsResting: true } other)
+                neighbours.Add(other);
+        }
+
+        return neighbours;
+    }
 
     /// <summary>
     /// Leads a sliding die on to its room, slowing as the felt would, only more firmly, and stops it there; false once
@@ -425,20 +430,38 @@ public sealed partial class DiceVisual
         return (null, false);
 
         // Grown as picked, the dice keep their elbowroom on the felt; as they lie, they stand apart on the screen.
+        // Loops, not predicates: the search may ask this hundreds of times in a frame.
         bool Fits(Vector2 offset, float margins)
         {
             if (isPicked)
             {
                 var footprint = Footprint(offset, isPicked: true);
-                if (!theirs.TrueForAll(other => Gap(footprint, other) >= Elbowroom + margins * SlideMargin))
-                    return false;
+                foreach (var other in theirs)
+                {
+                    if (!(Gap(footprint, other) >= Elbowroom + margins * SlideMargin))
+                        return false;
+                }
             }
 
             if (camera is null)
-                return neighbours.TrueForAll(other => KeepsApart(other, offset, margins * ScreenSlideMargin));
+            {
+                foreach (var other in neighbours)
+                {
+                    if (!KeepsApart(other, offset, margins * ScreenSlideMargin))
+                        return false;
+                }
+
+                return true;
+            }
 
             var mine = Drawn.Of(camera, this, offset);
-            return drawn.TrueForAll(other => mine.IsApart(other, ScreenApart + margins * ScreenSlideMargin));
+            foreach (var other in drawn)
+            {
+                if (!mine.IsApart(other, ScreenApart + margins * ScreenSlideMargin))
+                    return false;
+            }
+
+            return true;
         }
     }
 
@@ -471,10 +494,13 @@ public sealed partial class DiceVisual
         float Nearest(Vector2 offset)
         {
             if (camera is null)
-                return neighbours.Min(other => GapTo(other, offset, isPicked: false));
+                return Least(
+                    neighbours,
+                    (Die: this, offset),
+                    static (at, other) => at.Die.GapTo(other, at.offset, false)
+                );
 
-            var mine = Drawn.Of(camera, this, offset);
-            return drawn.Min(mine.GapTo);
+            return Least(drawn, Drawn.Of(camera, this, offset), static (mine, other) => mine.GapTo(other));
         }
     }
 
@@ -485,12 +511,15 @@ public sealed partial class DiceVisual
     private bool IsOnFelt(Vector2 offset, bool keepsOffRim)
     {
         var felt = keepsOffRim ? DiceTray.Felt : DiceTray.Felt.Inflate(WallPlay);
-        return Array.TrueForAll(Footprint(offset, isPicked: keepsOffRim), felt.Contains)
-            && (
-                !keepsOffRim
-                || Camera.Main is not { } camera
-                || UnderFrontRim(camera, offset, _originalScale + SelectGrowth) <= 0f
-            );
+        foreach (var corner in Footprint(offset, isPicked: keepsOffRim))
+        {
+            if (!felt.Contains(corner))
+                return false;
+        }
+
+        return !keepsOffRim
+            || Camera.Main is not { } camera
+            || UnderFrontRim(camera, offset, _originalScale + SelectGrowth) <= 0f;
     }
 
     /// <summary>
@@ -552,4 +581,27 @@ public sealed partial class DiceVisual
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
+
+    /// <summary>
+    /// The least measure of some items, which must be at least one, taken as the library's minimum takes it (the first
+    /// measure that is not a number is the answer), without making an enumerator or a closure at each of the search's
+    /// many steps.
+    /// </summary>
+    private static float Least<T, TState>(IReadOnlyList<T> items, TState state, Func<TState, T, float> measure)
+    {
+        var least = measure(state, items[0]);
+        if (float.IsNaN(least))
+            return least;
+
+        for (var i = 1; i < items.Count; i++)
+        {
+            var next = measure(state, items[i]);
+            if (next < least)
+                least = next;
+            else if (float.IsNaN(next))
+                return next;
+        }
+
+        return least;
+    }
 }
