@@ -348,6 +348,7 @@ public sealed class BenchVerb()
         meter.Trail = [];
         SceneComposer.TimesDraws = true;
         meter.TrailScreens = run.Get(_trail) is null ? null : [];
+        meter.TrailCosts = run.Get(_trail) is null ? null : [];
         meter.Mark = () => Service.Level.CurrentDungeon is not null;
         var firstFrame = game.Frames;
         saves.Frames.Clear();
@@ -367,9 +368,9 @@ public sealed class BenchVerb()
                 $"slow: {slow.Milliseconds:0.0} ms, of which the step {slow.StepMilliseconds:0.0} ms: {screen}"
             );
         ReportOpening(run, meter.Trail);
-        if (run.Get(_trail) is { } trailPath && meter.TrailScreens is { } screens)
-            WriteTrail(trailPath, meter.Trail, screens);
-        (meter.Trail, meter.TrailScreens, meter.Mark) = (null, null, null);
+        if (run.Get(_trail) is { } trailPath && meter is { TrailScreens: { } screens, TrailCosts: { } costs })
+            WriteTrail(trailPath, meter.Trail, screens, costs);
+        (meter.Trail, meter.TrailScreens, meter.TrailCosts, meter.Mark) = (null, null, null, null);
         SceneComposer.TimesDraws = false;
         var median = FrameSample.Median(frames);
         run.Figure("start_s", Math.Round(press.TotalSeconds, 2));
@@ -442,17 +443,24 @@ public sealed class BenchVerb()
     private static void WriteTrail(
         string path,
         List<(FrameSample Frame, FrameParts Parts, long Uploaded, bool IsMarked)> trail,
-        List<string> screens
+        List<string> screens,
+        List<FrameCosts> costs
     )
     {
         using var file = new StreamWriter(path);
-        file.WriteLine("at\tms\tstep_ms\tcompose_ms\tpictures_ms\tcalls_ms\tlayer_ms\tswap_ms\tuploaded_kb\tscreen");
+        file.WriteLine(
+            "at\tms\tstep_ms\tcompose_ms\tpictures_ms\tcalls_ms\tlayer_ms\tswap_ms\tuploaded_kb\t"
+                + "alloc_kb\tgc_ms\tstep_gc_ms\tyoung\tfull\tjit_ms\tjit_methods\tscreen"
+        );
         for (var at = 0; at < trail.Count; at++)
         {
             var (frame, parts, uploaded, _) = trail[at];
+            var cost = costs[at];
             file.WriteLine(
                 $"{at}\t{frame.Milliseconds:0.0}\t{frame.StepMilliseconds:0.0}\t{parts.Compose:0.0}\t{parts.Pictures:0.0}\t"
-                    + $"{parts.Calls:0.0}\t{parts.Layer:0.0}\t{parts.Swap:0.0}\t{uploaded >> 10}\t{screens[at]}"
+                    + $"{parts.Calls:0.0}\t{parts.Layer:0.0}\t{parts.Swap:0.0}\t{uploaded >> 10}\t{frame.Bytes >> 10}\t"
+                    + $"{cost.CollectorMilliseconds:0.0}\t{cost.StepCollectorMilliseconds:0.0}\t{cost.Young}\t{cost.Full}\t"
+                    + $"{cost.JitMilliseconds:0.0}\t{cost.JitMethods}\t{screens[at]}"
             );
         }
     }

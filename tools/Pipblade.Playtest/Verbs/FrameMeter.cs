@@ -37,6 +37,9 @@ public sealed class FrameMeter(Photographer photographer)
     /// <summary>While set, what was on the screen at each frame kept in <see cref="Trail"/>.</summary>
     public List<string>? TrailScreens { get; set; }
 
+    /// <summary>While set, what the collector and the JIT took of each frame kept in <see cref="Trail"/>.</summary>
+    public List<FrameCosts>? TrailCosts { get; set; }
+
     /// <summary>Draws and times each frame that the game plays from now on.</summary>
     public void Attach(GameDriver game) => (game.BeforeFrame, game.AfterFrame) = (Begin, End);
 
@@ -313,6 +316,7 @@ public sealed class FrameMeter(Photographer photographer)
     private void End()
     {
         var stepped = Stopwatch.GetTimestamp();
+        var pausedInStep = GC.GetTotalPauseDuration() - _collectorBefore.Paused;
         FrameParts? parts = null;
         if (_parts is null)
             photographer.Draw();
@@ -347,6 +351,16 @@ public sealed class FrameMeter(Photographer photographer)
         samples.Add(frame);
         Trail?.Add((frame, drawn, uploads.Bytes, Mark?.Invoke() == true));
         TrailScreens?.Add(_describe?.Invoke() ?? "");
+        TrailCosts?.Add(
+            new FrameCosts(
+                pausedInStep.TotalMilliseconds,
+                (collector.Paused - _collectorBefore.Paused).TotalMilliseconds,
+                young - middle,
+                full,
+                (jit.Time - _jitBefore.Time).TotalMilliseconds,
+                jit.Methods - _jitBefore.Methods
+            )
+        );
         if (
             _describe is not null
             && (Slowest.Count < SlowestKept || frame.Milliseconds > Slowest[^1].Frame.Milliseconds)
@@ -369,3 +383,13 @@ public sealed class FrameMeter(Photographer photographer)
         }
     }
 }
+
+/// <summary>What the collector stopped a frame for, in its step and whole, its collections, and what the JIT took of it.</summary>
+public readonly record struct FrameCosts(
+    double StepCollectorMilliseconds,
+    double CollectorMilliseconds,
+    int Young,
+    int Full,
+    double JitMilliseconds,
+    long JitMethods
+);
