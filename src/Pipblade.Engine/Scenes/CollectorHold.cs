@@ -5,8 +5,8 @@ namespace Pipblade.Engine.Scenes;
 /// <summary>
 /// Puts off the collector from a frame that builds much at once, such as a battle's setup, to the next one. Left to
 /// itself, the collector stops such a frame, already the longest of its screen, once for every few megabytes that it
-/// allocates, and each time copies the young objects that the setup has just made and still holds; put off, it
-/// collects them once as the next frame begins.
+/// allocates, and each time copies the young objects that the setup has just made and still holds; put off, it stops
+/// the next frame once, for the same objects.
 /// </summary>
 public static class CollectorHold
 {
@@ -50,18 +50,12 @@ public static class CollectorHold
         try
         {
             // A frame that allocated more than it set aside has ended the hold already, with a collection.
-            if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
-                return;
-            GC.EndNoGCRegion();
+            if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
         }
         catch (InvalidOperationException)
         {
             // Ended meanwhile by a collection.
-            return;
         }
-
-        // At once: left to come when it would, the collection would wait until the young objects had grown to all that
-        // the hold set aside, and then take several times as long, with the memory that they hold meanwhile.
-        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 }

@@ -38,7 +38,7 @@ public sealed class SpawnDungeonModePrefabElement(BaseGameMode gameMode, Action<
     /// readers of pictures on other threads (up to some 10 MB on a run's first): that frame would otherwise stop for
     /// one or two collections.
     /// </summary>
-    private const long SetUpBytes = 16L << 20;
+    private const long SetUpBytes = 24L << 20;
 
     protected override void Act()
     {
