@@ -69,7 +69,6 @@ internal sealed class StageRenderer : IDisposable
     public StageRenderer()
     {
         ContentStore.ReadsPicturesAhead = true;
-        CollectorHold.IsEnabled = true;
         (_layer, _held) = (new MeshLayer(_depth), new HeldMesh(_depth));
         List = new DrawList(_textures.Cache);
         _composer = new SceneComposer(List);

@@ -82,7 +82,6 @@ public sealed class Stage : IDisposable
     /// <summary>Runs one frame that lasted <paramref name="seconds"/> of real time.</summary>
     public void Step(float seconds)
     {
-        CollectorHold.End(this);
         Frame++;
         UnscaledDelta = seconds;
         Delta = MathF.Min(seconds, LongestFrame) * TimeScale;
@@ -128,7 +127,6 @@ public sealed class Stage : IDisposable
     /// <summary>Stops the stage where it is, as a killed process would: no hook runs.</summary>
     public void Dispose()
     {
-        CollectorHold.End(this);
         foreach (var local in _locals.Values.OfType<IDisposable>().Distinct().ToList())
             local.Dispose();
         _locals.Clear();

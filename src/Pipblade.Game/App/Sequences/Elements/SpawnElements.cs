@@ -33,16 +33,8 @@ public sealed class DespawnPrefabElement<T>(T objectToDespawn) : InstantElement
 public sealed class SpawnDungeonModePrefabElement(BaseGameMode gameMode, Action<Dungeon>? onSpawned = null)
     : InstantElement
 {
-    /// <summary>
-    /// More than a battle's setup and the drawing of its first frame allocate together, with the painters and the
-    /// readers of pictures on other threads (up to some 10 MB on a run's first): that frame would otherwise stop for
-    /// one or two collections.
-    /// </summary>
-    private const long SetUpBytes = 24L << 20;
-
     protected override void Act()
     {
-        CollectorHold.OverFrame(SetUpBytes);
         var dungeon = gameMode.GetDungeonPrefab().Instantiate();
         Service.Level.SetCurrentDungeonInstance(dungeon);
         dungeon.Initialize(gameMode);
