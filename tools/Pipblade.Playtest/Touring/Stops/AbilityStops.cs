@@ -96,7 +96,13 @@ public sealed class BattleRunesStop : TourStop
         game.Hold(mirror, 0.8f, () => tour.Shoot("CharmTooltip", after: 0f));
         var essence = game.FindAll<CurrencyView>().First(view => view.CurrencyType == CurrencyType.Essence);
         game.Hold(essence, 0.8f, () => tour.Shoot("EssenceTooltip", after: 0f));
-        game.Hold(game.FindAll<PowerUpButton>().First(), 0.8f, () => tour.Shoot("PowerUpTooltip", after: 0f));
+        // Each power-up of the column by the monster, locked or not: Double Hit, Reroll, Shield.
+        var powerUps = game.FindAll<PowerUpButton>().ToList();
+        for (var at = 0; at < powerUps.Count; at++)
+        {
+            var name = at == 0 ? "PowerUpTooltip" : $"PowerUpTooltip{at + 1}";
+            game.Hold(powerUps[at], 0.8f, () => tour.Shoot(name, after: 0f));
+        }
         game.Run(1f);
         game.PickBest();
         game.PressPlay();
