@@ -246,8 +246,9 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private void KeepAhead()
     {
         var kept = 0;
-        foreach (var raster in _ahead)
+        for (var next = 0; next < _ahead.Count; next++)
         {
+            var raster = _ahead[next];
             if (raster.KeptUntil < _frame || !raster.IsValid)
                 continue;
             raster.LastUsed = _frame;

@@ -33,6 +33,7 @@ public static class BattleRehearsal
         var level = Service.Level;
         var dungeon = level.CurrentDungeonPrefab.Template.Rehearse();
         dungeon.TableParent.AddChild(Service.Table.EquippedTableConfig.Prefab.Rehearse().Node);
+        dungeon.ActivateGreenScreen(level.IsGreenScreenBackground);
         dungeon.SetBackgroundMaterial(
             ConfigsData.ColorsConfig.GetBackgroundMaterial(level.GetCurrentLevel().BiomeId, isBoss: false)
         );
