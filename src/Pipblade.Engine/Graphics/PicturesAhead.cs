@@ -11,13 +11,16 @@ public static class PicturesAhead
 {
     private static (Node Root, Camera Camera)? _asked;
 
+    /// <summary>Whether anything in this process draws pictures, and so would paint a screen's ahead.</summary>
+    public static bool IsWanted => ContentStore.ReadsPicturesAhead;
+
     /// <summary>
     /// Has the pictures of <paramref name="root"/>, a tree built aside that never reaches the stage, painted as
     /// <paramref name="camera"/>, built aside too, would show them; only where something draws pictures.
     /// </summary>
     public static void Paint(Node root, Camera camera)
     {
-        if (ContentStore.ReadsPicturesAhead)
+        if (IsWanted)
             _asked = (root, camera);
     }
 

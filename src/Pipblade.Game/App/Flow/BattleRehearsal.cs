@@ -32,6 +32,8 @@ public static class BattleRehearsal
     {
         var level = Service.Level;
         var dungeon = level.CurrentDungeonPrefab.Template.Rehearse();
+        if (!PicturesAhead.IsWanted)
+            return;
         dungeon.TableParent.AddChild(Service.Table.EquippedTableConfig.Prefab.Rehearse().Node);
         dungeon.ActivateGreenScreen(level.IsGreenScreenBackground);
         dungeon.SetBackgroundMaterial(
