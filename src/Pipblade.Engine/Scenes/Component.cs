@@ -30,6 +30,9 @@ public abstract class Component : SceneObject
     public bool IsRunning { get; private set; }
 
     internal bool HasStarted { get; set; }
+
+    /// <summary>What the pointer's map of the screen has learned of this component's type.</summary>
+    internal UI.Pointing.HitRole HitRole { get; set; }
     internal Hook ScheduledHooks { get; set; }
 
     /// <summary>Switches the whole node on or off.</summary>

@@ -13,7 +13,12 @@ public sealed class Stage : IDisposable
     // the engine starts for work aside are started without it, so a stage is reached only from its own frame loop.
     private static readonly AsyncLocal<Stage?> Running = new();
 
+    private static int _slotsTaken;
+
+    // The stage's own things in the order they were given, and each again at its type's slot, where a look-up, made
+    // many times a frame (the main camera, the services), finds it without hashing the type.
     private readonly Dictionary<Type, object> _locals = [];
+    private object?[] _slots = [];
     private readonly List<Action>[] _phases = [.. Enum.GetValues<FramePhase>().Select(_ => new List<Action>())];
     private readonly List<(SceneObject Target, double At)> _doomed = [];
     private double _unsimulated;
@@ -62,7 +67,12 @@ public sealed class Stage : IDisposable
 
     /// <summary>What was given to <see cref="Provide{T}"/>, or null.</summary>
     public static T? Find<T>()
-        where T : class => (T?)Current._locals.GetValueOrDefault(typeof(T));
+        where T : class
+    {
+        var slots = Current._slots;
+        var slot = Slot<T>.Index;
+        return slot < slots.Length ? (T?)slots[slot] : null;
+    }
 
     /// <summary>What was given to <see cref="Provide{T}"/>.</summary>
     public static T Require<T>()
@@ -72,7 +82,12 @@ public sealed class Stage : IDisposable
     public static T Provide<T>(T value)
         where T : class
     {
-        Current._locals[typeof(T)] = value;
+        var stage = Current;
+        stage._locals[typeof(T)] = value;
+        var slot = Slot<T>.Index;
+        if (slot >= stage._slots.Length)
+            Array.Resize(ref stage._slots, Math.Max(slot + 1, stage._slots.Length * 2));
+        stage._slots[slot] = value;
         return value;
     }
 
@@ -130,6 +145,7 @@ public sealed class Stage : IDisposable
         foreach (var local in _locals.Values.OfType<IDisposable>().Distinct().ToList())
             local.Dispose();
         _locals.Clear();
+        _slots = [];
         if (Running.Value == this)
             Running.Value = null;
     }
@@ -166,5 +182,11 @@ public sealed class Stage : IDisposable
         }
 
         _doomed.RemoveRange(kept, _doomed.Count - kept);
+    }
+
+    /// <summary>Where a stage keeps its <typeparamref name="T"/>: one slot a type, the same in every stage.</summary>
+    private static class Slot<T>
+    {
+        public static readonly int Index = Interlocked.Increment(ref _slotsTaken) - 1;
     }
 }

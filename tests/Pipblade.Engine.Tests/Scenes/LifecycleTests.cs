@@ -69,6 +69,20 @@ public sealed class LifecycleTests : StageTest
     }
 
     [Fact]
+    public void A_local_given_again_replaces_the_first_and_a_disposed_stage_keeps_none()
+    {
+        var other = new Stage();
+        Stage.Provide(new List<int> { 1 });
+        Stage.Provide(new List<int> { 2 });
+        Assert.Equal([2], Stage.Require<List<int>>());
+        other.Dispose();
+        other.MakeCurrent();
+        Assert.Null(Stage.Find<List<int>>());
+        Stage.MakeCurrent();
+        Assert.Null(Stage.Find<List<int>>());
+    }
+
+    [Fact]
     public void An_inactive_object_is_created_on_its_first_activation()
     {
         var probe = Make("a");

@@ -61,13 +61,33 @@ internal sealed class HitMap
         for (var i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (component is HitArea { IsRunning: true } hitArea)
-                return node.Rect.Inflate(hitArea.Margin);
-            if (component is { IsRunning: true } and (IPointerHandler or Graphic { IsRaycastTarget: true }))
+            if (!component.IsRunning)
+                continue;
+
+            var role = RoleOf(component);
+            if ((role & HitRole.HitArea) != 0)
+                return node.Rect.Inflate(((HitArea)component).Margin);
+            if ((role & HitRole.Handler) != 0 || (role & HitRole.Graphic) != 0 && ((Graphic)component).IsRaycastTarget)
                 area = node.Rect;
         }
 
         return area;
+    }
+
+    /// <summary>What the component's type makes of it here, worked out at its first look and kept on it.</summary>
+    private static HitRole RoleOf(Component component)
+    {
+        if (component.HitRole is not HitRole.Unknown and var known)
+            return known;
+
+        var role = HitRole.Known;
+        if (component is HitArea)
+            role |= HitRole.HitArea;
+        if (component is IPointerHandler)
+            role |= HitRole.Handler;
+        if (component is Graphic)
+            role |= HitRole.Graphic;
+        return component.HitRole = role;
     }
 
     private void Collect(Node node, Scope scope)
@@ -151,4 +171,15 @@ internal sealed class HitMap
     }
 
     private record struct Scope(Canvas Root, long Layer, Rect Clip, float Alpha);
+}
+
+/// <summary>Whether a component can make its rectangle stop the pointer, by its type.</summary>
+[Flags]
+internal enum HitRole : byte
+{
+    Unknown = 0,
+    Known = 1,
+    HitArea = 2,
+    Handler = 4,
+    Graphic = 8,
 }

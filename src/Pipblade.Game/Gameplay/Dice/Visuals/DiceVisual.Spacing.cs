@@ -229,22 +229,36 @@ public sealed partial class DiceVisual
         /// <summary>The die, moved by <paramref name="offset"/> on the felt, at its resting size or at <paramref name="scale"/>.</summary>
         public static Drawn Of(Camera camera, DiceVisual die, Vector2 offset, float? scale = null)
         {
-            var size = Size * (scale ?? die._originalScale);
-            var half = size * (1f - 2f * DiceModel.Rounding) / 2f;
-            var (rotation, middle) = (die.Node.Rotation, die.Node.Position + new Vector3(offset.X, 0f, offset.Y));
+            var box = new Box(die, offset, scale ?? die._originalScale);
             var corners = new Vector2[8];
             for (var i = 0; i < 8; i++)
-            {
-                var corner = new Vector3((i & 1) * 2 - 1, ((i >> 1) & 1) * 2 - 1, ((i >> 2) & 1) * 2 - 1) * half;
-                corners[i] = camera.WorldToScreen(middle + rotation.Rotate(corner));
-            }
+                corners[i] = box.Corner(camera, i);
 
-            var seen = camera.WorldToScreen(middle);
+            var seen = camera.WorldToScreen(box.Middle);
             var reach = 0f;
             foreach (var corner in corners)
                 reach = MathF.Max(reach, (corner - seen).Length());
-            var rounding = size * DiceModel.Rounding / camera.UnitSizeAt(camera.DepthOf(middle));
-            return new Drawn(corners, seen, reach, rounding);
+            return new Drawn(corners, seen, reach, box.Rounding(camera));
+        }
+
+        /// <summary>
+        /// Where on the screen the top of the die, moved and drawn at <paramref name="scale"/>, is drawn: the least
+        /// height that a corner of its box reaches, less the rounding round it, as <see cref="Of"/> draws it, but with
+        /// nothing else worked out and nothing kept.
+        /// </summary>
+        public static float TopOf(Camera camera, DiceVisual die, Vector2 offset, float scale)
+        {
+            var box = new Box(die, offset, scale);
+            // The least as the library's minimum takes it: the first height that is not a number is the answer.
+            var least = box.Corner(camera, 0).Y;
+            for (var i = 1; i < 8 && !float.IsNaN(least); i++)
+            {
+                var next = box.Corner(camera, i).Y;
+                if (next < least || float.IsNaN(next))
+                    least = next;
+            }
+
+            return least - box.Rounding(camera);
         }
 
         /// <summary>Whether the two outlines lie at least <paramref name="gap"/> apart.</summary>
@@ -296,6 +310,27 @@ public sealed partial class DiceVisual
             foreach (var corner in corners)
                 (min, max) = (MathF.Min(min, Vector2.Dot(corner, axis)), MathF.Max(max, Vector2.Dot(corner, axis)));
             return (min, max);
+        }
+
+        /// <summary>The box that the die's rounded body is swept round, moved by an offset on the felt.</summary>
+        private readonly struct Box(DiceVisual die, Vector2 offset, float scale)
+        {
+            private readonly float _size = Size * scale;
+            private readonly Quaternion _rotation = die.Node.Rotation;
+
+            public Vector3 Middle { get; } = die.Node.Position + new Vector3(offset.X, 0f, offset.Y);
+
+            /// <summary>Corner <paramref name="i"/>, of eight, as it is drawn.</summary>
+            public Vector2 Corner(Camera camera, int i)
+            {
+                var half = _size * (1f - 2f * DiceModel.Rounding) / 2f;
+                var corner = new Vector3((i & 1) * 2 - 1, ((i >> 1) & 1) * 2 - 1, ((i >> 2) & 1) * 2 - 1) * half;
+                return camera.WorldToScreen(Middle + _rotation.Rotate(corner));
+            }
+
+            /// <summary>How thick the rounding round the box is drawn.</summary>
+            public float Rounding(Camera camera) =>
+                _size * DiceModel.Rounding / camera.UnitSizeAt(camera.DepthOf(Middle));
         }
     }
 
@@ -349,8 +384,7 @@ public sealed partial class DiceVisual
     /// </summary>
     private float UnderFrontRim(Camera camera, Vector2 offset, float scale)
     {
-        var drawn = Drawn.Of(camera, this, offset, scale);
-        var lowest = Least(drawn.Corners, 0, static (_, corner) => corner.Y) - drawn.Rounding - OutlineWidth;
+        var lowest = Drawn.TopOf(camera, this, offset, scale) - OutlineWidth;
         var edge = new Vector3(Node.Position.X + offset.X, DiceTray.RimHeight, DiceTray.Felt.Min.Y);
         return camera.WorldToScreen(edge).Y + Outline.Ink.Width + RimScreenApart - lowest;
     }
@@ -435,7 +469,8 @@ public sealed partial class DiceVisual
         {
             if (isPicked)
             {
-                var footprint = Footprint(offset, isPicked: true);
+                Span<Vector2> footprint = stackalloc Vector2[4];
+                Footprint(offset, isPicked: true, footprint);
                 foreach (var other in theirs)
                 {
                     if (!(Gap(footprint, other) >= Elbowroom + margins * SlideMargin))
@@ -511,7 +546,9 @@ public sealed partial class DiceVisual
     private bool IsOnFelt(Vector2 offset, bool keepsOffRim)
     {
         var felt = keepsOffRim ? DiceTray.Felt : DiceTray.Felt.Inflate(WallPlay);
-        foreach (var corner in Footprint(offset, isPicked: keepsOffRim))
+        Span<Vector2> footprint = stackalloc Vector2[4];
+        Footprint(offset, isPicked: keepsOffRim, footprint);
+        foreach (var corner in footprint)
         {
             if (!felt.Contains(corner))
                 return false;
@@ -530,12 +567,12 @@ public sealed partial class DiceVisual
         Gap(Footprint(offset, isPicked), other.Footprint(Vector2.Zero, isPicked));
 
     /// <summary>The shortest way from one footprint to the other; below zero where they overlap.</summary>
-    private static float Gap(Vector2[] mine, Vector2[] theirs)
+    private static float Gap(ReadOnlySpan<Vector2> mine, ReadOnlySpan<Vector2> theirs)
     {
         var gap = float.MinValue;
-        ReadOnlySpan<Vector2[]> both = [mine, theirs];
-        foreach (var corners in both)
+        for (var side = 0; side < 2; side++)
         {
+            var corners = side == 0 ? mine : theirs;
             for (var i = 0; i < 2; i++)
             {
                 var axis = (corners[i + 1] - corners[i]).Normalized;
@@ -546,7 +583,7 @@ public sealed partial class DiceVisual
 
         return gap;
 
-        static (float Min, float Max) Shadow(Vector2[] corners, Vector2 axis)
+        static (float Min, float Max) Shadow(ReadOnlySpan<Vector2> corners, Vector2 axis)
         {
             var (min, max) = (float.MaxValue, float.MinValue);
             foreach (var corner in corners)
@@ -557,6 +594,14 @@ public sealed partial class DiceVisual
 
     /// <summary>The square that the die, moved by <paramref name="offset"/>, covers on the felt, or would once picked.</summary>
     private Vector2[] Footprint(Vector2 offset, bool isPicked)
+    {
+        var corners = new Vector2[4];
+        Footprint(offset, isPicked, corners);
+        return corners;
+    }
+
+    /// <inheritdoc cref="Footprint(Vector2, bool)"/>
+    private void Footprint(Vector2 offset, bool isPicked, Span<Vector2> corners)
     {
         // Of the body's three axes, the two that lie nearest to the felt: the first that stands most upright is left out.
         ReadOnlySpan<Vector3> axes = [Node.Right, Node.Up, Node.Forward];
@@ -577,7 +622,8 @@ public sealed partial class DiceVisual
         var (u, v) = lying == 2 ? (Flat(first).Normalized, Flat(second).Normalized) : (Vector2.UnitX, Vector2.UnitY);
         var half = Size * (_originalScale + (isPicked ? SelectGrowth : 0f)) / 2f;
         var middle = Flat(Node.Position) + offset;
-        return [middle + (u + v) * half, middle + (u - v) * half, middle - (u + v) * half, middle - (u - v) * half];
+        (corners[0], corners[1]) = (middle + (u + v) * half, middle + (u - v) * half);
+        (corners[2], corners[3]) = (middle - (u + v) * half, middle - (u - v) * half);
     }
 
     private static Vector2 Flat(Vector3 point) => new(point.X, point.Z);
