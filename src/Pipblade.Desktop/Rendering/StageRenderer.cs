@@ -136,6 +136,7 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>The first half of <see cref="Draw"/>: what the frame is made of, with its pictures and vertices.</summary>
     public void Compose(Letterbox box, bool complete = false)
     {
+        List.DrawsWholeQuads = (Trial & RenderTrial.WholeQuads) != 0;
         _composer.Compose(box.Scale);
         var composed = Stopwatch.GetTimestamp();
         _textures.Synchronise(complete ? Timeout.InfiniteTimeSpan : PaintWait);
@@ -776,7 +777,7 @@ internal sealed class StageRenderer : IDisposable
     {
         var shown = clip.Intersect(box.Picture);
         var hidden = (Trial & RenderTrial.DrawHidden) == 0 ? HiddenPart(box, later, batch, shown) : default;
-        if (batch.TestsDepth && masked.Width > 0f && (Trial & RenderTrial.DrawHidden) == 0)
+        if (batch.TestsDepth && masked.Width > 0f && (Trial & (RenderTrial.DrawHidden | RenderTrial.DrawMasked)) == 0)
         {
             // Nothing of the run lies outside its reach, so the strips round the hole keep to it.
             var reached = shown.Intersect(Reach(box, batch));

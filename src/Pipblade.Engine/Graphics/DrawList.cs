@@ -141,7 +141,7 @@ public sealed partial class DrawList(TextureCache textures)
                 return;
         }
 
-        DrawFan(
+        DrawCorners(
             raster,
             [
                 new Vertex(areaMin, uvMin),
@@ -151,6 +151,177 @@ public sealed partial class DrawList(TextureCache textures)
             ],
             brush
         );
+    }
+
+    /// <summary>
+    /// Draws each quad of <see cref="DrawCorners"/> whole, as it once did, to measure what trimming round pictures saves.
+    /// </summary>
+    public bool DrawsWholeQuads { get; set; }
+
+    /// <summary>The sides of the polygon that stands for a round picture's quad, and for the clear middle of a ring.</summary>
+    private const int RoundSides = 8;
+
+    /// <summary>A clear middle narrower than this share of a ring's width is drawn over rather than round.</summary>
+    private const float SmallestClearMiddle = 0.25f;
+
+    /// <summary>
+    /// Draws a quad of a raster, its four corners given in turn from the one at its least uv, with its sides along the
+    /// raster's: for a raster that is clear beyond a circle round its middle, such as a glow or a soft shadow, only the
+    /// polygon round that circle, and for a ring, not its clear middle. Those pixels would add nothing, and the renderer
+    /// would shade them all the same.
+    /// </summary>
+    public void DrawCorners(Raster raster, ReadOnlySpan<Vertex> quad, in Brush brush)
+    {
+        if (
+            DrawsWholeQuads
+            || quad.Length != 4
+            || raster is not { IsPending: false, Texture.Repeats: false, Reach.Farthest: > 0f }
+            || !IsParallelogram(quad)
+        )
+        {
+            DrawFan(raster, quad, brush);
+            return;
+        }
+
+        // In shares of the raster's half size from its middle, with the margin that filtering reads beyond a pixel.
+        var margin = TrimMarginTexels / (MathF.Min(raster.Pixels.Width, raster.Pixels.Height) / 2f);
+        var (inner, outer) = (raster.Reach.Nearest - margin, raster.Reach.Farthest + margin);
+        var (uvFrom, uvTo) = (quad[0].Uv, quad[2].Uv);
+        var (low, high) = (Vector2.Min(uvFrom, uvTo) * 2f - Vector2.One, Vector2.Max(uvFrom, uvTo) * 2f - Vector2.One);
+        // The polygon round the circle reaches past it by this much at its corners.
+        var spread = 1f / MathF.Cos(MathF.PI / RoundSides);
+        Span<Vector2> outline = stackalloc Vector2[2 * RoundSides + 8];
+        var count = 0;
+        for (var side = 0; side < RoundSides; side++)
+        {
+            var (sin, cos) = MathF.SinCos((side + 0.5f) * MathF.Tau / RoundSides);
+            outline[count++] = new Vector2(cos, sin) * outer * spread;
+        }
+
+        var unclipped = outer <= MathF.Min(MathF.Min(-low.X, -low.Y), MathF.Min(high.X, high.Y));
+        count = ClipToBox(outline, count, low, high);
+        if (count < 3)
+            return;
+        var box = (high.X - low.X) * (high.Y - low.Y);
+        var isRing = unclipped && inner >= SmallestClearMiddle * outer;
+        // Corners that spare little are not worth the more triangles.
+        if (!isRing && Area(outline[..count]) > LeastSaving * box)
+        {
+            DrawFan(raster, quad, brush);
+            return;
+        }
+
+        Span<Vertex> corners = stackalloc Vertex[2 * RoundSides + 8];
+        if (!isRing)
+        {
+            for (var i = 0; i < count; i++)
+                corners[i] = Corner(quad, outline[i]);
+            DrawFan(raster, corners[..count], brush);
+            return;
+        }
+
+        // A ring: each side of the outline with the matching side of a polygon within the clear middle.
+        for (var side = 0; side < RoundSides; side++)
+        {
+            var (sin, cos) = MathF.SinCos(side * MathF.Tau / RoundSides);
+            var (sinNext, cosNext) = MathF.SinCos((side + 1) * MathF.Tau / RoundSides);
+            var (from, to) = (new Vector2(cos, sin), new Vector2(cosNext, sinNext));
+            // The outline's corner between the two, and where the two rays meet its sides.
+            var tip = outline[side];
+            var (before, after) = (outline[(side + RoundSides - 1) % RoundSides], outline[(side + 1) % RoundSides]);
+            corners[0] = Corner(quad, from * inner);
+            corners[1] = Corner(quad, Meet(before, tip, from));
+            corners[2] = Corner(quad, tip);
+            corners[3] = Corner(quad, Meet(tip, after, to));
+            corners[4] = Corner(quad, to * inner);
+            DrawFan(raster, corners[..5], brush);
+        }
+
+        Vertex Corner(ReadOnlySpan<Vertex> quad, Vector2 point)
+        {
+            var uv = (point + Vector2.One) / 2f;
+            var along = (uv - uvFrom) / (uvTo - uvFrom);
+            var position =
+                quad[0].Position
+                + (quad[1].Position - quad[0].Position) * along.X
+                + (quad[3].Position - quad[0].Position) * along.Y;
+            return new Vertex(position, uv, quad[0].Color);
+        }
+    }
+
+    /// <summary>A polygon for a round picture that covers more than this share of its quad is drawn as the quad.</summary>
+    private const float LeastSaving = 0.9f;
+
+    /// <summary>The area of a polygon from its corners in turn.</summary>
+    private static float Area(ReadOnlySpan<Vector2> polygon)
+    {
+        var twice = 0f;
+        for (var i = 0; i < polygon.Length; i++)
+        {
+            var (from, to) = (polygon[i], polygon[(i + 1) % polygon.Length]);
+            twice += from.X * to.Y - to.X * from.Y;
+        }
+
+        return MathF.Abs(twice) / 2f;
+    }
+
+    /// <summary>Whether the four corners, uv and all, make a parallelogram whose sides follow the uv's axes, all of one colour.</summary>
+    private static bool IsParallelogram(ReadOnlySpan<Vertex> quad)
+    {
+        var (a, b, c, d) = (quad[0], quad[1], quad[2], quad[3]);
+        var across = b.Position + d.Position - a.Position - c.Position;
+        var size = (b.Position - a.Position).LengthSquared() + (d.Position - a.Position).LengthSquared();
+        return across.LengthSquared() <= 1e-10f * size
+            && b.Uv.Y == a.Uv.Y
+            && d.Uv.X == a.Uv.X
+            && c.Uv == new Vector2(b.Uv.X, d.Uv.Y)
+            && a.Uv.X != b.Uv.X
+            && a.Uv.Y != d.Uv.Y
+            && a.Color == b.Color
+            && a.Color == c.Color
+            && a.Color == d.Color;
+    }
+
+    /// <summary>Where the line from <paramref name="from"/> to <paramref name="to"/> meets the ray from the origin along <paramref name="direction"/>.</summary>
+    private static Vector2 Meet(Vector2 from, Vector2 to, Vector2 direction)
+    {
+        var edge = to - from;
+        var cross = direction.X * edge.Y - direction.Y * edge.X;
+        var along = (from.X * edge.Y - from.Y * edge.X) / cross;
+        return direction * along;
+    }
+
+    /// <summary>Cuts a convex polygon, its first <paramref name="count"/> corners, to a box; gives how many are left.</summary>
+    private static int ClipToBox(Span<Vector2> polygon, int count, Vector2 low, Vector2 high)
+    {
+        Span<Vector2> cut = stackalloc Vector2[polygon.Length];
+        for (var edge = 0; edge < 4; edge++)
+        {
+            var (axis, bound, keepsBelow) = edge switch
+            {
+                0 => (0, low.X, false),
+                1 => (0, high.X, true),
+                2 => (1, low.Y, false),
+                _ => (1, high.Y, true),
+            };
+            var kept = 0;
+            for (var i = 0; i < count && kept < cut.Length - 1; i++)
+            {
+                var (from, to) = (polygon[i], polygon[(i + 1) % count]);
+                var (fromIn, toIn) = (Inside(from), Inside(to));
+                if (fromIn)
+                    cut[kept++] = from;
+                if (fromIn != toIn)
+                    cut[kept++] = Vector2.Lerp(from, to, (bound - from[axis]) / (to[axis] - from[axis]));
+            }
+
+            cut[..kept].CopyTo(polygon);
+            count = kept;
+
+            bool Inside(Vector2 point) => keepsBelow ? point[axis] <= bound : point[axis] >= bound;
+        }
+
+        return count;
     }
 
     /// <summary>

@@ -37,6 +37,9 @@ public sealed class IdleCostVerb()
         RenderTrial.DenserLayer | RenderTrial.LitHeldDepths,
         RenderTrial.LeaveLargeFlats,
         RenderTrial.UnblendedOpaque,
+        RenderTrial.DrawMasked,
+        RenderTrial.WholeQuads,
+        RenderTrial.DrawMasked | RenderTrial.WholeQuads,
     ];
 
     private readonly Option<int> _frames = new("--frames")
