@@ -114,7 +114,20 @@ public sealed class BatchesVerb()
             game.Press("ShowCombinations");
             game.Step(SettlingFrames);
             Measure("combinations", game);
+
+            // The same battle with dice thrown again, caught in the air.
+            var rolling = run.NewGame();
+            _meter.Attach(rolling);
+            rolling.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
+            rolling.Step(SettlingFrames);
+            rolling.PickBest();
+            rolling.PressDiscard();
+            rolling.Step(RollingFrames);
+            Measure("rolling", rolling);
         }
+
+        /// <summary>The frames from a throw to the picture of the dice in the air.</summary>
+        private const int RollingFrames = 12;
 
         private void Measure(string screen, GameDriver game)
         {

@@ -234,6 +234,12 @@ public sealed class IdleCostVerb()
             $"over {CheckedFrames} frames, at most {blended} pixels differ from a frame whose opaque runs are drawn unblended"
         );
         run.Figure("opaque_pixels_differing", blended);
+
+        var round = MostDifferingFromWhole(game, photographer, RenderTrial.WholeQuads);
+        Console.WriteLine(
+            $"over {CheckedFrames} frames, at most {round} pixels differ from a frame whose round pictures are drawn as whole quads"
+        );
+        run.Figure("round_pixels_differing", round);
     }
 
     // The most pixels by which a frame drawn on the trial differs from the same frame drawn as the game draws it.
