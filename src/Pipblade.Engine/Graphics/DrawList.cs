@@ -162,7 +162,7 @@ public sealed partial class DrawList(TextureCache textures)
     private const int RoundSides = 8;
 
     /// <summary>A clear middle narrower than this share of a ring's width is drawn over rather than round.</summary>
-    private const float SmallestClearMiddle = 0.25f;
+    private const float SmallestClearMiddle = 0.4f;
 
     /// <summary>
     /// Draws a quad of a raster, its four corners given in turn from the one at its least uv, with its sides along the
@@ -198,43 +198,60 @@ public sealed partial class DrawList(TextureCache textures)
             outline[count++] = new Vector2(cos, sin) * outer * spread;
         }
 
-        var unclipped = outer <= MathF.Min(MathF.Min(-low.X, -low.Y), MathF.Min(high.X, high.Y));
-        count = ClipToBox(outline, count, low, high);
-        if (count < 3)
-            return;
         var box = (high.X - low.X) * (high.Y - low.Y);
-        var isRing = unclipped && inner >= SmallestClearMiddle * outer;
-        // Corners that spare little are not worth the more triangles.
-        if (!isRing && Area(outline[..count]) > LeastSaving * box)
-        {
-            DrawFan(raster, quad, brush);
-            return;
-        }
-
         Span<Vertex> corners = stackalloc Vertex[2 * RoundSides + 8];
-        if (!isRing)
+        if (inner < SmallestClearMiddle * outer)
         {
+            count = ClipToBox(outline, count, low, high);
+            // Corners that spare little are not worth the more triangles.
+            if (count < 3 || Area(outline[..count]) > LeastSaving * box)
+            {
+                DrawFan(raster, quad, brush);
+                return;
+            }
+
             for (var i = 0; i < count; i++)
                 corners[i] = Corner(quad, outline[i]);
             DrawFan(raster, corners[..count], brush);
             return;
         }
 
-        // A ring: each side of the outline with the matching side of a polygon within the clear middle.
+        // A ring: each side of the outline with the matching side of a polygon within the clear middle, cut to the quad.
+        Span<Vector2> sector = stackalloc Vector2[RoundSides + 8];
+        Span<int> sectors = stackalloc int[RoundSides];
+        var drawn = 0f;
+        Span<Vector2> kept = stackalloc Vector2[RoundSides * sector.Length];
         for (var side = 0; side < RoundSides; side++)
         {
             var (sin, cos) = MathF.SinCos(side * MathF.Tau / RoundSides);
             var (sinNext, cosNext) = MathF.SinCos((side + 1) * MathF.Tau / RoundSides);
             var (from, to) = (new Vector2(cos, sin), new Vector2(cosNext, sinNext));
-            // The outline's corner between the two, and where the two rays meet its sides.
+            // The outline's corner between the two rays, and where they meet its sides.
             var tip = outline[side];
             var (before, after) = (outline[(side + RoundSides - 1) % RoundSides], outline[(side + 1) % RoundSides]);
-            corners[0] = Corner(quad, from * inner);
-            corners[1] = Corner(quad, Meet(before, tip, from));
-            corners[2] = Corner(quad, tip);
-            corners[3] = Corner(quad, Meet(tip, after, to));
-            corners[4] = Corner(quad, to * inner);
-            DrawFan(raster, corners[..5], brush);
+            sector[0] = from * inner;
+            sector[1] = Meet(before, tip, from);
+            sector[2] = tip;
+            sector[3] = Meet(tip, after, to);
+            sector[4] = to * inner;
+            sectors[side] = ClipToBox(sector, 5, low, high);
+            drawn += Area(sector[..sectors[side]]);
+            sector[..sectors[side]].CopyTo(kept[(side * sector.Length)..]);
+        }
+
+        if (drawn > LeastSaving * box)
+        {
+            DrawFan(raster, quad, brush);
+            return;
+        }
+
+        for (var side = 0; side < RoundSides; side++)
+        {
+            if (sectors[side] < 3)
+                continue;
+            for (var i = 0; i < sectors[side]; i++)
+                corners[i] = Corner(quad, kept[side * sector.Length + i]);
+            DrawFan(raster, corners[..sectors[side]], brush);
         }
 
         Vertex Corner(ReadOnlySpan<Vertex> quad, Vector2 point)

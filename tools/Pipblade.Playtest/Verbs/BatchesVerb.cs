@@ -39,7 +39,12 @@ public sealed class BatchesVerb()
         Description = "A screen whose batches are listed one by one: texture, vertices and the rectangle they cover.",
     };
 
-    public override IEnumerable<Option> Options => [_frames, _battleFirst, _shots, _list];
+    private readonly Option<RenderTrial> _trial = new("--trial")
+    {
+        Description = "Draws every screen as this trial of the renderer does, such as DrawMasked, to set beside the game's own drawing.",
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _battleFirst, _shots, _list, _trial];
 
     public override void Run(VerbRun run)
     {
@@ -50,6 +55,7 @@ public sealed class BatchesVerb()
         {
             photographer = new Photographer(Width);
             photographer.Show();
+            photographer.Trial = run.Get(_trial);
         }
         catch (LaunchException error)
         {
