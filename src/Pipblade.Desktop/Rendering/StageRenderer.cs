@@ -213,13 +213,7 @@ internal sealed class StageRenderer : IDisposable
                 else if (IsLeftOut(box, index))
                     continue;
                 else if (batches[index].MeshIndex is null)
-                    DrawFlat(
-                        box,
-                        batches[index],
-                        batches[(index + 1)..end],
-                        box.ToPixels(batches[index].Clip),
-                        masked
-                    );
+                    DrawFlat(box, batches[index], batches[(index + 1)..end], box.ToPixels(batches[index].Clip), masked);
                 else if (
                     !IsLaid(box, batches[index], CollectionsMarshal.AsSpan(_areas).Slice(first, count), places[first..])
                 )
@@ -773,7 +767,13 @@ internal sealed class StageRenderer : IDisposable
     /// An area of the mesh layer that is masked in the window's picture: a run that tests depths draws nothing there, so
     /// it is drawn round it where that is the larger hole. The layer's picture is laid over it.
     /// </param>
-    private void DrawFlat(Letterbox box, in DrawBatch batch, ReadOnlySpan<DrawBatch> later, Rect clip, Rect masked = default)
+    private void DrawFlat(
+        Letterbox box,
+        in DrawBatch batch,
+        ReadOnlySpan<DrawBatch> later,
+        Rect clip,
+        Rect masked = default
+    )
     {
         var shown = clip.Intersect(box.Picture);
         var hidden = (Trial & RenderTrial.DrawHidden) == 0 ? HiddenPart(box, later, batch, shown) : default;

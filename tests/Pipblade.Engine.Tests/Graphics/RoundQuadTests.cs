@@ -50,7 +50,9 @@ public sealed class RoundQuadTests : StageTest
     [Fact]
     public void A_picture_that_is_not_round_is_drawn_as_its_quad()
     {
-        Draw(_list.Textures.Paint(40, 40, canvas => canvas.DrawRect(0, 8, 40, 24, new SKPaint { Color = SKColors.Red })));
+        Draw(
+            _list.Textures.Paint(40, 40, canvas => canvas.DrawRect(0, 8, 40, 24, new SKPaint { Color = SKColors.Red }))
+        );
 
         Assert.Equal(6, _list.Vertices.Length);
     }
@@ -103,7 +105,11 @@ public sealed class RoundQuadTests : StageTest
     private static bool IsCovered(List<(Vector2 A, Vector2 B, Vector2 C)> triangles, Vector2 point) =>
         triangles.Any(triangle =>
         {
-            var (a, b, c) = (Cross(triangle.A, triangle.B, point), Cross(triangle.B, triangle.C, point), Cross(triangle.C, triangle.A, point));
+            var (a, b, c) = (
+                Cross(triangle.A, triangle.B, point),
+                Cross(triangle.B, triangle.C, point),
+                Cross(triangle.C, triangle.A, point)
+            );
             return (a >= -1e-3f && b >= -1e-3f && c >= -1e-3f) || (a <= 1e-3f && b <= 1e-3f && c <= 1e-3f);
         });
 

@@ -41,7 +41,8 @@ public sealed class BatchesVerb()
 
     private readonly Option<RenderTrial> _trial = new("--trial")
     {
-        Description = "Draws every screen as this trial of the renderer does, such as DrawMasked, to set beside the game's own drawing.",
+        Description =
+            "Draws every screen as this trial of the renderer does, such as DrawMasked, to set beside the game's own drawing.",
     };
 
     public override IEnumerable<Option> Options => [_frames, _battleFirst, _shots, _list, _trial];

@@ -60,21 +60,28 @@ internal static class FillSurvey
                     for (var i = 0; i < 3; i++)
                     {
                         var p = vertices[at + i].Position;
-                        corners[i] = (new Vector2(p.X / p.W, p.Y / p.W) + Vector2.One) / 2f * new Vector2(width, height);
+                        corners[i] =
+                            (new Vector2(p.X / p.W, p.Y / p.W) + Vector2.One) / 2f * new Vector2(width, height);
                     }
 
-                    Rasterise(corners, clip, width, height, pixel =>
-                    {
-                        fragments++;
-                        fills[pixel]++;
-                        // Rows read from the top, the triangles' from the bottom.
-                        var read = (height - 1 - pixel / width) * width + pixel % width;
-                        if (!changed[read])
+                    Rasterise(
+                        corners,
+                        clip,
+                        width,
+                        height,
+                        pixel =>
                         {
-                            missed++;
-                            unseen[pixel]++;
+                            fragments++;
+                            fills[pixel]++;
+                            // Rows read from the top, the triangles' from the bottom.
+                            var read = (height - 1 - pixel / width) * width + pixel % width;
+                            if (!changed[read])
+                            {
+                                missed++;
+                                unseen[pixel]++;
+                            }
                         }
-                    });
+                    );
                 }
             }
 
@@ -123,7 +130,10 @@ internal static class FillSurvey
         var min = Vector2.Max(Vector2.Min(a, Vector2.Min(b, c)), clip.Min);
         var max = Vector2.Min(Vector2.Max(a, Vector2.Max(b, c)), clip.Max);
         var (x0, y0) = (Math.Max(0, (int)MathF.Floor(min.X)), Math.Max(0, (int)MathF.Floor(min.Y)));
-        var (x1, y1) = (Math.Min(width - 1, (int)MathF.Ceiling(max.X)), Math.Min(height - 1, (int)MathF.Ceiling(max.Y)));
+        var (x1, y1) = (
+            Math.Min(width - 1, (int)MathF.Ceiling(max.X)),
+            Math.Min(height - 1, (int)MathF.Ceiling(max.Y))
+        );
         for (var y = y0; y <= y1; y++)
         {
             for (var x = x0; x <= x1; x++)
