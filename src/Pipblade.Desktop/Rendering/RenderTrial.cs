@@ -64,16 +64,4 @@ public enum RenderTrial
     /// quicker way for it.
     /// </summary>
     UnblendedOpaque = 1024,
-
-    /// <summary>
-    /// Draws the window's runs that test depths over the mesh layer's masked areas too, where they draw nothing, as
-    /// they were drawn before, rather than round the largest of them.
-    /// </summary>
-    DrawMasked = 2048,
-
-    /// <summary>
-    /// Draws round pictures, such as glows, rings and soft shadows, as whole quads, rather than as polygons round what
-    /// of them is not clear.
-    /// </summary>
-    WholeQuads = 4096,
 }

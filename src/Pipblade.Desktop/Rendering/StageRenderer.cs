@@ -136,7 +136,6 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>The first half of <see cref="Draw"/>: what the frame is made of, with its pictures and vertices.</summary>
     public void Compose(Letterbox box, bool complete = false)
     {
-        List.DrawsWholeQuads = (Trial & RenderTrial.WholeQuads) != 0;
         _composer.Compose(box.Scale);
         var composed = Stopwatch.GetTimestamp();
         _textures.Synchronise(complete ? Timeout.InfiniteTimeSpan : PaintWait);
@@ -196,14 +195,10 @@ internal sealed class StageRenderer : IDisposable
 
             // The layer holds all of the group within its areas, so the window's picture is kept from drawing there;
             // an area that found no room in the layer is drawn here with the rest, with harder edges.
-            var masked = default(Rect);
             for (var area = first; area < first + count; area++)
             {
-                if (places[area] is null)
-                    continue;
-                _layer.Mask(area);
-                if (_areas[area].Width * _areas[area].Height > masked.Width * masked.Height)
-                    masked = _areas[area];
+                if (places[area] is not null)
+                    _layer.Mask(area);
             }
 
             for (var index = start; index < end; index++)
@@ -213,7 +208,7 @@ internal sealed class StageRenderer : IDisposable
                 else if (IsLeftOut(box, index))
                     continue;
                 else if (batches[index].MeshIndex is null)
-                    DrawFlat(box, batches[index], batches[(index + 1)..end], box.ToPixels(batches[index].Clip), masked);
+                    DrawFlat(box, batches[index], batches[(index + 1)..end], box.ToPixels(batches[index].Clip));
                 else if (
                     !IsLaid(box, batches[index], CollectionsMarshal.AsSpan(_areas).Slice(first, count), places[first..])
                 )
@@ -763,34 +758,10 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>Draws a run of flat triangles into the window, round the part of it that a later run hides.</summary>
-    /// <param name="masked">
-    /// An area of the mesh layer that is masked in the window's picture: a run that tests depths draws nothing there, so
-    /// it is drawn round it where that is the larger hole. The layer's picture is laid over it.
-    /// </param>
-    private void DrawFlat(
-        Letterbox box,
-        in DrawBatch batch,
-        ReadOnlySpan<DrawBatch> later,
-        Rect clip,
-        Rect masked = default
-    )
+    private void DrawFlat(Letterbox box, in DrawBatch batch, ReadOnlySpan<DrawBatch> later, Rect clip)
     {
         var shown = clip.Intersect(box.Picture);
         var hidden = (Trial & RenderTrial.DrawHidden) == 0 ? HiddenPart(box, later, batch, shown) : default;
-        if (batch.TestsDepth && masked.Width > 0f && (Trial & (RenderTrial.DrawHidden | RenderTrial.DrawMasked)) == 0)
-        {
-            // Nothing of the run lies outside its reach, so the strips round the hole keep to it.
-            var reached = shown.Intersect(Reach(box, batch));
-            var under = masked.Intersect(reached);
-            if (
-                under.Width > 0f
-                && under.Height > 0f
-                && under.Width * under.Height > hidden.Width * hidden.Height
-                && under.Width * under.Height * SmallestHole >= reached.Width * reached.Height
-            )
-                (shown, hidden) = (reached, under);
-        }
-
         _textures.Bind(batch.Texture);
         DrawAround(batch, hidden.Width > 0f ? shown : clip, hidden, inLayer: false);
     }

@@ -35,13 +35,6 @@ public sealed class Raster
     /// </summary>
     internal Rect? Visible { get; set; }
 
-    /// <summary>
-    /// How far from its middle its pixels that are not wholly clear lie, the nearest and the farthest, as shares of half
-    /// its width and height: a round picture is clear beyond the one, and a ring within the other. Set as it is painted,
-    /// as <see cref="Visible"/> is.
-    /// </summary>
-    internal (float Nearest, float Farthest) Reach { get; set; }
-
     /// <summary>Whether it is wholly white and opaque, margin and all, as the cache's plain raster is.</summary>
     internal bool IsWhite { get; init; }
 

@@ -396,7 +396,6 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         }
 
         raster.Visible = VisibleOf(pixels.Span, stride, margin, width, height);
-        raster.Reach = ReachOf(pixels.Span, stride, margin, width, height);
         if (margin > 0)
             RepeatEdges(pixels.Span, stride);
         return pixels;
@@ -429,36 +428,6 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         }
 
         return right <= left ? default : Rect.FromCorners(new Vector2(left, top), new Vector2(right, bottom));
-    }
-
-    /// <summary>
-    /// The least and the greatest distance from the painted area's middle of the pixels whose alpha is not zero, as
-    /// shares of its half width and height; each pixel's own reach from its centre, half its diagonal, is counted in.
-    /// </summary>
-    private static (float Nearest, float Farthest) ReachOf(
-        ReadOnlySpan<byte> pixels,
-        int stride,
-        int margin,
-        int width,
-        int height
-    )
-    {
-        var (half, nearest, farthest) = (new Vector2(width, height) / 2f, float.MaxValue, 0f);
-        for (var y = 0; y < height; y++)
-        {
-            var row = pixels.Slice((y + margin) * stride + margin * 4, width * 4);
-            for (var x = 0; x < width; x++)
-            {
-                if (row[4 * x + 3] == 0)
-                    continue;
-                var from = (new Vector2(x + 0.5f, y + 0.5f) - half) / half;
-                var (length, corner) = (from.Length(), new Vector2(0.5f) / half);
-                nearest = MathF.Min(nearest, MathF.Max(0f, length - corner.Length()));
-                farthest = MathF.Max(farthest, length + corner.Length());
-            }
-        }
-
-        return farthest > 0f ? (nearest, farthest) : (0f, 0f);
     }
 
     /// <summary>Copies the outermost pixels into the margin, so that filtering never reaches a neighbour on the page.</summary>

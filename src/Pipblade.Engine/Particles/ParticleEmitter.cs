@@ -152,7 +152,7 @@ public sealed class ParticleEmitter : Renderer
             if (Effect.LeavesTrail)
                 pose.Translation += OffsetTo(particle.Origin, list.ViewRotation);
 
-            list.DrawCorners(
+            list.DrawFan(
                 raster,
                 [Corner(0, 0, pose), Corner(1, 0, pose), Corner(1, 1, pose), Corner(0, 1, pose)],
                 new Brush(particle.ColorAt(age) * Tint) { IsAdditive = layer.IsAdditive }

@@ -37,9 +37,6 @@ public sealed class IdleCostVerb()
         RenderTrial.DenserLayer | RenderTrial.LitHeldDepths,
         RenderTrial.LeaveLargeFlats,
         RenderTrial.UnblendedOpaque,
-        RenderTrial.DrawMasked,
-        RenderTrial.WholeQuads,
-        RenderTrial.DrawMasked | RenderTrial.WholeQuads,
     ];
 
     private readonly Option<int> _frames = new("--frames")
@@ -234,12 +231,6 @@ public sealed class IdleCostVerb()
             $"over {CheckedFrames} frames, at most {blended} pixels differ from a frame whose opaque runs are drawn unblended"
         );
         run.Figure("opaque_pixels_differing", blended);
-
-        var round = MostDifferingFromWhole(game, photographer, RenderTrial.WholeQuads);
-        Console.WriteLine(
-            $"over {CheckedFrames} frames, at most {round} pixels differ from a frame whose round pictures are drawn as whole quads"
-        );
-        run.Figure("round_pixels_differing", round);
     }
 
     // The most pixels by which a frame drawn on the trial differs from the same frame drawn as the game draws it.
