@@ -136,6 +136,8 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>The first half of <see cref="Draw"/>: what the frame is made of, with its pictures and vertices.</summary>
     public void Compose(Letterbox box, bool complete = false)
     {
+        if (PicturesAhead.Take() is var (root, camera))
+            PaintAhead(root, camera, box.Scale);
         _composer.Compose(box.Scale);
         var composed = Stopwatch.GetTimestamp();
         _textures.Synchronise(complete ? Timeout.InfiniteTimeSpan : PaintWait);
@@ -146,6 +148,28 @@ internal sealed class StageRenderer : IDisposable
         {
             _composer.Compose(box.Scale);
             _textures.Synchronise(Timeout.InfiniteTimeSpan);
+        }
+    }
+
+    /// <summary>
+    /// Composes a screen that is to come into a list of its own, which is then let go, so that the pictures it asks for
+    /// are painted ahead. A fault in it costs only the head start: the screen paints its own when it opens.
+    /// </summary>
+    private void PaintAhead(Node root, Camera camera, float pixelScale)
+    {
+        var textures = _textures.Cache;
+        textures.PaintsAhead = true;
+        try
+        {
+            new SceneComposer(new DrawList(textures)).ComposeAside(root, camera, pixelScale);
+        }
+        catch (Exception error)
+        {
+            Log.Error("The pictures of a screen to come could not be painted ahead.", error);
+        }
+        finally
+        {
+            textures.PaintsAhead = false;
         }
     }
 

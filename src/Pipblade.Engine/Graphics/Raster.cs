@@ -41,6 +41,12 @@ public sealed class Raster
     /// <summary>Whether its pixels are still being painted aside, and so not yet on the card.</summary>
     internal bool IsPending { get; set; }
 
+    /// <summary>
+    /// The last frame for which it is kept though no frame has drawn it yet: it was painted ahead, for a screen that is
+    /// to come. Zero once a frame has drawn it, or for one that was not painted ahead.
+    /// </summary>
+    internal long KeptUntil { get; set; }
+
     internal Vector2 ToTexture(Vector2 uv) => _area.Min + uv * _area.Size;
 
     /// <summary>Shows the raster from that place from now on; whoever moves it copies its pixels there.</summary>

@@ -12,19 +12,42 @@ public sealed class SceneComposer(DrawList list)
     private Camera? _camera;
     private int _visited;
 
+    /// <summary>Whether the tree composed is one built aside, whose components have not started.</summary>
+    private bool _isAside;
+
     /// <summary>While set, each frame notes which of its renderers took longest to draw, for measuring.</summary>
     public static bool TimesDraws { get; set; }
 
     /// <summary>With <see cref="TimesDraws"/>, the renderer that took longest in the last frame, and its milliseconds.</summary>
     public (Renderer? Renderer, double Milliseconds) SlowestDraw { get; private set; }
 
-    public void Compose(float pixelScale)
+    public void Compose(float pixelScale) => Compose(Stage.Current.Root, Camera.Main, pixelScale);
+
+    /// <summary>
+    /// Composes a tree built aside, not on the stage, as <paramref name="camera"/> would show it there: what it draws
+    /// is thrown away, but the pictures that it asks for are painted at the sizes that the tree shows them.
+    /// </summary>
+    public void ComposeAside(Node root, Camera camera, float pixelScale)
+    {
+        _isAside = true;
+        try
+        {
+            Compose(root, camera, pixelScale);
+        }
+        finally
+        {
+            (_isAside, _camera) = (false, null);
+            _items.Clear();
+        }
+    }
+
+    private void Compose(Node root, Camera? camera, float pixelScale)
     {
         SlowestDraw = default;
-        _camera = Camera.Main;
+        _camera = camera;
         _visited = 0;
         _items.Clear();
-        Collect(Stage.Current.Root, new Scope { Alpha = 1f, Clip = Screen.Rect });
+        Collect(root, new Scope { Alpha = 1f, Clip = Screen.Rect });
         _items.Sort();
 
         list.Begin(pixelScale, _camera?.Background ?? Camera.DefaultBackground);
@@ -48,7 +71,7 @@ public sealed class SceneComposer(DrawList list)
         var components = node.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is IDrawLayer { StartsLayer: true } layer and Component { IsRunning: true })
+            if (components[i] is IDrawLayer { StartsLayer: true } layer and Component component && IsOn(component))
             {
                 var plane = layer.IsOverlay || scope.Layer.Plane == Plane.Overlay ? Plane.Overlay : Plane.Canvas;
                 scope = new Scope
@@ -62,7 +85,7 @@ public sealed class SceneComposer(DrawList list)
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i].IsRunning)
+            if (IsOn(components[i]))
                 Narrow(components[i], ref scope);
         }
 
@@ -76,7 +99,7 @@ public sealed class SceneComposer(DrawList list)
 
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is Renderer { IsRunning: true } renderer)
+            if (components[i] is Renderer renderer && IsOn(renderer))
                 _items.Add(Describe(renderer, scope));
         }
 
@@ -86,6 +109,9 @@ public sealed class SceneComposer(DrawList list)
                 Collect(node.Children[i], scope);
         }
     }
+
+    /// <summary>Whether the component takes part: one that runs, or in a tree built aside, one that is enabled.</summary>
+    private bool IsOn(Component component) => component.IsRunning || (_isAside && component.Enabled);
 
     private void Narrow(Component component, ref Scope scope)
     {

@@ -45,6 +45,18 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>Bytes of pixels painted aside, about a screen's opening, after which the C heaps are handed back.</summary>
     private const long GivenBackAfter = 2L << 20;
 
+    /// <summary>
+    /// Frames for which a raster painted ahead is kept unshown, waiting for its screen: half a minute of the game. One
+    /// whose screen comes later is painted again then, as it would have been without.
+    /// </summary>
+    private const int AheadFrames = 1800;
+
+    /// <summary>
+    /// Bytes of pixels painted ahead that a frame hands over at most, beyond the first: handing them over takes the
+    /// frame's own time, which a frame that does not show them should barely feel.
+    /// </summary>
+    private const long AheadPerFrame = 1L << 20;
+
     /// <summary>What an area holds until its pixels are painted.</summary>
     private static readonly PixelBuffer NoPixels = PixelBuffer.Shared(0);
 
@@ -53,6 +65,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 
     private readonly List<Texture> _textures = [];
     private readonly List<Aside> _aside = [];
+    private readonly List<Raster> _ahead = [];
     private readonly Pages _pictures = new();
     private readonly Pages _letters = new();
     private Raster? _white;
@@ -80,6 +93,12 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 
     /// <summary>Whether pictures are still being painted aside.</summary>
     public bool IsPainting => _aside.Count > 0;
+
+    /// <summary>
+    /// While set, the rasters asked for are painted ahead, for a screen that has yet to come: no frame waits for them,
+    /// they come onto the card a few a frame, and they are kept for a while though no frame draws them.
+    /// </summary>
+    public bool PaintsAhead { get; set; }
 
     /// <summary>A plain white raster on the newest page of pictures.</summary>
     public Raster White =>
@@ -121,6 +140,12 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         _aside.Add(new Aside(raster, area, pixels));
         _paintedAside += 4L * area.Width * area.Height;
         raster.IsPending = true;
+        if (PaintsAhead)
+        {
+            raster.KeptUntil = _frame + AheadFrames;
+            _ahead.Add(raster);
+        }
+
         return raster;
     }
 
@@ -135,7 +160,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         GiveBackAfterBurst();
         var started = Stopwatch.GetTimestamp();
         var waits = deadline != Timeout.InfiniteTimeSpan;
-        var kept = 0;
+        var (kept, aheadHanded) = (0, 0L);
         for (var next = 0; next < _aside.Count; next++)
         {
             var aside = _aside[next];
@@ -150,9 +175,19 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
                 continue;
             }
 
-            var left = waits ? deadline - Stopwatch.GetElapsedTime(started) : Timeout.InfiniteTimeSpan;
-            if (IsDone(pixels, waits ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : left))
+            // What no frame has drawn yet is never waited for, and comes a few a frame.
+            var isAhead = waits && aside.Raster.KeptUntil > 0;
+            if (isAhead && aheadHanded > 0 && aheadHanded + 4L * area.Width * area.Height > AheadPerFrame)
             {
+                _aside[kept++] = aside;
+                continue;
+            }
+
+            var left = waits && !isAhead ? deadline - Stopwatch.GetElapsedTime(started) : TimeSpan.Zero;
+            if (IsDone(pixels, waits ? (left > TimeSpan.Zero ? left : TimeSpan.Zero) : Timeout.InfiniteTimeSpan))
+            {
+                if (isAhead)
+                    aheadHanded += 4L * area.Width * area.Height;
                 Hand(area, pixels);
                 aside.Raster.IsPending = false;
                 continue;
@@ -203,6 +238,25 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     {
         raster.LastUsed = _frame;
         raster.Texture.LastUsed = _frame;
+        if (!PaintsAhead)
+            raster.KeptUntil = 0;
+    }
+
+    /// <summary>Keeps what was painted ahead as if shown, until a frame draws it or its time is up.</summary>
+    private void KeepAhead()
+    {
+        var kept = 0;
+        for (var next = 0; next < _ahead.Count; next++)
+        {
+            var raster = _ahead[next];
+            if (raster.KeptUntil < _frame || !raster.IsValid)
+                continue;
+            raster.LastUsed = _frame;
+            raster.Texture.LastUsed = _frame;
+            _ahead[kept++] = raster;
+        }
+
+        _ahead.RemoveRange(kept, _ahead.Count - kept);
     }
 
     /// <summary>Trims the cache, sparing whatever the last frames showed, and starts a new frame.</summary>
@@ -215,6 +269,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             SmallestPage,
             LargestPage
         );
+        KeepAhead();
         while (Bytes > _budget && Oldest() is { } oldest)
             Release(oldest);
         Tidy(_pictures);

@@ -44,13 +44,15 @@ public static class TemplateExtensions
         /// reaches the stage, but the next build finds its code run once, and the first spawn finds those classes known.
         /// Its sparks' chance is drawn aside, so that every later one falls as it would have.
         /// </summary>
-        public void Rehearse()
+        /// <returns>The copy, which may be drawn aside but must never be put on the stage.</returns>
+        public T Rehearse()
         {
-            SceneObject built;
+            T built;
             using (CosmeticRng.Aside())
                 built = template.Build();
             foreach (var component in RootOf(built).GetAllInChildren<Component>(includeInactive: true))
                 ComponentSchedule.Learn(component.GetType());
+            return built;
         }
 
         /// <summary>Builds a copy at a place in the world; its hooks already see it there.</summary>

@@ -94,6 +94,55 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
     }
 
     [Fact]
+    public void A_raster_painted_ahead_is_never_waited_for_and_is_kept_though_no_frame_draws_it()
+    {
+        var list = new DrawList(new TextureCache(budgetBytes: 0));
+        var composer = new SceneComposer(list);
+        list.Textures.PaintsAhead = true;
+        var ahead = list.Textures.PaintAside(500, 500, HeldRed);
+        list.Textures.PaintsAhead = false;
+        var shown = list.Textures.PaintAside(500, 500, canvas => canvas.Clear(SKColors.Red));
+
+        // A frame's deadline would hold it for an hour, were it waiting for the held painter.
+        list.Textures.Collect(TimeSpan.FromHours(1));
+        Assert.True(list.Textures.IsPainting);
+        _canPaint.Set();
+        for (var frame = 0; frame <= TextureCache.SparedFrames; frame++)
+            composer.Compose(1f);
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+
+        // Over the budget, what no frame has drawn for a while is let go, but not what waits for its screen.
+        Assert.False(shown.IsValid);
+        Assert.True(ahead.IsValid);
+    }
+
+    [Fact]
+    public void A_tree_built_aside_has_its_pictures_painted_at_the_sizes_that_the_stage_then_shows_them()
+    {
+        var list = new DrawList(new TextureCache());
+        var composer = new SceneComposer(list);
+        var picture = PictureTests.Square();
+        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) }.Add<Camera>();
+        var sprite = new Node("Sprite") { LocalPosition = new Vector3(0, 0, 5) };
+        sprite.Add(new SpriteRenderer { Picture = picture, Size = new Vector2(2) });
+
+        list.Textures.PaintsAhead = true;
+        new SceneComposer(new DrawList(list.Textures)).ComposeAside(sprite, camera, 1f);
+        list.Textures.PaintsAhead = false;
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+        var painted = Assert.Single(list.Textures.Patches);
+        list.Textures.Patches.Clear();
+
+        camera.Node.Spawn();
+        sprite.Spawn();
+        composer.Compose(1f);
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+
+        Assert.Empty(list.Textures.Patches);
+        Assert.Equal(painted.Texture, Assert.Single(list.Batches.ToArray()).Texture);
+    }
+
+    [Fact]
     public void A_picture_painted_by_many_threads_at_once_is_read_once_and_painted_alike()
     {
         // A body that cannot be read is reported each time it is read.

@@ -5,7 +5,8 @@ namespace Pipblade.Game.App.Flow;
 /// windows that a run's first fights open, one a frame, and lets them go. The first build of each runs much of its code for the first time, which costs several times what
 /// a later build does; done here, that cost falls on frames that the player waits through anyway rather than on the
 /// battle's first. The copies never reach the stage, so none of their hooks runs and nothing that the game does or
-/// shows changes.
+/// shows changes. The copy of the next battle's scene, with its table, has its pictures painted ahead: its backdrop
+/// and tray are the largest pictures of a battle, and painted as it opens they would hold up its first frames.
 /// </summary>
 public static class BattleRehearsal
 {
@@ -14,7 +15,7 @@ public static class BattleRehearsal
         () => Service.Table.EquippedTableConfig.Prefab.Rehearse(),
         () => Service.UI.BuildAside<ClassicGameplayWindow>(),
         // The campaign's next dungeon, which a new player's first battle opens with its lessons' window.
-        () => Service.Level.CurrentDungeonPrefab.Template.Rehearse(),
+        PaintNextBattleAhead,
         () => Service.UI.BuildAside<GameplayDiceTutorialWindow>(),
         () =>
         {
@@ -26,6 +27,20 @@ public static class BattleRehearsal
         () => Service.UI.BuildAside<ClassicLevelCompletedWindow>(),
         () => Service.UI.BuildAside<ShopWindow>(),
     ];
+
+    private static void PaintNextBattleAhead()
+    {
+        var level = Service.Level;
+        var dungeon = level.CurrentDungeonPrefab.Template.Rehearse();
+        if (!PicturesAhead.IsWanted)
+            return;
+        dungeon.TableParent.AddChild(Service.Table.EquippedTableConfig.Prefab.Rehearse().Node);
+        dungeon.ActivateGreenScreen(level.IsGreenScreenBackground);
+        dungeon.SetBackgroundMaterial(
+            ConfigsData.ColorsConfig.GetBackgroundMaterial(level.GetCurrentLevel().BiomeId, isBoss: false)
+        );
+        PicturesAhead.Paint(dungeon.Node, CameraHandler.BuildMain().Camera.Lens);
+    }
 
     public static async FrameTask Run()
     {
