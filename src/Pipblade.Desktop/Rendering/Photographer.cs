@@ -65,6 +65,45 @@ public sealed partial class Photographer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Called, for a probe of what each batch fills, after each batch that the window's picture draws, with its place in
+    /// the list and the window's pixels as they then stand, four bytes each, top row first. Each read stalls the card,
+    /// so a frame drawn so is many times slower; what it draws is the same.
+    /// </summary>
+    public Action<int, byte[]>? AfterBatchPixels
+    {
+        set
+        {
+            if (value is null)
+            {
+                _renderer.AfterBatch = null;
+                return;
+            }
+
+            _renderer.AfterBatch = index =>
+            {
+                if (index is < 0 or >= LayerBatches)
+                    return;
+                // A read is a copy, which the batch's clip would cut short; each batch sets its own again.
+                Rlgl.DisableScissorTest();
+                value(index, ReadWindow());
+            };
+        }
+    }
+
+    private unsafe byte[] ReadWindow()
+    {
+        var pixels = ReadPixels();
+        try
+        {
+            return new ReadOnlySpan<byte>(pixels, 4 * Width * _height).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(pixels);
+        }
+    }
+
     /// <summary>The areas of the mesh layer laid again as they were, and those drawn, since the window opened.</summary>
     public (long Kept, long Drawn) LayerCounts => _renderer.LayerCounts;
 

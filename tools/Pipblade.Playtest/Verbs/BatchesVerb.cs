@@ -39,7 +39,13 @@ public sealed class BatchesVerb()
         Description = "A screen whose batches are listed one by one: texture, vertices and the rectangle they cover.",
     };
 
-    public override IEnumerable<Option> Options => [_frames, _battleFirst, _shots, _list];
+    private readonly Option<RenderTrial> _trial = new("--trial")
+    {
+        Description =
+            "Draws every screen as this trial of the renderer does, such as DrawMasked, to set beside the game's own drawing.",
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _battleFirst, _shots, _list, _trial];
 
     public override void Run(VerbRun run)
     {
@@ -50,6 +56,7 @@ public sealed class BatchesVerb()
         {
             photographer = new Photographer(Width);
             photographer.Show();
+            photographer.Trial = run.Get(_trial);
         }
         catch (LaunchException error)
         {
@@ -114,7 +121,20 @@ public sealed class BatchesVerb()
             game.Press("ShowCombinations");
             game.Step(SettlingFrames);
             Measure("combinations", game);
+
+            // The same battle with dice thrown again, caught in the air.
+            var rolling = run.NewGame();
+            _meter.Attach(rolling);
+            rolling.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
+            rolling.Step(SettlingFrames);
+            rolling.PickBest();
+            rolling.PressDiscard();
+            rolling.Step(RollingFrames);
+            Measure("rolling", rolling);
         }
+
+        /// <summary>The frames from a throw to the picture of the dice in the air.</summary>
+        private const int RollingFrames = 12;
 
         private void Measure(string screen, GameDriver game)
         {

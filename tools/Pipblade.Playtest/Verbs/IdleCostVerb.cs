@@ -80,7 +80,13 @@ public sealed class IdleCostVerb()
             "Lists the battle frame's batches, with what each covers, how often it changes and what it takes, drawn as the first trial of --only says, and stops.",
     };
 
-    public override IEnumerable<Option> Options => [_frames, _rounds, _shots, _width, _scoring, _only, _layers];
+    private readonly Option<DirectoryInfo> _fill = new("--fill")
+    {
+        Description =
+            "Counts, batch by batch, the pixels that the battle frame fills and those that change nothing, drawn as the first trial of --only says; writes maps of both to this folder, and stops.",
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _rounds, _shots, _width, _scoring, _only, _layers, _fill];
 
     public override void Run(VerbRun run)
     {
@@ -109,6 +115,13 @@ public sealed class IdleCostVerb()
         meter.Attach(game);
         game.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
         game.Step(SettlingFrames);
+        if (run.Get(_fill) is { } maps)
+        {
+            photographer.Trial = run.Get(_only) is [var named, ..] ? Named(named) : RenderTrial.None;
+            FillSurvey.Print(photographer, game, maps);
+            return;
+        }
+
         if (run.Get(_layers))
         {
             photographer.Trial = run.Get(_only) is [var first, ..] ? Named(first) : RenderTrial.None;
