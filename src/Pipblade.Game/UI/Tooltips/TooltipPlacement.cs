@@ -42,6 +42,13 @@ public static class TooltipPlacement
     private const float DistanceCost = 0.04f;
 
     /// <summary>
+    /// What each screen unit costs by which a bubble's middle stands to one side of its subject, past the gap between
+    /// them. A bubble is read from its middle: one beside a small thing, or slid far along it, reaches half its width away,
+    /// over whatever lies there, and is taken for that thing's bubble, while one just over or under it hangs from it.
+    /// </summary>
+    private const float SidewaysCost = 0.01f;
+
+    /// <summary>
     /// Two costs nearer than this are the same, so that the rounding of a sum never decides between two places: the
     /// first tried of them wins.
     /// </summary>
@@ -122,7 +129,8 @@ public static class TooltipPlacement
             var cost =
                 Hides(shift)
                 + MoveCost * shift.Length()
-                + DistanceCost * MathF.Max(Apart(Moved(bubble, shift), subject) - Gap, 0f);
+                + DistanceCost * MathF.Max(Apart(Moved(bubble, shift), subject) - Gap, 0f)
+                + SidewaysCost * Sideways(Moved(bubble, shift), subject);
             if (cost < bestCost - SameCost)
                 (best, bestCost) = (shift, cost);
         }
@@ -283,6 +291,15 @@ public static class TooltipPlacement
     /// <summary>How far apart two boxes stand at their nearest, 0 where they touch or overlap.</summary>
     private static float Apart(Rect one, Rect other) =>
         Vector2.Max(Vector2.Max(other.Min - one.Max, one.Min - other.Max), Vector2.Zero).Length();
+
+    /// <summary>How far the bubble's middle stands past its subject's left or right edge, less the gap between the two.</summary>
+    private static float Sideways(Rect bubble, Rect subject)
+    {
+        var middle = bubble.Center.X;
+        var past = MathF.Max(subject.Min.X - middle, middle - subject.Max.X);
+        var apart = MathF.Max(subject.Min.X - bubble.Max.X, bubble.Min.X - subject.Max.X);
+        return MathF.Max(past - MathF.Max(apart, 0f), 0f);
+    }
 
     private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);
 
