@@ -79,9 +79,10 @@ public static class TooltipPlacement
     /// <summary>
     /// Something that a bubble should not lie over, and how much it matters. The words drawn on one bar name it as
     /// their <paramref name="Bar"/>: they are read together, as one text, so that hiding them costs what hiding the most
-    /// hidden of them does, not that once for each number.
+    /// hidden of them does, not that once for each number. A figure that the player watches, such as a monster, is
+    /// hidden by the share of it that a bubble lies over.
     /// </summary>
-    public readonly record struct KeptClear(Rect Area, float Weight, Node? Bar = null);
+    public readonly record struct KeptClear(Rect Area, float Weight, Node? Bar = null, bool IsFigure = false);
 
     /// <summary>
     /// The move, from where a bubble first stands, that puts it where it hides least. Where it stands, shifted back onto
@@ -153,7 +154,7 @@ public static class TooltipPlacement
         List<(Node Bar, float Cost)>? read = null;
         foreach (var thing in kept)
         {
-            var hidden = thing.Weight * Covering(bubble, thing.Area);
+            var hidden = thing.Weight * Covering(bubble, thing.Area, thing.IsFigure);
             if (thing.Bar is null || hidden <= 0f)
             {
                 cost += hidden;
@@ -177,15 +178,18 @@ public static class TooltipPlacement
         return cost;
     }
 
-    /// <summary>The share of the smaller of the two that the bubble lies over, and a whole one more if that is more than a sliver.</summary>
-    private static float Covering(Rect bubble, Rect area)
+    /// <summary>
+    /// The share of the smaller of the two that the bubble lies over, and a whole one more if that is more than a sliver.
+    /// A figure counts by its own share: the player watches all of it, and a bubble over its edge leaves it in sight.
+    /// </summary>
+    private static float Covering(Rect bubble, Rect area, bool isFigure = false)
     {
         var overlap = Area(bubble.Intersect(area));
-        var smaller = MathF.Min(Area(bubble), Area(area));
-        if (overlap <= 0f || smaller <= 0f)
+        var whole = isFigure ? Area(area) : MathF.Min(Area(bubble), Area(area));
+        if (overlap <= 0f || whole <= 0f)
             return 0f;
 
-        var share = overlap / smaller;
+        var share = overlap / whole;
         return share > MostCovered ? 1f + share : share;
     }
 
@@ -362,7 +366,7 @@ public static class TooltipPlacement
         foreach (var area in CharmAreas(leftOut))
             kept.Add(new KeptClear(area, PictureWeight));
         foreach (var figure in HandPlacement.WatchedAreas(null, leftOut))
-            kept.Add(new KeptClear(figure.Area, PictureWeight));
+            kept.Add(new KeptClear(figure.Area, PictureWeight, IsFigure: true));
         return kept;
     }
 

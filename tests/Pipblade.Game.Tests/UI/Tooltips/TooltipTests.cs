@@ -585,6 +585,39 @@ public sealed class TooltipTests : GameTest
     }
 
     /// <summary>
+    /// A die at rest at the top right of the tray, where over it lie only the tray's rim and the monster's lower edge,
+    /// and to its left the space over another die. Held, its bubble hangs over it rather than beside it, where it would
+    /// stand over the other die and be read as that one's.
+    /// </summary>
+    [Fact]
+    public void A_held_die_at_the_top_of_the_tray_has_its_bubble_over_it_and_not_over_its_neighbour()
+    {
+        Game.Start();
+        Game.StartBattle(
+            new()
+            {
+                Level = new(1, 1, 2),
+                Enemies = ["Slime"],
+                EnemyHealth = 5000,
+            }
+        );
+        var die = Game.Board.DiceOnBoard[0];
+        die.Rigidbody.Position = new Vector3(1f, die.Rigidbody.Position.Y, 0.95f);
+        Game.Run(1f);
+        var tooltip = TooltipWindow.Open();
+
+        // As the die opens it when held; the lesson of this fight keeps the finger off the tray.
+        tooltip.Setup(die, isUiSpace: false);
+        Game.Run(0.5f);
+
+        var (bubble, held) = (tooltip.Bubble.ScreenRect, die.ScreenArea);
+        Assert.True(
+            bubble.Min.Y >= held.Max.Y - 1f && bubble.Min.X < held.Center.X && bubble.Max.X > held.Center.X,
+            $"{bubble} is not over {held}"
+        );
+    }
+
+    /// <summary>
     /// The first row of a realm's charms stands just under the collection's tabs. A tab's name is how the player finds
     /// that tab, not a count read with it: held, each card of that row keeps its bubble off every name on the screen's
     /// tab bars, even where the place over the tabs would hide no other text.
