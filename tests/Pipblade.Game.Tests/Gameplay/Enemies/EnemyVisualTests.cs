@@ -181,6 +181,26 @@ public sealed class EnemyVisualTests : EnemyTest
         Assert.Contains("3", Game.VisibleTexts(egg));
     }
 
+    /// <summary>
+    /// A boss's ability is explained over its own art, which tells nothing that the player must read to play, and not
+    /// under its feet, over the dice on the tray.
+    /// </summary>
+    [Fact]
+    public void An_abilitys_bubble_lies_over_its_enemy_and_off_the_dice()
+    {
+        Game.StartBattle(new() { Enemies = ["RootedStump"] });
+        var enemy = Game.Enemies[0];
+        var view = enemy.Node.Get<BossAbilityView>()!;
+
+        Game.Hold(enemy, 1f, () => Assert.True(view.IsTooltipVisible));
+        view.Show();
+        Game.Run(1f);
+
+        var (bubble, figure) = (view.Bubble.ScreenRect, enemy.FigureOnScreen);
+        Assert.True(figure.Contains(bubble.Center), $"{bubble} is not over {figure}");
+        Assert.DoesNotContain(Game.Board.DiceOnBoard, die => die.ScreenArea.Overlaps(bubble));
+    }
+
     [Fact]
     public void An_ability_is_explained_on_arrival_and_then_by_a_tap_or_while_held()
     {

@@ -21,9 +21,12 @@ public sealed class BossAbilityView : Component
     /// <summary>The icon among the enemy's badges.</summary>
     public RectNode Badge => _infoButton;
 
+    /// <summary>The bubble that explains the ability.</summary>
+    public RectNode Bubble => _tooltip;
+
     private bool HasAbility => _infoButton.IsActive;
 
-    /// <summary>Puts the icon among the enemy's badges, and hangs the bubble from <paramref name="tooltipAnchor"/>.</summary>
+    /// <summary>Puts the icon among the enemy's badges, and centres the bubble on <paramref name="tooltipAnchor"/>.</summary>
     public static BossAbilityView AddTo(Node enemy, RectNode badges, Node tooltipAnchor)
     {
         var view = enemy.Add<BossAbilityView>();
@@ -31,7 +34,7 @@ public sealed class BossAbilityView : Component
         view._infoButton.SendToBack();
         view._abilityIcon = view._infoButton.Icon("Info", 52f);
 
-        view._tooltip = tooltipAnchor.AddChild(new RectNode("Tooltip")).Pivoted(Anchor.Top).FitHeight().Hidden();
+        view._tooltip = tooltipAnchor.AddChild(new RectNode("Tooltip")).Pivoted(Anchor.Center).FitHeight().Hidden();
         view._tooltip.AsColumn(4f, padding: (22f, 22f));
         view._tooltip.Bubble().OutOfLayout().Stretch();
         view._titleText = view._tooltip.Label(TextStyle.Name with { Size = 34f, Wraps = true }).StretchX();
@@ -65,13 +68,16 @@ public sealed class BossAbilityView : Component
             .For(this);
     }
 
-    /// <summary>Narrows the bubble so that those of that many enemies fit side by side.</summary>
+    /// <summary>
+    /// Narrows the bubble so that those of that many enemies fit side by side, and, level with the figures, clear of the
+    /// column of power-ups beside them.
+    /// </summary>
     public void ShareScreenAmong(int enemies) =>
         _tooltip.Wide(
             enemies switch
             {
                 1 => 680f,
-                2 => 400f,
+                2 => 390f,
                 _ => 296f,
             }
         );

@@ -28,6 +28,7 @@ public partial class EnemyVisual
     private SpriteRenderer _shieldObj = null!;
     private SpriteRenderer _targetVisual = null!;
     private Node _overhead = null!;
+    private Node _abilityAnchor = null!;
     private BoxCollider _touchArea = null!;
     private KeyedAnimator _animator = null!;
     private EnemyStatsView _stats = null!;
@@ -192,15 +193,10 @@ public partial class EnemyVisual
         _overhead = _stand.AddChild(new Node("Overhead"));
         _stats = EnemyStatsView.AddTo(_overhead, SpokenOfIn);
 
-        // Nearer the camera than the tray's rim, which would otherwise cut through the tooltip.
-        var underfoot = _stand.AddChild(
-            new Node("Underfoot")
-            {
-                LocalPosition = new Vector3(0f, -0.22f, -1.6f),
-                LocalScale = new Vector3(InterfaceScale * 0.9f),
-            }
-        );
-        _bossAbilityView = BossAbilityView.AddTo(Node, _stats.Badges, underfoot);
+        // The ability's bubble lies over the enemy's own art, which tells nothing that the player must read to play, and
+        // not under its feet on the tray, over the dice. Nearer the camera than the figure and the tray's rim.
+        _abilityAnchor = _stand.AddChild(new Node("OverFigure") { LocalScale = new Vector3(InterfaceScale * 0.9f) });
+        _bossAbilityView = BossAbilityView.AddTo(Node, _stats.Badges, _abilityAnchor);
         _figure.Add(new ToggleBossAbilityViewButton(_bossAbilityView));
         // The badge over the health answers a tap or a hold as the figure does.
         var badge = _bossAbilityView.Badge;
@@ -216,6 +212,7 @@ public partial class EnemyVisual
         var scale = _figure.LocalScale.Y;
         var height = (_statsHeight ?? _sprite.Size.Y * scale) + StatsGap;
         _overhead.LocalPosition = new Vector3(0f, height, -0.05f);
+        _abilityAnchor.LocalPosition = new Vector3(0f, _sprite.Size.Y * scale / 2f, -1.6f);
         _overhead.LocalScale = new Vector3(InterfaceScale * MathF.Max(scale, _smallestStats));
     }
 }
