@@ -111,7 +111,10 @@ public sealed partial class DungeonStepToolTipWindow : Window
         // which read as points to be won.
         _damageText.Text =
             Theme.InlineIcon("Sword") + NumberFormatter.FormatWithSpaces(room.GetEnemyDmg(new MultiEnemyData()));
-        _essenceText.Text = room.GetEnemyData() is { } enemy ? Stat(TextColorType.Essence, enemy.RewardAmount) : "-";
+        // What the win pays, a boss's angel reward included, not the enemy table's own figure, which a boss does not pay.
+        _essenceText.Text = room.GetEnemyData() is not null
+            ? Stat(TextColorType.Essence, ClassicBoardMode.EnemyRewardAmount(room))
+            : "-";
 
         var enemies = Service.Level.ActiveBiome.GetEnemiesConfigs(room).Select(slot => slot.EnemyConfig);
         var boss = enemies.OfType<BossConfig>().FirstOrDefault();

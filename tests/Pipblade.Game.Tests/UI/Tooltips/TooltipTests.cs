@@ -427,6 +427,26 @@ public sealed class TooltipTests : GameTest
         Assert.Equal(title, Game.VisibleTexts(tooltip).First());
     }
 
+    /// <summary>A room's bubble promises the Essence that its win pays: a boss pays the angel's reward, not its table's.</summary>
+    [Theory]
+    [InlineData(EnemyType.Easy)]
+    [InlineData(EnemyType.Boss)]
+    public void A_fights_bubble_promises_the_essence_that_its_win_pays(EnemyType rank)
+    {
+        var target = Board().Child();
+        var tooltip = Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay);
+        var room = new CombatRoomData { CurrentEnemyType = rank };
+
+        tooltip.SetUp(room, target, isUiSpace: true);
+
+        var paid =
+            rank == EnemyType.Boss ? AngelNodeRemoteConfig.Config.BossEssenceReward : room.EnemyData.RewardAmount;
+        // A boss's own row holds another figure, which the bubble must not show.
+        Assert.True(rank != EnemyType.Boss || room.EnemyData.RewardAmount != paid);
+        var essence = ConfigsData.ColorsConfig.GetTextColorsData(TextColorType.Essence)!.TextSpriteId + paid;
+        Assert.Contains(essence, tooltip.Node.GetAllInChildren<Label>().Select(label => label.Text));
+    }
+
     [Fact]
     public void A_fights_blow_wears_the_sword_it_wears_in_the_fight()
     {

@@ -8,8 +8,14 @@ public sealed partial class ClassicBoardMode
         ?? throw new InvalidOperationException("The classic mode has no configuration.");
     private static bool IsTutorialRoom => Room is RiggedCombatRoomData { IsTutorial: true };
 
-    public int GetEnemyRewardAmount() =>
-        Room?.GetEnemyData() switch
+    public int GetEnemyRewardAmount() => EnemyRewardAmount(Room);
+
+    /// <summary>
+    /// The Essence that beating a room's enemies pays: a boss pays the angel's reward while the angel's rooms are on.
+    /// The map's bubble promises the same amount.
+    /// </summary>
+    public static int EnemyRewardAmount(CombatRoomData? room) =>
+        room?.GetEnemyData() switch
         {
             null => 0,
             { EnemyType: EnemyType.Boss } when AngelNodeRemoteConfig.Config is { IsEnabled: true } angel =>
