@@ -26,7 +26,7 @@ public sealed class BossAbilityView : Component
 
     private bool HasAbility => _infoButton.IsActive;
 
-    /// <summary>Puts the icon among the enemy's badges, and centres the bubble on <paramref name="tooltipAnchor"/>.</summary>
+    /// <summary>Puts the icon among the enemy's badges, and hangs the bubble from <paramref name="tooltipAnchor"/>.</summary>
     public static BossAbilityView AddTo(Node enemy, RectNode badges, Node tooltipAnchor)
     {
         var view = enemy.Add<BossAbilityView>();
@@ -34,7 +34,7 @@ public sealed class BossAbilityView : Component
         view._infoButton.SendToBack();
         view._abilityIcon = view._infoButton.Icon("Info", 52f);
 
-        view._tooltip = tooltipAnchor.AddChild(new RectNode("Tooltip")).Pivoted(Anchor.Center).FitHeight().Hidden();
+        view._tooltip = tooltipAnchor.AddChild(new RectNode("Tooltip")).Pivoted(Anchor.Top).FitHeight().Hidden();
         view._tooltip.AsColumn(4f, padding: (22f, 22f));
         view._tooltip.Bubble().OutOfLayout().Stretch();
         view._titleText = view._tooltip.Label(TextStyle.Name with { Size = 34f, Wraps = true }).StretchX();

@@ -10,6 +10,9 @@ public partial class EnemyVisual
 
     private const float StatsGap = 0.2f;
 
+    /// <summary>How far up its figure an enemy's ability bubble hangs from, as a share of the figure's height.</summary>
+    private const float AbilityBubbleTop = 0.8f;
+
     /// <summary>Over every enemy's figure, so that a lunge, its own or a neighbour's, never hides a bar or a number.</summary>
     private const int StatsOrder = 1;
     private const float SmallestStats = 0.88f;
@@ -212,7 +215,9 @@ public partial class EnemyVisual
         var scale = _figure.LocalScale.Y;
         var height = (_statsHeight ?? _sprite.Size.Y * scale) + StatsGap;
         _overhead.LocalPosition = new Vector3(0f, height, -0.05f);
-        _abilityAnchor.LocalPosition = new Vector3(0f, _sprite.Size.Y * scale / 2f, -1.6f);
+        // Hung from near the top of the figure, a bubble taller than a small figure runs on down past its feet rather
+        // than up over the bar and numbers over its head.
+        _abilityAnchor.LocalPosition = new Vector3(0f, _sprite.Size.Y * scale * AbilityBubbleTop, -1.6f);
         _overhead.LocalScale = new Vector3(InterfaceScale * MathF.Max(scale, _smallestStats));
     }
 }
