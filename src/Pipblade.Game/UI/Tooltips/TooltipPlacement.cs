@@ -42,6 +42,13 @@ public static class TooltipPlacement
     private const float DistanceCost = 0.04f;
 
     /// <summary>
+    /// What each screen unit costs by which a bubble's middle stands to one side of its subject, past the gap between
+    /// them. A bubble is read from its middle: one beside a small thing, or slid far along it, reaches half its width away,
+    /// over whatever lies there, and is taken for that thing's bubble, while one just over or under it hangs from it.
+    /// </summary>
+    private const float SidewaysCost = 0.01f;
+
+    /// <summary>
     /// Two costs nearer than this are the same, so that the rounding of a sum never decides between two places: the
     /// first tried of them wins.
     /// </summary>
@@ -72,9 +79,10 @@ public static class TooltipPlacement
     /// <summary>
     /// Something that a bubble should not lie over, and how much it matters. The words drawn on one bar name it as
     /// their <paramref name="Bar"/>: they are read together, as one text, so that hiding them costs what hiding the most
-    /// hidden of them does, not that once for each number.
+    /// hidden of them does, not that once for each number. A figure that the player watches, such as a monster, is
+    /// hidden by the share of it that a bubble lies over.
     /// </summary>
-    public readonly record struct KeptClear(Rect Area, float Weight, Node? Bar = null);
+    public readonly record struct KeptClear(Rect Area, float Weight, Node? Bar = null, bool IsFigure = false);
 
     /// <summary>
     /// The move, from where a bubble first stands, that puts it where it hides least. Where it stands, shifted back onto
@@ -122,7 +130,8 @@ public static class TooltipPlacement
             var cost =
                 Hides(shift)
                 + MoveCost * shift.Length()
-                + DistanceCost * MathF.Max(Apart(Moved(bubble, shift), subject) - Gap, 0f);
+                + DistanceCost * MathF.Max(Apart(Moved(bubble, shift), subject) - Gap, 0f)
+                + SidewaysCost * Sideways(Moved(bubble, shift), subject);
             if (cost < bestCost - SameCost)
                 (best, bestCost) = (shift, cost);
         }
@@ -145,7 +154,7 @@ public static class TooltipPlacement
         List<(Node Bar, float Cost)>? read = null;
         foreach (var thing in kept)
         {
-            var hidden = thing.Weight * Covering(bubble, thing.Area);
+            var hidden = thing.Weight * Covering(bubble, thing.Area, thing.IsFigure);
             if (thing.Bar is null || hidden <= 0f)
             {
                 cost += hidden;
@@ -169,15 +178,18 @@ public static class TooltipPlacement
         return cost;
     }
 
-    /// <summary>The share of the smaller of the two that the bubble lies over, and a whole one more if that is more than a sliver.</summary>
-    private static float Covering(Rect bubble, Rect area)
+    /// <summary>
+    /// The share of the smaller of the two that the bubble lies over, and a whole one more if that is more than a sliver.
+    /// A figure counts by its own share: the player watches all of it, and a bubble over its edge leaves it in sight.
+    /// </summary>
+    private static float Covering(Rect bubble, Rect area, bool isFigure = false)
     {
         var overlap = Area(bubble.Intersect(area));
-        var smaller = MathF.Min(Area(bubble), Area(area));
-        if (overlap <= 0f || smaller <= 0f)
+        var whole = isFigure ? Area(area) : MathF.Min(Area(bubble), Area(area));
+        if (overlap <= 0f || whole <= 0f)
             return 0f;
 
-        var share = overlap / smaller;
+        var share = overlap / whole;
         return share > MostCovered ? 1f + share : share;
     }
 
@@ -284,6 +296,15 @@ public static class TooltipPlacement
     private static float Apart(Rect one, Rect other) =>
         Vector2.Max(Vector2.Max(other.Min - one.Max, one.Min - other.Max), Vector2.Zero).Length();
 
+    /// <summary>How far the bubble's middle stands past its subject's left or right edge, less the gap between the two.</summary>
+    private static float Sideways(Rect bubble, Rect subject)
+    {
+        var middle = bubble.Center.X;
+        var past = MathF.Max(subject.Min.X - middle, middle - subject.Max.X);
+        var apart = MathF.Max(subject.Min.X - bubble.Max.X, bubble.Min.X - subject.Max.X);
+        return MathF.Max(past - MathF.Max(apart, 0f), 0f);
+    }
+
     private static float Area(Rect rect) => MathF.Max(rect.Width, 0f) * MathF.Max(rect.Height, 0f);
 
     /// <summary>Where a tooltip's target is seen on the screen; null for a thing whose extent is not known.</summary>
@@ -345,7 +366,7 @@ public static class TooltipPlacement
         foreach (var area in CharmAreas(leftOut))
             kept.Add(new KeptClear(area, PictureWeight));
         foreach (var figure in HandPlacement.WatchedAreas(null, leftOut))
-            kept.Add(new KeptClear(figure.Area, PictureWeight));
+            kept.Add(new KeptClear(figure.Area, PictureWeight, IsFigure: true));
         return kept;
     }
 

@@ -181,6 +181,36 @@ public sealed class EnemyVisualTests : EnemyTest
         Assert.Contains("3", Game.VisibleTexts(egg));
     }
 
+    /// <summary>
+    /// An ability is explained over its enemy's own art, which tells nothing that the player must read to play, and not
+    /// under its feet, over the dice on the tray; nor over the bars and numbers over the heads of a pack, in Spanish,
+    /// whose longer words make the bubbles of three side by side taller than a totem.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "RootedStump")]
+    [InlineData("es", "RootedStump HealingTotem WarTotem")]
+    public void An_abilitys_bubble_lies_over_its_enemy_and_off_the_dice_and_the_numbers(string language, string names)
+    {
+        Game.Start();
+        Texts.Language = language;
+        Game.StartBattle(new() { Enemies = names.Split(' ') });
+        foreach (var enemy in Game.Enemies)
+            enemy.Node.Get<BossAbilityView>()!.Show();
+        Game.Run(1f);
+
+        var numbers = Game.Enemies.Select(NumbersOf).ToList();
+        foreach (var enemy in Game.Enemies)
+        {
+            var (bubble, figure) = (enemy.Node.Get<BossAbilityView>()!.Bubble.ScreenRect, enemy.FigureOnScreen);
+            Assert.True(
+                bubble.Overlaps(figure) && bubble.Center.X > figure.Min.X && bubble.Center.X < figure.Max.X,
+                $"{bubble} is not over {figure}"
+            );
+            Assert.DoesNotContain(Game.Board.DiceOnBoard, die => die.ScreenArea.Overlaps(bubble));
+            Assert.DoesNotContain(numbers, bar => bar.Overlaps(bubble));
+        }
+    }
+
     [Fact]
     public void An_ability_is_explained_on_arrival_and_then_by_a_tap_or_while_held()
     {

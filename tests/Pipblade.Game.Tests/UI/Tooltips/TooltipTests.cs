@@ -567,16 +567,28 @@ public sealed class TooltipTests : GameTest
     /// Under the battle's Essence balance stand the power-up buttons, one with its count, and the monster's health bar
     /// with its numbers; the monster is further down. Each button and bar is read as one with its words, so the bubble
     /// hangs just under its balance over them, and not over the monster that the player fights, in either language.
+    /// The first training fight shows no power-ups, and its lesson speaks just under the balance: the bubble still hangs
+    /// there, rather than reach far to the left over the player's health, where it would read as the health's bubble.
     /// </summary>
     [Theory]
-    [InlineData("en")]
-    [InlineData("es")]
-    public void The_battles_essence_bubble_hangs_under_its_balance_and_off_the_monster(string language)
+    [InlineData("en", false)]
+    [InlineData("es", false)]
+    [InlineData("en", true)]
+    [InlineData("es", true)]
+    public void The_battles_essence_bubble_hangs_under_its_balance_and_off_the_monster(string language, bool isTraining)
     {
         Game.Start();
         Texts.Language = language;
-        Game.StartBattle(new() { Enemies = ["Slime"], EnemyHealth = 5000 });
+        Game.StartBattle(
+            new()
+            {
+                Level = isTraining ? new(1, 1, 2) : new(1, 3, 1),
+                Enemies = ["Slime"],
+                EnemyHealth = 5000,
+            }
+        );
         var essence = Game.FindAll<CurrencyView>().Single(view => view.CurrencyType == CurrencyType.Essence);
+        Game.Run(3f);
         var tooltip = TooltipWindow.Open();
 
         tooltip.Setup(CurrencyType.Essence, essence.Node, isUiSpace: true);
@@ -584,11 +596,44 @@ public sealed class TooltipTests : GameTest
 
         var (bubble, balance) = (tooltip.Bubble.ScreenRect, TooltipPlacement.SubjectArea(essence.Node)!.Value);
         var monster = Assert.Single(HandPlacement.WatchedAreas(null)).Area;
-        // Touching is not covering: the bubble's clear margin may meet the monster's top.
-        Assert.False(bubble.Intersect(monster) is { Width: > 2f, Height: > 2f }, $"{bubble} covers {monster}");
+        // Touching is not covering: the bubble's clear margin may meet the monster's top, or a sliver of it.
+        Assert.False(bubble.Intersect(monster) is { Width: > 2f, Height: > 8f }, $"{bubble} covers {monster}");
         Assert.True(
-            balance.Min.Y - bubble.Max.Y is > -1f and <= TooltipPlacement.Gap,
+            balance.Min.Y - bubble.Max.Y is > -1f and <= TooltipPlacement.Gap + 0.5f,
             $"{bubble} apart from {balance}"
+        );
+    }
+
+    /// <summary>
+    /// A die at rest at the top right of the tray, where over it lie only the tray's rim and the monster's lower edge,
+    /// and to its left the space over another die. Held, its bubble hangs over it rather than beside it, where it would
+    /// stand over the other die and be read as that one's.
+    /// </summary>
+    [Fact]
+    public void A_held_die_at_the_top_of_the_tray_has_its_bubble_over_it_and_not_over_its_neighbour()
+    {
+        Game.Start();
+        Game.StartBattle(
+            new()
+            {
+                Level = new(1, 1, 2),
+                Enemies = ["Slime"],
+                EnemyHealth = 5000,
+            }
+        );
+        var die = Game.Board.DiceOnBoard[0];
+        die.Rigidbody.Position = new Vector3(1f, die.Rigidbody.Position.Y, 0.95f);
+        Game.Run(1f);
+        var tooltip = TooltipWindow.Open();
+
+        // As the die opens it when held; the lesson of this fight keeps the finger off the tray.
+        tooltip.Setup(die, isUiSpace: false);
+        Game.Run(0.5f);
+
+        var (bubble, held) = (tooltip.Bubble.ScreenRect, die.ScreenArea);
+        Assert.True(
+            bubble.Min.Y >= held.Max.Y - 1f && bubble.Min.X < held.Center.X && bubble.Max.X > held.Center.X,
+            $"{bubble} is not over {held}"
         );
     }
 

@@ -21,6 +21,9 @@ public sealed class BossAbilityView : Component
     /// <summary>The icon among the enemy's badges.</summary>
     public RectNode Badge => _infoButton;
 
+    /// <summary>The bubble that explains the ability.</summary>
+    public RectNode Bubble => _tooltip;
+
     private bool HasAbility => _infoButton.IsActive;
 
     /// <summary>Puts the icon among the enemy's badges, and hangs the bubble from <paramref name="tooltipAnchor"/>.</summary>
@@ -65,13 +68,16 @@ public sealed class BossAbilityView : Component
             .For(this);
     }
 
-    /// <summary>Narrows the bubble so that those of that many enemies fit side by side.</summary>
+    /// <summary>
+    /// Narrows the bubble so that those of that many enemies fit side by side, and, level with the figures, clear of the
+    /// column of power-ups beside them.
+    /// </summary>
     public void ShareScreenAmong(int enemies) =>
         _tooltip.Wide(
             enemies switch
             {
                 1 => 680f,
-                2 => 400f,
+                2 => 390f,
                 _ => 296f,
             }
         );

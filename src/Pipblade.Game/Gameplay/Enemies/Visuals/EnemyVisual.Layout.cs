@@ -10,6 +10,9 @@ public partial class EnemyVisual
 
     private const float StatsGap = 0.2f;
 
+    /// <summary>How far up its figure an enemy's ability bubble hangs from, as a share of the figure's height.</summary>
+    private const float AbilityBubbleTop = 0.8f;
+
     /// <summary>Over every enemy's figure, so that a lunge, its own or a neighbour's, never hides a bar or a number.</summary>
     private const int StatsOrder = 1;
     private const float SmallestStats = 0.88f;
@@ -28,6 +31,7 @@ public partial class EnemyVisual
     private SpriteRenderer _shieldObj = null!;
     private SpriteRenderer _targetVisual = null!;
     private Node _overhead = null!;
+    private Node _abilityAnchor = null!;
     private BoxCollider _touchArea = null!;
     private KeyedAnimator _animator = null!;
     private EnemyStatsView _stats = null!;
@@ -192,15 +196,10 @@ public partial class EnemyVisual
         _overhead = _stand.AddChild(new Node("Overhead"));
         _stats = EnemyStatsView.AddTo(_overhead, SpokenOfIn);
 
-        // Nearer the camera than the tray's rim, which would otherwise cut through the tooltip.
-        var underfoot = _stand.AddChild(
-            new Node("Underfoot")
-            {
-                LocalPosition = new Vector3(0f, -0.22f, -1.6f),
-                LocalScale = new Vector3(InterfaceScale * 0.9f),
-            }
-        );
-        _bossAbilityView = BossAbilityView.AddTo(Node, _stats.Badges, underfoot);
+        // The ability's bubble lies over the enemy's own art, which tells nothing that the player must read to play, and
+        // not under its feet on the tray, over the dice. Nearer the camera than the figure and the tray's rim.
+        _abilityAnchor = _stand.AddChild(new Node("OverFigure") { LocalScale = new Vector3(InterfaceScale * 0.9f) });
+        _bossAbilityView = BossAbilityView.AddTo(Node, _stats.Badges, _abilityAnchor);
         _figure.Add(new ToggleBossAbilityViewButton(_bossAbilityView));
         // The badge over the health answers a tap or a hold as the figure does.
         var badge = _bossAbilityView.Badge;
@@ -216,6 +215,9 @@ public partial class EnemyVisual
         var scale = _figure.LocalScale.Y;
         var height = (_statsHeight ?? _sprite.Size.Y * scale) + StatsGap;
         _overhead.LocalPosition = new Vector3(0f, height, -0.05f);
+        // Hung from near the top of the figure, a bubble taller than a small figure runs on down past its feet rather
+        // than up over the bar and numbers over its head.
+        _abilityAnchor.LocalPosition = new Vector3(0f, _sprite.Size.Y * scale * AbilityBubbleTop, -1.6f);
         _overhead.LocalScale = new Vector3(InterfaceScale * MathF.Max(scale, _smallestStats));
     }
 }
