@@ -111,7 +111,8 @@ public sealed partial class DungeonStepToolTipWindow : Window
         // which read as points to be won.
         _damageText.Text =
             Theme.InlineIcon("Sword") + NumberFormatter.FormatWithSpaces(room.GetEnemyDmg(new MultiEnemyData()));
-        // What the win pays, a boss's angel reward included, not the enemy table's own figure, which a boss does not pay.
+        // What beating the enemies pays (the angel's reward for a boss), not the enemy table's own figure, which a boss does
+        // not pay; the health and discards kept add their own at the end.
         _essenceText.Text = room.GetEnemyData() is not null
             ? Stat(TextColorType.Essence, ClassicBoardMode.EnemyRewardAmount(room))
             : "-";

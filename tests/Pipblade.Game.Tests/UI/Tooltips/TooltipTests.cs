@@ -427,11 +427,13 @@ public sealed class TooltipTests : GameTest
         Assert.Equal(title, Game.VisibleTexts(tooltip).First());
     }
 
-    /// <summary>A room's bubble promises the Essence that its win pays: a boss pays the angel's reward, not its table's.</summary>
+    /// <summary>
+    /// A room's bubble promises the Essence that beating its enemies pays: a boss pays the angel's reward, not its table's.
+    /// </summary>
     [Theory]
     [InlineData(EnemyType.Easy)]
     [InlineData(EnemyType.Boss)]
-    public void A_fights_bubble_promises_the_essence_that_its_win_pays(EnemyType rank)
+    public void A_fights_bubble_promises_the_essence_that_beating_its_enemies_pays(EnemyType rank)
     {
         var target = Board().Child();
         var tooltip = Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay);
