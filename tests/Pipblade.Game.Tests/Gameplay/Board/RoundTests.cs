@@ -321,6 +321,32 @@ public sealed class RoundTests : BattleTest
         Assert.Equal(left, Board.SelectedDice.Count);
     }
 
+    /// <summary>
+    /// The sword that shows the hand's points stands over the felt's lower edge: a press on it is a press on the
+    /// interface, and keeps the pick, as one on the bare felt beside it does not.
+    /// </summary>
+    [Fact]
+    public void A_press_on_the_sword_over_the_felt_keeps_the_pick()
+    {
+        Game.StartBattle(Sparring with { Faces = "12345" });
+        Service.Level.HighestCompletedLevel = new(1, 1, 2);
+        Game.Pick("12");
+        Game.Run(0.3f);
+        var blade = Game.Find<SwordView>()!
+            .Node.GetAllInChildren<Image>()
+            .First(image => image.Node.Name == "Battle/Sword");
+        var point = blade.RectNode.ScreenRect.Center;
+        Assert.Contains(
+            PhysicsWorld.RaycastAll(Camera.Main!.ScreenRay(point)),
+            hit => hit.Collider.Tag == DiceTray.FloorTag
+        );
+
+        Game.Tap(point);
+        Assert.Equal(2, Board.SelectedDice.Count);
+        Game.Tap(BareFelt());
+        Assert.Empty(Board.SelectedDice);
+    }
+
     [Fact]
     public void Currency_gained_in_a_battle_fires_its_trigger()
     {

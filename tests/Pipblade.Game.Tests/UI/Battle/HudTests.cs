@@ -207,6 +207,25 @@ public sealed class HudTests : BattleTest
         Assert.Equal(1f, fade.Alpha);
     }
 
+    /// <summary>A pick put back whole leaves the hand waiting as it was thrown, and is invited again; a partial one is not.</summary>
+    [Fact]
+    public void The_invitation_to_pick_comes_back_once_the_whole_pick_is_put_back()
+    {
+        Game.StartBattle(Sparring with { Faces = "12345" });
+        Game.WaitForHand();
+        Game.Run(0.5f);
+        Game.Pick("12");
+        Game.Run(0.3f);
+        Assert.DoesNotContain("Pick your dice", Game.VisibleTexts(Hud));
+
+        Game.Press(Board.SelectedDice[0]);
+        Game.Run(0.3f);
+        Assert.DoesNotContain("Pick your dice", Game.VisibleTexts(Hud));
+        Game.Press(Board.SelectedDice[0]);
+        Game.Run(0.3f);
+        Assert.Contains("Pick your dice", Game.VisibleTexts(Hud));
+    }
+
     [Fact]
     public void A_hand_picked_before_the_last_die_settles_keeps_the_strip_and_the_invitation_waits_on_the_far_rim()
     {

@@ -197,6 +197,13 @@ public abstract partial class BaseGameplayWindow : Window
             _combinationNameText.Hidden().Text = name;
         _combinationNameText.SetActive(Board.CurrentCombinationType != CombinationType.None);
         ShowNotCounting();
+        // A hand put back whole, by taps or on the felt, is waiting to be picked again.
+        if (
+            Board.SelectedDice.Count == 0
+            && Board.BoardState == BoardState.DuringRound
+            && !_rerollDiceInfoText.IsActive
+        )
+            InviteToPick();
     }
 
     /// <summary>

@@ -64,6 +64,12 @@ public sealed partial class SwordView
         _swordVisualImage = body.Image("Battle/Sword").At(-Grip.X, 0f).Sized(1000f, 220f);
         if (_isEcho)
             _swordVisualImage.Color = Tone.Gold.Light;
+        else
+        {
+            // It lies over the felt's lower edge: a press on it is a press on the screen, which keeps the pick.
+            _swordVisualImage.IsRaycastTarget = true;
+        }
+
         _tooltipOnHoldShower = body.Child<TooltipOnHoldShower>("Hilt").Sized(220f, 120f).Hidden();
         // The round end of the grip, which a lesson's hand pointing at the buttons below must leave alone.
         if (!_isEcho)
