@@ -25,5 +25,10 @@ public sealed class CharmTextTests : GameTest
         // "Paga con" reads as what the charm costs, where it means when the charm pays.
         Assert.DoesNotContain(texts["es"], text => text.StartsWith("Paga ", StringComparison.Ordinal));
         Assert.DoesNotContain(texts["en"].Zip(texts["es"]), pair => pair.First == pair.Second);
+        // A repeat is written "+4": "scores +4 times" reads as a count, where the die scores four times more.
+        Assert.All(
+            texts.Values.SelectMany(list => list),
+            text => Assert.DoesNotMatch(@"\+\d+ (times|veces)(?! más)", text)
+        );
     }
 }
