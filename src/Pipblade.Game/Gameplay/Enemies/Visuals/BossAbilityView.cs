@@ -78,7 +78,7 @@ public sealed class BossAbilityView : Component
             {
                 1 => 680f,
                 2 => 390f,
-                _ => 256f,
+                _ => 296f,
             }
         );
 
