@@ -48,6 +48,17 @@ public static class TooltipPlacement
     /// </summary>
     private const float SidewaysCost = 0.01f;
 
+    /// <summary>How far past the gap a bubble may stand from its subject and still hang from it, as one a step off it.</summary>
+    private const float Hanging = 60f;
+
+    /// <summary>
+    /// Past <see cref="Hanging"/>, each this many screen units further from its subject count once more what a bubble
+    /// lies over: one stood off from what it explains is taken for the bubble of what it lies over instead, as one
+    /// hung far under a balance, past the bars and power-ups there, is taken for the monster's or a power-up's over
+    /// which it lies. A clear place far off costs only its distance.
+    /// </summary>
+    private const float Astray = 100f;
+
     /// <summary>
     /// Two costs nearer than this are the same, so that the rounding of a sum never decides between two places: the
     /// first tried of them wins.
@@ -79,10 +90,9 @@ public static class TooltipPlacement
     /// <summary>
     /// Something that a bubble should not lie over, and how much it matters. The words drawn on one bar name it as
     /// their <paramref name="Bar"/>: they are read together, as one text, so that hiding them costs what hiding the most
-    /// hidden of them does, not that once for each number. A figure that the player watches, such as a monster, is
-    /// hidden by the share of it that a bubble lies over.
+    /// hidden of them does, not that once for each number.
     /// </summary>
-    public readonly record struct KeptClear(Rect Area, float Weight, Node? Bar = null, bool IsFigure = false);
+    public readonly record struct KeptClear(Rect Area, float Weight, Node? Bar = null);
 
     /// <summary>
     /// The move, from where a bubble first stands, that puts it where it hides least. Where it stands, shifted back onto
@@ -127,10 +137,11 @@ public static class TooltipPlacement
 
         void Consider(Vector2 shift)
         {
+            var away = MathF.Max(Apart(Moved(bubble, shift), subject) - Gap, 0f);
             var cost =
-                Hides(shift)
+                Hides(shift) * (1f + MathF.Max(away - Hanging, 0f) / Astray)
                 + MoveCost * shift.Length()
-                + DistanceCost * MathF.Max(Apart(Moved(bubble, shift), subject) - Gap, 0f)
+                + DistanceCost * away
                 + SidewaysCost * Sideways(Moved(bubble, shift), subject);
             if (cost < bestCost - SameCost)
                 (best, bestCost) = (shift, cost);
@@ -154,7 +165,7 @@ public static class TooltipPlacement
         List<(Node Bar, float Cost)>? read = null;
         foreach (var thing in kept)
         {
-            var hidden = thing.Weight * Covering(bubble, thing.Area, thing.IsFigure);
+            var hidden = thing.Weight * Covering(bubble, thing.Area);
             if (thing.Bar is null || hidden <= 0f)
             {
                 cost += hidden;
@@ -180,12 +191,11 @@ public static class TooltipPlacement
 
     /// <summary>
     /// The share of the smaller of the two that the bubble lies over, and a whole one more if that is more than a sliver.
-    /// A figure counts by its own share: the player watches all of it, and a bubble over its edge leaves it in sight.
     /// </summary>
-    private static float Covering(Rect bubble, Rect area, bool isFigure = false)
+    private static float Covering(Rect bubble, Rect area)
     {
         var overlap = Area(bubble.Intersect(area));
-        var whole = isFigure ? Area(area) : MathF.Min(Area(bubble), Area(area));
+        var whole = MathF.Min(Area(bubble), Area(area));
         if (overlap <= 0f || whole <= 0f)
             return 0f;
 
@@ -366,7 +376,7 @@ public static class TooltipPlacement
         foreach (var area in CharmAreas(leftOut))
             kept.Add(new KeptClear(area, PictureWeight));
         foreach (var figure in HandPlacement.WatchedAreas(null, leftOut))
-            kept.Add(new KeptClear(figure.Area, PictureWeight, IsFigure: true));
+            kept.Add(new KeptClear(figure.Area, PictureWeight));
         return kept;
     }
 

@@ -184,21 +184,28 @@ public sealed class EnemyVisualTests : EnemyTest
     /// <summary>
     /// An ability is explained over its enemy's own art, which tells nothing that the player must read to play, and not
     /// under its feet, over the dice on the tray; nor over the bars and numbers over the heads of a pack, in Spanish,
-    /// whose longer words make the bubbles of three side by side taller than a totem.
+    /// whose longer words make the bubbles of three side by side taller than a totem. The bubble of a boss, and those of
+    /// a boss and its companion, narrowed to stand side by side, keep off the column of power-ups beside the figures.
     /// </summary>
     [Theory]
     [InlineData("en", "RootedStump")]
+    [InlineData("en", "RootedStump HealingTotem")]
+    [InlineData("es", "RootedStump HealingTotem")]
     [InlineData("es", "RootedStump HealingTotem WarTotem")]
     public void An_abilitys_bubble_lies_over_its_enemy_and_off_the_dice_and_the_numbers(string language, string names)
     {
         Game.Start();
         Texts.Language = language;
         Game.StartBattle(new() { Enemies = names.Split(' ') });
+        // Past the bubbles shown on arrival, which would otherwise close under the ones opened here.
+        Game.Run(4f);
         foreach (var enemy in Game.Enemies)
             enemy.Node.Get<BossAbilityView>()!.Show();
         Game.Run(1f);
 
         var numbers = Game.Enemies.Select(NumbersOf).ToList();
+        var powerUps = Game.FindAll<PowerUpButton>().Select(button => ((RectNode)button.Node).ScreenRect).ToList();
+        Assert.NotEmpty(powerUps);
         foreach (var enemy in Game.Enemies)
         {
             var (bubble, figure) = (enemy.Node.Get<BossAbilityView>()!.Bubble.ScreenRect, enemy.FigureOnScreen);
@@ -208,6 +215,8 @@ public sealed class EnemyVisualTests : EnemyTest
             );
             Assert.DoesNotContain(Game.Board.DiceOnBoard, die => die.ScreenArea.Overlaps(bubble));
             Assert.DoesNotContain(numbers, bar => bar.Overlaps(bubble));
+            if (Game.Enemies.Count <= 2)
+                Assert.DoesNotContain(powerUps, button => button.Overlaps(bubble));
         }
     }
 

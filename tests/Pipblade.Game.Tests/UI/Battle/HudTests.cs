@@ -412,6 +412,38 @@ public sealed class HudTests : BattleTest
         Assert.Equal(0f, SeenAlpha(ribbon));
     }
 
+    /// <summary>
+    /// A die at the top right of the tray is held, its bubble open over it, when a combination is unlocked: the name
+    /// comes up beside the bubble that the player is reading rather than under it, in either language.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_combination_unlocked_while_a_die_is_held_names_itself_beside_the_dies_bubble(string language)
+    {
+        Game.StartBattle(Sparring with { Faces = "66213" });
+        Texts.Language = language;
+        Game.Run(8f);
+        var die = Board.DiceOnBoard[0];
+        die.Rigidbody.Position = new Vector3(1f, die.Rigidbody.Position.Y, 0.95f);
+        Game.Run(1f);
+        var tooltip = TooltipWindow.Open();
+        tooltip.Setup(die, isUiSpace: false);
+        Game.Run(0.5f);
+        var bubble = tooltip.Bubble.ScreenRect;
+
+        UnlockFiveOfAKindAgain();
+        var list = Game.WaitFor<CombinationsView>();
+        Game.RunUntil(() => list.UnlockedName is not null);
+        Game.Run(0.5f);
+
+        var name = list.UnlockedName!.RectNode.ScreenRect;
+        var letters = HandPlacement.LetterAreas(tooltip.Node).Where(letter => name.Contains(letter.Center)).ToList();
+        Assert.NotEmpty(letters);
+        Assert.Equal(bubble, tooltip.Bubble.ScreenRect);
+        Assert.DoesNotContain(letters, letter => letter.Intersect(bubble) is { Width: > 1f, Height: > 1f });
+    }
+
     /// <summary>Five of a Kind, locked once more, unlocked by five sixes: its name shows on the far rim.</summary>
     private static void UnlockFiveOfAKindAgain()
     {

@@ -571,13 +571,23 @@ public sealed class TooltipTests : GameTest
     /// hangs just under its balance over them, and not over the monster that the player fights, in either language.
     /// The first training fight shows no power-ups, and its lesson speaks just under the balance: the bubble still hangs
     /// there, rather than reach far to the left over the player's health, where it would read as the health's bubble.
+    /// A boss stands so tall that the bubble under the balance lies over its crown: it still hangs there, rather than
+    /// far below, past the bar and the first power-up, over the boss's face and the other power-ups, where it would be
+    /// read as theirs.
     /// </summary>
     [Theory]
-    [InlineData("en", false)]
-    [InlineData("es", false)]
-    [InlineData("en", true)]
-    [InlineData("es", true)]
-    public void The_battles_essence_bubble_hangs_under_its_balance_and_off_the_monster(string language, bool isTraining)
+    [InlineData("en", false, "Slime", 0f)]
+    [InlineData("es", false, "Slime", 0f)]
+    [InlineData("en", true, "Slime", 0f)]
+    [InlineData("es", true, "Slime", 0f)]
+    [InlineData("en", false, "RootedStump", 1f / 3f)]
+    [InlineData("es", false, "RootedStump", 1f / 3f)]
+    public void The_battles_essence_bubble_hangs_under_its_balance_and_off_the_monster(
+        string language,
+        bool isTraining,
+        string enemy,
+        float crown
+    )
     {
         Game.Start();
         Texts.Language = language;
@@ -585,7 +595,7 @@ public sealed class TooltipTests : GameTest
             new()
             {
                 Level = isTraining ? new(1, 1, 2) : new(1, 3, 1),
-                Enemies = ["Slime"],
+                Enemies = [enemy],
                 EnemyHealth = 5000,
             }
         );
@@ -598,8 +608,10 @@ public sealed class TooltipTests : GameTest
 
         var (bubble, balance) = (tooltip.Bubble.ScreenRect, TooltipPlacement.SubjectArea(essence.Node)!.Value);
         var monster = Assert.Single(HandPlacement.WatchedAreas(null)).Area;
-        // Touching is not covering: the bubble's clear margin may meet the monster's top, or a sliver of it.
-        Assert.False(bubble.Intersect(monster) is { Width: > 2f, Height: > 8f }, $"{bubble} covers {monster}");
+        // Touching is not covering: the bubble's clear margin may meet the monster's top, or a sliver of it, and over a
+        // boss its crown, but not its face.
+        var over = bubble.Intersect(monster) is { Width: > 2f } covered ? covered.Height : 0f;
+        Assert.True(over <= MathF.Max(8f, monster.Height * crown), $"{bubble} covers {monster}");
         Assert.True(
             balance.Min.Y - bubble.Max.Y is > -1f and <= TooltipPlacement.Gap + 0.5f,
             $"{bubble} apart from {balance}"

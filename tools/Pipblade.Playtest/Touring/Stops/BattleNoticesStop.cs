@@ -17,6 +17,9 @@ public sealed class BattleNoticesStop : TourStop
             }
         );
         tour.Shoot("Unlock", after: 0.9f);
+        // The warded dice at the top of the tray, held while the news still stands over them.
+        foreach (var die in game.Board.DiceOnBoard.Where(die => Warded.Contains(die.DiceData.DiceConfigName)))
+            game.Hold(die, 0.8f, () => tour.Shoot($"{die.DiceData.DiceConfigName}Held", after: 0f));
         game.Run(5f);
 
         Service.UI.ShowHolyPowerEffect(ConfigsData.BlessingsConfig.SpecialBlessing, DiceTray.SlotPosition(0, 4));

@@ -62,9 +62,10 @@ public sealed partial class CombinationsView
     }
 
     /// <summary>
-    /// White, as all of the game's words, on one line over the tray's far edge. While a lesson speaks, or an effect
-    /// plays there, it stands where it keeps clear of the speaker, the bubble, the pointing hand, the dice, the bars
-    /// and the words on the screen, narrower and a little higher if it must, so that nobody stands on it or over it.
+    /// White, as all of the game's words, on one line over the tray's far edge. While a lesson speaks, an effect plays
+    /// there or a held thing's bubble is open, it stands where it keeps clear of the speaker, the bubbles, the pointing
+    /// hand, the dice, the bars and the words on the screen, narrower and a little higher if it must, so that nobody
+    /// stands on it or over it.
     /// A second line would come down onto the rim and the dice, so a long name shrinks instead, as far as the smallest
     /// text.
     /// </summary>
@@ -79,7 +80,7 @@ public sealed partial class CombinationsView
             return;
 
         var (best, least) = ((X: 0f, Lift: 0f, Width: UnlockedWidth), float.MaxValue);
-        foreach (var width in (float[])[UnlockedWidth, 760f, 580f, 500f])
+        foreach (var width in (float[])[UnlockedWidth, 760f, 580f, 500f, 420f])
         {
             foreach (var lift in (float[])[0f, 30f, 60f])
             {
@@ -135,7 +136,8 @@ public sealed partial class CombinationsView
 
     /// <summary>
     /// What the name must keep clear of while it shows: a lesson's speakers, a little round them so that it does not
-    /// stand under their feet, their bubble and hand, and the dice, bars, controls, words and floating texts.
+    /// stand under their feet, their bubble and hand, the bubble of a thing held, and the dice, bars, controls, words
+    /// and floating texts.
     /// </summary>
     private List<Rect> AroundUnlockedText()
     {
@@ -163,9 +165,12 @@ public sealed partial class CombinationsView
                 kept.Add(pointing.Hand.ScreenRect);
         }
 
-        // With no lesson on, only an effect in the way moves the name.
+        // With no lesson on, only an effect in the way moves the name, or the bubble of a thing held, which the player
+        // is reading and which the name would come up under.
         var isLessonOn = kept.Count > 0;
         kept.AddRange(Service.UI.FloatingTextAreas());
+        if (Service.UI.TryGetWindow<TooltipWindow>() is { IsRunning: true } held)
+            kept.Add(held.Bubble.ScreenRect);
         if (!isLessonOn && kept.Count == 0)
             return kept;
 
