@@ -14,6 +14,19 @@ public sealed class TourTests : GameTest
         Assert.Contains(nameof(SceneLoadingWindow), tour.WindowsNotShown);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void Every_charms_description_fits_its_card_on_the_charms_sheet(string language)
+    {
+        Game.Language = language;
+        var tour = new Tour(_ => { });
+
+        tour.Visit(new CharmsStop(), Game);
+
+        Assert.Empty(tour.Overflows);
+    }
+
     [Fact]
     public void The_tour_names_what_a_player_trips_over()
     {
