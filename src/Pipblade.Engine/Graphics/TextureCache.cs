@@ -46,6 +46,13 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private const long GivenBackAfter = 2L << 20;
 
     /// <summary>
+    /// Frames after which the C heaps are handed back even without a burst of painting, ten seconds of the game: the
+    /// runtime compiles the code that a screen runs often again, in the background for some seconds after it opens,
+    /// and the compiler's scratch stays free in the heaps after it.
+    /// </summary>
+    private const int GivenBackEvery = 600;
+
+    /// <summary>
     /// Frames for which a raster painted ahead is kept unshown, waiting for its screen: half a minute of the game. One
     /// whose screen comes later is painted again then, as it would have been without.
     /// </summary>
@@ -73,6 +80,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private long _budget;
     private int _pageSize = LargestPage;
     private long _paintedAside;
+    private long _givenBackAt;
 
     /// <summary>
     /// Pixels that the host has yet to upload; it empties the list, and lets each patch's pixels go once uploaded. Some
@@ -209,14 +217,14 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// <summary>
     /// Once the painters have gone idle after a burst, such as a screen's opening, and its pixels have been uploaded
     /// and let go, has a painter hand back to the system what the C heaps hold free: the painters' scratch and the pixels
-    /// that went through them, which the heaps would otherwise keep for the next burst. A painter does it, so that the
-    /// frame never waits for it.
+    /// that went through them, which the heaps would otherwise keep for the next burst. Between bursts it does so now and
+    /// then too, for what other threads have freed. A painter does it, so that the frame never waits for it.
     /// </summary>
     private void GiveBackAfterBurst()
     {
-        if (_aside.Count > 0 || _paintedAside < GivenBackAfter)
+        if (_aside.Count > 0 || (_paintedAside < GivenBackAfter && _frame - _givenBackAt < GivenBackEvery))
             return;
-        _paintedAside = 0;
+        (_paintedAside, _givenBackAt) = (0, _frame);
         _ = Painters.Run(static () =>
         {
             NativeHeap.GiveBack();
