@@ -1,4 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Reflection;
 using Jitter2;
+using Jitter2.Collision;
 
 namespace Pipblade.Engine.Physics;
 
@@ -7,6 +10,9 @@ public sealed class PhysicsWorld : IDisposable
 {
     /// <summary>A physics step is cut into pieces no longer than this, so that fast bodies do not sink into walls.</summary>
     private const float LongestSolverStep = 0.0101f;
+
+    /// <summary>The slots that the table of pairs whose bounds may touch starts with: it holds half as many pairs.</summary>
+    private const int FirstPairSlots = 256;
 
     private readonly World _world = new() { SolveMode = SolveMode.Deterministic, SolverIterations = (8, 4) };
     private readonly List<Collider> _colliders = [];
@@ -20,6 +26,7 @@ public sealed class PhysicsWorld : IDisposable
     {
         // Toy-sized things that are half a unit across look weightless under the Earth's 9.81.
         _world.Gravity = new Vector3(0f, -25f, 0f);
+        ShrinkPairTable(_world);
         Stage.Current.Every(FramePhase.Physics, Step);
         Stage.Current.Every(FramePhase.Update, Show);
         Stage.Provide(new ColliderPointer());
@@ -72,6 +79,28 @@ public sealed class PhysicsWorld : IDisposable
     {
         _bodies.Remove(body);
         Forget(body.Node);
+    }
+
+    /// <summary>
+    /// The solver keeps the pairs of bodies whose bounds may touch in a table that every step walks whole, and starts it
+    /// with 16,384 slots, room for thousands of bodies, where a stage holds a tray and a handful of dice: walking it was
+    /// a fifth of a battle's time. It starts small here and grows as it would, at half full, straight to its usual size.
+    /// Where a pair lies in the table already changes with every process, as its hashes are seeded anew, and the
+    /// deterministic solver sorts what it finds, so the size changes no throw. The version of the library is pinned:
+    /// one that keeps its pairs otherwise fails here, at the first world, rather than quietly slowing every step.
+    /// </summary>
+    [DynamicDependency("potentialPairs", typeof(DynamicTree))]
+    private static void ShrinkPairTable(World world)
+    {
+        const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
+        var table = typeof(DynamicTree).GetField("potentialPairs", Own)?.GetValue(world.DynamicTree);
+        var slots = table?.GetType().GetField("Slots");
+        if (slots?.FieldType.GetElementType() is { } pair && world.DynamicTree.HashSetInfo.Count == 0)
+            slots.SetValue(table, Array.CreateInstance(pair, FirstPairSlots));
+        if (world.DynamicTree.HashSetInfo.TotalSize != FirstPairSlots)
+            throw new InvalidOperationException(
+                "The physics library keeps its pairs otherwise than this game expects."
+            );
     }
 
     private void Step()

@@ -225,9 +225,16 @@ public partial class Node(string name) : SceneObject
         _isDying = true;
         foreach (var component in _components.ToArray())
             component.TearDown();
-        // A destroy hook may move a child to safety.
-        foreach (var child in _children.ToArray().Where(child => child._parent == this))
-            child.TearDown();
+        // A destroy hook may move a child to safety. A window goes by the thousand nodes, most of them leaves, so a
+        // leaf makes nothing here.
+        if (_children.Count > 0)
+        {
+            foreach (var child in _children.ToArray())
+            {
+                if (child._parent == this)
+                    child.TearDown();
+            }
+        }
         IsDestroyed = true;
     }
 

@@ -7,10 +7,23 @@ public static class Texts
 {
     public const string FallbackLanguage = "en";
 
+    /// <remarks>
+    /// Every label on show listens, and labels come and go by the hundred as windows open and close: a list of them
+    /// grows and shrinks in place, where a delegate that joined them would be copied whole at every change.
+    /// </remarks>
     public static event Action? LanguageChanged
     {
-        add => Current.LanguageChanged += value;
-        remove => Current.LanguageChanged -= value;
+        add
+        {
+            if (value is not null)
+                Current.Listeners.Add(value);
+        }
+        remove
+        {
+            // As an event's delegate does, it lets go of the latest of the same.
+            if (value is not null && Current.Listeners.LastIndexOf(value) is >= 0 and var at)
+                Current.Listeners.RemoveAt(at);
+        }
     }
 
     /// <summary>The language's code, which is the name of its folder.</summary>
@@ -23,7 +36,9 @@ public static class Texts
                 return;
 
             Current.Language = value;
-            Current.LanguageChanged?.Invoke();
+            // Those that join or leave on the way are told next time, as with an event's delegate.
+            foreach (var listener in Current.Listeners.ToArray())
+                listener();
         }
     }
 
@@ -63,7 +78,7 @@ public static class Texts
 
     private sealed class State
     {
-        public Action? LanguageChanged { get; set; }
+        public List<Action> Listeners { get; } = [];
         public string Language { get; set; } = FallbackLanguage;
         public Dictionary<string, TextTable> Tables { get; set; } = [];
         public HashSet<string> MissingKeys { get; } = [];

@@ -126,6 +126,36 @@ public sealed class PhysicsTests : StageTest
         Assert.Equal(Heap(), Heap());
     }
 
+    [Fact]
+    public void AHeapOfManyBodiesComesToRestWithNoneSunkIntoAnother()
+    {
+        // Twenty-four cubes in a narrow well make more pairs that may touch than the solver's first table holds.
+        AddFloor();
+        foreach (
+            var (size, center) in (ReadOnlySpan<(Vector3, Vector3)>)
+                [
+                    (new(0.2f, 40, 2.4f), new(-1.3f, 20, 0)),
+                    (new(0.2f, 40, 2.4f), new(1.3f, 20, 0)),
+                    (new(2.4f, 40, 0.2f), new(0, 20, -1.3f)),
+                    (new(2.4f, 40, 0.2f), new(0, 20, 1.3f)),
+                ]
+        )
+            new Node("Wall").Spawn().Add(new BoxCollider { Size = size, Center = center });
+        var cubes = Enumerable
+            .Range(0, 24)
+            .Select(i => AddCube(new Vector3(i % 2 - 0.5f, 0.6f + 1.1f * (i / 4), (i / 2 % 2) - 0.5f)))
+            .ToList();
+        Run(4f);
+
+        foreach (var cube in cubes)
+        {
+            Assert.Equal(Vector3.Zero, cube.Velocity);
+            Assert.InRange(cube.Position.Y, 0.45f, 6.2f);
+            foreach (var other in cubes.Where(other => other != cube))
+                Assert.True(Vector3.Distance(cube.Position, other.Position) > 0.95f);
+        }
+    }
+
     private static Collider AddFloor() =>
         new Node("Floor") { Tag = "Floor" }
             .Spawn()

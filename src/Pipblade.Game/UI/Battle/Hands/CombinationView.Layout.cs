@@ -109,8 +109,9 @@ public sealed partial class CombinationView
         var width = MathF.Min(float.Lerp(_tabWidth, Width, _spread), float.Lerp(inside, Width, _spread));
         foreach (var (plate, left, margin) in _followers)
             plate.SizeDelta = plate.SizeDelta with { X = MathF.Max(0f, width - left - margin) };
-        foreach (var (index, icon) in _diceIconViews.Index())
-            icon.Alpha = Math.Clamp((width - FirstDieX - index * DieSpacing) / DieHalf, 0f, 1f);
+        // Each frame of a slide: counted by hand, as an index query would make two objects a plate each time.
+        for (var index = 0; index < _diceIconViews.Count; index++)
+            _diceIconViews[index].Alpha = Math.Clamp((width - FirstDieX - index * DieSpacing) / DieHalf, 0f, 1f);
         _levelText.Alpha = Math.Clamp((width - DiceTabWidth) / (LevelTabWidth - DiceTabWidth), 0f, 1f);
         _lockImage.Alpha = Math.Clamp((width - LevelX) / (LockSize / 2f), 0f, 1f);
         _rollToUnlockText.Alpha = _spread;

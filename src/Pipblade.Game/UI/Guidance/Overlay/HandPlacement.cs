@@ -238,7 +238,7 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
         var areas = new List<Rect>();
         foreach (var label in Stage.Current.Root.GetAllInChildren<Label>())
         {
-            if (!IsSeen(label) || skipped.Any(label.Node.IsUnder))
+            if (!IsSeen(label) || IsUnderAny(label.Node, skipped))
                 continue;
 
             var shown = ShownArea(label.Node);
@@ -257,6 +257,18 @@ public readonly record struct HandPlacement(float Across, float Down, Vector2 Fi
         }
 
         return areas;
+    }
+
+    /// <summary>Asked of every label on the screen each time a figure floats up, so it makes no delegate.</summary>
+    private static bool IsUnderAny(Node node, Node[] branches)
+    {
+        foreach (var branch in branches)
+        {
+            if (node.IsUnder(branch))
+                return true;
+        }
+
+        return false;
     }
 
     /// <summary>Where the frames that clip what is drawn of a node leave it seen.</summary>
