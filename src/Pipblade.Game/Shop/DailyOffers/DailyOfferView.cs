@@ -76,7 +76,7 @@ public abstract class DailyOfferView : NotifyingOffer, INotificationDot
         _pricedButton = priced.Node;
         _pressButton = button.Node.Add(new ExchangeButton { Button = button, PriceText = priced.LookLabel() });
 
-        var taken = this.Plate(Theme.Ink.WithAlpha(0.6f)).Stretch(6f);
+        var taken = this.Veil(Theme.Ink.WithAlpha(0.6f)).Stretch(6f);
         taken.Icon("Check", 150f).At(0f, 80f);
         taken.Label("Daily.Taken", TextStyle.Heading).AtCardFoot();
         _takenPanel = taken.Node;

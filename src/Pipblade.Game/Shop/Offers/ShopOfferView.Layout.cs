@@ -30,7 +30,7 @@ public partial class ShopOfferView
         view.BuyButton = view.ExchangeButton().Dock(Anchor.Bottom, 108f, gap: 30f, margin: 18f);
 
         view._purchasedOverlay = view.Child("Sold").Stretch().Hidden();
-        view._dimOverlay = view._purchasedOverlay.Plate(Theme.Ink.WithAlpha(0.6f)).Stretch(4f);
+        view._dimOverlay = view._purchasedOverlay.Veil(Theme.Ink.WithAlpha(0.6f)).Stretch(4f);
         var stamp = view._purchasedOverlay.Badge("Shop.Sold", Tone.Red).At(Anchor.Bottom, 0f, 88f);
         stamp.Scaled(1.5f).Turned(8f).PoppingIn(from: 2f);
         return view;

@@ -25,6 +25,9 @@ public static class KitSurfaces
         /// <summary>A flat rounded patch of any colour.</summary>
         public Image Plate(Color color) => parent.Sliced("Kit/Rounded").Tinted(color);
 
+        /// <summary>A plate that dims what is drawn under it as done with, such as a card already sold.</summary>
+        public Image Veil(Color color) => parent.Plate(color).With(plate => plate.Node.Add<Veil>());
+
         /// <summary>A dark frame for a tooltip or for speech; "Kit/BubbleTail" points down from it.</summary>
         public Image Bubble() => parent.Sliced("Kit/Bubble");
 
@@ -63,8 +66,16 @@ public static class KitSurfaces
             return gauge;
         }
 
-        /// <summary>Darkens the whole parent and stops the pointer.</summary>
-        public Image Shade() => parent.Solid(Theme.Shade).Named("Shade").Blocking();
+        /// <summary>
+        /// Darkens the whole parent and stops the pointer. What lies under it waits while a popup is up, so that a bubble
+        /// in the popup keeps off none of it.
+        /// </summary>
+        public Image Shade() =>
+            parent
+                .Solid(Theme.Shade)
+                .Named("Shade")
+                .Blocking()
+                .With(shade => shade.Node.Add(new Veil { Hides = true }));
 
         /// <summary>The background of a whole screen, with drifting motes; without a picture, a wood at night.</summary>
         public Image Backdrop(Picture? picture = null)
@@ -75,6 +86,8 @@ public static class KitSurfaces
                 .Stretch()
                 .Blocking();
             backdrop.KeepsAspect = false;
+            // It hides whatever screen lies under it.
+            backdrop.Node.Add(new Veil { Hides = true });
             backdrop.RectNode.AddParticles(Fx.Motes).UsesUnscaledTime = true;
             return backdrop;
         }

@@ -27,6 +27,12 @@ public static class TooltipPlacement
     /// <summary>A control, a bar of the battle or a balance.</summary>
     public const float ControlWeight = 1.5f;
 
+    /// <summary>
+    /// What a thing dimmed under a veil counts for, as a share of what it would: a sold card's words are still seen, but
+    /// no longer read.
+    /// </summary>
+    public const float VeiledShare = 0.25f;
+
     /// <summary>A thing covered by more than this share of it, or of the bubble if that is smaller, is covered.</summary>
     public const float MostCovered = 0.1f;
 
@@ -347,12 +353,14 @@ public static class TooltipPlacement
     /// the tooltip itself and under its target, which counts as a whole. A count drawn on a control, such as the uses
     /// left on a power-up, goes with the control: it is read with it, and no finger holding something else presses it.
     /// A word on a control, such as a tab's name, is still read on its own: it is how the player finds that control.
-    /// The words drawn on a bar, such as a health bar's numbers, are read together as one text.
+    /// The words drawn on a bar, such as a health bar's numbers, are read together as one text. What a veil dims, such
+    /// as the words of a card already sold, counts for less, and what a screen's backdrop hides not at all.
     /// </summary>
     public static List<KeptClear> KeptClearAreas(Rect subject, Node tooltip, Node target, Node? companion = null)
     {
         Node[] leftOut = companion is null ? [tooltip, target] : [tooltip, target, companion];
         var needed = HandPlacement.NeededAreas(subject, null, leftOut);
+        var veils = Veils(leftOut);
         var kept = new List<KeptClear>();
         foreach (var label in Stage.Current.Root.GetAllInChildren<Label>())
         {
@@ -366,18 +374,47 @@ public static class TooltipPlacement
             var part = PartUnder(area, needed);
             if (part is { Rank: InSight.Control } && IsCount(label))
                 continue;
-            kept.Add(new KeptClear(area, IsTitle(label) ? TitleWeight : TextWeight, part?.Node));
+            Keep(area, IsTitle(label) ? TitleWeight : TextWeight, label.Node, part?.Node);
         }
 
         foreach (var part in needed)
-            kept.Add(new KeptClear(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight));
-        foreach (var area in ScreenDiceAreas(subject, leftOut))
-            kept.Add(new KeptClear(area, PictureWeight));
-        foreach (var area in CharmAreas(leftOut))
-            kept.Add(new KeptClear(area, PictureWeight));
+            Keep(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight, part.Node);
+        foreach (var (area, node) in ScreenDiceAreas(subject, leftOut))
+            Keep(area, PictureWeight, node);
+        foreach (var (area, node) in CharmAreas(leftOut))
+            Keep(area, PictureWeight, node);
         foreach (var figure in HandPlacement.WatchedAreas(null, leftOut))
-            kept.Add(new KeptClear(figure.Area, PictureWeight));
+            Keep(figure.Area, PictureWeight, figure.Node);
         return kept;
+
+        // A thing under a backdrop drawn over it is not seen; one dimmed under a veil is, and counts for less.
+        void Keep(Rect area, float weight, Node node, Node? bar = null)
+        {
+            var dimmed = false;
+            foreach (var veil in veils)
+            {
+                if (!veil.Covers(node, area))
+                    continue;
+                if (veil.Hides)
+                    return;
+                dimmed = true;
+            }
+
+            kept.Add(new KeptClear(area, dimmed ? weight * VeiledShare : weight, bar));
+        }
+    }
+
+    /// <summary>The veils seen on the screen, but for those under the nodes left out.</summary>
+    private static List<Veil> Veils(Node[] leftOut)
+    {
+        var veils = new List<Veil>();
+        foreach (var veil in Stage.Current.Root.GetAllInChildren<Veil>())
+        {
+            if (veil.IsRunning && !leftOut.Any(veil.Node.IsUnder))
+                veils.Add(veil);
+        }
+
+        return veils;
     }
 
     /// <summary>The control or bar that a word is drawn on, if any.</summary>
@@ -396,7 +433,7 @@ public static class TooltipPlacement
     /// Where the dice drawn in a screen stand, as on a shop's card or in the bag: the player looks for them as for a die
     /// on the tray. Not the one explained, nor one on the card explained.
     /// </summary>
-    private static IEnumerable<Rect> ScreenDiceAreas(Rect subject, Node[] leftOut)
+    private static IEnumerable<(Rect Area, Node Node)> ScreenDiceAreas(Rect subject, Node[] leftOut)
     {
         foreach (var die in Stage.Current.Root.GetAllInChildren<UIDiceVisual>())
         {
@@ -404,24 +441,37 @@ public static class TooltipPlacement
             if (!node.IsActiveInHierarchy || leftOut.Any(other => node.IsUnder(other) || other.IsUnder(node)))
                 continue;
             if (SubjectArea(node) is { } area && !subject.Contains(area.Center))
-                yield return area;
+                yield return (area, node);
         }
     }
 
     /// <summary>
-    /// Where the other charms stand, as in the row of a table's slots: the player reads and compares them as they do the
-    /// dice. Only what a list's frame shows of them counts.
+    /// Where the other charms stand, as in the row of a table's slots, and the bare slots of a table drawn in a screen:
+    /// the player reads and compares them as they do the dice, and a bubble over a row of slots is taken for theirs.
+    /// Only what a list's frame shows of them counts.
     /// </summary>
-    private static IEnumerable<Rect> CharmAreas(Node[] leftOut)
+    private static IEnumerable<(Rect Area, Node Node)> CharmAreas(Node[] leftOut)
     {
-        foreach (var charm in Stage.Current.Root.GetAllInChildren<CharmVisual>())
+        var root = Stage.Current.Root;
+        foreach (var charm in root.GetAllInChildren<CharmVisual>())
         {
             var node = charm.Node;
             if (!node.IsActiveInHierarchy || leftOut.Any(other => node.IsUnder(other) || other.IsUnder(node)))
                 continue;
             var seen = charm.ScreenArea.Intersect(HandPlacement.ShownArea(node));
             if (seen is { Width: > 0f, Height: > 0f })
-                yield return seen;
+                yield return (seen, node);
+        }
+
+        foreach (var slot in root.GetAllInChildren<CharmSlot>())
+        {
+            if (slot is not { IsEmpty: true, Node: RectNode { IsActiveInHierarchy: true } socket })
+                continue;
+            if (leftOut.Any(other => socket.IsUnder(other) || other.IsUnder(socket)))
+                continue;
+            var seen = socket.ScreenRect.Intersect(HandPlacement.ShownArea(socket));
+            if (seen is { Width: > 0f, Height: > 0f })
+                yield return (seen, socket);
         }
     }
 

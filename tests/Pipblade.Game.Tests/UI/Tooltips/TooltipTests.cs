@@ -619,12 +619,22 @@ public sealed class TooltipTests : GameTest
     }
 
     /// <summary>
-    /// A die at rest at the top right of the tray, where over it lie only the tray's rim and the monster's lower edge,
-    /// and to its left the space over another die. Held, its bubble hangs over it rather than beside it, where it would
-    /// stand over the other die and be read as that one's.
+    /// A die at rest at the top of the tray, once the news of the hands unlocked has gone. At either end of the row, over
+    /// it lie only the tray's rim and the monster's lower edge, and beside it the space over another die: held, its
+    /// bubble hangs over it rather than beside it, where it would stand over the other die and be read as that one's.
+    /// Nearer the middle the monster stands over it, which the player fights and watches: there the bubble stands
+    /// beside the die, over the bare felt. Either way it lies over no other die and off the monster.
     /// </summary>
-    [Fact]
-    public void A_held_die_at_the_top_of_the_tray_has_its_bubble_over_it_and_not_over_its_neighbour()
+    [Theory]
+    [InlineData(-1f, true)]
+    [InlineData(-0.5f, false)]
+    [InlineData(0f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(1f, true)]
+    public void A_held_die_at_the_top_of_the_tray_has_its_bubble_over_it_and_not_over_its_neighbour(
+        float x,
+        bool isOver
+    )
     {
         Game.Start();
         Game.StartBattle(
@@ -636,8 +646,8 @@ public sealed class TooltipTests : GameTest
             }
         );
         var die = Game.Board.DiceOnBoard[0];
-        die.Rigidbody.Position = new Vector3(1f, die.Rigidbody.Position.Y, 0.95f);
-        Game.Run(1f);
+        die.Rigidbody.Position = new Vector3(x, die.Rigidbody.Position.Y, 0.95f);
+        Game.Run(6f);
         var tooltip = TooltipWindow.Open();
 
         // As the die opens it when held; the lesson of this fight keeps the finger off the tray.
@@ -645,10 +655,58 @@ public sealed class TooltipTests : GameTest
         Game.Run(0.5f);
 
         var (bubble, held) = (tooltip.Bubble.ScreenRect, die.ScreenArea);
-        Assert.True(
-            bubble.Min.Y >= held.Max.Y - 1f && bubble.Min.X < held.Center.X && bubble.Max.X > held.Center.X,
-            $"{bubble} is not over {held}"
-        );
+        var over = bubble.Min.Y >= held.Max.Y - 1f && bubble.Min.X < held.Center.X && bubble.Max.X > held.Center.X;
+        var beside =
+            bubble.Min.Y < held.Max.Y
+            && bubble.Max.Y > held.Min.Y
+            && bubble.Intersect(held) is not { Width: > 1f, Height: > 1f };
+        Assert.True(isOver ? over : beside, $"{bubble} is not {(isOver ? "over" : "beside")} {held}");
+        var others = Game.Board.DiceOnBoard.Where(other => other != die).Select(other => other.ScreenArea);
+        var monster = Assert.Single(HandPlacement.WatchedAreas(null)).Area;
+        foreach (var area in others.Append(monster))
+        {
+            Assert.False(bubble.Intersect(area) is { Width: > 8f, Height: > 8f }, $"{bubble} lies over {area}");
+        }
+    }
+
+    /// <summary>
+    /// Over the first slot of the shop's table stands a card already sold, dimmed under its stamp, whose words the player
+    /// no longer reads; beside it stands a card still for sale with its price, and the map lies hidden under the shop.
+    /// Held, the bare slot has its bubble over itself, on the sold card, and not along the row over the other slots and
+    /// the price of the card for sale.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_bare_slots_bubble_in_the_shop_lies_over_the_sold_card_above_it_and_off_the_price_beside(
+        string language
+    )
+    {
+        Game.Start();
+        Texts.Language = language;
+        Game.StartShoppingRun();
+        Game.OpenShop(DieOffer("Ruby"), DieOffer("Steel"));
+        Game.PressBuy(Game.Shop.Offers[0]);
+        Game.Run(2f);
+        var slots = Game.FindAll<ShopTableView>().Single().Node.GetAllInChildren<CharmSlot>();
+        var held = slots.First(slot => slot.SlotIndex == 0);
+        var price = Game.Shop.Offers[1].BuyButton.PriceText!.RectNode.ScreenRect;
+
+        InputFeed.Current.Press(held.EmptyMark.ScreenPosition);
+        Game.Run(ConfigsData.TooltipConfig.HoldToShowDuration + 0.5f);
+
+        var (bubble, slot) = (Tooltip!.Bubble.ScreenRect, ((RectNode)held.Node).ScreenRect);
+        Assert.True(bubble.Min.X < slot.Center.X && bubble.Max.X > slot.Center.X, $"{bubble} is not over {slot}");
+        Assert.False(bubble.Overlaps(price), $"{bubble} lies over the price {price}");
+        InputFeed.Current.Release(held.EmptyMark.ScreenPosition);
+        Game.Step();
+
+        static SingleDiceShopOfferConfig DieOffer(string material) =>
+            new()
+            {
+                Price = 25,
+                Rewards = [new RiggedDiceLootboxReward { DiceConfig = ConfigsData.DiceConfigs.GetConfig(material)! }],
+            };
     }
 
     /// <summary>
