@@ -64,4 +64,16 @@ public enum RenderTrial
     /// quicker way for it.
     /// </summary>
     UnblendedOpaque = 1024,
+
+    /// <summary>
+    /// Clears the mesh layer's whole picture at once, before its areas are drawn, rather than each area as it begins:
+    /// the software renderer clears a whole picture as it fills it, but a part of one only by drawing over it.
+    /// </summary>
+    ClearLayerWhole = 2048,
+
+    /// <summary>
+    /// Lays the window's first layers while they keep still, such as the battle's clear, its held tray and its
+    /// backdrop, from a picture that they were drawn into once, as one opaque quad.
+    /// </summary>
+    StillBase = 4096,
 }
