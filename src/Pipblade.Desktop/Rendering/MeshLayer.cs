@@ -169,23 +169,8 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
             Rlgl.UpdateVertexBuffer(_quad, first, _quads.Count * sizeof(BatchVertex), 0);
     }
 
-    /// <summary>
-    /// Whether <see cref="Open"/> clears the whole picture, rather than <see cref="Begin"/> each area: the areas drawn
-    /// then begin clear, and what the picture held from the frame before is gone.
-    /// </summary>
-    public bool ClearsWhole { get; set; }
-
     /// <summary>Starts drawing the areas into their places. Each then begins with <see cref="Begin"/>.</summary>
-    public void Open()
-    {
-        Rlgl.EnableFramebuffer(_scale == 1 ? _sampled.Framebuffer : _picture.Framebuffer);
-        if (!ClearsWhole)
-            return;
-        Rlgl.DisableScissorTest();
-        Rlgl.EnableDepthMask();
-        Rlgl.ClearColor(0, 0, 0, 0);
-        Rlgl.ClearScreenBuffers();
-    }
+    public void Open() => Rlgl.EnableFramebuffer(_scale == 1 ? _sampled.Framebuffer : _picture.Framebuffer);
 
     /// <summary>
     /// Starts drawing into the clear place of <paramref name="area"/>, where the frame's picture is laid as
@@ -200,8 +185,6 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)(picture.Width * _scale), (int)(picture.Height * _scale));
         ClipTo(area);
         Rlgl.EnableDepthMask();
-        if (ClearsWhole)
-            return;
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
     }

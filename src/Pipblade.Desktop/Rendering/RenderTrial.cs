@@ -66,14 +66,10 @@ public enum RenderTrial
     UnblendedOpaque = 1024,
 
     /// <summary>
-    /// Clears the mesh layer's whole picture at once, before its areas are drawn, rather than each area as it begins:
-    /// the software renderer clears a whole picture as it fills it, but a part of one only by drawing over it.
-    /// </summary>
-    ClearLayerWhole = 2048,
-
-    /// <summary>
     /// Lays the window's first layers while they keep still, such as the battle's clear, its held tray and its
-    /// backdrop, from a picture that they were drawn into once, as one opaque quad.
+    /// backdrop, from a picture that they were drawn into once, copied pixel for pixel. It makes the idle battle's
+    /// frame cheaper, but some pixels differ: the picture is copied under the mesh layer's areas too, where the window
+    /// holds only the clear, and the layer lets a little of what lies under it through round the charms' sockets.
     /// </summary>
-    StillBase = 4096,
+    StillBase = 2048,
 }

@@ -349,9 +349,6 @@ internal sealed class StageRenderer : IDisposable
             return places;
         _layer.Sampled = (Trial & RenderTrial.SampledLayer) != 0;
         _layer.Sparser = (Trial & RenderTrial.DenserLayer) == 0;
-        // Areas kept from the frame before must keep what the picture holds.
-        _layer.ClearsWhole =
-            (Trial & RenderTrial.ClearLayerWhole) != 0 && (Trial & RenderTrial.KeepLayer) == 0 && !_layer.Sampled;
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
         if ((Trial & RenderTrial.LeaveLayer) != 0)
             places.Clear();

@@ -6,13 +6,12 @@ namespace Pipblade.Desktop.Rendering;
 /// <summary>
 /// The first layers of the window's picture while they keep still, such as the battle's clear, its tray and its
 /// backdrop: drawn once into a picture of the window's size, as they would be drawn into the window, and laid back each
-/// frame as one opaque quad, without blending or depths, which a software renderer copies much faster than it draws the
-/// layers themselves. The picture holds the same pixels as the window would; it is drawn again only when what it shows
+/// frame by a copy of its pixels, leaving the depths, which a software renderer makes faster than it draws the layers
+/// themselves. The picture holds what the window would after those layers; it is drawn again only when what it shows
 /// changes, and while that changes every frame the layers are drawn straight to the window.
 /// </summary>
 internal sealed unsafe partial class StillBase : IDisposable
 {
-    private const uint White = uint.MaxValue;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint Texture2D = 0x0DE1;
@@ -22,7 +21,8 @@ internal sealed unsafe partial class StillBase : IDisposable
 
     /// <summary>
     /// The driver's call that gives a texture its pixels: the picture's are laid out blue first, as a window's usually
-    /// are, so that laying it is a copy of memory rather than a draw. Null where it cannot be found.
+    /// are, so that laying it may be a copy of memory rather than a draw (the software renderer still spends on it about
+    /// what a quad over the picture costs). Null where it cannot be found.
     /// </summary>
     private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _store =
         (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
@@ -30,26 +30,17 @@ internal sealed unsafe partial class StillBase : IDisposable
     /// <summary>The texture that <see cref="_store"/> last laid out, which a grown picture replaces.</summary>
     private uint _laidOut;
 
-    private readonly ShaderProgram _copy = new("Flat");
-    private readonly uint _layout = Rlgl.LoadVertexArray();
-    private readonly uint _quad;
     private readonly OffscreenPicture _picture;
 
     /// <summary>What the picture shows, and what the last frame asked for.</summary>
     private Key? _held;
     private Key? _last;
 
-    public StillBase(SharedDepth depth)
-    {
+    public StillBase(SharedDepth depth) =>
         _picture = new(
             "The graphics card cannot draw offscreen; the window's first layers are drawn each frame.",
             depth
         );
-        Rlgl.EnableVertexArray(_layout);
-        _quad = Rlgl.LoadVertexBuffer(null, 6 * sizeof(BatchVertex), true);
-        new VertexLayout(sizeof(BatchVertex)).Floats(4).Floats(2).Bytes().Bytes();
-        Rlgl.DisableVertexArray();
-    }
 
     /// <summary>
     /// Readies the picture for the layers that <paramref name="key"/> stands for, before the window's picture is drawn,
@@ -81,20 +72,6 @@ internal sealed unsafe partial class StillBase : IDisposable
         Rlgl.DisableFramebuffer();
         Rlgl.DisableScissorTest();
 
-        var picture = box.Picture;
-        var size = new Vector2(_picture.Size.Width, _picture.Size.Height);
-        var (from, to) = (picture.Min / size, picture.Max / size);
-        ReadOnlySpan<BatchVertex> corners =
-        [
-            new(new Vector4(-1f, -1f, 0f, 1f), from, White, 0),
-            new(new Vector4(1f, -1f, 0f, 1f), new Vector2(to.X, from.Y), White, 0),
-            new(new Vector4(1f, 1f, 0f, 1f), to, White, 0),
-            new(new Vector4(-1f, -1f, 0f, 1f), from, White, 0),
-            new(new Vector4(1f, 1f, 0f, 1f), to, White, 0),
-            new(new Vector4(-1f, 1f, 0f, 1f), new Vector2(from.X, to.Y), White, 0),
-        ];
-        fixed (BatchVertex* first = corners)
-            Rlgl.UpdateVertexBuffer(_quad, first, 6 * sizeof(BatchVertex), 0);
         _held = key;
         return true;
     }
@@ -114,13 +91,7 @@ internal sealed unsafe partial class StillBase : IDisposable
     /// <summary>Forgets what the picture shows, so that it is drawn again before it is laid.</summary>
     public void Forget() => (_held, _last) = (null, null);
 
-    public void Dispose()
-    {
-        _picture.Dispose();
-        Rlgl.UnloadVertexBuffer(_quad);
-        Rlgl.UnloadVertexArray(_layout);
-        _copy.Dispose();
-    }
+    public void Dispose() => _picture.Dispose();
 
     /// <summary>
     /// What the layers drawn into the picture are made of: the window's shape, the colour that it is cleared to, the

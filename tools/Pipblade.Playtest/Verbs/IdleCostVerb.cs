@@ -37,9 +37,7 @@ public sealed class IdleCostVerb()
         RenderTrial.DenserLayer | RenderTrial.LitHeldDepths,
         RenderTrial.LeaveLargeFlats,
         RenderTrial.UnblendedOpaque,
-        RenderTrial.ClearLayerWhole,
         RenderTrial.StillBase,
-        RenderTrial.StillBase | RenderTrial.ClearLayerWhole,
     ];
 
     private readonly Option<int> _frames = new("--frames")
@@ -246,12 +244,6 @@ public sealed class IdleCostVerb()
             $"over {CheckedFrames} frames, at most {blended} pixels differ from a frame whose opaque runs are drawn unblended"
         );
         run.Figure("opaque_pixels_differing", blended);
-
-        var split = MostDifferingFromWhole(game, photographer, RenderTrial.ClearLayerWhole);
-        Console.WriteLine(
-            $"over {CheckedFrames} frames, at most {split} pixels differ from a frame whose layer is cleared whole"
-        );
-        run.Figure("cleared_pixels_differing", split);
 
         var still = MostDifferingFromWhole(game, photographer, RenderTrial.StillBase);
         Console.WriteLine(
