@@ -60,6 +60,9 @@ internal sealed unsafe class HeldMesh : IDisposable
     /// <summary>Whether the card could make the picture; without it, the mesh is drawn straight to the window.</summary>
     public bool IsWorking => _picture.IsWorking;
 
+    /// <summary>Counts the changes of what <see cref="Lay(Action)"/> lays: the held picture drawn again, or its quad moved.</summary>
+    public int Version { get; private set; }
+
     /// <summary>
     /// Readies the held picture for <paramref name="draw"/>, whose mesh reaches <paramref name="bounds"/> and is shown
     /// within <paramref name="clip"/>, both in the window's pixels, before the window's picture is drawn. Gives whether
@@ -119,6 +122,7 @@ internal sealed unsafe class HeldMesh : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
         (_held, _laid) = (key, null);
+        Version++;
         return Lay(picture, Matrix4x4.Identity);
     }
 
@@ -137,7 +141,17 @@ internal sealed unsafe class HeldMesh : IDisposable
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
         Rlgl.DrawVertexArray(0, 6);
+        LayDepths(paint);
+    }
+
+    /// <summary>Draws the mesh's depths alone with <paramref name="paint"/>, leaving the colours, as <see cref="Lay(Action)"/> does.</summary>
+    public void LayDepths(Action paint)
+    {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)_shown.Min.X, (int)_shown.Min.Y, (int)_shown.Width, (int)_shown.Height);
+        Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
+        Rlgl.DisableBackfaceCulling();
         Rlgl.ColorMask(false, false, false, false);
         paint();
         Rlgl.ColorMask(true, true, true, true);
@@ -213,6 +227,7 @@ internal sealed unsafe class HeldMesh : IDisposable
         if (_laid == turn)
             return true;
         _laid = turn;
+        Version++;
         var to = _area.Size * Density / new Vector2(_picture.Size.Width, _picture.Size.Height);
         var (min, max) = (LensTurn.ToClip(_area.Min, picture), LensTurn.ToClip(_area.Max, picture));
         var (a, b, c, d) = (

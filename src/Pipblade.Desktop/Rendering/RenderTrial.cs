@@ -64,4 +64,12 @@ public enum RenderTrial
     /// quicker way for it.
     /// </summary>
     UnblendedOpaque = 1024,
+
+    /// <summary>
+    /// Lays the window's first layers while they keep still, such as the battle's clear, its held tray and its
+    /// backdrop, from a picture that they were drawn into once, copied pixel for pixel. It makes the idle battle's
+    /// frame cheaper, but some pixels differ: the picture is copied under the mesh layer's areas too, where the window
+    /// holds only the clear, and the layer lets a little of what lies under it through round the charms' sockets.
+    /// </summary>
+    StillBase = 2048,
 }

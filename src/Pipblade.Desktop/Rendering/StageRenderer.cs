@@ -22,7 +22,12 @@ internal sealed class StageRenderer : IDisposable
     private readonly LayerMemory _memory = new();
     private readonly MeshLayer _layer;
     private readonly HeldMesh _held;
+    private readonly StillBase _base;
     private readonly Action _paintHeld;
+    private readonly Action _paintBase;
+
+    /// <summary>What <see cref="PaintBase"/> draws: the run of flat triangles over the held mesh, and its group's end.</summary>
+    private (Letterbox Box, int Batch, int End) _baseRun;
     private readonly Action _paintHeldDepths;
 
     /// <summary>The batch that this frame lays from <see cref="_held"/>, and its clip in the window's pixels.</summary>
@@ -69,10 +74,11 @@ internal sealed class StageRenderer : IDisposable
     public StageRenderer()
     {
         ContentStore.ReadsPicturesAhead = true;
-        (_layer, _held) = (new MeshLayer(_depth), new HeldMesh(_depth));
+        (_layer, _held, _base) = (new MeshLayer(_depth), new HeldMesh(_depth), new StillBase(_depth));
         List = new DrawList(_textures.Cache);
         _composer = new SceneComposer(List);
         _paintHeld = PaintHeld;
+        _paintBase = PaintBase;
         _paintHeldDepths = () =>
         {
             ClipTo(_heldClip);
@@ -186,6 +192,7 @@ internal sealed class StageRenderer : IDisposable
         _meshes.BeginFrame(Lighting.Current);
         var places = DrawLayer(box, complete);
         Hold(box, complete);
+        var still = PrepareBase(box, complete, places);
         LayerMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         AfterBatch?.Invoke(-1);
 
@@ -225,10 +232,20 @@ internal sealed class StageRenderer : IDisposable
                     _layer.Mask(area);
             }
 
+            // The still base holds what the held mesh and the run over it leave in the window's picture.
+            if (group == 0 && still is not null)
+                _base.Lay(box);
+
             for (var index = start; index < end; index++)
             {
-                if (index == _heldBatch)
+                if (index == _heldBatch && group == 0 && still is not null)
+                    _held.LayDepths(_paintHeldDepths);
+                else if (index == _heldBatch)
                     _held.Lay((Trial & RenderTrial.LeaveHeldDepths) == 0 ? _paintHeldDepths : static () => { });
+                else if (index == still && group == 0)
+                {
+                    // Laid with the base.
+                }
                 else if (IsLeftOut(box, index))
                     continue;
                 else if (batches[index].MeshIndex is null)
@@ -257,6 +274,7 @@ internal sealed class StageRenderer : IDisposable
     {
         _layer.Dispose();
         _held.Dispose();
+        _base.Dispose();
         _depth.Dispose();
         _meshes.Dispose();
         _flat.Dispose();
@@ -742,6 +760,78 @@ internal sealed class StageRenderer : IDisposable
                 return;
             }
         }
+    }
+
+    /// <summary>
+    /// Readies the still base, where the frame begins with meshes that the mesh layer holds, then the held mesh and an
+    /// opaque quad of flat triangles, such as the battle's tray and backdrop: the window's picture then draws nothing
+    /// before them but what the base holds. Gives the quad's place in the list, if the base is laid this frame.
+    /// </summary>
+    private int? PrepareBase(Letterbox box, bool complete, ReadOnlySpan<Vector2?> places)
+    {
+        var batches = List.Batches;
+        if ((Trial & RenderTrial.StillBase) == 0)
+            return null;
+        if (
+            _heldBatch is not { } held
+            || _groups.Count == 0
+            || _groups[0] is not (0, var end, var first, var count)
+            || held + 1 >= end
+            || batches[held + 1].MeshIndex is not null
+            || IsLeftOut(box, held + 1)
+        )
+        {
+            _base.Forget();
+            return null;
+        }
+
+        var areas = CollectionsMarshal.AsSpan(_areas).Slice(first, count);
+        for (var index = 0; index < held; index++)
+        {
+            if (!IsLaid(box, batches[index], areas, places[first..]))
+            {
+                _base.Forget();
+                return null;
+            }
+        }
+
+        ref readonly var over = ref batches[held + 1];
+        Span<Vector2> corners = stackalloc Vector2[4];
+        if (!IsOpaqueQuad(box, over, corners) || _textures.WasPatched(over.Texture))
+        {
+            _base.Forget();
+            return null;
+        }
+
+        var key = new StillBase.Key(
+            box,
+            List.Background,
+            _held.Version,
+            over with
+            {
+                FirstVertex = 0,
+            },
+            StillBase.Corners.Of(List.Vertices.Slice(over.FirstVertex, over.VertexCount))
+        );
+        _baseRun = (box, held + 1, end);
+        return _base.Prepare(box, key, complete, _paintBase) ? held + 1 : null;
+    }
+
+    /// <summary>
+    /// Draws into the still base what the window's picture holds after the held mesh and the run over it: the clear,
+    /// the held picture with its depths, and the run, with the window's viewport and clips.
+    /// </summary>
+    private void PaintBase()
+    {
+        var (box, index, end) = _baseRun;
+        var picture = box.Picture;
+        Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
+        Rlgl.EnableDepthMask();
+        ClipTo(picture);
+        Clear(List.Background);
+        _held.Lay(_paintHeldDepths);
+        var batches = List.Batches;
+        DrawFlat(box, batches[index], batches[(index + 1)..end], box.ToPixels(batches[index].Clip));
     }
 
     /// <summary>Whether a trial leaves the batch out: a run of flat triangles, after the first, over half the picture.</summary>

@@ -12,11 +12,11 @@ namespace Pipblade.Playtest.Verbs;
 /// </summary>
 internal static class FillSurvey
 {
-    public static void Print(Photographer photographer, GameDriver game, DirectoryInfo? maps)
+    public static void Print(Photographer photographer, Action step, DirectoryInfo? maps)
     {
         var (width, height) = (photographer.Width, (int)MathF.Round(photographer.Width * Screen.Height / Screen.Width));
         var picture = width * height;
-        game.Step();
+        step();
         var shots = new Dictionary<int, byte[]>();
         // The meshes drawn straight to the window, once a pixel, so that every batch is read where it shows.
         var trial = photographer.Trial;

@@ -37,6 +37,7 @@ public sealed class IdleCostVerb()
         RenderTrial.DenserLayer | RenderTrial.LitHeldDepths,
         RenderTrial.LeaveLargeFlats,
         RenderTrial.UnblendedOpaque,
+        RenderTrial.StillBase,
     ];
 
     private readonly Option<int> _frames = new("--frames")
@@ -86,7 +87,13 @@ public sealed class IdleCostVerb()
             "Counts, batch by batch, the pixels that the battle frame fills and those that change nothing, drawn as the first trial of --only says; writes maps of both to this folder, and stops.",
     };
 
-    public override IEnumerable<Option> Options => [_frames, _rounds, _shots, _width, _scoring, _only, _layers, _fill];
+    private readonly Option<bool> _bare = new("--bare")
+    {
+        Description = "Lists or counts, with --layers or --fill, the bare scene's batches rather than the battle's.",
+    };
+
+    public override IEnumerable<Option> Options =>
+        [_frames, _rounds, _shots, _width, _scoring, _only, _layers, _fill, _bare];
 
     public override void Run(VerbRun run)
     {
@@ -115,17 +122,23 @@ public sealed class IdleCostVerb()
         meter.Attach(game);
         game.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
         game.Step(SettlingFrames);
-        if (run.Get(_fill) is { } maps)
+        if (run.Get(_fill) is not null || run.Get(_layers))
         {
-            photographer.Trial = run.Get(_only) is [var named, ..] ? Named(named) : RenderTrial.None;
-            FillSurvey.Print(photographer, game, maps);
-            return;
-        }
+            using var bare = run.Get(_bare) ? new Stage() : null;
+            Action step = () => game.Step();
+            if (bare is not null)
+            {
+                BareScene.Build(content);
+                step = () => Stage.Current.Step(GameDriver.FrameTime);
+                for (var i = 0; i < SettlingFrames; i++)
+                    step();
+            }
 
-        if (run.Get(_layers))
-        {
-            photographer.Trial = run.Get(_only) is [var first, ..] ? Named(first) : RenderTrial.None;
-            LayerSurvey.Print(photographer, game, 120);
+            photographer.Trial = run.Get(_only) is [var named, ..] ? Named(named) : RenderTrial.None;
+            if (run.Get(_fill) is { } maps)
+                FillSurvey.Print(photographer, step, maps);
+            else
+                LayerSurvey.Print(photographer, step, 120);
             return;
         }
 
@@ -231,6 +244,12 @@ public sealed class IdleCostVerb()
             $"over {CheckedFrames} frames, at most {blended} pixels differ from a frame whose opaque runs are drawn unblended"
         );
         run.Figure("opaque_pixels_differing", blended);
+
+        var still = MostDifferingFromWhole(game, photographer, RenderTrial.StillBase);
+        Console.WriteLine(
+            $"over {CheckedFrames} frames, at most {still} pixels differ from a frame whose first layers are laid from a still picture"
+        );
+        run.Figure("still_pixels_differing", still);
     }
 
     // The most pixels by which a frame drawn on the trial differs from the same frame drawn as the game draws it.

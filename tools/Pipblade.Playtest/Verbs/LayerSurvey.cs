@@ -10,7 +10,7 @@ internal static class LayerSurvey
 {
     private const int LayerOffset = Photographer.LayerBatches;
 
-    public static void Print(Photographer photographer, GameDriver game, int frames)
+    public static void Print(Photographer photographer, Action step, int frames)
     {
         var (width, height) = (photographer.Width, photographer.Width * Screen.Height / Screen.Width);
         var changes = new Dictionary<int, int>();
@@ -18,7 +18,7 @@ internal static class LayerSurvey
         var structure = new HashSet<int>();
         for (var frame = 0; frame <= frames; frame++)
         {
-            game.Step();
+            step();
             photographer.Draw();
             var list = photographer.List;
             var batches = list.Batches;
@@ -42,8 +42,16 @@ internal static class LayerSurvey
         var last = photographer.List;
         var count = last.Batches.Length;
         var times = new Dictionary<int, List<double>>();
-        var drawn = new List<(int, double)>();
-        photographer.BatchTimes = (index, ms) => drawn.Add((index, ms));
+        var work = new Dictionary<int, List<double>>();
+        var drawn = new List<(int, double, double)>();
+        // The software renderer's drawing threads' own time, read after the wait that ends each batch.
+        var ran = ThreadTimes.Now()?.Renderer;
+        photographer.BatchTimes = (index, ms) =>
+        {
+            var now = ThreadTimes.Now()?.Renderer;
+            drawn.Add((index, ms, now - ran ?? double.NaN));
+            ran = now;
+        };
         for (var timed = 0; timed < frames; timed++)
         {
             drawn.Clear();
@@ -55,12 +63,16 @@ internal static class LayerSurvey
                 if (!times.TryGetValue(group.Key, out var list))
                     times[group.Key] = list = [];
                 list.Add(group.Sum(pair => pair.Item2));
+                if (!work.TryGetValue(group.Key, out var threads))
+                    work[group.Key] = threads = [];
+                threads.Add(group.Sum(pair => pair.Item3));
             }
         }
 
         photographer.BatchTimes = null;
         Console.WriteLine(
-            $"swap and compose {Median(times.GetValueOrDefault(-2)):0.00} ms, layer and held picture {Median(times.GetValueOrDefault(-1)):0.00} ms (medians of {times.GetValueOrDefault(-1)?.Count} frames)"
+            $"swap and compose {Median(times.GetValueOrDefault(-2)):0.00} ms, layer and held picture {Median(times.GetValueOrDefault(-1)):0.00} ms (medians of {times.GetValueOrDefault(-1)?.Count} frames); "
+                + $"the renderer's threads' time {Median(work.GetValueOrDefault(-2)):0.00} and {Median(work.GetValueOrDefault(-1)):0.00} ms"
         );
         var total = 0.0;
         Span<Vector2> corners = stackalloc Vector2[3];
@@ -104,15 +116,17 @@ internal static class LayerSurvey
                     + $"{batch.Texture.Width}x{batch.Texture.Height}{(batch.Texture.Repeats ? "r" : "")} "
                     + $"{(batch.TestsDepth ? "depth" : "-")} {(batch.IsFiltered ? "filter" : "-")} "
                     + $"{100 * reach, 5:0}% {100 * covered / picture, 6:0.0}% {clear, 4} {changes.GetValueOrDefault(index), 4}"
-                    + $" {Median(times.GetValueOrDefault(index)), 6:0.00} ms"
-                    + $" layer {Median(times.GetValueOrDefault(LayerOffset + index)), 6:0.00} ms"
+                    + $" {Median(times.GetValueOrDefault(index)), 6:0.00} ms, threads {Median(work.GetValueOrDefault(index)), 5:0.00}"
+                    + $" layer {Median(times.GetValueOrDefault(LayerOffset + index)), 6:0.00} ms, threads {Median(work.GetValueOrDefault(LayerOffset + index)), 5:0.00}"
                     + (batch.Clip == Screen.Rect ? "" : $" clip {batch.Clip}")
             );
         }
 
         Console.WriteLine(
             $"window's batches in all {times.Where(t => t.Key is >= 0 and < LayerOffset).Sum(t => Median(t.Value)):0.00} ms, "
-                + $"the layer's {times.Where(t => t.Key >= LayerOffset).Sum(t => Median(t.Value)):0.00} ms"
+                + $"the layer's {times.Where(t => t.Key >= LayerOffset).Sum(t => Median(t.Value)):0.00} ms; "
+                + $"the renderer's threads' time in them {work.Where(t => t.Key is >= 0 and < LayerOffset).Sum(t => Median(t.Value)):0.00} "
+                + $"and {work.Where(t => t.Key >= LayerOffset).Sum(t => Median(t.Value)):0.00} ms"
         );
         Console.WriteLine($"flat triangles cover {100 * total / (width * (double)height):0}% of the picture in all");
         var areas = photographer.LayerAreas;
