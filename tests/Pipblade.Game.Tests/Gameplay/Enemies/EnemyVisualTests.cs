@@ -185,12 +185,14 @@ public sealed class EnemyVisualTests : EnemyTest
     /// An ability is explained over its enemy's own art, which tells nothing that the player must read to play, and not
     /// under its feet, over the dice on the tray; nor over the bars and numbers over the heads of a pack, in Spanish,
     /// whose longer words make the bubbles of three side by side taller than a totem. The bubble of a boss, and those of
-    /// a boss and its companion, narrowed to stand side by side, keep off the column of power-ups beside the figures.
+    /// a boss and its companions, narrowed and laid out in a row, keep off the column of power-ups beside the figures and
+    /// off one another.
     /// </summary>
     [Theory]
     [InlineData("en", "RootedStump")]
     [InlineData("en", "RootedStump HealingTotem")]
     [InlineData("es", "RootedStump HealingTotem")]
+    [InlineData("en", "RootedStump HealingTotem WarTotem")]
     [InlineData("es", "RootedStump HealingTotem WarTotem")]
     public void An_abilitys_bubble_lies_over_its_enemy_and_off_the_dice_and_the_numbers(string language, string names)
     {
@@ -206,6 +208,13 @@ public sealed class EnemyVisualTests : EnemyTest
         var numbers = Game.Enemies.Select(NumbersOf).ToList();
         var powerUps = Game.FindAll<PowerUpButton>().Select(button => ((RectNode)button.Node).ScreenRect).ToList();
         Assert.NotEmpty(powerUps);
+        var bubbles = Game.Enemies.Select(enemy => enemy.Node.Get<BossAbilityView>()!.Bubble.ScreenRect).ToList();
+        for (var i = 0; i < bubbles.Count; i++)
+        {
+            for (var j = i + 1; j < bubbles.Count; j++)
+                Assert.False(bubbles[i].Overlaps(bubbles[j]), $"{bubbles[i]} overlaps {bubbles[j]}");
+        }
+
         foreach (var enemy in Game.Enemies)
         {
             var (bubble, figure) = (enemy.Node.Get<BossAbilityView>()!.Bubble.ScreenRect, enemy.FigureOnScreen);
@@ -215,8 +224,7 @@ public sealed class EnemyVisualTests : EnemyTest
             );
             Assert.DoesNotContain(Game.Board.DiceOnBoard, die => die.ScreenArea.Overlaps(bubble));
             Assert.DoesNotContain(numbers, bar => bar.Overlaps(bubble));
-            if (Game.Enemies.Count <= 2)
-                Assert.DoesNotContain(powerUps, button => button.Overlaps(bubble));
+            Assert.DoesNotContain(powerUps, button => button.Overlaps(bubble));
         }
     }
 

@@ -29,7 +29,15 @@ public sealed class EnemyFormation : Component
     /// <summary>An enemy nearer than this has left the line to raid the tray.</summary>
     private const float TrayEdge = 1.5f;
 
+    /// <summary>The least room between two ability bubbles side by side.</summary>
+    private const float BubbleGap = 8f;
+
+    /// <summary>Where an ability bubble's right edge may reach on the screen: that much short of the column of power-ups.</summary>
+    private const float BubblesRight = Screen.Width - BaseGameplayWindow.EdgeMargin - PowerUpButton.Side - BubbleGap;
+
     private readonly List<EnemyVisual> _line = [];
+    private readonly List<(BossAbilityView View, Rect Resting)> _bubbles = [];
+    private readonly List<(float Sum, int Count)> _runs = [];
     private int _lastCount;
 
     /// <summary>The standing points of that many enemies, from left to right.</summary>
@@ -64,6 +72,73 @@ public sealed class EnemyFormation : Component
         }
 
         _lastCount = count;
+        LayOutBubbles();
+    }
+
+    /// <summary>
+    /// Lays the open ability bubbles out as a row on the screen: each as near as it can be to the middle of its own
+    /// enemy, with room between neighbours, and between the screen's left margin and the column of power-ups. Where
+    /// they are too many for that room, they share what there is evenly.
+    /// </summary>
+    private void LayOutBubbles()
+    {
+        _bubbles.Clear();
+        foreach (var enemy in _line)
+        {
+            var view = enemy.AbilityView;
+            if (view.RestingBubbleOnScreen is { } rest)
+                InsertBubble(view, rest);
+            else
+                view.ShiftBubble(0f);
+        }
+
+        var count = _bubbles.Count;
+        if (count == 0)
+            return;
+
+        var widths = 0f;
+        foreach (var (_, rest) in _bubbles)
+            widths += rest.Width;
+        var (left, right) = (BaseGameplayWindow.EdgeMargin, BubblesRight);
+        var gap = count < 2 ? 0f : MathF.Min(BubbleGap, (right - left - widths) / (count - 1));
+
+        // Less the widths and gaps of those to its left, each bubble's left edge must be no less than the one before:
+        // the nearest such edges to where each would stand by itself are the means of the runs that would cross.
+        _runs.Clear();
+        var before = 0f;
+        foreach (var (_, rest) in _bubbles)
+        {
+            var run = (Sum: rest.Min.X - before, Count: 1);
+            while (_runs.Count > 0 && _runs[^1].Sum / _runs[^1].Count >= run.Sum / run.Count)
+            {
+                run = (run.Sum + _runs[^1].Sum, run.Count + _runs[^1].Count);
+                _runs.RemoveAt(_runs.Count - 1);
+            }
+
+            _runs.Add(run);
+            before += rest.Width + gap;
+        }
+
+        var (lowest, highest) = (left, right - (before - gap));
+        var (index, offset) = (0, 0f);
+        foreach (var (sum, runCount) in _runs)
+        {
+            var edge = Math.Clamp(sum / runCount, lowest, MathF.Max(lowest, highest));
+            for (var i = 0; i < runCount; i++, index++)
+            {
+                var (view, rest) = _bubbles[index];
+                view.ShiftBubble(edge + offset - rest.Min.X);
+                offset += rest.Width + gap;
+            }
+        }
+    }
+
+    private void InsertBubble(BossAbilityView view, Rect rest)
+    {
+        var place = _bubbles.Count;
+        while (place > 0 && _bubbles[place - 1].Resting.Center.X > rest.Center.X)
+            place--;
+        _bubbles.Insert(place, (view, rest));
     }
 
     /// <summary>How far above the tallest head of the line the bar of a crowd's enemy floats, so that no two bars cover each other.</summary>

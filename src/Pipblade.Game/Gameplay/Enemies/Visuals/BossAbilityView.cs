@@ -82,6 +82,47 @@ public sealed class BossAbilityView : Component
             }
         );
 
+    /// <summary>
+    /// Where the bubble stands on the screen at full size, before any shift; null while it is closed. A bubble that is
+    /// opening or closing counts at the size it opens to, so that its neighbours do not move with its swelling.
+    /// </summary>
+    public Rect? RestingBubbleOnScreen
+    {
+        get
+        {
+            if (!_tooltip.IsActive || _tooltip.Parent is not { } anchor)
+                return null;
+
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            var area = _tooltip.Rect;
+            for (var i = 0; i < 4; i++)
+            {
+                var corner = area.Min + area.Size * new Vector2(i & 1, i >> 1);
+                var seen = Seen(anchor, corner + Vector2.UnitY * _tooltip.LocalPosition.Y);
+                (min, max) = (Vector2.Min(min, seen), Vector2.Max(max, seen));
+            }
+
+            return Rect.FromCorners(min, max);
+        }
+    }
+
+    /// <summary>Moves the bubble sideways from where it hangs by that many screen units.</summary>
+    public void ShiftBubble(float screenUnits)
+    {
+        if (_tooltip.Parent is not { } anchor)
+            return;
+
+        var perUnit = Seen(anchor, Vector2.UnitX * _tooltip.Rect.Width).X - Seen(anchor, Vector2.Zero).X;
+        var across = MathF.Abs(perUnit) > 1e-6f ? screenUnits * _tooltip.Rect.Width / perUnit : 0f;
+        _tooltip.LocalPosition = _tooltip.LocalPosition with { X = across };
+    }
+
+    private static Vector2 Seen(Node anchor, Vector2 local)
+    {
+        var world = anchor.ToWorld(local.WithZ());
+        return Camera.Main?.WorldToScreen(world) ?? world.XY;
+    }
+
     public void Show()
     {
         if (!HasAbility)

@@ -94,6 +94,9 @@ public partial class EnemyVisual
         }
     }
 
+    /// <summary>The icon of its ability and the bubble that explains it.</summary>
+    public BossAbilityView AbilityView => _bossAbilityView;
+
     /// <summary>How tall its picture stands at full size.</summary>
     public float PictureHeight => _sprite.Size.Y;
 

@@ -2,7 +2,8 @@ namespace Pipblade.Game.UI.Battle.Boosts;
 
 public partial class PowerUpButton
 {
-    private const float Side = 112f;
+    /// <summary>How wide a button is, and so the column of them down the right edge.</summary>
+    internal const float Side = 112f;
 
     /// <summary>Adds the buttons of all three power-ups to a column.</summary>
     public static void BuildAll(SceneObject column)

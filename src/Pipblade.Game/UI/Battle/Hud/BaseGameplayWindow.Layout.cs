@@ -23,6 +23,9 @@ public abstract partial class BaseGameplayWindow
     /// <summary>Where the golden second sword of a double hit stands beside the first: it shows along the blade's far edge and point.</summary>
     private static readonly Vector2 EchoOffset = new(20f, 6f);
 
+    /// <summary>How far the columns down either side stand from the screen's edge.</summary>
+    internal const float EdgeMargin = 24f;
+
     private static readonly Vector2 ActionSize = new(390f, 116f);
 
     /// <summary>What stands along the top edge. It makes way for the currency bar, into which loot flies.</summary>
@@ -116,8 +119,10 @@ public abstract partial class BaseGameplayWindow
 
         HealthView = HealthView.Build(this).At(Anchor.TopLeft, 229f, -186f).TutorialTarget(ButtonName.HeartUIButton);
         HealthView.SetActive(showsHealth);
-        LeftColumn = this.Column(14f, Anchor.TopLeft).Pin(Anchor.TopLeft, 24f, showsHealth ? -246f : -150f).RectNode;
-        RightColumn = this.Column(18f, Anchor.TopRight).Pin(Anchor.TopRight, -24f, -156f).RectNode;
+        LeftColumn = this.Column(14f, Anchor.TopLeft)
+            .Pin(Anchor.TopLeft, EdgeMargin, showsHealth ? -246f : -150f)
+            .RectNode;
+        RightColumn = this.Column(18f, Anchor.TopRight).Pin(Anchor.TopRight, -EdgeMargin, -156f).RectNode;
     }
 
     private void BuildActions()
