@@ -14,6 +14,9 @@ public sealed partial class UIService : IService
     private readonly WindowsConfig _config;
     private bool _areDisabledWindowsPrepared;
 
+    /// <summary>While set, the windows whose close has ended and that are kept in sight, see <see cref="KeepClosedInSight"/>.</summary>
+    private List<Window>? _keptInSight;
+
     public UIService()
         : this(ConfigsData.Windows) { }
 
@@ -90,6 +93,32 @@ public sealed partial class UIService : IService
     }
 
     public bool IsAnyWindowsOpened() => _currentWindows.Count > 0;
+
+    /// <summary>
+    /// From now until <see cref="LetClosedGo"/>, a window whose close ends stays on the screen as it stands, taking no
+    /// input, rather than going at once: so that the screen which takes its place in a later frame is up before it
+    /// goes, and no frame between them shows neither. Everything else about the close is as ever.
+    /// </summary>
+    public void KeepClosedInSight() => _keptInSight ??= [];
+
+    /// <summary>Whether <paramref name="window"/>, whose close has just ended, is kept in sight rather than destroyed.</summary>
+    internal bool KeepsInSight(Window window)
+    {
+        _keptInSight?.Add(window);
+        return _keptInSight is not null;
+    }
+
+    /// <summary>Ends <see cref="KeepClosedInSight"/>: the windows kept go with the end of this frame's step.</summary>
+    public void LetClosedGo()
+    {
+        var kept = _keptInSight;
+        _keptInSight = null;
+        foreach (var window in kept ?? [])
+        {
+            if (window.IsAlive() && window.IsClosing)
+                window.Node.Destroy(window.DestroyDelay);
+        }
+    }
 
     public Canvas GetCanvas(WindowGroup group) => _canvases[group];
 
