@@ -153,6 +153,23 @@ public sealed partial class UIService : IService
     public void BuildAside<T>()
         where T : Window => _templates[KeyOf(typeof(T))].Rehearse();
 
+    /// <summary>
+    /// Builds a <typeparamref name="T"/> aside, on a canvas of the group's own built aside too, and has its pictures
+    /// painted ahead at the sizes at which it will show them, so that its opening finds them painted. Nothing of it
+    /// reaches the stage, and it is let go; only where something draws pictures.
+    /// </summary>
+    public void PaintAhead<T>(WindowGroup group)
+        where T : Window
+    {
+        if (!PicturesAhead.IsWanted || Camera.Main is not { } camera)
+            return;
+        var canvas = _config.CanvasPrefab.Rehearse();
+        canvas.SortingOrder = GetCanvas(group).SortingOrder;
+        canvas.StandOverScreen();
+        canvas.Node.AddChild(_templates[KeyOf(typeof(T))].Rehearse().Node);
+        PicturesAhead.Paint(canvas.Node, camera);
+    }
+
     public bool IsPointerOverUI() => PointerDispatcher.Hit(Pointer.Position) is not null;
 
     public List<RectNode> GetUIUnderPointer() => PointerDispatcher.HitAll(Pointer.Position);
