@@ -17,6 +17,9 @@ public sealed partial class UIService : IService
     /// <summary>While set, the windows whose close has ended and that are kept in sight, see <see cref="KeepClosedInSight"/>.</summary>
     private List<Window>? _keptInSight;
 
+    /// <summary>Counts the calls of <see cref="KeepClosedInSight"/>, so that a later keep is not ended by an earlier's deadline.</summary>
+    private int _keeps;
+
     public UIService()
         : this(ConfigsData.Windows) { }
 
@@ -99,7 +102,23 @@ public sealed partial class UIService : IService
     /// input, rather than going at once: so that the screen which takes its place in a later frame is up before it
     /// goes, and no frame between them shows neither. Everything else about the close is as ever.
     /// </summary>
-    public void KeepClosedInSight() => _keptInSight ??= [];
+    public void KeepClosedInSight()
+    {
+        _keptInSight ??= [];
+        LetClosedGoAtTheLatest(++_keeps).Forget();
+    }
+
+    /// <summary>
+    /// Should the step that lets the kept windows go never come, as when a step before it fails, they go a frame after
+    /// it was due, rather than stay on the screen with every window closed after them.
+    /// </summary>
+    private async FrameTask LetClosedGoAtTheLatest(int keep)
+    {
+        await FrameTask.NextFrame();
+        await FrameTask.NextFrame();
+        if (keep == _keeps)
+            LetClosedGo();
+    }
 
     /// <summary>Whether <paramref name="window"/>, whose close has just ended, is kept in sight rather than destroyed.</summary>
     internal bool KeepsInSight(Window window)
