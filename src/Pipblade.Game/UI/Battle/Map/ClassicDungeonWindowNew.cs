@@ -15,9 +15,6 @@ public sealed class ClassicDungeonWindowNew : ClassicDungeonWindowFacade
         _exitButton.SetActive(CanShowExitButton());
     }
 
-    // The shop is the room reached from the map whose opening paints the most.
-    protected override void OnWindowOpened() => Service.UI.PaintAhead<ShopWindow>(WindowGroup.Default);
-
     [Template]
     private static ClassicDungeonWindowNew Build()
     {
