@@ -110,6 +110,9 @@ public sealed partial class Photographer : IDisposable
     /// <inheritdoc cref="StageRenderer.LayerAreas"/>
     public IReadOnlyList<Rect> LayerAreas => _renderer.LayerAreas;
 
+    /// <summary>While set, given the pixels of each frame that <see cref="Draw"/> makes as the player sees them, top row first.</summary>
+    public Action<byte[]>? BeforeSwap { get; set; }
+
     /// <summary>Brings the window onto the screen, where the game's own would be, so that each frame reaches it.</summary>
     public void Show() => Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
 
@@ -162,6 +165,8 @@ public sealed partial class Photographer : IDisposable
             Finish();
         var finished = Stopwatch.GetTimestamp();
         var ownFinished = clock?.Invoke() ?? 0;
+        if (BeforeSwap is { } look)
+            look(ReadWindow());
         Raylib.SwapScreenBuffer();
         var swapped = Stopwatch.GetTimestamp();
         if (clock is not null)

@@ -142,7 +142,8 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>The first half of <see cref="Draw"/>: what the frame is made of, with its pictures and vertices.</summary>
     public void Compose(Letterbox box, bool complete = false)
     {
-        if (PicturesAhead.Take() is var (root, camera))
+        // Once what the screen shows now is painted, so that its own pictures never wait behind those of one to come.
+        if (!_textures.Cache.IsPainting && PicturesAhead.Take() is var (root, camera))
             PaintAhead(root, camera, box.Scale);
         _composer.Compose(box.Scale);
         var composed = Stopwatch.GetTimestamp();

@@ -5,7 +5,8 @@ namespace Pipblade.Engine.Graphics;
 /// <summary>
 /// A screen that is to come, built aside, whose pictures the window paints ahead at the sizes that it will show them,
 /// so that the frame which opens the screen finds them painted rather than waits for them. Only the latest asked is
-/// kept: a screen asked for and then passed over is let go at the next ask.
+/// kept: a screen asked for and then passed over is let go at the next ask. The window takes an ask once the pictures
+/// of the screen that it shows are painted, so that they never wait behind those of the screen to come.
 /// </summary>
 public static class PicturesAhead
 {

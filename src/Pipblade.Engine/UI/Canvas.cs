@@ -97,6 +97,16 @@ public sealed class Canvas : Component, IDrawLayer
         }
     }
 
+    /// <summary>
+    /// Lays a canvas built aside, which never runs and so never follows a camera, over the screen as an overlay, so that
+    /// the interface under it takes the sizes at which a canvas on the stage shows it.
+    /// </summary>
+    public void StandOverScreen()
+    {
+        _eyeDistance = float.PositiveInfinity;
+        Hold(Screen.Center.WithZ(), Quaternion.Identity, 1f);
+    }
+
     internal Ray ScreenRay(Vector2 screenPoint)
     {
         if (Mode == CanvasMode.World && Camera.Main is { } camera)

@@ -142,6 +142,51 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
         Assert.Equal(painted.Texture, Assert.Single(list.Batches.ToArray()).Texture);
     }
 
+    [Theory]
+    [InlineData(CanvasMode.Camera)]
+    [InlineData(CanvasMode.Overlay)]
+    public void A_window_on_a_canvas_built_aside_is_painted_at_the_size_that_a_canvas_on_the_stage_shows_it(
+        CanvasMode mode
+    )
+    {
+        var list = new DrawList(new TextureCache());
+        var picture = PictureTests.Square();
+        var camera = new Node("Camera") { LocalPosition = new Vector3(0, 0, -10) }.Add<Camera>();
+        RectNode Window()
+        {
+            var canvas = new RectNode("Canvas");
+            canvas.Add(new Canvas { Mode = mode });
+            var panel = canvas.AddChild(
+                new RectNode("Panel")
+                {
+                    AnchorMin = Vector2.Zero,
+                    AnchorMax = Vector2.One,
+                    SizeDelta = new(-300, -900),
+                }
+            );
+            panel.Add(new Image { Picture = picture });
+            return canvas;
+        }
+
+        var aside = Window();
+        aside.Get<Canvas>()!.StandOverScreen();
+        list.Textures.PaintsAhead = true;
+        new SceneComposer(new DrawList(list.Textures)).ComposeAside(aside, camera, 1f);
+        list.Textures.PaintsAhead = false;
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+        var painted = Assert.Single(list.Textures.Patches);
+        list.Textures.Patches.Clear();
+
+        camera.Node.Spawn();
+        Window().Spawn();
+        Step(1);
+        new SceneComposer(list).Compose(1f);
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+
+        Assert.Empty(list.Textures.Patches);
+        Assert.Equal(painted.Texture, Assert.Single(list.Batches.ToArray()).Texture);
+    }
+
     [Fact]
     public void A_picture_painted_by_many_threads_at_once_is_read_once_and_painted_alike()
     {

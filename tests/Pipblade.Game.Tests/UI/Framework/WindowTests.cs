@@ -29,6 +29,33 @@ public sealed class WindowTests : GameTest
     }
 
     [Fact]
+    public void A_window_kept_in_sight_after_its_close_stays_drawn_until_let_go_and_at_most_two_frames()
+    {
+        var (let, left) = (Open(), Open(group: WindowGroup.Popup));
+        UI.KeepClosedInSight();
+        let.Close();
+        left.Close();
+        Game.Step();
+
+        // Closed as ever, but still on the screen.
+        Assert.Equal(["closing", "gone", "closed", "closing", "gone", "closed"], _events[^6..]);
+        Assert.Null(UI.TryGetWindow<Sample>());
+        Assert.False(let.IsDestroyed || left.IsDestroyed);
+
+        UI.LetClosedGo();
+        Game.Step();
+        Assert.True(let.IsDestroyed && left.IsDestroyed);
+
+        UI.KeepClosedInSight();
+        var forgotten = Open();
+        forgotten.Close();
+        Game.Step();
+        Assert.False(forgotten.IsDestroyed);
+        Game.Step(2);
+        Assert.True(forgotten.IsDestroyed);
+    }
+
+    [Fact]
     public void A_closing_window_takes_no_second_click_and_shields_what_is_behind()
     {
         var behind = Open();

@@ -6,9 +6,12 @@ public sealed class StartGameModeSequence<T> : GameSequence
 {
     public StartGameModeSequence(T gameMode)
     {
+        // The lobby stays in sight until the mode's own screen is up, a frame later, so that no frame shows neither.
+        Append(Service.UI.KeepClosedInSight);
         Append(() => Service.Camera.EnableCamera(CameraPlacement.Main));
         AppendElement(new StartSequenceElement<CloseLobbySequence>());
         AppendElement(new StartSequenceElement(gameMode.GetStartModeSequenceType()));
+        JoinElement(new ActionElement(Service.UI.LetClosedGo));
     }
 }
 

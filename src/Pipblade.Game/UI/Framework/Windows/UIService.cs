@@ -14,6 +14,12 @@ public sealed partial class UIService : IService
     private readonly WindowsConfig _config;
     private bool _areDisabledWindowsPrepared;
 
+    /// <summary>While set, the windows whose close has ended and that are kept in sight, see <see cref="KeepClosedInSight"/>.</summary>
+    private List<Window>? _keptInSight;
+
+    /// <summary>Counts the calls of <see cref="KeepClosedInSight"/>, so that a later keep is not ended by an earlier's deadline.</summary>
+    private int _keeps;
+
     public UIService()
         : this(ConfigsData.Windows) { }
 
@@ -91,6 +97,48 @@ public sealed partial class UIService : IService
 
     public bool IsAnyWindowsOpened() => _currentWindows.Count > 0;
 
+    /// <summary>
+    /// From now until <see cref="LetClosedGo"/>, a window whose close ends stays on the screen as it stands, taking no
+    /// input, rather than going at once: so that the screen which takes its place in a later frame is up before it
+    /// goes, and no frame between them shows neither. Everything else about the close is as ever.
+    /// </summary>
+    public void KeepClosedInSight()
+    {
+        _keptInSight ??= [];
+        LetClosedGoAtTheLatest(++_keeps).Forget();
+    }
+
+    /// <summary>
+    /// Should the step that lets the kept windows go never come, as when a step before it fails, they go a frame after
+    /// it was due, rather than stay on the screen with every window closed after them.
+    /// </summary>
+    private async FrameTask LetClosedGoAtTheLatest(int keep)
+    {
+        await FrameTask.NextFrame();
+        await FrameTask.NextFrame();
+        if (keep == _keeps)
+            LetClosedGo();
+    }
+
+    /// <summary>Whether <paramref name="window"/>, whose close has just ended, is kept in sight rather than destroyed.</summary>
+    internal bool KeepsInSight(Window window)
+    {
+        _keptInSight?.Add(window);
+        return _keptInSight is not null;
+    }
+
+    /// <summary>Ends <see cref="KeepClosedInSight"/>: the windows kept go with the end of this frame's step.</summary>
+    public void LetClosedGo()
+    {
+        var kept = _keptInSight;
+        _keptInSight = null;
+        foreach (var window in kept ?? [])
+        {
+            if (window.IsAlive() && window.IsClosing)
+                window.Node.Destroy(window.DestroyDelay);
+        }
+    }
+
     public Canvas GetCanvas(WindowGroup group) => _canvases[group];
 
     public void SetCanvasGroup(WindowGroup group, float alpha, bool interactable)
@@ -123,6 +171,23 @@ public sealed partial class UIService : IService
     /// </summary>
     public void BuildAside<T>()
         where T : Window => _templates[KeyOf(typeof(T))].Rehearse();
+
+    /// <summary>
+    /// Builds a <typeparamref name="T"/> aside, on a canvas of the group's own built aside too, and has its pictures
+    /// painted ahead at the sizes at which it will show them, so that its opening finds them painted. Nothing of it
+    /// reaches the stage, and it is let go; only where something draws pictures.
+    /// </summary>
+    public void PaintAhead<T>(WindowGroup group)
+        where T : Window
+    {
+        if (!PicturesAhead.IsWanted || Camera.Main is not { } camera)
+            return;
+        var canvas = _config.CanvasPrefab.Rehearse();
+        canvas.SortingOrder = GetCanvas(group).SortingOrder;
+        canvas.StandOverScreen();
+        canvas.Node.AddChild(_templates[KeyOf(typeof(T))].Rehearse().Node);
+        PicturesAhead.Paint(canvas.Node, camera);
+    }
 
     public bool IsPointerOverUI() => PointerDispatcher.Hit(Pointer.Position) is not null;
 

@@ -115,10 +115,10 @@ public abstract class Window : Component
         if (IsDestroyed || !IsClosing)
             return;
 
-        if (DestroyOnClose)
-            Node.Destroy(DestroyDelay);
-        else
+        if (!DestroyOnClose)
             Disable();
+        else if (!Service.UI.KeepsInSight(this))
+            Node.Destroy(DestroyDelay);
     }
 
     protected UiFader SetupFader() => _fader = Node.Get<UiFader>() ?? Node.Add<DefaultFader>();

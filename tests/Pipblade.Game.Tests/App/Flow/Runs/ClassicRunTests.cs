@@ -24,6 +24,31 @@ public sealed class ClassicRunTests : GameTest
         Assert.True(Flow.WasGameModePlayed<ClassicGameMode>());
     }
 
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(3, 1)]
+    public void The_lobby_stays_in_sight_until_the_runs_first_screen_takes_its_place(int dungeon, int level)
+    {
+        Game.StartInLobby(new LevelProgress(1, dungeon, level));
+        var shown = new List<(bool Lobby, bool Run)>();
+        Game.AfterFrame = () =>
+            shown.Add(
+                (
+                    Game.Find<HomeWindow>() is not null && Game.Find<MenuWindowFacade>() is not null,
+                    Service.Level.CurrentDungeon is not null || Game.Find<ClassicDungeonWindowFacade>() is not null
+                )
+            );
+
+        Game.Press("Lobby.Play");
+        Game.RunUntil(() => shown.Count > 0 && shown[^1].Run, 2f, "the run's first screen");
+        Game.Step();
+
+        // Every frame drawn shows the whole lobby or the run, and the lobby's windows are gone once the run is up.
+        Assert.DoesNotContain((false, false), shown);
+        Assert.DoesNotContain((true, true), shown);
+        Assert.Null(Game.Find<HomeWindow>());
+    }
+
     [Fact]
     public void A_fight_that_was_saved_as_not_to_be_resumed_gives_its_dice_back()
     {

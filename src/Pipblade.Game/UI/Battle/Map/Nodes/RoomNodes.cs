@@ -16,6 +16,9 @@ public sealed class ShopRoomViewNew : DungeonRoomViewNew
     {
         base.Setup(index, branchNo, overrideIsConnected);
         OpenRoomButton.TutorialTarget(IsActive ? ButtonName.DungeonShopButton : ButtonName.None);
+        // The room whose opening paints the most, painted ahead while it can be walked into next.
+        if (IsActive)
+            Service.UI.PaintAhead<ShopWindow>(WindowGroup.Default);
     }
 
     protected override void Enter() => RoomDoors.OpenShop();
