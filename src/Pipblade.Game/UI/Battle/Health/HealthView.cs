@@ -21,11 +21,15 @@ public partial class HealthView : Component
     public void UpdateView()
     {
         var (health, max) = (Service.Player.CurrentHealth, Service.Player.MaxHealth);
-        var (current, whole) = (NumberFormatter.FormatWithSpaces(health), NumberFormatter.FormatWithSpaces(max));
+        // A run's first battle is drawn a frame or two before the run has given the player health: no "0/-1" then.
+        var isUnset = max < 0;
+        var (current, whole) = isUnset
+            ? ("", "")
+            : (NumberFormatter.FormatWithSpaces(health), NumberFormatter.FormatWithSpaces(max));
         var isHealthSystem = HealthSystemRemoteConfig.Config.HealthSystemEnabled;
         // Without the health system the maximum stands in the same text, and its own text is left alone.
-        _healthSeparator.SetActive(isHealthSystem);
-        _healthAmountText.Text = isHealthSystem ? current : $"{current}/{whole}";
+        _healthSeparator.SetActive(isHealthSystem && !isUnset);
+        _healthAmountText.Text = isHealthSystem || isUnset ? current : $"{current}/{whole}";
         if (isHealthSystem)
             _maxHealthAmountText.Text = whole;
         var share = max > 0 ? (float)health / max : 0f;

@@ -49,6 +49,29 @@ public sealed class ClassicRunTests : GameTest
         Assert.Null(Game.Find<HomeWindow>());
     }
 
+    /// <summary>
+    /// A run's first battle is on the screen a frame before the run gives the player health and dice: its bar says
+    /// nothing then, rather than "0/-1", and the health once it is given.
+    /// </summary>
+    [Fact]
+    public void A_runs_first_battle_shows_no_health_before_the_run_gives_it()
+    {
+        Game.StartInLobby(new LevelProgress(1, 3, 1));
+        var seen = new List<string>();
+        Game.AfterFrame = () =>
+        {
+            if (Game.Find<HealthView>() is { } view)
+                seen.Add(string.Concat(Game.VisibleTexts(view)));
+        };
+
+        Game.Press("Lobby.Play");
+        Game.RunUntil(() => Service.Player.MaxHealth > 0 && seen.Count > 2, 3f, "the run's health");
+        Game.Step();
+
+        Assert.DoesNotContain(seen, text => text.Contains('-'));
+        Assert.Equal($"{Service.Player.CurrentHealth}/{Service.Player.MaxHealth}", seen[^1]);
+    }
+
     [Fact]
     public void A_fight_that_was_saved_as_not_to_be_resumed_gives_its_dice_back()
     {
