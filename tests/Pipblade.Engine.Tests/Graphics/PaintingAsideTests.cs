@@ -126,12 +126,7 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
         var sprite = new Node("Sprite") { LocalPosition = new Vector3(0, 0, 5) };
         sprite.Add(new SpriteRenderer { Picture = picture, Size = new Vector2(2) });
 
-        list.Textures.PaintsAhead = true;
-        new SceneComposer(new DrawList(list.Textures)).ComposeAside(sprite, camera, 1f);
-        list.Textures.PaintsAhead = false;
-        list.Textures.Collect(Timeout.InfiniteTimeSpan);
-        var painted = Assert.Single(list.Textures.Patches);
-        list.Textures.Patches.Clear();
+        var painted = PaintedAhead(list, sprite, camera);
 
         camera.Node.Spawn();
         sprite.Spawn();
@@ -170,12 +165,7 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
 
         var aside = Window();
         aside.Get<Canvas>()!.StandOverScreen();
-        list.Textures.PaintsAhead = true;
-        new SceneComposer(new DrawList(list.Textures)).ComposeAside(aside, camera, 1f);
-        list.Textures.PaintsAhead = false;
-        list.Textures.Collect(Timeout.InfiniteTimeSpan);
-        var painted = Assert.Single(list.Textures.Patches);
-        list.Textures.Patches.Clear();
+        var painted = PaintedAhead(list, aside, camera);
 
         camera.Node.Spawn();
         Window().Spawn();
@@ -227,5 +217,17 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
     {
         _canPaint.Wait();
         canvas.Clear(SKColors.Red);
+    }
+
+    /// <summary>What composing a tree built aside, as the pictures of a screen to come, painted and handed over.</summary>
+    private static TexturePatch PaintedAhead(DrawList list, Node aside, Camera camera)
+    {
+        list.Textures.PaintsAhead = true;
+        new SceneComposer(new DrawList(list.Textures)).ComposeAside(aside, camera, 1f);
+        list.Textures.PaintsAhead = false;
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+        var painted = Assert.Single(list.Textures.Patches);
+        list.Textures.Patches.Clear();
+        return painted;
     }
 }
