@@ -7,17 +7,29 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
     private Button? _buttonToDisable;
     private Button? _disabledButton;
     private Action<TooltipWindow>? _fillTooltip;
+    private Func<bool>? _interactableAfterHold;
     private TooltipWindow? _tooltip;
 
     /// <summary>Whether the latest press went on long enough to show the tooltip.</summary>
     public bool HasShownTooltip { get; private set; }
+
+    /// <summary>Whether the element is still held with its tooltip open, which keeps its button off.</summary>
+    public bool IsShowingTooltip => _isHolding && HasShownTooltip;
 
     protected float HoldTimer { get; private set; }
 
     public void Setup(string message, Button? buttonToDisable = null, bool isUiSpace = true) =>
         Arm(tooltip => tooltip.Setup(message, Node, isUiSpace), buttonToDisable);
 
-    public void Setup(PowerUpConfig powerUp) => Arm(tooltip => tooltip.SetUp(powerUp, Node, isUiSpace: true), null);
+    /// <summary>
+    /// A button whose owner decides when it may be pressed: it is off while its tooltip shows, whatever it was before,
+    /// and afterwards it takes what <paramref name="interactableAfterHold"/> says rather than simply coming back on.
+    /// </summary>
+    public void Setup(PowerUpConfig powerUp, Button button, Func<bool> interactableAfterHold)
+    {
+        Arm(tooltip => tooltip.SetUp(powerUp, Node, isUiSpace: true), button);
+        _interactableAfterHold = interactableAfterHold;
+    }
 
     public void Setup(CurrencyType currencyType, Button? buttonToDisable = null, bool isUiSpace = true) =>
         Arm(tooltip => tooltip.Setup(currencyType, Node, isUiSpace), buttonToDisable);
@@ -52,7 +64,7 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
     protected void ShowTooltip()
     {
         HasShownTooltip = true;
-        if (_buttonToDisable is { Interactable: true } button)
+        if (_buttonToDisable is { } button && (button.Interactable || _interactableAfterHold is not null))
             (_disabledButton, button.Interactable) = (button, false);
         if (_fillTooltip is not null)
             _fillTooltip(_tooltip = TooltipWindow.Open());
@@ -63,7 +75,7 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
         (_isHolding, HoldTimer) = (false, 0f);
         CloseTooltip();
         if (_disabledButton is { } button)
-            GiveBack(button).Forget();
+            GiveBack(button, _interactableAfterHold).Forget();
         _disabledButton = null;
     }
 
@@ -76,12 +88,13 @@ public class TooltipOnHoldShower : Component, IPressHandler, IHoverHandler
     }
 
     // Late in the frame, or the release that ends the hold would count as a click.
-    private static async FrameTask GiveBack(Button button)
+    private static async FrameTask GiveBack(Button button, Func<bool>? isInteractable)
     {
         await FrameTask.LateUpdate();
         if (button.IsAlive())
-            button.Interactable = true;
+            button.Interactable = isInteractable?.Invoke() ?? true;
     }
 
-    private void Arm(Action<TooltipWindow> fill, Button? button) => (_fillTooltip, _buttonToDisable) = (fill, button);
+    private void Arm(Action<TooltipWindow> fill, Button? button) =>
+        (_fillTooltip, _buttonToDisable, _interactableAfterHold) = (fill, button, null);
 }

@@ -32,16 +32,42 @@ public sealed class PowerUpTests : BattleTest
         );
     }
 
-    [Fact]
-    public void A_long_press_explains_a_power_up_without_using_it()
+    /// <summary>
+    /// A held power-up is off while its tooltip shows, even through a new round, and afterwards is only as usable as
+    /// the round then leaves it; a tap uses it as ever.
+    /// </summary>
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(BoardState.AfterRound, false)]
+    [InlineData(BoardState.DuringRound, true)]
+    public void A_long_press_explains_a_power_up_without_using_it(BoardState? meanwhile, bool isUsableAfter)
     {
         Game.StartBattle(Veteran);
         var button = Game.FindAll<KitButton>().Single(each => each.Node.Name == "Shield");
 
-        Game.Hold(button, 1f, () => Assert.NotNull(Game.Find<TooltipWindow>()));
+        Game.Hold(
+            button,
+            1f,
+            () =>
+            {
+                Assert.NotNull(Game.Find<TooltipWindow>());
+                if (meanwhile is { } state)
+                {
+                    Board.SetState(BoardState.AfterRound);
+                    Board.SetState(state);
+                }
+                Assert.False(button.Interactable);
+            }
+        );
         Game.Step(3);
 
-        Assert.False(Service.Player.ShieldActive);
+        Assert.Equal(
+            (null, false, isUsableAfter),
+            (Game.Find<TooltipWindow>(), Service.Player.ShieldActive, button.Interactable)
+        );
+        if (!isUsableAfter)
+            return;
+
         Game.Press(button);
         Assert.True(Service.Player.ShieldActive);
     }

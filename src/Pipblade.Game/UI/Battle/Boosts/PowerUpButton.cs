@@ -29,7 +29,9 @@ public partial class PowerUpButton : Component
 
     protected override void OnStart()
     {
-        _tooltip.Setup(_powerUpConfig);
+        // Off while its tooltip shows, and then only as usable as the round leaves it: a round that ended meanwhile
+        // keeps it off, and a locked one stays locked.
+        _tooltip.Setup(_powerUpConfig, _button, () => IsInUse && IsUsableThisRound);
         if (!PowerUpsRemoteConfig.Config.PowerUpSystemEnabled)
         {
             SetActive(false);
@@ -69,12 +71,18 @@ public partial class PowerUpButton : Component
     /// <summary>Follows the board: the button works only while a round is being played.</summary>
     protected void BoardStateListener()
     {
-        // A second one on top of one that is still armed would be wasted.
-        _button.Interactable = IsUsable && _board?.BoardState == BoardState.DuringRound;
+        SetInteractable(IsUsableThisRound);
         ShowAvailability();
     }
 
+    // A second one on top of one that is still armed would be wasted.
     private bool IsUsable => (Has || CanBuy) && !_powerUpConfig.IsArmed;
+
+    private bool IsUsableThisRound => IsUsable && _board?.BoardState == BoardState.DuringRound;
+
+    /// <summary>A button held with its tooltip open stays off; the end of the hold decides again.</summary>
+    private void SetInteractable(bool interactable) =>
+        _button.Interactable = interactable && !_tooltip.IsShowingTooltip;
 
     private void PowerUpChangedListener(string key)
     {
@@ -86,7 +94,7 @@ public partial class PowerUpButton : Component
             PowerUpsRemoteConfig.Config.DiscardLimit
         );
         _countText.Text = $"{(Has ? count : 0)}";
-        _button.Interactable = IsUsable;
+        SetInteractable(IsUsable);
         ShowAvailability();
     }
 
@@ -100,6 +108,7 @@ public partial class PowerUpButton : Component
 
     private void ButtonListner()
     {
+        // The button is off while its tooltip shows, but a finger that slid off and back on would still click it.
         if (_tooltip.HasShownTooltip)
             return;
 

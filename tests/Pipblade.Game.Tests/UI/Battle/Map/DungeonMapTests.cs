@@ -237,6 +237,35 @@ public sealed class DungeonMapTests : GameTest
         Game.WaitForMap();
     }
 
+    /// <summary>A fight that names nobody, in a realm and a game that list nobody of its rank, has no enemy to tell of.</summary>
+    [Fact]
+    public void Holding_a_fight_with_no_enemy_to_name_shows_nothing()
+    {
+        Game.OpenMap(Brook(2));
+        Walk(1);
+        var room = (CombatRoomData)Game.OpenNodes().OfType<CombatRoomViewNew>().First().RoomData!;
+        Hold(Fight());
+
+        (room.OverrideEnemyConfigs, room.MultipleOverrideEnemyConfigs) = ([], []);
+        var rank = room.CurrentEnemyType;
+        foreach (
+            var realm in (List<EnemyTypeDataPair>[])
+                [Service.Level.ActiveBiome.EnemiesTypeDataPairs, ConfigsData.EnemiesConfig.EnemiesTypeDataPairs]
+        )
+            realm.Where(pair => pair.EnemyType == rank).ToList().ForEach(pair => pair.EnemyConfigs.Clear());
+        Game.ReopenMap();
+        var point = Fight().Node.ScreenPosition;
+        InputFeed.Current.Press(point);
+        Game.Run(1f);
+        Assert.Null(Game.Find<DungeonStepToolTipWindow>());
+        InputFeed.Current.Move(point + new Vector2(0f, 600f));
+        InputFeed.Current.Release(point + new Vector2(0f, 600f));
+        Game.Step();
+        Game.ExpectError("lists no enemy");
+
+        CombatRoomViewNew Fight() => Game.OpenNodes().OfType<CombatRoomViewNew>().Single(node => node.RoomData == room);
+    }
+
     // A locked node is no control, so the harness would not find it.
     private void Hold(DungeonRoomViewNew node)
     {

@@ -29,7 +29,10 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
 
     private static LevelService Level => Service.Level;
 
-    public void SetupDungeonRoomData(DungeonRoomData roomData) => RoomData = roomData;
+    /// <summary>Whether a hold has something to tell: a node without a room ignores presses.</summary>
+    protected virtual bool HasTooltip => RoomData is not null;
+
+    public virtual void SetupDungeonRoomData(DungeonRoomData roomData) => RoomData = roomData;
 
     public virtual void Setup(int index, int branchNo, bool overrideIsConnected = false)
     {
@@ -57,11 +60,15 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
     public void OnPointerDown(PointerEvent pointer)
     {
         _showedToolTip = false;
-        _press.Begin();
+        if (HasTooltip)
+            _press.Begin();
     }
 
     public void OnPointerUp(PointerEvent pointer)
     {
+        if (!HasTooltip)
+            return;
+
         _press.End();
         Service.UI.TryClose<DungeonStepToolTipWindow>();
     }
@@ -90,7 +97,7 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
 
     private void TryShowTooltip()
     {
-        if (RoomData is null || !_press.TakeHold())
+        if (!HasTooltip || !_press.TakeHold())
             return;
 
         Service.UI.CreateWindow<DungeonStepToolTipWindow>(WindowGroup.Overlay).SetUp(RoomData, Node, isUiSpace: true);

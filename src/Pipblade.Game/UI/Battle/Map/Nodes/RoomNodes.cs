@@ -3,6 +3,19 @@ namespace Pipblade.Game.UI.Battle.Map.Nodes;
 /// <summary>A fight of any kind; it starts at once.</summary>
 public sealed class CombatRoomViewNew : DungeonRoomViewNew
 {
+    private EnemyConfig? _currentEnemyConfig;
+
+    /// <summary>A fight with nobody to fight has nothing to tell of its enemy, so a hold shows nothing.</summary>
+    protected override bool HasTooltip => base.HasTooltip && _currentEnemyConfig is not null;
+
+    public override void SetupDungeonRoomData(DungeonRoomData roomData)
+    {
+        base.SetupDungeonRoomData(roomData);
+        _currentEnemyConfig = roomData is CombatRoomData fight
+            ? Service.Level.ActiveBiome.GetEnemiesConfigs(fight).FirstOrDefault()?.EnemyConfig
+            : null;
+    }
+
     protected override void Enter()
     {
         Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
