@@ -246,12 +246,15 @@ public sealed class RewardWindowTests : GameTest
     {
         Game.Language = language;
         Game.StartInLobby();
-        Open(offersBonus: true, [
+        Open(
+            offersBonus: true,
+            [
                 SomeCoins(110),
                 Shards(8),
                 .. ConfigsData.RuneConfigs.Configs.Take(6).Select(Runes),
                 new CurrencyLootboxRewardResult { CurrencyType = CurrencyType.Amber, Amount = 16 },
-            ]);
+            ]
+        );
         Assert.True(Game.RevealChest());
         Game.Run(2f);
 
