@@ -8,6 +8,14 @@ public sealed class CharmsPackWindow : PackWindow
 
     private const float CharmMoveDuration = 1f;
 
+    /// <summary>How far apart the arrows beside the prompt stand at the least, over the outer cards.</summary>
+    private const float PromptArrowsApart = 640f;
+
+    private const float ArrowSide = 72f;
+
+    /// <summary>What the arrows keep from the prompt's words, which run longer in some languages.</summary>
+    private const float ArrowGap = 16f;
+
     private RectNode _addArrows = null!;
     private RectNode _replaceArrows = null!;
     private ReplaceCharmUITooltipView _replaceCharmUITooltipView = null!;
@@ -28,6 +36,7 @@ public sealed class CharmsPackWindow : PackWindow
 
         _table = Service.Table.CharmsHolder;
         _table?.OnCharmClicked += ListenOnCharmClicked;
+        KeepArrowsBesidePrompt();
     }
 
     public void DisableTooltips()
@@ -59,7 +68,7 @@ public sealed class CharmsPackWindow : PackWindow
     {
         var window = Composing.Root<CharmsPackWindow>();
         window.Furnish("Shop.CharmPack.Name", SelectCharmToAddText);
-        window._addArrows = BuildArrows(window.Prompt, 640f);
+        window._addArrows = BuildArrows(window.Prompt, PromptArrowsApart);
         ShopTableView.Build(window).At(Anchor.Bottom, 0f, ShopTableView.Height);
         window._replaceArrows = BuildArrows(window, 720f).At(Anchor.Bottom, 0f, ShopTableView.Height + 180f).Hidden();
         window._replaceCharmUITooltipView = ReplaceCharmUITooltipView.Build(window);
@@ -67,12 +76,26 @@ public sealed class CharmsPackWindow : PackWindow
         return window;
     }
 
+    /// <summary>Each arrow bobs in a holder of its own, which can be moved sideways.</summary>
     private static RectNode BuildArrows(SceneObject parent, float distance)
     {
         var arrows = parent.Child("Arrows");
-        arrows.Icon("ArrowDown", 72f).At(-distance / 2f, 0f).Bobbing(8f, 1f);
-        arrows.Icon("ArrowDown", 72f).At(distance / 2f, 0f).Bobbing(8f, 1f);
+        foreach (var side in (float[])[-1f, 1f])
+            arrows.Child("Side").At(side * distance / 2f, 0f).Icon("ArrowDown", ArrowSide).Bobbing(8f, 1f);
         return arrows;
+    }
+
+    /// <summary>Puts the arrows over the outer cards, or as much further out as the prompt's words need.</summary>
+    private void KeepArrowsBesidePrompt()
+    {
+        var room = Prompt.RectNode.Size.X > 0f ? Prompt.RectNode.Size.X : float.MaxValue;
+        var words = MathF.Min(Prompt.PreferredWidth, room);
+        var half = MathF.Max(PromptArrowsApart / 2f, words / 2f + ArrowGap + ArrowSide / 2f);
+        foreach (var holder in _addArrows.Children.OfType<RectNode>())
+            holder.AnchoredPosition = holder.AnchoredPosition with
+            {
+                X = MathF.CopySign(half, holder.AnchoredPosition.X),
+            };
     }
 
     private void AnimateEquipping(CharmInShopView card, int slot) =>
@@ -92,6 +115,7 @@ public sealed class CharmsPackWindow : PackWindow
         ChosenCard = card;
         DisableTooltips();
         Prompt.Text = Texts.Get(card is null ? SelectCharmToAddText : SelectCharmToReplaceText);
+        KeepArrowsBesidePrompt();
         _addArrows.SetActive(card is null);
         _replaceArrows.SetActive(card is not null);
         CharmPlacement.HighlightSlots(card is not null);

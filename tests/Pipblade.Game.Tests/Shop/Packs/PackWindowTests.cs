@@ -81,6 +81,42 @@ public sealed class PackWindowTests : ShopTest
         Assert.NotNull(Game.CharmOnTable(1).Node.GetInParents<ShopWindow>());
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_arrows_beside_a_charm_packs_prompt_keep_clear_of_its_words(string language)
+    {
+        Game.Language = language;
+        StartRun();
+        var pack = Open(ShopMoves.OfferNamed("CharmPack"));
+
+        var prompt = pack
+            .Node.GetAllInChildren<Label>()
+            .Single(label => label.PlainText == Texts.Get(CharmsPackWindow.SelectCharmToAddText));
+        var words = LettersOnScreen(prompt);
+        var arrows = pack
+            .Node.GetAllInChildren<Image>()
+            .Where(image => image.Picture == Theme.Icon("ArrowDown") && image.Node.IsActiveInHierarchy)
+            .Select(image => image.RectNode.ScreenRect)
+            .ToList();
+
+        Assert.Equal(2, arrows.Count);
+        Assert.All(arrows, arrow => Assert.True(arrow.Max.X < words.Min.X || arrow.Min.X > words.Max.X));
+    }
+
+    private static Rect LettersOnScreen(Label label)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < label.CharacterCount; i++)
+        {
+            var cell = label.CharacterRect(i);
+            if (cell.Width > 0f && cell.Height > 0f)
+                (min, max) = (Vector2.Min(min, cell.Min), Vector2.Max(max, cell.Max));
+        }
+
+        return label.RectNode.LocalAreaOnScreen(Rect.FromCorners(min, max));
+    }
+
     [Fact]
     public void Removing_a_charm_first_frees_its_slot()
     {

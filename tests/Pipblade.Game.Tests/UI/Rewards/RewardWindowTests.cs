@@ -239,6 +239,68 @@ public sealed class RewardWindowTests : GameTest
         Assert.Equal((atEnd, Math.Min(1f, (float)(need + beyondNeed) / need)), (arrow.Node.IsActive, bar.Value));
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_name_on_two_lines_in_a_full_chest_stays_clear_of_the_cards_beside_and_below_it(string language)
+    {
+        Game.Language = language;
+        Game.StartInLobby();
+        Open(
+            offersBonus: true,
+            [
+                SomeCoins(110),
+                Shards(8),
+                .. ConfigsData.RuneConfigs.Configs.Take(6).Select(Runes),
+                new CurrencyLootboxRewardResult { CurrencyType = CurrencyType.Amber, Amount = 16 },
+            ]
+        );
+        Assert.True(Game.RevealChest());
+        Game.Run(2f);
+
+        // The ink round a word and the rim of a frame are drawn outside their boxes, and take up to this much between them.
+        const float Ink = 24f;
+        var cards = Game.FindAll<ProgressionRewardView>().ToList();
+        Assert.Equal(9, cards.Count);
+        Assert.Contains(cards, card => NameOf(card).LineCount == 2);
+        foreach (var card in cards)
+        {
+            var name = NameOf(card);
+            var letters = LettersOnScreen(name).Inflate(Ink);
+            foreach (var other in cards.Where(other => other != card))
+            {
+                var tile = TileOf(other).ScreenRect;
+                var overlap = letters.Intersect(tile);
+                Assert.True(
+                    overlap.Width <= 0f || overlap.Height <= 0f,
+                    $"\"{name.PlainText}\" runs under the card of \"{NameOf(other).PlainText}\""
+                );
+            }
+        }
+
+        static RuneShardsLootboxRewardResult Runes(RuneConfig rune) => new() { RuneConfig = rune, Amount = 2 };
+    }
+
+    /// <summary>The card's name, the only text that is not drawn on its tile.</summary>
+    private static Label NameOf(ProgressionRewardView card) =>
+        card.Node.GetAllInChildren<Label>().Single(label => !label.Node.IsUnder(TileOf(card)));
+
+    private static RectNode TileOf(ProgressionRewardView card) =>
+        (RectNode)card.Node.Children.Single(child => child.Name == "Tile");
+
+    private static Rect LettersOnScreen(Label label)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < label.CharacterCount; i++)
+        {
+            var cell = label.CharacterRect(i);
+            if (cell.Width > 0f && cell.Height > 0f)
+                (min, max) = (Vector2.Min(min, cell.Min), Vector2.Max(max, cell.Max));
+        }
+
+        return label.RectNode.LocalAreaOnScreen(Rect.FromCorners(min, max));
+    }
+
     private static DiceShardsLootboxRewardResult Shards(int amount) => new() { DiceConfig = Die, Amount = amount };
 
     private static CurrencyLootboxRewardResult SomeCoins(int amount) =>

@@ -4,6 +4,12 @@ namespace Pipblade.Game.UI.Rewards.Cards;
 public sealed class RewardGrid : Component
 {
     private const float Spacing = 10f;
+
+    /// <summary>
+    /// Between rows, more: a name on two lines reaches down to its card's lower edge, and the ink round its letters and
+    /// the rim of the frame below would otherwise meet.
+    /// </summary>
+    private const float RowSpacing = 34f;
     private const float LargestScale = 1.3f;
     private const float FirstPopDelay = 0.3f;
     private const float PopInterval = 0.09f;
@@ -16,7 +22,8 @@ public sealed class RewardGrid : Component
     {
         var grid = parent.Child<RewardGrid>().Sized(width, height);
         grid._room = new Vector2(width, height);
-        grid.Layout = grid.Grid(1, ProgressionRewardView.Size.X, ProgressionRewardView.Size.Y, Spacing);
+        grid.Layout = grid.Grid(1, ProgressionRewardView.Size.X, ProgressionRewardView.Size.Y);
+        grid.Layout.Spacing = new Vector2(Spacing, RowSpacing);
         grid.Layout.AlignsLastRow = true;
         return grid;
     }
