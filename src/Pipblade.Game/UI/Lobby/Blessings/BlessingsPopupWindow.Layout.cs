@@ -7,7 +7,7 @@ public sealed partial class BlessingsPopupWindow
     private static BlessingsPopupWindow Build()
     {
         var window = Composing.Root<BlessingsPopupWindow>().Stretch();
-        var popup = window.PopupColumn("Lobby.Blessings", window.Close, width: 992f, spacing: 14f).At(0f, -126f);
+        var popup = window.PopupColumn("Blessings.Title", window.Close, width: 992f, spacing: 14f).At(0f, -126f);
         window._closeButton = popup.CloseButton;
         popup.Label("Blessings.Hint", TextStyle.Hint);
         for (var i = 0; i < Config.NormalBlessings.Count; i++)
