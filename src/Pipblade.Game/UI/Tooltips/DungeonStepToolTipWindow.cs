@@ -54,20 +54,39 @@ public sealed partial class DungeonStepToolTipWindow : Window
 
     /// <summary>
     /// Over the room as a rule, but on the screen (the outer columns of the map lie too near the edges for a centred
-    /// bubble) and off the room itself and the other rooms' names, as any tooltip. The tail points down at the room
-    /// only from a bubble that still stands over it, and follows it up a little way.
+    /// bubble) and off the room itself, the other rooms' names and the rooms ahead, by which the player plans the way,
+    /// as any tooltip. The tail points down at the room only from a bubble that still stands over it, and follows it up
+    /// a little way.
     /// </summary>
     private void Place(Node target)
     {
         var box = _bubble.ScreenRect.Inflate(ScreenMargin);
         var shift = TooltipPlacement.SubjectArea(target) is { } subject
-            ? TooltipPlacement.Place(box, subject, TooltipPlacement.KeptClearAreas(subject, Node, target), Screen.Rect)
+            ? TooltipPlacement.Place(
+                box,
+                subject,
+                [.. TooltipPlacement.KeptClearAreas(subject, Node, target), .. RoomsAhead(target)],
+                Screen.Rect
+            )
             : TooltipPlacement.ShiftOntoScreen(box);
         _bubble.AnchoredPosition += shift;
         var (point, shown) = (_tooltipHolder.ScreenPosition.X, _bubble.ScreenRect);
         var isOver = point > shown.Min.X + TailRoom && point < shown.Max.X - TailRoom;
         _tail.SetActive(shift.Y is >= 0f and <= TailReach && isOver);
         _tail.RectNode.AnchoredPosition = new Vector2(0f, TailHeight + shift.Y);
+    }
+
+    /// <summary>The discs of the rooms not yet open, as far as the map's frame shows them; an open room keeps itself clear.</summary>
+    private static IEnumerable<TooltipPlacement.KeptClear> RoomsAhead(Node target)
+    {
+        foreach (var room in Stage.Current.Root.GetAllInChildren<DungeonRoomViewNew>())
+        {
+            if (room is not { IsLocked: true, IsActive: false, Node.IsActiveInHierarchy: true } || room.Node == target)
+                continue;
+            var seen = room.DiscArea.Intersect(HandPlacement.ShownArea(room.Node));
+            if (seen is { Width: > 0f, Height: > 0f })
+                yield return new TooltipPlacement.KeptClear(seen, TooltipPlacement.PictureWeight);
+        }
     }
 
     private static string DifficultyKey(EnemyType type) =>

@@ -36,6 +36,15 @@ public static class TooltipPlacement
     /// <summary>A thing covered by more than this share of it, or of the bubble if that is smaller, is covered.</summary>
     public const float MostCovered = 0.1f;
 
+    /// <summary>A die covered by more than this share of it has its face hidden: its pips no longer read.</summary>
+    public const float FaceHidden = 0.5f;
+
+    /// <summary>
+    /// What a die's face hidden costs besides the die's cover, as a share of what the die counts for: the player picks
+    /// by it, so hiding it costs more than a sliver of a monster or a control's corner.
+    /// </summary>
+    private const float FaceShare = 0.25f;
+
     /// <summary>What a move costs per screen unit, so that of two clear places the nearer wins.</summary>
     private const float MoveCost = 0.001f;
 
@@ -53,6 +62,12 @@ public static class TooltipPlacement
     /// over whatever lies there, and is taken for that thing's bubble, while one just over or under it hangs from it.
     /// </summary>
     private const float SidewaysCost = 0.01f;
+
+    /// <summary>
+    /// What a bubble off a corner of its subject costs, neither over, under nor beside it: it reads as its subject's less
+    /// than one that is, so it stands there only to clear a control or a bar that it would lie over on a side.
+    /// </summary>
+    private const float CornerCost = 3f;
 
     /// <summary>How far past the gap a bubble may stand from its subject and still hang from it, as one a step off it.</summary>
     private const float Hanging = 60f;
@@ -96,15 +111,16 @@ public static class TooltipPlacement
     /// <summary>
     /// Something that a bubble should not lie over, and how much it matters. The words drawn on one bar name it as
     /// their <paramref name="Bar"/>: they are read together, as one text, so that hiding them costs what hiding the most
-    /// hidden of them does, not that once for each number.
+    /// hidden of them does, not that once for each number. A die has a <paramref name="Face"/>, which a bubble over most
+    /// of it hides.
     /// </summary>
-    public readonly record struct KeptClear(Rect Area, float Weight, Node? Bar = null);
+    public readonly record struct KeptClear(Rect Area, float Weight, Node? Bar = null, bool Face = false);
 
     /// <summary>
     /// The move, from where a bubble first stands, that puts it where it hides least. Where it stands, shifted back onto
     /// the screen by as much as it sticks out, it stays if it hides nothing there; else it goes where it stands or just
     /// above, below, left or right of its subject, stepping on past the texts and controls in the way up to
-    /// <see cref="Reach"/>, each kept inside <paramref name="screen"/>. From where it stands it may also take a short step
+    /// <see cref="Reach"/>, or off a corner of it, each kept inside <paramref name="screen"/>. From where it stands it may also take a short step
     /// just off what it lies over there, and beside its subject a short step up or down, along the subject's side. Where
     /// two places hide as little, the one moved least wins, and the first tried of those: a step off before the place it
     /// steps from, the bubble where it stands, then above the subject. A panel that goes with the bubble, such as the
@@ -124,13 +140,16 @@ public static class TooltipPlacement
             return standing;
 
         var (best, bestCost) = (Vector2.Zero, float.MaxValue);
-        foreach (var (move, slides) in Moves(bubble, subject, kept))
+        foreach (var (move, slides, way) in Moves(bubble, subject, kept))
         {
-            // A place that lies over something is tried after the short steps from it just off each thing there.
+            // A place that lies over something is tried after the short steps from it just off each thing there. A
+            // corner that the screen's edge takes the bubble back from is no corner.
             var shift = OnScreen(move);
+            if (way is Way.OffCorner && !IsOffCorner(Moved(bubble, shift), subject))
+                continue;
             if (slides != Vector2.Zero && Hides(shift) > 0f)
             {
-                foreach (var step in Nudges(bubble, shift, slides, subject, kept))
+                foreach (var step in Nudges(bubble, shift, slides, way, subject, kept))
                     Consider(OnScreen(step));
             }
 
@@ -148,7 +167,8 @@ public static class TooltipPlacement
                 Hides(shift) * (1f + MathF.Max(away - Hanging, 0f) / Astray)
                 + MoveCost * shift.Length()
                 + DistanceCost * away
-                + SidewaysCost * Sideways(Moved(bubble, shift), subject);
+                + SidewaysCost * Sideways(Moved(bubble, shift), subject)
+                + (IsOffCorner(Moved(bubble, shift), subject) ? CornerCost : 0f);
             if (cost < bestCost - SameCost)
                 (best, bestCost) = (shift, cost);
         }
@@ -171,7 +191,8 @@ public static class TooltipPlacement
         List<(Node Bar, float Cost)>? read = null;
         foreach (var thing in kept)
         {
-            var hidden = thing.Weight * Covering(bubble, thing.Area);
+            var share = Share(bubble, thing.Area);
+            var hidden = thing.Weight * (Covering(share) + (thing.Face && share > FaceHidden ? FaceShare : 0f));
             if (thing.Bar is null || hidden <= 0f)
             {
                 cost += hidden;
@@ -198,29 +219,32 @@ public static class TooltipPlacement
     /// <summary>
     /// The share of the smaller of the two that the bubble lies over, and a whole one more if that is more than a sliver.
     /// </summary>
-    private static float Covering(Rect bubble, Rect area)
+    private static float Covering(Rect bubble, Rect area) => Covering(Share(bubble, area));
+
+    private static float Covering(float share) => share > MostCovered ? 1f + share : share;
+
+    /// <summary>The share of the smaller of the two that the bubble lies over.</summary>
+    private static float Share(Rect bubble, Rect area)
     {
         var overlap = Area(bubble.Intersect(area));
         var whole = MathF.Min(Area(bubble), Area(area));
-        if (overlap <= 0f || whole <= 0f)
-            return 0f;
-
-        var share = overlap / whole;
-        return share > MostCovered ? 1f + share : share;
+        return overlap <= 0f || whole <= 0f ? 0f : overlap / whole;
     }
 
     /// <summary>
     /// The least moves from a place that take the bubble just off each thing it lies over there, up and down where
     /// <paramref name="slides"/> has a height, left and right where it has a width: a longer text can push a bubble's
     /// edge a line over a word beside it, and a step of that line clears it where a place on another side of the subject
-    /// would hide more. Where the bubble may only go up or down, beside its subject, it stays beside it;
-    /// from where it first stands a step may leave it off a corner of its subject, which still reads as its own where
-    /// each place beside it would hide a figure that the player watches.
+    /// would hide more. Where the bubble stands beside its subject, as <paramref name="way"/> says, and may only go up or
+    /// down, it stays beside it; from where it first stands a step may leave it off a corner of its subject, which still reads as
+    /// its own where each place beside it would hide a figure that the player watches, and from off a corner a step
+    /// up or down may take it just past a bar or a control in the way there.
     /// </summary>
     private static IEnumerable<Vector2> Nudges(
         Rect bubble,
         Vector2 standing,
         Vector2 slides,
+        Way way,
         Rect subject,
         IReadOnlyList<KeptClear> kept
     )
@@ -231,35 +255,41 @@ public static class TooltipPlacement
             if (Covering(placed, thing.Area) <= 0f)
                 continue;
             var area = thing.Area;
-            (float Way, Vector2 Step)[] steps =
+            (float Along, Vector2 Step)[] steps =
             [
                 (slides.Y, new(0f, area.Max.Y + Gap - placed.Min.Y)),
                 (slides.Y, new(0f, area.Min.Y - Gap - placed.Max.Y)),
                 (slides.X, new(area.Min.X - Gap - placed.Max.X, 0f)),
                 (slides.X, new(area.Max.X + Gap - placed.Min.X, 0f)),
             ];
-            foreach (var (way, step) in steps)
+            foreach (var (along, step) in steps)
             {
-                // Where the bubble may only go up or down, it stays beside its subject.
-                var beside =
-                    slides.X != 0f || (placed.Min.Y + step.Y < subject.Max.Y && placed.Max.Y + step.Y > subject.Min.Y);
-                if (way != 0f && beside)
+                // Beside its subject the bubble stays beside it, and off a corner off that corner.
+                var level = placed.Min.Y + step.Y < subject.Max.Y && placed.Max.Y + step.Y > subject.Min.Y;
+                var stays = way switch
+                {
+                    Way.Beside => level,
+                    Way.OffCorner => !level,
+                    _ => true,
+                };
+                if (along != 0f && stays)
                     yield return standing + step;
             }
         }
     }
 
     /// <summary>
-    /// The moves to try: none, then each side of the subject, and on past what stands in the way there; each with the
-    /// ways in which a short step from there may go, which keep a bubble beside its subject on that side.
+    /// The moves to try: none, then each side of the subject, and on past what stands in the way there, then off each
+    /// of its corners; each with the ways in which a short step from there may go, and whether it stands beside its
+    /// subject, where a step keeps it beside it.
     /// </summary>
-    private static IEnumerable<(Vector2 Move, Vector2 Slides)> Moves(
+    private static IEnumerable<(Vector2 Move, Vector2 Slides, Way Way)> Moves(
         Rect bubble,
         Rect subject,
         IReadOnlyList<KeptClear> kept
     )
     {
-        yield return (Vector2.Zero, Vector2.One);
+        yield return (Vector2.Zero, Vector2.One, Way.Standing);
         var centred = subject.Center - bubble.Center;
         foreach (var side in (Vector2[])[Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX])
         {
@@ -274,14 +304,14 @@ public static class TooltipPlacement
             };
             // Snug against the subject first, where the bubble's own margin is the only gap: a bubble that fits there,
             // between its subject and what stands beyond, is as close as it can be.
-            var slides = side.Y != 0f ? Vector2.Zero : Vector2.UnitY;
-            yield return (along + side * (start - Gap), slides);
+            var (slides, way) = side.Y != 0f ? (Vector2.Zero, Way.OverOrUnder) : (Vector2.UnitY, Way.Beside);
+            yield return (along + side * (start - Gap), slides, way);
             var limit = start + Reach;
             var distance = start;
             for (var step = 0; step < MostSteps && distance <= limit; step++)
             {
                 var move = along + side * distance;
-                yield return (move, slides);
+                yield return (move, slides, way);
                 // On past the farthest edge of what it would lie over.
                 var placed = Moved(bubble, move);
                 var further = distance;
@@ -304,9 +334,49 @@ public static class TooltipPlacement
                 distance = further;
             }
         }
+
+        // Snug off each corner, over or under the subject and clear past its left or right edge, for a control in a
+        // column of others, as a power-up: over or under it a bubble lies over those others. A step up or down from
+        // there may clear a bar in the way.
+        if (!IsInColumn(subject, kept))
+            yield break;
+        foreach (var corner in (Vector2[])[new(-1f, -1f), new(1f, -1f), new(-1f, 1f), new(1f, 1f)])
+        {
+            var x = corner.X > 0f ? subject.Max.X - bubble.Min.X : subject.Min.X - bubble.Max.X;
+            var y = corner.Y > 0f ? subject.Max.Y - bubble.Min.Y : subject.Min.Y - bubble.Max.Y;
+            yield return (new Vector2(x, y), Vector2.UnitY, Way.OffCorner);
+        }
+    }
+
+    /// <summary>Whether a control stands just over or under the subject, in line with it.</summary>
+    private static bool IsInColumn(Rect subject, IReadOnlyList<KeptClear> kept)
+    {
+        foreach (var thing in kept)
+        {
+            var (area, across) = (thing.Area, thing.Area.Intersect(subject).Width);
+            var apart = MathF.Max(area.Min.Y - subject.Max.Y, subject.Min.Y - area.Max.Y);
+            if (thing.Weight == ControlWeight && across >= subject.Width / 2f && apart >= 0f && apart < subject.Height)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>How a place to try stands to the subject.</summary>
+    private enum Way
+    {
+        Standing,
+        OverOrUnder,
+        Beside,
+        OffCorner,
     }
 
     private static Rect Moved(Rect box, Vector2 by) => new(box.Min + by, box.Size);
+
+    /// <summary>Whether the bubble stands off a corner of its subject: neither over, under nor beside it.</summary>
+    private static bool IsOffCorner(Rect bubble, Rect subject) =>
+        (bubble.Max.X <= subject.Min.X || bubble.Min.X >= subject.Max.X)
+        && (bubble.Max.Y <= subject.Min.Y || bubble.Min.Y >= subject.Max.Y);
 
     /// <summary>How far apart two boxes stand at their nearest, 0 where they touch or overlap.</summary>
     private static float Apart(Rect one, Rect other) =>
@@ -378,18 +448,25 @@ public static class TooltipPlacement
         }
 
         foreach (var part in needed)
-            Keep(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight, part.Node);
+        {
+            var face = part.Node.Get<DiceVisual>() is not null;
+            Keep(part.Area, part.Rank is InSight.Picture ? PictureWeight : ControlWeight, part.Node, face: face);
+        }
+
         foreach (var (area, node) in ScreenDiceAreas(subject, leftOut))
-            Keep(area, PictureWeight, node);
+            Keep(area, PictureWeight, node, face: true);
         foreach (var (area, node) in CharmAreas(leftOut))
             Keep(area, PictureWeight, node);
         foreach (var figure in HandPlacement.WatchedAreas(null, leftOut))
             Keep(figure.Area, PictureWeight, figure.Node);
         return kept;
 
-        // A thing under a backdrop drawn over it is not seen; one dimmed under a veil is, and counts for less.
-        void Keep(Rect area, float weight, Node node, Node? bar = null)
+        // A thing under a backdrop drawn over it is not seen; one dimmed under a veil is, and counts for less. One that
+        // steps aside for the bubble is not in its way.
+        void Keep(Rect area, float weight, Node node, Node? bar = null, bool face = false)
         {
+            if (node.GetInParents<GivesWay>() is not null)
+                return;
             var dimmed = false;
             foreach (var veil in veils)
             {
@@ -400,7 +477,7 @@ public static class TooltipPlacement
                 dimmed = true;
             }
 
-            kept.Add(new KeptClear(area, dimmed ? weight * VeiledShare : weight, bar));
+            kept.Add(new KeptClear(area, dimmed ? weight * VeiledShare : weight, bar, face));
         }
     }
 

@@ -902,4 +902,134 @@ public sealed class TooltipTests : GameTest
         Game.Press("KeepCharm");
         Assert.Equal((null, 1, 1), (Tooltip, closes, replaces));
     }
+
+    /// <summary>
+    /// A die held at the top left of the tray, by the rune tab, under the monster's lower edge, while the name of a hand
+    /// just unlocked stands over the tray's far rim; another die lies just under it. The name steps aside for the held
+    /// die's bubble and is gone a moment later, so the bubble does not keep off it: it stands over its die, over a
+    /// sliver of the monster and the tab's corner, rather than under it over the face of the die there, which the
+    /// player picks by, or beside it over the die next to it.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_die_held_as_a_hand_is_unlocked_keeps_its_bubble_over_it_and_off_the_die_below(string language)
+    {
+        Game.Start();
+        Texts.Language = language;
+        Game.StartBattle(
+            new()
+            {
+                Level = new(1, 5, 2),
+                Enemies = ["Stump"],
+                Dice = ["Steel"],
+            }
+        );
+        Game.Run(8f);
+        var dice = Game.Board.DiceOnBoard;
+        var held = dice[0];
+        foreach (
+            var (placed, x, z) in (ReadOnlySpan<(DiceVisual, float, float)>)
+                [(held, -1.25f, 0.95f), (dice[1], -0.45f, 0.95f), (dice[2], -1.1f, 0.35f)]
+        )
+            placed.Rigidbody.Position = new Vector3(x, placed.Rigidbody.Position.Y, z);
+        Game.Run(2f);
+        Service.Combinations.UnlockedCombinationTypes.Remove(CombinationType.FiveOfAKind);
+        Service.Combinations.TryUnlockCombinationType([.. Enumerable.Repeat(FaceType.Six, 5)]);
+        var list = Game.WaitFor<CombinationsView>();
+        Game.RunUntil(() => list.UnlockedName is not null);
+        Game.Run(0.3f);
+        var tooltip = TooltipWindow.Open();
+
+        tooltip.Setup(held, isUiSpace: false);
+        Game.Run(0.5f);
+
+        var (bubble, die) = (tooltip.Bubble.ScreenRect, held.ScreenArea);
+        Assert.True(
+            bubble.Min.Y >= die.Max.Y - 1f && bubble.Min.X < die.Center.X && bubble.Max.X > die.Center.X,
+            $"{bubble} is not over {die}"
+        );
+        foreach (var other in Game.Board.DiceOnBoard.Where(other => other != held))
+            Assert.False(
+                bubble.Intersect(other.ScreenArea) is { Width: > 8f, Height: > 8f },
+                $"{bubble} hides {other}"
+            );
+    }
+
+    /// <summary>
+    /// Double Hit stands at the top of the power-ups' column at the screen's right edge, with no room over it, and a boss
+    /// fills the space under the balances. Held, its bubble lies over neither of the other power-ups, which the player
+    /// weighs it against, nor over the boss's health bar: it stands off the button's lower corner, over the boss.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void The_top_power_ups_bubble_keeps_off_the_other_power_ups_and_the_bosss_bar(string language)
+    {
+        Game.Start();
+        Texts.Language = language;
+        Game.StartBattle(new() { Enemies = ["RootedStump"], EnemyHealth = 5000 });
+        Game.Run(4f);
+        // Each power-up's face, named after it.
+        var faces = Game.FindAll<PowerUpButton>()
+            .Select(button =>
+                (
+                    Button: button,
+                    Face: (RectNode)
+                        button.Node.Children.Single(child => child.Name is "DoubleHit" or "Reroll" or "Shield")
+                )
+            )
+            .ToList();
+        var top = faces.Single(power => power.Face.Name == "DoubleHit").Button;
+        var bar = Game.FindAll<EnemyStatsView>()
+            .Single()
+            .Node.GetAllInChildren<Label>()
+            .Select(label => label.RectNode.ScreenRect);
+
+        Game.Hold(
+            top,
+            1f,
+            () =>
+            {
+                var bubble = Tooltip!.Bubble.ScreenRect;
+                foreach (var (_, face) in faces.Where(power => power.Button != top))
+                {
+                    Assert.False(
+                        bubble.Intersect(face.ScreenRect) is { Width: > 1f, Height: > 1f },
+                        $"{bubble} covers {face.Name}"
+                    );
+                }
+
+                Assert.DoesNotContain(bar, words => bubble.Intersect(words) is { Width: > 1f, Height: > 1f });
+            }
+        );
+    }
+
+    /// <summary>
+    /// On the map, the rooms of the next rows are what the player plans the way by. Held, each room open to the player
+    /// has its bubble off every room ahead, as off the other open rooms.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_rooms_bubble_on_the_map_keeps_off_the_rooms_ahead(int open)
+    {
+        Game.OpenMap(new LevelProgress(1, 3, 2));
+        var room = Game.OpenNodes()[open];
+        var ahead = Game.FindAll<DungeonRoomViewNew>()
+            .Where(other => other.IsLocked)
+            .Select(other => other.DiscArea)
+            .ToList();
+        Assert.NotEmpty(ahead);
+
+        Game.Hold(
+            room,
+            1f,
+            () =>
+            {
+                var bubble = Service.UI.TryGetWindow<DungeonStepToolTipWindow>()!.Bubble.ScreenRect;
+                Assert.DoesNotContain(ahead, disc => bubble.Intersect(disc) is { Width: > 8f, Height: > 8f });
+            }
+        );
+    }
 }

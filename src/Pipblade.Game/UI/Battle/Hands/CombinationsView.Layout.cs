@@ -54,7 +54,9 @@ public sealed partial class CombinationsView
         view._combinationsViews = [.. types.Select(type => CombinationView.Build(view._list, type))];
         view.Spread(0f);
 
+        // It steps aside for a held thing's bubble, which so need not keep off it.
         view._unlockedCombinationText = view.Label(TextStyle.Title).PoppingIn(from: 0.3f).Hidden();
+        view._unlockedCombinationText.Node.Add(new GivesWay());
         // Read whole while a lesson speaks: its cast and hand keep off the name as they do off a die.
         view._unlockedLight = view._unlockedCombinationText.RectNode.Child("Light").With(new KeptInSight());
         view.PlaceUnlockedText(0f, 0f, UnlockedWidth);

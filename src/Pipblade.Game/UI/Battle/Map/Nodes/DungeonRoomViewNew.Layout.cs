@@ -6,6 +6,14 @@ public abstract partial class DungeonRoomViewNew
     private const float OpenScale = 1.14f;
     private const float NameSize = 36f;
 
+    /// <summary>
+    /// Where the room's disc is seen on the screen: the frame fits an open room's, and one not open is drawn smaller.
+    /// </summary>
+    public Rect DiscArea =>
+        ((RectNode)Node).ScreenRect is var frame && IsActive
+            ? frame
+            : Rect.Around(frame.Center, frame.Size / OpenScale);
+
     [Template("EasyFightNode")]
     private static CombatRoomViewNew BuildEasy() => Build<CombatRoomViewNew>("Easy", "Icons/Sword", Tone.Green);
 
