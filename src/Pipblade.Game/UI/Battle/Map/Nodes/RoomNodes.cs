@@ -16,9 +16,7 @@ public sealed class ShopRoomViewNew : DungeonRoomViewNew
     {
         base.Setup(index, branchNo, overrideIsConnected);
         OpenRoomButton.TutorialTarget(IsActive ? ButtonName.DungeonShopButton : ButtonName.None);
-        // The room whose opening paints the most, painted ahead while it can be walked into next.
-        if (IsActive)
-            Service.UI.PaintAhead<ShopWindow>(WindowGroup.Default);
+        PaintAheadWhileNext<ShopWindow>(WindowGroup.Default);
     }
 
     protected override void Enter() => RoomDoors.OpenShop();
@@ -27,6 +25,12 @@ public sealed class ShopRoomViewNew : DungeonRoomViewNew
 /// <summary>The way to the camp.</summary>
 public sealed class CampRoomViewNew : DungeonRoomViewNew
 {
+    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        base.Setup(index, branchNo, overrideIsConnected);
+        PaintAheadWhileNext<CampNodeWindow>(WindowGroup.Default);
+    }
+
     protected override void Enter()
     {
         Service.UI.CreateWindow<CampNodeWindow>(WindowGroup.Default);
@@ -54,6 +58,12 @@ public sealed class AltarOfHopeRoomViewNew : DungeonRoomViewNew
 /// <summary>The way to the devil.</summary>
 public sealed class DevilRoomViewNew : DungeonRoomViewNew
 {
+    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        base.Setup(index, branchNo, overrideIsConnected);
+        PaintAheadWhileNext<DevilNodeWindow>(WindowGroup.Default);
+    }
+
     protected override void Enter()
     {
         RoomDoors.OpenWithBalances<DevilNodeWindow>(WindowGroup.Default);
@@ -66,6 +76,12 @@ public sealed class AngelRoomViewNew : DungeonRoomViewNew
     public void ForceSetAsCompleted(bool isCompleted) => PassedCheckmark.SetActive(isCompleted);
 
     protected override void OnCreate() => SetupDungeonRoomData(new AngelRoomData());
+
+    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        base.Setup(index, branchNo, overrideIsConnected);
+        PaintAheadWhileNext<AngelNodeWindow>(WindowGroup.Popup);
+    }
 
     protected override void Enter()
     {
