@@ -3,6 +3,14 @@ namespace Pipblade.Game.UI.Battle.Map.Nodes;
 /// <summary>A fight of any kind; it starts at once.</summary>
 public sealed class CombatRoomViewNew : DungeonRoomViewNew
 {
+    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        base.Setup(index, branchNo, overrideIsConnected);
+        // The realm's backdrop, which a fight that can be walked into next paints as it opens, unless painted ahead.
+        if (IsActive && RoomData is CombatRoomData room and not (TreasureHuntRoomData or GoldMineRoomData))
+            Dungeon.PaintBackdropAhead(ClassicBoardMode.BackdropOf(room));
+    }
+
     protected override void Enter()
     {
         Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
