@@ -119,28 +119,21 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
     [Fact]
     public void Screens_to_come_are_handed_over_oldest_first_and_once_each_and_only_the_latest_few_are_kept()
     {
-        var wasWanted = ContentStore.ReadsPicturesAhead;
+        // As a window does; left so, as other tests that read pictures ahead set it alike.
         ContentStore.ReadsPicturesAhead = true;
-        try
-        {
-            var camera = new Node("Camera").Add<Camera>();
-            var screens = Enumerable.Range(0, PicturesAhead.Kept + 2).Select(i => new Node($"Screen {i}")).ToList();
-            PicturesAhead.Paint(screens[0], camera);
-            Assert.Same(screens[0], PicturesAhead.Take()?.Root);
-            Assert.Null(PicturesAhead.Take());
+        var camera = new Node("Camera").Add<Camera>();
+        var screens = Enumerable.Range(0, PicturesAhead.Kept + 2).Select(i => new Node($"Screen {i}")).ToList();
+        PicturesAhead.Paint(screens[0], camera);
+        Assert.Same(screens[0], PicturesAhead.Take()?.Root);
+        Assert.Null(PicturesAhead.Take());
 
-            foreach (var screen in screens)
-                PicturesAhead.Paint(screen, camera);
-            var handed = new List<Node>();
-            while (PicturesAhead.Take() is var (root, _))
-                handed.Add(root);
+        foreach (var screen in screens)
+            PicturesAhead.Paint(screen, camera);
+        var handed = new List<Node>();
+        while (PicturesAhead.Take() is var (root, _))
+            handed.Add(root);
 
-            Assert.Equal(screens[^PicturesAhead.Kept..], handed);
-        }
-        finally
-        {
-            ContentStore.ReadsPicturesAhead = wasWanted;
-        }
+        Assert.Equal(screens[^PicturesAhead.Kept..], handed);
     }
 
     [Fact]
