@@ -71,11 +71,19 @@ internal sealed class StageRenderer : IDisposable
     private readonly Action _paintWarm;
     private readonly Action _paintWarmDepths;
 
+    /// <summary>The vertices of the busiest frames of the game, a lesson's cover round its holes among them, and some room.</summary>
+    private const int BusiestFrame = 1 << 15;
+
+    /// <summary>What a screen painted ahead is composed into, kept for the next, so that each does not leave its lists to the collector.</summary>
+    private readonly SceneComposer _aside;
+
     public StageRenderer()
     {
         ContentStore.ReadsPicturesAhead = true;
         (_layer, _held, _base) = (new MeshLayer(_depth), new HeldMesh(_depth), new StillBase(_depth));
         List = new DrawList(_textures.Cache);
+        List.Reserve(BusiestFrame);
+        _aside = new SceneComposer(new DrawList(_textures.Cache));
         _composer = new SceneComposer(List);
         _paintHeld = PaintHeld;
         _paintBase = PaintBase;
@@ -169,9 +177,8 @@ internal sealed class StageRenderer : IDisposable
         textures.PaintsAhead = true;
         try
         {
-            var list = new DrawList(textures);
-            new SceneComposer(list).ComposeAside(root, camera, box.Scale);
-            FitHeldAhead(box, list);
+            _aside.ComposeAside(root, camera, box.Scale);
+            FitHeldAhead(box, _aside.List);
         }
         catch (Exception error)
         {
