@@ -114,6 +114,8 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
             return;
 
         Level.CurrentBranchNo = BranchNo;
+        // A room's window, or its fight, is set up on this frame.
+        CollectorCalm.OverSetup();
         Enter();
     }
 }
