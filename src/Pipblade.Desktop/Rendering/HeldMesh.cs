@@ -127,6 +127,17 @@ internal sealed unsafe class HeldMesh : IDisposable
     }
 
     /// <summary>
+    /// Makes the held picture as large as <see cref="Prepare"/> will need it for a mesh that reaches
+    /// <paramref name="bounds"/> and is shown within <paramref name="clip"/>, ahead of the frame that first holds it.
+    /// </summary>
+    public void FitAhead(Letterbox box, Rect bounds, Rect clip)
+    {
+        var area = bounds.Intersect(clip.Intersect(box.Picture).Inflate(Room(box.Picture)));
+        if (area.Width > 0f && area.Height > 0f && IsWorking)
+            _picture.Fit((int)area.Width * Density, (int)area.Height * Density);
+    }
+
+    /// <summary>
     /// Lays the held picture over the window's picture, where the mesh layer has not masked it, and then draws the
     /// mesh's depths alone with <paramref name="paint"/>, leaving the colours.
     /// </summary>

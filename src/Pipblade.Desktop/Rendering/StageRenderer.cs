@@ -71,11 +71,19 @@ internal sealed class StageRenderer : IDisposable
     private readonly Action _paintWarm;
     private readonly Action _paintWarmDepths;
 
+    /// <summary>The vertices of the busiest frames of the game, a lesson's cover round its holes among them, and some room.</summary>
+    private const int BusiestFrame = 1 << 15;
+
+    /// <summary>What a screen painted ahead is composed into, kept for the next, so that each does not leave its lists to the collector.</summary>
+    private readonly SceneComposer _aside;
+
     public StageRenderer()
     {
         ContentStore.ReadsPicturesAhead = true;
         (_layer, _held, _base) = (new MeshLayer(_depth), new HeldMesh(_depth), new StillBase(_depth));
         List = new DrawList(_textures.Cache);
+        List.Reserve(BusiestFrame);
+        _aside = new SceneComposer(new DrawList(_textures.Cache));
         _composer = new SceneComposer(List);
         _paintHeld = PaintHeld;
         _paintBase = PaintBase;
@@ -144,7 +152,7 @@ internal sealed class StageRenderer : IDisposable
     {
         // Once what the screen shows now is painted, so that its own pictures never wait behind those of one to come.
         if (!_textures.Cache.IsPainting && PicturesAhead.Take() is var (root, camera))
-            PaintAhead(root, camera, box.Scale);
+            PaintAhead(root, camera, box);
         _composer.Compose(box.Scale);
         var composed = Stopwatch.GetTimestamp();
         _textures.Synchronise(complete ? Timeout.InfiniteTimeSpan : PaintWait);
@@ -160,15 +168,17 @@ internal sealed class StageRenderer : IDisposable
 
     /// <summary>
     /// Composes a screen that is to come into a list of its own, which is then let go, so that the pictures it asks for
-    /// are painted ahead. A fault in it costs only the head start: the screen paints its own when it opens.
+    /// are painted ahead, and the held picture made as large as the screen's largest mesh will need. A fault in it
+    /// costs only the head start: the screen paints its own when it opens.
     /// </summary>
-    private void PaintAhead(Node root, Camera camera, float pixelScale)
+    private void PaintAhead(Node root, Camera camera, Letterbox box)
     {
         var textures = _textures.Cache;
         textures.PaintsAhead = true;
         try
         {
-            new SceneComposer(new DrawList(textures)).ComposeAside(root, camera, pixelScale);
+            _aside.ComposeAside(root, camera, box.Scale);
+            FitHeldAhead(box, _aside.List);
         }
         catch (Exception error)
         {
@@ -719,6 +729,30 @@ internal sealed class StageRenderer : IDisposable
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Makes the held picture, and the depths that it shares, as large as the first mesh of <paramref name="list"/> too
+    /// large for the mesh layer will need, as <see cref="Hold"/> would find it: made on the frame that first holds
+    /// the mesh, they would add to the longest frame of a screen's opening.
+    /// </summary>
+    private void FitHeldAhead(Letterbox box, DrawList list)
+    {
+        if ((Trial & RenderTrial.LeaveHeld) != 0)
+            return;
+        var (picture, largest) = (box.Picture, box.Picture.Width * box.Picture.Height * LargestSmoothedShare);
+        foreach (ref readonly var batch in list.Batches)
+        {
+            if (batch.MeshIndex is not { } mesh)
+                continue;
+            var clip = box.ToPixels(batch.Clip);
+            var bounds = box.ToPixels(list.Meshes[mesh].ScreenBounds);
+            var seen = bounds.Intersect(clip).Intersect(picture);
+            if (seen.Width * seen.Height <= largest)
+                continue;
+            _held.FitAhead(box, bounds, clip);
+            return;
+        }
     }
 
     /// <summary>

@@ -17,6 +17,18 @@ public sealed partial class DrawList
     private List<DrawBatch> _joinedBatches = [];
     private readonly List<JoinedRun> _runs = [];
 
+    /// <summary>
+    /// Makes room for a frame of that many vertices from the start. Grown as a frame needs it, each list of vertices is
+    /// made anew at twice its size, and from some thousand vertices on each is a large block, which counts towards a
+    /// full collection: a frame far busier than those before it, such as a lesson's cover round its holes, would
+    /// otherwise bring one due as it is drawn.
+    /// </summary>
+    public void Reserve(int vertices)
+    {
+        _vertices.EnsureCapacity(vertices);
+        _joinedVertices.EnsureCapacity(vertices);
+    }
+
     /// <summary>For each batch of the frame, the next batch whose triangles follow its own in their joined run.</summary>
     private int[] _nextPart = [];
 

@@ -3,14 +3,18 @@ using Pipblade.Engine.Assets;
 namespace Pipblade.Engine.Graphics;
 
 /// <summary>
-/// A screen that is to come, built aside, whose pictures the window paints ahead at the sizes that it will show them,
-/// so that the frame which opens the screen finds them painted rather than waits for them. Only the latest asked is
-/// kept: a screen asked for and then passed over is let go at the next ask. The window takes an ask once the pictures
-/// of the screen that it shows are painted, so that they never wait behind those of the screen to come.
+/// Screens that are to come, built aside, whose pictures the window paints ahead at the sizes that it will show them,
+/// so that the frame which opens one finds them painted rather than waits for them. The latest few asked are kept, as
+/// a screen may lead to several: one asked for and then passed over is let go once as many have been asked after it.
+/// The window takes an ask, the oldest first, once the pictures of the screen that it shows are painted, so that they
+/// never wait behind those of a screen to come.
 /// </summary>
 public static class PicturesAhead
 {
-    private static (Node Root, Camera Camera)? _asked;
+    /// <summary>As many as the rooms that the map offers to walk into next, at most.</summary>
+    public const int Kept = 3;
+
+    private static readonly Queue<(Node Root, Camera Camera)> Asked = new();
 
     /// <summary>Whether anything in this process draws pictures, and so would paint a screen's ahead.</summary>
     public static bool IsWanted => ContentStore.ReadsPicturesAhead;
@@ -21,15 +25,13 @@ public static class PicturesAhead
     /// </summary>
     public static void Paint(Node root, Camera camera)
     {
-        if (IsWanted)
-            _asked = (root, camera);
+        if (!IsWanted)
+            return;
+        while (Asked.Count >= Kept)
+            Asked.Dequeue();
+        Asked.Enqueue((root, camera));
     }
 
-    /// <summary>The tree last asked for, if any, which it hands over once.</summary>
-    public static (Node Root, Camera Camera)? Take()
-    {
-        var asked = _asked;
-        _asked = null;
-        return asked;
-    }
+    /// <summary>The oldest tree still asked for, if any, which it hands over once.</summary>
+    public static (Node Root, Camera Camera)? Take() => Asked.TryDequeue(out var asked) ? asked : null;
 }

@@ -5,6 +5,9 @@ namespace Pipblade.Engine.Graphics;
 /// <summary>Turns the current stage into a draw list: the world first, then the canvases by sorting order.</summary>
 public sealed class SceneComposer(DrawList list)
 {
+    /// <summary>What it composes into.</summary>
+    public DrawList List => list;
+
     /// <summary>Objects on a canvas are lit as if seen from this far above, whatever the camera does.</summary>
     private static readonly Quaternion CanvasLightAngle = Quaternion.Euler(60f, 0f, 0f);
 

@@ -117,6 +117,26 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
     }
 
     [Fact]
+    public void Screens_to_come_are_handed_over_oldest_first_and_once_each_and_only_the_latest_few_are_kept()
+    {
+        // As a window does; left so, as other tests that read pictures ahead set it alike.
+        ContentStore.ReadsPicturesAhead = true;
+        var camera = new Node("Camera").Add<Camera>();
+        var screens = Enumerable.Range(0, PicturesAhead.Kept + 2).Select(i => new Node($"Screen {i}")).ToList();
+        PicturesAhead.Paint(screens[0], camera);
+        Assert.Same(screens[0], PicturesAhead.Take()?.Root);
+        Assert.Null(PicturesAhead.Take());
+
+        foreach (var screen in screens)
+            PicturesAhead.Paint(screen, camera);
+        var handed = new List<Node>();
+        while (PicturesAhead.Take() is var (root, _))
+            handed.Add(root);
+
+        Assert.Equal(screens[^PicturesAhead.Kept..], handed);
+    }
+
+    [Fact]
     public void A_tree_built_aside_has_its_pictures_painted_at_the_sizes_that_the_stage_then_shows_them()
     {
         var list = new DrawList(new TextureCache());

@@ -6,17 +6,18 @@ namespace Pipblade.Game.App.Flow;
 /// a later build does; done here, that cost falls on frames that the player waits through anyway rather than on the
 /// battle's first. The copies never reach the stage, so none of their hooks runs and nothing that the game does or
 /// shows changes. The copy of the next battle's scene, with its table, has its pictures painted ahead: its backdrop
-/// and tray are the largest pictures of a battle, and painted as it opens they would hold up its first frames.
+/// and tray are the largest pictures of a battle, and painted as it opens they would hold up its first frames; so
+/// have the windows that it opens with.
 /// </summary>
 public static class BattleRehearsal
 {
     private static readonly Action[] Pieces =
     [
         () => Service.Table.EquippedTableConfig.Prefab.Rehearse(),
-        () => Service.UI.BuildAside<ClassicGameplayWindow>(),
         // The campaign's next dungeon, which a new player's first battle opens with its lessons' window.
         PaintNextBattleAhead,
-        () => Service.UI.BuildAside<GameplayDiceTutorialWindow>(),
+        () => PaintAheadOrBuildAside<ClassicGameplayWindow>(WindowGroup.Default),
+        () => PaintAheadOrBuildAside<GameplayDiceTutorialWindow>(WindowGroup.Overlay),
         () =>
         {
             EnemyVisual.Ordinary.Rehearse();
@@ -27,6 +28,16 @@ public static class BattleRehearsal
         () => Service.UI.BuildAside<ClassicLevelCompletedWindow>(),
         () => Service.UI.BuildAside<ShopWindow>(),
     ];
+
+    /// <summary>A window that the battle opens with, its pictures painted ahead as the battle's own camera will show them.</summary>
+    private static void PaintAheadOrBuildAside<T>(WindowGroup group)
+        where T : Window
+    {
+        if (PicturesAhead.IsWanted)
+            Service.UI.PaintAhead<T>(group, CameraHandler.BuildMain().Camera.Lens);
+        else
+            Service.UI.BuildAside<T>();
+    }
 
     private static void PaintNextBattleAhead()
     {

@@ -72,6 +72,7 @@ public sealed class ClassicModeCreateDungeonWindowSequence : GameSequence
     public ClassicModeCreateDungeonWindowSequence()
     {
         AppendElement(new SetGameStateElement(GameState.Dungeon));
+        Append(CollectorCalm.OverSetup);
         AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
     }
 }

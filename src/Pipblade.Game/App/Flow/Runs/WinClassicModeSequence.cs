@@ -124,6 +124,8 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         }
 
         AppendElement(new SetGameStateElement(GameState.Dungeon));
+        // The map is built anew, a setup as large as a fight's.
+        Append(CollectorCalm.OverSetup);
         AppendElement(new CreateWindowElement<ClassicDungeonWindowFacade>());
     }
 }

@@ -35,6 +35,8 @@ public sealed class SpawnDungeonModePrefabElement(BaseGameMode gameMode, Action<
 {
     protected override void Act()
     {
+        // The largest setup of the game, which a full collection would otherwise stop now and then.
+        CollectorCalm.OverSetup();
         var dungeon = gameMode.GetDungeonPrefab().Instantiate();
         Service.Level.SetCurrentDungeonInstance(dungeon);
         dungeon.Initialize(gameMode);

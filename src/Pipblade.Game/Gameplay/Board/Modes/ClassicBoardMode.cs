@@ -97,10 +97,15 @@ public sealed partial class ClassicBoardMode : BaseBoardMode
     {
         var (level, dungeon) = (Service.Level, BoardManager.CurrentDungeon);
         dungeon.Data = level.CurrentDungeonPrefab;
+        dungeon.SetBackgroundMaterial(BackdropOf(room));
+    }
+
+    /// <summary>The backdrop of a fight in the current realm: its boss's where a boss stands first.</summary>
+    public static Material BackdropOf(CombatRoomData room)
+    {
+        var level = Service.Level;
         var isBossRoom = level.ActiveBiome.GetEnemiesConfigs(room) is [{ EnemyConfig.EnemyType: EnemyType.Boss }, ..];
-        dungeon.SetBackgroundMaterial(
-            ConfigsData.ColorsConfig.GetBackgroundMaterial(level.GetCurrentLevel().BiomeId, isBossRoom)
-        );
+        return ConfigsData.ColorsConfig.GetBackgroundMaterial(level.GetCurrentLevel().BiomeId, isBossRoom);
     }
 
     /// <summary>For a new battle, and for a resumed one whose save brought back nothing to hit.</summary>

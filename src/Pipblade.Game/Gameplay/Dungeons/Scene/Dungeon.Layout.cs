@@ -59,9 +59,25 @@ public partial class Dungeon
     [Template("TreasureDungeon")]
     private static Dungeon BuildVault() => Assemble(new Dungeon { OwnLight = Tone.Blue.Light }, "Backdrops/Vault");
 
-    private void BuildBackdrop(Picture picture)
+    /// <summary>
+    /// Has a battle's backdrop in <paramref name="material"/> painted ahead, at the size at which the battle will show
+    /// it, from a copy of the backdrop alone built aside: the largest picture of a battle, which, painted as the battle
+    /// opens, would hold up its first frame. Only where something draws pictures.
+    /// </summary>
+    public static void PaintBackdropAhead(Material material)
     {
-        var plane = Node.AddChild(
+        if (!PicturesAhead.IsWanted)
+            return;
+        var root = new Node("Backdrop");
+        var backdrop = PlaceBackdrop(root, material.Picture);
+        backdrop.Color = material.Color;
+        PicturesAhead.Paint(root, CameraHandler.BuildMain().Camera.Lens);
+    }
+
+    /// <summary>The plane of the backdrop, under <paramref name="root"/>, before the main camera, and its picture.</summary>
+    private static SpriteRenderer PlaceBackdrop(Node root, Picture? picture)
+    {
+        var plane = root.AddChild(
             new Node("Backdrop")
             {
                 LocalPosition =
@@ -70,17 +86,31 @@ public partial class Dungeon
                 LocalRotation = CameraHandler.MainRotation,
             }
         );
-        var height =
-            2f * BackdropDepth * MathF.Tan(float.DegreesToRadians(CameraHandler.MainFieldOfView / 2f)) * Overscan;
-        var size = Screen.Size * (height / Screen.Height);
-        Background = plane.Add(
+        return plane.Add(
             new SpriteRenderer
             {
                 Picture = picture,
-                Size = size,
+                Size = BackdropSize,
                 Order = BackdropOrder,
             }
         );
+    }
+
+    /// <summary>Larger than the screen by the overscan, at the backdrop's depth.</summary>
+    private static Vector2 BackdropSize =>
+        Screen.Size
+        * (
+            2f
+            * BackdropDepth
+            * MathF.Tan(float.DegreesToRadians(CameraHandler.MainFieldOfView / 2f))
+            * Overscan
+            / Screen.Height
+        );
+
+    private void BuildBackdrop(Picture picture)
+    {
+        Background = PlaceBackdrop(Node, picture);
+        var (plane, size) = (Background.Node, BackdropSize);
 
         _motes = plane.AddParticles(Fx.Motes);
         _motes.Node.LocalScale = new Vector3(1.4f);

@@ -74,8 +74,8 @@ public sealed class DungeonViewNew : TrailMapView
             throw new ArgumentOutOfRangeException(nameof(room), room, StraightRoomsOnly);
 
         var view = _rooms[index];
-        view.Setup(adjustedIndex, branchNo: 1);
         view.SetupDungeonRoomData(room);
+        view.Setup(adjustedIndex, branchNo: 1);
         NoteScrollTarget(view, adjustedIndex);
     }
 

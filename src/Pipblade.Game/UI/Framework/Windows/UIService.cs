@@ -175,12 +175,13 @@ public sealed partial class UIService : IService
     /// <summary>
     /// Builds a <typeparamref name="T"/> aside, on a canvas of the group's own built aside too, and has its pictures
     /// painted ahead at the sizes at which it will show them, so that its opening finds them painted. Nothing of it
-    /// reaches the stage, and it is let go; only where something draws pictures.
+    /// reaches the stage, and it is let go; only where something draws pictures. <paramref name="lens"/> is the camera
+    /// that will show it, if not the main one of now, such as one built aside before the scene has its own.
     /// </summary>
-    public void PaintAhead<T>(WindowGroup group)
+    public void PaintAhead<T>(WindowGroup group, Camera? lens = null)
         where T : Window
     {
-        if (!PicturesAhead.IsWanted || Camera.Main is not { } camera)
+        if (!PicturesAhead.IsWanted || (lens ?? Camera.Main) is not { } camera)
             return;
         var canvas = _config.CanvasPrefab.Rehearse();
         canvas.SortingOrder = GetCanvas(group).SortingOrder;

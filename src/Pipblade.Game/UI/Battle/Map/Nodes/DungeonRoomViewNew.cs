@@ -75,6 +75,17 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
 
     protected abstract void Enter();
 
+    /// <summary>
+    /// For a room whose window paints much as it opens: has that window's pictures painted ahead while the room can
+    /// be walked into next, so that its first frames find them.
+    /// </summary>
+    protected void PaintAheadWhileNext<T>(WindowGroup group)
+        where T : Window
+    {
+        if (IsActive)
+            Service.UI.PaintAhead<T>(group);
+    }
+
     protected override void OnUpdate() => TryShowTooltip();
 
     private static int? BranchTakenAt(int row) =>
@@ -110,6 +121,8 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
             return;
 
         Level.CurrentBranchNo = BranchNo;
+        // A room's window, or its fight, is set up on this frame.
+        CollectorCalm.OverSetup();
         Enter();
     }
 }

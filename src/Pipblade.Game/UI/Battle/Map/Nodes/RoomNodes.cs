@@ -16,6 +16,14 @@ public sealed class CombatRoomViewNew : DungeonRoomViewNew
             : null;
     }
 
+    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        base.Setup(index, branchNo, overrideIsConnected);
+        // The realm's backdrop, which a fight that can be walked into next paints as it opens, unless painted ahead.
+        if (IsActive && RoomData is CombatRoomData room and not (TreasureHuntRoomData or GoldMineRoomData))
+            Dungeon.PaintBackdropAhead(ClassicBoardMode.BackdropOf(room));
+    }
+
     protected override void Enter()
     {
         Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
@@ -29,9 +37,7 @@ public sealed class ShopRoomViewNew : DungeonRoomViewNew
     {
         base.Setup(index, branchNo, overrideIsConnected);
         OpenRoomButton.TutorialTarget(IsActive ? ButtonName.DungeonShopButton : ButtonName.None);
-        // The room whose opening paints the most, painted ahead while it can be walked into next.
-        if (IsActive)
-            Service.UI.PaintAhead<ShopWindow>(WindowGroup.Default);
+        PaintAheadWhileNext<ShopWindow>(WindowGroup.Default);
     }
 
     protected override void Enter() => RoomDoors.OpenShop();
@@ -40,6 +46,12 @@ public sealed class ShopRoomViewNew : DungeonRoomViewNew
 /// <summary>The way to the camp.</summary>
 public sealed class CampRoomViewNew : DungeonRoomViewNew
 {
+    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        base.Setup(index, branchNo, overrideIsConnected);
+        PaintAheadWhileNext<CampNodeWindow>(WindowGroup.Default);
+    }
+
     protected override void Enter()
     {
         Service.UI.CreateWindow<CampNodeWindow>(WindowGroup.Default);
@@ -67,6 +79,12 @@ public sealed class AltarOfHopeRoomViewNew : DungeonRoomViewNew
 /// <summary>The way to the devil.</summary>
 public sealed class DevilRoomViewNew : DungeonRoomViewNew
 {
+    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        base.Setup(index, branchNo, overrideIsConnected);
+        PaintAheadWhileNext<DevilNodeWindow>(WindowGroup.Default);
+    }
+
     protected override void Enter()
     {
         RoomDoors.OpenWithBalances<DevilNodeWindow>(WindowGroup.Default);
@@ -79,6 +97,12 @@ public sealed class AngelRoomViewNew : DungeonRoomViewNew
     public void ForceSetAsCompleted(bool isCompleted) => PassedCheckmark.SetActive(isCompleted);
 
     protected override void OnCreate() => SetupDungeonRoomData(new AngelRoomData());
+
+    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
+    {
+        base.Setup(index, branchNo, overrideIsConnected);
+        PaintAheadWhileNext<AngelNodeWindow>(WindowGroup.Popup);
+    }
 
     protected override void Enter()
     {
