@@ -800,6 +800,7 @@ public sealed class BenchVerb()
         run.Figure("resident_mb_5", first >> 20);
         run.Figure("resident_mb_end", late >> 20);
         run.Figure("drift_pct", Math.Round(100.0 * (late - first) / first, 1));
+        watch.TellHeldFree(Stopwatch.GetElapsedTime(started).TotalMinutes);
     }
 
     private static long WeighHeap()

@@ -35,6 +35,26 @@ internal sealed class DriftWatch(Photographer photographer) : IDisposable
 
     public void Dispose() => _statusFile?.Dispose();
 
+    /// <summary>
+    /// Once the play is over, what of the resident memory is held free: told as it stands, after the C heaps have
+    /// handed back what they hold free, and after the collector has compacted its heap and handed back its own.
+    /// </summary>
+    public void TellHeldFree(double minutes)
+    {
+        var (before, peak) = Resident();
+        Tell("end", minutes, before, peak);
+        NativeHeap.GiveBack();
+        var (trimmed, _) = Resident();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        NativeHeap.GiveBack();
+        var (collected, _) = Resident();
+        Console.WriteLine(
+            $"drift held free: {before >> 20} MB, {trimmed >> 20} MB with the C heaps trimmed, "
+                + $"{collected >> 20} MB with the heap compacted too"
+        );
+    }
+
     private void Tell(string what, double minutes, long resident, long peak)
     {
         var heap = GC.GetGCMemoryInfo();
@@ -48,7 +68,7 @@ internal sealed class DriftWatch(Photographer photographer) : IDisposable
                     + $"heap_held={heap.TotalCommittedBytes >> 20} textures={photographer.List.Textures.Bytes >> 20} "
                     + $"card_pictures={CardMemory.Pictures >> 20} card_offscreen={CardMemory.Offscreen >> 20} "
                     + $"card_depth={CardMemory.Depth >> 20} recordings={ContentStore.RecordedPictureBytes >> 20}"
-                    + $"{cHeaps} anon={kinds[0] >> 10} file={kinds[1] >> 10} shmem={kinds[2] >> 10} screen={Screen()}"
+                    + $"{cHeaps} anon={kinds[0] >> 10} file={kinds[1] >> 10} shmem={kinds[2] >> 10} screen={Screen()}; {photographer.List.Textures.Describe()}"
             )
         );
     }
