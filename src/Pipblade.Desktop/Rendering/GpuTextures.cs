@@ -102,6 +102,22 @@ internal sealed unsafe class GpuTextures : IDisposable
 
         Cache.Patches.Clear();
         Cache.Released.Clear();
+        DropStaleSpare();
+    }
+
+    /// <summary>
+    /// Lets the kept page go once it has waited ten seconds of frames: a page let go is most often followed within
+    /// moments by another, as a screen's pictures are tidied or the next screen opens, while one that has waited that
+    /// long is seldom asked for before the screen changes, and meanwhile holds four megabytes for nothing.
+    /// </summary>
+    private void DropStaleSpare()
+    {
+        if (_spare is not var (spare, width, height))
+            return;
+        if (++_spareWaited < SpareKeptFrames)
+            return;
+        Unload(spare, width, height);
+        _spare = null;
     }
 
     /// <summary>Copies areas between textures on the card, pixel for pixel, as the cache moves rasters.</summary>
@@ -202,6 +218,11 @@ internal sealed unsafe class GpuTextures : IDisposable
     /// </summary>
     private (uint Id, int Width, int Height)? _spare;
 
+    /// <summary>The frames for which the kept page has waited, and the most that it waits.</summary>
+    private int _spareWaited;
+
+    private const int SpareKeptFrames = 600;
+
     /// <summary>The cache's pages of pictures and letters: square, clamped, and shared by many rasters.</summary>
     private static bool IsPage(Texture texture) =>
         texture is { Repeats: false, Width: >= 1024 } && texture.Width == texture.Height;
@@ -212,7 +233,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         {
             if (_spare is var (spare, width, height))
                 Unload(spare, width, height);
-            _spare = (id, texture.Width, texture.Height);
+            (_spare, _spareWaited) = ((id, texture.Width, texture.Height), 0);
             return;
         }
 

@@ -99,6 +99,25 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
 
     public long Bytes { get; private set; }
 
+    /// <summary>
+    /// What the textures are, for measuring: the pages of pictures and of letters, and the rasters with textures of
+    /// their own, the largest first, each marked when a frame of the last moments drew from it.
+    /// </summary>
+    public string Describe()
+    {
+        string Kept(Texture texture) => texture.LastUsed > _frame - SparedFrames ? "" : " unshown";
+        var own = _textures.Where(texture =>
+            !_pictures.Placed.ContainsKey(texture) && !_letters.Placed.ContainsKey(texture)
+        );
+        var largest = own.OrderByDescending(texture => texture.Bytes)
+            .Take(6)
+            .Select(texture => $"{texture.Width}x{texture.Height}{Kept(texture)}");
+        var unshown = _textures.Where(texture => Kept(texture) != "").Sum(texture => texture.Bytes);
+        return $"{_pictures.Placed.Count} pages of pictures, {_letters.Placed.Count} of letters, {own.Count()} of "
+            + $"their own ({own.Sum(texture => texture.Bytes) >> 20} MB: {string.Join(", ", largest)}), "
+            + $"{unshown >> 20} MB unshown, budget {_budget >> 20} MB, {_aside.Count} being painted, {_ahead.Count} ahead";
+    }
+
     /// <summary>Whether pictures are still being painted aside.</summary>
     public bool IsPainting => _aside.Count > 0;
 

@@ -115,7 +115,7 @@ public sealed class BenchVerb()
         Part("lobby, road and store", () => MeasureLobby(run, photographer, meter, frames, Measured()));
         Part("battles", () => MeasureBattles(run));
         if (run.Get(_driftMinutes) is var minutes and > DriftFromMinute)
-            Part("drift", () => MeasureDrift(run, meter, minutes));
+            Part("drift", () => MeasureDrift(run, meter, photographer, minutes));
         run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
         run.Figure("heap_held_mb", heldMost >> 20);
         run.Figure("card_most_mb", CardMemory.Most >> 20);
@@ -747,7 +747,7 @@ public sealed class BenchVerb()
     /// Lets a bot play run after run in the window, every frame drawn, and sets the resident memory at the end against
     /// that of the fifth minute, when what a first opening keeps has been loaded.
     /// </summary>
-    private static void MeasureDrift(VerbRun run, FrameMeter meter, double minutes)
+    private static void MeasureDrift(VerbRun run, FrameMeter meter, Photographer photographer, double minutes)
     {
         var game = run.NewGame();
         Veteran.Save(game, LobbyMoves.FirstOrdinaryDungeon);
@@ -757,6 +757,14 @@ public sealed class BenchVerb()
 
         using var process = Process.GetCurrentProcess();
         var started = Stopwatch.GetTimestamp();
+        // Looked at after every frame, so that no peak goes untold, whatever the bot is doing.
+        using var watch = new DriftWatch(photographer);
+        var measured = game.AfterFrame;
+        game.AfterFrame = () =>
+        {
+            measured?.Invoke();
+            watch.Look(Stopwatch.GetElapsedTime(started).TotalMinutes);
+        };
         long? early = null;
         bool IsOver()
         {
@@ -784,6 +792,7 @@ public sealed class BenchVerb()
             game.UpgradeAllAffordable();
         }
 
+        game.AfterFrame = measured;
         process.Refresh();
         var late = process.WorkingSet64;
         var first = early ?? late;
@@ -791,6 +800,7 @@ public sealed class BenchVerb()
         run.Figure("resident_mb_5", first >> 20);
         run.Figure("resident_mb_end", late >> 20);
         run.Figure("drift_pct", Math.Round(100.0 * (late - first) / first, 1));
+        watch.TellHeldFree(Stopwatch.GetElapsedTime(started).TotalMinutes);
     }
 
     private static long WeighHeap()
