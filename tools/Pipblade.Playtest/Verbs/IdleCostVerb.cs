@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Pipblade.Desktop.Rendering;
 
 namespace Pipblade.Playtest.Verbs;
@@ -92,8 +93,14 @@ public sealed class IdleCostVerb()
         Description = "Lists or counts, with --layers or --fill, the bare scene's batches rather than the battle's.",
     };
 
+    private readonly Option<bool> _copies = new("--copies")
+    {
+        Description =
+            "Times copying the battle frame's window into a picture kept on the card and back, each way that it can be kept, and stops.",
+    };
+
     public override IEnumerable<Option> Options =>
-        [_frames, _rounds, _shots, _width, _scoring, _only, _layers, _fill, _bare];
+        [_frames, _rounds, _shots, _width, _scoring, _only, _layers, _fill, _bare, _copies];
 
     public override void Run(VerbRun run)
     {
@@ -122,6 +129,12 @@ public sealed class IdleCostVerb()
         meter.Attach(game);
         game.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
         game.Step(SettlingFrames);
+        if (run.Get(_copies))
+        {
+            TimeCopies(photographer);
+            return;
+        }
+
         if (run.Get(_fill) is not null || run.Get(_layers))
         {
             using var bare = run.Get(_bare) ? new Stage() : null;
@@ -207,6 +220,38 @@ public sealed class IdleCostVerb()
         }
 
         photographer.Trial = RenderTrial.None;
+    }
+
+    /// <summary>
+    /// Times the copies of the window's picture into a picture kept on the card and back, each way that it can be kept:
+    /// the time that passed, the process's processor time, and of it the software renderer's drawing threads' and the
+    /// game thread's, the medians of some copies after frames of the battle.
+    /// </summary>
+    private static void TimeCopies(Photographer photographer)
+    {
+        using var process = Process.GetCurrentProcess();
+        var started = Stopwatch.GetTimestamp();
+        double[] Clock()
+        {
+            process.Refresh();
+            var threads = ThreadTimes.Now();
+            return
+            [
+                Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+                process.TotalProcessorTime.TotalMilliseconds,
+                threads?.Renderer ?? double.NaN,
+                threads?.Caller ?? double.NaN,
+            ];
+        }
+
+        foreach (var way in Enum.GetValues<KeepWay>())
+        {
+            var (save, restore, nothing, renderer, bits) = photographer.TimeCopies(way, 40, Clock);
+            Console.WriteLine($"{way} on {renderer}, the window's bits {bits}; ms passed, processor, renderer threads, game thread:");
+            Console.WriteLine($"  into the kept picture {string.Join(" ", save.Select(v => v.ToString("0.00")))}");
+            Console.WriteLine($"  back into the window  {string.Join(" ", restore.Select(v => v.ToString("0.00")))}");
+            Console.WriteLine($"  no copy, the clock and the wait alone {string.Join(" ", nothing.Select(v => v.ToString("0.00")))}");
+        }
     }
 
     /// <summary>
