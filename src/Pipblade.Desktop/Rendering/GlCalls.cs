@@ -17,14 +17,27 @@ internal static unsafe class GlCalls
     public static readonly delegate* unmanaged<uint, int, int, int, int, int, int, int, void> CopyTexSubImage2D =
         (delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)Find("glCopyTexSubImage2D");
 
-    public static readonly delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void> BlitFramebuffer =
-        (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find("glBlitFramebuffer");
+    public static readonly delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        uint,
+        uint,
+        void> BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find(
+        "glBlitFramebuffer"
+    );
 
     public static readonly delegate* unmanaged<uint, uint, uint, int*, void> FramebufferAttachmentParameter =
         (delegate* unmanaged<uint, uint, uint, int*, void>)Find("glGetFramebufferAttachmentParameteriv");
 
-    public static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)
-        Find("glGetString");
+    public static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)Find(
+        "glGetString"
+    );
 
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
 

@@ -37,6 +37,19 @@ public sealed partial class Photographer : IDisposable
         set => _renderer.Trial = value;
     }
 
+    /// <inheritdoc cref="StageRenderer.KeepsFrames"/>
+    public bool KeepsFrames
+    {
+        get => _renderer.KeepsFrames;
+        set => _renderer.KeepsFrames = value;
+    }
+
+    /// <inheritdoc cref="StageRenderer.LastChanged"/>
+    public IReadOnlyList<Rect>? LastChanged => _renderer.LastChanged;
+
+    /// <inheritdoc cref="StageRenderer.FrameCounts"/>
+    public (long Kept, long Whole) FrameCounts => _renderer.FrameCounts;
+
     /// <summary>
     /// Times each batch of the window's picture in the frames drawn, waiting for the card after each: called with its
     /// place in the list (-2 for the swap and the composing before them, -1 for the layer and the held picture, drawn
@@ -276,7 +289,12 @@ public sealed partial class Photographer : IDisposable
         static double[] Medians(List<double[]> samples) =>
             samples.Count == 0
                 ? []
-                : [.. Enumerable.Range(0, samples[0].Length).Select(i => samples.Select(s => s[i]).Order().ElementAt(samples.Count / 2))];
+                :
+                [
+                    .. Enumerable
+                        .Range(0, samples[0].Length)
+                        .Select(i => samples.Select(s => s[i]).Order().ElementAt(samples.Count / 2)),
+                ];
     }
 
     public void Dispose()

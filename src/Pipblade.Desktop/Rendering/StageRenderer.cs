@@ -71,6 +71,27 @@ internal sealed class StageRenderer : IDisposable
     private readonly Action _paintWarm;
     private readonly Action _paintWarmDepths;
 
+    private readonly KeptFrame _kept = new();
+    private readonly FrameChanges _changes = new();
+
+    /// <summary>This frame's changed rectangles, in the window's pixels, while it is drawn in them alone.</summary>
+    private readonly List<Rect> _changed = [];
+
+    /// <summary>The last frame's areas of the mesh layer, which pixels beside the changed ones may be drawn into.</summary>
+    private readonly List<Rect> _lastAreas = [];
+
+    /// <summary>Whether <see cref="_kept"/> holds what the window showed after the last frame's list was drawn.</summary>
+    private bool _isKept;
+
+    /// <summary>Whether this frame is drawn from all the same as the last one, so that it shows the same pixels.</summary>
+    private bool _sameAsLast;
+
+    /// <summary>The rectangle that the window's picture is drawn in now, while a frame is drawn in its changed rectangles.</summary>
+    private Rect? _limit;
+
+    /// <summary>The window's pixels that each batch of this frame may touch, while it is drawn in its changed rectangles.</summary>
+    private Rect[] _batchReaches = [];
+
     public StageRenderer()
     {
         ContentStore.ReadsPicturesAhead = true;
@@ -96,7 +117,36 @@ internal sealed class StageRenderer : IDisposable
         // The library remembers the mode of an earlier window, and skips what it takes to be no change.
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        IsOnSoftware = IsSoftware(GlCalls.Renderer);
     }
+
+    /// <summary>Whether the window is drawn by a software renderer, with the processor.</summary>
+    public bool IsOnSoftware { get; }
+
+    /// <summary>Whether this frame may be laid from the last one, by the switch or by the trial.</summary>
+    private bool IsKeeping => KeepsFrames || (Trial & RenderTrial.KeepFrames) != 0;
+
+    /// <summary>
+    /// Whether a frame that differs little from the last is laid from a copy of the last one, kept on the card, and
+    /// drawn again only in the rectangles where its draw list changed, meant to give each of their pixels what the
+    /// whole frame would. It is for a software renderer alone (<see cref="IsOnSoftware"/>), where drawing costs the
+    /// processor by the pixel and the copies are plain memory; a graphics card draws the whole frame in less time than
+    /// the extra calls take. Off until frames drawn so are shown to match frames drawn whole everywhere.
+    /// </summary>
+    public bool KeepsFrames { get; set; }
+
+    /// <summary>The rectangles, in the window's pixels, that the last frame was drawn in, if it was drawn in them alone.</summary>
+    public IReadOnlyList<Rect>? LastChanged { get; private set; }
+
+    /// <summary>Frames drawn in their changed rectangles alone, and frames drawn whole, since the renderer was made.</summary>
+    public (long Kept, long Whole) FrameCounts { get; private set; }
+
+    /// <summary>Whether the driver's name for its renderer is a software renderer's, which draws with the processor.</summary>
+    public static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>What the last frame was made of.</summary>
     public DrawList List { get; }
@@ -186,23 +236,157 @@ internal sealed class StageRenderer : IDisposable
     {
         AfterBatch?.Invoke(-2);
         var started = Stopwatch.GetTimestamp();
-        if (_warmStep < WarmSteps)
+        var warming = _warmStep < WarmSteps;
+        if (warming)
             Warm(box, _warmStep++);
 
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
-        var places = DrawLayer(box, complete);
+        FindGroups(box);
         Hold(box, complete);
+        var changed = FindChanges(box, complete || warming) ? _changed : null;
+        var places = DrawLayer(box, complete, changed);
         var still = PrepareBase(box, complete, places);
         LayerMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         AfterBatch?.Invoke(-1);
 
+        var window = new Rect(Vector2.Zero, box.WindowSize);
+        if (changed is null)
+        {
+            DrawWindow(box, places, still);
+            FrameCounts = FrameCounts with { Whole = FrameCounts.Whole + 1 };
+        }
+        else
+        {
+            _kept.Restore(window);
+            MeasureReaches(box);
+            foreach (var rect in changed)
+            {
+                _limit = rect;
+                DrawWindow(box, places, still);
+            }
+
+            _limit = null;
+            FrameCounts = FrameCounts with { Kept = FrameCounts.Kept + 1 };
+        }
+
+        Keep(box, changed);
+        LastChanged = changed;
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>
+    /// Whether this frame can be drawn in its changed rectangles alone, found into <see cref="_changed"/>: the last
+    /// frame is kept, nothing but the list tells the two apart, and the rectangles cover at most half the picture.
+    /// The list is compared every frame, so that the next frame is set beside this one whatever this one is.
+    /// </summary>
+    private bool FindChanges(Letterbox box, bool whole)
+    {
+        var light = Lighting.Current;
+        var setting = (
+            box,
+            List.Background,
+            (light.ToSun, light.Sun, light.Sky, light.Equator, light.Ground),
+            _heldBatch,
+            _held.Version,
+            Trial,
+            _layer.IsWorking
+        );
+        var found = _changes.Compare(List, box, setting, _changed);
+        var uploads = _textures.LastUploads;
+        _sameAsLast =
+            found
+            && _changed.Count == 0
+            && uploads.Bytes == 0
+            && uploads.Copied == 0
+            && CollectionsMarshal.AsSpan(_areas).SequenceEqual(CollectionsMarshal.AsSpan(_lastAreas));
+        found =
+            found
+            && IsKeeping
+            && _isKept
+            && !whole
+            && uploads.Bytes == 0
+            && uploads.Copied == 0
+            && (Trial & (RenderTrial.StillBase | RenderTrial.KeepLayer)) == 0;
+
+        // An area of the mesh layer smooths whatever it covers, so the pixels of an area that came or went change too.
+        if (found && !CollectionsMarshal.AsSpan(_areas).SequenceEqual(CollectionsMarshal.AsSpan(_lastAreas)))
+        {
+            foreach (var area in _areas)
+            {
+                if (!_lastAreas.Contains(area))
+                    _changed.Add(area);
+            }
+
+            foreach (var area in _lastAreas)
+            {
+                if (!_areas.Contains(area))
+                    _changed.Add(area);
+            }
+
+            FrameChanges.Merge(_changed);
+            var covered = 0f;
+            foreach (var rect in _changed)
+                covered += rect.Width * rect.Height;
+            found = covered * 2f <= box.Picture.Width * box.Picture.Height;
+        }
+
+        _lastAreas.Clear();
+        _lastAreas.AddRange(_areas);
+        return found;
+    }
+
+    /// <summary>
+    /// Keeps a copy of what the window now shows, for the next frame to be laid from: all of it after a frame drawn
+    /// whole, the changed rectangles after one drawn in them. A frame drawn whole whose list had another shape than the
+    /// last one's, as when the screen changes, is not kept, so that frames that keep changing pay for no copy.
+    /// </summary>
+    private void Keep(Letterbox box, List<Rect>? changed)
+    {
+        if (!IsKeeping)
+        {
+            // Drawn the same as the frame kept, the window shows what it holds.
+            _isKept &= _sameAsLast;
+            return;
+        }
+
+        var window = new Rect(Vector2.Zero, box.WindowSize);
+        if (changed is not null)
+        {
+            foreach (var rect in changed)
+                _kept.Save(rect);
+            return;
+        }
+
+        _isKept = _changes.WasSameShape && _kept.Fit((int)box.WindowSize.X, (int)box.WindowSize.Y);
+        if (_isKept)
+            _kept.Save(window);
+    }
+
+    /// <summary>Notes where each batch of the list may draw, so that a changed rectangle that none of it meets skips it.</summary>
+    private void MeasureReaches(Letterbox box)
+    {
+        var batches = List.Batches;
+        if (_batchReaches.Length < batches.Length)
+            _batchReaches = new Rect[2 * batches.Length];
+        for (var i = 0; i < batches.Length; i++)
+            _batchReaches[i] = Reach(box, batches[i]).Inflate(1f);
+    }
+
+    /// <summary>Whether the batch may draw within the rectangle that the window's picture is drawn in now.</summary>
+    private bool MeetsLimit(int index) => _limit is not { } limit || _batchReaches[index].Overlaps(limit);
+
+    /// <summary>The window's picture: the clear, then every batch in order, within <see cref="_limit"/> if it is set.</summary>
+    private void DrawWindow(Letterbox box, ReadOnlySpan<Vector2?> places, int? still)
+    {
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
         Rlgl.EnableDepthMask();
         // The layer leaves its own clip behind, which a clear would keep to.
         Rlgl.DisableScissorTest();
-        if (box.HasMargins)
+        if (box.HasMargins && _limit is null)
             Clear(Margin);
+        _held.Limit = _limit;
         ClipTo(box.Picture);
         Clear(List.Background);
         var batches = List.Batches;
@@ -210,7 +394,7 @@ internal sealed class StageRenderer : IDisposable
         {
             if (group >= _groups.Count || start < _groups[group].Start)
             {
-                if (!IsLeftOut(box, start))
+                if (!IsLeftOut(box, start) && MeetsLimit(start))
                 {
                     var next = group < _groups.Count ? _groups[group].Start : batches.Length;
                     DrawFlat(box, batches[start], batches[(start + 1)..next], box.ToPixels(batches[start].Clip));
@@ -230,7 +414,7 @@ internal sealed class StageRenderer : IDisposable
             for (var area = first; area < first + count; area++)
             {
                 if (places[area] is not null)
-                    _layer.Mask(area);
+                    _layer.Mask(area, _limit);
             }
 
             // The still base holds what the held mesh and the run over it leave in the window's picture.
@@ -247,7 +431,7 @@ internal sealed class StageRenderer : IDisposable
                 {
                     // Laid with the base.
                 }
-                else if (IsLeftOut(box, index))
+                else if (IsLeftOut(box, index) || !MeetsLimit(index))
                     continue;
                 else if (batches[index].MeshIndex is null)
                     DrawFlat(box, batches[index], batches[(index + 1)..end], box.ToPixels(batches[index].Clip));
@@ -261,18 +445,16 @@ internal sealed class StageRenderer : IDisposable
             for (var area = first; area < first + count; area++)
             {
                 if (places[area] is not null)
-                    _layer.Lay(area);
+                    _layer.Lay(area, _limit);
             }
 
             (start, group) = (end, group + 1);
         }
-
-        Rlgl.DisableScissorTest();
-        Rlgl.DisableVertexArray();
     }
 
     public void Dispose()
     {
+        _kept.Dispose();
         _layer.Dispose();
         _held.Dispose();
         _base.Dispose();
@@ -325,7 +507,7 @@ internal sealed class StageRenderer : IDisposable
     /// group into the mesh layer over the areas round its smaller meshes, every one before the window's picture, and
     /// gives where, in the order of <see cref="_areas"/>.
     /// </summary>
-    private ReadOnlySpan<Vector2?> DrawLayer(Letterbox box, bool complete)
+    private void FindGroups(Letterbox box)
     {
         _groups.Clear();
         _areas.Clear();
@@ -342,7 +524,16 @@ internal sealed class StageRenderer : IDisposable
             _groups.Add((start, end, first, _areas.Count - first));
             start = end - 1;
         }
+    }
 
+    /// <summary>
+    /// Draws each group of <see cref="FindGroups"/> into the mesh layer over its areas, every one before the window's
+    /// picture, and gives where, in the order of <see cref="_areas"/>; within the <paramref name="changed"/>
+    /// rectangles alone, if given, as the window's picture is then drawn in them alone.
+    /// </summary>
+    private ReadOnlySpan<Vector2?> DrawLayer(Letterbox box, bool complete, List<Rect>? changed)
+    {
+        var batches = List.Batches;
         if (_places.Length < _areas.Count)
             _places = new Vector2?[2 * _areas.Count];
         var places = _places.AsSpan(0, _areas.Count);
@@ -369,57 +560,79 @@ internal sealed class StageRenderer : IDisposable
                     continue;
                 var area = _areas[index];
                 if (
-                    (Trial & RenderTrial.KeepLayer) != 0
+                    changed is null
+                    && (Trial & RenderTrial.KeepLayer) != 0
                     && IsKept(box, batches[start..end], _reaches.AsSpan(start, end - start), area, place)
                     && !complete
                 )
                     continue;
-                if (!isOpen)
+                if (changed is null)
                 {
-                    _layer.Open();
-                    _flat.Sampled = _layer.DrawsSamples;
+                    DrawArea(box, start, end, area, place, area, ref isOpen);
+                    continue;
                 }
-                isOpen = true;
-                _layer.Begin(box, area, place);
-                for (var at = start; at < end; at++)
+
+                // The samples that the pixels of each rectangle read as the layer is shrunk.
+                foreach (var rect in changed)
                 {
-                    ref readonly var batch = ref batches[at];
-                    // Each batch is drawn only into the areas that it reaches.
-                    var clip = box.ToPixels(batch.Clip).Intersect(area).Intersect(_reaches[at]);
-                    if (
-                        clip.Width <= 0f
-                        || clip.Height <= 0f
-                        || (
-                            batch.MeshIndex is null
-                            && (Trial & RenderTrial.DrawHidden) == 0
-                            && (!Touches(box, batch, clip) || IsCoveredLater(box, batches[(at + 1)..end], batch, clip))
-                        )
-                    )
-                        continue;
-                    if (batch.MeshIndex is { } mesh)
-                    {
-                        _layer.ClipTo(clip);
-                        _textures.Bind(batch.Texture);
-                        _meshes.Draw(List.Meshes[mesh]);
-                    }
-                    else
-                    {
-                        var hidden =
-                            (Trial & RenderTrial.DrawHidden) == 0
-                                ? HiddenPart(box, batches[(at + 1)..end], batch, clip)
-                                : default;
-                        _textures.Bind(batch.Texture);
-                        DrawAround(batch, clip, hidden, inLayer: true);
-                    }
-                    AfterBatch?.Invoke(LayerBatches + at);
+                    var part = area.Intersect(rect.Inflate(FrameChanges.Margin));
+                    if (part.Width > 0f && part.Height > 0f)
+                        DrawArea(box, start, end, area, place, part, ref isOpen);
                 }
             }
         }
 
+        _layer.Limit = null;
         if (isOpen)
             _layer.Close(box);
         _flat.Sampled = false;
         return places;
+    }
+
+    /// <summary>Draws the group's batches that reach it into <paramref name="part"/> of an area of the mesh layer.</summary>
+    private void DrawArea(Letterbox box, int start, int end, Rect area, Vector2 place, Rect part, ref bool isOpen)
+    {
+        var batches = List.Batches;
+        if (!isOpen)
+        {
+            _layer.Open();
+            _flat.Sampled = _layer.DrawsSamples;
+        }
+        isOpen = true;
+        _layer.Limit = part;
+        _layer.Begin(box, area, place);
+        for (var at = start; at < end; at++)
+        {
+            ref readonly var batch = ref batches[at];
+            // Each batch is drawn only into the areas that it reaches.
+            var clip = box.ToPixels(batch.Clip).Intersect(part).Intersect(_reaches[at]);
+            if (
+                clip.Width <= 0f
+                || clip.Height <= 0f
+                || (
+                    batch.MeshIndex is null
+                    && (Trial & RenderTrial.DrawHidden) == 0
+                    && (!Touches(box, batch, clip) || IsCoveredLater(box, batches[(at + 1)..end], batch, clip))
+                )
+            )
+                continue;
+            if (batch.MeshIndex is { } mesh)
+            {
+                _layer.ClipTo(clip);
+                _textures.Bind(batch.Texture);
+                _meshes.Draw(List.Meshes[mesh]);
+            }
+            else
+            {
+                var hidden =
+                    (Trial & RenderTrial.DrawHidden) == 0
+                        ? HiddenPart(box, batches[(at + 1)..end], batch, clip)
+                        : default;
+                _textures.Bind(batch.Texture);
+                DrawAround(batch, clip, hidden, inLayer: true);
+            }
+            AfterBatch?.Invoke(LayerBatches + at);
+        }
     }
 
     /// <summary>
@@ -938,7 +1151,7 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>Clears the depths within <paramref name="pixels"/>, leaving the colours.</summary>
-    private static void ClearDepth(Rect pixels)
+    private void ClearDepth(Rect pixels)
     {
         ClipTo(pixels);
         Rlgl.ColorMask(false, false, false, false);
@@ -952,8 +1165,11 @@ internal sealed class StageRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    private static void ClipTo(Rect pixels)
+    /// <summary>Limits what follows to <paramref name="pixels"/>, and to <see cref="_limit"/> if it is set.</summary>
+    private void ClipTo(Rect pixels)
     {
+        if (_limit is { } limit)
+            pixels = pixels.Intersect(limit);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
     }

@@ -39,6 +39,7 @@ public sealed class IdleCostVerb()
         RenderTrial.LeaveLargeFlats,
         RenderTrial.UnblendedOpaque,
         RenderTrial.StillBase,
+        RenderTrial.KeepFrames,
     ];
 
     private readonly Option<int> _frames = new("--frames")
@@ -247,10 +248,14 @@ public sealed class IdleCostVerb()
         foreach (var way in Enum.GetValues<KeepWay>())
         {
             var (save, restore, nothing, renderer, bits) = photographer.TimeCopies(way, 40, Clock);
-            Console.WriteLine($"{way} on {renderer}, the window's bits {bits}; ms passed, processor, renderer threads, game thread:");
+            Console.WriteLine(
+                $"{way} on {renderer}, the window's bits {bits}; ms passed, processor, renderer threads, game thread:"
+            );
             Console.WriteLine($"  into the kept picture {string.Join(" ", save.Select(v => v.ToString("0.00")))}");
             Console.WriteLine($"  back into the window  {string.Join(" ", restore.Select(v => v.ToString("0.00")))}");
-            Console.WriteLine($"  no copy, the clock and the wait alone {string.Join(" ", nothing.Select(v => v.ToString("0.00")))}");
+            Console.WriteLine(
+                $"  no copy, the clock and the wait alone {string.Join(" ", nothing.Select(v => v.ToString("0.00")))}"
+            );
         }
     }
 
@@ -295,6 +300,12 @@ public sealed class IdleCostVerb()
             $"over {CheckedFrames} frames, at most {still} pixels differ from a frame whose first layers are laid from a still picture"
         );
         run.Figure("still_pixels_differing", still);
+
+        var (idle, laid) = KeptCheck.Run(photographer, () => game.Step(), CheckedFrames);
+        Console.WriteLine(
+            $"over {CheckedFrames} frames of the idle battle, {laid} laid from the last and drawn in their changed rectangles; at most {idle} pixels differ from a frame drawn whole"
+        );
+        run.Figure("rects_pixels_differing", idle);
     }
 
     // The most pixels by which a frame drawn on the trial differs from the same frame drawn as the game draws it.
