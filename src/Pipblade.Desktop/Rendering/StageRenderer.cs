@@ -83,6 +83,9 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>Whether <see cref="_kept"/> holds what the window showed after the last frame's list was drawn.</summary>
     private bool _isKept;
 
+    /// <summary>Whether the last frame could have been laid from the one before.</summary>
+    private bool _wasKeeping;
+
     /// <summary>Whether this frame is drawn from all the same as the last one, so that it shows the same pixels.</summary>
     private bool _sameAsLast;
 
@@ -279,10 +282,20 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>
     /// Whether this frame can be drawn in its changed rectangles alone, found into <see cref="_changed"/>: the last
     /// frame is kept, nothing but the list tells the two apart, and the rectangles cover at most half the picture.
-    /// The list is compared every frame, so that the next frame is set beside this one whatever this one is.
+    /// The list is compared every frame while frames are kept, so that the next frame is set beside this one whatever this one is.
     /// </summary>
     private bool FindChanges(Letterbox box, bool whole)
     {
+        // Nothing is laid from the last frame while none is kept, nor compared.
+        var wasKeeping = _wasKeeping;
+        _wasKeeping = IsKeeping;
+        if (!IsKeeping && !_isKept && !wasKeeping)
+        {
+            _changes.Forget();
+            _sameAsLast = false;
+            return false;
+        }
+
         var light = Lighting.Current;
         var setting = (
             box,

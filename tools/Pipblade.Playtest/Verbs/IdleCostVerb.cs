@@ -301,6 +301,7 @@ public sealed class IdleCostVerb()
         );
         run.Figure("still_pixels_differing", still);
 
+        photographer.Trial = RenderTrial.None;
         var (idle, laid) = KeptCheck.Run(photographer, () => game.Step(), CheckedFrames);
         Console.WriteLine(
             $"over {CheckedFrames} frames of the idle battle, {laid} laid from the last and drawn in their changed rectangles; at most {idle} pixels differ from a frame drawn whole"
