@@ -6,6 +6,9 @@ public static class LobbyMoves
     /// <summary>Where a player stands who has just finished the tutorial's dungeons.</summary>
     public static LevelProgress FirstOrdinaryDungeon => new(1, 3, 1);
 
+    /// <summary>Where a player stands for whom every tab of the lobby has opened.</summary>
+    public static LevelProgress EveryTabOpen => new(2, 4, 1);
+
     extension(GameDriver game)
     {
         /// <summary>

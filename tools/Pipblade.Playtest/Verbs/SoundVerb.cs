@@ -47,7 +47,13 @@ public sealed class SoundVerb() : BotVerb("sound", "Records a battle and the lob
 
         Attempt(run, "battle", () => PlayBattle(game, run.Get(_seconds)));
         var lobbyFrom = recorder.Samples.Count;
-        Attempt(run, "lobby", () => VisitLobby(game));
+        // The fight is fought where the lessons end; the lobby is visited by a player come far enough for every tab
+        // to open its screen rather than its lock's hint.
+        game = run.NewGame(run.Seed + 1);
+        game.ProvidePlatform = () => Stage.Provide<ISoundOutput>(recorder);
+        game.AfterFrame = () => recorder.TakeFrame(frame++);
+        var lobby = game;
+        Attempt(run, "lobby", () => VisitLobby(lobby.StartInLobby(LobbyMoves.EveryTabOpen)));
         var samples = recorder.Samples.ToArray();
         var solos = MeasureAlone(recorder);
         game.AfterFrame = null;
@@ -111,9 +117,10 @@ public sealed class SoundVerb() : BotVerb("sound", "Records a battle and the lob
             game.Find<MenuLeaderboardButton>(),
             game.Find<MenuHomeButton>(),
         ];
-        foreach (var tab in tabs.OfType<SceneObject>())
+        game.RunUntil(() => Bot.IsAtHome);
+        foreach (var tab in tabs)
         {
-            game.TryPress(tab);
+            game.Press(tab ?? throw game.Failure("A tab of the lobby is missing"));
             game.Run(TabTime);
         }
     }
@@ -143,7 +150,9 @@ public sealed class SoundVerb() : BotVerb("sound", "Records a battle and the lob
     {
         var config = ConfigsData.Audios.AudioDictionary;
         var byName = solos.GroupBy(solo => solo.Name).ToDictionary(group => group.Key, group => group.ToList());
+        // A sound with several clips is as quiet as its quietest and as loud as its loudest.
         var loudness = byName.ToDictionary(pair => pair.Key, pair => pair.Value.Min(solo => solo.Loudness));
+        var loudest = byName.ToDictionary(pair => pair.Key, pair => pair.Value.Max(solo => solo.Loudness));
         var median = Median(loudness.Values);
         var heard = recorder
             .Starts.GroupBy(start => start.Name)
@@ -172,6 +181,7 @@ public sealed class SoundVerb() : BotVerb("sound", "Records a battle and the lob
             var peak = group.Max(solo => solo.Peak);
             var edge = group.Max(solo => solo.Edge);
             var offset = loudness[name] - median;
+            var loudestOffset = loudest[name] - median;
             var faults = new List<string>();
             if (peak >= 1 || overFullScale.Contains(name))
                 faults.Add("clips");
@@ -179,7 +189,7 @@ public sealed class SoundVerb() : BotVerb("sound", "Records a battle and the lob
                 faults.Add("bent");
             if (offset < -LoudnessWindow)
                 faults.Add("quiet");
-            if (offset > LoudnessWindow)
+            if (loudestOffset > LoudnessWindow)
                 faults.Add("loud");
             if (edge > LoudestEdge)
                 faults.Add("click");

@@ -20,16 +20,26 @@ public sealed class PvpDungeonBackground(
 
         IsGreen = isGreen;
         var share = isGreen ? 1f : 0f;
+        var (shown, hidden) = isGreen ? (particlesGreen, particlesRed) : (particlesRed, particlesGreen);
+        // A change that overtakes another also calls off its hiding, which would hide the set now shown.
         this.KillTweens();
+        shown.SetActive(true);
         if (instant)
+        {
             Blend(share);
-        else
-            Tween.Between(_greenShare, share, ColorChangeDuration, Blend).For(this);
+            hidden.SetActive(false);
+            return;
+        }
+
+        Tween.Between(_greenShare, share, ColorChangeDuration, Blend).For(this);
+        // The old particles go when the change is due by the clock, even while the game's time stands still.
+        Tween.After(ColorChangeDuration, () => hidden.SetActive(false)).Unscaled().For(this);
     }
 
     protected override void OnCreate()
     {
         Blend(0f);
+        particlesGreen.SetActive(false);
         SetColors(Service.PvpService.IsPlayerInGreenZone, instant: true);
         Service.PvpService.OnPlayerAttacked += ListenPlayerAttacked;
     }
@@ -45,7 +55,5 @@ public sealed class PvpDungeonBackground(
         particlesGreen.Tint = Tone.Green.Light.WithAlpha(greenShare);
         particlesRed.Tint = Tone.Red.Light.WithAlpha(1f - greenShare);
         greenLight.SetActive(greenShare > 0f);
-        particlesGreen.SetActive(greenShare > 0f);
-        particlesRed.SetActive(greenShare < 1f);
     }
 }

@@ -74,4 +74,28 @@ public sealed class PvpWidgetTests : GameTest
         Game.TakePvpLead();
         Assert.True(background.IsGreen);
     }
+
+    [Fact]
+    public void The_old_zones_sparks_go_by_the_clock_while_game_time_stands_still()
+    {
+        Game.StartInLobby(ModeMoves.AllModesOpen).EnterPvp();
+        var background = Game.WaitFor<PvpDungeonBackground>();
+        // The zone's sparks are the last made: the red, then the green.
+        var sparks = background.Node.GetAllInChildren<ParticleEmitter>(includeInactive: true);
+        var (red, green) = (sparks[^2].Node, sparks[^1].Node);
+        Game.Run(1f);
+        Assert.False(background.IsGreen);
+        Assert.True(red.IsActive);
+        Assert.False(green.IsActive);
+
+        Time.Scale = 0f;
+        background.SetColors(isGreen: true, instant: false);
+        Assert.True(green.IsActive);
+        Game.Run(0.2f);
+        Assert.True(red.IsActive);
+        Game.Run(0.5f);
+        Assert.False(red.IsActive);
+        Assert.True(green.IsActive);
+        Time.Scale = 1f;
+    }
 }
