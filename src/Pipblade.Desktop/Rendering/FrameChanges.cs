@@ -14,6 +14,12 @@ public sealed class FrameChanges
     /// <summary>More rectangles than this are merged, the two that grow least when joined first.</summary>
     public const int MostRectangles = 6;
 
+    /// <summary>The most rectangles left apart where joining them down to <see cref="MostRectangles"/> would cover over half the picture.</summary>
+    public const int MostRectanglesSpread = 24;
+
+    /// <summary>The share of the picture, one in so many, that a join of two rectangles may add beyond them, while more are left apart.</summary>
+    public const float DearestJoin = 32f;
+
     /// <summary>
     /// Pixels round a changed triangle that it may reach: one for the rounding of its corners, and one more for the
     /// mesh layer's samples, each of which a pixel beside its own may read as the layer is shrunk.
@@ -28,6 +34,12 @@ public sealed class FrameChanges
 
     /// <summary>Whether the last list compared had as many batches as the one before, in the same setting.</summary>
     public bool WasSameShape { get; private set; }
+
+    /// <summary>Why the last <see cref="Compare(DrawList, Letterbox, object, List{Rect})"/> gave false, if it did.</summary>
+    public WholeFrame Refusal { get; private set; }
+
+    /// <summary>While set, told of each rectangle found, before they are merged, with the place of its batch in the list.</summary>
+    public Action<int, Rect>? Found { get; set; }
 
     /// <summary>Forgets the last list, so that the next is drawn whole.</summary>
     public void Forget() => _has = false;
@@ -52,7 +64,12 @@ public sealed class FrameChanges
     )
     {
         changed.Clear();
-        WasSameShape = _has && Equals(setting, _setting) && batches.Length == _batches.Count;
+        Refusal =
+            !_has ? WholeFrame.NoCopy
+            : !Equals(setting, _setting) ? WholeFrame.Setting
+            : batches.Length != _batches.Count ? WholeFrame.Shape
+            : WholeFrame.None;
+        WasSameShape = Refusal == WholeFrame.None;
         var found = WasSameShape && Find(batches, vertices, meshes, box, changed);
         Keep(batches, vertices, meshes, setting);
         if (!found)
@@ -61,12 +78,23 @@ public sealed class FrameChanges
             return false;
         }
 
-        Merge(changed);
-        var picture = box.Picture;
+        Merge(changed, box.Picture);
+        if (IsOverHalf(changed, box.Picture))
+        {
+            Refusal = WholeFrame.OverHalf;
+            return false;
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the rectangles, none meeting another, cover more than half of the picture.</summary>
+    public static bool IsOverHalf(List<Rect> rects, Rect picture)
+    {
         var covered = 0f;
-        foreach (var rect in changed)
+        foreach (var rect in rects)
             covered += rect.Width * rect.Height;
-        return covered * 2f <= picture.Width * picture.Height;
+        return covered * 2f > picture.Width * picture.Height;
     }
 
     private bool Find(
@@ -86,17 +114,24 @@ public sealed class FrameChanges
             ref readonly var then = ref oldBatches[i];
             var (nowMesh, thenMesh) = (now.MeshIndex, then.MeshIndex);
             if (
-                now with { FirstVertex = 0, MeshIndex = null } != then with { FirstVertex = 0, MeshIndex = null }
+                now with
+                {
+                    FirstVertex = 0,
+                    VertexCount = 0,
+                    MeshIndex = null,
+                } != then with { FirstVertex = 0, VertexCount = 0, MeshIndex = null }
                 || nowMesh.HasValue != thenMesh.HasValue
+                || (nowMesh.HasValue && now.VertexCount != then.VertexCount)
             )
             {
                 Add(
                     changed,
                     Reach(box, then, oldVertices, CollectionsMarshal.AsSpan(_meshes)),
                     picture,
-                    box.ToPixels(then.Clip)
+                    box.ToPixels(then.Clip),
+                    i
                 );
-                Add(changed, Reach(box, now, vertices, meshes), picture, box.ToPixels(now.Clip));
+                Add(changed, Reach(box, now, vertices, meshes), picture, box.ToPixels(now.Clip), i);
                 continue;
             }
 
@@ -107,8 +142,8 @@ public sealed class FrameChanges
                 var before = _meshes[thenMesh!.Value];
                 if (draw != before)
                 {
-                    Add(changed, box.ToPixels(before.ScreenBounds), picture, clip);
-                    Add(changed, box.ToPixels(draw.ScreenBounds), picture, clip);
+                    Add(changed, box.ToPixels(before.ScreenBounds), picture, clip, i);
+                    Add(changed, box.ToPixels(draw.ScreenBounds), picture, clip, i);
                 }
 
                 continue;
@@ -118,18 +153,48 @@ public sealed class FrameChanges
             var old = oldVertices.Slice(then.FirstVertex, then.VertexCount);
             if (fresh.SequenceEqual(old))
                 continue;
-            for (var at = 0; at + 2 < fresh.Length; at += 3)
-            {
-                var a = fresh.Slice(at, 3);
-                var b = old.Slice(at, 3);
-                if (a.SequenceEqual(b))
-                    continue;
-                Add(changed, Bounds(picture, b), picture, clip);
-                Add(changed, Bounds(picture, a), picture, clip);
-            }
+            AddChangedTriangles(changed, fresh, old, picture, clip, i);
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// Adds the rectangles round the triangles of a run that changed, as they were and as they are. The triangles that
+    /// both lists begin and end with alike are left out, so that a mote that comes or goes in a run of many costs only
+    /// its own pixels; between them, the triangles are set beside each other in order, and those beyond the shorter
+    /// run added whole. A pixel outside every rectangle then meets the same triangles in the same order in both.
+    /// </summary>
+    private void AddChangedTriangles(
+        List<Rect> changed,
+        ReadOnlySpan<BatchVertex> fresh,
+        ReadOnlySpan<BatchVertex> old,
+        Rect picture,
+        Rect clip,
+        int batch
+    )
+    {
+        var (freshCount, oldCount) = (fresh.Length / 3, old.Length / 3);
+        var shorter = Math.Min(freshCount, oldCount);
+        var head = 0;
+        while (head < shorter && fresh.Slice(3 * head, 3).SequenceEqual(old.Slice(3 * head, 3)))
+            head++;
+        var tail = 0;
+        while (
+            tail < shorter - head
+            && fresh.Slice(3 * (freshCount - 1 - tail), 3).SequenceEqual(old.Slice(3 * (oldCount - 1 - tail), 3))
+        )
+            tail++;
+        for (var at = head; at < Math.Max(freshCount, oldCount) - tail; at++)
+        {
+            var (isFresh, isOld) = (at < freshCount - tail, at < oldCount - tail);
+            if (isFresh && isOld && fresh.Slice(3 * at, 3).SequenceEqual(old.Slice(3 * at, 3)))
+                continue;
+            if (isOld)
+                Add(changed, Bounds(picture, old.Slice(3 * at, 3)), picture, clip, batch);
+            if (isFresh)
+                Add(changed, Bounds(picture, fresh.Slice(3 * at, 3)), picture, clip, batch);
+        }
     }
 
     /// <summary>Keeps a copy of the list; a mesh's material, which may be changed in place, is copied when it changed.</summary>
@@ -168,15 +233,17 @@ public sealed class FrameChanges
     /// Adds the whole pixels of <paramref name="reach"/>, widened by <see cref="Margin"/>, that lie within the clip and
     /// the picture.
     /// </summary>
-    private static void Add(List<Rect> changed, Rect reach, Rect picture, Rect clip)
+    private void Add(List<Rect> changed, Rect reach, Rect picture, Rect clip, int batch)
     {
         var widened = Rect.FromCorners(
             new Vector2(MathF.Floor(reach.Min.X), MathF.Floor(reach.Min.Y)) - new Vector2(Margin),
             new Vector2(MathF.Ceiling(reach.Max.X), MathF.Ceiling(reach.Max.Y)) + new Vector2(Margin)
         );
         var rect = widened.Intersect(clip.Inflate(Margin)).Intersect(picture);
-        if (rect.Width > 0f && rect.Height > 0f)
-            changed.Add(rect);
+        if (rect.Width <= 0f || rect.Height <= 0f)
+            return;
+        changed.Add(rect);
+        Found?.Invoke(batch, rect);
     }
 
     /// <summary>The window's pixels round a batch: a mesh's screen bounds, or its triangles' corners.</summary>
@@ -211,23 +278,21 @@ public sealed class FrameChanges
     }
 
     /// <summary>
-    /// Joins rectangles that overlap or touch, then, while there are more than <see cref="MostRectangles"/>, the two
-    /// whose joining adds least to the area covered.
+    /// Joins rectangles that lie so close that drawing the rectangle round both wastes little, then, while there are
+    /// more than <see cref="MostRectangles"/>, the two whose joining wastes least. Given the <paramref name="picture"/>,
+    /// it leaves up to <see cref="MostRectanglesSpread"/> apart rather than join two into a rectangle that would take
+    /// the whole over half of it: changes spread thin over the picture, such as motes, are then drawn in a few more
+    /// passes rather than whole; nor does it join two where that would draw more than a <see cref="DearestJoin"/>th of
+    /// the picture again for nothing, which costs more than a pass. Rectangles may overlap: each is drawn whole in its own pass, from the clear up.
     /// </summary>
-    public static void Merge(List<Rect> rects)
+    public static void Merge(List<Rect> rects, Rect? picture = null)
     {
-        for (var i = 0; i < rects.Count; i++)
-        {
-            for (var j = i + 1; j < rects.Count; j++)
-            {
-                if (!Touch(rects[i], rects[j]))
-                    continue;
-                rects[i] = Union(rects[i], rects[j]);
-                rects.RemoveAt(j);
-                (i, j) = (0, 0);
-            }
-        }
-
+        JoinClose(rects);
+        var covered = 0f;
+        foreach (var rect in rects)
+            covered += Area(rect);
+        var half = picture is { } whole ? Area(whole) / 2f : float.MaxValue;
+        var dearest = picture is { } all ? Area(all) / DearestJoin : float.MaxValue;
         while (rects.Count > MostRectangles)
         {
             var (best, bestI, bestJ) = (float.MaxValue, 0, 1);
@@ -235,25 +300,83 @@ public sealed class FrameChanges
             {
                 for (var j = i + 1; j < rects.Count; j++)
                 {
-                    var union = Union(rects[i], rects[j]);
-                    var grown =
-                        union.Width * union.Height
-                        - rects[i].Width * rects[i].Height
-                        - rects[j].Width * rects[j].Height;
+                    var grown = Area(Union(rects[i], rects[j])) - Area(rects[i]) - Area(rects[j]);
                     if (grown < best)
                         (best, bestI, bestJ) = (grown, i, j);
                 }
             }
 
+            if (rects.Count <= MostRectanglesSpread && (covered + best > half || best > dearest))
+                return;
             rects[bestI] = Union(rects[bestI], rects[bestJ]);
             rects.RemoveAt(bestJ);
-            // A joined rectangle may now overlap another, which would be drawn twice.
-            Merge(rects);
+            covered += best;
         }
     }
 
-    private static bool Touch(Rect a, Rect b) =>
-        a.Min.X <= b.Max.X && b.Min.X <= a.Max.X && a.Min.Y <= b.Max.Y && b.Min.Y <= a.Max.Y;
+    /// <summary>
+    /// Joins any two rectangles round which the one round both takes in fewer pixels of neither than half the smaller
+    /// holds, until no two are so: the pieces of one change, such as a moved mote's triangles as they were and are,
+    /// become one, while a large one does not grow by swallowing the small ones round it one by one.
+    /// </summary>
+    private static void JoinClose(List<Rect> rects)
+    {
+        for (var joined = true; joined; )
+        {
+            joined = false;
+            for (var i = 0; i < rects.Count; i++)
+            {
+                for (var j = i + 1; j < rects.Count; j++)
+                {
+                    var (a, b) = (rects[i], rects[j]);
+                    var union = Union(a, b);
+                    var both = a.Intersect(b);
+                    var shared = both.Width > 0f && both.Height > 0f ? Area(both) : 0f;
+                    if (2f * (Area(union) - Area(a) - Area(b) + shared) > MathF.Min(Area(a), Area(b)))
+                        continue;
+                    rects[i] = union;
+                    rects.RemoveAt(j);
+                    (j, joined) = (i, true);
+                }
+            }
+        }
+    }
+
+    private static float Area(Rect rect) => rect.Width * rect.Height;
 
     private static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
+}
+
+/// <summary>Why a frame is drawn whole rather than laid from the last one and drawn in its changed rectangles.</summary>
+public enum WholeFrame
+{
+    /// <summary>It is not: it is drawn in its changed rectangles.</summary>
+    None,
+
+    /// <summary>It must be complete, as a screenshot, or the renderer is still warming its programs.</summary>
+    Complete,
+
+    /// <summary>No copy of the last frame is kept, as after a frame whose list had another shape than the one before.</summary>
+    NoCopy,
+
+    /// <summary>The letterbox, the clear colour, the layer's working or a trial changed.</summary>
+    Setting,
+
+    /// <summary>The light changed.</summary>
+    Light,
+
+    /// <summary>The held mesh is laid from another batch, or what it lays changed: drawn again, or its quad turned.</summary>
+    Held,
+
+    /// <summary>The list has another count of batches.</summary>
+    Shape,
+
+    /// <summary>Pictures were handed to the card or moved between textures.</summary>
+    Pictures,
+
+    /// <summary>A trial that keeps other parts of the picture is on.</summary>
+    Trial,
+
+    /// <summary>The changed rectangles, with the areas of the mesh layer that came or went, cover over half the picture.</summary>
+    OverHalf,
 }

@@ -50,6 +50,29 @@ public sealed partial class Photographer : IDisposable
     /// <inheritdoc cref="StageRenderer.FrameCounts"/>
     public (long Kept, long Whole) FrameCounts => _renderer.FrameCounts;
 
+    /// <inheritdoc cref="FrameChanges.Found"/>
+    public Action<int, Rect>? ChangesFound
+    {
+        set => _renderer.ChangesFound = value;
+    }
+
+    /// <inheritdoc cref="StageRenderer.WholeCounts"/>
+    public long[] WholeCounts => [.. _renderer.WholeCounts];
+
+    /// <summary>
+    /// Says how many of the frames drawn between two readings of <see cref="WholeCounts"/> were drawn in their changed
+    /// rectangles, and why the others were drawn whole.
+    /// </summary>
+    public static string TellWhole(long[] before, long[] after)
+    {
+        var reasons = Enum.GetValues<WholeFrame>();
+        var told = reasons
+            .Skip(1)
+            .Where(reason => after[(int)reason] > before[(int)reason])
+            .Select(reason => $"{reason} {after[(int)reason] - before[(int)reason]}");
+        return $"in rectangles {after[0] - before[0]}; whole: {string.Join(", ", told.DefaultIfEmpty("none"))}";
+    }
+
     /// <summary>
     /// Times each batch of the window's picture in the frames drawn, waiting for the card after each: called with its
     /// place in the list (-2 for the swap and the composing before them, -1 for the layer and the held picture, drawn

@@ -77,14 +77,24 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>This frame's changed rectangles, in the window's pixels, while it is drawn in them alone.</summary>
     private readonly List<Rect> _changed = [];
 
-    /// <summary>The last frame's areas of the mesh layer, which pixels beside the changed ones may be drawn into.</summary>
-    private readonly List<Rect> _lastAreas = [];
+    /// <summary>
+    /// The last frame's areas of the mesh layer, with their places in it. An area drawn at another place may differ by
+    /// the rounding of its samples, so one that came, went or moved in the layer is drawn again.
+    /// </summary>
+    private readonly List<(Rect Area, Vector2? Place)> _lastAreas = [];
+
+    private readonly List<(Rect Area, Vector2? Place)> _placedAreas = [];
 
     /// <summary>Whether <see cref="_kept"/> holds what the window showed after the last frame's list was drawn.</summary>
     private bool _isKept;
 
     /// <summary>Whether the last frame could have been laid from the one before.</summary>
     private bool _wasKeeping;
+
+    /// <summary>What the last frame compared was drawn from besides its list.</summary>
+    private FrameSetting? _lastSetting;
+
+    private readonly long[] _wholeCounts = new long[Enum.GetValues<WholeFrame>().Length];
 
     /// <summary>Whether this frame is drawn from all the same as the last one, so that it shows the same pixels.</summary>
     private bool _sameAsLast;
@@ -143,6 +153,18 @@ internal sealed class StageRenderer : IDisposable
 
     /// <summary>Frames drawn in their changed rectangles alone, and frames drawn whole, since the renderer was made.</summary>
     public (long Kept, long Whole) FrameCounts { get; private set; }
+
+    /// <summary>
+    /// The frames drawn while frames may be kept, by why each was drawn whole, in the order of <see cref="WholeFrame"/>:
+    /// those drawn in their changed rectangles first.
+    /// </summary>
+    public IReadOnlyList<long> WholeCounts => _wholeCounts;
+
+    /// <inheritdoc cref="FrameChanges.Found"/>
+    public Action<int, Rect>? ChangesFound
+    {
+        set => _changes.Found = value;
+    }
 
     /// <summary>Whether the driver's name for its renderer is a software renderer's, which draws with the processor.</summary>
     public static bool IsSoftware(string renderer) =>
@@ -247,6 +269,7 @@ internal sealed class StageRenderer : IDisposable
         _meshes.BeginFrame(Lighting.Current);
         FindGroups(box);
         Hold(box, complete);
+        ArrangeLayer(box);
         var changed = FindChanges(box, complete || warming) ? _changed : null;
         var places = DrawLayer(box, complete, changed);
         var still = PrepareBase(box, complete, places);
@@ -297,7 +320,7 @@ internal sealed class StageRenderer : IDisposable
         }
 
         var light = Lighting.Current;
-        var setting = (
+        var setting = new FrameSetting(
             box,
             List.Background,
             (light.ToSun, light.Sun, light.Sky, light.Equator, light.Ground),
@@ -306,49 +329,70 @@ internal sealed class StageRenderer : IDisposable
             Trial,
             _layer.IsWorking
         );
+        _placedAreas.Clear();
+        for (var i = 0; i < _areas.Count; i++)
+            _placedAreas.Add((_areas[i], _places[i]));
+        var last = _lastSetting;
+        var sameAreas = CollectionsMarshal.AsSpan(_placedAreas).SequenceEqual(CollectionsMarshal.AsSpan(_lastAreas));
+        _lastSetting = setting;
         var found = _changes.Compare(List, box, setting, _changed);
         var uploads = _textures.LastUploads;
-        _sameAsLast =
-            found
-            && _changed.Count == 0
-            && uploads.Bytes == 0
-            && uploads.Copied == 0
-            && CollectionsMarshal.AsSpan(_areas).SequenceEqual(CollectionsMarshal.AsSpan(_lastAreas));
-        found =
-            found
-            && IsKeeping
-            && _isKept
-            && !whole
-            && uploads.Bytes == 0
-            && uploads.Copied == 0
-            && (Trial & (RenderTrial.StillBase | RenderTrial.KeepLayer)) == 0;
+        _sameAsLast = found && _changed.Count == 0 && uploads.Bytes == 0 && uploads.Copied == 0 && sameAreas;
+        var reason =
+            whole ? WholeFrame.Complete
+            : !_isKept ? WholeFrame.NoCopy
+            : !found
+                ? _changes.Refusal switch
+                {
+                    WholeFrame.Setting when last is { } then && then.Light != setting.Light => WholeFrame.Light,
+                    WholeFrame.Setting
+                        when last is { } then
+                            && (then.HeldBatch, then.HeldVersion) != (setting.HeldBatch, setting.HeldVersion) =>
+                        WholeFrame.Held,
+                    var refusal => refusal,
+                }
+            : uploads.Bytes != 0 || uploads.Copied != 0 ? WholeFrame.Pictures
+            : (Trial & (RenderTrial.StillBase | RenderTrial.KeepLayer)) != 0 ? WholeFrame.Trial
+            : WholeFrame.None;
 
-        // An area of the mesh layer smooths whatever it covers, so the pixels of an area that came or went change too.
-        if (found && !CollectionsMarshal.AsSpan(_areas).SequenceEqual(CollectionsMarshal.AsSpan(_lastAreas)))
+        // An area of the mesh layer smooths whatever it covers, so the pixels of an area that came, went or moved in
+        // the layer change too.
+        if (reason == WholeFrame.None && !sameAreas)
         {
-            foreach (var area in _areas)
+            foreach (var placed in _placedAreas)
             {
-                if (!_lastAreas.Contains(area))
-                    _changed.Add(area);
+                if (!_lastAreas.Contains(placed))
+                    _changed.Add(placed.Area);
             }
 
-            foreach (var area in _lastAreas)
+            foreach (var placed in _lastAreas)
             {
-                if (!_areas.Contains(area))
-                    _changed.Add(area);
+                if (!_placedAreas.Contains(placed))
+                    _changed.Add(placed.Area);
             }
 
-            FrameChanges.Merge(_changed);
-            var covered = 0f;
-            foreach (var rect in _changed)
-                covered += rect.Width * rect.Height;
-            found = covered * 2f <= box.Picture.Width * box.Picture.Height;
+            FrameChanges.Merge(_changed, box.Picture);
+            if (FrameChanges.IsOverHalf(_changed, box.Picture))
+                reason = WholeFrame.OverHalf;
         }
 
         _lastAreas.Clear();
-        _lastAreas.AddRange(_areas);
-        return found;
+        _lastAreas.AddRange(_placedAreas);
+        if (IsKeeping)
+            _wholeCounts[(int)reason]++;
+        return IsKeeping && reason == WholeFrame.None;
     }
+
+    /// <summary>All else than the draw list that a frame's picture is drawn from, compared by value.</summary>
+    private readonly record struct FrameSetting(
+        Letterbox Box,
+        Color Background,
+        (Vector3, Color, Color, Color, Color) Light,
+        int? HeldBatch,
+        int HeldVersion,
+        RenderTrial Trial,
+        bool LayerWorking
+    );
 
     /// <summary>
     /// Keeps a copy of what the window now shows, for the next frame to be laid from: all of it after a frame drawn
@@ -539,6 +583,21 @@ internal sealed class StageRenderer : IDisposable
         }
     }
 
+    /// <summary>Finds the places in the mesh layer of this frame's areas, in the order of <see cref="_areas"/>.</summary>
+    private void ArrangeLayer(Letterbox box)
+    {
+        if (_places.Length < _areas.Count)
+            _places = new Vector2?[2 * _areas.Count];
+        var places = _places.AsSpan(0, _areas.Count);
+        if (_areas.Count == 0)
+            return;
+        _layer.Sampled = (Trial & RenderTrial.SampledLayer) != 0;
+        _layer.Sparser = (Trial & RenderTrial.DenserLayer) == 0;
+        _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
+        if ((Trial & RenderTrial.LeaveLayer) != 0)
+            places.Clear();
+    }
+
     /// <summary>
     /// Draws each group of <see cref="FindGroups"/> into the mesh layer over its areas, every one before the window's
     /// picture, and gives where, in the order of <see cref="_areas"/>; within the <paramref name="changed"/>
@@ -547,16 +606,9 @@ internal sealed class StageRenderer : IDisposable
     private ReadOnlySpan<Vector2?> DrawLayer(Letterbox box, bool complete, List<Rect>? changed)
     {
         var batches = List.Batches;
-        if (_places.Length < _areas.Count)
-            _places = new Vector2?[2 * _areas.Count];
         var places = _places.AsSpan(0, _areas.Count);
         if (_areas.Count == 0)
             return places;
-        _layer.Sampled = (Trial & RenderTrial.SampledLayer) != 0;
-        _layer.Sparser = (Trial & RenderTrial.DenserLayer) == 0;
-        _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
-        if ((Trial & RenderTrial.LeaveLayer) != 0)
-            places.Clear();
 
         var isOpen = false;
         if (_reaches.Length < batches.Length)

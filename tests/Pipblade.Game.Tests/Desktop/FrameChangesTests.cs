@@ -68,23 +68,31 @@ public sealed class FrameChangesTests : IDisposable
         Assert.Empty(changed);
     }
 
-    [Fact]
-    public void Many_rectangles_are_merged_into_a_few_that_do_not_meet()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Many_rectangles_are_merged_into_a_few_that_cover_them(bool spread)
     {
-        var rects = Enumerable.Range(0, 20).Select(i => new Rect(i * 25 % 500, i * 45, 10, 10)).ToList();
-        rects.Add(new Rect(5, 5, 10, 10));
+        // Specks scattered over the picture, each of them changed as it was and as it is, a pixel apart.
+        var picture = Box.Picture;
+        var rects = Enumerable
+            .Range(0, 40)
+            .SelectMany(i =>
+                new[] { new Rect(i * 97 % 520, i * 23, 10, 10), new Rect(i * 97 % 520 + 1, i * 23, 10, 10) }
+            )
+            .ToList();
         var before = rects.ToList();
 
-        FrameChanges.Merge(rects);
+        FrameChanges.Merge(rects, spread ? picture : null);
 
-        Assert.InRange(rects.Count, 1, FrameChanges.MostRectangles);
+        Assert.InRange(rects.Count, 1, spread ? FrameChanges.MostRectanglesSpread : FrameChanges.MostRectangles);
         foreach (var rect in before)
             Assert.Contains(rects, merged => merged.Contains(rect.Min) && merged.Contains(rect.Max));
-        for (var i = 0; i < rects.Count; i++)
-        {
-            for (var j = i + 1; j < rects.Count; j++)
-                Assert.False(rects[i].Overlaps(rects[j]), $"{rects[i]} meets {rects[j]}");
-        }
+        var covered = rects.Sum(rect => rect.Width * rect.Height);
+        if (spread)
+            Assert.False(FrameChanges.IsOverHalf(rects, picture), $"{rects.Count} rectangles cover {covered} pixels");
+        else
+            Assert.True(covered * 2f > picture.Width * picture.Height, "joined into six, they cover most of it");
     }
 
     public void Dispose() => _textures.Dispose();

@@ -164,7 +164,7 @@ public sealed class BatchesVerb()
                 var (hand, hands) = (scoring.Frames, 0);
                 scoring.AfterFrame = null;
                 scoring.BeforeFrame = null;
-                var (most, kept) = KeptCheck.Run(
+                var (most, kept, reasons) = KeptCheck.Run(
                     photographer,
                     () =>
                     {
@@ -186,7 +186,7 @@ public sealed class BatchesVerb()
                     },
                     Checked * 4
                 );
-                Report("throwing", most, kept, Checked * 4);
+                Report("throwing", most, kept, Checked * 4, reasons);
             }
 
             // The same battle with dice thrown again, caught in the air.
@@ -203,11 +203,12 @@ public sealed class BatchesVerb()
         /// <summary>The frames from a throw to the picture of the dice in the air.</summary>
         private const int RollingFrames = 12;
 
-        private void Report(string screen, int most, long kept, int frames)
+        private void Report(string screen, int most, long kept, int frames, string reasons)
         {
             Console.WriteLine(
                 $"{screen}: of {frames} frames, {kept} laid from the last and drawn in their changed rectangles; at most {most} pixels differ from a frame drawn whole"
             );
+            Console.WriteLine($"  {screen}: {reasons}");
             run.Figure($"rects_pixels_differing_{screen}", most);
             MostDiffering = Math.Max(MostDiffering, most);
         }
@@ -219,9 +220,9 @@ public sealed class BatchesVerb()
             {
                 var (before, after) = (game.BeforeFrame, game.AfterFrame);
                 (game.BeforeFrame, game.AfterFrame) = (null, null);
-                var (most, kept) = KeptCheck.Run(photographer, () => game.Step(), Checked);
+                var (most, kept, reasons) = KeptCheck.Run(photographer, () => game.Step(), Checked);
                 (game.BeforeFrame, game.AfterFrame) = (before, after);
-                Report(screen, most, kept, Checked);
+                Report(screen, most, kept, Checked, reasons);
             }
 
             if (Shots is not null)

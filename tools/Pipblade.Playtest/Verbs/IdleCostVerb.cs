@@ -168,6 +168,7 @@ public sealed class IdleCostVerb()
                 photographer.Trial = trial;
                 game.Step(2);
                 var before = photographer.LayerCounts;
+                var reasons = photographer.WholeCounts;
                 var (scene, bare, sceneThreads, bareThreads) = meter.MeasureWorkBeside(
                     content,
                     frames,
@@ -176,6 +177,7 @@ public sealed class IdleCostVerb()
                     () => game.Step()
                 );
                 var after = photographer.LayerCounts;
+                var told = Photographer.TellWhole(reasons, photographer.WholeCounts);
                 var (sceneFrames, bareFrames) = run.Get(_scoring)
                     ? meter.MeasureBeside(content, SettlingFrames, () => PlayHands(game, frames), IsScoring)
                     : meter.MeasureBeside(content, SettlingFrames, () => game.Step(frames));
@@ -192,6 +194,8 @@ public sealed class IdleCostVerb()
                         $"  of the game thread's: {Parts(sceneSplit.Caller, meter.SceneThreadParts)}; the bare scene's: {Parts(bareSplit.Caller, meter.BareThreadParts)}"
                     );
                 }
+                if (told != Photographer.TellWhole(reasons, reasons))
+                    Console.WriteLine($"  the battle's paced frames: {told}");
                 Add(cpu, trial, scene / bare);
                 Add(limit, trial, ratio);
             }
@@ -302,10 +306,11 @@ public sealed class IdleCostVerb()
         run.Figure("still_pixels_differing", still);
 
         photographer.Trial = RenderTrial.None;
-        var (idle, laid) = KeptCheck.Run(photographer, () => game.Step(), CheckedFrames);
+        var (idle, laid, reasons) = KeptCheck.Run(photographer, () => game.Step(), CheckedFrames);
         Console.WriteLine(
             $"over {CheckedFrames} frames of the idle battle, {laid} laid from the last and drawn in their changed rectangles; at most {idle} pixels differ from a frame drawn whole"
         );
+        Console.WriteLine($"  the idle battle's frames: {reasons}");
         run.Figure("rects_pixels_differing", idle);
     }
 

@@ -14,10 +14,14 @@ internal static class KeptCheck
     /// frame drawn whole both times may differ too, as the renderer holds a large mesh only once it has kept still for a
     /// frame: the second draw of the same frame finds it still.
     /// </summary>
-    public static (int Differing, long Kept) Run(Photographer photographer, Action step, int frames)
+    public static (int Differing, long Kept, string Reasons) Run(Photographer photographer, Action step, int frames)
     {
         var keeps = photographer.KeepsFrames;
-        var (most, before) = (0, photographer.FrameCounts.Kept);
+        var (most, before, reasons) = (0, photographer.FrameCounts.Kept, photographer.WholeCounts);
+        var tells = Environment.GetEnvironmentVariable("KEPT_CHECK_TELL") is not null;
+        var (found, told) = (new List<(int Batch, Rect Rect)>(), 0);
+        if (tells)
+            photographer.ChangesFound = (batch, rect) => found.Add((batch, rect));
         try
         {
             for (var i = 0; i < frames; i++)
@@ -25,8 +29,16 @@ internal static class KeptCheck
                 step();
                 photographer.KeepsFrames = true;
                 var laid = photographer.FrameCounts.Kept;
+                found.Clear();
+                var counted = photographer.WholeCounts;
                 var kept = photographer.Capture();
                 var rects = photographer.LastChanged?.ToList();
+                if (
+                    tells
+                    && photographer.WholeCounts[(int)WholeFrame.OverHalf] > counted[(int)WholeFrame.OverHalf]
+                    && told++ < 3
+                )
+                    TellFound(found, photographer.List);
                 photographer.KeepsFrames = false;
                 var whole = photographer.Capture();
                 // Pictures handed over for the second draw alone would tell the two apart as well.
@@ -41,9 +53,36 @@ internal static class KeptCheck
         finally
         {
             photographer.KeepsFrames = keeps;
+            photographer.ChangesFound = null;
         }
 
-        return (most, photographer.FrameCounts.Kept - before);
+        return (
+            most,
+            photographer.FrameCounts.Kept - before,
+            Photographer.TellWhole(reasons, photographer.WholeCounts)
+        );
+    }
+
+    /// <summary>Says, by batch, the rectangles found in a frame whose rectangles covered over half the picture.</summary>
+    private static void TellFound(List<(int Batch, Rect Rect)> found, DrawList list)
+    {
+        var merged = found.Select(f => f.Rect).ToList();
+        var picture = new Rect(Vector2.Zero, Screen.Size);
+        FrameChanges.Merge(merged, picture);
+        Console.WriteLine(
+            $"  over half the picture changed: merged into {merged.Count}, {merged.Sum(r => r.Width * r.Height):0} px: {string.Join(", ", merged.Select(r => $"{r.Min.X},{r.Min.Y} {r.Width}x{r.Height}"))}"
+        );
+        foreach (var group in found.GroupBy(f => f.Batch))
+        {
+            var union = group
+                .Select(f => f.Rect)
+                .Aggregate((a, b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max)));
+            var batch = list.Batches[group.Key];
+            var what = batch.MeshIndex is null ? $"{batch.VertexCount} vertices" : "a mesh";
+            Console.WriteLine(
+                $"    batch {group.Key} ({what}{(batch.TestsDepth ? ", depth" : "")}): {group.Count()} rectangles, {group.Sum(f => f.Rect.Width * f.Rect.Height):0} px, within {union.Min.X},{union.Min.Y} {union.Width}x{union.Height}"
+            );
+        }
     }
 
     private static void Tell(byte[] one, byte[] other, int width, List<Rect> rects)
@@ -58,6 +97,16 @@ internal static class KeptCheck
             max = (Math.Max(max.Item1, x), Math.Max(max.Item2, y));
         }
 
+        var listed = new List<string>();
+        for (var at = 0; at < one.Length && listed.Count < 40; at += 4)
+        {
+            if (!one.AsSpan(at, 4).SequenceEqual(other.AsSpan(at, 4)))
+                listed.Add(
+                    $"{at / 4 % width},{at / 4 / width} {Convert.ToHexString(one, at, 3)}/{Convert.ToHexString(other, at, 3)}"
+                );
+        }
+
+        Console.WriteLine($"  differing pixels, kept/whole: {string.Join("; ", listed)}");
         Console.WriteLine(
             $"  differing from {min} to {max} (read from the lower left); rectangles {string.Join(", ", rects.Select(r => $"{r.Min.X},{r.Min.Y} {r.Width}x{r.Height}"))}"
         );
