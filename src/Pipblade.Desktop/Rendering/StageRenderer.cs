@@ -131,6 +131,7 @@ internal sealed class StageRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         IsOnSoftware = IsSoftware(GlCalls.Renderer);
+        KeepsFrames = IsOnSoftware;
     }
 
     /// <summary>Whether the window is drawn by a software renderer, with the processor.</summary>
@@ -144,7 +145,7 @@ internal sealed class StageRenderer : IDisposable
     /// drawn again only in the rectangles where its draw list changed, meant to give each of their pixels what the
     /// whole frame would. It is for a software renderer alone (<see cref="IsOnSoftware"/>), where drawing costs the
     /// processor by the pixel and the copies are plain memory; a graphics card draws the whole frame in less time than
-    /// the extra calls take. Off until frames drawn so are shown to match frames drawn whole everywhere.
+    /// the extra calls take. On by default on a software renderer alone.
     /// </summary>
     public bool KeepsFrames { get; set; }
 
