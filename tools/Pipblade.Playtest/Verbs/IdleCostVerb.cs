@@ -306,7 +306,11 @@ public sealed class IdleCostVerb()
         run.Figure("still_pixels_differing", still);
 
         photographer.Trial = RenderTrial.None;
+        // A step that drew a frame of its own would set each frame beside that one rather than the last checked.
+        var hooks = (game.BeforeFrame, game.AfterFrame);
+        (game.BeforeFrame, game.AfterFrame) = (null, null);
         var (idle, laid, reasons) = KeptCheck.Run(photographer, () => game.Step(), CheckedFrames);
+        (game.BeforeFrame, game.AfterFrame) = hooks;
         Console.WriteLine(
             $"over {CheckedFrames} frames of the idle battle, {laid} laid from the last and drawn in their changed rectangles; at most {idle} pixels differ from a frame drawn whole"
         );
