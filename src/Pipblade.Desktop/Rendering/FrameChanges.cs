@@ -371,7 +371,10 @@ public enum WholeFrame
     /// <summary>The list has another count of batches.</summary>
     Shape,
 
-    /// <summary>Pictures were handed to the card or moved between textures.</summary>
+    /// <summary>
+    /// Pictures were handed to the card or moved between textures, and what the batches that show them draw, with the
+    /// rest that changed, covers over half the picture.
+    /// </summary>
     Pictures,
 
     /// <summary>A trial that keeps other parts of the picture is on.</summary>

@@ -352,13 +352,31 @@ internal sealed class StageRenderer : IDisposable
                         WholeFrame.Held,
                     var refusal => refusal,
                 }
-            : uploads.Bytes != 0 || uploads.Copied != 0 ? WholeFrame.Pictures
             : (Trial & (RenderTrial.StillBase | RenderTrial.KeepLayer)) != 0 ? WholeFrame.Trial
             : WholeFrame.None;
 
+        // A picture handed over changes what every batch that shows its texture draws, wherever it is drawn.
+        var patched = false;
+        if (reason == WholeFrame.None && (uploads.Bytes != 0 || uploads.Copied != 0))
+        {
+            foreach (ref readonly var batch in List.Batches)
+            {
+                if (!_textures.WasPatched(batch.Texture))
+                    continue;
+                var reach = Reach(box, batch)
+                    .Inflate(FrameChanges.Margin)
+                    .Intersect(box.ToPixels(batch.Clip).Inflate(FrameChanges.Margin))
+                    .Intersect(box.Picture);
+                if (reach.Width <= 0f || reach.Height <= 0f)
+                    continue;
+                _changed.Add(reach);
+                patched = true;
+            }
+        }
+
         // An area of the mesh layer smooths whatever it covers, so the pixels of an area that came, went or moved in
         // the layer change too.
-        if (reason == WholeFrame.None && !sameAreas)
+        if (reason == WholeFrame.None && (!sameAreas || patched))
         {
             foreach (var placed in _placedAreas)
             {
@@ -374,7 +392,7 @@ internal sealed class StageRenderer : IDisposable
 
             FrameChanges.Merge(_changed, box.Picture);
             if (FrameChanges.IsOverHalf(_changed, box.Picture))
-                reason = WholeFrame.OverHalf;
+                reason = patched ? WholeFrame.Pictures : WholeFrame.OverHalf;
         }
 
         _lastAreas.Clear();
