@@ -72,8 +72,6 @@ public sealed class FrameChanges
         WasSameShape = Refusal == WholeFrame.None;
         var found = WasSameShape && Find(batches, vertices, meshes, box, changed);
         Keep(batches, vertices, meshes, setting);
-        if (found && changed.Count > MostFound)
-            (found, Refusal) = (false, WholeFrame.Scattered);
         if (!found)
         {
             changed.Clear();
@@ -187,39 +185,17 @@ public sealed class FrameChanges
             && fresh.Slice(3 * (freshCount - 1 - tail), 3).SequenceEqual(old.Slice(3 * (oldCount - 1 - tail), 3))
         )
             tail++;
-        // Past a few, the rest of the run's changes go into one rectangle round them all, as many would cost more to
-        // merge than they spare.
-        var (added, rest) = (0, default(Rect?));
         for (var at = head; at < Math.Max(freshCount, oldCount) - tail; at++)
         {
             var (isFresh, isOld) = (at < freshCount - tail, at < oldCount - tail);
             if (isFresh && isOld && fresh.Slice(3 * at, 3).SequenceEqual(old.Slice(3 * at, 3)))
                 continue;
-            Span<Rect> both =
-            [
-                isOld ? Bounds(picture, old.Slice(3 * at, 3)) : default,
-                isFresh ? Bounds(picture, fresh.Slice(3 * at, 3)) : default,
-            ];
-            foreach (var reach in both)
-            {
-                if (reach.Width <= 0f && reach.Height <= 0f)
-                    continue;
-                if (added++ < MostTrianglesApart)
-                    Add(changed, reach, picture, clip, batch);
-                else
-                    rest = rest is { } r ? Union(r, reach) : reach;
-            }
+            if (isOld)
+                Add(changed, Bounds(picture, old.Slice(3 * at, 3)), picture, clip, batch);
+            if (isFresh)
+                Add(changed, Bounds(picture, fresh.Slice(3 * at, 3)), picture, clip, batch);
         }
-
-        if (rest is { } all)
-            Add(changed, all, picture, clip, batch);
     }
-
-    /// <summary>The most rectangles that a run's changed triangles give apart; the rest are joined into one.</summary>
-    public const int MostTrianglesApart = 16;
-
-    /// <summary>The most rectangles that a frame's changes may give before they are merged; more, and it is drawn whole.</summary>
-    public const int MostFound = 64;
 
     /// <summary>Keeps a copy of the list; a mesh's material, which may be changed in place, is copied when it changed.</summary>
     private void Keep(
@@ -403,9 +379,6 @@ public enum WholeFrame
 
     /// <summary>A trial that keeps other parts of the picture is on.</summary>
     Trial,
-
-    /// <summary>The changes are scattered in more rectangles than are worth merging.</summary>
-    Scattered,
 
     /// <summary>The changed rectangles, with the areas of the mesh layer that came or went, cover over half the picture.</summary>
     OverHalf,
