@@ -287,6 +287,7 @@ public sealed class FrameChanges
     /// </summary>
     public static void Merge(List<Rect> rects, Rect? picture = null)
     {
+        Bucket(rects);
         JoinClose(rects);
         var covered = 0f;
         foreach (var rect in rects)
@@ -339,6 +340,36 @@ public sealed class FrameChanges
                     (j, joined) = (i, true);
                 }
             }
+        }
+    }
+
+    /// <summary>The most rectangles that are joined pair by pair, which costs by the cube of their count.</summary>
+    public const int MostJoined = 48;
+
+    private static readonly Dictionary<(int, int), Rect> Cells = [];
+
+    /// <summary>
+    /// Where there are more than <see cref="MostJoined"/>, joins those whose centres fall in the same square of a grid,
+    /// the squares growing until no more than that many are left: many changes, such as a long run of text, are then
+    /// merged at a cost by their count.
+    /// </summary>
+    private static void Bucket(List<Rect> rects)
+    {
+        for (var side = 32f; rects.Count > MostJoined; side *= 2f)
+        {
+            Cells.Clear();
+            foreach (var rect in rects)
+            {
+                var centre = (rect.Min + rect.Max) / 2f;
+                var key = ((int)MathF.Floor(centre.X / side), (int)MathF.Floor(centre.Y / side));
+                Cells[key] = Cells.TryGetValue(key, out var joined) ? Union(joined, rect) : rect;
+            }
+
+            if (Cells.Count > MostJoined && side < 4096f)
+                continue;
+            rects.Clear();
+            rects.AddRange(Cells.Values);
+            return;
         }
     }
 
