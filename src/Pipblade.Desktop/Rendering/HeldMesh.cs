@@ -143,8 +143,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     /// </summary>
     public void Lay(Action paint)
     {
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)_shown.Min.X, (int)_shown.Min.Y, (int)_shown.Width, (int)_shown.Height);
+        ClipToShown();
         Rlgl.EnableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -158,8 +157,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     /// <summary>Draws the mesh's depths alone with <paramref name="paint"/>, leaving the colours, as <see cref="Lay(Action)"/> does.</summary>
     public void LayDepths(Action paint)
     {
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)_shown.Min.X, (int)_shown.Min.Y, (int)_shown.Width, (int)_shown.Height);
+        ClipToShown();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -193,6 +191,16 @@ internal sealed unsafe class HeldMesh : IDisposable
         _shown = new Rect(picture.Min, Vector2.One);
         Lay(paintDepths);
         Rlgl.DisableScissorTest();
+    }
+
+    /// <summary>While set, the window's pixels that the held picture is laid over, within what it shows.</summary>
+    public Rect? Limit { get; set; }
+
+    private void ClipToShown()
+    {
+        var shown = Limit is { } limit ? _shown.Intersect(limit) : _shown;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)shown.Min.X, (int)shown.Min.Y, (int)shown.Width, (int)shown.Height);
     }
 
     public void Dispose()

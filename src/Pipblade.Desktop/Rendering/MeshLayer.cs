@@ -189,10 +189,16 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
+    /// <summary>
+    /// While set, the part of the area, in the window's pixels, that is drawn into: the rest of its place keeps what it
+    /// held. Takes effect from the next <see cref="Begin"/>.
+    /// </summary>
+    public Rect? Limit { get; set; }
+
     /// <summary>Limits what follows to the part of <paramref name="pixels"/>, in the window's pixels, that is in the area.</summary>
     public void ClipTo(Rect pixels)
     {
-        var inside = pixels.Intersect(_area);
+        var inside = pixels.Intersect(Limit is { } limit ? _area.Intersect(limit) : _area);
         var min = Floor(_place + (inside.Min - _origin) * _scale);
         var max = Ceiling(_place + (inside.Max - _origin) * _scale);
         Rlgl.EnableScissorTest();
@@ -215,9 +221,10 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     }
 
     /// <summary>Lays what was drawn of the area that came <paramref name="index"/>th to <see cref="Arrange"/> over the window's picture.</summary>
-    public void Lay(int index)
+    /// <param name="within">The window's pixels that it is laid over, if not the whole area.</param>
+    public void Lay(int index, Rect? within = null)
     {
-        Rlgl.DisableScissorTest();
+        Scissor(within);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         (_scale == SparseDensity ? _shrink : _copy).Use();
@@ -230,9 +237,10 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     /// Sets the nearest depth over the area that came <paramref name="index"/>th to <see cref="Arrange"/>, leaving its
     /// colours, so that nothing tested for depth draws there until the depths are cleared.
     /// </summary>
-    public void Mask(int index)
+    /// <param name="within">The window's pixels that it is masked in, if not the whole area.</param>
+    public void Mask(int index, Rect? within = null)
     {
-        Rlgl.DisableScissorTest();
+        Scissor(within);
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -273,6 +281,18 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         _copy.Dispose();
         _mask.Dispose();
         _shrink.Dispose();
+    }
+
+    private static void Scissor(Rect? pixels)
+    {
+        if (pixels is not { } within)
+        {
+            Rlgl.DisableScissorTest();
+            return;
+        }
+
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor((int)within.Min.X, (int)within.Min.Y, (int)within.Width, (int)within.Height);
     }
 
     private static bool IsEven(float pixels) => (int)pixels % 2 == 0;

@@ -37,6 +37,42 @@ public sealed partial class Photographer : IDisposable
         set => _renderer.Trial = value;
     }
 
+    /// <inheritdoc cref="StageRenderer.KeepsFrames"/>
+    public bool KeepsFrames
+    {
+        get => _renderer.KeepsFrames;
+        set => _renderer.KeepsFrames = value;
+    }
+
+    /// <inheritdoc cref="StageRenderer.LastChanged"/>
+    public IReadOnlyList<Rect>? LastChanged => _renderer.LastChanged;
+
+    /// <inheritdoc cref="StageRenderer.FrameCounts"/>
+    public (long Kept, long Whole) FrameCounts => _renderer.FrameCounts;
+
+    /// <inheritdoc cref="FrameChanges.Found"/>
+    public Action<int, Rect>? ChangesFound
+    {
+        set => _renderer.ChangesFound = value;
+    }
+
+    /// <inheritdoc cref="StageRenderer.WholeCounts"/>
+    public long[] WholeCounts => [.. _renderer.WholeCounts];
+
+    /// <summary>
+    /// Says how many of the frames drawn between two readings of <see cref="WholeCounts"/> were drawn in their changed
+    /// rectangles, and why the others were drawn whole.
+    /// </summary>
+    public static string TellWhole(long[] before, long[] after)
+    {
+        var reasons = Enum.GetValues<WholeFrame>();
+        var told = reasons
+            .Skip(1)
+            .Where(reason => after[(int)reason] > before[(int)reason])
+            .Select(reason => $"{reason} {after[(int)reason] - before[(int)reason]}");
+        return $"in rectangles {after[0] - before[0]}; whole: {string.Join(", ", told.DefaultIfEmpty("none"))}";
+    }
+
     /// <summary>
     /// Times each batch of the window's picture in the frames drawn, waiting for the card after each: called with its
     /// place in the list (-2 for the swap and the composing before them, -1 for the layer and the held picture, drawn
@@ -227,6 +263,61 @@ public sealed partial class Photographer : IDisposable
         {
             Raylib.MemFree(pixels);
         }
+    }
+
+    /// <summary>
+    /// Times copying the window's picture into a picture kept on the card the <paramref name="way"/> given, and back,
+    /// <paramref name="times"/> times each after a frame of the current stage is drawn, waiting for the card after each
+    /// copy: gives, for the copy in and the copy back, the medians of what <paramref name="clock"/>'s figures grew by
+    /// across one. Also gives the driver's name for the renderer and the bits of the window's colours.
+    /// </summary>
+    public (double[] Save, double[] Restore, double[] Nothing, string Renderer, string Bits) TimeCopies(
+        KeepWay way,
+        int times,
+        Func<double[]> clock
+    )
+    {
+        using var kept = new KeptFrame(way);
+        var box = new Letterbox(new Vector2(Width, _height));
+        var whole = new Rect(Vector2.Zero, box.WindowSize);
+        var (saves, restores, nothing) = (new List<double[]>(), new List<double[]>(), new List<double[]>());
+        for (var i = 0; i < times && kept.Fit(Width, _height); i++)
+        {
+            Render();
+            Finish();
+            nothing.Add(Timed(() => { }));
+            saves.Add(Timed(() => kept.Save(whole)));
+            restores.Add(Timed(() => kept.Restore(whole)));
+            Raylib.SwapScreenBuffer();
+        }
+
+        var bits = GlCalls.WindowBits();
+        return (
+            Medians(saves),
+            Medians(restores),
+            Medians(nothing),
+            GlCalls.Renderer,
+            $"{bits.Red}/{bits.Green}/{bits.Blue}/{bits.Alpha}{(kept.IsWorking ? "" : ", refused")}"
+        );
+
+        double[] Timed(Action copy)
+        {
+            var before = clock();
+            copy();
+            Finish();
+            var after = clock();
+            return [.. after.Zip(before, (a, b) => a - b)];
+        }
+
+        static double[] Medians(List<double[]> samples) =>
+            samples.Count == 0
+                ? []
+                :
+                [
+                    .. Enumerable
+                        .Range(0, samples[0].Length)
+                        .Select(i => samples.Select(s => s[i]).Order().ElementAt(samples.Count / 2)),
+                ];
     }
 
     public void Dispose()

@@ -72,4 +72,10 @@ public enum RenderTrial
     /// holds only the clear, and the layer lets a little of what lies under it through round the charms' sockets.
     /// </summary>
     StillBase = 2048,
+
+    /// <summary>
+    /// Lays each frame that differs little from the last from a copy of the last one, kept on the card, and draws it
+    /// again only in the rectangles where its draw list changed, as <see cref="StageRenderer.KeepsFrames"/> does.
+    /// </summary>
+    KeepFrames = 4096,
 }

@@ -77,6 +77,40 @@ internal sealed class StageRenderer : IDisposable
     /// <summary>What a screen painted ahead is composed into, kept for the next, so that each does not leave its lists to the collector.</summary>
     private readonly SceneComposer _aside;
 
+    private readonly KeptFrame _kept = new();
+    private readonly FrameChanges _changes = new();
+
+    /// <summary>This frame's changed rectangles, in the window's pixels, while it is drawn in them alone.</summary>
+    private readonly List<Rect> _changed = [];
+
+    /// <summary>
+    /// The last frame's areas of the mesh layer, with their places in it. An area drawn at another place may differ by
+    /// the rounding of its samples, so one that came, went or moved in the layer is drawn again.
+    /// </summary>
+    private readonly List<(Rect Area, Vector2? Place)> _lastAreas = [];
+
+    private readonly List<(Rect Area, Vector2? Place)> _placedAreas = [];
+
+    /// <summary>Whether <see cref="_kept"/> holds what the window showed after the last frame's list was drawn.</summary>
+    private bool _isKept;
+
+    /// <summary>Whether the last frame could have been laid from the one before.</summary>
+    private bool _wasKeeping;
+
+    /// <summary>What the last frame compared was drawn from besides its list.</summary>
+    private FrameSetting? _lastSetting;
+
+    private readonly long[] _wholeCounts = new long[Enum.GetValues<WholeFrame>().Length];
+
+    /// <summary>Whether this frame is drawn from all the same as the last one, so that it shows the same pixels.</summary>
+    private bool _sameAsLast;
+
+    /// <summary>The rectangle that the window's picture is drawn in now, while a frame is drawn in its changed rectangles.</summary>
+    private Rect? _limit;
+
+    /// <summary>The window's pixels that each batch of this frame may touch, while it is drawn in its changed rectangles.</summary>
+    private Rect[] _batchReaches = [];
+
     public StageRenderer()
     {
         ContentStore.ReadsPicturesAhead = true;
@@ -104,7 +138,49 @@ internal sealed class StageRenderer : IDisposable
         // The library remembers the mode of an earlier window, and skips what it takes to be no change.
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        IsOnSoftware = IsSoftware(GlCalls.Renderer);
+        KeepsFrames = IsOnSoftware;
     }
+
+    /// <summary>Whether the window is drawn by a software renderer, with the processor.</summary>
+    public bool IsOnSoftware { get; }
+
+    /// <summary>Whether this frame may be laid from the last one, by the switch or by the trial.</summary>
+    private bool IsKeeping => KeepsFrames || (Trial & RenderTrial.KeepFrames) != 0;
+
+    /// <summary>
+    /// Whether a frame that differs little from the last is laid from a copy of the last one, kept on the card, and
+    /// drawn again only in the rectangles where its draw list changed, meant to give each of their pixels what the
+    /// whole frame would. It is for a software renderer alone (<see cref="IsOnSoftware"/>), where drawing costs the
+    /// processor by the pixel and the copies are plain memory; a graphics card draws the whole frame in less time than
+    /// the extra calls take. On by default on a software renderer alone.
+    /// </summary>
+    public bool KeepsFrames { get; set; }
+
+    /// <summary>The rectangles, in the window's pixels, that the last frame was drawn in, if it was drawn in them alone.</summary>
+    public IReadOnlyList<Rect>? LastChanged { get; private set; }
+
+    /// <summary>Frames drawn in their changed rectangles alone, and frames drawn whole, since the renderer was made.</summary>
+    public (long Kept, long Whole) FrameCounts { get; private set; }
+
+    /// <summary>
+    /// The frames drawn while frames may be kept, by why each was drawn whole, in the order of <see cref="WholeFrame"/>:
+    /// those drawn in their changed rectangles first.
+    /// </summary>
+    public IReadOnlyList<long> WholeCounts => _wholeCounts;
+
+    /// <inheritdoc cref="FrameChanges.Found"/>
+    public Action<int, Rect>? ChangesFound
+    {
+        set => _changes.Found = value;
+    }
+
+    /// <summary>Whether the driver's name for its renderer is a software renderer's, which draws with the processor.</summary>
+    public static bool IsSoftware(string renderer) =>
+        renderer.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("swrast", StringComparison.OrdinalIgnoreCase)
+        || renderer.Contains("software", StringComparison.OrdinalIgnoreCase);
 
     /// <summary>What the last frame was made of.</summary>
     public DrawList List { get; }
@@ -196,23 +272,207 @@ internal sealed class StageRenderer : IDisposable
     {
         AfterBatch?.Invoke(-2);
         var started = Stopwatch.GetTimestamp();
-        if (_warmStep < WarmSteps)
+        var warming = _warmStep < WarmSteps;
+        if (warming)
             Warm(box, _warmStep++);
 
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
-        var places = DrawLayer(box, complete);
+        FindGroups(box);
         Hold(box, complete);
+        ArrangeLayer(box);
+        var changed = FindChanges(box, complete || warming) ? _changed : null;
+        var places = DrawLayer(box, complete, changed);
         var still = PrepareBase(box, complete, places);
         LayerMilliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         AfterBatch?.Invoke(-1);
 
+        var window = new Rect(Vector2.Zero, box.WindowSize);
+        if (changed is null)
+        {
+            DrawWindow(box, places, still);
+            FrameCounts = FrameCounts with { Whole = FrameCounts.Whole + 1 };
+        }
+        else
+        {
+            _kept.Restore(window);
+            MeasureReaches(box);
+            foreach (var rect in changed)
+            {
+                _limit = rect;
+                DrawWindow(box, places, still);
+            }
+
+            _limit = null;
+            FrameCounts = FrameCounts with { Kept = FrameCounts.Kept + 1 };
+        }
+
+        Keep(box, changed);
+        LastChanged = changed;
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableVertexArray();
+    }
+
+    /// <summary>
+    /// Whether this frame can be drawn in its changed rectangles alone, found into <see cref="_changed"/>: the last
+    /// frame is kept, nothing but the list tells the two apart, and the rectangles cover at most half the picture.
+    /// The list is compared every frame while frames are kept, so that the next frame is set beside this one whatever this one is.
+    /// </summary>
+    private bool FindChanges(Letterbox box, bool whole)
+    {
+        // Nothing is laid from the last frame while none is kept, nor compared.
+        var wasKeeping = _wasKeeping;
+        _wasKeeping = IsKeeping;
+        if (!IsKeeping && !_isKept && !wasKeeping)
+        {
+            _changes.Forget();
+            _sameAsLast = false;
+            return false;
+        }
+
+        var light = Lighting.Current;
+        var setting = new FrameSetting(
+            box,
+            List.Background,
+            (light.ToSun, light.Sun, light.Sky, light.Equator, light.Ground),
+            _heldBatch,
+            _held.Version,
+            Trial,
+            _layer.IsWorking
+        );
+        _placedAreas.Clear();
+        for (var i = 0; i < _areas.Count; i++)
+            _placedAreas.Add((_areas[i], _places[i]));
+        var last = _lastSetting;
+        var sameAreas = CollectionsMarshal.AsSpan(_placedAreas).SequenceEqual(CollectionsMarshal.AsSpan(_lastAreas));
+        _lastSetting = setting;
+        var found = _changes.Compare(List, box, setting, _changed);
+        var uploads = _textures.LastUploads;
+        _sameAsLast = found && _changed.Count == 0 && uploads.Bytes == 0 && uploads.Copied == 0 && sameAreas;
+        var reason =
+            whole ? WholeFrame.Complete
+            : !_isKept ? WholeFrame.NoCopy
+            : !found
+                ? _changes.Refusal switch
+                {
+                    WholeFrame.Setting when last is { } then && then.Light != setting.Light => WholeFrame.Light,
+                    WholeFrame.Setting
+                        when last is { } then
+                            && (then.HeldBatch, then.HeldVersion) != (setting.HeldBatch, setting.HeldVersion) =>
+                        WholeFrame.Held,
+                    var refusal => refusal,
+                }
+            : (Trial & (RenderTrial.StillBase | RenderTrial.KeepLayer)) != 0 ? WholeFrame.Trial
+            : WholeFrame.None;
+
+        // A picture handed over changes what every batch that shows its texture draws, wherever it is drawn.
+        var patched = false;
+        if (reason == WholeFrame.None && (uploads.Bytes != 0 || uploads.Copied != 0))
+        {
+            foreach (ref readonly var batch in List.Batches)
+            {
+                if (!_textures.WasPatched(batch.Texture))
+                    continue;
+                var reach = Reach(box, batch)
+                    .Inflate(FrameChanges.Margin)
+                    .Intersect(box.ToPixels(batch.Clip).Inflate(FrameChanges.Margin))
+                    .Intersect(box.Picture);
+                if (reach.Width <= 0f || reach.Height <= 0f)
+                    continue;
+                _changed.Add(reach);
+                patched = true;
+            }
+        }
+
+        // An area of the mesh layer smooths whatever it covers, so the pixels of an area that came, went or moved in
+        // the layer change too.
+        if (reason == WholeFrame.None && (!sameAreas || patched))
+        {
+            foreach (var placed in _placedAreas)
+            {
+                if (!_lastAreas.Contains(placed))
+                    _changed.Add(placed.Area);
+            }
+
+            foreach (var placed in _lastAreas)
+            {
+                if (!_placedAreas.Contains(placed))
+                    _changed.Add(placed.Area);
+            }
+
+            FrameChanges.Merge(_changed, box.Picture);
+            if (FrameChanges.IsOverHalf(_changed, box.Picture))
+                reason = patched ? WholeFrame.Pictures : WholeFrame.OverHalf;
+        }
+
+        _lastAreas.Clear();
+        _lastAreas.AddRange(_placedAreas);
+        if (IsKeeping)
+            _wholeCounts[(int)reason]++;
+        return IsKeeping && reason == WholeFrame.None;
+    }
+
+    /// <summary>All else than the draw list that a frame's picture is drawn from, compared by value.</summary>
+    private readonly record struct FrameSetting(
+        Letterbox Box,
+        Color Background,
+        (Vector3, Color, Color, Color, Color) Light,
+        int? HeldBatch,
+        int HeldVersion,
+        RenderTrial Trial,
+        bool LayerWorking
+    );
+
+    /// <summary>
+    /// Keeps a copy of what the window now shows, for the next frame to be laid from: all of it after a frame drawn
+    /// whole, the changed rectangles after one drawn in them. A frame drawn whole whose list had another shape than the
+    /// last one's, as when the screen changes, is not kept, so that frames that keep changing pay for no copy.
+    /// </summary>
+    private void Keep(Letterbox box, List<Rect>? changed)
+    {
+        if (!IsKeeping)
+        {
+            // Drawn the same as the frame kept, the window shows what it holds.
+            _isKept &= _sameAsLast;
+            return;
+        }
+
+        var window = new Rect(Vector2.Zero, box.WindowSize);
+        if (changed is not null)
+        {
+            foreach (var rect in changed)
+                _kept.Save(rect);
+            return;
+        }
+
+        _isKept = _changes.WasSameShape && _kept.Fit((int)box.WindowSize.X, (int)box.WindowSize.Y);
+        if (_isKept)
+            _kept.Save(window);
+    }
+
+    /// <summary>Notes where each batch of the list may draw, so that a changed rectangle that none of it meets skips it.</summary>
+    private void MeasureReaches(Letterbox box)
+    {
+        var batches = List.Batches;
+        if (_batchReaches.Length < batches.Length)
+            _batchReaches = new Rect[2 * batches.Length];
+        for (var i = 0; i < batches.Length; i++)
+            _batchReaches[i] = Reach(box, batches[i]).Inflate(1f);
+    }
+
+    /// <summary>Whether the batch may draw within the rectangle that the window's picture is drawn in now.</summary>
+    private bool MeetsLimit(int index) => _limit is not { } limit || _batchReaches[index].Overlaps(limit);
+
+    /// <summary>The window's picture: the clear, then every batch in order, within <see cref="_limit"/> if it is set.</summary>
+    private void DrawWindow(Letterbox box, ReadOnlySpan<Vector2?> places, int? still)
+    {
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
         Rlgl.EnableDepthMask();
         // The layer leaves its own clip behind, which a clear would keep to.
         Rlgl.DisableScissorTest();
-        if (box.HasMargins)
+        if (box.HasMargins && _limit is null)
             Clear(Margin);
+        _held.Limit = _limit;
         ClipTo(box.Picture);
         Clear(List.Background);
         var batches = List.Batches;
@@ -220,7 +480,7 @@ internal sealed class StageRenderer : IDisposable
         {
             if (group >= _groups.Count || start < _groups[group].Start)
             {
-                if (!IsLeftOut(box, start))
+                if (!IsLeftOut(box, start) && MeetsLimit(start))
                 {
                     var next = group < _groups.Count ? _groups[group].Start : batches.Length;
                     DrawFlat(box, batches[start], batches[(start + 1)..next], box.ToPixels(batches[start].Clip));
@@ -240,7 +500,7 @@ internal sealed class StageRenderer : IDisposable
             for (var area = first; area < first + count; area++)
             {
                 if (places[area] is not null)
-                    _layer.Mask(area);
+                    _layer.Mask(area, _limit);
             }
 
             // The still base holds what the held mesh and the run over it leave in the window's picture.
@@ -257,7 +517,7 @@ internal sealed class StageRenderer : IDisposable
                 {
                     // Laid with the base.
                 }
-                else if (IsLeftOut(box, index))
+                else if (IsLeftOut(box, index) || !MeetsLimit(index))
                     continue;
                 else if (batches[index].MeshIndex is null)
                     DrawFlat(box, batches[index], batches[(index + 1)..end], box.ToPixels(batches[index].Clip));
@@ -271,18 +531,16 @@ internal sealed class StageRenderer : IDisposable
             for (var area = first; area < first + count; area++)
             {
                 if (places[area] is not null)
-                    _layer.Lay(area);
+                    _layer.Lay(area, _limit);
             }
 
             (start, group) = (end, group + 1);
         }
-
-        Rlgl.DisableScissorTest();
-        Rlgl.DisableVertexArray();
     }
 
     public void Dispose()
     {
+        _kept.Dispose();
         _layer.Dispose();
         _held.Dispose();
         _base.Dispose();
@@ -335,7 +593,7 @@ internal sealed class StageRenderer : IDisposable
     /// group into the mesh layer over the areas round its smaller meshes, every one before the window's picture, and
     /// gives where, in the order of <see cref="_areas"/>.
     /// </summary>
-    private ReadOnlySpan<Vector2?> DrawLayer(Letterbox box, bool complete)
+    private void FindGroups(Letterbox box)
     {
         _groups.Clear();
         _areas.Clear();
@@ -352,17 +610,34 @@ internal sealed class StageRenderer : IDisposable
             _groups.Add((start, end, first, _areas.Count - first));
             start = end - 1;
         }
+    }
 
+    /// <summary>Finds the places in the mesh layer of this frame's areas, in the order of <see cref="_areas"/>.</summary>
+    private void ArrangeLayer(Letterbox box)
+    {
         if (_places.Length < _areas.Count)
             _places = new Vector2?[2 * _areas.Count];
         var places = _places.AsSpan(0, _areas.Count);
         if (_areas.Count == 0)
-            return places;
+            return;
         _layer.Sampled = (Trial & RenderTrial.SampledLayer) != 0;
         _layer.Sparser = (Trial & RenderTrial.DenserLayer) == 0;
         _layer.Arrange(box, CollectionsMarshal.AsSpan(_areas), places);
         if ((Trial & RenderTrial.LeaveLayer) != 0)
             places.Clear();
+    }
+
+    /// <summary>
+    /// Draws each group of <see cref="FindGroups"/> into the mesh layer over its areas, every one before the window's
+    /// picture, and gives where, in the order of <see cref="_areas"/>; within the <paramref name="changed"/>
+    /// rectangles alone, if given, as the window's picture is then drawn in them alone.
+    /// </summary>
+    private ReadOnlySpan<Vector2?> DrawLayer(Letterbox box, bool complete, List<Rect>? changed)
+    {
+        var batches = List.Batches;
+        var places = _places.AsSpan(0, _areas.Count);
+        if (_areas.Count == 0)
+            return places;
 
         var isOpen = false;
         if (_reaches.Length < batches.Length)
@@ -379,57 +654,79 @@ internal sealed class StageRenderer : IDisposable
                     continue;
                 var area = _areas[index];
                 if (
-                    (Trial & RenderTrial.KeepLayer) != 0
+                    changed is null
+                    && (Trial & RenderTrial.KeepLayer) != 0
                     && IsKept(box, batches[start..end], _reaches.AsSpan(start, end - start), area, place)
                     && !complete
                 )
                     continue;
-                if (!isOpen)
+                if (changed is null)
                 {
-                    _layer.Open();
-                    _flat.Sampled = _layer.DrawsSamples;
+                    DrawArea(box, start, end, area, place, area, ref isOpen);
+                    continue;
                 }
-                isOpen = true;
-                _layer.Begin(box, area, place);
-                for (var at = start; at < end; at++)
+
+                // The samples that the pixels of each rectangle read as the layer is shrunk.
+                foreach (var rect in changed)
                 {
-                    ref readonly var batch = ref batches[at];
-                    // Each batch is drawn only into the areas that it reaches.
-                    var clip = box.ToPixels(batch.Clip).Intersect(area).Intersect(_reaches[at]);
-                    if (
-                        clip.Width <= 0f
-                        || clip.Height <= 0f
-                        || (
-                            batch.MeshIndex is null
-                            && (Trial & RenderTrial.DrawHidden) == 0
-                            && (!Touches(box, batch, clip) || IsCoveredLater(box, batches[(at + 1)..end], batch, clip))
-                        )
-                    )
-                        continue;
-                    if (batch.MeshIndex is { } mesh)
-                    {
-                        _layer.ClipTo(clip);
-                        _textures.Bind(batch.Texture);
-                        _meshes.Draw(List.Meshes[mesh]);
-                    }
-                    else
-                    {
-                        var hidden =
-                            (Trial & RenderTrial.DrawHidden) == 0
-                                ? HiddenPart(box, batches[(at + 1)..end], batch, clip)
-                                : default;
-                        _textures.Bind(batch.Texture);
-                        DrawAround(batch, clip, hidden, inLayer: true);
-                    }
-                    AfterBatch?.Invoke(LayerBatches + at);
+                    var part = area.Intersect(rect.Inflate(FrameChanges.Margin));
+                    if (part.Width > 0f && part.Height > 0f)
+                        DrawArea(box, start, end, area, place, part, ref isOpen);
                 }
             }
         }
 
+        _layer.Limit = null;
         if (isOpen)
             _layer.Close(box);
         _flat.Sampled = false;
         return places;
+    }
+
+    /// <summary>Draws the group's batches that reach it into <paramref name="part"/> of an area of the mesh layer.</summary>
+    private void DrawArea(Letterbox box, int start, int end, Rect area, Vector2 place, Rect part, ref bool isOpen)
+    {
+        var batches = List.Batches;
+        if (!isOpen)
+        {
+            _layer.Open();
+            _flat.Sampled = _layer.DrawsSamples;
+        }
+        isOpen = true;
+        _layer.Limit = part;
+        _layer.Begin(box, area, place);
+        for (var at = start; at < end; at++)
+        {
+            ref readonly var batch = ref batches[at];
+            // Each batch is drawn only into the areas that it reaches.
+            var clip = box.ToPixels(batch.Clip).Intersect(part).Intersect(_reaches[at]);
+            if (
+                clip.Width <= 0f
+                || clip.Height <= 0f
+                || (
+                    batch.MeshIndex is null
+                    && (Trial & RenderTrial.DrawHidden) == 0
+                    && (!Touches(box, batch, clip) || IsCoveredLater(box, batches[(at + 1)..end], batch, clip))
+                )
+            )
+                continue;
+            if (batch.MeshIndex is { } mesh)
+            {
+                _layer.ClipTo(clip);
+                _textures.Bind(batch.Texture);
+                _meshes.Draw(List.Meshes[mesh]);
+            }
+            else
+            {
+                var hidden =
+                    (Trial & RenderTrial.DrawHidden) == 0
+                        ? HiddenPart(box, batches[(at + 1)..end], batch, clip)
+                        : default;
+                _textures.Bind(batch.Texture);
+                DrawAround(batch, clip, hidden, inLayer: true);
+            }
+            AfterBatch?.Invoke(LayerBatches + at);
+        }
     }
 
     /// <summary>
@@ -972,7 +1269,7 @@ internal sealed class StageRenderer : IDisposable
     }
 
     /// <summary>Clears the depths within <paramref name="pixels"/>, leaving the colours.</summary>
-    private static void ClearDepth(Rect pixels)
+    private void ClearDepth(Rect pixels)
     {
         ClipTo(pixels);
         Rlgl.ColorMask(false, false, false, false);
@@ -986,8 +1283,11 @@ internal sealed class StageRenderer : IDisposable
         Rlgl.ClearScreenBuffers();
     }
 
-    private static void ClipTo(Rect pixels)
+    /// <summary>Limits what follows to <paramref name="pixels"/>, and to <see cref="_limit"/> if it is set.</summary>
+    private void ClipTo(Rect pixels)
     {
+        if (_limit is { } limit)
+            pixels = pixels.Intersect(limit);
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
     }

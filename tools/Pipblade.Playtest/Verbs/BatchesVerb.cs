@@ -45,7 +45,14 @@ public sealed class BatchesVerb()
             "Draws every screen as this trial of the renderer does, such as DrawMasked, to set beside the game's own drawing.",
     };
 
-    public override IEnumerable<Option> Options => [_frames, _battleFirst, _shots, _list, _trial];
+    private readonly Option<int> _checkKept = new("--check-kept")
+    {
+        Description =
+            "Draws this many frames of each screen, and of the map and a shop, both laid from the last frame in their changed rectangles and whole, and counts the pixels that differ.",
+        DefaultValueFactory = _ => 0,
+    };
+
+    public override IEnumerable<Option> Options => [_frames, _battleFirst, _shots, _list, _trial, _checkKept];
 
     public override void Run(VerbRun run)
     {
@@ -70,6 +77,7 @@ public sealed class BatchesVerb()
                 Frames = run.Get(_frames),
                 Shots = run.Get(_shots)?.FullName,
                 Listed = run.Get(_list),
+                Checked = run.Get(_checkKept),
             };
             if (run.Get(_battleFirst))
             {
@@ -81,6 +89,12 @@ public sealed class BatchesVerb()
                 screens.Lobby();
                 screens.Battle();
             }
+
+            if (screens.Checked > 0)
+            {
+                screens.MapAndShop();
+                run.Figure("rects_pixels_differing", screens.MostDiffering);
+            }
         }
     }
 
@@ -91,6 +105,24 @@ public sealed class BatchesVerb()
         public int Frames { get; init; }
         public string? Shots { get; init; }
         public string? Listed { get; init; }
+        public int Checked { get; init; }
+
+        /// <summary>The most pixels in which a frame laid from the last one differed from it drawn whole, on any screen.</summary>
+        public int MostDiffering { get; private set; }
+
+        public void MapAndShop()
+        {
+            var game = run.NewGame();
+            _meter.Attach(game);
+            game.StartShoppingRun();
+            game.WaitForMap();
+            game.Step(SettlingFrames);
+            Measure("map", game);
+
+            game.OpenShop();
+            game.Step(SettlingFrames);
+            Measure("shop", game);
+        }
 
         public void Lobby()
         {
@@ -122,6 +154,41 @@ public sealed class BatchesVerb()
             game.Step(SettlingFrames);
             Measure("combinations", game);
 
+            if (Checked > 0)
+            {
+                // Hands thrown and scored, frame by frame.
+                var scoring = run.NewGame();
+                _meter.Attach(scoring);
+                scoring.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
+                scoring.Step(SettlingFrames);
+                var (hand, hands) = (scoring.Frames, 0);
+                scoring.AfterFrame = null;
+                scoring.BeforeFrame = null;
+                var (most, kept, reasons) = KeptCheck.Run(
+                    photographer,
+                    () =>
+                    {
+                        var board = scoring.Board;
+                        if (board.CurrentBoardMode is ClassicBoardMode { IsWaitingForTarget: true } classic)
+                            scoring.Press(classic.LivingEnemies[0]);
+                        else if (scoring.IsHandReady && scoring.Frames - hand > 30)
+                        {
+                            scoring.PickBest();
+                            if (++hands % 2 == 0)
+                                scoring.PressDiscard();
+                            else
+                                scoring.PressPlay();
+                            if (Service.Player.CurrentHealth < Service.Player.MaxHealth / 2)
+                                Service.Player.SetInitialHealth();
+                            hand = scoring.Frames;
+                        }
+                        scoring.Step();
+                    },
+                    Checked * 4
+                );
+                Report("throwing", most, kept, Checked * 4, reasons);
+            }
+
             // The same battle with dice thrown again, caught in the air.
             var rolling = run.NewGame();
             _meter.Attach(rolling);
@@ -136,9 +203,28 @@ public sealed class BatchesVerb()
         /// <summary>The frames from a throw to the picture of the dice in the air.</summary>
         private const int RollingFrames = 12;
 
+        private void Report(string screen, int most, long kept, int frames, string reasons)
+        {
+            Console.WriteLine(
+                $"{screen}: of {frames} frames, {kept} laid from the last and drawn in their changed rectangles; at most {most} pixels differ from a frame drawn whole"
+            );
+            Console.WriteLine($"  {screen}: {reasons}");
+            run.Figure($"rects_pixels_differing_{screen}", most);
+            MostDiffering = Math.Max(MostDiffering, most);
+        }
+
         private void Measure(string screen, GameDriver game)
         {
             Count(screen);
+            if (Checked > 0)
+            {
+                var (before, after) = (game.BeforeFrame, game.AfterFrame);
+                (game.BeforeFrame, game.AfterFrame) = (null, null);
+                var (most, kept, reasons) = KeptCheck.Run(photographer, () => game.Step(), Checked);
+                (game.BeforeFrame, game.AfterFrame) = (before, after);
+                Report(screen, most, kept, Checked, reasons);
+            }
+
             if (Shots is not null)
                 photographer.Save(Path.Combine(Shots, $"{screen}.png"));
             if (Frames <= 0)

@@ -234,8 +234,30 @@ public sealed class FrameMeter(Photographer photographer)
     {
         using var bare = new Stage();
         BareScene.Build(content);
-        StepBare(settling);
-        return measure();
+        return Whole(() =>
+        {
+            StepBare(settling);
+            return measure();
+        });
+    }
+
+    /// <summary>
+    /// Gives what <paramref name="draw"/> gives, with every frame that it draws drawn whole: the bare scene stands for a
+    /// plain program that draws its scene whole each frame, so it is never laid from the frame before, whatever the
+    /// screens set beside it do.
+    /// </summary>
+    private T Whole<T>(Func<T> draw)
+    {
+        var (keeps, trial) = (photographer.KeepsFrames, photographer.Trial);
+        (photographer.KeepsFrames, photographer.Trial) = (false, trial & ~RenderTrial.KeepFrames);
+        try
+        {
+            return draw();
+        }
+        finally
+        {
+            (photographer.KeepsFrames, photographer.Trial) = (keeps, trial);
+        }
     }
 
     /// <summary>A stage with the bare scene in it, played until it has settled; the stage that was current stays so.</summary>
@@ -258,7 +280,11 @@ public sealed class FrameMeter(Photographer photographer)
         var started = Stopwatch.GetTimestamp();
         bare.Step(GameDriver.FrameTime);
         var stepped = Stopwatch.GetTimestamp();
-        photographer.Draw();
+        Whole(() =>
+        {
+            photographer.Draw();
+            return 0;
+        });
         var ended = Stopwatch.GetTimestamp();
         scene.MakeCurrent();
         return new FrameSample(

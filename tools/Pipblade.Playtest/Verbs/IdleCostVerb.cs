@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 using Pipblade.Desktop.Rendering;
 
 namespace Pipblade.Playtest.Verbs;
@@ -38,6 +39,7 @@ public sealed class IdleCostVerb()
         RenderTrial.LeaveLargeFlats,
         RenderTrial.UnblendedOpaque,
         RenderTrial.StillBase,
+        RenderTrial.KeepFrames,
     ];
 
     private readonly Option<int> _frames = new("--frames")
@@ -92,8 +94,14 @@ public sealed class IdleCostVerb()
         Description = "Lists or counts, with --layers or --fill, the bare scene's batches rather than the battle's.",
     };
 
+    private readonly Option<bool> _copies = new("--copies")
+    {
+        Description =
+            "Times copying the battle frame's window into a picture kept on the card and back, each way that it can be kept, and stops.",
+    };
+
     public override IEnumerable<Option> Options =>
-        [_frames, _rounds, _shots, _width, _scoring, _only, _layers, _fill, _bare];
+        [_frames, _rounds, _shots, _width, _scoring, _only, _layers, _fill, _bare, _copies];
 
     public override void Run(VerbRun run)
     {
@@ -122,6 +130,12 @@ public sealed class IdleCostVerb()
         meter.Attach(game);
         game.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
         game.Step(SettlingFrames);
+        if (run.Get(_copies))
+        {
+            TimeCopies(photographer);
+            return;
+        }
+
         if (run.Get(_fill) is not null || run.Get(_layers))
         {
             using var bare = run.Get(_bare) ? new Stage() : null;
@@ -154,6 +168,7 @@ public sealed class IdleCostVerb()
                 photographer.Trial = trial;
                 game.Step(2);
                 var before = photographer.LayerCounts;
+                var reasons = photographer.WholeCounts;
                 var (scene, bare, sceneThreads, bareThreads) = meter.MeasureWorkBeside(
                     content,
                     frames,
@@ -162,6 +177,7 @@ public sealed class IdleCostVerb()
                     () => game.Step()
                 );
                 var after = photographer.LayerCounts;
+                var told = Photographer.TellWhole(reasons, photographer.WholeCounts);
                 var (sceneFrames, bareFrames) = run.Get(_scoring)
                     ? meter.MeasureBeside(content, SettlingFrames, () => PlayHands(game, frames), IsScoring)
                     : meter.MeasureBeside(content, SettlingFrames, () => game.Step(frames));
@@ -178,6 +194,8 @@ public sealed class IdleCostVerb()
                         $"  of the game thread's: {Parts(sceneSplit.Caller, meter.SceneThreadParts)}; the bare scene's: {Parts(bareSplit.Caller, meter.BareThreadParts)}"
                     );
                 }
+                if (told != Photographer.TellWhole(reasons, reasons))
+                    Console.WriteLine($"  the battle's paced frames: {told}");
                 Add(cpu, trial, scene / bare);
                 Add(limit, trial, ratio);
             }
@@ -207,6 +225,42 @@ public sealed class IdleCostVerb()
         }
 
         photographer.Trial = RenderTrial.None;
+    }
+
+    /// <summary>
+    /// Times the copies of the window's picture into a picture kept on the card and back, each way that it can be kept:
+    /// the time that passed, the process's processor time, and of it the software renderer's drawing threads' and the
+    /// game thread's, the medians of some copies after frames of the battle.
+    /// </summary>
+    private static void TimeCopies(Photographer photographer)
+    {
+        using var process = Process.GetCurrentProcess();
+        var started = Stopwatch.GetTimestamp();
+        double[] Clock()
+        {
+            process.Refresh();
+            var threads = ThreadTimes.Now();
+            return
+            [
+                Stopwatch.GetElapsedTime(started).TotalMilliseconds,
+                process.TotalProcessorTime.TotalMilliseconds,
+                threads?.Renderer ?? double.NaN,
+                threads?.Caller ?? double.NaN,
+            ];
+        }
+
+        foreach (var way in Enum.GetValues<KeepWay>())
+        {
+            var (save, restore, nothing, renderer, bits) = photographer.TimeCopies(way, 40, Clock);
+            Console.WriteLine(
+                $"{way} on {renderer}, the window's bits {bits}; ms passed, processor, renderer threads, game thread:"
+            );
+            Console.WriteLine($"  into the kept picture {string.Join(" ", save.Select(v => v.ToString("0.00")))}");
+            Console.WriteLine($"  back into the window  {string.Join(" ", restore.Select(v => v.ToString("0.00")))}");
+            Console.WriteLine(
+                $"  no copy, the clock and the wait alone {string.Join(" ", nothing.Select(v => v.ToString("0.00")))}"
+            );
+        }
     }
 
     /// <summary>
@@ -250,6 +304,18 @@ public sealed class IdleCostVerb()
             $"over {CheckedFrames} frames, at most {still} pixels differ from a frame whose first layers are laid from a still picture"
         );
         run.Figure("still_pixels_differing", still);
+
+        photographer.Trial = RenderTrial.None;
+        // A step that drew a frame of its own would set each frame beside that one rather than the last checked.
+        var hooks = (game.BeforeFrame, game.AfterFrame);
+        (game.BeforeFrame, game.AfterFrame) = (null, null);
+        var (idle, laid, reasons) = KeptCheck.Run(photographer, () => game.Step(), CheckedFrames);
+        (game.BeforeFrame, game.AfterFrame) = hooks;
+        Console.WriteLine(
+            $"over {CheckedFrames} frames of the idle battle, {laid} laid from the last and drawn in their changed rectangles; at most {idle} pixels differ from a frame drawn whole"
+        );
+        Console.WriteLine($"  the idle battle's frames: {reasons}");
+        run.Figure("rects_pixels_differing", idle);
     }
 
     // The most pixels by which a frame drawn on the trial differs from the same frame drawn as the game draws it.

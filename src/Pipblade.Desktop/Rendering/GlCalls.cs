@@ -1,0 +1,91 @@
+using System.Runtime.InteropServices;
+
+namespace Pipblade.Desktop.Rendering;
+
+/// <summary>Calls of the driver that the library does not bind, found by name; each is null where it cannot be found.</summary>
+internal static unsafe class GlCalls
+{
+    public const uint Texture2D = 0x0DE1;
+    public const uint ReadFramebuffer = 0x8CA8;
+    public const uint DrawFramebuffer = 0x8CA9;
+    public const uint ColorBuffer = 0x4000;
+    public const uint Nearest = 0x2600;
+
+    public static readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> TexImage2D =
+        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
+
+    public static readonly delegate* unmanaged<uint, int, int, int, int, int, int, int, void> CopyTexSubImage2D =
+        (delegate* unmanaged<uint, int, int, int, int, int, int, int, void>)Find("glCopyTexSubImage2D");
+
+    public static readonly delegate* unmanaged<
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        int,
+        uint,
+        uint,
+        void> BlitFramebuffer = (delegate* unmanaged<int, int, int, int, int, int, int, int, uint, uint, void>)Find(
+        "glBlitFramebuffer"
+    );
+
+    public static readonly delegate* unmanaged<uint, uint, uint, int*, void> FramebufferAttachmentParameter =
+        (delegate* unmanaged<uint, uint, uint, int*, void>)Find("glGetFramebufferAttachmentParameteriv");
+
+    public static readonly delegate* unmanaged<uint, byte*> GetString = (delegate* unmanaged<uint, byte*>)Find(
+        "glGetString"
+    );
+
+    public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
+
+    /// <summary>The driver's name for the renderer that draws, such as the card's; empty where it cannot be asked.</summary>
+    public static string Renderer
+    {
+        get
+        {
+            const uint RendererName = 0x1F01;
+            return GetString == null ? "" : Marshal.PtrToStringUTF8((nint)GetString(RendererName)) ?? "";
+        }
+    }
+
+    /// <summary>The bits of each of the window's colours, red, green, blue and alpha; zeros where it cannot be asked.</summary>
+    public static (int Red, int Green, int Blue, int Alpha) WindowBits()
+    {
+        if (FramebufferAttachmentParameter == null)
+            return default;
+        const uint Framebuffer = 0x8D40;
+        const uint BackLeft = 0x0402;
+        Span<int> bits = stackalloc int[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var value = 0;
+            FramebufferAttachmentParameter(Framebuffer, BackLeft, 0x8212 + (uint)i, &value);
+            bits[i] = value;
+        }
+
+        return (bits[0], bits[1], bits[2], bits[3]);
+    }
+
+    public static nint Find(string name)
+    {
+        if (OperatingSystem.IsWindows())
+            return
+                NativeLibrary.TryLoad("opengl32", out var windows)
+                && NativeLibrary.TryGetExport(windows, name, out var at)
+                ? at
+                : 0;
+        if (OperatingSystem.IsMacOS())
+            return
+                NativeLibrary.TryLoad("/System/Library/Frameworks/OpenGL.framework/OpenGL", out var mac)
+                && NativeLibrary.TryGetExport(mac, name, out var address)
+                ? address
+                : 0;
+        return
+            NativeLibrary.TryLoad("libGL.so.1", out var linux) && NativeLibrary.TryGetExport(linux, name, out var found)
+            ? found
+            : 0;
+    }
+}
