@@ -94,6 +94,10 @@ public sealed class BatchesVerb()
             {
                 screens.MapAndShop();
                 run.Figure("rects_pixels_differing", screens.MostDiffering);
+                if (screens.MostDiffering > 0)
+                    run.Fail(
+                        $"A frame laid from the last one and drawn again in its changed rectangles differs from the same frame drawn whole in {screens.MostDiffering} pixels."
+                    );
             }
         }
     }
