@@ -416,7 +416,7 @@ public enum WholeFrame
 
     /// <summary>
     /// The batches that meet the changed rectangles, each drawn again once for every rectangle it meets, would turn more
-    /// corners than <see cref="StageRenderer.PassesPerWhole"/> whole frames do.
+    /// corners than <see cref="StageRenderer.PassesPerWhole"/> whole frames do, and more than <see cref="StageRenderer.MostRepeatedCorners"/>.
     /// </summary>
     Passes,
 }

@@ -84,11 +84,14 @@ internal sealed class StageRenderer : IDisposable
     private readonly List<Rect> _changed = [];
 
     /// <summary>
-    /// How many whole frames' corners the passes of a frame drawn in its changed rectangles may turn: past that, the
-    /// frame is drawn whole, as a busy screen of many small changes would otherwise cost its drawing thread more than
-    /// the fill it saves.
+    /// How many whole frames' corners the passes of a frame drawn in its changed rectangles may turn, once they turn
+    /// more than <see cref="MostRepeatedCorners"/>: past both, the frame is drawn whole, as a busy screen of many small
+    /// changes would otherwise cost its drawing thread more than the fill it saves.
     /// </summary>
     internal const int PassesPerWhole = 2;
+
+    /// <summary>The corners that the passes of a frame drawn in its changed rectangles may turn in any case: some 8 ms of a software renderer's drawing thread.</summary>
+    internal const int MostRepeatedCorners = 40_000;
 
     /// <summary>
     /// The last frame's areas of the mesh layer, with their places in it. An area drawn at another place may differ by
@@ -491,7 +494,7 @@ internal sealed class StageRenderer : IDisposable
             }
         }
 
-        return passes > PassesPerWhole * whole;
+        return passes > Math.Max(PassesPerWhole * whole, MostRepeatedCorners);
     }
 
     /// <summary>Whether the batch may draw within the rectangle that the window's picture is drawn in now.</summary>
