@@ -413,4 +413,10 @@ public enum WholeFrame
 
     /// <summary>The changed rectangles, with the areas of the mesh layer that came or went, cover over half the picture.</summary>
     OverHalf,
+
+    /// <summary>
+    /// The batches that meet the changed rectangles, each drawn again once for every rectangle it meets, would turn more
+    /// corners than <see cref="StageRenderer.PassesPerWhole"/> whole frames do, and more than <see cref="StageRenderer.MostRepeatedCorners"/>.
+    /// </summary>
+    Passes,
 }

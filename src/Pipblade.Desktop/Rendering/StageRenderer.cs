@@ -84,6 +84,16 @@ internal sealed class StageRenderer : IDisposable
     private readonly List<Rect> _changed = [];
 
     /// <summary>
+    /// How many whole frames' corners the passes of a frame drawn in its changed rectangles may turn, once they turn
+    /// more than <see cref="MostRepeatedCorners"/>: past both, the frame is drawn whole, as a busy screen of many small
+    /// changes would otherwise cost its drawing thread more than the fill it saves.
+    /// </summary>
+    internal const int PassesPerWhole = 2;
+
+    /// <summary>The corners that the passes of a frame drawn in its changed rectangles may turn in any case: some 8 ms of a software renderer's drawing thread.</summary>
+    internal const int MostRepeatedCorners = 40_000;
+
+    /// <summary>
     /// The last frame's areas of the mesh layer, with their places in it. An area drawn at another place may differ by
     /// the rounding of its samples, so one that came, went or moved in the layer is drawn again.
     /// </summary>
@@ -405,6 +415,9 @@ internal sealed class StageRenderer : IDisposable
                 reason = patched ? WholeFrame.Pictures : WholeFrame.OverHalf;
         }
 
+        if (reason == WholeFrame.None && _changed.Count > 1 && RepeatsTooMuch(box))
+            reason = WholeFrame.Passes;
+
         _lastAreas.Clear();
         _lastAreas.AddRange(_placedAreas);
         if (IsKeeping)
@@ -458,6 +471,30 @@ internal sealed class StageRenderer : IDisposable
             _batchReaches = new Rect[2 * batches.Length];
         for (var i = 0; i < batches.Length; i++)
             _batchReaches[i] = Reach(box, batches[i]).Inflate(1f);
+    }
+
+    /// <summary>
+    /// Whether drawing the changed rectangles would cost the drawing thread more than drawing the frame whole: each
+    /// rectangle draws again every batch that meets it, and a software renderer turns and bins a batch's corners on the
+    /// thread that calls it, once a pass, where the fill that the rectangles save is spread over its own threads.
+    /// </summary>
+    private bool RepeatsTooMuch(Letterbox box)
+    {
+        MeasureReaches(box);
+        var batches = List.Batches;
+        var (whole, passes) = (0L, 0L);
+        for (var i = 0; i < batches.Length; i++)
+        {
+            var corners = batches[i].VertexCount;
+            whole += corners;
+            foreach (var rect in _changed)
+            {
+                if (_batchReaches[i].Overlaps(rect))
+                    passes += corners;
+            }
+        }
+
+        return passes > Math.Max(PassesPerWhole * whole, MostRepeatedCorners);
     }
 
     /// <summary>Whether the batch may draw within the rectangle that the window's picture is drawn in now.</summary>
