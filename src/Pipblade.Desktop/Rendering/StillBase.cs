@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Pipblade.Desktop.Rendering;
@@ -25,7 +24,7 @@ internal sealed unsafe partial class StillBase : IDisposable
     /// what a quad over the picture costs). Null where it cannot be found.
     /// </summary>
     private readonly delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void> _store =
-        (delegate* unmanaged<uint, int, int, int, int, int, uint, uint, void*, void>)Find("glTexImage2D");
+        GlCalls.TexImage2D;
 
     /// <summary>The texture that <see cref="_store"/> last laid out, which a grown picture replaces.</summary>
     private uint _laidOut;
@@ -119,25 +118,5 @@ internal sealed unsafe partial class StillBase : IDisposable
         public override readonly bool Equals(object? obj) => obj is Corners other && Equals(other);
 
         public override readonly int GetHashCode() => this[0].GetHashCode();
-    }
-
-    private static nint Find(string name)
-    {
-        if (OperatingSystem.IsWindows())
-            return
-                NativeLibrary.TryLoad("opengl32", out var windows)
-                && NativeLibrary.TryGetExport(windows, name, out var at)
-                ? at
-                : 0;
-        if (OperatingSystem.IsMacOS())
-            return
-                NativeLibrary.TryLoad("/System/Library/Frameworks/OpenGL.framework/OpenGL", out var mac)
-                && NativeLibrary.TryGetExport(mac, name, out var address)
-                ? address
-                : 0;
-        return
-            NativeLibrary.TryLoad("libGL.so.1", out var linux) && NativeLibrary.TryGetExport(linux, name, out var found)
-            ? found
-            : 0;
     }
 }

@@ -1,3 +1,5 @@
+using Pipblade.Game.Tests.UI;
+
 namespace Pipblade.Game.Tests.Shop.Packs;
 
 public sealed class PackWindowTests : ShopTest
@@ -93,7 +95,7 @@ public sealed class PackWindowTests : ShopTest
         var prompt = pack
             .Node.GetAllInChildren<Label>()
             .Single(label => label.PlainText == Texts.Get(CharmsPackWindow.SelectCharmToAddText));
-        var words = LettersOnScreen(prompt);
+        var words = Letters.OnScreen(prompt);
         var arrows = pack
             .Node.GetAllInChildren<Image>()
             .Where(image => image.Picture == Theme.Icon("ArrowDown") && image.Node.IsActiveInHierarchy)
@@ -102,19 +104,6 @@ public sealed class PackWindowTests : ShopTest
 
         Assert.Equal(2, arrows.Count);
         Assert.All(arrows, arrow => Assert.True(arrow.Max.X < words.Min.X || arrow.Min.X > words.Max.X));
-    }
-
-    private static Rect LettersOnScreen(Label label)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var i = 0; i < label.CharacterCount; i++)
-        {
-            var cell = label.CharacterRect(i);
-            if (cell.Width > 0f && cell.Height > 0f)
-                (min, max) = (Vector2.Min(min, cell.Min), Vector2.Max(max, cell.Max));
-        }
-
-        return label.RectNode.LocalAreaOnScreen(Rect.FromCorners(min, max));
     }
 
     [Fact]

@@ -266,7 +266,7 @@ public sealed class RewardWindowTests : GameTest
         foreach (var card in cards)
         {
             var name = NameOf(card);
-            var letters = LettersOnScreen(name).Inflate(Ink);
+            var letters = Letters.OnScreen(name).Inflate(Ink);
             foreach (var other in cards.Where(other => other != card))
             {
                 var tile = TileOf(other).ScreenRect;
@@ -287,19 +287,6 @@ public sealed class RewardWindowTests : GameTest
 
     private static RectNode TileOf(ProgressionRewardView card) =>
         (RectNode)card.Node.Children.Single(child => child.Name == "Tile");
-
-    private static Rect LettersOnScreen(Label label)
-    {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var i = 0; i < label.CharacterCount; i++)
-        {
-            var cell = label.CharacterRect(i);
-            if (cell.Width > 0f && cell.Height > 0f)
-                (min, max) = (Vector2.Min(min, cell.Min), Vector2.Max(max, cell.Max));
-        }
-
-        return label.RectNode.LocalAreaOnScreen(Rect.FromCorners(min, max));
-    }
 
     private static DiceShardsLootboxRewardResult Shards(int amount) => new() { DiceConfig = Die, Amount = amount };
 
