@@ -416,7 +416,8 @@ public enum WholeFrame
 
     /// <summary>
     /// The batches that meet the changed rectangles, each drawn again once for every rectangle it meets, would turn more
-    /// corners than <see cref="StageRenderer.PassesPerWhole"/> whole frames do, and more than <see cref="StageRenderer.MostRepeatedCorners"/>.
+    /// corners than <see cref="StageRenderer.PassesPerWhole"/> whole frames do, and more than
+    /// <see cref="StageRenderer.MostRepeatedCorners"/>, or make more draw calls than <see cref="StageRenderer.MostRepeatedCalls"/>.
     /// </summary>
     Passes,
 }

@@ -94,6 +94,13 @@ internal sealed class StageRenderer : IDisposable
     internal const int MostRepeatedCorners = 40_000;
 
     /// <summary>
+    /// The draw calls that the passes of a frame drawn in its changed rectangles may make: each costs a software
+    /// renderer's drawing thread some 50 µs however little it draws, so that past about this many a whole frame of a
+    /// busy screen is cheaper.
+    /// </summary>
+    internal const int MostRepeatedCalls = 160;
+
+    /// <summary>
     /// The last frame's areas of the mesh layer, with their places in it. An area drawn at another place may differ by
     /// the rounding of its samples, so one that came, went or moved in the layer is drawn again.
     /// </summary>
@@ -482,19 +489,22 @@ internal sealed class StageRenderer : IDisposable
     {
         MeasureReaches(box);
         var batches = List.Batches;
-        var (whole, passes) = (0L, 0L);
+        var (whole, passes, calls) = (0L, 0L, 0);
         for (var i = 0; i < batches.Length; i++)
         {
             var corners = batches[i].VertexCount;
             whole += corners;
             foreach (var rect in _changed)
             {
-                if (_batchReaches[i].Overlaps(rect))
-                    passes += corners;
+                if (!_batchReaches[i].Overlaps(rect))
+                    continue;
+                passes += corners;
+                calls++;
             }
         }
 
-        return passes > Math.Max(PassesPerWhole * whole, MostRepeatedCorners);
+        return passes > Math.Max(PassesPerWhole * whole, MostRepeatedCorners)
+            || calls > Math.Max(batches.Length, MostRepeatedCalls);
     }
 
     /// <summary>Whether the batch may draw within the rectangle that the window's picture is drawn in now.</summary>
