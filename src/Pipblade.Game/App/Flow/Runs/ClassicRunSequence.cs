@@ -63,10 +63,13 @@ public abstract class ClassicRunSequence : GameSequence
     }
 
     /// <summary>Opens a window and waits until it has closed.</summary>
-    protected void AppendWindow<T>(WindowGroup group)
+    /// <param name="whileOpen">What is done once the window has opened, before it is waited for.</param>
+    protected void AppendWindow<T>(WindowGroup group, Action? whileOpen = null)
         where T : Window
     {
         AppendElement(new CreateWindowElement<T>(group, showEvenIfAlreadyOpen: group != WindowGroup.Default));
+        if (whileOpen is not null)
+            Append(whileOpen);
         AppendElement(new WaitForWindowCloseElement<T>());
     }
 }

@@ -69,14 +69,32 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
                 return;
         }
 
+        // While the results stand, the pictures of the screen after them are painted ahead.
         if (_endsRealm)
             AppendRealmResults();
         else if (_endsDungeon)
-            AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay);
+            AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay, NextDungeonWindow.PaintAhead);
         else
-            AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay);
+            AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay, ClassicDungeonWindowNew.PaintSceneryAhead);
 
         Append(() => Service.BlessingsService.EssenceRewardAdded = 0);
+    }
+
+    /// <summary>
+    /// Has the pictures of the results that a won fight of a run opens, as <see cref="SetupLevelCompleteWindow"/> chooses
+    /// them, painted ahead while its last enemy falls; only where something draws pictures.
+    /// </summary>
+    public static void PaintResultsAhead()
+    {
+        var level = Service.Level;
+        if (level.CurrentLevelData.RoomData is TreasureHuntRoomData or GoldMineRoomData)
+            return;
+        if (level.IsLastLevelInBiome)
+            Service.UI.PaintAhead<ClassicRealmCompletedWindow>(WindowGroup.Overlay);
+        else if (level.IsLastLevelInDungeon)
+            Service.UI.PaintAhead<ClassicDungeonCompletedWindow>(WindowGroup.Overlay);
+        else
+            Service.UI.PaintAhead<ClassicLevelCompletedWindow>(WindowGroup.Overlay);
     }
 
     private void AppendRealmResults()

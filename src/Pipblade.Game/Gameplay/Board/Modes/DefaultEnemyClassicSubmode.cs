@@ -63,7 +63,10 @@ public sealed partial class DefaultEnemyClassicSubmode : BaseClassicSubmode
 
     public override void HandleGameWin()
     {
-        // The results would hide the last enemy in the middle of its fall: they wait until it has been seen to die.
+        // The results would hide the last enemy in the middle of its fall: they wait until it has been seen to die,
+        // and meanwhile their pictures are painted.
+        if (Service.GameFlow.CurrentGameMode is CampaignGameMode)
+            WinClassicModeSequence.PaintResultsAhead();
         var timeline = BoardManager.RunRoomExit().InsertCallback(FallingTimeLeft(), null);
         if (TryRestoreHP())
             timeline.AppendInterval(RestoredHealthPause);

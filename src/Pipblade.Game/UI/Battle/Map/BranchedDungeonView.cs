@@ -58,25 +58,48 @@ public sealed class BranchedDungeonView : TrailMapView
 
     protected override void PositionRooms(Random random)
     {
+        var rooms = Rooms.ToList();
+        var (places, height) = Lay(rooms.Select(room => room.Node), AngelRoomView is not null, TopMargin, random);
+        foreach (var ((_, view), place) in rooms.Zip(places))
+            view.At(Anchor.Bottom, place.X, place.Y);
+        RoomsContainer.Tall(height);
+    }
+
+    /// <summary>The height of the rooms of the current dungeon, as the map lays them out when it is built.</summary>
+    public static float RoomsHeight(float topMargin) =>
+        Lay(
+            Graph.Nodes.Where(node => node.RoomData is { } room && HasView(room)),
+            HasAngelRoom(),
+            topMargin,
+            new Random(Settings.BranchedPositionsSeed)
+        ).Height;
+
+    /// <summary>Where each room of its row stands, and the height that they take.</summary>
+    private static (List<Vector2> Places, float Height) Lay(
+        IEnumerable<GraphNode> nodes,
+        bool withAngel,
+        float topMargin,
+        Random random
+    )
+    {
         var settings = Settings;
-        var firstStep = AngelRoomView is null ? 0 : 1;
-        var top = AngelRoomView is null ? 0f : BottomMargin;
-        foreach (var (node, view) in Rooms)
+        var firstStep = withAngel ? 1 : 0;
+        var top = withAngel ? BottomMargin : 0f;
+        var places = new List<Vector2>();
+        foreach (var node in nodes)
         {
             var row = Graph.GetNodesInRow(node.Y);
             var radius = (float)random.NextDouble() * settings.PositionOffset;
             var (sin, cos) = MathF.SinCos((float)(random.NextDouble() * MathF.Tau));
             var x = settings.BranchedHorizontalSpacing * (row.IndexOf(node) - (row.Count - 1) / 2f) + cos * radius;
             var y = BottomMargin + settings.BranchedDistanceBetweenSteps * (node.Y + firstStep) + sin * radius;
-            view.At(
-                Anchor.Bottom,
-                Math.Clamp(x, -settings.BranchedHorizontalLimit, settings.BranchedHorizontalLimit),
-                y
+            places.Add(
+                new Vector2(Math.Clamp(x, -settings.BranchedHorizontalLimit, settings.BranchedHorizontalLimit), y)
             );
             top = MathF.Max(top, y);
         }
 
-        RoomsContainer.Tall(top + TopMargin + BottomMargin);
+        return (places, top + topMargin + BottomMargin);
     }
 
     protected override void GenerateLines(Random random)

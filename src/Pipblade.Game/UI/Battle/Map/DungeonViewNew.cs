@@ -34,20 +34,41 @@ public sealed class DungeonViewNew : TrailMapView
 
     protected override void PositionRooms(Random random)
     {
+        var (places, height) = Lay(_rooms.Count, AngelRoomView is not null, TopMargin, random);
+        foreach (var (view, place) in _rooms.Zip(places))
+            view.At(Anchor.Bottom, place.X, place.Y);
+        RoomsContainer.Tall(height);
+    }
+
+    /// <summary>The height of the rooms of the current dungeon, as the map lays them out when it is built.</summary>
+    public static float RoomsHeight(float topMargin) =>
+        Lay(
+            Level.CurrentDungeonPrefab.LevelsData.Count,
+            HasAngelRoom(),
+            topMargin,
+            new Random(Settings.StepsSeed)
+        ).Height;
+
+    /// <summary>Where each of so many rooms stands along the trail, and the height that they take.</summary>
+    private static (List<Vector2> Places, float Height) Lay(int count, bool withAngel, float topMargin, Random random)
+    {
+        if (count == 0)
+            return ([], 0f);
+
         var step = Settings.DistanceBetweenSteps;
         var x = Settings.HorizontalLimit * NextSigned(random);
-        var place = new Vector2(x, BottomMargin + (AngelRoomView is null ? 0f : Rise(x)));
-        var bottom = AngelRoomView is null ? place.Y : BottomMargin;
-        _rooms[0].At(Anchor.Bottom, place.X, place.Y);
-        foreach (var view in _rooms.Skip(1))
+        var place = new Vector2(x, BottomMargin + (withAngel ? Rise(x) : 0f));
+        var bottom = withAngel ? BottomMargin : place.Y;
+        var places = new List<Vector2> { place };
+        for (var next = 1; next < count; next++)
         {
             var wanted = Settings.HorizontalLimit * NextSigned(random) - place.X;
             var sideways = Math.Clamp(wanted, -MaxSidestep * step, MaxSidestep * step);
             place += new Vector2(sideways, Rise(sideways)) * (1f + Settings.DistDeviation * NextSigned(random));
-            view.At(Anchor.Bottom, place.X, place.Y);
+            places.Add(place);
         }
 
-        RoomsContainer.Tall(place.Y - bottom + TopMargin + BottomMargin);
+        return (places, place.Y - bottom + topMargin + BottomMargin);
 
         float Rise(float sideways) => MathF.Sqrt(MathF.Max(0f, step * step - sideways * sideways));
     }

@@ -12,14 +12,29 @@ public sealed class NextDungeonWindow : Window
 
     protected override void OnStart()
     {
+        // The dungeon's map opens as this goes, two seconds on.
+        ClassicDungeonWindowNew.PaintSceneryAhead();
         _nextDungeonText.Text = $"{DungeonCounter.Number}";
         _nextDungeonHeadlineText.Text = Texts.Format(
             DungeonCounter.IsTraining ? "Map.Training.Next" : "Dungeon: #{0}",
             DungeonCounter.Number
         );
-        _backgroundImage.Picture = Service.Level.ActiveBiome.DungeonEntrance ?? _backgroundImage.Picture;
+        _backgroundImage.Picture = Door ?? _backgroundImage.Picture;
         _backgroundImage.Node.TweenScale(Approach, Duration).Eased(Ease.InOutSine).OnComplete(Close);
     }
+
+    /// <summary>
+    /// Has the window's pictures painted ahead as it will show them, with the door of the realm's dungeons that it opens
+    /// on: the largest picture of the way to the next dungeon, which, painted as it opens, would hold up its first
+    /// frames.
+    /// </summary>
+    public static void PaintAhead() =>
+        Service.UI.PaintAhead<NextDungeonWindow>(
+            WindowGroup.Default,
+            dress: window => window._backgroundImage.Picture = Door ?? window._backgroundImage.Picture
+        );
+
+    private static Picture? Door => Service.Level.ActiveBiome.DungeonEntrance;
 
     [Template]
     private static NextDungeonWindow Build()

@@ -28,8 +28,7 @@ public abstract class TrailMapView : DungeonMapView
     {
         var view = parent.Child<T>().Stretch().Clipped();
         view.TopMargin = topMargin;
-        view._background = view.Image("Kit/Backdrop").Named("Background").Stretch();
-        view._background.KeepsAspect = false;
+        view._background = AddBackground(view);
         view.RectNode.AddParticles(Fx.Motes);
         view.BuildFrame(view.Scroll<ScrollView>(Axis.Vertical).With(it => it.MovementType = MovementType.Clamped));
         return view;
@@ -38,6 +37,29 @@ public abstract class TrailMapView : DungeonMapView
     /// <summary>The angel waits at the door of every dungeon but the first of a list.</summary>
     public static bool ShouldSpawnAngelRoom() =>
         AngelNodeRemoteConfig.Config.IsEnabled && DungeonCounter.IndexInList > 0;
+
+    /// <summary>
+    /// Has the realm's scenery painted ahead at the size at which the map of the current dungeon will show it behind its
+    /// rooms, from a copy of the scenery alone built aside: the largest picture of a map, which, painted as the map
+    /// opens, would hold up its first frames. Only where something draws pictures.
+    /// </summary>
+    /// <param name="roomsHeight">What the map's rooms take, which the scenery scrolls through.</param>
+    public static void PaintSceneryAhead(Func<float> roomsHeight)
+    {
+        if (!PicturesAhead.IsWanted || Level.ActiveBiome.DungeonEnviroBackground is not { } scenery)
+            return;
+        var rooms = roomsHeight();
+        Service.UI.PaintAhead(
+            WindowGroup.Default,
+            canvas =>
+            {
+                var view = canvas.Child("Map").Stretch();
+                var background = AddBackground(view);
+                background.Picture = scenery;
+                Extend(background, MathF.Max(rooms - view.Size.Y, 0f));
+            }
+        );
+    }
 
     public bool IsAngelRoomActive() => ShouldSpawnAngelRoom() && !_angelRoomClicked;
 
@@ -95,6 +117,14 @@ public abstract class TrailMapView : DungeonMapView
             CurrentActiveRoomItem = AngelRoomView.RectNode;
     }
 
+    /// <summary>Whether the map of the current dungeon has the angel's node, as <see cref="CreateAngelRoom"/> finds.</summary>
+    protected static bool HasAngelRoom() =>
+        ShouldSpawnAngelRoom() && ConfigsData.RoomViewsConfig.AngelRoomPrefab is not null;
+
+    /// <summary>Whether the room has a node on the map, as <see cref="CreateNode"/> finds.</summary>
+    protected static bool HasView(DungeonRoomData room) =>
+        ConfigsData.RoomViewsConfig.GetRoomViewPrefab(room) is not null;
+
     protected DungeonRoomViewNew? CreateNode(DungeonRoomData room) =>
         ConfigsData.RoomViewsConfig.GetRoomViewPrefab(room)?.Instantiate(RoomsContainer);
 
@@ -122,10 +152,21 @@ public abstract class TrailMapView : DungeonMapView
         if (IsDestroyed)
             return;
 
-        _background.Pivoted(Anchor.Bottom).RectNode.SetOffsets(Vector2.Zero, new Vector2(0f, HiddenHeight * Parallax));
+        Extend(_background, HiddenHeight);
         _parallaxMultiplier = Parallax;
         OnScrollValueChanged(ScrollRect.NormalizedPosition);
     }
+
+    private static Image AddBackground(SceneObject view)
+    {
+        var background = view.Image("Kit/Backdrop").Named("Background").Stretch();
+        background.KeepsAspect = false;
+        return background;
+    }
+
+    /// <summary>Makes the scenery taller than the view by its share of what the rooms hide, which it scrolls through.</summary>
+    private static void Extend(Image background, float hiddenHeight) =>
+        background.Pivoted(Anchor.Bottom).RectNode.SetOffsets(Vector2.Zero, new Vector2(0f, hiddenHeight * Parallax));
 
     private void OnScrollValueChanged(Vector2 position) =>
         _background.RectNode.AnchoredPosition = _background.RectNode.AnchoredPosition with

@@ -176,17 +176,37 @@ public sealed partial class UIService : IService
     /// Builds a <typeparamref name="T"/> aside, on a canvas of the group's own built aside too, and has its pictures
     /// painted ahead at the sizes at which it will show them, so that its opening finds them painted. Nothing of it
     /// reaches the stage, and it is let go; only where something draws pictures. <paramref name="lens"/> is the camera
-    /// that will show it, if not the main one of now, such as one built aside before the scene has its own.
+    /// that will show it, if not the main one of now, such as one built aside before the scene has its own;
+    /// <paramref name="dress"/> gives the copy what the window is given as it opens, such as its pictures, and must
+    /// change nothing else.
     /// </summary>
-    public void PaintAhead<T>(WindowGroup group, Camera? lens = null)
-        where T : Window
+    public void PaintAhead<T>(WindowGroup group, Camera? lens = null, Action<T>? dress = null)
+        where T : Window =>
+        PaintAhead(
+            group,
+            canvas =>
+            {
+                var window = (T)_templates[KeyOf(typeof(T))].Rehearse();
+                dress?.Invoke(window);
+                canvas.AddChild(window.Node);
+            },
+            lens
+        );
+
+    /// <summary>
+    /// Has the pictures of what <paramref name="build"/> puts on a canvas of the group's own, built aside, painted ahead
+    /// as <see cref="PaintAhead{T}"/> has a window's: for a piece of a screen to come that a window's own copy would not
+    /// show as the screen will, such as a picture that the screen is given as it opens. <paramref name="build"/> must
+    /// build aside too, and only where something draws pictures is it called.
+    /// </summary>
+    public void PaintAhead(WindowGroup group, Action<Node> build, Camera? lens = null)
     {
         if (!PicturesAhead.IsWanted || (lens ?? Camera.Main) is not { } camera)
             return;
         var canvas = _config.CanvasPrefab.Rehearse();
         canvas.SortingOrder = GetCanvas(group).SortingOrder;
         canvas.StandOverScreen();
-        canvas.Node.AddChild(_templates[KeyOf(typeof(T))].Rehearse().Node);
+        build(canvas.Node);
         PicturesAhead.Paint(canvas.Node, camera);
     }
 

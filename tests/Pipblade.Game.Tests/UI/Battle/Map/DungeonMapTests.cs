@@ -143,6 +143,27 @@ public sealed class DungeonMapTests : GameTest
         }
     }
 
+    /// <summary>The scenery painted ahead for a map is painted at the size it shows only if its rooms are as tall.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rooms_of_every_map_are_as_tall_as_they_are_reckoned_before_it_is_built(bool isBranched)
+    {
+        Game.With(new BranchedLevelsRemoteConfig { IsEnabled = isBranched }).OpenMap(Brook(1));
+        foreach (var (biomeId, biome) in Service.Level.Funnel.Biomes.Index())
+        {
+            foreach (var (dungeonId, dungeon) in biome.Dungeons.Index())
+            {
+                Game.OpenMap(new LevelProgress(biomeId + 1, dungeonId + 1, 1));
+                var map = Game.WaitFor<TrailMapView>();
+                Assert.True(
+                    map.Node.GetInChildren<ScrollView>()!.Content.Size.Y == ClassicDungeonWindowNew.RoomsHeight(),
+                    $"The rooms of {dungeon.Name} are not as tall as reckoned."
+                );
+            }
+        }
+    }
+
     [Fact]
     public void The_exit_is_hidden_in_the_opening_dungeon_and_asks_before_leaving()
     {
