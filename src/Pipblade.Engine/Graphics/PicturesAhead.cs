@@ -11,8 +11,8 @@ namespace Pipblade.Engine.Graphics;
 /// </summary>
 public static class PicturesAhead
 {
-    /// <summary>As many as the rooms that the map offers to walk into next, at most.</summary>
-    public const int Kept = 3;
+    /// <summary>The map and as many as the rooms that it offers to walk into next, at most.</summary>
+    public const int Kept = 4;
 
     private static readonly Queue<(Node Root, Camera Camera)> Asked = new();
 

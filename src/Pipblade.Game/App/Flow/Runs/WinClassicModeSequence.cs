@@ -75,7 +75,7 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         else if (_endsDungeon)
             AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay, NextDungeonWindow.PaintAhead);
         else
-            AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay, ClassicDungeonWindowNew.PaintSceneryAhead);
+            AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay, PaintMapAhead);
 
         Append(() => Service.BlessingsService.EssenceRewardAdded = 0);
     }
@@ -95,6 +95,14 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
             Service.UI.PaintAhead<ClassicDungeonCompletedWindow>(WindowGroup.Overlay);
         else
             Service.UI.PaintAhead<ClassicLevelCompletedWindow>(WindowGroup.Overlay);
+    }
+
+    /// <summary>The map that the results lead back to, and what the rooms that it will offer next paint as they open.</summary>
+    private static void PaintMapAhead()
+    {
+        ClassicDungeonWindowNew.PaintAhead();
+        foreach (var room in ClassicDungeonWindowNew.NextRooms())
+            DungeonRoomViewNew.PaintAheadFor(room);
     }
 
     private void AppendRealmResults()

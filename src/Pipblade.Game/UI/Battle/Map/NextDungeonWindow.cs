@@ -13,7 +13,7 @@ public sealed class NextDungeonWindow : Window
     protected override void OnStart()
     {
         // The dungeon's map opens as this goes, two seconds on.
-        ClassicDungeonWindowNew.PaintSceneryAhead();
+        ClassicDungeonWindowNew.PaintAhead();
         _nextDungeonText.Text = $"{DungeonCounter.Number}";
         _nextDungeonHeadlineText.Text = Texts.Format(
             DungeonCounter.IsTraining ? "Map.Training.Next" : "Dungeon: #{0}",

@@ -21,7 +21,7 @@ public abstract class TrailMapView : DungeonMapView
     /// <summary>While the angel waits it takes the first row's place, which locks all the others.</summary>
     protected int RowShift => IsAngelRoomActive() ? 1 : 0;
 
-    private float HiddenHeight => MathF.Max(RoomsContainer.Size.Y - ScrollRect.RectNode.Size.Y, 0f);
+    private float HiddenHeight => HiddenBy(RoomsContainer.Size.Y);
 
     public static T Build<T>(SceneObject parent, float topMargin)
         where T : TrailMapView, new()
@@ -39,26 +39,13 @@ public abstract class TrailMapView : DungeonMapView
         AngelNodeRemoteConfig.Config.IsEnabled && DungeonCounter.IndexInList > 0;
 
     /// <summary>
-    /// Has the realm's scenery painted ahead at the size at which the map of the current dungeon will show it behind its
-    /// rooms, from a copy of the scenery alone built aside: the largest picture of a map, which, painted as the map
-    /// opens, would hold up its first frames. Only where something draws pictures.
+    /// Gives a copy of the map built aside the realm's scenery as the map shows it behind rooms so tall, for its pictures
+    /// to be painted ahead.
     /// </summary>
-    /// <param name="roomsHeight">What the map's rooms take, which the scenery scrolls through.</param>
-    public static void PaintSceneryAhead(Func<float> roomsHeight)
+    public void ShowSceneryAhead(Picture scenery, float roomsHeight)
     {
-        if (!PicturesAhead.IsWanted || Level.ActiveBiome.DungeonEnviroBackground is not { } scenery)
-            return;
-        var rooms = roomsHeight();
-        Service.UI.PaintAhead(
-            WindowGroup.Default,
-            canvas =>
-            {
-                var view = canvas.Child("Map").Stretch();
-                var background = AddBackground(view);
-                background.Picture = scenery;
-                Extend(background, MathF.Max(rooms - view.Size.Y, 0f));
-            }
-        );
+        _background.Picture = scenery;
+        Extend(_background, HiddenBy(roomsHeight));
     }
 
     public bool IsAngelRoomActive() => ShouldSpawnAngelRoom() && !_angelRoomClicked;
@@ -156,6 +143,9 @@ public abstract class TrailMapView : DungeonMapView
         _parallaxMultiplier = Parallax;
         OnScrollValueChanged(ScrollRect.NormalizedPosition);
     }
+
+    /// <summary>What rooms so tall leave out of sight.</summary>
+    private float HiddenBy(float roomsHeight) => MathF.Max(roomsHeight - ScrollRect.RectNode.Size.Y, 0f);
 
     private static Image AddBackground(SceneObject view)
     {

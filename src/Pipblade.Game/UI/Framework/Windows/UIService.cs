@@ -177,8 +177,8 @@ public sealed partial class UIService : IService
     /// painted ahead at the sizes at which it will show them, so that its opening finds them painted. Nothing of it
     /// reaches the stage, and it is let go; only where something draws pictures. <paramref name="lens"/> is the camera
     /// that will show it, if not the main one of now, such as one built aside before the scene has its own;
-    /// <paramref name="dress"/> gives the copy what the window is given as it opens, such as its pictures, and must
-    /// change nothing else.
+    /// <paramref name="dress"/> gives the copy, on its canvas, what the window is given as it opens, such as its
+    /// pictures, and must change nothing else.
     /// </summary>
     public void PaintAhead<T>(WindowGroup group, Camera? lens = null, Action<T>? dress = null)
         where T : Window =>
@@ -187,8 +187,8 @@ public sealed partial class UIService : IService
             canvas =>
             {
                 var window = (T)_templates[KeyOf(typeof(T))].Rehearse();
-                dress?.Invoke(window);
                 canvas.AddChild(window.Node);
+                dress?.Invoke(window);
             },
             lens
         );

@@ -164,6 +164,34 @@ public sealed class DungeonMapTests : GameTest
         }
     }
 
+    /// <summary>What a fight's results paint ahead is what the rooms that the map opens next would paint.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rooms_reckoned_to_come_after_each_room_are_those_that_the_map_then_opens(bool isBranched)
+    {
+        // Past the angel, as the map is after a fight.
+        Game.With(new BranchedLevelsRemoteConfig { IsEnabled = isBranched }).OpenMap(Brook(2));
+        List<int> taken = [1];
+        Walk([.. taken]);
+        while (
+            Game.OpenNodes() is [var room, ..]
+            && room.RoomData is not CombatRoomData { CurrentEnemyType: EnemyType.Boss }
+        )
+        {
+            Service.Level.CurrentBranchNo = room.BranchNo;
+            var reckoned = ClassicDungeonWindowNew.NextRooms().ToHashSet<DungeonRoomData?>();
+            taken.Add(room.BranchNo);
+            Walk([.. taken]);
+            Assert.True(
+                reckoned.SetEquals(Game.OpenNodes().Select(node => node.RoomData)),
+                $"The rooms after row {taken.Count - 1} are not those reckoned."
+            );
+        }
+
+        Assert.True(taken.Count > 3);
+    }
+
     [Fact]
     public void The_exit_is_hidden_in_the_opening_dungeon_and_asks_before_leaving()
     {

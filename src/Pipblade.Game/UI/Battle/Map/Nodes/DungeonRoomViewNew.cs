@@ -42,6 +42,8 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
         IsLocked = index > currentRow;
         _looks.Show(IsActive, IsLocked);
         OpenRoomButton.Interactable = IsActive;
+        if (IsActive && PicturesAhead.IsWanted && RoomData is { } room)
+            PaintAheadFor(room);
         if (IsActive || IsLocked || !Level.IsBranched)
             return;
 
@@ -76,14 +78,33 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
     protected abstract void Enter();
 
     /// <summary>
-    /// For a room whose window paints much as it opens: has that window's pictures painted ahead while the room can
-    /// be walked into next, so that its first frames find them.
+    /// For a room that paints much as it opens, a window or a fight: has those pictures painted ahead, so that its
+    /// first frames find them. The map's node does so while the room can be walked into next, and the results of the
+    /// fight before it while they stand. Only where something draws pictures.
     /// </summary>
-    protected void PaintAheadWhileNext<T>(WindowGroup group)
-        where T : Window
+    public static void PaintAheadFor(DungeonRoomData room)
     {
-        if (IsActive)
-            Service.UI.PaintAhead<T>(group);
+        switch (room)
+        {
+            case TreasureHuntRoomData or GoldMineRoomData:
+                return;
+            case CampRoomData:
+                Service.UI.PaintAhead<CampNodeWindow>(WindowGroup.Default);
+                return;
+            // The realm's backdrop, the largest picture of a battle.
+            case CombatRoomData fight:
+                Dungeon.PaintBackdropAhead(ClassicBoardMode.BackdropOf(fight));
+                return;
+            case ShopRoomData:
+                Service.UI.PaintAhead<ShopWindow>(WindowGroup.Default);
+                return;
+            case DevilRoomData:
+                Service.UI.PaintAhead<DevilNodeWindow>(WindowGroup.Default);
+                return;
+            case AngelRoomData:
+                Service.UI.PaintAhead<AngelNodeWindow>(WindowGroup.Popup);
+                return;
+        }
     }
 
     protected override void OnUpdate() => TryShowTooltip();

@@ -16,14 +16,6 @@ public sealed class CombatRoomViewNew : DungeonRoomViewNew
             : null;
     }
 
-    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
-    {
-        base.Setup(index, branchNo, overrideIsConnected);
-        // The realm's backdrop, which a fight that can be walked into next paints as it opens, unless painted ahead.
-        if (IsActive && RoomData is CombatRoomData room and not (TreasureHuntRoomData or GoldMineRoomData))
-            Dungeon.PaintBackdropAhead(ClassicBoardMode.BackdropOf(room));
-    }
-
     protected override void Enter()
     {
         Service.Sequence.StartSequence(new ClassicModeSpawnDungeonSequence());
@@ -37,7 +29,6 @@ public sealed class ShopRoomViewNew : DungeonRoomViewNew
     {
         base.Setup(index, branchNo, overrideIsConnected);
         OpenRoomButton.TutorialTarget(IsActive ? ButtonName.DungeonShopButton : ButtonName.None);
-        PaintAheadWhileNext<ShopWindow>(WindowGroup.Default);
     }
 
     protected override void Enter() => RoomDoors.OpenShop();
@@ -46,12 +37,6 @@ public sealed class ShopRoomViewNew : DungeonRoomViewNew
 /// <summary>The way to the camp.</summary>
 public sealed class CampRoomViewNew : DungeonRoomViewNew
 {
-    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
-    {
-        base.Setup(index, branchNo, overrideIsConnected);
-        PaintAheadWhileNext<CampNodeWindow>(WindowGroup.Default);
-    }
-
     protected override void Enter()
     {
         Service.UI.CreateWindow<CampNodeWindow>(WindowGroup.Default);
@@ -79,12 +64,6 @@ public sealed class AltarOfHopeRoomViewNew : DungeonRoomViewNew
 /// <summary>The way to the devil.</summary>
 public sealed class DevilRoomViewNew : DungeonRoomViewNew
 {
-    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
-    {
-        base.Setup(index, branchNo, overrideIsConnected);
-        PaintAheadWhileNext<DevilNodeWindow>(WindowGroup.Default);
-    }
-
     protected override void Enter()
     {
         RoomDoors.OpenWithBalances<DevilNodeWindow>(WindowGroup.Default);
@@ -97,12 +76,6 @@ public sealed class AngelRoomViewNew : DungeonRoomViewNew
     public void ForceSetAsCompleted(bool isCompleted) => PassedCheckmark.SetActive(isCompleted);
 
     protected override void OnCreate() => SetupDungeonRoomData(new AngelRoomData());
-
-    public override void Setup(int index, int branchNo, bool overrideIsConnected = false)
-    {
-        base.Setup(index, branchNo, overrideIsConnected);
-        PaintAheadWhileNext<AngelNodeWindow>(WindowGroup.Popup);
-    }
 
     protected override void Enter()
     {
