@@ -15,6 +15,7 @@ public static class PicturesAhead
     public const int Kept = 4;
 
     private static readonly Queue<(Node Root, Camera Camera)> Asked = new();
+    private static int _passes;
 
     /// <summary>Whether anything in this process draws pictures, and so would paint a screen's ahead.</summary>
     public static bool IsWanted => ContentStore.ReadsPicturesAhead;
@@ -31,6 +32,16 @@ public static class PicturesAhead
             Asked.Dequeue();
         Asked.Enqueue((root, camera));
     }
+
+    /// <summary>How many times a screen to come has been chosen, as <see cref="Passed"/> tells.</summary>
+    internal static int Passes => Volatile.Read(ref _passes);
+
+    /// <summary>
+    /// Tells that the screen to come has been chosen among those painted ahead, such as a room of the map walked into:
+    /// its pictures are drawn within moments, and those of the screens passed over, which no frame draws by then, are
+    /// kept no longer than any picture unshown.
+    /// </summary>
+    public static void Passed() => Interlocked.Increment(ref _passes);
 
     /// <summary>The oldest tree still asked for, if any, which it hands over once.</summary>
     public static (Node Root, Camera Camera)? Take() => Asked.TryDequeue(out var asked) ? asked : null;

@@ -59,6 +59,12 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private const int AheadFrames = 1800;
 
     /// <summary>
+    /// Frames for which a raster painted ahead is still kept unshown once the screen to come has been chosen, a second
+    /// of the game: the chosen screen draws its own by then.
+    /// </summary>
+    public const int PassedFrames = 60;
+
+    /// <summary>
     /// Bytes of pixels painted ahead that a frame hands over at most, beyond the first: handing them over takes the
     /// frame's own time, which a frame that does not show them should barely feel.
     /// </summary>
@@ -81,6 +87,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     private int _pageSize = LargestPage;
     private long _paintedAside;
     private long _givenBackAt;
+    private int _passes = PicturesAhead.Passes;
 
     /// <summary>
     /// Pixels that the host has yet to upload; it empties the list, and lets each patch's pixels go once uploaded. Some
@@ -269,13 +276,20 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
             raster.KeptUntil = 0;
     }
 
-    /// <summary>Keeps what was painted ahead as if shown, until a frame draws it or its time is up.</summary>
+    /// <summary>
+    /// Keeps what was painted ahead as if shown, until a frame draws it or its time is up, which comes sooner once its
+    /// screen has been passed over.
+    /// </summary>
     private void KeepAhead()
     {
+        var passed = PicturesAhead.Passes != _passes;
+        _passes = PicturesAhead.Passes;
         var kept = 0;
         for (var next = 0; next < _ahead.Count; next++)
         {
             var raster = _ahead[next];
+            if (passed)
+                raster.KeptUntil = Math.Min(raster.KeptUntil, _frame + PassedFrames);
             if (raster.KeptUntil < _frame || !raster.IsValid)
                 continue;
             raster.LastUsed = _frame;

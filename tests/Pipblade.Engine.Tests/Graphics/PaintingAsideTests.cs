@@ -117,6 +117,27 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
     }
 
     [Fact]
+    public void What_was_painted_ahead_is_kept_only_moments_once_a_screen_to_come_has_been_chosen()
+    {
+        var list = new DrawList(new TextureCache(budgetBytes: 0));
+        var composer = new SceneComposer(list);
+        list.Textures.PaintsAhead = true;
+        var ahead = list.Textures.PaintAside(500, 500, canvas => canvas.Clear(SKColors.Red));
+        list.Textures.PaintsAhead = false;
+        list.Textures.Collect(Timeout.InfiniteTimeSpan);
+
+        PicturesAhead.Passed();
+        for (var frame = 0; frame <= TextureCache.PassedFrames; frame++)
+            composer.Compose(1f);
+        Assert.True(ahead.IsValid);
+
+        // Then, over the budget, it goes as any picture that no frame has drawn for a while.
+        for (var frame = 0; frame <= TextureCache.SparedFrames; frame++)
+            composer.Compose(1f);
+        Assert.False(ahead.IsValid);
+    }
+
+    [Fact]
     public void Screens_to_come_are_handed_over_oldest_first_and_once_each_and_only_the_latest_few_are_kept()
     {
         // As a window does; left so, as other tests that read pictures ahead set it alike.

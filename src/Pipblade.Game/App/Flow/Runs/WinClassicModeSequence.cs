@@ -73,7 +73,7 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         if (_endsRealm)
             AppendRealmResults();
         else if (_endsDungeon)
-            AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay, NextDungeonWindow.PaintAhead);
+            AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay, PaintDoorAhead);
         else
             AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay, PaintMapAhead);
 
@@ -103,6 +103,17 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         ClassicDungeonWindowNew.PaintAhead();
         foreach (var room in ClassicDungeonWindowNew.NextRooms())
             DungeonRoomViewNew.PaintAheadFor(room);
+    }
+
+    /// <summary>
+    /// The door of the next dungeon that the results lead to, and the angel who waits behind it, whom the player meets
+    /// first; the map's scenery is painted as the door stands, once the next dungeon is the current one.
+    /// </summary>
+    private static void PaintDoorAhead()
+    {
+        NextDungeonWindow.PaintAhead();
+        if (AngelNodeRemoteConfig.Config.IsEnabled)
+            DungeonRoomViewNew.PaintAheadFor(new AngelRoomData());
     }
 
     private void AppendRealmResults()

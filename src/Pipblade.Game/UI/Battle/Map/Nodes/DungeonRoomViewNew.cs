@@ -142,8 +142,9 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
             return;
 
         Level.CurrentBranchNo = BranchNo;
-        // A room's window, or its fight, is set up on this frame.
+        // A room's window, or its fight, is set up on this frame; what the others painted ahead is no longer near.
         CollectorCalm.OverSetup();
+        PicturesAhead.Passed();
         Enter();
     }
 }
