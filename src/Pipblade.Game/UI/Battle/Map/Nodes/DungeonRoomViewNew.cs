@@ -42,7 +42,8 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
         IsLocked = index > currentRow;
         _looks.Show(IsActive, IsLocked);
         OpenRoomButton.Interactable = IsActive;
-        if (IsActive && PicturesAhead.IsWanted && RoomData is { } room)
+        // The node that a random room turned into stands for the room of the current level.
+        if (IsActive && PicturesAhead.IsWanted && (RoomData ?? Level.CurrentLevelData.RoomData) is { } room)
             PaintAheadFor(room);
         if (IsActive || IsLocked || !Level.IsBranched)
             return;
