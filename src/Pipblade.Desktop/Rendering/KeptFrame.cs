@@ -8,7 +8,10 @@ public enum KeepWay
     /// <summary>A texture of the window's own format, with or without alpha as the window has it, copied by blits.</summary>
     WindowFormat,
 
-    /// <summary>As <see cref="WindowFormat"/>, but copied into by the call that copies the read buffer into a texture.</summary>
+    /// <summary>
+    /// As <see cref="WindowFormat"/>, but copied into by the call that copies the read buffer into a texture, which
+    /// keeps the rows the window's way up rather than turned.
+    /// </summary>
     WindowFormatTextureCopy,
 
     /// <summary>A texture of four bytes a pixel, alpha and all, laid out blue first, whatever the window has.</summary>
@@ -133,12 +136,14 @@ internal sealed unsafe class KeptFrame : IDisposable
         var (x, y, width, height) = Whole(pixels);
         Rlgl.BindFramebuffer(GlCalls.ReadFramebuffer, _framebuffer);
         Rlgl.BindFramebuffer(GlCalls.DrawFramebuffer, 0);
-        var top = Size.Height - y;
+        // Blitted in, the picture is kept the other way up, as the software renderer lays a window's rows out.
+        var (top, bottom) =
+            Way == KeepWay.WindowFormatTextureCopy ? (y, y + height) : (Size.Height - y, Size.Height - y - height);
         GlCalls.BlitFramebuffer(
             x,
             top,
             x + width,
-            top - height,
+            bottom,
             x,
             y,
             x + width,

@@ -63,6 +63,12 @@ public sealed partial class ContentStore
             {
                 // Left for the frame that needs it, which reports it.
             }
+            catch (Exception error)
+            {
+                // A drive that fails here fails the frame that needs the picture too, which reads it again; told once,
+                // so that a log which shows the picture missing also shows where reading it first went wrong.
+                Log.Warning($"Reading the picture '{name}' ahead failed: {error.Message}", error);
+            }
         }
 
         NativeHeap.GiveBack();

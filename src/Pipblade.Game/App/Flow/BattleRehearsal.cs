@@ -14,7 +14,7 @@ public static class BattleRehearsal
     private static readonly Action[] Pieces =
     [
         () => Service.Table.EquippedTableConfig.Prefab.Rehearse(),
-        // The campaign's next dungeon, which a new player's first battle opens with its lessons' window.
+        // The scene of the campaign's next battle, with its table, backdrop and tray, as it will open.
         PaintNextBattleAhead,
         () => PaintAheadOrBuildAside<ClassicGameplayWindow>(WindowGroup.Default),
         () => PaintAheadOrBuildAside<GameplayDiceTutorialWindow>(WindowGroup.Overlay),

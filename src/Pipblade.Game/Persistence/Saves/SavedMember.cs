@@ -55,18 +55,25 @@ public sealed class SavedMember
 #pragma warning disable RS0030 // Reflection alone, on a worker thread: it shares only the thread-safe cache with the game.
         using var aside = ExecutionContext.SuppressFlow();
         Task.Run(static () =>
-        {
-            SavedTypes.Contains(typeof(SaveData));
-            foreach (var type in typeof(SavedMember).Assembly.GetTypes())
             {
-                if (type is { IsAbstract: true } or { ContainsGenericParameters: true })
-                    continue;
-                if (type.IsClass && type.IsAssignableTo(typeof(ISaveable)))
-                    Describe(type);
-                else if (type.IsDefined(typeof(SavedRecordAttribute)))
-                    RecordLayout.Of(type);
-            }
-        });
+                SavedTypes.Contains(typeof(SaveData));
+                foreach (var type in typeof(SavedMember).Assembly.GetTypes())
+                {
+                    if (type is { IsAbstract: true } or { ContainsGenericParameters: true })
+                        continue;
+                    if (type.IsClass && type.IsAssignableTo(typeof(ISaveable)))
+                        Describe(type);
+                    else if (type.IsDefined(typeof(SavedRecordAttribute)))
+                        RecordLayout.Of(type);
+                }
+            })
+            // The first save then describes what is left itself, and meets the same fault there.
+            .ContinueWith(
+                static described => Log.Warning("Describing the saved types ahead failed.", described.Exception),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted,
+                TaskScheduler.Default
+            );
 #pragma warning restore RS0030
     }
 

@@ -1,0 +1,73 @@
+namespace Pipblade.Game.Tests;
+
+/// <summary>
+/// With a window, the game builds the screens to come aside and paints their pictures ahead; headless it does neither.
+/// Whatever it builds aside must leave the run alone: a template whose build drew from the run's chance, ran a hook,
+/// opened a window or saved would make a run with a window differ from the same run without one. A run played both
+/// ways from one seed must open the same windows on the same frames and leave the same saves, byte for byte.
+/// </summary>
+[Collection(nameof(PaintingAhead))]
+public sealed class PaintingAheadTests
+{
+    private const int Seed = 11;
+
+    /// <summary>Long enough for the title, the lessons' battles, the map and the rooms that it leads to.</summary>
+    private const float Played = 600f;
+
+    [Fact]
+    public void A_run_is_the_same_whether_or_not_its_screens_are_painted_ahead()
+    {
+        var plain = Play(paintsAhead: false);
+        var ahead = Play(paintsAhead: true);
+
+        Assert.Equal((0, true), (plain.Asked, ahead.Asked > 0));
+        Assert.Equal(plain.Windows, ahead.Windows);
+        Assert.Equal(plain.Files.Keys.Order(), ahead.Files.Keys.Order());
+        Assert.All(
+            plain.Files,
+            file => Assert.True(file.Value.SequenceEqual(ahead.Files[file.Key]), $"{file.Key} differs")
+        );
+        Assert.Contains(plain.Windows, window => window.StartsWith(nameof(ShopWindow), StringComparison.Ordinal));
+    }
+
+    private static (List<string> Windows, Dictionary<string, byte[]> Files, int Asked) Play(bool paintsAhead)
+    {
+        // The switch belongs to the process, which is why this class runs alone.
+        ContentStore.ReadsPicturesAhead = paintsAhead;
+        try
+        {
+            using var game = new GameDriver(Seed);
+            (game.OpensWithFirstBattle, game.MeetsStartOffer, game.HasLessons) = (true, true, true);
+            game.Launch();
+            while (!Service.WasInitialised)
+                game.Step();
+            var windows = new List<string>();
+            Service.UI.NewWindowOpened += window => windows.Add($"{window.GetType().Name} at {game.Frames}");
+
+            var bot = new Bot(game, new SensibleStrategy(new Random(game.Seed)), new Tally());
+            Assert.True(bot.StartRun(PlayMode.Classic), "The campaign cannot be entered");
+            bot.PlayFor(Played);
+            windows.Add($"{Rng.Value} at {game.Frames}");
+            var asked = 0;
+            while (PicturesAhead.Take() is not null)
+                asked++;
+            game.Kill();
+            game.ThrowIfErrors();
+
+            var files = Directory
+                .GetFiles(game.DataFolder, "*", SearchOption.AllDirectories)
+                .ToDictionary(path => Path.GetRelativePath(game.DataFolder, path), File.ReadAllBytes);
+            return (windows, files, asked);
+        }
+        finally
+        {
+            ContentStore.ReadsPicturesAhead = false;
+            // Nothing here paints what was asked for.
+            while (PicturesAhead.Take() is not null) { }
+        }
+    }
+}
+
+/// <summary>Tests that change what the whole process does, run when nothing else runs.</summary>
+[CollectionDefinition(nameof(PaintingAhead), DisableParallelization = true)]
+public sealed class PaintingAhead;
