@@ -39,6 +39,35 @@ internal static unsafe class GlCalls
         "glGetString"
     );
 
+    /// <summary>Draw calls made since the window opened, for measuring.</summary>
+    public static long Draws { get; private set; }
+
+    /// <summary>
+    /// While above 0, the draws of a frame wait for the card after every this many, on a software renderer. It bins a
+    /// frame's triangles into a scene, and with each draw whose state differs from the last one's in anything (its
+    /// texture, clip, blending or depth test) it stores a copy of the whole state in that scene, some 64 KB; a scene's
+    /// memory is let go only when the scene is next used, after it has been drawn. A frame of a few hundred draws, as a
+    /// screen opening or drawn in many rectangles makes, would otherwise take some 20 MB for as long as its scene is
+    /// kept. Drawn a part at a time, the parts reuse one scene. The card does the same work, only sooner.
+    /// </summary>
+    public static int FinishEvery { get; set; }
+
+    private static int _sinceFinish;
+
+    /// <summary>Counts a draw call made, and waits for the card if <see cref="FinishEvery"/> draws have been made since the last wait.</summary>
+    public static void Drew()
+    {
+        Draws++;
+        if (FinishEvery <= 0 || ++_sinceFinish < FinishEvery)
+            return;
+        _sinceFinish = 0;
+        if (Finish != null)
+            Finish();
+    }
+
+    /// <summary>Starts the count of <see cref="FinishEvery"/> again for a frame: the swap that ended the last one waited for the card.</summary>
+    public static void StartFrame() => _sinceFinish = 0;
+
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
 
     /// <summary>The driver's name for the renderer that draws, such as the card's; empty where it cannot be asked.</summary>
