@@ -157,17 +157,17 @@ internal sealed class StageRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         IsOnSoftware = IsSoftware(GlCalls.Renderer);
         KeepsFrames = IsOnSoftware;
-        GlCalls.FinishEvery = IsOnSoftware ? DrawsPerWait : 0;
+        GlCalls.HandOverEvery = IsOnSoftware ? DrawsPerHandOver : 0;
     }
 
     /// <summary>Whether the window is drawn by a software renderer, with the processor.</summary>
     public bool IsOnSoftware { get; }
 
     /// <summary>
-    /// The draws after which a frame waits for a software renderer (<see cref="GlCalls.FinishEvery"/>): some 3 MB of its
-    /// scene. Most frames make fewer, and so never wait before the swap.
+    /// The draws after which a frame hands what it has drawn to a software renderer (<see cref="GlCalls.HandOverEvery"/>):
+    /// some 2 MB of its scene. Most frames make fewer.
     /// </summary>
-    internal const int DrawsPerWait = 48;
+    internal const int DrawsPerHandOver = 32;
 
     /// <summary>Whether this frame may be laid from the last one, by the switch or by the trial.</summary>
     private bool IsKeeping => KeepsFrames || (Trial & RenderTrial.KeepFrames) != 0;
