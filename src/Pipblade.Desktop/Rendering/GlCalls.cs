@@ -39,6 +39,76 @@ internal static unsafe class GlCalls
         "glGetString"
     );
 
+    /// <summary>Draw calls made since the window opened, for measuring.</summary>
+    public static long Draws { get; private set; }
+
+    public static readonly delegate* unmanaged<void> Flush = (delegate* unmanaged<void>)Find("glFlush");
+
+    private static readonly delegate* unmanaged<uint, uint, nint> FenceSync = (delegate* unmanaged<
+        uint,
+        uint,
+        nint>)Find("glFenceSync");
+
+    private static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync = (delegate* unmanaged<
+        nint,
+        uint,
+        ulong,
+        uint>)Find("glClientWaitSync");
+
+    private static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Find(
+        "glDeleteSync"
+    );
+
+    /// <summary>
+    /// While above 0, a frame's draws are handed to the card after every this many, and each time the part handed over
+    /// the time before is waited for. A software renderer bins a frame's triangles into a scene, and with each draw whose
+    /// state differs from the last one's in anything (its texture, clip, blending or depth test) it stores a copy of the
+    /// whole state in that scene, some 64 KB; a scene's memory is let go only when the scene is next used, after it has
+    /// been drawn. A frame of a few hundred draws, as a screen opening or a frame drawn in many rectangles makes, would
+    /// otherwise take some 20 MB for as long as its scene is kept. Handed over a part at a time, the parts take turns in
+    /// a few scenes, and each part is drawn while the next is binned rather than all of them after the last.
+    /// </summary>
+    public static int HandOverEvery { get; set; }
+
+    private static int _sinceHandOver;
+    private static nint _handedOver;
+
+    /// <summary>Counts a draw call made, and hands the draws over if <see cref="HandOverEvery"/> have been made since the last time.</summary>
+    public static void Drew()
+    {
+        Draws++;
+        if (HandOverEvery <= 0 || ++_sinceHandOver < HandOverEvery)
+            return;
+        _sinceHandOver = 0;
+        if (FenceSync == null || ClientWaitSync == null || DeleteSync == null || Flush == null)
+        {
+            if (Finish != null)
+                Finish();
+            return;
+        }
+
+        const uint CommandsComplete = 0x9117;
+        const ulong Second = 1_000_000_000;
+        var handed = FenceSync(CommandsComplete, 0);
+        Flush();
+        if (_handedOver != 0)
+        {
+            _ = ClientWaitSync(_handedOver, 0, Second);
+            DeleteSync(_handedOver);
+        }
+        _handedOver = handed;
+    }
+
+    /// <summary>Starts the count of <see cref="HandOverEvery"/> again for a frame: the swap that ended the last one waited for the card.</summary>
+    public static void StartFrame()
+    {
+        _sinceHandOver = 0;
+        if (_handedOver == 0 || DeleteSync == null)
+            return;
+        DeleteSync(_handedOver);
+        _handedOver = 0;
+    }
+
     public static readonly delegate* unmanaged<void> Finish = (delegate* unmanaged<void>)Find("glFinish");
 
     /// <summary>The driver's name for the renderer that draws, such as the card's; empty where it cannot be asked.</summary>

@@ -150,6 +150,7 @@ internal sealed unsafe class HeldMesh : IDisposable
         _copy.Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
+        GlCalls.Drew();
         Rlgl.DrawVertexArray(0, 6);
         LayDepths(paint);
     }

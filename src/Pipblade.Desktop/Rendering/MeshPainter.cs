@@ -214,6 +214,7 @@ internal sealed unsafe class MeshPainter : IDisposable
     private static void DrawTriangles(in MeshDraw draw, bool outside)
     {
         Rlgl.SetCullFace(outside != draw.IsMirrored ? HideInside : HideOutside);
+        GlCalls.Drew();
         Rlgl.DrawVertexArrayElements(0, draw.Mesh.Indices.Length, null);
     }
 

@@ -27,6 +27,9 @@ public sealed partial class Photographer : IDisposable
 
     public int Width { get; }
 
+    /// <summary>The draw calls made since the window opened.</summary>
+    public static long DrawCalls => GlCalls.Draws;
+
     /// <summary>What the last picture was made of.</summary>
     public DrawList List => _renderer.List;
 

@@ -157,10 +157,17 @@ internal sealed class StageRenderer : IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         IsOnSoftware = IsSoftware(GlCalls.Renderer);
         KeepsFrames = IsOnSoftware;
+        GlCalls.HandOverEvery = IsOnSoftware ? DrawsPerHandOver : 0;
     }
 
     /// <summary>Whether the window is drawn by a software renderer, with the processor.</summary>
     public bool IsOnSoftware { get; }
+
+    /// <summary>
+    /// The draws after which a frame hands what it has drawn to a software renderer (<see cref="GlCalls.HandOverEvery"/>):
+    /// some 2 MB of its scene. Most frames make fewer.
+    /// </summary>
+    internal const int DrawsPerHandOver = 32;
 
     /// <summary>Whether this frame may be laid from the last one, by the switch or by the trial.</summary>
     private bool IsKeeping => KeepsFrames || (Trial & RenderTrial.KeepFrames) != 0;
@@ -287,6 +294,7 @@ internal sealed class StageRenderer : IDisposable
     /// <param name="complete">Smooths a large mesh even on the frame that its draw changes, as a screenshot must.</param>
     public void Submit(Letterbox box, bool complete = false)
     {
+        GlCalls.StartFrame();
         AfterBatch?.Invoke(-2);
         var started = Stopwatch.GetTimestamp();
         var warming = _warmStep < WarmSteps;

@@ -759,6 +759,7 @@ public sealed class BenchVerb()
         var started = Stopwatch.GetTimestamp();
         // Looked at after every frame, so that no peak goes untold, whatever the bot is doing.
         using var watch = new DriftWatch(photographer);
+        watch.Probe();
         var measured = game.AfterFrame;
         game.AfterFrame = () =>
         {

@@ -16,9 +16,74 @@ internal sealed class DriftWatch(Photographer photographer) : IDisposable
     private int _minutesTold = -1;
     private long _peakTold;
 
+    /// <summary>
+    /// While <c>DRIFT_PROBE</c> is set, the C heaps in use at each part of every frame (its start, after composing, after
+    /// the calls, after the card's work and after the swap), so that a frame that raises them by more than a few
+    /// megabytes is told with where in it they rose.
+    /// </summary>
+    private readonly long[] _partsInUse = new long[5];
+    private int _part;
+    private long _lastInUse;
+    private readonly double[] _partsThread = new double[5];
+    private long _drawsBefore;
+
+    /// <summary>Sets the probe on the photographer, when asked for.</summary>
+    public void Probe()
+    {
+        if (Environment.GetEnvironmentVariable("DRIFT_PROBE") is null)
+            return;
+        photographer.ThreadTime = () =>
+        {
+            var own = (ThreadClock.Seconds() ?? 0) * 1000;
+            if (_part < _partsInUse.Length)
+            {
+                _partsInUse[_part] = NativeHeap.Usage()?.InUse ?? 0;
+                _partsThread[_part] = own;
+                if (_part == 0)
+                    _drawsBefore = Photographer.DrawCalls;
+            }
+            _part++;
+            return own;
+        };
+    }
+
+    private void TellProbe(double minutes)
+    {
+        if (_part < _partsInUse.Length)
+        {
+            _part = 0;
+            return;
+        }
+        _part = 0;
+        var most = _partsInUse.Max();
+        var end = _partsInUse[^1];
+        if (most - _lastInUse > (3L << 20) || Math.Abs(end - _lastInUse) > (3L << 20))
+        {
+            var (resident, peak) = Resident();
+            var parts = string.Join(" ", _partsInUse.Select(b => (b >> 20).ToString(CultureInfo.InvariantCulture)));
+            var spent = string.Join(
+                " ",
+                Enumerable
+                    .Range(1, 4)
+                    .Select(i => (_partsThread[i] - _partsThread[i - 1]).ToString("0.0", CultureInfo.InvariantCulture))
+            );
+            var uploads = photographer.LastUploads;
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"drift probe at {minutes:0.000} min: c_in_use last={_lastInUse >> 20} parts={parts} thread_ms={spent} draws={Photographer.DrawCalls - _drawsBefore} "
+                        + $"rss={resident >> 20} peak={peak >> 20} uploads={uploads.Bytes >> 20}MB/{uploads.Made} "
+                        + $"textures={photographer.List.Textures.Bytes >> 20} card={CardMemory.Pictures >> 20} screen={Screen()}; {photographer.List.Textures.Describe()}"
+                )
+            );
+        }
+        _lastInUse = end;
+    }
+
     /// <summary>Called between the bot's looks, with the minutes played so far.</summary>
     public void Look(double minutes)
     {
+        TellProbe(minutes);
         var (resident, peak) = Resident();
         if ((int)minutes > _minutesTold)
         {
