@@ -29,13 +29,26 @@ public sealed class FrameChanges
     private readonly List<DrawBatch> _batches = [];
     private readonly List<BatchVertex> _vertices = [];
     private readonly List<MeshDraw> _meshes = [];
+
+    /// <summary>The copies of the meshes' materials kept, one a place in the list, filled again rather than made anew.</summary>
+    private readonly List<Material> _materials = [];
+
     private object? _setting;
     private bool _has;
 
     /// <summary>Whether the last list compared had as many batches as the one before, in the same setting.</summary>
     public bool WasSameShape { get; private set; }
 
-    /// <summary>Why the last <see cref="Compare(DrawList, Letterbox, object, List{Rect})"/> gave false, if it did.</summary>
+    /// <summary>
+    /// The share of the picture that the changed rectangles may cover: past it, the frame is drawn whole, as drawing
+    /// most of the picture again in passes costs more than drawing it once.
+    /// </summary>
+    public float MostCovered { get; set; } = DefaultMostCovered;
+
+    /// <summary>The share of the picture that the changed rectangles may cover unless told otherwise.</summary>
+    public const float DefaultMostCovered = 0.5f;
+
+    /// <summary>Why the last <c>Compare</c> gave false, if it did.</summary>
     public WholeFrame Refusal { get; private set; }
 
     /// <summary>While set, told of each rectangle found, before they are merged, with the place of its batch in the list.</summary>
@@ -50,36 +63,43 @@ public sealed class FrameChanges
     /// and gives true; or gives false where the whole picture is to be drawn. <paramref name="setting"/> stands for
     /// all else that the picture is drawn from, compared by value: another means the whole.
     /// </summary>
-    public bool Compare(DrawList list, Letterbox box, object setting, List<Rect> changed) =>
+    public bool Compare<TSetting>(DrawList list, Letterbox box, TSetting setting, List<Rect> changed)
+        where TSetting : IEquatable<TSetting> =>
         Compare(list.Batches, list.Vertices, list.Meshes, box, setting, changed);
 
-    /// <inheritdoc cref="Compare(DrawList, Letterbox, object, List{Rect})"/>
-    public bool Compare(
+    /// <inheritdoc cref="Compare{TSetting}(DrawList, Letterbox, TSetting, List{Rect})"/>
+    public bool Compare<TSetting>(
         ReadOnlySpan<DrawBatch> batches,
         ReadOnlySpan<BatchVertex> vertices,
         ReadOnlySpan<MeshDraw> meshes,
         Letterbox box,
-        object setting,
+        TSetting setting,
         List<Rect> changed
     )
+        where TSetting : IEquatable<TSetting>
     {
         changed.Clear();
+        var sameSetting = _setting is TSetting last && last.Equals(setting);
         Refusal =
             !_has ? WholeFrame.NoCopy
-            : !Equals(setting, _setting) ? WholeFrame.Setting
+            : !sameSetting ? WholeFrame.Setting
             : batches.Length != _batches.Count ? WholeFrame.Shape
             : WholeFrame.None;
         WasSameShape = Refusal == WholeFrame.None;
         var found = WasSameShape && Find(batches, vertices, meshes, box, changed);
-        Keep(batches, vertices, meshes, setting);
+        Keep(batches, vertices, meshes);
+        // Kept as an object only when it changes, so that a frame like the last makes nothing for the collector.
+        if (!sameSetting)
+            _setting = setting;
+        _has = true;
         if (!found)
         {
             changed.Clear();
             return false;
         }
 
-        Merge(changed, box.Picture);
-        if (IsOverHalf(changed, box.Picture))
+        Merge(changed, box.Picture, MostCovered);
+        if (IsOver(changed, box.Picture, MostCovered))
         {
             Refusal = WholeFrame.OverHalf;
             return false;
@@ -88,13 +108,16 @@ public sealed class FrameChanges
         return true;
     }
 
-    /// <summary>Whether the rectangles, none meeting another, cover more than half of the picture.</summary>
-    public static bool IsOverHalf(List<Rect> rects, Rect picture)
+    /// <summary>Whether the rectangles, counted as though none met another, cover more than half of the picture.</summary>
+    public static bool IsOverHalf(List<Rect> rects, Rect picture) => IsOver(rects, picture, 0.5f);
+
+    /// <summary>Whether the rectangles, counted as though none met another, cover more than the share of the picture.</summary>
+    public static bool IsOver(List<Rect> rects, Rect picture, float share)
     {
         var covered = 0f;
         foreach (var rect in rects)
             covered += rect.Width * rect.Height;
-        return covered * 2f > picture.Width * picture.Height;
+        return covered > share * picture.Width * picture.Height;
     }
 
     private bool Find(
@@ -197,12 +220,14 @@ public sealed class FrameChanges
         }
     }
 
-    /// <summary>Keeps a copy of the list; a mesh's material, which may be changed in place, is copied when it changed.</summary>
+    /// <summary>
+    /// Keeps a copy of the list. A mesh's material, which may be changed in place, is copied when it changed, into the
+    /// copy kept for its place in the list.
+    /// </summary>
     private void Keep(
         ReadOnlySpan<DrawBatch> batches,
         ReadOnlySpan<BatchVertex> vertices,
-        ReadOnlySpan<MeshDraw> meshes,
-        object setting
+        ReadOnlySpan<MeshDraw> meshes
     )
     {
         var kept = _meshes.Count;
@@ -213,7 +238,11 @@ public sealed class FrameChanges
             if (i < kept && _meshes[i] == draw)
                 continue;
 
-            var copy = draw with { Material = draw.Material with { } };
+            if (i == _materials.Count)
+                _materials.Add(new Material());
+            var material = _materials[i];
+            material.CopyFrom(draw.Material);
+            var copy = draw with { Material = material };
             if (i < kept)
                 _meshes[i] = copy;
             else
@@ -226,7 +255,6 @@ public sealed class FrameChanges
         _batches.AddRange(batches);
         _vertices.Clear();
         _vertices.AddRange(vertices);
-        (_setting, _has) = (setting, true);
     }
 
     /// <summary>
@@ -281,18 +309,18 @@ public sealed class FrameChanges
     /// Joins rectangles that lie so close that drawing the rectangle round both wastes little, then, while there are
     /// more than <see cref="MostRectangles"/>, the two whose joining wastes least. Given the <paramref name="picture"/>,
     /// it leaves up to <see cref="MostRectanglesSpread"/> apart rather than join two into a rectangle that would take
-    /// the whole over half of it: changes spread thin over the picture, such as motes, are then drawn in a few more
+    /// the whole over the <paramref name="share"/> of it that may be drawn again: changes spread thin over the picture, such as motes, are then drawn in a few more
     /// passes rather than whole; nor does it join two where that would draw more than a <see cref="DearestJoin"/>th of
     /// the picture again for nothing, which costs more than a pass. Rectangles may overlap: each is drawn whole in its own pass, from the clear up.
     /// </summary>
-    public static void Merge(List<Rect> rects, Rect? picture = null)
+    public static void Merge(List<Rect> rects, Rect? picture = null, float share = DefaultMostCovered)
     {
         Bucket(rects);
         JoinClose(rects);
         var covered = 0f;
         foreach (var rect in rects)
             covered += Area(rect);
-        var half = picture is { } whole ? Area(whole) / 2f : float.MaxValue;
+        var half = picture is { } whole ? Area(whole) * share : float.MaxValue;
         var dearest = picture is { } all ? Area(all) / DearestJoin : float.MaxValue;
         while (rects.Count > MostRectangles)
         {

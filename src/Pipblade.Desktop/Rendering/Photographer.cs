@@ -47,6 +47,13 @@ public sealed partial class Photographer : IDisposable
         set => _renderer.KeepsFrames = value;
     }
 
+    /// <inheritdoc cref="FrameChanges.MostCovered"/>
+    public float MostCovered
+    {
+        get => _renderer.MostCovered;
+        set => _renderer.MostCovered = value;
+    }
+
     /// <inheritdoc cref="StageRenderer.LastChanged"/>
     public IReadOnlyList<Rect>? LastChanged => _renderer.LastChanged;
 

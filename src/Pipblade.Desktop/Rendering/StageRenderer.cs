@@ -193,6 +193,13 @@ internal sealed class StageRenderer : IDisposable
     /// </summary>
     public IReadOnlyList<long> WholeCounts => _wholeCounts;
 
+    /// <inheritdoc cref="FrameChanges.MostCovered"/>
+    public float MostCovered
+    {
+        get => _changes.MostCovered;
+        set => _changes.MostCovered = value;
+    }
+
     /// <inheritdoc cref="FrameChanges.Found"/>
     public Action<int, Rect>? ChangesFound
     {
@@ -425,8 +432,8 @@ internal sealed class StageRenderer : IDisposable
                     _changed.Add(placed.Area);
             }
 
-            FrameChanges.Merge(_changed, box.Picture);
-            if (FrameChanges.IsOverHalf(_changed, box.Picture))
+            FrameChanges.Merge(_changed, box.Picture, _changes.MostCovered);
+            if (FrameChanges.IsOver(_changed, box.Picture, _changes.MostCovered))
                 reason = patched ? WholeFrame.Pictures : WholeFrame.OverHalf;
         }
 

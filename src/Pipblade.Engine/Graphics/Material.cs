@@ -84,4 +84,16 @@ public sealed record Material : IAsset
 
     /// <summary>The vector of that name, or zero when it was never set.</summary>
     public Vector4 GetVector(string name) => _vectors.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Makes this material equal to <paramref name="other"/>, as a copy made with <c>with</c> would be, without making
+    /// another: for a copy that its owner keeps and refreshes, never for one that renderers share.
+    /// </summary>
+    public void CopyFrom(Material other)
+    {
+        (_keywords, _vectors, Name, Shader) = (other._keywords, other._vectors, other.Name, other.Shader);
+        (Color, Shade, Picture, Tiling, Offset) = (other.Color, other.Shade, other.Picture, other.Tiling, other.Offset);
+        (Gloss, Metal, Rim, Emission) = (other.Gloss, other.Metal, other.Rim, other.Emission);
+        (IsUnlit, IsAdditive) = (other.IsUnlit, other.IsAdditive);
+    }
 }

@@ -94,6 +94,18 @@ public sealed class IdleCostVerb()
         Description = "Lists or counts, with --layers or --fill, the bare scene's batches rather than the battle's.",
     };
 
+    private readonly Option<float[]> _shares = new("--shares")
+    {
+        Description =
+            "Measures the game's way once for each of these shares of the picture that a frame's changed rectangles may cover before it is drawn whole, as trials of their own (game_share70 for 0.7), after those of --only.",
+        AllowMultipleArgumentsPerToken = true,
+    };
+
+    private readonly Option<bool> _lobby = new("--lobby")
+    {
+        Description = "Measures the idle lobby rather than the battle.",
+    };
+
     private readonly Option<bool> _copies = new("--copies")
     {
         Description =
@@ -101,7 +113,7 @@ public sealed class IdleCostVerb()
     };
 
     public override IEnumerable<Option> Options =>
-        [_frames, _rounds, _shots, _width, _scoring, _only, _layers, _fill, _bare, _copies];
+        [_frames, _rounds, _shots, _width, _scoring, _only, _shares, _lobby, _layers, _fill, _bare, _copies];
 
     public override void Run(VerbRun run)
     {
@@ -128,7 +140,10 @@ public sealed class IdleCostVerb()
         var meter = new FrameMeter(photographer);
         var game = run.NewGame();
         meter.Attach(game);
-        game.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
+        if (run.Get(_lobby))
+            game.StartInLobby(new LevelProgress(2, 4, 1));
+        else
+            game.StartBattle(BenchVerb.BusyBattle(new Random(run.Seed)));
         game.Step(SettlingFrames);
         if (run.Get(_copies))
         {
@@ -157,15 +172,21 @@ public sealed class IdleCostVerb()
         }
 
         var only = run.Get(_only) ?? [];
-        var trials = only.Length == 0 ? Trials : [.. only.Select(Named)];
+        var shares = run.Get(_shares) ?? [];
+        var trials = only.Length == 0 && shares.Length == 0 ? Trials : [.. only.Select(Named)];
+        var ways = trials
+            .Select(trial => (Trial: trial, Share: FrameChanges.DefaultMostCovered, Name: TrialName(trial)))
+            .Concat(shares.Select(share => (Trial: RenderTrial.None, Share: share, Name: $"game_share{share * 100:0}")))
+            .ToList();
         var frames = Math.Max(run.Get(_frames), (int)PacedRate);
-        var (cpu, limit) = (new Dictionary<RenderTrial, List<double>>(), new Dictionary<RenderTrial, List<double>>());
+        var (cpu, limit) = (new Dictionary<string, List<double>>(), new Dictionary<string, List<double>>());
         Console.WriteLine($"load at the start: {Load()}");
         for (var round = 0; round < Math.Max(run.Get(_rounds), 1); round++)
         {
-            foreach (var trial in trials)
+            foreach (var (trial, share, name) in ways)
             {
                 photographer.Trial = trial;
+                photographer.MostCovered = share;
                 game.Step(2);
                 var before = photographer.LayerCounts;
                 var reasons = photographer.WholeCounts;
@@ -183,8 +204,9 @@ public sealed class IdleCostVerb()
                     : meter.MeasureBeside(content, SettlingFrames, () => game.Step(frames));
                 var ratio = FrameSample.Median(sceneFrames) / FrameSample.Median(bareFrames);
                 Console.WriteLine(
-                    $"round {round + 1}, {TrialName(trial)}: {scene:0.0} ms of processor time a frame against the bare scene's {bare:0.0}, "
-                        + $"frames {FrameSample.Median(sceneFrames):0.00} against {FrameSample.Median(bareFrames):0.00} ms; "
+                    $"round {round + 1}, {name}: {scene:0.0} ms of processor time a frame against the bare scene's {bare:0.0}, "
+                        + $"frames {FrameSample.Median(sceneFrames):0.00} against {FrameSample.Median(bareFrames):0.00} ms, "
+                        + $"{sceneFrames.Sum(frame => frame.Bytes) / sceneFrames.Count} bytes allocated a frame; "
                         + $"layer areas kept {after.Kept - before.Kept}, drawn {after.Drawn - before.Drawn}; load {Load()}"
                 );
                 if (sceneThreads is { } sceneSplit && bareThreads is { } bareSplit)
@@ -196,21 +218,16 @@ public sealed class IdleCostVerb()
                 }
                 if (told != Photographer.TellWhole(reasons, reasons))
                     Console.WriteLine($"  the battle's paced frames: {told}");
-                Add(cpu, trial, scene / bare);
-                Add(limit, trial, ratio);
+                Add(cpu, name, scene / bare);
+                Add(limit, name, ratio);
             }
         }
 
-        foreach (var trial in trials)
+        photographer.MostCovered = FrameChanges.DefaultMostCovered;
+        foreach (var (_, _, name) in ways)
         {
-            run.Figure(
-                $"cpu_ratio_{TrialName(trial)}",
-                Math.Round(cpu[trial].Order().ElementAt(cpu[trial].Count / 2), 2)
-            );
-            run.Figure(
-                $"limit_ratio_{TrialName(trial)}",
-                Math.Round(limit[trial].Order().ElementAt(limit[trial].Count / 2), 2)
-            );
+            run.Figure($"cpu_ratio_{name}", Math.Round(cpu[name].Order().ElementAt(cpu[name].Count / 2), 2));
+            run.Figure($"limit_ratio_{name}", Math.Round(limit[name].Order().ElementAt(limit[name].Count / 2), 2));
         }
 
         Check(run, photographer, game);
@@ -373,10 +390,10 @@ public sealed class IdleCostVerb()
         void Count() => scored += IsScoring() ? 1 : 0;
     }
 
-    private static void Add(Dictionary<RenderTrial, List<double>> figures, RenderTrial trial, double value)
+    private static void Add(Dictionary<string, List<double>> figures, string name, double value)
     {
-        if (!figures.TryGetValue(trial, out var list))
-            figures[trial] = list = [];
+        if (!figures.TryGetValue(name, out var list))
+            figures[name] = list = [];
         list.Add(value);
     }
 
