@@ -1270,8 +1270,58 @@ internal sealed class StageRenderer : IDisposable
     {
         var shown = clip.Intersect(box.Picture);
         var hidden = (Trial & RenderTrial.DrawHidden) == 0 ? HiddenPart(box, later, batch, shown) : default;
+        var drawn = Trimmed(box, batch);
+        if (drawn.VertexCount == 0)
+            return;
         _textures.Bind(batch.Texture);
-        DrawAround(batch, hidden.Width > 0f ? shown : clip, hidden, inLayer: false);
+        DrawAround(drawn, hidden.Width > 0f ? shown : clip, hidden, inLayer: false);
+    }
+
+    /// <summary>The fewest triangles trimmed from a run's ends, in a pass of a changed rectangle, below which it is drawn whole.</summary>
+    private const int LeastTrimmed = 8;
+
+    /// <summary>
+    /// The run, in a pass of a changed rectangle, from its first triangle that may touch the rectangle to its last: those
+    /// before and after draw nothing within it, so that a long run, such as motes spread over the screen, does not have
+    /// every one of its corners turned again in each pass. None if no triangle touches it.
+    /// </summary>
+    private DrawBatch Trimmed(Letterbox box, in DrawBatch batch)
+    {
+        if (_limit is not { } limit || batch.VertexCount < 3 * LeastTrimmed)
+            return batch;
+        var picture = box.Picture;
+        var (half, centre) = (picture.Size / 2f, picture.Min + picture.Size / 2f);
+        var vertices = List.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
+        var (first, last) = (-1, -1);
+        for (var at = 0; at + 2 < vertices.Length; at += 3)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var corner = at; corner < at + 3; corner++)
+            {
+                var position = vertices[corner].Position;
+                if (position.W <= 0f)
+                    return batch;
+                var point = centre + new Vector2(position.X, position.Y) / position.W * half;
+                if (float.IsNaN(point.X + point.Y))
+                    return batch;
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+
+            // A pixel wider for the rounding, as in Reach; what lies apart from the limit draws nothing in it.
+            if (
+                max.X + 1f > limit.Min.X
+                && min.X - 1f < limit.Max.X
+                && max.Y + 1f > limit.Min.Y
+                && min.Y - 1f < limit.Max.Y
+            )
+                (first, last) = (first < 0 ? at : first, at);
+        }
+
+        if (first < 0)
+            return batch with { VertexCount = 0 };
+        if (first + (vertices.Length - 3 - last) < 3 * LeastTrimmed)
+            return batch;
+        return batch with { FirstVertex = batch.FirstVertex + first, VertexCount = last + 3 - first };
     }
 
     /// <summary>
