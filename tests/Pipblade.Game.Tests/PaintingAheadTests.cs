@@ -33,7 +33,7 @@ public sealed class PaintingAheadTests
     private static (List<string> Windows, Dictionary<string, byte[]> Files, int Asked) Play(bool paintsAhead)
     {
         // The switch belongs to the process, which is why this class runs alone.
-        ContentStore.ReadsPicturesAhead = paintsAhead;
+        ContentStore.DrawsPictures = paintsAhead;
         try
         {
             using var game = new GameDriver(Seed);
@@ -61,7 +61,7 @@ public sealed class PaintingAheadTests
         }
         finally
         {
-            ContentStore.ReadsPicturesAhead = false;
+            ContentStore.DrawsPictures = false;
             // Nothing here paints what was asked for.
             while (PicturesAhead.Take() is not null) { }
         }

@@ -130,7 +130,7 @@ internal sealed class StageRenderer : IDisposable
 
     public StageRenderer()
     {
-        ContentStore.ReadsPicturesAhead = true;
+        ContentStore.DrawsPictures = true;
         (_layer, _held, _base) = (new MeshLayer(_depth), new HeldMesh(_depth), new StillBase(_depth));
         List = new DrawList(_textures.Cache);
         List.Reserve(BusiestFrame);

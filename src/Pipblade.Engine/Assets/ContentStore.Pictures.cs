@@ -13,8 +13,12 @@ public sealed partial class ContentStore
     private static readonly ConcurrentDictionary<(string Root, string Name), Picture?> LoadedPictures = new();
     private static readonly ConcurrentDictionary<string, Task> ReadingAhead = new();
 
-    /// <summary>Whether anything in this process draws pictures; a game without a window reads them only when asked.</summary>
-    public static bool ReadsPicturesAhead { get; set; }
+    /// <summary>
+    /// Whether anything in this process draws pictures, as a window does. Then pictures are read ahead, and the screens
+    /// to come are built aside to have theirs painted ahead (<see cref="PicturesAhead"/>); a game without a window reads
+    /// pictures only when asked, and builds nothing aside.
+    /// </summary>
+    public static bool DrawsPictures { get; set; }
 
     /// <summary>About how many bytes the recordings of every picture read so far hold, in any folder of content.</summary>
     public static long RecordedPictureBytes => LoadedPictures.Values.Sum(picture => picture?.RecordedBytes ?? 0);
@@ -31,7 +35,7 @@ public sealed partial class ContentStore
     /// first draws one does not read it. A picture asked for meanwhile is read by whoever needs it first, and only once.
     /// </summary>
     public Task ReadPicturesAhead() =>
-        ReadsPicturesAhead
+        DrawsPictures
             ? ReadingAhead.GetOrAdd(Root, static (_, store) => store.StartReadingAhead(), this)
             : Task.CompletedTask;
 

@@ -18,7 +18,7 @@ public static class PicturesAhead
     private static int _passes;
 
     /// <summary>Whether anything in this process draws pictures, and so would paint a screen's ahead.</summary>
-    public static bool IsWanted => ContentStore.ReadsPicturesAhead;
+    public static bool IsWanted => ContentStore.DrawsPictures;
 
     /// <summary>
     /// Has the pictures of <paramref name="root"/>, a tree built aside that never reaches the stage, painted as

@@ -180,7 +180,7 @@ public sealed class ContentStoreTests : StageTest, IDisposable
         Write("Art/Broken.svg", "<svg/>");
         var store = Open();
 
-        ContentStore.ReadsPicturesAhead = true;
+        ContentStore.DrawsPictures = true;
         var reading = store.ReadPicturesAhead();
         await reading;
 

@@ -141,7 +141,7 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
     public void Screens_to_come_are_handed_over_oldest_first_and_once_each_and_only_the_latest_few_are_kept()
     {
         // As a window does; left so, as other tests that read pictures ahead set it alike.
-        ContentStore.ReadsPicturesAhead = true;
+        ContentStore.DrawsPictures = true;
         var camera = new Node("Camera").Add<Camera>();
         var screens = Enumerable.Range(0, PicturesAhead.Kept + 2).Select(i => new Node($"Screen {i}")).ToList();
         PicturesAhead.Paint(screens[0], camera);
