@@ -40,8 +40,9 @@ public static class MeshAreas
     }
 
     /// <summary>
-    /// Joins the rectangles of <paramref name="areas"/> from <paramref name="first"/> on that overlap, and any that the
-    /// joined ones come to overlap, into the rectangle round them, until none overlaps another.
+    /// Joins the rectangles of <paramref name="areas"/> from <paramref name="first"/> on that overlap, or lie side by
+    /// side along the whole of an edge, and any that the joined ones come to overlap, into the rectangle round them,
+    /// until none overlaps another. Two that share a whole edge cover the same pixels joined, in half the draw calls.
     /// </summary>
     public static void Merge(List<Rect> areas, int first)
     {
@@ -49,7 +50,7 @@ public static class MeshAreas
         {
             for (var j = i + 1; j < areas.Count; j++)
             {
-                if (!areas[i].Overlaps(areas[j]))
+                if (!areas[i].Overlaps(areas[j]) && !ShareEdge(areas[i], areas[j]))
                     continue;
                 var (a, b) = (areas[i], areas[j]);
                 areas[i] = Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
@@ -59,6 +60,11 @@ public static class MeshAreas
             }
         }
     }
+
+    // Whether the two lie side by side, or one over the other, meeting along the whole of an edge of each.
+    private static bool ShareEdge(Rect a, Rect b) =>
+        (a.Min.Y == b.Min.Y && a.Max.Y == b.Max.Y && (a.Max.X == b.Min.X || b.Max.X == a.Min.X))
+        || (a.Min.X == b.Min.X && a.Max.X == b.Max.X && (a.Max.Y == b.Min.Y || b.Max.Y == a.Min.Y));
 
     /// <summary>Adds what of <paramref name="piece"/> lies outside <paramref name="taken"/>: bands below and above, then sides.</summary>
     private static void Subtract(Rect piece, Rect taken, List<Rect> into)

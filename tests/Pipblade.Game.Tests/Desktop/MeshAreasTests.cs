@@ -7,11 +7,13 @@ public sealed class MeshAreasTests
     public static TheoryData<Rect[], Rect[]> Cases =>
         new()
         {
-            // Apart, or only touching along a side: each keeps its own area.
+            // Apart, or touching along part of a side only: each keeps its own area.
             {
-                [new(0, 0, 10, 10), new(10, 0, 10, 10), new(30, 30, 5, 5)],
-                [new(0, 0, 10, 10), new(10, 0, 10, 10), new(30, 30, 5, 5)]
+                [new(0, 0, 10, 10), new(10, 2, 10, 10), new(0, 10, 5, 4), new(30, 30, 5, 5)],
+                [new(0, 0, 10, 10), new(10, 2, 10, 10), new(0, 10, 5, 4), new(30, 30, 5, 5)]
             },
+            // Side by side or one over the other along a whole edge: the same pixels, joined.
+            { [new(0, 0, 10, 10), new(10, 0, 6, 10), new(0, 10, 16, 3)], [new(0, 0, 16, 13)] },
             // Two that overlap become the rectangle round both.
             { [new(0, 0, 10, 10), new(5, 5, 10, 10)], [new(0, 0, 15, 15)] },
             // The joined rectangle reaches one that neither part met, which came before them.

@@ -67,7 +67,8 @@ public sealed class IdleCostVerb()
 
     private readonly Option<bool> _scoring = new("--scoring")
     {
-        Description = "Times the frames of hands being scored rather than of the idle battle, beside the bare scene.",
+        Description =
+            "Times the frames of hands being scored rather than of the idle battle, beside the bare scene; with --layers or --fill, surveys a frame of a hand being scored.",
     };
 
     private readonly Option<string[]> _only = new("--only")
@@ -154,7 +155,7 @@ public sealed class IdleCostVerb()
         if (run.Get(_fill) is not null || run.Get(_layers))
         {
             using var bare = run.Get(_bare) ? new Stage() : null;
-            Action step = () => game.Step();
+            Action step = run.Get(_scoring) ? () => StepScoring(game) : () => game.Step();
             if (bare is not null)
             {
                 BareScene.Build(content);
@@ -164,6 +165,8 @@ public sealed class IdleCostVerb()
             }
 
             photographer.Trial = run.Get(_only) is [var named, ..] ? Named(named) : RenderTrial.None;
+            // A frame drawn again unchanged would otherwise be laid from the last one, drawing no batch.
+            photographer.KeepsFrames = false;
             if (run.Get(_fill) is { } maps)
                 FillSurvey.Print(photographer, step, maps);
             else
@@ -365,6 +368,19 @@ public sealed class IdleCostVerb()
     // The game thread's time a frame, told apart: the step (and whatever else is not drawing), composing, the calls, the swap.
     private static string Parts(double caller, FrameParts parts) =>
         $"step {caller - parts.Compose - parts.Calls - parts.Swap:0.0}, composing {parts.Compose:0.0}, calls {parts.Calls:0.0}, swap {parts.Swap:0.0}";
+
+    // A frame of a hand being scored: once one hand's scoring ends, the next hand is played up to its first scored frame.
+    private static void StepScoring(GameDriver game)
+    {
+        game.Step();
+        if (IsScoring() || !game.IsHandReady)
+            return;
+        game.PickBest();
+        game.PressPlay();
+        game.RunUntil(() => IsScoring() || !game.IsHandReady);
+        if (Service.Player.CurrentHealth < Service.Player.MaxHealth / 2)
+            Service.Player.SetInitialHealth();
+    }
 
     private static bool IsScoring() => BoardManager.Current?.BoardState == BoardState.DuringPlayAnimation;
 
