@@ -864,32 +864,38 @@ internal sealed class StageRenderer : IDisposable
     /// </summary>
     private bool Touches(Letterbox box, in DrawBatch batch, Rect clip)
     {
-        var picture = box.Picture;
-        var (half, centre) = (picture.Size / 2f, picture.Min + picture.Size / 2f);
         var vertices = List.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
         for (var at = 0; at + 2 < vertices.Length; at += 3)
         {
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            for (var corner = at; corner < at + 3; corner++)
-            {
-                var position = vertices[corner].Position;
-                if (position.W <= 0f)
-                    return true;
-                var point = centre + new Vector2(position.X, position.Y) / position.W * half;
-                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-            }
-
-            // A pixel wider for the rounding, as in Reach.
-            if (
-                max.X + 1f > clip.Min.X
-                && min.X - 1f < clip.Max.X
-                && max.Y + 1f > clip.Min.Y
-                && min.Y - 1f < clip.Max.Y
-            )
+            if (MayTouch(box, vertices, at, clip))
                 return true;
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Whether the flat triangle whose first corner is at <paramref name="at"/> may touch the pixels of
+    /// <paramref name="clip"/>: its corners' rectangle a pixel wider for the rounding, as in Reach. One whose corners
+    /// cannot be placed on the picture (behind the eye, or not numbers) may touch anything.
+    /// </summary>
+    private static bool MayTouch(Letterbox box, ReadOnlySpan<BatchVertex> vertices, int at, Rect clip)
+    {
+        var picture = box.Picture;
+        var (half, centre) = (picture.Size / 2f, picture.Min + picture.Size / 2f);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = at; corner < at + 3; corner++)
+        {
+            var position = vertices[corner].Position;
+            if (position.W <= 0f)
+                return true;
+            var point = centre + new Vector2(position.X, position.Y) / position.W * half;
+            if (float.IsNaN(point.X + point.Y))
+                return true;
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+
+        return max.X + 1f > clip.Min.X && min.X - 1f < clip.Max.X && max.Y + 1f > clip.Min.Y && min.Y - 1f < clip.Max.Y;
     }
 
     /// <summary>
@@ -1289,31 +1295,12 @@ internal sealed class StageRenderer : IDisposable
     {
         if (_limit is not { } limit || batch.VertexCount < 3 * LeastTrimmed)
             return batch;
-        var picture = box.Picture;
-        var (half, centre) = (picture.Size / 2f, picture.Min + picture.Size / 2f);
         var vertices = List.Vertices.Slice(batch.FirstVertex, batch.VertexCount);
         var (first, last) = (-1, -1);
         for (var at = 0; at + 2 < vertices.Length; at += 3)
         {
-            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-            for (var corner = at; corner < at + 3; corner++)
-            {
-                var position = vertices[corner].Position;
-                if (position.W <= 0f)
-                    return batch;
-                var point = centre + new Vector2(position.X, position.Y) / position.W * half;
-                if (float.IsNaN(point.X + point.Y))
-                    return batch;
-                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-            }
-
-            // A pixel wider for the rounding, as in Reach; what lies apart from the limit draws nothing in it.
-            if (
-                max.X + 1f > limit.Min.X
-                && min.X - 1f < limit.Max.X
-                && max.Y + 1f > limit.Min.Y
-                && min.Y - 1f < limit.Max.Y
-            )
+            // What lies apart from the limit draws nothing in it.
+            if (MayTouch(box, vertices, at, limit))
                 (first, last) = (first < 0 ? at : first, at);
         }
 
