@@ -445,7 +445,8 @@ public enum WholeFrame
     /// <summary>
     /// The batches that meet the changed rectangles, each drawn again once for every rectangle it meets, would turn more
     /// corners than <see cref="StageRenderer.PassesPerWhole"/> whole frames do, and more than
-    /// <see cref="StageRenderer.MostRepeatedCorners"/>, or make more draw calls than <see cref="StageRenderer.MostRepeatedCalls"/>.
+    /// <see cref="StageRenderer.MostRepeatedCorners"/>, or make more draw calls than the list has batches and than
+    /// <see cref="StageRenderer.MostRepeatedCalls"/>.
     /// </summary>
     Passes,
 }
