@@ -90,7 +90,9 @@ public sealed class FrameChangesTests : IDisposable
             Assert.Contains(rects, merged => merged.Contains(rect.Min) && merged.Contains(rect.Max));
         var covered = rects.Sum(rect => rect.Width * rect.Height);
         if (spread)
-            Assert.False(FrameChanges.IsOverHalf(rects, picture), $"{rects.Count} rectangles cover {covered} pixels");
+            Assert.False(
+                FrameChanges.IsOver(rects, picture, FrameChanges.DefaultMostCovered),
+                $"{rects.Count} rectangles cover {covered} pixels");
         else
             Assert.True(covered * 2f > picture.Width * picture.Height, "joined into six, they cover most of it");
     }
