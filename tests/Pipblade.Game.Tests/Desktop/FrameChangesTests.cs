@@ -92,7 +92,8 @@ public sealed class FrameChangesTests : IDisposable
         if (spread)
             Assert.False(
                 FrameChanges.IsOver(rects, picture, FrameChanges.DefaultMostCovered),
-                $"{rects.Count} rectangles cover {covered} pixels");
+                $"{rects.Count} rectangles cover {covered} pixels"
+            );
         else
             Assert.True(covered * 2f > picture.Width * picture.Height, "joined into six, they cover most of it");
     }
