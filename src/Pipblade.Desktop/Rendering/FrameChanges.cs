@@ -322,7 +322,7 @@ public sealed class FrameChanges
         var covered = 0f;
         foreach (var rect in rects)
             covered += Area(rect);
-        var half = picture is { } whole ? Area(whole) * share : float.MaxValue;
+        var most = picture is { } whole ? Area(whole) * share : float.MaxValue;
         var dearest = picture is { } all ? Area(all) / DearestJoin : float.MaxValue;
         while (rects.Count > MostRectangles)
         {
@@ -337,7 +337,7 @@ public sealed class FrameChanges
                 }
             }
 
-            if (rects.Count <= MostRectanglesSpread && (covered + best > half || best > dearest))
+            if (rects.Count <= MostRectanglesSpread && (covered + best > most || best > dearest))
                 return;
             rects[bestI] = Union(rects[bestI], rects[bestJ]);
             rects.RemoveAt(bestJ);
