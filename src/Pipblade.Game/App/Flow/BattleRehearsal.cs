@@ -47,7 +47,7 @@ public static class BattleRehearsal
             return;
         dungeon.TableParent.AddChild(Service.Table.EquippedTableConfig.Prefab.Rehearse().Node);
         dungeon.ActivateGreenScreen(level.IsGreenScreenBackground);
-        // The backdrop that the battle dresses its dungeon with: its boss's where a boss stands first.
+        // The backdrop that a fight dresses the realm's dungeon with: its boss's where a boss stands first.
         dungeon.SetBackgroundMaterial(
             level.CurrentLevelData.RoomData is CombatRoomData room
                 ? ClassicBoardMode.BackdropOf(room)
