@@ -14,7 +14,7 @@ public sealed class FrameChanges
     /// <summary>More rectangles than this are merged, the two that grow least when joined first.</summary>
     public const int MostRectangles = 6;
 
-    /// <summary>The most rectangles left apart where joining them down to <see cref="MostRectangles"/> would cover over half the picture.</summary>
+    /// <summary>The most rectangles left apart where joining them down to <see cref="MostRectangles"/> would cover more of the picture than may be drawn again.</summary>
     public const int MostRectanglesSpread = 24;
 
     /// <summary>The share of the picture, one in so many, that a join of two rectangles may add beyond them, while more are left apart.</summary>
@@ -45,8 +45,13 @@ public sealed class FrameChanges
     /// </summary>
     public float MostCovered { get; set; } = DefaultMostCovered;
 
-    /// <summary>The share of the picture that the changed rectangles may cover unless told otherwise.</summary>
-    public const float DefaultMostCovered = 0.5f;
+    /// <summary>
+    /// The share of the picture that the changed rectangles may cover unless told otherwise. On a software renderer, a
+    /// frame drawn again in six passes costs as much as a whole one once they cover some 80 % of a flat screen and 90 % of
+    /// a battle, and in two dozen passes some 60 % of a flat screen; at half, a battle waiting for the player was drawn
+    /// whole for a fifth of its first seconds, as its dice and enemies stir together.
+    /// </summary>
+    public const float DefaultMostCovered = 0.6f;
 
     /// <summary>Why the last <c>Compare</c> gave false, if it did.</summary>
     public WholeFrame Refusal { get; private set; }
@@ -101,15 +106,12 @@ public sealed class FrameChanges
         Merge(changed, box.Picture, MostCovered);
         if (IsOver(changed, box.Picture, MostCovered))
         {
-            Refusal = WholeFrame.OverHalf;
+            Refusal = WholeFrame.OverShare;
             return false;
         }
 
         return true;
     }
-
-    /// <summary>Whether the rectangles, counted as though none met another, cover more than half of the picture.</summary>
-    public static bool IsOverHalf(List<Rect> rects, Rect picture) => IsOver(rects, picture, 0.5f);
 
     /// <summary>Whether the rectangles, counted as though none met another, cover more than the share of the picture.</summary>
     public static bool IsOver(List<Rect> rects, Rect picture, float share)
@@ -320,7 +322,7 @@ public sealed class FrameChanges
         var covered = 0f;
         foreach (var rect in rects)
             covered += Area(rect);
-        var half = picture is { } whole ? Area(whole) * share : float.MaxValue;
+        var most = picture is { } whole ? Area(whole) * share : float.MaxValue;
         var dearest = picture is { } all ? Area(all) / DearestJoin : float.MaxValue;
         while (rects.Count > MostRectangles)
         {
@@ -335,7 +337,7 @@ public sealed class FrameChanges
                 }
             }
 
-            if (rects.Count <= MostRectanglesSpread && (covered + best > half || best > dearest))
+            if (rects.Count <= MostRectanglesSpread && (covered + best > most || best > dearest))
                 return;
             rects[bestI] = Union(rects[bestI], rects[bestJ]);
             rects.RemoveAt(bestJ);
@@ -432,15 +434,18 @@ public enum WholeFrame
 
     /// <summary>
     /// Pictures were handed to the card or moved between textures, and what the batches that show them draw, with the
-    /// rest that changed, covers over half the picture.
+    /// rest that changed, covers more of the picture than may be drawn again.
     /// </summary>
     Pictures,
 
     /// <summary>A trial that keeps other parts of the picture is on.</summary>
     Trial,
 
-    /// <summary>The changed rectangles, with the areas of the mesh layer that came or went, cover over half the picture.</summary>
-    OverHalf,
+    /// <summary>
+    /// The changed rectangles, with the areas of the mesh layer that came or went, cover more of the picture than
+    /// <see cref="FrameChanges.MostCovered"/>.
+    /// </summary>
+    OverShare,
 
     /// <summary>
     /// The batches that meet the changed rectangles, each drawn again once for every rectangle it meets, would turn more

@@ -27,6 +27,9 @@ public sealed partial class Photographer : IDisposable
 
     public int Width { get; }
 
+    /// <summary>Where the picture lies in the window's pixels, in which its changed rectangles are found.</summary>
+    public Rect Picture => new Letterbox(new Vector2(Width, _height)).Picture;
+
     /// <summary>The draw calls made since the window opened.</summary>
     public static long DrawCalls => GlCalls.Draws;
 

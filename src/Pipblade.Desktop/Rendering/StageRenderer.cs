@@ -347,7 +347,7 @@ internal sealed class StageRenderer : IDisposable
 
     /// <summary>
     /// Whether this frame can be drawn in its changed rectangles alone, found into <see cref="_changed"/>: the last
-    /// frame is kept, nothing but the list tells the two apart, and the rectangles cover at most half the picture.
+    /// frame is kept, nothing but the list tells the two apart, and the rectangles cover no more of the picture than may be drawn again.
     /// The list is compared every frame while frames are kept, so that the next frame is set beside this one whatever this one is.
     /// </summary>
     private bool FindChanges(Letterbox box, bool whole)
@@ -434,7 +434,7 @@ internal sealed class StageRenderer : IDisposable
 
             FrameChanges.Merge(_changed, box.Picture, _changes.MostCovered);
             if (FrameChanges.IsOver(_changed, box.Picture, _changes.MostCovered))
-                reason = patched ? WholeFrame.Pictures : WholeFrame.OverHalf;
+                reason = patched ? WholeFrame.Pictures : WholeFrame.OverShare;
         }
 
         if (reason == WholeFrame.None && _changed.Count > 1 && RepeatsTooMuch(box))

@@ -11,7 +11,10 @@ namespace Pipblade.Engine.Graphics;
 /// </summary>
 public static class PicturesAhead
 {
-    /// <summary>The map and as many as the rooms that it offers to walk into next, at most.</summary>
+    /// <summary>
+    /// The most asks kept: the map's and one for each room that it offers to walk into next. Each fight asks for its
+    /// backdrop though fights of one realm share it, so a row of fights may fill them with one screen's pictures.
+    /// </summary>
     public const int Kept = 4;
 
     private static readonly Queue<(Node Root, Camera Camera)> Asked = new();

@@ -69,9 +69,11 @@ public sealed class FrameChangesTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Many_rectangles_are_merged_into_a_few_that_cover_them(bool spread)
+    [InlineData(null)]
+    [InlineData(FrameChanges.DefaultMostCovered)]
+    // So small a share that it, and not the dearest join, leaves them apart.
+    [InlineData(0.2f)]
+    public void Many_rectangles_are_merged_into_a_few_that_cover_them(float? share)
     {
         // Specks scattered over the picture, each of them changed as it was and as it is, a pixel apart.
         var picture = Box.Picture;
@@ -83,14 +85,17 @@ public sealed class FrameChangesTests : IDisposable
             .ToList();
         var before = rects.ToList();
 
-        FrameChanges.Merge(rects, spread ? picture : null);
+        if (share is { } spread)
+            FrameChanges.Merge(rects, picture, spread);
+        else
+            FrameChanges.Merge(rects);
 
-        Assert.InRange(rects.Count, 1, spread ? FrameChanges.MostRectanglesSpread : FrameChanges.MostRectangles);
+        Assert.InRange(rects.Count, 1, share is null ? FrameChanges.MostRectangles : FrameChanges.MostRectanglesSpread);
         foreach (var rect in before)
             Assert.Contains(rects, merged => merged.Contains(rect.Min) && merged.Contains(rect.Max));
         var covered = rects.Sum(rect => rect.Width * rect.Height);
-        if (spread)
-            Assert.False(FrameChanges.IsOverHalf(rects, picture), $"{rects.Count} rectangles cover {covered} pixels");
+        if (share is { } most)
+            Assert.False(FrameChanges.IsOver(rects, picture, most), $"{rects.Count} rectangles cover {covered} pixels");
         else
             Assert.True(covered * 2f > picture.Width * picture.Height, "joined into six, they cover most of it");
     }

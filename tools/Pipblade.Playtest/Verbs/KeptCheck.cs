@@ -35,10 +35,10 @@ internal static class KeptCheck
                 var rects = photographer.LastChanged?.ToList();
                 if (
                     tells
-                    && photographer.WholeCounts[(int)WholeFrame.OverHalf] > counted[(int)WholeFrame.OverHalf]
+                    && photographer.WholeCounts[(int)WholeFrame.OverShare] > counted[(int)WholeFrame.OverShare]
                     && told++ < 3
                 )
-                    TellFound(found, photographer.List);
+                    TellFound(found, photographer);
                 photographer.KeepsFrames = false;
                 var whole = photographer.Capture();
                 // Pictures handed over for the second draw alone would tell the two apart as well.
@@ -63,14 +63,13 @@ internal static class KeptCheck
         );
     }
 
-    /// <summary>Says, by batch, the rectangles found in a frame whose rectangles covered over half the picture.</summary>
-    private static void TellFound(List<(int Batch, Rect Rect)> found, DrawList list)
+    /// <summary>Says, by batch, the rectangles found in a frame whose rectangles covered more of the picture than may be drawn again.</summary>
+    private static void TellFound(List<(int Batch, Rect Rect)> found, Photographer photographer)
     {
-        var merged = found.Select(f => f.Rect).ToList();
-        var picture = new Rect(Vector2.Zero, Screen.Size);
-        FrameChanges.Merge(merged, picture);
+        var (merged, list) = (found.Select(f => f.Rect).ToList(), photographer.List);
+        FrameChanges.Merge(merged, photographer.Picture, photographer.MostCovered);
         Console.WriteLine(
-            $"  over half the picture changed: merged into {merged.Count}, {merged.Sum(r => r.Width * r.Height):0} px: {string.Join(", ", merged.Select(r => $"{r.Min.X},{r.Min.Y} {r.Width}x{r.Height}"))}"
+            $"  over the share of the picture that may be drawn again: merged into {merged.Count}, {merged.Sum(r => r.Width * r.Height):0} px: {string.Join(", ", merged.Select(r => $"{r.Min.X},{r.Min.Y} {r.Width}x{r.Height}"))}"
         );
         foreach (var group in found.GroupBy(f => f.Batch))
         {

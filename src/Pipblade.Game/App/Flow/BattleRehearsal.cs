@@ -47,8 +47,11 @@ public static class BattleRehearsal
             return;
         dungeon.TableParent.AddChild(Service.Table.EquippedTableConfig.Prefab.Rehearse().Node);
         dungeon.ActivateGreenScreen(level.IsGreenScreenBackground);
+        // The backdrop that a fight dresses the realm's dungeon with: its boss's where a boss stands first.
         dungeon.SetBackgroundMaterial(
-            ConfigsData.ColorsConfig.GetBackgroundMaterial(level.GetCurrentLevel().BiomeId, isBoss: false)
+            level.CurrentLevelData.RoomData is CombatRoomData room
+                ? ClassicBoardMode.BackdropOf(room)
+                : ConfigsData.ColorsConfig.GetBackgroundMaterial(level.GetCurrentLevel().BiomeId, isBoss: false)
         );
         PicturesAhead.Paint(dungeon.Node, CameraHandler.BuildMain().Camera.Lens);
     }
