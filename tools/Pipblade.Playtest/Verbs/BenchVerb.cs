@@ -224,7 +224,7 @@ public sealed class BenchVerb()
     /// <summary>The median of empty frames, played just before a game starts.</summary>
     private static double MeasureEmpty(VerbRun run, FrameMeter meter, int frames)
     {
-        run.NewGame();
+        NewGame(run);
         var empty = FrameSample.Median(meter.MeasureEmpty(frames));
         Console.WriteLine($"empty frame: {empty:0.00} ms");
         return empty;
@@ -474,7 +474,7 @@ public sealed class BenchVerb()
         Reference reference
     )
     {
-        var game = run.NewGame();
+        var game = NewGame(run);
         meter.Attach(game);
         var luck = new Random(run.Seed);
         var board = game.StartBattle(BusyBattle(luck));
@@ -562,7 +562,7 @@ public sealed class BenchVerb()
         Reference reference
     )
     {
-        var game = run.NewGame();
+        var game = NewGame(run);
         game.StartInLobby(new LevelProgress(2, 4, 1));
         meter.Attach(game);
 
@@ -749,7 +749,7 @@ public sealed class BenchVerb()
     /// </summary>
     private static void MeasureDrift(VerbRun run, FrameMeter meter, Photographer photographer, double minutes)
     {
-        var game = run.NewGame();
+        var game = NewGame(run);
         Veteran.Save(game, LobbyMoves.FirstOrdinaryDungeon);
         (game.OpensWithFirstBattle, game.MeetsStartOffer, game.HasLessons) = (true, true, false);
         meter.Attach(game);
@@ -802,6 +802,21 @@ public sealed class BenchVerb()
         run.Figure("resident_mb_end", late >> 20);
         run.Figure("drift_pct", Math.Round(100.0 * (late - first) / first, 1));
         watch.TellHeldFree(Stopwatch.GetElapsedTime(started).TotalMinutes);
+    }
+
+    /// <summary>
+    /// A new game, started once the last one and what it let go are collected and handed back. A player has one game a
+    /// launch; here each part of the bench starts another in the same process, whose start would otherwise come on the
+    /// last one's leavings, and tell of a peak that no player's game reaches.
+    /// </summary>
+    private static GameDriver NewGame(VerbRun run)
+    {
+        run.EndGame();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
+        return run.NewGame();
     }
 
     private static long WeighHeap()

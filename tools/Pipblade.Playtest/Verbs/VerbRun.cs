@@ -116,7 +116,8 @@ public sealed class VerbRun(ParseResult arguments)
         return _failures == 0 ? 0 : 1;
     }
 
-    private void EndGame()
+    /// <summary>Checks the game under way, if any, for errors, and ends it.</summary>
+    public void EndGame()
     {
         if (_game is not { } game)
             return;
