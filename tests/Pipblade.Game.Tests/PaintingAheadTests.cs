@@ -71,3 +71,32 @@ public sealed class PaintingAheadTests
 /// <summary>Tests that change what the whole process does, run when nothing else runs.</summary>
 [CollectionDefinition(nameof(PaintingAhead), DisableParallelization = true)]
 public sealed class PaintingAhead;
+
+/// <summary>Painting a screen ahead must not stand in the way of the screen that the game is set to open instead.</summary>
+[Collection(nameof(PaintingAhead))]
+public sealed class PaintingAheadOfAnotherMapTests : GameTest
+{
+    /// <summary>The older map answers for the map's window here, while the results paint ahead the newer one's scenery.</summary>
+    [Fact]
+    public void With_the_older_map_a_won_fight_leads_back_to_it()
+    {
+        Game.ContentFolder = ContentWith(
+            "Configs/WindowsConfig.yaml",
+            nameof(ClassicDungeonWindowNew),
+            nameof(ClassicDungeonWindow)
+        );
+        ContentStore.DrawsPictures = true;
+        try
+        {
+            Game.StartBattle(new() { Enemies = ["Slime"] });
+            Game.WinBattle();
+            Game.PassResults();
+            Assert.NotNull(Game.Find<ClassicDungeonWindow>());
+        }
+        finally
+        {
+            ContentStore.DrawsPictures = false;
+            while (PicturesAhead.Take() is not null) { }
+        }
+    }
+}

@@ -182,17 +182,25 @@ public sealed partial class UIService : IService
     /// pictures, and must change nothing else.
     /// </summary>
     public void PaintAhead<T>(WindowGroup group, Camera? lens = null, Action<T>? dress = null)
-        where T : Window =>
+        where T : Window
+    {
+        if (!PicturesAhead.IsWanted)
+            return;
+        // Another window may answer for its kind, as the older map does for the map: that one paints its own as it opens.
+        var template = _templates[KeyOf(typeof(T))];
+        if (!template.ProductType.IsAssignableTo(typeof(T)))
+            return;
         PaintAhead(
             group,
             canvas =>
             {
-                var window = (T)_templates[KeyOf(typeof(T))].Rehearse();
+                var window = (T)template.Rehearse();
                 canvas.AddChild(window.Node);
                 dress?.Invoke(window);
             },
             lens
         );
+    }
 
     /// <summary>
     /// Has the pictures of what <paramref name="build"/> puts on a canvas of the group's own, built aside, painted ahead
