@@ -100,3 +100,31 @@ public sealed class PaintingAheadOfAnotherMapTests : GameTest
         }
     }
 }
+
+/// <summary>Painting ahead only spares a later frame: whatever goes wrong in it is told, and stops nothing else.</summary>
+[Collection(nameof(PaintingAhead))]
+public sealed class PaintingAheadFailureTests : GameTest
+{
+    [Fact]
+    public void A_screen_or_a_backdrop_that_cannot_be_painted_ahead_is_logged_and_the_game_goes_on()
+    {
+        ContentStore.DrawsPictures = true;
+        try
+        {
+            Game.StartBattle(new() { Enemies = ["Slime"] });
+            Service.UI.PaintAhead(WindowGroup.Overlay, _ => throw new InvalidOperationException("a broken template"));
+            Game.ExpectError("could not be painted ahead");
+            Dungeon.PaintBackdropAhead(null!);
+            Game.ExpectError("backdrop could not be painted ahead");
+
+            Game.WinBattle();
+            Game.PassResults();
+            Assert.NotNull(Game.Find<ClassicDungeonWindowNew>());
+        }
+        finally
+        {
+            ContentStore.DrawsPictures = false;
+            while (PicturesAhead.Take() is not null) { }
+        }
+    }
+}

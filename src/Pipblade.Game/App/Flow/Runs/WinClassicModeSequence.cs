@@ -100,6 +100,8 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
     /// <summary>The map that the results lead back to, and what the rooms that it will offer next paint as they open.</summary>
     private static void PaintMapAhead()
     {
+        if (!PicturesAhead.IsWanted)
+            return;
         ClassicDungeonWindowNew.PaintAhead();
         foreach (var room in ClassicDungeonWindowNew.NextRooms())
             DungeonRoomViewNew.PaintAheadFor(room);

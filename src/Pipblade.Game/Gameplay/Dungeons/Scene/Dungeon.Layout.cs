@@ -62,16 +62,24 @@ public partial class Dungeon
     /// <summary>
     /// Has a battle's backdrop in <paramref name="material"/> painted ahead, at the size at which the battle will show
     /// it, from a copy of the backdrop alone built aside: the largest picture of a battle, which, painted as the battle
-    /// opens, would hold up its first frame. Only where something draws pictures.
+    /// opens, would hold up its first frame. Only where something draws pictures; what it throws is logged and goes no
+    /// further, since the battle paints its own backdrop as it opens.
     /// </summary>
     public static void PaintBackdropAhead(Material material)
     {
         if (!PicturesAhead.IsWanted)
             return;
-        var root = new Node("Backdrop");
-        var backdrop = PlaceBackdrop(root, material.Picture);
-        backdrop.Color = material.Color;
-        PicturesAhead.Paint(root, CameraHandler.BuildMain().Camera.Lens);
+        try
+        {
+            var root = new Node("Backdrop");
+            var backdrop = PlaceBackdrop(root, material.Picture);
+            backdrop.Color = material.Color;
+            PicturesAhead.Paint(root, CameraHandler.BuildMain().Camera.Lens);
+        }
+        catch (Exception error)
+        {
+            Log.Error("A battle's backdrop could not be painted ahead.", error);
+        }
     }
 
     /// <summary>The plane of the backdrop, under <paramref name="root"/>, before the main camera, and its picture.</summary>

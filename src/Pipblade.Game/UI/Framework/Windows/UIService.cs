@@ -206,17 +206,25 @@ public sealed partial class UIService : IService
     /// Has the pictures of what <paramref name="build"/> puts on a canvas of the group's own, built aside, painted ahead
     /// as <see cref="PaintAhead{T}"/> has a window's: for a piece of a screen to come that a window's own copy would not
     /// show as the screen will, such as a picture that the screen is given as it opens. <paramref name="build"/> must
-    /// build aside too, and only where something draws pictures is it called.
+    /// build aside too, and only where something draws pictures is it called. What it throws is logged and goes no
+    /// further: painting ahead only spares a later frame, and the screen paints its own pictures as it opens.
     /// </summary>
     public void PaintAhead(WindowGroup group, Action<Node> build, Camera? lens = null)
     {
         if (!PicturesAhead.IsWanted || (lens ?? Camera.Main) is not { } camera)
             return;
-        var canvas = _config.CanvasPrefab.Rehearse();
-        canvas.SortingOrder = GetCanvas(group).SortingOrder;
-        canvas.StandOverScreen();
-        build(canvas.Node);
-        PicturesAhead.Paint(canvas.Node, camera);
+        try
+        {
+            var canvas = _config.CanvasPrefab.Rehearse();
+            canvas.SortingOrder = GetCanvas(group).SortingOrder;
+            canvas.StandOverScreen();
+            build(canvas.Node);
+            PicturesAhead.Paint(canvas.Node, camera);
+        }
+        catch (Exception error)
+        {
+            Log.Error("The pictures of a screen to come could not be painted ahead.", error);
+        }
     }
 
     public bool IsPointerOverUI() => PointerDispatcher.Hit(Pointer.Position) is not null;

@@ -85,6 +85,8 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
     /// </summary>
     public static void PaintAheadFor(DungeonRoomData room)
     {
+        if (!PicturesAhead.IsWanted)
+            return;
         switch (room)
         {
             case TreasureHuntRoomData or GoldMineRoomData:
