@@ -69,8 +69,8 @@ public sealed partial class ContentStore
             }
             catch (Exception error)
             {
-                // A drive that fails here fails the frame that needs the picture too, which reads it again; told once,
-                // so that a log which shows the picture missing also shows where reading it first went wrong.
+                // A drive that fails here fails the frame that needs the picture too, which reads it again; told once
+                // for each picture, so that a log which shows it missing also shows where reading it first went wrong.
                 Log.Warning($"Reading the picture '{name}' ahead failed: {error.Message}", error);
             }
         }

@@ -63,7 +63,7 @@ public abstract class ClassicRunSequence : GameSequence
     }
 
     /// <summary>Opens a window and waits until it has closed.</summary>
-    /// <param name="whileOpen">What is done once the window has opened, before it is waited for.</param>
+    /// <param name="whileOpen">What is done once the window has been asked to open, as it fades in, before it is waited for.</param>
     protected void AppendWindow<T>(WindowGroup group, Action? whileOpen = null)
         where T : Window
     {

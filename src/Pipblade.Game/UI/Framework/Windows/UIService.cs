@@ -175,11 +175,10 @@ public sealed partial class UIService : IService
     /// <summary>
     /// Builds a <typeparamref name="T"/> aside, on a canvas built aside that stands over the screen in the group's order
     /// (its flat widgets come out the size that they will be), and has its pictures painted ahead at the sizes at which
-    /// it will show them, so that its opening finds them painted. Nothing of it
-    /// reaches the stage, and it is let go; only where something draws pictures. <paramref name="lens"/> is the camera
-    /// that will show it, if not the main one of now, such as one built aside before the scene has its own;
-    /// <paramref name="dress"/> gives the copy, on its canvas, what the window is given as it opens, such as its
-    /// pictures, and must change nothing else.
+    /// it will show them, so that its opening finds them painted. Nothing of it reaches the stage, and it is let go;
+    /// only where something draws pictures. <paramref name="lens"/> is the camera that will show it, if not the main
+    /// one of now, such as one built aside before the scene has its own; <paramref name="dress"/> gives the copy, on
+    /// its canvas, what the window is given as it opens, such as its pictures, and must change nothing else.
     /// </summary>
     public void PaintAhead<T>(WindowGroup group, Camera? lens = null, Action<T>? dress = null)
         where T : Window

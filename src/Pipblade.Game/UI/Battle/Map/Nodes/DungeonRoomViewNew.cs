@@ -89,6 +89,7 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
             return;
         switch (room)
         {
+            // Their fights open a dungeon of their own, with a fixed backdrop, which it paints as it opens.
             case TreasureHuntRoomData or GoldMineRoomData:
                 return;
             case CampRoomData:
