@@ -169,7 +169,8 @@ public sealed class Picture : IAsset
                 Paint(canvas, new Vector2(width, height));
                 painting.IsPainted = true;
             },
-            repeats
+            repeats,
+            Name
         );
         return painting;
     }

@@ -20,6 +20,10 @@ public sealed class Texture : IAsset
         set => _isReleased = value;
     }
     internal long LastUsed { get; set; }
+
+    /// <summary>What a texture of its own was painted from, for telling what the cache holds; null for a page.</summary>
+    internal string? Name { get; set; }
+
     internal long Bytes => 4L * Width * Height;
 }
 

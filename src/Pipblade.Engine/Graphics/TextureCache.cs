@@ -118,7 +118,9 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         );
         var largest = own.OrderByDescending(texture => texture.Bytes)
             .Take(6)
-            .Select(texture => $"{texture.Width}x{texture.Height}{Kept(texture)}");
+            .Select(texture =>
+                $"{texture.Width}x{texture.Height}{(texture.Name is { } name ? $" {name}" : "")}{Kept(texture)}"
+            );
         var unshown = _textures.Where(texture => Kept(texture) != "").Sum(texture => texture.Bytes);
         return $"{_pictures.Placed.Count} pages of pictures, {_letters.Placed.Count} of letters, {own.Count()} of "
             + $"their own ({own.Sum(texture => texture.Bytes) >> 20} MB: {string.Join(", ", largest)}), "
@@ -165,9 +167,12 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// Makes a raster as <see cref="Paint"/> does, but has it painted on another thread: <paramref name="paint"/> may
     /// touch nothing that is not safe to share, and its pixels come to <see cref="Patches"/> through <see cref="Collect"/>.
     /// </summary>
-    public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false)
+    /// <param name="name">What is painted, told by <see cref="Describe"/> of a raster with a texture of its own.</param>
+    public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false, string? name = null)
     {
         var (raster, area, margin) = Place(width, height, repeats, _pictures);
+        if (margin == 0)
+            raster.Texture.Name = name;
         var pixels = Painters.Run<PixelBuffer?>(() =>
             area.Texture.IsReleased ? null : Render(raster, area, margin, paint)
         );
