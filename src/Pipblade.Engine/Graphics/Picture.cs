@@ -11,7 +11,10 @@ namespace Pipblade.Engine.Graphics;
 /// Its text is read into a recording once, by whichever thread needs it first: a painter, or one reading ahead.
 /// As a font is hinted, a picture may name a bolder drawing of itself for the smallest sizes: the root's
 /// <c>data-small</c> names it, and <c>data-small-below</c> the pixels that the picture's natural width covers on a screen
-/// too small for it, where the bolder drawing is painted instead.
+/// too small for it, where the bolder drawing is painted instead. A drawing that is all soft gradients, with no edge
+/// anywhere, may say with <c>data-soft</c> how many times fewer pixels each way it is painted with: drawn stretched,
+/// the filtering between its pixels is as smooth as its own gradients, and a glow over the whole screen takes a
+/// sixteenth of the memory.
 /// </summary>
 public sealed class Picture : IAsset
 {
@@ -45,6 +48,12 @@ public sealed class Picture : IAsset
             [> 0 and var pixels] when SmallName is not null => (int)pixels,
             _ => throw Malformed(reader, "needs data-small and data-small-below together, a width in pixels"),
         };
+        Softness = Numbers(reader, "data-soft") switch
+        {
+            [] => 1,
+            [>= 1 and var times] when times == MathF.Floor(times) => (int)times,
+            _ => throw Malformed(reader, "needs a whole number of times, 1 or more, in data-soft"),
+        };
     }
 
     public string Name { get; }
@@ -61,6 +70,9 @@ public sealed class Picture : IAsset
     /// covers fewer, <see cref="Small"/> is painted instead, however large or tilted the picture is shown.
     /// </summary>
     public int SmallBelow { get; }
+
+    /// <summary>How many times fewer pixels each way it is painted with than the size it is shown at; 1 for most.</summary>
+    public int Softness { get; }
 
     /// <summary>The drawing named by <see cref="SmallName"/>, of the same view box, set by whoever loads the picture.</summary>
     public Picture? Small { get; set; }
@@ -101,7 +113,11 @@ public sealed class Picture : IAsset
         if (Small is { } small && Size.X * pixelScale < SmallBelow)
             return small.RasterFor(textures, shown * (small.Size / Size), pixelScale, repeats);
 
-        var key = (Width: Pixels(Size.X, shown.X, pixelScale), Height: Pixels(Size.Y, shown.Y, pixelScale), repeats);
+        var key = (
+            Width: Soften(Pixels(Size.X, shown.X, pixelScale)),
+            Height: Soften(Pixels(Size.Y, shown.Y, pixelScale)),
+            repeats
+        );
         if (_rasters.TryGetValue(key, out var exact) && exact.Raster.IsValid)
             return exact.IsPainted ? exact.Raster : StandIn(key) ?? exact.Raster;
 
@@ -146,6 +162,9 @@ public sealed class Picture : IAsset
 
         return nearest;
     }
+
+    private int Soften(int pixels) =>
+        Softness == 1 ? pixels : Math.Max(SmallestRaster, (pixels + Softness - 1) / Softness);
 
     private static bool Serves(int pixels, int wanted) => pixels >= wanted && pixels <= wanted * 1.5f;
 

@@ -24,6 +24,9 @@ public sealed class PictureTests : StageTest
     [InlineData("viewBox='0 0 10 10' data-border='wide'")]
     [InlineData("viewBox='0 0 10 10' data-small='Bold'")]
     [InlineData("viewBox='0 0 10 10' data-small-below='45'")]
+    [InlineData("viewBox='0 0 10 10' data-soft='0'")]
+    [InlineData("viewBox='0 0 10 10' data-soft='1.5'")]
+    [InlineData("viewBox='0 0 10 10' data-soft='2 2'")]
     public void A_malformed_header_is_refused_by_name(string attributes) =>
         Assert.Contains("Square", Assert.Throws<XmlException>(() => Square(attributes)).Message);
 
@@ -41,6 +44,27 @@ public sealed class PictureTests : StageTest
         var patch = Assert.Single(list.Textures.Patches);
         Assert.Equal(pixels + 2, patch.Width);
         Assert.All(patch.Pixels.Span.ToArray().Chunk(4), pixel => Assert.Equal([128, 0, 0, 128], pixel));
+    }
+
+    [Theory]
+    [InlineData(100, 2f, 4, 50)]
+    [InlineData(100, 2f, 3, 67)]
+    [InlineData(20, 1f, 4, 16)]
+    public void A_soft_drawing_is_painted_that_many_times_smaller_but_never_below_the_smallest_raster(
+        float units,
+        float pixelScale,
+        int softness,
+        int pixels
+    )
+    {
+        var list = new DrawList(new TextureCache());
+        var picture = Square($"viewBox='-50 -50 100 100' data-soft='{softness}'");
+        new Node("Sprite").Spawn().Add(new SpriteRenderer { Picture = picture, Size = new Vector2(units) });
+
+        Frame(list, new SceneComposer(list), pixelScale);
+
+        var patch = Assert.Single(list.Textures.Patches);
+        Assert.Equal((pixels + 2, pixels + 2), (patch.Width, patch.Height));
     }
 
     [Theory]
