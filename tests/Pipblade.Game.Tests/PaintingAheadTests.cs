@@ -70,7 +70,24 @@ public sealed class PaintingAheadTests
 
 /// <summary>Tests that change what the whole process does, run when nothing else runs.</summary>
 [CollectionDefinition(nameof(PaintingAhead), DisableParallelization = true)]
-public sealed class PaintingAhead;
+public sealed class PaintingAhead
+{
+    /// <summary>Plays as where something draws pictures, then lets go of what was asked to be painted meanwhile.</summary>
+    public static void WhilePicturesAreDrawn(Action play)
+    {
+        ContentStore.DrawsPictures = true;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            ContentStore.DrawsPictures = false;
+            // Nothing here paints what was asked for.
+            while (PicturesAhead.Take() is not null) { }
+        }
+    }
+}
 
 /// <summary>Painting a screen ahead must not stand in the way of the screen that the game is set to open instead.</summary>
 [Collection(nameof(PaintingAhead))]
@@ -85,19 +102,13 @@ public sealed class PaintingAheadOfAnotherMapTests : GameTest
             nameof(ClassicDungeonWindowNew),
             nameof(ClassicDungeonWindow)
         );
-        ContentStore.DrawsPictures = true;
-        try
+        PaintingAhead.WhilePicturesAreDrawn(() =>
         {
             Game.StartBattle(new() { Enemies = ["Slime"] });
             Game.WinBattle();
             Game.PassResults();
             Assert.NotNull(Game.Find<ClassicDungeonWindow>());
-        }
-        finally
-        {
-            ContentStore.DrawsPictures = false;
-            while (PicturesAhead.Take() is not null) { }
-        }
+        });
     }
 }
 
@@ -108,8 +119,7 @@ public sealed class PaintingAheadFailureTests : GameTest
     [Fact]
     public void A_screen_or_a_backdrop_that_cannot_be_painted_ahead_is_logged_and_the_game_goes_on()
     {
-        ContentStore.DrawsPictures = true;
-        try
+        PaintingAhead.WhilePicturesAreDrawn(() =>
         {
             Game.StartBattle(new() { Enemies = ["Slime"] });
             Service.UI.PaintAhead(WindowGroup.Overlay, _ => throw new InvalidOperationException("a broken template"));
@@ -120,11 +130,6 @@ public sealed class PaintingAheadFailureTests : GameTest
             Game.WinBattle();
             Game.PassResults();
             Assert.NotNull(Game.Find<ClassicDungeonWindowNew>());
-        }
-        finally
-        {
-            ContentStore.DrawsPictures = false;
-            while (PicturesAhead.Take() is not null) { }
-        }
+        });
     }
 }
