@@ -237,6 +237,22 @@ public sealed class TutorialDungeonTests : GameTest
     }
 
     [Fact]
+    public void The_light_on_a_die_stops_at_the_felt_and_the_light_on_the_whole_tray_fades_over_its_rim()
+    {
+        Game.StartAsNewPlayer();
+        Game.FollowLessons(() => BoardManager.Current is { SelectedDice.Count: 1 });
+        Game.Run(1f);
+        Assert.NotNull(Shade().SoftWithin);
+
+        var bot = new Bot(Game, new SensibleStrategy(new Random(Game.Seed)), new Tally());
+        bot.PlayUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == "DiscardTutorial");
+        Game.Run(1f);
+        Assert.Null(Shade().SoftWithin);
+
+        Dimmer Shade() => Assert.Single(Game.FindAll<Dimmer>(), dimmer => dimmer.Node.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void In_each_guided_shop_the_hand_points_at_the_price_that_buys_the_card_and_leaves_its_name_and_picture_clear()
     {
         Game.StartAsNewPlayer();
