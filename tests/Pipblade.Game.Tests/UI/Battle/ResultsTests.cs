@@ -190,6 +190,28 @@ public sealed class ResultsTests : BattleTest
         Assert.Equal(due, Essence);
     }
 
+    [Theory]
+    [InlineData(1, 3, 2)]
+    [InlineData(1, 1, 7)] // the training's boss, in the dungeon window
+    public void A_win_names_its_dungeon_and_level_from_the_first_frame_that_it_fades_in_on(
+        int biome,
+        int dungeon,
+        int level
+    )
+    {
+        Game.StartBattle(new() { Level = new(biome, dungeon, level), Enemies = ["Slime"] });
+        Game.WinBattle();
+        var window = Game.WaitFor<ClassicLevelCompletedWindow>();
+        var fading = Game.VisibleTexts(Game.Find<RunPositionView>());
+        var opened = false;
+        window.Opened += () => opened = true;
+        Game.RunUntil(() => Game.CanPress("Continue"));
+
+        Assert.True(opened);
+        Assert.Equal(Game.VisibleTexts(Game.Find<RunPositionView>()), fading);
+        Assert.Contains("/", string.Concat(fading));
+    }
+
     [Fact]
     public void A_dungeon_end_shows_the_card_of_each_thing_looted_in_the_order_rolled()
     {

@@ -45,11 +45,13 @@ public partial class ClassicLevelCompletedWindow : Window
         DungeonCompleteRibbon.SetActive(levels.IsLastLevelInDungeon);
         _levelCompleteRibbon.SetActive(!levels.IsLastLevelInDungeon);
         _position.DungeonHolder.SetActive(levels.GetCurrentLevel() > LastLevelWithoutDungeonLabel);
+        // Named before the window fades in, which would otherwise show a bare caption and the wrong icon; the level
+        // moves on only once the window has closed.
+        _position.ShowCurrentLevel();
     }
 
     protected override void OnWindowOpened()
     {
-        _position.ShowCurrentLevel();
         Service.Audio.PlaySound(ConfigsData.Feedbacks.LevelWinSound);
         _confetti.Node.Position = Node.ToWorld(ConfettiBurst);
         _confetti.Play();
