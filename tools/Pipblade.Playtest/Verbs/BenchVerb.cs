@@ -113,10 +113,20 @@ public sealed class BenchVerb()
         Part("bare scene", () => DescribeBare(photographer, meter, content, frames));
         Part("battle", () => MeasureBattle(run, photographer, meter, frames, Measured()));
         Part("lobby, road and store", () => MeasureLobby(run, photographer, meter, frames, Measured()));
+        // The headless battles play with no window and as fast as they can, as no player's game does: their peak is
+        // told apart from the game's, where the system lets the peak be measured afresh.
+        var played = PeakResident(process);
+        StartPeakAfresh();
         Part("battles", () => MeasureBattles(run));
+        run.Figure("headless_memory_mb", PeakResident(process) >> 20);
         if (run.Get(_driftMinutes) is var minutes and > DriftFromMinute)
+        {
+            StartPeakAfresh();
             Part("drift", () => MeasureDrift(run, meter, photographer, minutes));
-        run.Figure("memory_mb", process.PeakWorkingSet64 >> 20);
+            played = Math.Max(played, PeakResident(process));
+        }
+
+        run.Figure("memory_mb", played >> 20);
         run.Figure("heap_held_mb", heldMost >> 20);
         run.Figure("card_most_mb", CardMemory.Most >> 20);
         if (MeasureBareProgram(frames) is { } bare)
@@ -152,6 +162,31 @@ public sealed class BenchVerb()
             && long.TryParse(figure?["memory_mb=".Length..], CultureInfo.InvariantCulture, out var mb)
             ? mb
             : null;
+    }
+
+    private static long PeakResident(Process process)
+    {
+        process.Refresh();
+        return process.PeakWorkingSet64;
+    }
+
+    /// <summary>
+    /// Has the system measure the peak of resident memory afresh from now, where it can; elsewhere the peak goes on
+    /// from the process's start, and the figures that follow hold every part before them too.
+    /// </summary>
+    private static void StartPeakAfresh()
+    {
+        const string References = "/proc/self/clear_refs";
+        const string ResetPeak = "5";
+        try
+        {
+            if (File.Exists(References))
+                File.WriteAllText(References, ResetPeak);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The peak goes on from the start.
+        }
     }
 
     /// <summary>Where resident memory stands after a part of the bench; gives what the collector holds.</summary>
