@@ -51,6 +51,12 @@ public sealed class Dimmer : Graphic
     /// </summary>
     public Rect? SoftWithin { get; set; }
 
+    /// <summary>
+    /// Whether <see cref="SoftWithin"/> bounds the hole's own band too, or only the bands of the areas lit beside it: a
+    /// light on a whole piece of the screen may fade softly past the edge that keeps the lit areas within it.
+    /// </summary>
+    public bool BoundsHole { get; set; } = true;
+
     private Rect? HoleArea =>
         Hole is { IsActiveInHierarchy: true } && Hole.BoundsIn(Node) is { Width: > 0f, Height: > 0f } area
             ? area
@@ -439,7 +445,8 @@ public sealed class Dimmer : Graphic
     /// <summary>The areas being drawn that are lit beside the hole, and are not the hole itself.</summary>
     private readonly HashSet<Rect> _litOnly = [];
 
-    private bool IsBounded(Rect hole) => SoftWithin?.Contains(hole.Center) == true;
+    private bool IsBounded(Rect hole) =>
+        (BoundsHole || _litOnly.Contains(hole)) && SoftWithin?.Contains(hole.Center) == true;
 
     private void Fill(DrawList list, Vector2 min, Vector2 max)
     {

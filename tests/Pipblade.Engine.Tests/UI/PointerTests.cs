@@ -232,6 +232,21 @@ public sealed class PointerTests : CanvasTest
     }
 
     [Fact]
+    public void A_bound_that_spares_the_hole_still_stops_the_bands_round_the_areas_lit_beside_it()
+    {
+        var dimmer = BlackDimmer();
+        // Both reach 5 units past the bound's upper edge, at y = 80.
+        dimmer.Hole = dimmer.Child().At(0, 10).Sized(150);
+        dimmer.Lit.Add(dimmer.Child().At(250, 10).Sized(150));
+        dimmer.SoftWithin = Rect.FromCorners(new Vector2(-300, -300), new Vector2(400, 80));
+        dimmer.BoundsHole = false;
+        var shade = DrawnShade(dimmer);
+
+        Assert.InRange(shade(new Vector2(0, 92)), 0.05f, 0.7f);
+        Assert.InRange(shade(new Vector2(250, 92)), 0.9f, 1.01f);
+    }
+
+    [Fact]
     public void The_shade_round_lit_areas_follows_them_when_they_move_or_change()
     {
         var dimmer = BlackDimmer();

@@ -109,9 +109,10 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
             _tutorialHandParent.ScreenPosition = _tutorialHandTarget.ScreenPosition;
         if (Service.UI.TryGetWindow<TutorialWindow>() is { } lesson)
         {
-            // The light round a piece pointed at stops at the felt's edge, so that the rim beside it stays in the shade;
-            // where it rests on the whole tray between taps it fades softly over the rim, as a light on a thing does.
-            lesson.LightWithin(_pointedAt.IsAlive() ? LitWithin : null);
+            // The light round a piece pointed at, and round the dice kept lit, stops at the felt's edge, so that the rim
+            // beside them stays in the shade; the light that rests on the whole tray while no piece is pointed at
+            // fades softly over the rim, as a light on a thing does.
+            lesson.LightWithin(LitWithin, target: _pointedAt.IsAlive());
             // Round round a piece pointed at, and not where the light rests on the whole tray between taps.
             lesson.LightRound(_pointedAt.IsAlive() && lesson.IsLighting(_locator));
         }

@@ -229,9 +229,13 @@ public sealed partial class TutorialWindow : Window
 
     private static Rect Union(Rect a, Rect b) => Rect.FromCorners(Vector2.Min(a.Min, b.Min), Vector2.Max(a.Max, b.Max));
 
-    /// <summary>Keeps the light round a target that stands inside a screen area from reaching past it; null lifts that.</summary>
-    public void LightWithin(Rect? screenArea)
+    /// <summary>
+    /// Keeps the light round a target that stands inside a screen area, and round what is kept lit beside it, from
+    /// reaching past it; null lifts that. Unless <paramref name="target"/>, the target's own light fades past it as ever.
+    /// </summary>
+    public void LightWithin(Rect? screenArea, bool target = true)
     {
+        _overlay.BoundsHole = target;
         var node = _overlay.RectNode;
         _overlay.SoftWithin =
             screenArea is { } area && node.ScreenToLocal(area.Min) is { } min && node.ScreenToLocal(area.Max) is { } max

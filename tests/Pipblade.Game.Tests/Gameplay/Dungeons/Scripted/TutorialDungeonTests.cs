@@ -242,12 +242,13 @@ public sealed class TutorialDungeonTests : GameTest
         Game.StartAsNewPlayer();
         Game.FollowLessons(() => BoardManager.Current is { SelectedDice.Count: 1 });
         Game.Run(1f);
-        Assert.NotNull(Shade().SoftWithin);
+        Assert.Equal((true, true), (Shade().SoftWithin is not null, Shade().BoundsHole));
 
         var bot = new Bot(Game, new SensibleStrategy(new Random(Game.Seed)), new Tally());
         bot.PlayUntil(() => Service.Tutorial.CurrentTutorialDataConfig?.Name == "DiscardTutorial");
         Game.Run(1f);
-        Assert.Null(Shade().SoftWithin);
+        // The dice kept lit stay bounded by the felt; the light on the whole tray is not.
+        Assert.Equal((true, false), (Shade().SoftWithin is not null, Shade().BoundsHole));
 
         Dimmer Shade() => Assert.Single(Game.FindAll<Dimmer>(), dimmer => dimmer.Node.IsActiveInHierarchy);
     }
