@@ -116,12 +116,18 @@ public sealed class BenchVerb()
         // The headless battles play with no window and as fast as they can, as no player's game does: their peak is
         // told apart from the game's, where the system lets the peak be measured afresh.
         var played = PeakResident(process);
-        StartPeakAfresh();
+        Settle(run);
+        var isApart = StartPeakAfresh();
         Part("battles", () => MeasureBattles(run));
-        run.Figure("headless_memory_mb", PeakResident(process) >> 20);
+        if (isApart)
+            run.Figure("headless_memory_mb", PeakResident(process) >> 20);
+        else
+            played = PeakResident(process);
+
         if (run.Get(_driftMinutes) is var minutes and > DriftFromMinute)
         {
-            StartPeakAfresh();
+            Settle(run);
+            _ = StartPeakAfresh();
             Part("drift", () => MeasureDrift(run, meter, photographer, minutes));
             played = Math.Max(played, PeakResident(process));
         }
@@ -171,21 +177,23 @@ public sealed class BenchVerb()
     }
 
     /// <summary>
-    /// Has the system measure the peak of resident memory afresh from now, where it can; elsewhere the peak goes on
-    /// from the process's start, and the figures that follow hold every part before them too.
+    /// Has the system measure the peak of resident memory afresh from now, where it can, and tells whether it does;
+    /// elsewhere the peak goes on from the process's start, and holds every part before too.
     /// </summary>
-    private static void StartPeakAfresh()
+    private static bool StartPeakAfresh()
     {
         const string References = "/proc/self/clear_refs";
         const string ResetPeak = "5";
         try
         {
-            if (File.Exists(References))
-                File.WriteAllText(References, ResetPeak);
+            if (!File.Exists(References))
+                return false;
+            File.WriteAllText(References, ResetPeak);
+            return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            // The peak goes on from the start.
+            return false;
         }
     }
 
@@ -673,7 +681,7 @@ public sealed class BenchVerb()
     private void MeasureBattles(VerbRun run)
     {
         var target = Math.Max(run.Get(_battles), FirstCountedBattle + 1);
-        var game = run.NewGame();
+        var game = NewGame(run);
         // As a player's frames do, these leave the drive to the save writer: a frame that waited for each write would
         // time the drive, and on a busy machine the wake of the writer's thread, rather than the game.
         game.WaitsForSaves = false;
@@ -846,12 +854,18 @@ public sealed class BenchVerb()
     /// </summary>
     private static GameDriver NewGame(VerbRun run)
     {
+        Settle(run);
+        return run.NewGame();
+    }
+
+    /// <summary>Ends the game under way, and has what it let go collected and handed back to the system.</summary>
+    private static void Settle(VerbRun run)
+    {
         run.EndGame();
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         NativeHeap.GiveBack();
-        return run.NewGame();
     }
 
     private static long WeighHeap()
