@@ -20,6 +20,7 @@ public sealed class Picture : IAsset
 {
     private const int SmallestRaster = 16;
     private const int LargestRaster = 2560;
+    private const int MostSoftness = 16;
 
     private readonly Dictionary<(int Width, int Height, bool Repeats), Painting> _rasters = [];
     private readonly Lazy<SKPicture?> _drawing;
@@ -48,11 +49,13 @@ public sealed class Picture : IAsset
             [> 0 and var pixels] when SmallName is not null => (int)pixels,
             _ => throw Malformed(reader, "needs data-small and data-small-below together, a width in pixels"),
         };
+        // A border is drawn at the size it is shown, which a softened drawing is not.
         Softness = Numbers(reader, "data-soft") switch
         {
             [] => 1,
-            [>= 1 and var times] when times == MathF.Floor(times) => (int)times,
-            _ => throw Malformed(reader, "needs a whole number of times, 1 or more, in data-soft"),
+            _ when Border != default => throw Malformed(reader, "cannot be soft and have a border"),
+            [>= 1 and <= MostSoftness and var times] when times == MathF.Floor(times) => (int)times,
+            _ => throw Malformed(reader, $"needs a whole number of times, from 1 to {MostSoftness}, in data-soft"),
         };
     }
 

@@ -171,6 +171,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     public Raster PaintAside(int width, int height, Action<SKCanvas> paint, bool repeats = false, string? name = null)
     {
         var (raster, area, margin) = Place(width, height, repeats, _pictures);
+        // Only a raster with a texture of its own is placed without a margin.
         if (margin == 0)
             raster.Texture.Name = name;
         var pixels = Painters.Run<PixelBuffer?>(() =>

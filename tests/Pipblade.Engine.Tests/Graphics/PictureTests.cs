@@ -27,6 +27,8 @@ public sealed class PictureTests : StageTest
     [InlineData("viewBox='0 0 10 10' data-soft='0'")]
     [InlineData("viewBox='0 0 10 10' data-soft='1.5'")]
     [InlineData("viewBox='0 0 10 10' data-soft='2 2'")]
+    [InlineData("viewBox='0 0 10 10' data-soft='1e20'")]
+    [InlineData("viewBox='0 0 10 10' data-soft='2' data-border='2'")]
     public void A_malformed_header_is_refused_by_name(string attributes) =>
         Assert.Contains("Square", Assert.Throws<XmlException>(() => Square(attributes)).Message);
 
