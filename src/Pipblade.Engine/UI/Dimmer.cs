@@ -106,7 +106,10 @@ public sealed class Dimmer : Graphic
         else
         {
             var rounding = (CornerRadius, Roundness, LitRoundness);
-            if (_shade is not { } shade || !shade.Fits(cover, holes, rounding, (Softness, LitSoftness), SoftWithin))
+            if (
+                _shade is not { } shade
+                || !shade.Fits(cover, holes, rounding, (Softness, LitSoftness), (SoftWithin, BoundsHole))
+            )
                 _shade = shade = LayOut(cover, holes, frames);
             foreach (var (min, max) in shade.Fills)
                 Fill(list, min, max);
@@ -132,7 +135,7 @@ public sealed class Dimmer : Graphic
         Rect[] Holes,
         (float Radius, float Roundness, float LitRoundness) Rounding,
         (float Hole, float? Lit) Softness,
-        Rect? SoftWithin,
+        (Rect? Area, bool BoundsHole) SoftWithin,
         List<(Vector2 Min, Vector2 Max)> Fills,
         List<Vertex> Shaded
     )
@@ -142,7 +145,7 @@ public sealed class Dimmer : Graphic
             List<Rect> holes,
             (float Radius, float Roundness, float LitRoundness) rounding,
             (float Hole, float? Lit) softness,
-            Rect? softWithin
+            (Rect? Area, bool BoundsHole) softWithin
         ) =>
             cover == Cover
             && rounding == Rounding
@@ -218,7 +221,15 @@ public sealed class Dimmer : Graphic
         }
 
         var rounding = (CornerRadius, Roundness, LitRoundness);
-        return new ShadeLayout(cover, [.. holes], rounding, (Softness, LitSoftness), SoftWithin, fills, shaded);
+        return new ShadeLayout(
+            cover,
+            [.. holes],
+            rounding,
+            (Softness, LitSoftness),
+            (SoftWithin, BoundsHole),
+            fills,
+            shaded
+        );
     }
 
     /// <summary>The longest side of the squares in which a shaded cell is drawn, in which the fade is taken as straight.</summary>

@@ -220,28 +220,22 @@ public sealed class PointerTests : CanvasTest
         // The hole reaches 5 units past the bound's upper edge, at y = 80; a hole outside the bound keeps its band.
         dimmer.Hole = dimmer.Child().At(0, 10).Sized(150);
         dimmer.Lit.Add(dimmer.Child().At(0, 400).Sized(100));
-        dimmer.SoftWithin = Rect.FromCorners(new Vector2(-300, -300), new Vector2(300, 80));
+        // A lit area inside the bound, reaching past it as the hole does.
+        dimmer.Lit.Add(dimmer.Child().At(250, 10).Sized(150));
+        dimmer.SoftWithin = Rect.FromCorners(new Vector2(-300, -300), new Vector2(400, 80));
         var shade = DrawnShade(dimmer);
 
         // Within the hole, also past the bound, nothing; beside it inside the bound the band fades in as ever; past the
-        // bound, beside the hole, the cover is whole at once.
+        // bound, beside the hole and the lit area, the cover is whole at once.
         Assert.True(shade(new Vector2(0, 83)) < 0.01f, "in the hole");
         Assert.InRange(shade(new Vector2(-86, 0)), 0.3f, 0.7f);
         Assert.InRange(shade(new Vector2(0, 92)), 0.9f, 1.01f);
+        Assert.InRange(shade(new Vector2(250, 92)), 0.9f, 1.01f);
         Assert.InRange(shade(new Vector2(0, 400 - 50 - 11)), 0.3f, 0.7f);
-    }
 
-    [Fact]
-    public void A_bound_that_spares_the_hole_still_stops_the_bands_round_the_areas_lit_beside_it()
-    {
-        var dimmer = BlackDimmer();
-        // Both reach 5 units past the bound's upper edge, at y = 80.
-        dimmer.Hole = dimmer.Child().At(0, 10).Sized(150);
-        dimmer.Lit.Add(dimmer.Child().At(250, 10).Sized(150));
-        dimmer.SoftWithin = Rect.FromCorners(new Vector2(-300, -300), new Vector2(400, 80));
+        // A bound that spares the hole lets its band fade past the edge, and still stops the lit area's.
         dimmer.BoundsHole = false;
-        var shade = DrawnShade(dimmer);
-
+        shade = DrawnShade(dimmer);
         Assert.InRange(shade(new Vector2(0, 92)), 0.05f, 0.7f);
         Assert.InRange(shade(new Vector2(250, 92)), 0.9f, 1.01f);
     }
