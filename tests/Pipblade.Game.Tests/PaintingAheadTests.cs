@@ -133,3 +133,29 @@ public sealed class PaintingAheadFailureTests : GameTest
         });
     }
 }
+
+/// <summary>The door of a dungeon paints ahead the screens that follow it: the angel's only where one waits.</summary>
+[Collection(nameof(PaintingAhead))]
+public sealed class PaintingAheadAtTheDoorTests : GameTest
+{
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void The_door_paints_the_angel_ahead_only_for_a_dungeon_where_one_waits(int dungeonNo, bool paintsAngel)
+    {
+        PaintingAhead.WhilePicturesAreDrawn(() =>
+        {
+            Game.OpenMap(new LevelProgress(1, dungeonNo, 1));
+            while (PicturesAhead.Take() is not null) { }
+
+            Service.UI.CreateWindow<NextDungeonWindow>(WindowGroup.Default);
+            Game.Step();
+            var painted = new List<Node>();
+            while (PicturesAhead.Take() is { } asked)
+                painted.Add(asked.Root);
+
+            Assert.Contains(painted, root => root.GetAllInChildren<ClassicDungeonWindowNew>(true).Count > 0);
+            Assert.Equal(paintsAngel, painted.Any(root => root.GetAllInChildren<AngelNodeWindow>(true).Count > 0));
+        });
+    }
+}
