@@ -159,3 +159,39 @@ public sealed class PaintingAheadAtTheDoorTests : GameTest
         });
     }
 }
+
+/// <summary>A won fight's results are painted ahead as they will open: a copy that showed other words or icons would be painted for nothing.</summary>
+[Collection(nameof(PaintingAhead))]
+public sealed class PaintingResultsAheadTests : GameTest
+{
+    [Theory]
+    [InlineData(1, 3, 2)]
+    [InlineData(1, 1, 7)] // the training's boss, in the dungeon's results
+    public void The_results_painted_ahead_show_the_words_and_icons_of_those_that_open(int biome, int dungeon, int level)
+    {
+        PaintingAhead.WhilePicturesAreDrawn(() =>
+        {
+            Game.StartBattle(new() { Level = new(biome, dungeon, level), Enemies = ["Slime"] });
+            Game.WinBattle();
+            var window = Game.WaitFor<ClassicLevelCompletedWindow>();
+            var copy = new List<Node>();
+            while (PicturesAhead.Take() is { } asked)
+                copy.AddRange(asked.Root.GetAllInChildren<ClassicLevelCompletedWindow>().Select(it => it.Node));
+            Game.RunUntil(() => Game.CanPress("Continue"));
+
+            Assert.Equal(Shown(window.Node), Shown(Assert.Single(copy)));
+        });
+
+        static (string, string) Shown(Node results) =>
+            (
+                string.Join(" | ", results.GetAllInChildren<Ribbon>().Select(ribbon => ribbon.Label.PlainText)),
+                string.Join(
+                    " ",
+                    results
+                        .GetAllInChildren<RunPositionView>()[0]
+                        .Node.GetAllInChildren<Image>()
+                        .Select(image => image.Picture?.Name)
+                )
+            );
+    }
+}

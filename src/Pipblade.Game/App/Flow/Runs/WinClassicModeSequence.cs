@@ -113,13 +113,13 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         switch (ResultsOf(Service.Level))
         {
             case Results.Realm:
-                Service.UI.PaintAhead<ClassicRealmCompletedWindow>(WindowGroup.Overlay);
+                ClassicLevelCompletedWindow.PaintAhead<ClassicRealmCompletedWindow>();
                 break;
             case Results.Dungeon:
-                Service.UI.PaintAhead<ClassicDungeonCompletedWindow>(WindowGroup.Overlay);
+                ClassicLevelCompletedWindow.PaintAhead<ClassicDungeonCompletedWindow>();
                 break;
             case Results.Level:
-                Service.UI.PaintAhead<ClassicLevelCompletedWindow>(WindowGroup.Overlay);
+                ClassicLevelCompletedWindow.PaintAhead<ClassicLevelCompletedWindow>();
                 break;
         }
     }
