@@ -126,6 +126,8 @@ public sealed class PaintingAheadFailureTests : GameTest
             Game.ExpectError("could not be painted ahead");
             Dungeon.PaintBackdropAhead(null!);
             Game.ExpectError("backdrop could not be painted ahead");
+            DungeonRoomViewNew.PaintAheadFor(new CombatRoomData { OverrideEnemyConfigs = null! });
+            Game.ExpectError("room to come could not be painted ahead");
 
             Game.WinBattle();
             Game.PassResults();

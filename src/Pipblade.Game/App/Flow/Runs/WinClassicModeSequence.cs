@@ -125,14 +125,16 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
     }
 
     /// <summary>The map that the results lead back to, and what the rooms that it will offer next paint as they open.</summary>
-    private static void PaintMapAhead()
-    {
-        if (!PicturesAhead.IsWanted)
-            return;
-        ClassicDungeonWindowNew.PaintAhead();
-        foreach (var room in ClassicDungeonWindowNew.NextRooms())
-            DungeonRoomViewNew.PaintAheadFor(room);
-    }
+    private static void PaintMapAhead() =>
+        PicturesAhead.Ask(
+            "The map to come",
+            () =>
+            {
+                ClassicDungeonWindowNew.PaintAhead();
+                foreach (var room in ClassicDungeonWindowNew.NextRooms())
+                    DungeonRoomViewNew.PaintAheadFor(room);
+            }
+        );
 
     /// <summary>
     /// The door of the next dungeon that the results lead to; the map's scenery, and the angel who waits behind the door,
