@@ -126,10 +126,74 @@ public sealed class PaintingAheadFailureTests : GameTest
             Game.ExpectError("could not be painted ahead");
             Dungeon.PaintBackdropAhead(null!);
             Game.ExpectError("backdrop could not be painted ahead");
+            DungeonRoomViewNew.PaintAheadFor(new CombatRoomData { OverrideEnemyConfigs = null! });
+            Game.ExpectError("room to come could not be painted ahead");
 
             Game.WinBattle();
             Game.PassResults();
             Assert.NotNull(Game.Find<ClassicDungeonWindowNew>());
         });
+    }
+}
+
+/// <summary>The door of a dungeon paints ahead the screens that follow it: the angel's only where one waits.</summary>
+[Collection(nameof(PaintingAhead))]
+public sealed class PaintingAheadAtTheDoorTests : GameTest
+{
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void The_door_paints_the_angel_ahead_only_for_a_dungeon_where_one_waits(int dungeonNo, bool paintsAngel)
+    {
+        PaintingAhead.WhilePicturesAreDrawn(() =>
+        {
+            Game.OpenMap(new LevelProgress(1, dungeonNo, 1));
+            while (PicturesAhead.Take() is not null) { }
+
+            Service.UI.CreateWindow<NextDungeonWindow>(WindowGroup.Default);
+            Game.Step();
+            var painted = new List<Node>();
+            while (PicturesAhead.Take() is { } asked)
+                painted.Add(asked.Root);
+
+            Assert.Contains(painted, root => root.GetAllInChildren<ClassicDungeonWindowNew>(true).Count > 0);
+            Assert.Equal(paintsAngel, painted.Any(root => root.GetAllInChildren<AngelNodeWindow>(true).Count > 0));
+        });
+    }
+}
+
+/// <summary>A won fight's results are painted ahead as they will open: a copy that showed other words or icons would be painted for nothing.</summary>
+[Collection(nameof(PaintingAhead))]
+public sealed class PaintingResultsAheadTests : GameTest
+{
+    [Theory]
+    [InlineData(1, 3, 2)]
+    [InlineData(1, 1, 7)] // the training's boss, in the dungeon's results
+    public void The_results_painted_ahead_show_the_words_and_icons_of_those_that_open(int biome, int dungeon, int level)
+    {
+        PaintingAhead.WhilePicturesAreDrawn(() =>
+        {
+            Game.StartBattle(new() { Level = new(biome, dungeon, level), Enemies = ["Slime"] });
+            Game.WinBattle();
+            var window = Game.WaitFor<ClassicLevelCompletedWindow>();
+            var copy = new List<Node>();
+            while (PicturesAhead.Take() is { } asked)
+                copy.AddRange(asked.Root.GetAllInChildren<ClassicLevelCompletedWindow>().Select(it => it.Node));
+            Game.RunUntil(() => Game.CanPress("Continue"));
+
+            Assert.Equal(Shown(window.Node), Shown(Assert.Single(copy)));
+        });
+
+        static (string, string) Shown(Node results) =>
+            (
+                string.Join(" | ", results.GetAllInChildren<Ribbon>().Select(ribbon => ribbon.Label.PlainText)),
+                string.Join(
+                    " ",
+                    results
+                        .GetAllInChildren<RunPositionView>()[0]
+                        .Node.GetAllInChildren<Image>()
+                        .Select(image => image.Picture?.Name)
+                )
+            );
     }
 }

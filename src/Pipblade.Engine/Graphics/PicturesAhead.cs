@@ -36,6 +36,25 @@ public static class PicturesAhead
         Asked.Enqueue((root, camera));
     }
 
+    /// <summary>
+    /// Runs <paramref name="ask"/>, which asks for the pictures of screens to come, only where something draws pictures.
+    /// What it throws is logged, as <paramref name="what"/> that could not be painted ahead, and goes no further:
+    /// painting ahead only spares a later frame, and a screen paints its own pictures as it opens.
+    /// </summary>
+    public static void Ask(string what, Action ask)
+    {
+        if (!IsWanted)
+            return;
+        try
+        {
+            ask();
+        }
+        catch (Exception error)
+        {
+            Log.Error($"{what} could not be painted ahead.", error);
+        }
+    }
+
     /// <summary>How many times a screen to come has been chosen, as <see cref="Passed"/> tells.</summary>
     internal static int Passes => Volatile.Read(ref _passes);
 

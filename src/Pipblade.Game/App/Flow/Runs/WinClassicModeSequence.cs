@@ -57,66 +57,90 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
         JoinElement(new ActionElement(loot.SpawnLoot));
     }
 
+    /// <summary>The window of results that a won fight of a run opens.</summary>
+    private enum Results
+    {
+        TreasureHunt,
+        GoldMine,
+        Level,
+        Dungeon,
+        Realm,
+    }
+
+    /// <summary>The results that a fight won on the current level opens, as long as the level has not advanced.</summary>
+    private static Results ResultsOf(LevelService level) =>
+        level.CurrentLevelData.RoomData switch
+        {
+            TreasureHuntRoomData => Results.TreasureHunt,
+            GoldMineRoomData => Results.GoldMine,
+            _ when level.IsLastLevelInBiome => Results.Realm,
+            _ when level.IsLastLevelInDungeon => Results.Dungeon,
+            _ => Results.Level,
+        };
+
     private void SetupLevelCompleteWindow()
     {
-        switch (Service.Level.CurrentLevelData.RoomData)
+        // While the results stand, the pictures of the screen after them are painted ahead.
+        switch (ResultsOf(Service.Level))
         {
-            case TreasureHuntRoomData:
+            case Results.TreasureHunt:
                 AppendWindow<TreasureHuntLevelCompletedWindow>(WindowGroup.Overlay);
                 return;
-            case GoldMineRoomData:
+            case Results.GoldMine:
                 AppendWindow<GoldMineLevelCompletedWindow>(WindowGroup.Overlay);
                 return;
+            case Results.Realm:
+                AppendRealmResults();
+                break;
+            case Results.Dungeon:
+                AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay, PaintDoorAhead);
+                break;
+            default:
+                AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay, PaintMapAhead);
+                break;
         }
-
-        // While the results stand, the pictures of the screen after them are painted ahead.
-        if (_endsRealm)
-            AppendRealmResults();
-        else if (_endsDungeon)
-            AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay, PaintDoorAhead);
-        else
-            AppendWindow<ClassicLevelCompletedWindow>(WindowGroup.Overlay, PaintMapAhead);
 
         Append(() => Service.BlessingsService.EssenceRewardAdded = 0);
     }
 
     /// <summary>
     /// Has the pictures of the results that a won fight of a run opens, as <see cref="SetupLevelCompleteWindow"/> chooses
-    /// them, painted ahead while its last enemy falls; only where something draws pictures.
+    /// them, painted ahead while its last enemy falls; only where something draws pictures. The results of a treasure
+    /// hunt or a gold mine paint their own as they open.
     /// </summary>
     public static void PaintResultsAhead()
     {
-        var level = Service.Level;
-        if (level.CurrentLevelData.RoomData is TreasureHuntRoomData or GoldMineRoomData)
-            return;
-        if (level.IsLastLevelInBiome)
-            Service.UI.PaintAhead<ClassicRealmCompletedWindow>(WindowGroup.Overlay);
-        else if (level.IsLastLevelInDungeon)
-            Service.UI.PaintAhead<ClassicDungeonCompletedWindow>(WindowGroup.Overlay);
-        else
-            Service.UI.PaintAhead<ClassicLevelCompletedWindow>(WindowGroup.Overlay);
+        switch (ResultsOf(Service.Level))
+        {
+            case Results.Realm:
+                ClassicLevelCompletedWindow.PaintAhead<ClassicRealmCompletedWindow>();
+                break;
+            case Results.Dungeon:
+                ClassicLevelCompletedWindow.PaintAhead<ClassicDungeonCompletedWindow>();
+                break;
+            case Results.Level:
+                ClassicLevelCompletedWindow.PaintAhead<ClassicLevelCompletedWindow>();
+                break;
+        }
     }
 
     /// <summary>The map that the results lead back to, and what the rooms that it will offer next paint as they open.</summary>
-    private static void PaintMapAhead()
-    {
-        if (!PicturesAhead.IsWanted)
-            return;
-        ClassicDungeonWindowNew.PaintAhead();
-        foreach (var room in ClassicDungeonWindowNew.NextRooms())
-            DungeonRoomViewNew.PaintAheadFor(room);
-    }
+    private static void PaintMapAhead() =>
+        PicturesAhead.Ask(
+            "The map to come",
+            () =>
+            {
+                ClassicDungeonWindowNew.PaintAhead();
+                foreach (var room in ClassicDungeonWindowNew.NextRooms())
+                    DungeonRoomViewNew.PaintAheadFor(room);
+            }
+        );
 
     /// <summary>
-    /// The door of the next dungeon that the results lead to, and the angel who waits behind it, whom the player meets
-    /// first; the map's scenery is painted as the door stands, once the next dungeon is the current one.
+    /// The door of the next dungeon that the results lead to; the map's scenery, and the angel who waits behind the door,
+    /// are painted as the door stands, once the next dungeon is the current one.
     /// </summary>
-    private static void PaintDoorAhead()
-    {
-        NextDungeonWindow.PaintAhead();
-        if (AngelNodeRemoteConfig.Config.IsEnabled)
-            DungeonRoomViewNew.PaintAheadFor(new AngelRoomData());
-    }
+    private static void PaintDoorAhead() => NextDungeonWindow.PaintAhead();
 
     private void AppendRealmResults()
     {

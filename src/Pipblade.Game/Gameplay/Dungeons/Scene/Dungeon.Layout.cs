@@ -67,19 +67,16 @@ public partial class Dungeon
     /// </summary>
     public static void PaintBackdropAhead(Material material)
     {
-        if (!PicturesAhead.IsWanted)
-            return;
-        try
-        {
-            var root = new Node("Backdrop");
-            var backdrop = PlaceBackdrop(root, material.Picture);
-            backdrop.Color = material.Color;
-            PicturesAhead.Paint(root, CameraHandler.BuildMain().Camera.Lens);
-        }
-        catch (Exception error)
-        {
-            Log.Error("A battle's backdrop could not be painted ahead.", error);
-        }
+        PicturesAhead.Ask(
+            "A battle's backdrop",
+            () =>
+            {
+                var root = new Node("Backdrop");
+                var backdrop = PlaceBackdrop(root, material.Picture);
+                backdrop.Color = material.Color;
+                PicturesAhead.Paint(root, CameraHandler.BuildMain().Camera.Lens);
+            }
+        );
     }
 
     /// <summary>The plane of the backdrop, under <paramref name="root"/>, before the main camera, and its picture.</summary>

@@ -12,7 +12,9 @@ public sealed class NextDungeonWindow : Window
 
     protected override void OnStart()
     {
-        // The dungeon's map opens as this goes, two seconds on.
+        // The dungeon's map opens as this goes, two seconds on, with the angel at its door where one waits there.
+        if (TrailMapView.ShouldSpawnAngelRoom())
+            DungeonRoomViewNew.PaintAheadFor(new AngelRoomData());
         ClassicDungeonWindowNew.PaintAhead();
         _nextDungeonText.Text = $"{DungeonCounter.Number}";
         _nextDungeonHeadlineText.Text = Texts.Format(

@@ -16,15 +16,20 @@ public sealed class ClassicDungeonCompletedWindow : ClassicLevelCompletedWindow
             Service.GameFlow.CurrentGameMode is not EndlessGameMode && !DungeonCounter.IsTraining
         );
         base.OnCreate();
-        DungeonCompleteRibbon.Label.Text = Texts.Format(
-            DungeonCounter.IsTraining ? "Results.TrainingCleared" : "Dungeon {0} Cleared",
-            DungeonCounter.Number
-        );
         if (Service.BlessingsService.EssenceRewardAdded <= 0)
             return;
 
         RewardsContainer.Padding = new Insets(Top: _withProsperBlessingRewardsTopPadding);
         RewardsContainer.Spacing = _withProsperBlessingRewardsSpacing;
+    }
+
+    protected override void ShowPosition()
+    {
+        base.ShowPosition();
+        DungeonCompleteRibbon.Label.Text = Texts.Format(
+            DungeonCounter.IsTraining ? "Results.TrainingCleared" : "Dungeon {0} Cleared",
+            DungeonCounter.Number
+        );
     }
 
     // The training's results leave the bar out, and do not wait for it to grow out of sight.

@@ -42,11 +42,27 @@ public partial class ClassicLevelCompletedWindow : Window
         if (!IsEndlessRun && EndsRealm && levels.CurrentLevel.BiomeNo < levels.Funnel.Biomes.Count)
             _continueButton.Label.Key = "Results.NextRealm";
 
+        ShowPosition();
+    }
+
+    /// <summary>
+    /// Has a <typeparamref name="T"/> painted ahead as it will open on the current level: with its ribbon, and naming
+    /// the dungeon and the level.
+    /// </summary>
+    public static void PaintAhead<T>()
+        where T : ClassicLevelCompletedWindow =>
+        Service.UI.PaintAhead<T>(WindowGroup.Overlay, dress: window => window.ShowPosition());
+
+    /// <summary>
+    /// Names the dungeon and the level before the window fades in, which would otherwise show a bare caption and the
+    /// wrong icon; the level moves on only once the window has closed.
+    /// </summary>
+    protected virtual void ShowPosition()
+    {
+        var levels = Service.Level;
         DungeonCompleteRibbon.SetActive(levels.IsLastLevelInDungeon);
         _levelCompleteRibbon.SetActive(!levels.IsLastLevelInDungeon);
         _position.DungeonHolder.SetActive(levels.GetCurrentLevel() > LastLevelWithoutDungeonLabel);
-        // Named before the window fades in, which would otherwise show a bare caption and the wrong icon; the level
-        // moves on only once the window has closed.
         _position.ShowCurrentLevel();
     }
 

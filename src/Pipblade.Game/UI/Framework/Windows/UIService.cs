@@ -183,21 +183,26 @@ public sealed partial class UIService : IService
     public void PaintAhead<T>(WindowGroup group, Camera? lens = null, Action<T>? dress = null)
         where T : Window
     {
-        if (!PicturesAhead.IsWanted)
-            return;
-        // Another window may answer for its kind, as the older map does for the map: that one paints its own as it opens.
-        var template = _templates[KeyOf(typeof(T))];
-        if (!template.ProductType.IsAssignableTo(typeof(T)))
-            return;
-        PaintAhead(
-            group,
-            canvas =>
+        PicturesAhead.Ask(
+            ScreenToCome,
+            () =>
             {
-                var window = (T)template.Rehearse();
-                canvas.AddChild(window.Node);
-                dress?.Invoke(window);
-            },
-            lens
+                // Another window may answer for its kind, as the older map does for the map: that one paints its own
+                // as it opens.
+                var template = _templates[KeyOf(typeof(T))];
+                if (!template.ProductType.IsAssignableTo(typeof(T)))
+                    return;
+                PaintAhead(
+                    group,
+                    canvas =>
+                    {
+                        var window = (T)template.Rehearse();
+                        canvas.AddChild(window.Node);
+                        dress?.Invoke(window);
+                    },
+                    lens
+                );
+            }
         );
     }
 
@@ -210,21 +215,22 @@ public sealed partial class UIService : IService
     /// </summary>
     public void PaintAhead(WindowGroup group, Action<Node> build, Camera? lens = null)
     {
-        if (!PicturesAhead.IsWanted || (lens ?? Camera.Main) is not { } camera)
-            return;
-        try
-        {
-            var canvas = _config.CanvasPrefab.Rehearse();
-            canvas.SortingOrder = GetCanvas(group).SortingOrder;
-            canvas.StandOverScreen();
-            build(canvas.Node);
-            PicturesAhead.Paint(canvas.Node, camera);
-        }
-        catch (Exception error)
-        {
-            Log.Error("The pictures of a screen to come could not be painted ahead.", error);
-        }
+        PicturesAhead.Ask(
+            ScreenToCome,
+            () =>
+            {
+                if ((lens ?? Camera.Main) is not { } camera)
+                    return;
+                var canvas = _config.CanvasPrefab.Rehearse();
+                canvas.SortingOrder = GetCanvas(group).SortingOrder;
+                canvas.StandOverScreen();
+                build(canvas.Node);
+                PicturesAhead.Paint(canvas.Node, camera);
+            }
+        );
     }
+
+    private const string ScreenToCome = "The pictures of a screen to come";
 
     public bool IsPointerOverUI() => PointerDispatcher.Hit(Pointer.Position) is not null;
 

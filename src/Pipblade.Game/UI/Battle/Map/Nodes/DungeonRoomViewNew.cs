@@ -83,10 +83,11 @@ public abstract partial class DungeonRoomViewNew : Component, IPressHandler
     /// first frames find them. The map's node does so while the room can be walked into next, and the results of the
     /// fight before it while they stand. Only where something draws pictures.
     /// </summary>
-    public static void PaintAheadFor(DungeonRoomData room)
+    public static void PaintAheadFor(DungeonRoomData room) =>
+        PicturesAhead.Ask("A room to come", () => PaintAhead(room));
+
+    private static void PaintAhead(DungeonRoomData room)
     {
-        if (!PicturesAhead.IsWanted)
-            return;
         switch (room)
         {
             // Their fights open a dungeon of their own, with a fixed backdrop, which it paints as it opens.
