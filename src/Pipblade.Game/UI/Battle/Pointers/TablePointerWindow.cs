@@ -112,8 +112,8 @@ public abstract class TablePointerWindow<T>(string tapLesson, ButtonName locator
             // The light round a piece pointed at, and round the dice kept lit, stops at the felt's edge, so that the rim
             // beside them stays in the shade; the light that rests on the whole tray while no piece is pointed at
             // fades softly over the rim, as a light on a thing does.
-            lesson.LightWithin(LitWithin, target: _pointedAt.IsAlive());
-            // Round round a piece pointed at, and not where the light rests on the whole tray between taps.
+            lesson.LightWithin(LitWithin, boundsTarget: _pointedAt.IsAlive());
+            // A round light round a piece pointed at, and not where the light rests on the whole tray between taps.
             lesson.LightRound(_pointedAt.IsAlive() && lesson.IsLighting(_locator));
         }
         FollowTaken();

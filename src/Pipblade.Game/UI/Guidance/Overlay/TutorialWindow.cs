@@ -231,11 +231,12 @@ public sealed partial class TutorialWindow : Window
 
     /// <summary>
     /// Keeps the light round a target that stands inside a screen area, and round what is kept lit beside it, from
-    /// reaching past it; null lifts that. Unless <paramref name="target"/>, the target's own light fades past it as ever.
+    /// reaching past it; null lifts that. Unless <paramref name="boundsTarget"/>, the target's own light fades past it as
+    /// ever.
     /// </summary>
-    public void LightWithin(Rect? screenArea, bool target = true)
+    public void LightWithin(Rect? screenArea, bool boundsTarget = true)
     {
-        _overlay.BoundsHole = target;
+        _overlay.BoundsHole = boundsTarget;
         var node = _overlay.RectNode;
         _overlay.SoftWithin =
             screenArea is { } area && node.ScreenToLocal(area.Min) is { } min && node.ScreenToLocal(area.Max) is { } max
