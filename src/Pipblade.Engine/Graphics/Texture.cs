@@ -21,7 +21,10 @@ public sealed class Texture : IAsset
     }
     internal long LastUsed { get; set; }
 
-    /// <summary>What a texture of its own was painted from, for telling what the cache holds; null for a page.</summary>
+    /// <summary>
+    /// What a texture of its own that was painted aside was painted from, for telling what the cache holds; null for a
+    /// page, and for one painted on the frame's own thread.
+    /// </summary>
     internal string? Name { get; set; }
 
     internal long Bytes => 4L * Width * Height;
