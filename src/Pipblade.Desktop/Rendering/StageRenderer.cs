@@ -289,7 +289,7 @@ internal sealed class StageRenderer : IDisposable
         }
         catch (Exception error)
         {
-            Log.Error("The pictures of a screen to come could not be painted ahead.", error);
+            Log.Error("The pictures of a screen to come could not be composed aside.", error);
         }
         finally
         {

@@ -437,6 +437,8 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         );
         raster.Place(page, new Rect(x + margin, y + margin, from.Width, from.Height));
         pages.Placed[page].Add(raster);
+        // A page is let go by when it was last drawn from: it now holds a raster shown as lately as this one.
+        page.LastUsed = Math.Max(page.LastUsed, raster.LastUsed);
         return width * height;
     }
 
