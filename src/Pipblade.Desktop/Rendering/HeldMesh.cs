@@ -112,14 +112,13 @@ internal sealed unsafe class HeldMesh : IDisposable
         var picture = box.Picture;
         var corner = (picture.Min - area.Min) * Density;
         Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)picture.Width * Density, (int)picture.Height * Density);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, 0, (int)area.Width * Density, (int)area.Height * Density);
+        GlCalls.Scissor(0, 0, (int)area.Width * Density, (int)area.Height * Density);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         paint();
         Rlgl.DisableFramebuffer();
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
         (_held, _laid) = (key, null);
         Version++;
@@ -150,8 +149,8 @@ internal sealed unsafe class HeldMesh : IDisposable
         _copy.Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
-        GlCalls.Drew();
-        Rlgl.DrawVertexArray(0, 6);
+        if (GlCalls.WillDraw())
+            Rlgl.DrawVertexArray(0, 6);
         LayDepths(paint);
     }
 
@@ -180,8 +179,7 @@ internal sealed unsafe class HeldMesh : IDisposable
             return;
         Rlgl.EnableFramebuffer(_picture.Framebuffer);
         Rlgl.Viewport(0, 0, pixels, pixels);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, 0, pixels, pixels);
+        GlCalls.Scissor(0, 0, pixels, pixels);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
@@ -191,7 +189,7 @@ internal sealed unsafe class HeldMesh : IDisposable
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
         _shown = new Rect(picture.Min, Vector2.One);
         Lay(paintDepths);
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
     }
 
     /// <summary>While set, the window's pixels that the held picture is laid over, within what it shows.</summary>
@@ -200,8 +198,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     private void ClipToShown()
     {
         var shown = Limit is { } limit ? _shown.Intersect(limit) : _shown;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)shown.Min.X, (int)shown.Min.Y, (int)shown.Width, (int)shown.Height);
+        GlCalls.Scissor((int)shown.Min.X, (int)shown.Min.Y, (int)shown.Width, (int)shown.Height);
     }
 
     public void Dispose()
