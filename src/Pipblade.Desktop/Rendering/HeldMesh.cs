@@ -42,6 +42,15 @@ internal sealed unsafe class HeldMesh : IDisposable
 
     private Rect _shown;
 
+    /// <summary>
+    /// The window's pixels that laying the quad and drawing the depths may touch this frame: round the mesh, where the
+    /// quad is laid unturned within it; all that is shown where it is turned.
+    /// </summary>
+    private Rect _reach;
+
+    /// <summary>The window's pixels round the mesh of this frame, as <see cref="Prepare"/> was told them.</summary>
+    private Rect _bounds;
+
     /// <summary>The turn that the quad was last laid through, since the picture was held.</summary>
     private Matrix4x4? _laid;
 
@@ -83,6 +92,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     )
     {
         var shown = clip.Intersect(box.Picture);
+        _bounds = bounds.Inflate(FrameChanges.Margin);
         var key = new Key(draw, texture, shown, box, Snapshot(Lighting.Current));
         var last = _last;
         _last = repainted ? null : key;
@@ -195,6 +205,9 @@ internal sealed unsafe class HeldMesh : IDisposable
     /// <summary>While set, the window's pixels that the held picture is laid over, within what it shows.</summary>
     public Rect? Limit { get; set; }
 
+    /// <summary>Whether laying the quad and drawing the depths this frame may touch any of <paramref name="pixels"/>.</summary>
+    public bool Reaches(Rect pixels) => _reach.Overlaps(pixels);
+
     private void ClipToShown()
     {
         var shown = Limit is { } limit ? _shown.Intersect(limit) : _shown;
@@ -241,6 +254,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     private bool Lay(Rect picture, in Matrix4x4 turn)
     {
         _shown = _held?.Shown ?? default;
+        _reach = turn.IsIdentity ? _bounds : _shown;
         if (_laid == turn)
             return true;
         _laid = turn;

@@ -571,6 +571,9 @@ internal sealed class StageRenderer : IDisposable
 
             for (var index = start; index < end; index++)
             {
+                // A rectangle that the held mesh does not reach keeps its quad and depths out.
+                if (index == _heldBatch && _limit is { } limit && !_held.Reaches(limit))
+                    continue;
                 if (index == _heldBatch && group == 0 && still is not null)
                     _held.LayDepths(_paintHeldDepths);
                 else if (index == _heldBatch)
