@@ -57,8 +57,8 @@ internal sealed unsafe class FlatPainter : IDisposable
         Rlgl.DisableBackfaceCulling();
         Program(isFiltered, isPlain).Use();
         Rlgl.EnableVertexArray(_layout);
-        GlCalls.Drew();
-        Rlgl.DrawVertexArray(first, count);
+        if (GlCalls.WillDraw())
+            Rlgl.DrawVertexArray(first, count);
         if (isOpaque)
             Rlgl.EnableColorBlend();
     }

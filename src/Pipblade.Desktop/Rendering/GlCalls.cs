@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Pipblade.Desktop.Rendering;
 
@@ -73,18 +74,44 @@ internal static unsafe class GlCalls
     private static int _sinceHandOver;
     private static nint _handedOver;
 
-    /// <summary>Counts a draw call made, and hands the draws over if <see cref="HandOverEvery"/> have been made since the last time.</summary>
-    public static void Drew()
+    /// <summary>Whether the scissor test is on with a rectangle that holds no pixel, so that a draw would change nothing.</summary>
+    private static bool _isShut;
+
+    /// <summary>Keeps what is drawn from now on to a rectangle of the target's pixels, which may hold none.</summary>
+    public static void Scissor(int x, int y, int width, int height)
     {
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+        _isShut = width <= 0 || height <= 0;
+    }
+
+    /// <summary>Lets what is drawn from now on reach all of the target.</summary>
+    public static void NoScissor()
+    {
+        Rlgl.DisableScissorTest();
+        _isShut = false;
+    }
+
+    /// <summary>
+    /// Whether to make the draw call that follows: not where the scissor holds no pixel, as in a pass of a changed
+    /// rectangle that a batch's clip or an area does not meet, since a software renderer would set it up, bin it and
+    /// store its state for nothing. The state set for it is set all the same, so that what follows finds it as it
+    /// would. A call to be made is counted, and the draws are handed over if <see cref="HandOverEvery"/> have been
+    /// made since the last time.
+    /// </summary>
+    public static bool WillDraw()
+    {
+        if (_isShut)
+            return false;
         Draws++;
         if (HandOverEvery <= 0 || ++_sinceHandOver < HandOverEvery)
-            return;
+            return true;
         _sinceHandOver = 0;
         if (FenceSync == null || ClientWaitSync == null || DeleteSync == null || Flush == null)
         {
             if (Finish != null)
                 Finish();
-            return;
+            return true;
         }
 
         const uint CommandsComplete = 0x9117;
@@ -97,6 +124,7 @@ internal static unsafe class GlCalls
             DeleteSync(_handedOver);
         }
         _handedOver = handed;
+        return true;
     }
 
     /// <summary>Starts the count of <see cref="HandOverEvery"/> again for a frame: the swap that ended the last one waited for the card.</summary>

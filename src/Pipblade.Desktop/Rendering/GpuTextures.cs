@@ -128,7 +128,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         if (_copying.From == 0)
             _copying = (Rlgl.LoadFramebuffer(), Rlgl.LoadFramebuffer());
         // Copies keep to the clip, as drawing does.
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
         foreach (var (from, fromX, fromY, to, x, y, width, height) in Cache.Copies)
         {
             if (!_ids.TryGetValue(from, out var source))

@@ -42,6 +42,15 @@ internal sealed unsafe class HeldMesh : IDisposable
 
     private Rect _shown;
 
+    /// <summary>
+    /// The window's pixels that laying the quad and drawing the depths may touch this frame: round the mesh, where the
+    /// quad is laid unturned within it; all that is shown where it is turned.
+    /// </summary>
+    private Rect _reach;
+
+    /// <summary>The window's pixels round the mesh of this frame, as <see cref="Prepare"/> was told them.</summary>
+    private Rect _bounds;
+
     /// <summary>The turn that the quad was last laid through, since the picture was held.</summary>
     private Matrix4x4? _laid;
 
@@ -83,6 +92,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     )
     {
         var shown = clip.Intersect(box.Picture);
+        _bounds = bounds.Inflate(FrameChanges.Margin);
         var key = new Key(draw, texture, shown, box, Snapshot(Lighting.Current));
         var last = _last;
         _last = repainted ? null : key;
@@ -112,14 +122,13 @@ internal sealed unsafe class HeldMesh : IDisposable
         var picture = box.Picture;
         var corner = (picture.Min - area.Min) * Density;
         Rlgl.Viewport((int)corner.X, (int)corner.Y, (int)picture.Width * Density, (int)picture.Height * Density);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, 0, (int)area.Width * Density, (int)area.Height * Density);
+        GlCalls.Scissor(0, 0, (int)area.Width * Density, (int)area.Height * Density);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
         paint();
         Rlgl.DisableFramebuffer();
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
         (_held, _laid) = (key, null);
         Version++;
@@ -150,8 +159,8 @@ internal sealed unsafe class HeldMesh : IDisposable
         _copy.Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
-        GlCalls.Drew();
-        Rlgl.DrawVertexArray(0, 6);
+        if (GlCalls.WillDraw())
+            Rlgl.DrawVertexArray(0, 6);
         LayDepths(paint);
     }
 
@@ -180,8 +189,7 @@ internal sealed unsafe class HeldMesh : IDisposable
             return;
         Rlgl.EnableFramebuffer(_picture.Framebuffer);
         Rlgl.Viewport(0, 0, pixels, pixels);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(0, 0, pixels, pixels);
+        GlCalls.Scissor(0, 0, pixels, pixels);
         Rlgl.EnableDepthMask();
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
@@ -191,17 +199,19 @@ internal sealed unsafe class HeldMesh : IDisposable
         Rlgl.Viewport((int)picture.Min.X, (int)picture.Min.Y, (int)picture.Width, (int)picture.Height);
         _shown = new Rect(picture.Min, Vector2.One);
         Lay(paintDepths);
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
     }
 
     /// <summary>While set, the window's pixels that the held picture is laid over, within what it shows.</summary>
     public Rect? Limit { get; set; }
 
+    /// <summary>Whether laying the quad and drawing the depths this frame may touch any of <paramref name="pixels"/>.</summary>
+    public bool Reaches(Rect pixels) => _reach.Overlaps(pixels);
+
     private void ClipToShown()
     {
         var shown = Limit is { } limit ? _shown.Intersect(limit) : _shown;
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)shown.Min.X, (int)shown.Min.Y, (int)shown.Width, (int)shown.Height);
+        GlCalls.Scissor((int)shown.Min.X, (int)shown.Min.Y, (int)shown.Width, (int)shown.Height);
     }
 
     public void Dispose()
@@ -244,6 +254,7 @@ internal sealed unsafe class HeldMesh : IDisposable
     private bool Lay(Rect picture, in Matrix4x4 turn)
     {
         _shown = _held?.Shown ?? default;
+        _reach = turn.IsIdentity ? _bounds : _shown;
         if (_laid == turn)
             return true;
         _laid = turn;

@@ -101,7 +101,7 @@ internal sealed unsafe class KeptFrame : IDisposable
     /// <summary>Copies the window's pixels of <paramref name="pixels"/> into the same place of the picture.</summary>
     public void Save(Rect pixels)
     {
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
         var (x, y, width, height) = Whole(pixels);
         Rlgl.BindFramebuffer(GlCalls.ReadFramebuffer, 0);
         if (Way == KeepWay.WindowFormatTextureCopy)
@@ -132,7 +132,7 @@ internal sealed unsafe class KeptFrame : IDisposable
     /// <summary>Copies the picture's pixels of <paramref name="pixels"/> back into the same place of the window.</summary>
     public void Restore(Rect pixels)
     {
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
         var (x, y, width, height) = Whole(pixels);
         Rlgl.BindFramebuffer(GlCalls.ReadFramebuffer, _framebuffer);
         Rlgl.BindFramebuffer(GlCalls.DrawFramebuffer, 0);

@@ -201,8 +201,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         var inside = pixels.Intersect(Limit is { } limit ? _area.Intersect(limit) : _area);
         var min = Floor(_place + (inside.Min - _origin) * _scale);
         var max = Ceiling(_place + (inside.Max - _origin) * _scale);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
+        GlCalls.Scissor((int)min.X, (int)min.Y, (int)(max.X - min.X), (int)(max.Y - min.Y));
     }
 
     /// <summary>Goes back to drawing the window's picture, as <paramref name="box"/> lays it.</summary>
@@ -212,7 +211,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         if (_scale == 1)
         {
             // The blit keeps to the scissor.
-            Rlgl.DisableScissorTest();
+            GlCalls.NoScissor();
             _sampled.Resolve(_picture.Framebuffer, _used.Width, _used.Height);
         }
 
@@ -230,8 +229,8 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         (_scale == SparseDensity ? _shrink : _copy).Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
-        GlCalls.Drew();
-        Rlgl.DrawVertexArray(6 * index, 6);
+        if (GlCalls.WillDraw())
+            Rlgl.DrawVertexArray(6 * index, 6);
     }
 
     /// <summary>
@@ -249,8 +248,8 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         _mask.Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
-        GlCalls.Drew();
-        Rlgl.DrawVertexArray(6 * (_areaCount + index), 6);
+        if (GlCalls.WillDraw())
+            Rlgl.DrawVertexArray(6 * (_areaCount + index), 6);
         Rlgl.ColorMask(true, true, true, true);
     }
 
@@ -289,12 +288,11 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
     {
         if (pixels is not { } within)
         {
-            Rlgl.DisableScissorTest();
+            GlCalls.NoScissor();
             return;
         }
 
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)within.Min.X, (int)within.Min.Y, (int)within.Width, (int)within.Height);
+        GlCalls.Scissor((int)within.Min.X, (int)within.Min.Y, (int)within.Width, (int)within.Height);
     }
 
     private static bool IsEven(float pixels) => (int)pixels % 2 == 0;

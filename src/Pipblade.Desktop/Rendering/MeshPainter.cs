@@ -214,8 +214,8 @@ internal sealed unsafe class MeshPainter : IDisposable
     private static void DrawTriangles(in MeshDraw draw, bool outside)
     {
         Rlgl.SetCullFace(outside != draw.IsMirrored ? HideInside : HideOutside);
-        GlCalls.Drew();
-        Rlgl.DrawVertexArrayElements(0, draw.Mesh.Indices.Length, null);
+        if (GlCalls.WillDraw())
+            Rlgl.DrawVertexArrayElements(0, draw.Mesh.Indices.Length, null);
     }
 
     private void Unload(long usedBefore)

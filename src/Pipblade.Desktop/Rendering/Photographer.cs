@@ -134,7 +134,7 @@ public sealed partial class Photographer : IDisposable
                 if (index is < 0 or >= LayerBatches)
                     return;
                 // A read is a copy, which the batch's clip would cut short; each batch sets its own again.
-                Rlgl.DisableScissorTest();
+                GlCalls.NoScissor();
                 value(index, ReadWindow());
             };
         }

@@ -341,7 +341,7 @@ internal sealed class StageRenderer : IDisposable
 
         Keep(box, changed);
         LastChanged = changed;
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
         Rlgl.DisableVertexArray();
     }
 
@@ -531,7 +531,7 @@ internal sealed class StageRenderer : IDisposable
         Rlgl.Viewport((int)box.Picture.Min.X, (int)box.Picture.Min.Y, (int)box.Picture.Width, (int)box.Picture.Height);
         Rlgl.EnableDepthMask();
         // The layer leaves its own clip behind, which a clear would keep to.
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
         if (box.HasMargins && _limit is null)
             Clear(Margin);
         _held.Limit = _limit;
@@ -562,7 +562,7 @@ internal sealed class StageRenderer : IDisposable
             for (var area = first; area < first + count; area++)
             {
                 if (places[area] is not null)
-                    _layer.Mask(area, _limit);
+                    _layer.Mask(area, _limit?.Intersect(_areas[area]));
             }
 
             // The still base holds what the held mesh and the run over it leave in the window's picture.
@@ -571,6 +571,9 @@ internal sealed class StageRenderer : IDisposable
 
             for (var index = start; index < end; index++)
             {
+                // A rectangle that the held mesh does not reach keeps its quad and depths out.
+                if (index == _heldBatch && _limit is { } limit && !_held.Reaches(limit))
+                    continue;
                 if (index == _heldBatch && group == 0 && still is not null)
                     _held.LayDepths(_paintHeldDepths);
                 else if (index == _heldBatch)
@@ -593,7 +596,7 @@ internal sealed class StageRenderer : IDisposable
             for (var area = first; area < first + count; area++)
             {
                 if (places[area] is not null)
-                    _layer.Lay(area, _limit);
+                    _layer.Lay(area, _limit?.Intersect(_areas[area]));
             }
 
             (start, group) = (end, group + 1);
@@ -646,7 +649,7 @@ internal sealed class StageRenderer : IDisposable
                     _held.Warm(box, side * MeshLayer.Density, _paintWarm, () => _textures.Warm(kind, _paintWarmDepths));
             }
         );
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
         Rlgl.DisableVertexArray();
     }
 
@@ -1387,7 +1390,6 @@ internal sealed class StageRenderer : IDisposable
     {
         if (_limit is { } limit)
             pixels = pixels.Intersect(limit);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
+        GlCalls.Scissor((int)pixels.Min.X, (int)pixels.Min.Y, (int)pixels.Width, (int)pixels.Height);
     }
 }

@@ -69,7 +69,7 @@ internal sealed unsafe partial class StillBase : IDisposable
         Rlgl.EnableFramebuffer(_picture.Framebuffer);
         paint();
         Rlgl.DisableFramebuffer();
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
 
         _held = key;
         return true;
@@ -79,7 +79,7 @@ internal sealed unsafe partial class StillBase : IDisposable
     public void Lay(Letterbox box)
     {
         var picture = box.Picture;
-        Rlgl.DisableScissorTest();
+        GlCalls.NoScissor();
         Rlgl.BindFramebuffer(ReadFramebuffer, _picture.Framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, 0);
         var (x, y) = ((int)picture.Min.X, (int)picture.Min.Y);
