@@ -307,6 +307,42 @@ public sealed class NarrativeTests : GuidanceTest
         Assert.Equal(0, typedUnseen);
     }
 
+    [Fact]
+    public void The_cast_first_shows_clear_of_what_its_first_line_speaks_of_before_the_line_begins()
+    {
+        const string line = "Narrative.EnemyAttack";
+        var (_, usual, _) = UsualStand("Ouch", line: line);
+        // A monster where Sir Pip would stand, kept in sight only while a line speaks of it, as in the fight.
+        var monster = Page.Child("Monster").Sized(300f, 280f);
+        monster.AnchoredPosition = usual.Center - Screen.Center;
+        monster.Add(new KeptInSight { SpokenOfIn = [line], SeenArea = () => monster.ScreenRect });
+        var dialog = Dialog(
+            "Ouch",
+            new SlideIn
+            {
+                CharacterLeftVisualNew = Pip,
+                Duration = 0.1f,
+                AnimSpeed = 0.3f,
+            },
+            new TextDialog { Speech = [line], AnimSpeed = 0.2f }
+        );
+
+        Service.Narrative.Play(dialog, () => _ended++);
+        var view = Game.WaitFor<NarrativeView>();
+        var seen = new List<Vector2>();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Game.Step();
+            if (!view.TextView.IsHeld)
+                seen.Add(view.CharacterLeft.RectNode.AnchoredPosition);
+        }
+
+        Assert.Equal(line, view.SpokenLine);
+        Assert.NotEmpty(seen);
+        Assert.All(seen, place => Assert.Equal(seen[^1], place));
+        Assert.True(Hidden(Figure().ScreenRect, monster.ScreenRect) < 0.1f);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("es")]

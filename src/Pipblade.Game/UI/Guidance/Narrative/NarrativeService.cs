@@ -16,6 +16,17 @@ public sealed class NarrativeService : IService
     public IEnumerable<string> Lines =>
         _currentDialog?.NarrativeSteps.OfType<TextDialog>().SelectMany(step => step.Speech) ?? [];
 
+    /// <summary>
+    /// The first line that the dialog has yet to speak, counting the step under way, whose bubble may still be opening:
+    /// what the cast is to stand clear for before it is spoken.
+    /// </summary>
+    public string? ComingLine =>
+        _currentDialog
+            ?.NarrativeSteps.Skip(Math.Max(_dialogStep - 1, 0))
+            .OfType<TextDialog>()
+            .SelectMany(step => step.Speech)
+            .FirstOrDefault();
+
     public void Play(string id, Action? callback)
     {
         var dialog = ConfigsData.NarrativeGlobalConfig.Dialogs.Find(it =>

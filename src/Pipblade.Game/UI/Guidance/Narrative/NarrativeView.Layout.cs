@@ -135,13 +135,16 @@ public sealed partial class NarrativeView
         var subject = SubjectArea();
         var lesson = Service.UI.TryGetWindow<TutorialWindow>()?.Node;
         Node[] leftOut = lesson is null ? [Node] : [Node, lesson];
+        // Before its first line is typed, the cast stands where that line will want it, rather than stepping aside
+        // for what the line speaks of once it has begun.
+        var line = SpokenLine ?? Service.Narrative.ComingLine;
         var needed = HandPlacement.NeededAreas(
             subject ?? Rect.Around(target ?? new Vector2(-1e6f), Vector2.Zero),
-            SpokenLine,
+            line,
             leftOut
         );
         // A monster that the line does not speak of is still watched: the cast keeps off it where it finds the room.
-        needed.AddRange(HandPlacement.WatchedAreas(SpokenLine, leftOut));
+        needed.AddRange(HandPlacement.WatchedAreas(line, leftOut));
         // What the cast stepped aside for has gone: the screen is weighed afresh, though it looks as it did when a
         // search last found nothing better.
         var isAsideForNothing =
