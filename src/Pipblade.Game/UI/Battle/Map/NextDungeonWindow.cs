@@ -12,10 +12,10 @@ public sealed class NextDungeonWindow : Window
 
     protected override void OnStart()
     {
-        // The dungeon's map opens as this goes, two seconds on, with the angel at its door where one waits there.
+        // The dungeon's map opens as this goes, two seconds on, and then the angel's window where one waits there.
+        ClassicDungeonWindowNew.PaintAhead();
         if (TrailMapView.ShouldSpawnAngelRoom())
             DungeonRoomViewNew.PaintAheadFor(new AngelRoomData());
-        ClassicDungeonWindowNew.PaintAhead();
         _nextDungeonText.Text = $"{DungeonCounter.Number}";
         _nextDungeonHeadlineText.Text = Texts.Format(
             DungeonCounter.IsTraining ? "Map.Training.Next" : "Dungeon: #{0}",
