@@ -58,7 +58,8 @@ internal sealed class DesktopGame : IDisposable
                 throw Refusal(failure);
             if (GameOptions.Current.IsDebug && Pointer.WasPressed)
                 LogPress(Pointer.Position);
-            if (_window.IsMinimised)
+            // A held picture stays in the window as the last frame left it, as it does while minimised.
+            if (_window.IsMinimised || Screen.IsPictureHeld)
                 continue;
 
             _renderer.Draw(_window.Pixels);

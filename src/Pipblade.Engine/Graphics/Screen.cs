@@ -19,8 +19,45 @@ public static class Screen
         set => Stage.Local<Pace>().FrameRate = value > 0 ? value : DefaultFrameRate;
     }
 
+    /// <summary>
+    /// Whether the window goes on showing the last frame drawn, rather than the frames stepped since, which are played
+    /// as ever but not drawn: see <see cref="HoldPicture"/>.
+    /// </summary>
+    public static bool IsPictureHeld => Stage.Local<Hold>().IsHeld;
+
+    /// <summary>
+    /// From this frame until <see cref="LetPictureGo"/>, or for <paramref name="mostFrames"/> frames at the most, the
+    /// window shows the picture that it showed before this frame: for a screen that is torn down and built again over
+    /// a few frames, which would otherwise show it gone and then half built. The frame that lets it go is drawn.
+    /// </summary>
+    public static void HoldPicture(int mostFrames)
+    {
+        var hold = Stage.Local<Hold>();
+        hold.IsHeld = true;
+        LetGoAtTheLatest(hold, ++hold.Holds, mostFrames).Forget();
+    }
+
+    /// <summary>Ends <see cref="HoldPicture"/>: this frame is drawn.</summary>
+    public static void LetPictureGo() => Stage.Local<Hold>().IsHeld = false;
+
+    /// <summary>Should the step that lets the picture go never come, as when a step before it fails.</summary>
+    private static async FrameTask LetGoAtTheLatest(Hold hold, int holds, int frames)
+    {
+        await FrameTask.Frames(frames);
+        if (holds == hold.Holds)
+            hold.IsHeld = false;
+    }
+
     private sealed class Pace
     {
         public int FrameRate { get; set; } = DefaultFrameRate;
+    }
+
+    private sealed class Hold
+    {
+        public bool IsHeld { get; set; }
+
+        /// <summary>Counts the holds, so that a later hold is not ended by an earlier one's deadline.</summary>
+        public int Holds { get; set; }
     }
 }

@@ -49,6 +49,36 @@ public sealed class HomeWindowTests : GameTest
     }
 
     [Fact]
+    public void A_lobby_built_anew_is_seen_neither_gone_nor_on_its_first_tab()
+    {
+        Game.StartInLobby(new LevelProgress(2, 1, 1));
+        Game.OpenTab<MenuLeaderboardButton>();
+        Game.Run(1f);
+
+        Texts.Language = "es";
+        Service.Sequence.StartSequence(new ReloadLobbySequence());
+        // Every frame drawn shows a lobby on the ranks, the old one or the new; the frames between are not drawn.
+        var drawn = new List<string>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Game.Step();
+            if (Screen.IsPictureHeld)
+                continue;
+            var lobby = (
+                Home: Game.FindAll<HomeWindow>().Count,
+                Ranks: Game.FindAll<LeaderboardWindow>().Count,
+                Battle: Game.FindAll<MenuWindowFacade>().Count
+            );
+            if (lobby is not { Home: > 0, Ranks: > 0, Battle: 0 })
+                drawn.Add($"frame {frame}: {lobby}");
+        }
+
+        Assert.Empty(drawn);
+        Assert.False(Home.IsClosing);
+        Assert.True(Game.WaitFor<MenuLeaderboardButton>().IsSelected);
+    }
+
+    [Fact]
     public void A_locked_tab_explains_itself_and_only_code_can_select_it()
     {
         Game.StartInLobby();
