@@ -43,6 +43,37 @@ public sealed class RoomTests : GameTest
     }
 
     [Theory]
+    [InlineData("Angel.Health")]
+    [InlineData("Angel.Essence")]
+    public void The_currency_bar_leaves_with_the_angel_and_never_stands_alone_over_the_map(string choice)
+    {
+        // The angel's node, at a dungeon's door, opens her window with the bar.
+        Game.OpenMap(new LevelProgress(1, 4, 1));
+        Service.Player.AddHealth(Wounded - Health);
+        Game.EnterNode<AngelRoomViewNew>();
+        Game.Run(0.5f);
+        Game.Press(choice);
+        var (angel, bar) = (Game.WaitFor<AngelNodeWindow>(), Game.WaitFor<ResourcesWindow>());
+        var seen = new List<string>();
+        for (var frame = 0; frame < 600 && !angel.IsDestroyed; frame++)
+        {
+            if (!bar.IsDestroyed && Seen(bar.Node) > Seen(angel.Node) + 0.01f)
+                seen.Add($"frame {frame}: the bar at {Seen(bar.Node):0.00} over the angel at {Seen(angel.Node):0.00}");
+            Game.Step();
+        }
+
+        Assert.Empty(seen);
+        Game.Step();
+        Assert.True(angel.IsDestroyed && bar.IsDestroyed);
+
+        // How much of a node is drawn, by the fades of its own group and of those above it.
+        static float Seen(Node node) =>
+            node.GetInParents<CanvasGroup>() is { } group
+                ? group.Alpha * (group.Node.Parent is { } above ? Seen(above) : 1f)
+                : 1f;
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void At_full_health_the_angels_video_says_that_it_heals_nothing(bool isFull)

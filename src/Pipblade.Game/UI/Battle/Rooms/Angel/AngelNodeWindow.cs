@@ -56,6 +56,9 @@ public sealed partial class AngelNodeWindow : Window
 
         DestroyDelay = heartsFly ? HeartsLinger : EssenceLinger;
         this.Group().TweenAlpha(0f, FadeTime).Delayed(DestroyDelay - FadeTime);
+        // The currency bar came with the room and is closed as the room goes: it fades out with the room, rather than
+        // stand alone over the map until then.
+        Service.UI.TryGetWindow<ResourcesWindow>()?.Group().TweenAlpha(0f, FadeTime).Delayed(DestroyDelay - FadeTime);
         Close();
     }
 
