@@ -80,7 +80,6 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
 
     private void SetupLevelCompleteWindow()
     {
-        // While the results stand, the pictures of the screen after them are painted ahead.
         switch (ResultsOf(Service.Level))
         {
             case Results.TreasureHunt:
@@ -92,6 +91,7 @@ public sealed class WinClassicModeSequence : ClassicRunSequence
             case Results.Realm:
                 AppendRealmResults();
                 break;
+            // While a dungeon's or a level's results stand, the pictures of the screen after them are painted ahead.
             case Results.Dungeon:
                 AppendWindow<ClassicDungeonCompletedWindow>(WindowGroup.Overlay, PaintDoorAhead);
                 break;

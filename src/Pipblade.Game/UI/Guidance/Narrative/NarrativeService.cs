@@ -17,8 +17,9 @@ public sealed class NarrativeService : IService
         _currentDialog?.NarrativeSteps.OfType<TextDialog>().SelectMany(step => step.Speech) ?? [];
 
     /// <summary>
-    /// The first line that the dialog has yet to speak, counting the step under way, whose bubble may still be opening:
-    /// what the cast is to stand clear for before it is spoken.
+    /// The first line of the step under way where it speaks, else of the first step after it that does: while no line
+    /// is being spoken, as while a bubble opens or the cast slides, the line that the dialog speaks next, which the cast
+    /// is to stand clear for before it is spoken. Once a step's lines have begun, it stays that step's first line.
     /// </summary>
     public string? ComingLine =>
         _currentDialog

@@ -135,8 +135,8 @@ public sealed partial class NarrativeView
         var subject = SubjectArea();
         var lesson = Service.UI.TryGetWindow<TutorialWindow>()?.Node;
         Node[] leftOut = lesson is null ? [Node] : [Node, lesson];
-        // Before its first line is typed, the cast stands where that line will want it, rather than stepping aside
-        // for what the line speaks of once it has begun.
+        // While no line is spoken, as before a step's first line is typed, the cast stands where the next line will
+        // want it, rather than stepping aside for what that line speaks of once it has begun.
         var line = SpokenLine ?? Service.Narrative.ComingLine;
         var needed = HandPlacement.NeededAreas(
             subject ?? Rect.Around(target ?? new Vector2(-1e6f), Vector2.Zero),
