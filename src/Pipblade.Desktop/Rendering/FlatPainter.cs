@@ -57,7 +57,7 @@ internal sealed unsafe class FlatPainter : IDisposable
         Rlgl.DisableBackfaceCulling();
         Program(isFiltered, isPlain).Use();
         Rlgl.EnableVertexArray(_layout);
-        if (GlCalls.WillDraw())
+        if (GlCalls.TryBeginDraw())
             Rlgl.DrawVertexArray(first, count);
         if (isOpaque)
             Rlgl.EnableColorBlend();

@@ -93,13 +93,13 @@ internal static unsafe class GlCalls
     }
 
     /// <summary>
-    /// Whether to make the draw call that follows: not where the scissor holds no pixel, as in a pass of a changed
+    /// Begins the draw call that follows, and says whether to make it: not where the scissor holds no pixel, as in a pass of a changed
     /// rectangle that a batch's clip or an area does not meet, since a software renderer would set it up, bin it and
     /// store its state for nothing. The state set for it is set all the same, so that what follows finds it as it
     /// would. A call to be made is counted, and the draws are handed over if <see cref="HandOverEvery"/> have been
-    /// made since the last time.
+    /// made since the last time, which may wait on the renderer: call it once a draw.
     /// </summary>
-    public static bool WillDraw()
+    public static bool TryBeginDraw()
     {
         if (_isShut)
             return false;

@@ -159,7 +159,7 @@ internal sealed unsafe class HeldMesh : IDisposable
         _copy.Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
-        if (GlCalls.WillDraw())
+        if (GlCalls.TryBeginDraw())
             Rlgl.DrawVertexArray(0, 6);
         LayDepths(paint);
     }

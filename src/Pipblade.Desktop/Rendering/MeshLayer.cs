@@ -229,7 +229,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         (_scale == SparseDensity ? _shrink : _copy).Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
-        if (GlCalls.WillDraw())
+        if (GlCalls.TryBeginDraw())
             Rlgl.DrawVertexArray(6 * index, 6);
     }
 
@@ -248,7 +248,7 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         _mask.Use();
         Rlgl.EnableTexture(_picture.Color);
         Rlgl.EnableVertexArray(_layout);
-        if (GlCalls.WillDraw())
+        if (GlCalls.TryBeginDraw())
             Rlgl.DrawVertexArray(6 * (_areaCount + index), 6);
         Rlgl.ColorMask(true, true, true, true);
     }

@@ -214,7 +214,7 @@ internal sealed unsafe class MeshPainter : IDisposable
     private static void DrawTriangles(in MeshDraw draw, bool outside)
     {
         Rlgl.SetCullFace(outside != draw.IsMirrored ? HideInside : HideOutside);
-        if (GlCalls.WillDraw())
+        if (GlCalls.TryBeginDraw())
             Rlgl.DrawVertexArrayElements(0, draw.Mesh.Indices.Length, null);
     }
 
