@@ -216,7 +216,7 @@ internal sealed unsafe class HeldMesh : IDisposable
 
     public void Dispose()
     {
-        Release();
+        LetGo();
         Rlgl.UnloadVertexBuffer(_quad);
         Rlgl.UnloadVertexArray(_layout);
         _copy.Dispose();
@@ -279,7 +279,8 @@ internal sealed unsafe class HeldMesh : IDisposable
         }
     }
 
-    private void Release()
+    /// <summary>Lets go of the held picture on the card, which the next frame that holds the mesh makes again.</summary>
+    public void LetGo()
     {
         _picture.Dispose();
         (_held, _laid) = (null, null);

@@ -273,10 +273,16 @@ internal sealed unsafe class MeshLayer(SharedDepth depth) : IDisposable
         Lay(0);
     }
 
-    public void Dispose()
+    /// <summary>Lets go of the pictures on the card, which the next <see cref="Arrange"/> that has areas makes again.</summary>
+    public void LetGo()
     {
         _picture.Dispose();
         _sampled.Dispose();
+    }
+
+    public void Dispose()
+    {
+        LetGo();
         Rlgl.UnloadVertexBuffer(_quad);
         Rlgl.UnloadVertexArray(_layout);
         _copy.Dispose();

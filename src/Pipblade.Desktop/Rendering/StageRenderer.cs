@@ -58,6 +58,22 @@ internal sealed class StageRenderer : IDisposable
     private int _warmStep;
 
     /// <summary>
+    /// Frames without a mesh after which the mesh layer's picture, the held picture and the depths that they share are
+    /// let go: two seconds, as for a picture unshown. The screens between battles draw no mesh, and the three would
+    /// hold some ten megabytes through them for nothing; the next battle makes them again on its first frames.
+    /// </summary>
+    private const int MeshlessFramesKept = TextureCache.SparedFrames;
+
+    /// <summary>Frames since the last that drew a mesh, or made the held picture for a screen to come.</summary>
+    private int _meshlessFrames;
+
+    /// <summary>
+    /// How many of them the mesh pictures are kept for: longer once the held picture is made for a screen to come, as
+    /// long as that screen's pictures are kept unshown, so that its battle does not open by making it again.
+    /// </summary>
+    private int _meshlessFramesKept = MeshlessFramesKept;
+
+    /// <summary>
     /// The sides of the areas that the mesh layer and the held picture are warmed with, so that their pictures are
     /// warmed at sizes both a power of two and not, as the software renderer reads the two apart.
     /// </summary>
@@ -307,6 +323,7 @@ internal sealed class StageRenderer : IDisposable
         var warming = _warmStep < WarmSteps;
         if (warming)
             Warm(box, _warmStep++);
+        LetMeshPicturesGoWhenUnused(warming);
 
         _flat.Upload(List.Vertices);
         _meshes.BeginFrame(Lighting.Current);
@@ -613,6 +630,27 @@ internal sealed class StageRenderer : IDisposable
         _meshes.Dispose();
         _flat.Dispose();
         _textures.Dispose();
+    }
+
+    /// <summary>
+    /// Lets go of the mesh layer's picture, the held picture and their depths once this many frames have drawn no mesh:
+    /// each is made again, at the size then needed, by the next frame that draws into it. What the layer's areas held
+    /// is forgotten with it, since a picture made again may be given the same name.
+    /// </summary>
+    private void LetMeshPicturesGoWhenUnused(bool warming)
+    {
+        if (List.Meshes.Length > 0 || warming)
+        {
+            (_meshlessFrames, _meshlessFramesKept) = (0, MeshlessFramesKept);
+            return;
+        }
+
+        if (_meshlessFrames > _meshlessFramesKept || ++_meshlessFrames <= _meshlessFramesKept)
+            return;
+        _layer.LetGo();
+        _held.LetGo();
+        _memory.Forget();
+        _depth.Dispose();
     }
 
     /// <summary>
@@ -1119,6 +1157,7 @@ internal sealed class StageRenderer : IDisposable
             if (seen.Width * seen.Height <= largest)
                 continue;
             _held.FitAhead(box, bounds, clip);
+            (_meshlessFrames, _meshlessFramesKept) = (0, TextureCache.AheadFrames);
             return;
         }
     }

@@ -56,7 +56,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     /// Frames for which a raster painted ahead is kept unshown, waiting for its screen: half a minute of the game. One
     /// whose screen comes later is painted again then, as it would have been without.
     /// </summary>
-    private const int AheadFrames = 1800;
+    public const int AheadFrames = 1800;
 
     /// <summary>
     /// Frames for which a raster painted ahead is still kept unshown once the screen to come has been chosen, a second
