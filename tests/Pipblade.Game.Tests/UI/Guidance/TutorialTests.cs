@@ -239,40 +239,6 @@ public sealed class TutorialTests : GuidanceTest
     }
 
     [Fact]
-    public void A_dialog_beside_a_highlight_leaves_the_dimming_to_the_lesson_from_its_first_frame()
-    {
-        Dialog(
-            "Talk",
-            new SlideIn { CharacterLeftVisualNew = new Template<RectNode>(Portraits.SirPip), Duration = 0.1f },
-            new TextDialog { Speech = ["Narrative.Points"] }
-        );
-        // A dialog that ends into a step of another kind leaves its own darkening on as it goes.
-        var spoken = Step(Kind.Narrative_And_Highlight);
-        Start("Lesson", Step(Kind.Narrative_And_Highlight), Step(Kind.Tap), spoken, Manual);
-        var bubble = Game.WaitFor<NarrativeTextView>();
-        Game.RunUntil(() => bubble.IsPlaying);
-        Game.Tap(Screen.Center);
-        Game.Tap(Screen.Center);
-        Game.Run(1f);
-        Game.Press("TutorialHole");
-        Game.RunUntil(() => Tutorials.CurrentTutorialStepData == spoken);
-
-        var darken = Game
-            .StageRoot.GetAllInChildren<Dimmer>(includeInactive: true)
-            .Single(it => it.Node.Name == "Darken")
-            .Node;
-        var darkFrames = 0;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            Game.Step();
-            darkFrames += darken.IsActiveInHierarchy ? 1 : 0;
-        }
-
-        Assert.Equal(0, darkFrames);
-        Assert.True(bubble.Node.IsActiveInHierarchy);
-    }
-
-    [Fact]
     public void A_highlight_with_a_dialog_advances_once()
     {
         Dialog("Talk", new Shake { Duration = 2f });

@@ -121,8 +121,6 @@ public sealed partial class NarrativeView : Component
             CharacterLeft.Init();
             CharacterRight.Init();
             FlashObject.SetActive(false);
-            // As the dialog shows, not first as its opening step ends: the last dialog may have left it dark.
-            RefreshDarken();
             KeepClearOf(SubjectPoint());
         }
 
