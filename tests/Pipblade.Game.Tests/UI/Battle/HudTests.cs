@@ -720,6 +720,68 @@ public sealed class HudTests : BattleTest
         }
     }
 
+    /// <summary>
+    /// While the list spreads and folds again, every row's texts keep apart on every frame: a locked row's words
+    /// included, which come in with the spread, and the longer names of Spanish.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_rows_texts_never_meet_as_the_list_opens_and_closes(string language)
+    {
+        Game.StartBattle(Sparring);
+        Texts.Language = language;
+        Game.Run(8f);
+        var rows = Game.FindAll<CombinationView>();
+        Assert.Contains(rows, row => !Service.Combinations.IsUnlocked(row.CombinationType));
+        var met = new List<string>();
+
+        Game.Press("ShowCombinations");
+        Follow("opening");
+        Game.Press("HideCombinations");
+        Follow("closing");
+
+        Assert.Empty(met);
+
+        void Follow(string moment)
+        {
+            for (var frame = 0; frame < 30; frame++)
+            {
+                Game.Step();
+                foreach (var row in rows)
+                {
+                    var texts = row
+                        .Node.GetAllInChildren<Label>()
+                        .Where(IsSeen)
+                        .Select(label => (label.PlainText, Letters: LettersOnScreen(label)))
+                        .ToList();
+                    for (var first = 0; first < texts.Count; first++)
+                    {
+                        for (var second = first + 1; second < texts.Count; second++)
+                        {
+                            if (texts[first].Letters.Any(a => texts[second].Letters.Any(b => Meet(a, b))))
+                                met.Add(
+                                    $"\"{texts[first].PlainText}\" and \"{texts[second].PlainText}\", {moment} {frame}"
+                                );
+                        }
+                    }
+                }
+            }
+        }
+
+        static List<Rect> LettersOnScreen(Label label) =>
+            [
+                .. Enumerable
+                    .Range(0, label.CharacterCount)
+                    .Select(label.CharacterRect)
+                    .Where(cell => cell.Width > 0f && cell.Height > 0f)
+                    .Select(label.RectNode.LocalAreaOnScreen)
+                    .Where(Screen.Rect.Overlaps),
+            ];
+
+        static bool Meet(Rect a, Rect b) => a.Intersect(b) is { Width: > 1f, Height: > 1f };
+    }
+
     /// <summary>Drawn, with its own fade and those of the groups over it, and not shrunk to nothing.</summary>
     private static bool IsSeen(Graphic graphic)
     {

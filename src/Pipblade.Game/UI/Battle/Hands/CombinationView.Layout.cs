@@ -33,6 +33,14 @@ public sealed partial class CombinationView
 
     // A locked row's lock stands where the level would be, centred on it, and shows as the plate reaches it.
     private const float LockSize = 58f;
+    private const float LockedLeft = LevelX - 46f;
+    private const float LockedMargin = 8f;
+
+    // A locked row's words stand where an open row shows its points and multiplier, beyond the name and the level, so
+    // that only the spread list reaches them. They keep their place as the plate grows under them, and show as it
+    // reaches them.
+    private const float RollToUnlockX = Width - 144f;
+    private const float RollToUnlockWidth = 240f;
 
     public static CombinationView Build(SceneObject parent, CombinationType type)
     {
@@ -75,15 +83,14 @@ public sealed partial class CombinationView
         values.Label(TextStyle.Caption).Showing("×").At(Anchor.Right, -128f, 3f).Sized(36f, 50f);
         view._multiplierValueText = Value(values, Tone.Red, -64f, 92f);
 
-        var locked = view.Following(card.Plate(Theme.Ink.WithAlpha(0.45f)).Named("Locked"), 8f, LevelX - 46f);
+        var locked = view.Following(card.Plate(Theme.Ink.WithAlpha(0.45f)).Named("Locked"), LockedMargin, LockedLeft);
         view._lockedOverlay = locked.Node;
         view._lockImage = locked.Icon("Lock", LockSize).At(Anchor.Left, 46f, 0f);
         view._lockIcon = view._lockImage.Node;
-        // Its words lie beyond the level, where only the spread list reaches.
         view._rollToUnlockText = locked
             .Label("Battle.RollToUnlock", TextStyle.Caption with { Size = 34f, Color = Theme.SoftText })
-            .At(Anchor.Right, -136f, 2f)
-            .Sized(240f, 56f);
+            .At(Anchor.Left, RollToUnlockX - LockedLeft, 2f)
+            .Sized(RollToUnlockWidth, 56f);
 
         var banned = view.Following(card.Plate(Tone.Red.Edge.WithAlpha(0.55f)).Named("Disabled"), 3f);
         banned.Icon("Cross", 64f).At(Anchor.Left, 144f, 2f);
@@ -114,7 +121,7 @@ public sealed partial class CombinationView
             _diceIconViews[index].Alpha = Math.Clamp((width - FirstDieX - index * DieSpacing) / DieHalf, 0f, 1f);
         _levelText.Alpha = Math.Clamp((width - DiceTabWidth) / (LevelTabWidth - DiceTabWidth), 0f, 1f);
         _lockImage.Alpha = Math.Clamp((width - LevelX) / (LockSize / 2f), 0f, 1f);
-        _rollToUnlockText.Alpha = _spread;
+        _rollToUnlockText.Alpha = Math.Clamp((width - LockedMargin - RollToUnlockX) / (RollToUnlockWidth / 2f), 0f, 1f);
     }
 
     private static Label Value(RectNode parent, Tone tone, float x, float width) =>
