@@ -28,7 +28,8 @@ public static class Screen
     /// <summary>
     /// From this frame until <see cref="LetPictureGo"/>, or for <paramref name="mostFrames"/> frames at the most, the
     /// window shows the picture that it showed before this frame: for a screen that is torn down and built again over
-    /// a few frames, which would otherwise show it gone and then half built. The frame that lets it go is drawn.
+    /// a few frames, which would otherwise show it gone and then half built. The frame that lets it go is drawn. A press
+    /// meanwhile reaches nothing, as what lies under it is not what the player sees.
     /// </summary>
     public static void HoldPicture(int mostFrames)
     {

@@ -61,8 +61,9 @@ public sealed class PointerDispatcher
 
         var hit = Hit(Pointer.Position);
         Hover(hit);
+        // While the window holds an earlier picture, what lies under the pointer is not what the player sees there.
         if (Pointer.WasPressed)
-            Press(hit);
+            Press(Screen.IsPictureHeld ? null : hit);
         else if (hasMoved && Pointer.TouchCount > 0)
             Drag();
 

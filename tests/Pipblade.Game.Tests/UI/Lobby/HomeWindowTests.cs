@@ -79,6 +79,30 @@ public sealed class HomeWindowTests : GameTest
     }
 
     [Fact]
+    public void A_tap_while_the_old_lobby_is_held_reaches_nothing_of_the_new_one()
+    {
+        Game.StartInLobby(new LevelProgress(2, 1, 1));
+        Game.Run(1f);
+        var menu = Game.WaitFor<MenuWindowFacade>().Node;
+        var point = ReachableControl
+            .FindAll()
+            .First(it => it.Node.IsUnder(menu) && $"{it.Node}".Contains("PlayArea"))
+            .Point;
+        Game.OpenTab<MenuLeaderboardButton>();
+        Game.Run(1f);
+
+        Texts.Language = "es";
+        Service.Sequence.StartSequence(new ReloadLobbySequence());
+        // The player sees the ranks while the new lobby, unseen, stands on its first tab with its play button there.
+        Game.RunUntil(() => Screen.IsPictureHeld && Service.UI.TryGetWindow<MenuWindowFacade>() is not null);
+        InputFeed.Current.Tap(point);
+        Game.Run(1f);
+
+        Assert.Equal(GameState.Lobby, Service.GameFlow.State);
+        Assert.True(Game.WaitFor<MenuLeaderboardButton>().IsSelected);
+    }
+
+    [Fact]
     public void A_locked_tab_explains_itself_and_only_code_can_select_it()
     {
         Game.StartInLobby();
