@@ -131,6 +131,16 @@ internal sealed class SharedDepth : IDisposable
         return Id;
     }
 
+    /// <summary>
+    /// Lets go of the depths until a picture is next fitted, which makes them anew at its size: every framebuffer that
+    /// held them finds them replaced, and takes the new ones as it is fitted.
+    /// </summary>
+    public void LetGo()
+    {
+        Dispose();
+        Generation++;
+    }
+
     /// <summary>Draws <paramref name="framebuffer"/>'s depths into these, once it is fitted to them.</summary>
     public void Attach(uint framebuffer)
     {

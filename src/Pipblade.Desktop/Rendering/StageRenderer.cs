@@ -68,8 +68,9 @@ internal sealed class StageRenderer : IDisposable
     private int _meshlessFrames;
 
     /// <summary>
-    /// How many of them the mesh pictures are kept for: longer once the held picture is made for a screen to come, as
-    /// long as that screen's pictures are kept unshown, so that its battle does not open by making it again.
+    /// How many of them the mesh pictures are kept for: once the held picture is made for a screen to come, for as long
+    /// as a picture painted ahead waits unshown for its screen, half a minute, so that the battle that the title paints
+    /// ahead does not open by making it again.
     /// </summary>
     private int _meshlessFramesKept = MeshlessFramesKept;
 
@@ -650,7 +651,7 @@ internal sealed class StageRenderer : IDisposable
         _layer.LetGo();
         _held.LetGo();
         _memory.Forget();
-        _depth.Dispose();
+        _depth.LetGo();
     }
 
     /// <summary>
