@@ -107,6 +107,12 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
     public long Bytes { get; private set; }
 
     /// <summary>
+    /// Rasters so far that a frame wanted before their pixels were painted, and so showed clear, a frame late or more:
+    /// for measuring how often the painters fall behind.
+    /// </summary>
+    public int LateRasters { get; private set; }
+
+    /// <summary>
     /// What the textures are, for measuring: the pages of pictures and of letters, and the rasters with textures of
     /// their own, the largest first, each marked when a frame of the last moments drew from it.
     /// </summary>
@@ -231,6 +237,12 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
                 Hand(area, pixels);
                 aside.Raster.IsPending = false;
                 continue;
+            }
+
+            if (!isAhead && !aside.IsLate)
+            {
+                aside.IsLate = true;
+                LateRasters++;
             }
 
             // A texture of its own has no pixels on the card until its paint is done, and the host draws it as clear.
@@ -650,6 +662,7 @@ public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
         public TexturePatch Area { get; } = area;
         public Task<PixelBuffer?> Pixels { get; } = pixels;
         public bool IsCleared { get; set; }
+        public bool IsLate { get; set; }
     }
 
     /// <summary>The pages of one kind of raster: the newest with its shelves, and every page's rasters.</summary>

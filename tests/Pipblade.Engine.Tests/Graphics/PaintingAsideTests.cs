@@ -38,6 +38,8 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
         _cache.Collect(TimeSpan.Zero);
         Assert.Empty(_cache.Patches);
         Assert.True(_cache.IsPainting);
+        // Late over two frames, it is one raster shown late.
+        Assert.Equal(1, _cache.LateRasters);
 
         _canPaint.Set();
         _cache.Collect(Timeout.InfiniteTimeSpan);
@@ -106,6 +108,7 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
         // A frame's deadline would hold it for an hour, were it waiting for the held painter.
         list.Textures.Collect(TimeSpan.FromHours(1));
         Assert.True(list.Textures.IsPainting);
+        Assert.Equal(0, list.Textures.LateRasters);
         _canPaint.Set();
         for (var frame = 0; frame <= TextureCache.SparedFrames; frame++)
             composer.Compose(1f);

@@ -102,7 +102,11 @@ public sealed class BenchVerb()
         }
 
         var (paused, fullCollections) = (GC.GetTotalPauseDuration(), GC.CollectionCount(2));
+        var textures = photographer.List.Textures;
+        var late = textures.LateRasters;
         Part("start and run", () => MeasureStartAndRun(run, meter, launched, window));
+        // Pictures that a frame of the run drew before the painters were done with them, so a frame late or more.
+        run.Figure("late_pictures", textures.LateRasters - late);
         // What the collector stopped the run for, beside its worst frames.
         run.Figure("run_gc_pause_ms", Math.Round((GC.GetTotalPauseDuration() - paused).TotalMilliseconds, 1));
         run.Figure("run_gen2_collections", GC.CollectionCount(2) - fullCollections);
@@ -128,7 +132,9 @@ public sealed class BenchVerb()
         {
             Settle(run);
             _ = StartPeakAfresh();
+            late = textures.LateRasters;
             Part("drift", () => MeasureDrift(run, meter, photographer, minutes));
+            run.Figure("drift_late_pictures", textures.LateRasters - late);
             played = Math.Max(played, PeakResident(process));
         }
 
