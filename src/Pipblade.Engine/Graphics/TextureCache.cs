@@ -16,14 +16,16 @@ namespace Pipblade.Engine.Graphics;
 /// The budget on a screen of the canvas's own size. Rasters are painted at the size they are shown, so a smaller screen
 /// needs less: its pages shrink with its area, and its budget a little more slowly, since a page stays as long as any
 /// raster on it is shown. What has been shown in the last moments is never let go, since it would only be painted
-/// again; a busy screen may go over the budget for as long as it stands.
+/// again; a busy screen may go over the budget for as long as it stands. The default holds a screen's pictures and
+/// those of the screen it came from, with room for a few of the screens most often gone back to: what is held beyond
+/// that is seldom drawn again before it is let go, and raises the peak each time a screen opens over another.
 /// </param>
 /// <remarks>
 /// Pictures are painted aside, by painters on other threads, while the frame goes on: their rasters have their place at
 /// once, and their pixels join <see cref="Patches"/> when <see cref="Collect"/> finds them done. One that is not done
 /// by the frame's deadline is kept clear until it is, so that a frame shows it whole a frame late, never half painted.
 /// </remarks>
-public sealed class TextureCache(long budgetBytes = 96L << 20) : IDisposable
+public sealed class TextureCache(long budgetBytes = 84L << 20) : IDisposable
 {
     private const int LargestPage = 2048;
     private const int SmallestPage = 1024;
