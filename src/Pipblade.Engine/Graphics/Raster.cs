@@ -47,6 +47,11 @@ public sealed class Raster
     /// </summary>
     internal long KeptUntil { get; set; }
 
+    /// <summary>
+    /// Whether a frame has drawn it; composing a screen to come aside does not count, as no frame shows what it draws.
+    /// </summary>
+    internal bool IsDrawn { get; set; }
+
     internal Vector2 ToTexture(Vector2 uv) => _area.Min + uv * _area.Size;
 
     /// <summary>Shows the raster from that place from now on; whoever moves it copies its pixels there.</summary>

@@ -109,7 +109,7 @@ public sealed class TextureCache(long budgetBytes = 84L << 20) : IDisposable
     public long Bytes { get; private set; }
 
     /// <summary>
-    /// Rasters so far that a frame wanted before their pixels were painted, and so showed clear, a frame late or more:
+    /// Rasters so far that a frame drew before their pixels were painted, and so showed clear, a frame late or more:
     /// for measuring how often the painters fall behind.
     /// </summary>
     public int LateRasters { get; private set; }
@@ -241,7 +241,9 @@ public sealed class TextureCache(long budgetBytes = 84L << 20) : IDisposable
                 continue;
             }
 
-            if (!isAhead && !aside.IsLate)
+            // Counted once, and only if a frame drew it: one that a raster of another size stands in for meanwhile, or
+            // that waits for its screen to come, is not shown clear.
+            if (aside.Raster.IsDrawn && !aside.IsLate)
             {
                 aside.IsLate = true;
                 LateRasters++;
@@ -293,7 +295,7 @@ public sealed class TextureCache(long budgetBytes = 84L << 20) : IDisposable
         raster.LastUsed = _frame;
         raster.Texture.LastUsed = _frame;
         if (!PaintsAhead)
-            raster.KeptUntil = 0;
+            (raster.KeptUntil, raster.IsDrawn) = (0, true);
     }
 
     /// <summary>

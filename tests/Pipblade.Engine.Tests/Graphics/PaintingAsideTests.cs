@@ -14,13 +14,18 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
     private readonly ManualResetEventSlim _canPaint = new();
 
     [Theory]
-    [InlineData(20, true)]
-    [InlineData(500, false)]
-    public void A_late_raster_is_kept_clear_then_comes_whole(int pixels, bool sharesAPage)
+    [InlineData(20, true, false)]
+    [InlineData(500, false, false)]
+    [InlineData(20, true, true)]
+    public void A_late_raster_is_kept_clear_then_comes_whole(int pixels, bool sharesAPage, bool paintedAhead)
     {
-        _cache.PaintAside(pixels, pixels, HeldRed);
+        _cache.PaintsAhead = paintedAhead;
+        var raster = _cache.PaintAside(pixels, pixels, HeldRed);
+        _cache.PaintsAhead = false;
 
         _cache.Collect(TimeSpan.Zero);
+        // Not drawn, as while a raster of another size stands in for it, it has not been shown late.
+        Assert.Equal(0, _cache.LateRasters);
 
         // On a page its area is cleared, once; a texture of its own is not on the card yet, and the host draws it clear.
         if (sharesAPage)
@@ -35,10 +40,15 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
         else
             Assert.Empty(_cache.Patches);
         _cache.Patches.Clear();
-        _cache.Collect(TimeSpan.Zero);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            new DrawList(_cache).DrawQuad(raster, Rect.Unit, Rect.Unit, Color.White);
+            _cache.Collect(TimeSpan.Zero);
+        }
+
         Assert.Empty(_cache.Patches);
         Assert.True(_cache.IsPainting);
-        // Late over two frames, it is one raster shown late.
+        // Drawn late over two frames, it is one raster shown late, painted ahead for its screen or not.
         Assert.Equal(1, _cache.LateRasters);
 
         _canPaint.Set();
@@ -102,6 +112,8 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
         var composer = new SceneComposer(list);
         list.Textures.PaintsAhead = true;
         var ahead = list.Textures.PaintAside(500, 500, HeldRed);
+        // As composing its screen aside draws it.
+        new DrawList(list.Textures).DrawQuad(ahead, Rect.Unit, Rect.Unit, Color.White);
         list.Textures.PaintsAhead = false;
         var shown = list.Textures.PaintAside(500, 500, canvas => canvas.Clear(SKColors.Red));
 
