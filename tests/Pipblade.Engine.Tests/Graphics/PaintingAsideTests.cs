@@ -110,12 +110,13 @@ public sealed class PaintingAsideTests : StageTest, IDisposable
     {
         var list = new DrawList(new TextureCache(budgetBytes: 0));
         var composer = new SceneComposer(list);
+        // Asked for first, so that a machine with a single painter paints it before it takes the held one.
+        var shown = list.Textures.PaintAside(500, 500, canvas => canvas.Clear(SKColors.Red));
         list.Textures.PaintsAhead = true;
         var ahead = list.Textures.PaintAside(500, 500, HeldRed);
         // As composing its screen aside draws it.
         new DrawList(list.Textures).DrawQuad(ahead, Rect.Unit, Rect.Unit, Color.White);
         list.Textures.PaintsAhead = false;
-        var shown = list.Textures.PaintAside(500, 500, canvas => canvas.Clear(SKColors.Red));
 
         // A frame's deadline would hold it for an hour, were it waiting for the held painter.
         list.Textures.Collect(TimeSpan.FromHours(1));
