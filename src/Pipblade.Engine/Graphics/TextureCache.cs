@@ -16,9 +16,9 @@ namespace Pipblade.Engine.Graphics;
 /// The budget on a screen of the canvas's own size. Rasters are painted at the size they are shown, so a smaller screen
 /// needs less: its pages shrink with its area, and its budget a little more slowly, since a page stays as long as any
 /// raster on it is shown. What has been shown in the last moments is never let go, since it would only be painted
-/// again; a busy screen may go over the budget for as long as it stands. The default holds a screen's pictures and
-/// those of the screen it came from, with room for a few of the screens most often gone back to: what is held beyond
-/// that is seldom drawn again before it is let go, and raises the peak each time a screen opens over another.
+/// again; a busy screen may go over the budget for as long as it stands. The default is set against the peak, not
+/// the painting: each picture held unshown adds to what is held as a screen opens over another, and saves painting
+/// only if its screen comes back before it would be let go anyway.
 /// </param>
 /// <remarks>
 /// Pictures are painted aside, by painters on other threads, while the frame goes on: their rasters have their place at
